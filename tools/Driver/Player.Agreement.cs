@@ -58,6 +58,13 @@ public sealed partial class Player
             found.AddRange(Unalike(numbers, df => stored.Party.Find(df) is { } character ? (character.Level, RecordOf(character, stored)) : null,
                 livesShown));
         }
+        if (InGame(ItemFigures.Shows))
+        {
+            var items = Stored.Inventory.Items;
+            var (ids, dfs, qualities) = (items.ConvertAll(item => item.ID).ToArray(), items.ConvertAll(item => item.DF).ToArray(), items.ConvertAll(item => item.QTY).ToArray());
+            var (levels, places) = (items.ConvertAll(item => item.STT?.LV ?? 0).ToArray(), items.ConvertAll(item => item.PLC).ToArray());
+            found.AddRange(InGame(() => ItemFigures.Unlike(ItemFigures.Records(ids, dfs, qualities, levels, places))));
+        }
         return [.. found];
     }
 

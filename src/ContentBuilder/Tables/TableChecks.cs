@@ -375,6 +375,23 @@ public static class TableChecks
             "Enhancement: no experience or cost is below 0.");
     }
 
+    /// <summary>
+    /// Everyone who can join the party may talk in the exploration's balloon under their own name, so each says lines of their own
+    /// there, one for each state of the parties: the office's words, which the table falls back on, are nobody's to say.
+    /// </summary>
+    [Check]
+    static void TreasureTalk(Checker check)
+    {
+        var kinds = Enum.GetValues<ETreasureTalkKind>().Length;
+        check.Unique(MasterData.Treasure.m_vList, messages => messages.iCharaID);
+        foreach (var chara in MasterData.Chara.List.Where(chara => chara.CATEG == (int)ERollKind.ePLAYABLE))
+        {
+            var own = MasterData.Treasure.m_vList.Find(messages => messages.iCharaID == chara.DF);
+            check.That(own != null && own.vContent.Count == kinds && own.vContent.All(line => line.Length > 0), chara,
+                $"{chara.NAME} ({chara.DF}) can talk about the treasure exploration: the Treasure table needs their {kinds} lines.");
+        }
+    }
+
     [Check]
     static void Hunts(Checker check)
     {

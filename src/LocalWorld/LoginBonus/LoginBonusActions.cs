@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>Stamps the day's login bonuses at the first home entry of each day, and gives their rewards there and then.</summary>
+/// <summary>
+/// Stamps the day's login bonuses at the first home entry of each day on which the hub shows them, and gives their rewards there and
+/// then, so that what the sheet hands over is what that entry brought.
+/// </summary>
 public static class LoginBonusActions
 {
     /// <summary>How many days each bonus has given, and the last day on which any was stamped.</summary>
@@ -15,6 +18,8 @@ public static class LoginBonusActions
     [Listens]
     static void Stamp(User user, EnteringHome entry)
     {
+        if (!user.HasFinished(ShownAfter))
+            return;
         var stamps = user.State<LoginStamps>();
         var today = user.World.Today;
         var due = Due(user).ToList();
@@ -35,11 +40,17 @@ public static class LoginBonusActions
     public static Reward DueToday(User user) =>
         Due(user).Aggregate(Reward.Nothing, (sum, due) => sum + GiftsOf(due.Plan, due.Day));
 
+    /// <summary>
+    /// The lesson after which the hub shows a login bonus. Until it is done the hub would keep the stamp for a later visit and show it
+    /// as given then, long after the entry that gave it: so the day's stamp waits for that visit.
+    /// </summary>
+    public const eTutorial ShownAfter = eTutorial.End_CBTForceTutorial;
+
     /// <summary>Each bonus that today's stamp would give, with the day it would reach.</summary>
     static IEnumerable<(LoginBonusPlan Plan, int Day)> Due(User user)
     {
         var stamps = user.State<LoginStamps>();
-        if (stamps.LastDay == Key(user.World.Today))
+        if (stamps.LastDay == Key(user.World.Today) || !user.HasFinished(ShownAfter))
             yield break;
 
         foreach (var plan in LoginBonusPlan.All(user.Tables))

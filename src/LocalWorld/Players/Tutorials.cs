@@ -77,8 +77,9 @@ public static class Tutorials
     }
 
     /// <summary>
-    /// The guided start's gathering on the hill, made up by the client, is given here and counted as any gathering is, so that the
-    /// day's tasks take in the whole of the first day's work.
+    /// The guided start's gathering on the hill, made up by the client, is given here, so that its crafting lesson finds what it asks
+    /// for. It is not counted toward the day's or the titles' gathering: the world never saw which of the hill's spots were picked, and a
+    /// task reads only the gatherings that the world answered.
     /// </summary>
     [Listens(Order = ListensAttribute.First)]
     static void GrantWhatTheClientShowed(User user, TutorialFinished finished)
@@ -90,10 +91,6 @@ public static class Tutorials
             _ => ([], 0),
         };
         foreach (var item in items.Where(item => user.Tables.Items.Find(item) != null))
-        {
-            var given = user.GiveItem(item, quality);
-            if (finished.Kind == eTutorial.End_FieldTutorial && finished.Played)
-                user.Raise(new ItemGathered(given, HillArea));
-        }
+            user.GiveItem(item, quality);
     }
 }

@@ -7,7 +7,8 @@ namespace Greenvine.LocalWorld;
 /// <summary>
 /// What a player may write: no character that no keyboard types (controls, the marks that turn the direction of a line, half of a
 /// surrogate pair, the replacement character, noncharacters) anywhere in a request, and no forbidden word in a name, comment or chat
-/// line, however it is disguised: words are matched on the text's <see cref="Normalise">normal form</see>.
+/// line, however it is disguised: words are matched on every <see cref="WordRules.HasForbiddenWord">reading</see> of the text, and a
+/// letter of a script that the word check does not know is refused (<see cref="WordRules.IsOfKnownScripts"/>).
 /// </summary>
 public static class WordFilter
 {
@@ -31,12 +32,13 @@ public static class WordFilter
 
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = [];
 
-    /// <summary>Refuses a text that is absent, too long, holds an unwritable character or a forbidden word.</summary>
+    /// <summary>Refuses a text that is absent, too long, holds an unwritable character, a letter of an unknown script or a forbidden word.</summary>
     public static string Check(string? text, int longest = LongestComment)
     {
         Refusal.Unless(text != null);
         Refusal.If(text.Length > longest, TooLong);
         Refusal.Unless(IsWritable(text), Unwritable);
+        Refusal.Unless(WordRules.IsOfKnownScripts(text), Unwritable);
         Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
         return text;
     }

@@ -33,7 +33,8 @@ static class Rankings
         var month = MonthOf(world, kind, cycle);
         var end = month.AddMonths(1).AddSeconds(-1);
         var state = latest ? kind.Latest : eRankingState.Finish;
-        var updated = state == eRankingState.Opening ? world.Now.AddMinutes(-world.Now.Minute) : end;
+        // An open period's scores are counted at each asking, so its last count is now; a closed one's stand as they were at its end.
+        var updated = state == eRankingState.Opening ? world.Now : end;
         return new RankingMngInfo(type, cycle, state, month.ToWire(), end.ToWire(), updated.ToWire())
         {
             NA = $"{Names[(int)type - 1]}第{cycle}期",

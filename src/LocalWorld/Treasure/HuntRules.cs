@@ -81,7 +81,10 @@ public static class HuntRules
     public static List<Character> MembersOf(User user, IEnumerable<FormationInfo> members) =>
         [.. members.OrderBy(member => member.NO).Select(member => user.Party.Owned(member.DF))];
 
-    /// <summary>The target as this party would go, with the conditions it meets and its chances; the state is the party's.</summary>
+    /// <summary>
+    /// The target as this party would go, with the conditions it meets and its chances; the state is the party's. Nobody has no chances:
+    /// a formation that nobody has joined yet goes nowhere, so it shows no grade at all.
+    /// </summary>
     public static HuntInfo Describe(User user, HuntTarget target, int formId, List<FormationInfo> members, HuntBook.Outing? outing = null)
     {
         var party = MembersOf(user, members);
@@ -89,7 +92,7 @@ public static class HuntRules
         info.HFM = new HuntForm { FID = formId, FRM = [.. members.Select(member => new FormationInfo { NO = member.NO, DF = member.DF })] };
         foreach (var condition in info.JCND)
             condition.ACVBNS = Meets(target.Conditions.First(own => own.Id == condition.CNDID), party) ? 1 : 0;
-        info.HRT = [.. Weights(target, party).Select((weight, i) => new HuntRate { SCS = i + 1, RATE = weight })];
+        info.HRT = party.Count == 0 ? [] : [.. Weights(target, party).Select((weight, i) => new HuntRate { SCS = i + 1, RATE = weight })];
         if (outing?.Until is { } until)
         {
             var left = Math.Max(0, (int)Math.Ceiling((until - user.Now).TotalSeconds));

@@ -22,6 +22,15 @@ public static class OnScreen
         return texts;
     }
 
+    /// <summary>Whether a widget is drawn whole: a camera draws it, it is not faded out, and nothing of it is clipped away.</summary>
+    public static bool IsWhole(Area area)
+    {
+        if (!area.IsActiveAndEnabled || CameraDrawing(area.Owner) == null || Surroundings.At(area.Owner) is not { Tint.W: >= 0.05f } around)
+            return false;
+        var box = area.WorldBox;
+        return around.Clip.Intersect(box) == box;
+    }
+
     /// <summary>The things in view that react to the pointer, back to front, covered ones included.</summary>
     public static List<Tappable> Tappables()
     {

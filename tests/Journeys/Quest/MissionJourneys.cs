@@ -14,6 +14,7 @@ public sealed class MissionJourneys : Journey
     public void Unfinished_dailies_come_first_with_their_badge_and_the_title_filter_is_kept_when_the_window_opens_again()
     {
         var player = Enter(Save.Late);
+        var ledger = Ledger.Follow(player);
         // Signing in has done the day's sign-in missions; the others wait, in their order.
         var dailies = player.World.Read(world => world.Tables.Missions.Dailies);
         var (done, waiting) = (dailies.Where(daily => daily.Counts == nameof(SignedIn)).ToList(), dailies.Where(daily => daily.Counts != nameof(SignedIn)).ToList());
@@ -35,6 +36,8 @@ public sealed class MissionJourneys : Journey
         player.Back().Until(() => player.InGame(() => Scenes.Find<MissionManager>() == null), "the mission window to close");
         player.Tap("Missions").Sees(waiting[0].Name).Tap("TitleTab").Sees(crafting).Sees("調合系稱號");
         Assert.Equal([crafting], ShownRows(player));
+        ledger.End();
+        Assert.True(ledger.Compared > waiting.Count + done.Count, $"The ledger compared only {ledger.Compared} rows and badges.");
     }
 
     [Fact]

@@ -4,6 +4,7 @@ public sealed class TreasureJourneys : Journey
 {
     const int Sage = 7;
     const int Mei = 8;
+    const int Rosa = 3;
 
     static TreasurePreparation Preparation => Scenes.Find<TreasurePreparation>()!;
 
@@ -15,7 +16,28 @@ public sealed class TreasureJourneys : Journey
     static Player Prepare(Player player, int target) =>
         player.OpenMenu("尋寶").Sees("探索隊伍").Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", target).Sees("出發準備");
 
-    static string Talk(Player player) => player.InGame(() => Scenes.Find<TreasureManager>()!.m_sTalk.Text);
+    /// <summary>The balloon's line, and the line of that kind that the character whose name shows has of their own.</summary>
+    static (string Shown, string Own) Talk(Player player, ETreasureTalkKind kind) => player.InGame(() =>
+    {
+        var screen = Scenes.Find<TreasureManager>()!;
+        var talker = GameStateManager.Instance.sParty!.MMB!.Find(member => GameUtil.GetCharacterName(member.DF) == screen.m_sTalkerName.Text);
+        var own = talker == null ? null : MasterData.Treasure.m_vList.Find(messages => messages.iCharaID == UIDefine.GetCharaID(talker.DF));
+        return (screen.m_sTalk.Text, own?.vContent[(int)kind] ?? $"no line of {screen.m_sTalkerName.Text}'s own");
+    });
+
+    static void LeaveForTheHub(Player player) => player.Until(() =>
+    {
+        if (player.InGame(() => Scenes.Find<TreasureManager>() == null))
+            return true;
+        player.Back().Seconds(0.5f);
+        return false;
+    }, "the hub again");
+
+    static void SaysOwnLine(Player player, ETreasureTalkKind kind)
+    {
+        var (shown, own) = Talk(player, kind);
+        Assert.Equal(own, shown);
+    }
 
     [Fact]
     public void A_party_is_recommended_edited_sent_and_collected_with_its_finds_and_level_ups()
@@ -27,9 +49,10 @@ public sealed class TreasureJourneys : Journey
             user.Party.Owned(Mei).Exp = 0;
         });
         player.Enter();
-        // The talk follows the parties: every one idle, then one away, then one back.
+        var ledger = Ledger.Follow(player);
+        // The talk follows the parties: every one idle, then one away, then one back, each said by whoever's name shows, in their words.
         player.OpenMenu("尋寶").Sees("探索隊伍");
-        Assert.Equal("要出發去尋寶嗎？隊伍交給我們安排吧！", Talk(player));
+        SaysOwnLine(player, ETreasureTalkKind.eREADY);
         player.Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", 1).Sees("出發準備");
         Assert.False(player.InGame(() => Preparation.m_sDecideButton.IsEnabled), "nobody is in the party yet");
 
@@ -90,11 +113,11 @@ public sealed class TreasureJourneys : Journey
         var cost = player.World.Read(world => world.Tables.Hunts.List.Single(target => target.Id == away.Target).Cost);
         Assert.Equal(ether - cost, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.True(away.IsAway);
-        Assert.Equal("大家還在探索中，再等一下下喔。", Talk(player));
+        SaysOwnLine(player, ETreasureTalkKind.eRUNNING);
 
         Playtest.Clock.Advance(TimeSpan.FromMinutes(2));
         player.Tap("Refresh").Sees("探索完成！");
-        Assert.Equal("我們回來了，找到一些東西喔。", Talk(player));
+        SaysOwnLine(player, ETreasureTalkKind.eDONE);
         player.Tap("Collect");
         player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() != null && Scenes.Find<TreasureResult>()!.Models.Count == 4), "the party's models");
         var levelUps = 0;
@@ -123,6 +146,34 @@ public sealed class TreasureJourneys : Journey
         Assert.False(player.Stored.State<HuntBook>().Parties[1].IsAway);
         player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
         player.Back().Until(() => player.InGame(() => Scenes.Find<TreasureManager>() == null), "the hub again");
+        ledger.End();
+    }
+
+    [Fact]
+    public void With_the_only_companion_in_the_battle_party_the_recommendation_says_why_nobody_goes_and_once_she_is_free_she_goes()
+    {
+        var player = Enter(Save.Early);
+        var ledger = Ledger.Follow(player);
+        Prepare(player, 1).Tap("Recommend").Sees("沒有可設定的角色").Sees("蘿莎在戰鬥隊伍中，不能出發尋寶。").Sees("「編成」");
+        Assert.Empty(Members(player));
+        Assert.False(player.InGame(() => Preparation.m_sSuccessRate.m_sSuccessPercent.Owner.Parent!.IsActiveInHierarchy),
+            "An empty party shows a chance of success.");
+        player.Tap("確認").StopsSeeing("沒有可設定的角色");
+        LeaveForTheHub(player);
+
+        // Taken out of the battle party, she is the one recommended, and sending her does the day's task.
+        player.World.Change(player.Profile, user => user.Party.Formation.RemoveAll(slot => slot.DF == Rosa));
+        player.Restart().Enter();
+        Prepare(player, 1).Tap("Recommend").Until(() => Members(player).SequenceEqual([Rosa]), "蘿莎 to be recommended");
+        Assert.True(player.InGame(() => Preparation.m_sSuccessRate.m_sSuccessPercent.Owner.Parent!.IsActiveInHierarchy));
+        player.Tap("Depart").Tap("ConfirmDeparture").Sees("立即返回");
+        var sent = player.World.Read(world => world.Tables.Missions.Dailies.Single(daily => daily.Counts == nameof(HuntStarted)));
+        player.Until(() => player.Stored.Missions().DailyGiven.Contains(sent.No), $"「{sent.Name}」 to be done");
+        LeaveForTheHub(player);
+        player.OpenMenu("任務").Tap("Missions").Until(() => player.InGame(() => Scenes.Find<MissionManager>() is var window && window != null
+            && window.m_goActiveRoot.IsActiveInHierarchy), "the day's tasks").Seconds(0.5f);
+        ledger.End();
+        Assert.True(ledger.Compared > 6, $"The ledger compared only {ledger.Compared} rows and badges.");
     }
 
     [Fact]
@@ -173,6 +224,7 @@ public sealed class TreasureJourneys : Journey
     public void A_running_party_comes_back_at_once_for_a_price_is_sent_again_from_the_result_and_is_given_up_for_nothing()
     {
         var player = Enter(Save.Late);
+        var ledger = Ledger.Follow(player);
         Prepare(player, 2).Tap("Recommend").Until(() => Members(player).Length > 0);
         player.Tap("Depart").Tap("ConfirmDeparture").Sees("立即返回");
         var tickets = player.Stored.Wallet[HuntTarget.ExplorationTicket];
@@ -191,5 +243,6 @@ public sealed class TreasureJourneys : Journey
         Assert.Equal(items, player.Stored.Inventory.Items.Count);
         Assert.All(player.Stored.Party.Members, member => Assert.Equal(0, member.AwayWith));
         player.Sees("待命中");
+        ledger.End();
     }
 }

@@ -9,7 +9,8 @@ public sealed class HillJourneys : Journey
     [Fact]
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
-        var player = ToTheErrand();
+        OneStory? story = null;
+        var player = ToTheErrand(watch: watching => story = OneStory.Follow(watching));
 
         player.Restart().Enter().ReachField();
         Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
@@ -44,16 +45,21 @@ public sealed class HillJourneys : Journey
             player.Tap("確定");
         player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
         player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
-        // The lesson comes at a quiet moment after any battle, not at the rise itself, so it tells what opens and why, and the rise that
-        // it speaks of has happened: the student is past level 1.
+        // The lesson comes at a quiet moment after any battle, not at the rise itself, so it tells what opens and why without speaking
+        // of a rise just now, which the battle before it may not have given: the student is past level 1.
         Assert.True(player.InGame(() => GameStateManager.Instance.sParty.GetMember(LocalWorld.Party.HeroId)?.LV > 1));
         for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
             (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
         Assert.False(player.Stored.HasFinished(eTutorial.First_PartyEdit), "The party lesson came on the meadow.");
+        // The hill's two battles and the meadow's were beaten, and the world's tasks count no more than that.
+        story!.End();
+        Assert.True(story.Beaten >= 3, $"The student was seen to beat {story.Beaten} monsters.");
 
         // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
         // login bonus and the clerk's talk over it, each once the one before is closed.
+        // What the login bonus hands over there is what the home entry of that visit brought, and the day's tasks read as the world counts.
+        var ledger = Ledger.Follow(player);
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
         player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
         var seen = new List<string>();
@@ -77,6 +83,16 @@ public sealed class HillJourneys : Journey
         }
         Assert.Equal(["companion's lesson", "login bonus"], seen);
         Assert.True(player.Stored.HasFinished(eTutorial.First_PartyEdit));
+        player.OpenMenu("任務").Tap("Missions").Until(() => player.InGame(() => Scenes.Find<MissionManager>() is var window && window != null
+            && window.m_goActiveRoot.IsActiveInHierarchy), "the day's tasks");
+        // The hill's gathering was the lesson's, answered on the device: the day's gathering has counted none of it.
+        var (gathering, goal) = player.World.Read(world => world.Tables.Missions.Dailies.Single(daily => daily.Counts == nameof(ItemGathered)) is var daily
+            ? (daily.No, daily.Goal) : default);
+        Assert.Equal($"0/{goal}", player.InGame(() => Scenes.FindAll<MissionManager>().First(window => window.Daily?.LST != null)
+            .Daily!.LST!.Single(mission => mission.NO == gathering) is var shown ? $"{shown.NOW}/{shown.BDR}" : ""));
+        player.Seconds(0.5f).Back().Back().Seconds(0.5f);
+        ledger.End();
+        Assert.True(ledger.Compared >= 7, $"The ledger compared {ledger.Compared} hand-overs, tasks and badges.");
 
         // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
         player.Travel(3);

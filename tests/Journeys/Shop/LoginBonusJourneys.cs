@@ -11,6 +11,7 @@ public sealed class LoginBonusJourneys : Journey
     public void The_seventh_day_is_stamped_handed_over_and_turns_to_the_next_sheet_once()
     {
         var player = Start(Save.Late);
+        var ledger = Ledger.Follow(player);
         Playtest.Clock.Advance(TimeSpan.FromDays(1));
         var gems = player.Stored.Wallet[EWealthKind.eCALL];
         // What each day gives is the world's table's; the journey knows only which days these are.
@@ -58,6 +59,9 @@ public sealed class LoginBonusJourneys : Journey
         player.Restart().Enter();
         Assert.False(player.InGame(() => Screen().m_Receved || Screen().Owner.IsActive));
         Assert.Equal(after, player.Stored.Wallet[EWealthKind.eCALL]);
+        ledger.End();
+        // The seventh day's page and the event's first.
+        Assert.True(ledger.Compared >= 2, $"The ledger compared {ledger.Compared} pages.");
     }
 
     /// <summary>A day's first gift as the clerk names it: the item's or currency's name, ×, the count.</summary>

@@ -7,6 +7,7 @@ public sealed class PresentJourneys : Journey
     {
         const int Room = 4;
         var player = Enter();
+        var ledger = Ledger.Follow(player);
         var gems = player.Stored.Wallet[EWealthKind.eCALL];
         // The seeded presents, and whatever the day's sign-in earned.
         var waiting = Titles(player).Length;
@@ -23,6 +24,8 @@ public sealed class PresentJourneys : Journey
 
         Assert.Equal([large.Title], Titles(player));
         player.Sees(large.Title).Sees("全部").Back().Until(() => Badge(player) == "1", "the badge to count one present");
+        ledger.End();
+        Assert.True(ledger.Compared > 0, "The ledger compared no present box.");
     }
 
     [Fact]

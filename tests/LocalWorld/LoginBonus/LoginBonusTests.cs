@@ -44,18 +44,30 @@ public sealed class LoginBonusTests : WorldTest
     }
 
     [Fact]
-    public void What_is_due_today_is_what_a_new_players_first_home_entry_gives_and_nothing_after()
+    public void A_new_players_day_is_stamped_at_the_first_home_entry_after_the_guided_start_and_not_before()
     {
         Host.SeedAccount("newcomer", Save.New);
         var client = new WorldClient(Host.Origin, "newcomer");
         client.SignIn();
+        var tutorial = Game.Tutorial.Define.GetDF(LoginBonusActions.ShownAfter);
+
+        // Entries during the guided start, whose hub would keep the sheet for later, neither stamp nor give.
+        Assert.Null(client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS);
+        Assert.DoesNotContain(Host.Stored(client.Profile).Wallet.Balances, balance => balance.Value.Total != 0);
+        Assert.Empty(LoginBonusActions.DueToday(Host.Stored(client.Profile)).Currencies);
+
+        client.Ask(new APIComTutoFinish { DF = tutorial });
         var due = LoginBonusActions.DueToday(Host.Stored(client.Profile));
         Assert.Equal([(1, 20), (2, 500)], due.Currencies.Select(currency => (currency.DF, currency.CNT)).Order());
-        Assert.DoesNotContain(Host.Stored(client.Profile).Wallet.Balances, balance => balance.Value.Total != 0);
+        var before = Host.Stored(client.Profile).Wallet;
+        var (gems, ether) = (before[EWealthKind.eCALL], before[EWealthKind.eETHER]);
 
-        client.Ask(new APIHomeEnter());
+        // The entry that carries the sheet gives what it shows, once.
+        var shown = client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS!.loginBonusList!;
+        Assert.Equal([(1, 1), (2, 1)], shown.Select(bonus => (bonus.type, bonus.dayCntNow)).Order());
         var wallet = Host.Stored(client.Profile).Wallet;
-        Assert.Equal((20, 500), (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]));
+        Assert.Equal((gems + 20, ether + 500), (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]));
+        Assert.Null(client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS);
         var after = LoginBonusActions.DueToday(Host.Stored(client.Profile));
         Assert.Empty(after.Currencies);
         Assert.Empty(after.Items);

@@ -132,17 +132,24 @@ public sealed class SocialTests : WorldTest
     public void Every_rankings_period_says_of_itself_what_the_clock_says()
     {
         var client = Play(Save.Late);
+        // Half past the hour, when the hour's start and the asking lie apart.
+        var before = Host.Read(world => world.Now);
+        Host.Clock.Advance(TimeSpan.FromMinutes((90 - before.Minute) % 60));
         var now = Host.Read(world => world.Now);
         var periods = client.Ask(new APIHomeRankingSummary()).API!.LIST!;
+        var asked = Host.Read(world => world.Now);
 
         Assert.All(periods, period =>
         {
             var (start, end, counted) = (DateTime.Parse(period.START_DT!), DateTime.Parse(period.END_DT!), DateTime.Parse(period.LAST_UPDATE_DT!));
-            Assert.True(counted <= now, $"{period.NA} was last counted at {counted}, after {now}");
+            Assert.True(counted <= asked, $"{period.NA} was last counted at {counted}, after {asked}");
             if ((eRankingState)period.STATE is eRankingState.Count or eRankingState.Finish)
                 Assert.True(end < now, $"{period.NA} is {(eRankingState)period.STATE} but ends at {end}, after {now}");
             else
                 Assert.True(start <= now && now <= end, $"{period.NA} is {(eRankingState)period.STATE} from {start} to {end}, but it is {now}");
+            // An open period counts the points earned up to the asking, so it says that it was counted then, not at the hour before.
+            if ((eRankingState)period.STATE == eRankingState.Opening)
+                Assert.InRange(counted, now, asked);
         });
     }
 

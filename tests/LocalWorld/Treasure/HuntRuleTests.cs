@@ -57,6 +57,23 @@ public sealed class HuntRuleTests : WorldTest
     }
 
     [Fact]
+    public void A_formation_that_nobody_has_joined_has_no_chances_of_any_grade()
+    {
+        // The early save's only companion fights in the battle party, so the recommendation finds nobody either.
+        var client = Play(Save.Early);
+        var empty = Choose(client, Meadow, 1);
+        var recommended = client.Ask(new APIComHuntRecommend { HuntID = Meadow, HuntForm = new HuntForm { FID = 1, FRM = [] } }).API.HUNT;
+        Assert.Empty(recommended.HFM.FRM);
+        Assert.All([empty, recommended], hunt => Assert.Empty(hunt.HRT));
+
+        var late = Play(Save.Late, "late");
+        var user = Host.Stored(late.Profile);
+        var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).First();
+        Assert.Equal([1, 2, 3], Choose(late, Meadow, 1, free).HRT.Select(rate => rate.SCS));
+        Assert.Empty(Choose(late, Meadow, 1).HRT);
+    }
+
+    [Fact]
     public void Departing_needs_the_party_last_set_its_conditions_free_members_and_a_number_next_to_the_others()
     {
         var client = Play(Save.Late);

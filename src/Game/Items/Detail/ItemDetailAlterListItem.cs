@@ -63,7 +63,7 @@ public class ItemDetailAlterListItem : Component
         item.m_goNewMark = row.Badge("新").At(Pivot.TopRight, 4, 4).Hidden();
     }
 
-    static int Held(int df) => GameStateManager.Instance.Inventory.FindAll(df, System_MenuManager.IsField()).Count;
+    static int Held(int df) => GameStateManager.Instance.Inventory.Held(df);
 
     static string? LackFor(MasterItem recipe) =>
         recipe.RSP.Exists(slot => Held(slot.DF) < slot.NC) ? "材料不足"

@@ -52,6 +52,9 @@ public class InventoryList
 
     public List<InventoryInfo> FindAll(int df, bool isField) => Usable(isField).FindAll(item => item.DF == df);
 
+    /// <summary>How many of a kind the player holds, as every screen counts it: worn ones too, and the container's where it may be used.</summary>
+    public int Held(int df) => FindAll(df, System_MenuManager.IsField()).Count;
+
     public List<InventoryInfo> FindRck(int df) => RCK?.FindAll(item => item.DF == df) ?? [];
 
     /// <summary>Merges: an item that comes again replaces the stored one wherever that lay. May adopt the incoming lists.</summary>

@@ -73,7 +73,7 @@ public class PartyItemListItem : Component
         m_sDetail.Owner.SetActive(shown);
         m_goNone.SetActive(!shown);
         if (shown)
-            m_sDetail.Init(data!.DF, 0, 0, 0, 0, false, 0);
+            m_sDetail.Init(data!.DF, 0);
 
         m_sHaveCount.Text = haveNum.ToString();
         m_sDetail.SetEnableLongTap(true);

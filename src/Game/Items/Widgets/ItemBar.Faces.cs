@@ -7,7 +7,15 @@ public partial class ItemBar
     static readonly Color StorageColor = Color.FromBytes(73, 182, 125);
     static readonly Color BagColor = Color.FromBytes(250, 188, 56);
 
-    public void Init(int df, int num) => Init(df, 0, 0, num, 0, false, 0);
+    /// <summary>
+    /// Shows a kind of item, with a count when it is above 1, not one copy of it: copies differ in quality, so the bar shows no stars,
+    /// which would tell the lowest quality of all.
+    /// </summary>
+    public void Init(int df, int num)
+    {
+        Init(df, 0, 0, num, 0, false, 0);
+        m_goStateRoot.SetActive(false);
+    }
 
     public void Init(InventoryInfo? inv) => InitRecord(inv, 0);
 

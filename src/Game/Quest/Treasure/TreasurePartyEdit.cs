@@ -280,7 +280,7 @@ public partial class TreasurePartyEdit : UIWrapListBase
             if (hunt.HFM?.FRM is [var first, ..])
                 Sound_Manager.GetInst().PlayVoice(first.DF, ESystemVoiceID.eNICE_MEET_YOU);
             else
-                DialogCommon.CreateOKDialog("沒有可設定的角色");
+                DialogCommon.CreateOKDialog(TreasureNobody.Text("沒有可設定的角色", GameStateManager.Instance.sParty?.MMB));
             Accept(hunt);
         });
     }

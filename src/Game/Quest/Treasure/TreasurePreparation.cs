@@ -147,7 +147,7 @@ public partial class TreasurePreparation : TreasureTargetItem
             if (hunt.HFM?.FRM is [var first, ..])
                 Sound_Manager.GetInst().PlayVoice(first.DF, ESystemVoiceID.eNICE_MEET_YOU);
             else
-                DialogCommon.CreateOKDialog(NobodyToSet);
+                DialogCommon.CreateOKDialog(NobodyText(GameStateManager.Instance.sParty?.MMB));
             UpdateInfo(hunt);
         });
     }
@@ -198,6 +198,9 @@ public partial class TreasurePreparation : TreasureTargetItem
         ("確定放棄探索嗎？", "放棄探索的話，探索會強制結束\r\n角色也會返回。\r\n但是，無法獲得獎勵。", "已放棄探索");
 
     protected virtual string NobodyToSet => "沒有可設定的角色";
+
+    /// <summary>The empty recommendation's dialog, with why nobody could be set below the words.</summary>
+    protected virtual string NobodyText(List<PartyMember>? members) => TreasureNobody.Text(NobodyToSet, members);
 
     public void OnGiveup() =>
         DialogCommon.CreateYesNODialog(GiveUpTexts.Title, GiveUpTexts.Message, button =>

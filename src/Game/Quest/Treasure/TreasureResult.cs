@@ -32,6 +32,9 @@ public partial class TreasureResult : Component
     [Transient] List<int> m_BeforeEXPcap_H = [], m_BeforeEXPcap_L = [], m_NowEXPcap_H = [], m_NowEXPcap_L = [], m_MaxLVcap = [];
 
     public IReadOnlyList<BattleResultItemIcon> Rewards => m_vRewards;
+
+    /// <summary>The result that the screen plays, once it plays one.</summary>
+    public HuntResult? Result => m_sInfo;
     public IReadOnlyList<GachaModel> Models => m_vModel;
 
     protected override void OnCreate() => m_sAnim.Enabled = false;

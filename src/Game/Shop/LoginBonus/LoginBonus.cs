@@ -34,6 +34,9 @@ public partial class LoginBonus : Component
     HomeEnter.LoginBonusDailyInfo? m_nowLoginBonusDay;
     HomeEnter.LoginBonusDailyInfo? m_nowLoginBonusTomorrow;
     readonly List<LoginBonusFlag> m_LoginBonusList = [];
+
+    /// <summary>The day whose reward the page hands over, while a page is up.</summary>
+    public HomeEnter.LoginBonusDailyInfo? Today => m_nowLoginBonusDay;
     int m_Count;
 
     /// <summary>The scenario path of today's stamp, the same for loading, the loaded test and fetching.</summary>

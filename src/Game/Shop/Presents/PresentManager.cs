@@ -35,6 +35,9 @@ public partial class PresentManager : UIWrapListBase
 
     List<PresentInfo> Presents => m_sList.LIST ??= [];
 
+    /// <summary>The presents that the box lists now.</summary>
+    public IReadOnlyList<PresentInfo> Listed => Presents;
+
     public void Init(ResponseDataCommon response, Action<int>? onClose)
     {
         Owner.SetActive(true);

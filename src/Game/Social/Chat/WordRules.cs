@@ -6,9 +6,9 @@ namespace Greenvine.Game;
 /// <summary>
 /// What a player may write, as the world checks every name, comment and chat line that it takes and as a client checks another
 /// player's before it shows them: no character that no keyboard types, and no forbidden word, however it is disguised: words are
-/// matched on the text's <see cref="Normalise">normal form</see>.
+/// matched on every <see cref="HasForbiddenWord">reading</see> of the text, and only letters of the known scripts are taken.
 /// </summary>
-public static class WordRules
+public static partial class WordRules
 {
     /// <summary>The most 16-bit units that a player's name holds, as the world takes it and the name's input allows.</summary>
     public const int LongestName = 7;
@@ -21,8 +21,8 @@ public static class WordRules
 
     static readonly string[] Forbidden = ["笨蛋", "白痴", "混蛋", "去死", "idiot", "stupid"];
 
-    /// <summary>Whether a comment or a chat line may be shown: every character writable, and no forbidden word.</summary>
-    public static bool IsFit(string? text) => text != null && IsWritable(text) && !HasForbiddenWord(text);
+    /// <summary>Whether a comment or a chat line may be shown: every character writable, every letter of a known script, and no forbidden word.</summary>
+    public static bool IsFit(string? text) => text != null && IsWritable(text) && IsOfKnownScripts(text) && !HasForbiddenWord(text);
 
     /// <summary>Whether a chat line may be shown: as <see cref="IsFit"/>, and no longer than the world takes a line.</summary>
     public static bool IsFitChatLine(string? line) => line != null && line.Length <= LongestChatLine && IsFit(line);
@@ -30,81 +30,219 @@ public static class WordRules
     /// <summary>Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen.</summary>
     public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsFit(name);
 
-    /// <summary>Whether the text's normal form holds a forbidden word.</summary>
+    /// <summary>
+    /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters. The text is taken by
+    /// code point: compatibility forms made plain (full-width letters, circled digits), then only its letters and digits kept, so that
+    /// nothing between them splits a word (spaces, punctuation, emoji, format, joiner, tag and variation characters, combining marks,
+    /// fillers, on any plane, and the modifier letters drawn as a mark: tone marks, the prolonged sound mark, modifier apostrophes);
+    /// each letter drawn once or over and again (stuuupid); each letter in lower case, and also as each letter of a to z that it is drawn as (Cyrillic і, Armenian օ,
+    /// dotless ı, small capital ɪ, barred ɨ, l as a capital I), and a variant of a character (癡, 渾) also as the form that the words are
+    /// written in (痴, 混). A digit or symbol is read as the letters it stands for (1d10t, $tup1d) only in a word that holds a letter, or
+    /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
+    /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var normal = Normalise(text);
-        return Forbidden.Any(word => normal.Contains(word, StringComparison.OrdinalIgnoreCase));
-    }
-
-    /// <summary>
-    /// The text as the forbidden words are matched against it, taken by code point: compatibility forms made plain (full-width letters,
-    /// circled digits), then only the letters and digits kept, so that nothing between them splits a word (spaces, punctuation, emoji,
-    /// format, joiner, tag and variation characters, combining marks, fillers, on any plane); each letter in lower case, with a letter of
-    /// another script, or of the Latin alphabet's extensions, that is drawn as a letter from a to z (Cyrillic і, Armenian օ, Lisu ꓢ, Cherokee Ꭲ, Coptic ⲟ, dotless ı,
-    /// small capital ɪ, barred ɨ) taken as that one, and a variant of a character (癡, 渾) taken as the form that the words are written in
-    /// (痴, 混).
-    /// </summary>
-    public static string Normalise(string text)
-    {
-        var plain = text.Normalize(NormalizationForm.FormKD);
-        var kept = new StringBuilder(plain.Length);
-        foreach (var rune in plain.EnumerateRunes())
+        var (plain, read) = Readings(text);
+        foreach (var word in Forbidden)
         {
-            if (!Rune.IsLetterOrDigit(rune) || ShowsNothing(rune))
-                continue;
-
-            var lower = Rune.ToLowerInvariant(rune);
-            if (LookAlikes.TryGetValue(rune.Value, out var folded) || LookAlikes.TryGetValue(lower.Value, out folded)
-                || LookAlikes.TryGetValue(Rune.ToUpperInvariant(rune).Value, out folded))
-                kept.Append(folded);
-            else
-                kept.Append(lower.ToString());
+            if (Spells(plain, word) || Spells(read, word)) return true;
         }
 
-        return kept.ToString().Normalize(NormalizationForm.FormKC);
+        return false;
     }
 
     /// <summary>
-    /// Letters drawn as a Latin letter, and variants of a character, with the form that the words are written in. Compatibility forms
-    /// (full-width, mathematical, circled, superscript letters) and letters with a mark that comes off are already plain by the text's
-    /// decomposition; these are the letters that no decomposition makes plain. Capitals are listed where they are drawn as another letter
-    /// than their small form is (Greek Η as h, its small η as n).
+    /// Whether every letter and digit is of a script that the game's players write and whose look-alikes of a to z the word check folds:
+    /// Latin, Greek, Cyrillic, Armenian, Chinese, Japanese, Korean and Bopomofo, with the letters that scripts share. A letter of any other
+    /// script, however like a Latin letter it is drawn (Tifinagh ⵔ, Osage 𐓂, Lisu ꓢ, Cherokee Ꭲ), is refused.
+    /// </summary>
+    public static bool IsOfKnownScripts(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsLetterOrDigit(rune) && !ShowsNothing(rune) && !IsOfKnownScript(rune.Value)) return false;
+        }
+
+        return true;
+    }
+
+    enum Kind : byte { Letter, Digit, Symbol }
+
+    /// <summary>One letter, digit or symbol of a text: the characters that it is drawn as, those that it may stand for besides, and its word.</summary>
+    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word);
+
+    /// <summary>
+    /// The text's characters as they are drawn, and as read with the digits and symbols of the words that hold a letter, or of a text spelt
+    /// out, standing for letters; each position with every character that it may be read as.
+    /// </summary>
+    static (List<Position> Plain, List<Position> Read) Readings(string text)
+    {
+        var marks = new List<Mark>(text.Length);
+        var word = 0;
+        foreach (var rune in text.EnumerateRunes())
+            AddMarks(rune, ref word, marks);
+
+        var plain = new List<Position>(marks.Count);
+        var read = new List<Position>(marks.Count);
+        var words = marks.GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
+        for (var i = 0; i < words.Count; i++)
+        {
+            var readsAsLetters = IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter);
+            foreach (var mark in words[i])
+            {
+                var letter = mark.Kind == Kind.Letter;
+                if (mark.Kind != Kind.Symbol) plain.Add(new Position(mark.Seen, letter));
+                if (readsAsLetters) read.Add(new Position(mark.Seen + mark.Stands, letter));
+                else if (mark.Kind != Kind.Symbol) read.Add(new Position(mark.Seen, letter));
+            }
+        }
+
+        return (plain, read);
+    }
+
+    /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
+    static bool IsSpelt(List<List<Mark>> words, int index)
+    {
+        if (words[index].Count != 1) return false;
+        var (first, last) = (index, index);
+        while (first > 0 && words[first - 1].Count == 1) first--;
+        while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
+        return last - first >= 2;
+    }
+
+    /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
+    static void AddMarks(Rune rune, ref int word, List<Mark> marks)
+    {
+        // A letter that is folded whole, before it comes apart: a Hangul letter drawn as o is no part of a syllable drawn otherwise.
+        if (FoldOf(rune) is { } whole)
+        {
+            marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word));
+            return;
+        }
+
+        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        {
+            var part = NamedAs(drawn);
+            if (ShowsNothing(part))
+                continue;
+            // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
+            // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
+            if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
+                marks.Add(new Mark(Rune.ToLowerInvariant(part) + FoldOf(part), "", Kind.Letter, word));
+            else if (Rune.IsDigit(part))
+                marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word));
+            else if (StandsFor.TryGetValue(part.Value, out var letters))
+                marks.Add(new Mark("", letters, Kind.Symbol, word));
+            else
+                word++;
+        }
+    }
+
+    /// <summary>
+    /// Every character that one character may be read as in a word with letters, itself in lower case among them; none for one that ends
+    /// a word, shows nothing or comes apart into several.
+    /// </summary>
+    public static string ReadingsInWord(Rune rune)
+    {
+        var (marks, word) = (new List<Mark>(2), 0);
+        AddMarks(rune, ref word, marks);
+        return marks.Count == 1 && word == 0 ? marks[0].Seen + marks[0].Stands : "";
+    }
+
+    /// <summary>One position of a reading of a text: every character that it may be read as, and whether it is drawn as a letter.</summary>
+    readonly record struct Position(string Readings, bool Letter);
+
+    /// <summary>
+    /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
+    /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"): the positions are read through once, with
+    /// every count of the word's letters that they may have spelt so far.
+    /// </summary>
+    static bool Spells(List<Position> positions, string word)
+    {
+        var spelt = 0UL; // bit k: the positions so far end in the word's first k letters, the last of them drawn once or more
+        foreach (var position in positions)
+        {
+            var next = position.Readings.Contains(word[0]) ? 1UL << 1 : 0;
+            for (var k = 1; k < word.Length; k++)
+            {
+                if ((spelt & (1UL << k)) == 0) continue;
+                if (position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
+                if (position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
+            }
+
+            if ((next & (1UL << word.Length)) != 0) return true;
+            spelt = next;
+        }
+
+        return false;
+    }
+
+    static string? FoldOf(Rune rune) =>
+        LookAlikes.TryGetValue(rune.Value, out var folded) || LookAlikes.TryGetValue(Rune.ToLowerInvariant(rune).Value, out folded)
+            || LookAlikes.TryGetValue(Rune.ToUpperInvariant(rune).Value, out folded)
+            ? folded
+            : null;
+
+    /// <summary>
+    /// A symbol that is a Latin letter or a digit by its very name, but that no decomposition makes plain, as that letter or digit: the
+    /// negative circled and squared letters and the regional indicators (🅾, 🅸, 🇮), the dingbat and double circled digits (❶, ⓵) and the
+    /// ideographic zero (〇). Every other character stays itself.
+    /// </summary>
+    static Rune NamedAs(Rune rune)
+    {
+        foreach (var (first, last, to) in Named)
+        {
+            if (rune.Value >= first && rune.Value <= last) return new Rune(to + rune.Value - first);
+        }
+
+        return rune;
+    }
+
+    static readonly (int First, int Last, char To)[] Named =
+    [
+        (0x1F150, 0x1F169, 'a'), (0x1F170, 0x1F189, 'a'), (0x1F18A, 0x1F18A, 'p'), (0x1F1A5, 0x1F1A5, 'd'), (0x1F1E6, 0x1F1FF, 'a'),
+        (0x24F5, 0x24FD, '1'), (0x24FF, 0x24FF, '0'), (0x2776, 0x277E, '1'), (0x2780, 0x2788, '1'), (0x278A, 0x2792, '1'),
+        (0x3007, 0x3007, '0'),
+    ];
+
+    /// <summary>The digits and symbols that stand for letters: 1 for i or l, 0 for o, $ for s, @ for a.</summary>
+    static readonly Dictionary<int, string> StandsFor = new()
+    {
+        ['0'] = "o", ['1'] = "il", ['2'] = "z", ['3'] = "e", ['4'] = "a", ['5'] = "s", ['6'] = "bg", ['7'] = "t", ['8'] = "b", ['9'] = "g",
+        ['@'] = "a", ['$'] = "s", ['!'] = "i", ['|'] = "il", ['+'] = "t",
+        // Strokes and signs that the game's font draws as a letter
+        [0x05C0] = "il", [0x3021] = "il", [0x31D1] = "il", [0x10320] = "il",
+    };
+
+    /// <summary>
+    /// Letters of the known scripts drawn as a Latin letter, and variants of a character, with the letters or the form that they are read
+    /// as. Compatibility forms (full-width, mathematical, circled, superscript letters) and letters with a mark that comes off are already
+    /// plain by the text's decomposition; these are the letters that no decomposition makes plain. Capitals are listed where they are
+    /// drawn as another letter than their small form is (Greek Η as h, its small η as n).
     /// </summary>
     static readonly Dictionary<int, string> LookAlikes = Folds(
         // Latin letters with a hook, stroke, bar, tail or curl that is part of the letter; small capitals; dotless, script and other
-        // letters of the phonetic alphabets
-        ("a", "ᴀᶏẚⱥɑɒ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
-        ("g", "ǥɠɡɢʛᶃꞡ"), ("h", "ħɦʜⱨꞕ"), ("i", "ıɨɪᶖɩ\U0001DF1A"), ("j", "ȷɉʝᴊ"), ("k", "ƙᴋᶄⱪꝁꝃꝅꞣ"),
-        ("l", "ŀłƚȴɫɬɭʟᴌᶅⱡꝉꞎꬷꬸꬹ\U0001DF04\U0001DF11\U0001DF13"), ("m", "ɱᴍᵯᶆꬺ"), ("n", "ƞȵɲɳɴᵰᶇꞑꞥꬻ"),
+        // letters of the phonetic alphabets; and l, drawn as a capital I
+        ("a", "ᴀᶏẚⱥɒ"), ("aq", "ɑ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈÐ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
+        ("g", "ǥɠɡɢʛᶃꞡ"), ("h", "ħɦʜⱨꞕ"), ("i", "ıɨɪᶖɩ\U0001DF1Al"), ("j", "ȷɉʝᴊ"), ("k", "ƙᴋᶄⱪꝁꝃꝅꞣ"),
+        ("l", "ŀłƚȴɫɬɭʟᴌᶅⱡꝉꞎꬷꬸꬹ\U0001DF04\U0001DF11\U0001DF13"), ("m", "ɱᴍᵯᶆꬺ"), ("n", "ƞȵɲɳɴᵰᶇꞑꞥꬻᴨ"),
         ("o", "øᴏⱺꝋꝍ\U0001DF1B"), ("p", "ƥᴘᵱᵽᶈꝑꝓꝕ"), ("q", "ɋʠꝗꝙꞯ"), ("r", "ɍɼɽɾʀᵲᵳᶉꞧꭆꭉꭋ\U0001DF16"),
         ("s", "ȿʂᵴᶊꜱꞩꟊ\U0001DF1E"), ("t", "ŧƫƭȶʈᴛᵵⱦ\U0001DF09"), ("u", "ᴜᶙꞹꭎꭒʋʊ"), ("v", "ᴠᶌⱱⱴꝟ"), ("w", "ᴡⱳ"),
-        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"),
+        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"), ("il", "ǃꞱ"),
         // Cyrillic
         ("a", "аА"), ("b", "вВьЬ"), ("c", "сСҫҪ"), ("d", "ԁ"), ("e", "еЕҽҾ"), ("g", "Ԍ"), ("h", "һҺнН"), ("i", "іІӏӀ"),
         ("j", "јЈ"), ("k", "кК"), ("m", "мМ"), ("n", "п"), ("o", "оО"), ("p", "рР"), ("q", "ԛԚ"), ("r", "г"), ("s", "ѕЅ"),
         ("t", "тТ"), ("v", "ѵѴ"), ("w", "ԝԜ"), ("x", "хХҳҲ"), ("y", "уУүҮ"),
+        ("o", "ꙩ"),
         // Greek
         ("a", "αΑ"), ("b", "βΒ"), ("c", "ϲϹ"), ("e", "εΕ"), ("h", "Η"), ("i", "ιΙ"), ("j", "ϳͿ"), ("k", "κΚ"), ("m", "Μ"),
         ("n", "ηΝ"), ("o", "οΟ"), ("p", "ρΡϱ"), ("t", "τΤ"), ("u", "υ"), ("v", "ν"), ("w", "ω"), ("x", "χΧ"), ("y", "γΥ"),
-        ("z", "Ζ"),
+        ("z", "Ζ"), ("o", "Θ"), ("f", "Ϝ"),
         // Armenian
         ("g", "ց"), ("h", "հ"), ("j", "յ"), ("l", "Լ"), ("n", "ոռ"), ("o", "օՕ"), ("q", "զգ"), ("s", "Տ"), ("u", "սՍ"),
         ("w", "ա"),
-        // Lisu, whose letters are drawn as Latin capitals
-        ("a", "ꓮ"), ("b", "ꓐ"), ("c", "ꓚ"), ("d", "ꓓ"), ("e", "ꓰ"), ("f", "ꓝ"), ("g", "ꓖ"), ("h", "ꓧ"), ("i", "ꓲ"), ("j", "ꓙ"),
-        ("k", "ꓗ"), ("l", "ꓡ"), ("m", "ꓟ"), ("n", "ꓠ"), ("o", "ꓳ"), ("p", "ꓑ"), ("s", "ꓢ"), ("t", "ꓔ"), ("u", "ꓴ"), ("v", "ꓦ"),
-        ("w", "ꓪ"), ("x", "ꓫ"), ("y", "ꓬ"), ("z", "ꓜ"),
-        // Cherokee, by its capitals (a small letter is taken as its capital)
-        ("a", "Ꭺ"), ("b", "Ᏼᏼ"), ("c", "ᏟᏣ"), ("d", "Ꭰ"), ("e", "Ꭼ"), ("g", "ᏀᏩ"), ("h", "ᎻᏂ"), ("i", "Ꭵ"), ("j", "Ꭻ"),
-        ("k", "Ꮶ"), ("l", "Ꮮ"), ("m", "Ꮇ"), ("p", "Ꮲ"), ("r", "ᎡᏒ"), ("s", "ᏚᏕ"), ("t", "Ꭲ"), ("v", "Ꮩ"), ("w", "ᎳᏔ"),
-        ("z", "Ꮓ"),
-        // Canadian syllabics drawn as Latin capitals
-        ("a", "ᗩ"), ("b", "ᗷ"), ("c", "ᑕ"), ("d", "ᗪ"), ("e", "ᕮ"), ("f", "ᖴ"), ("h", "ᕼ"), ("j", "ᒍ"), ("l", "ᒪ"), ("m", "ᗰ"),
-        ("n", "ᑎ"), ("p", "ᑭ"), ("q", "ᑫ"), ("r", "ᖇ"), ("s", "ᔕ"), ("u", "ᑌ"), ("v", "ᐯ"), ("w", "ᗯ"),
-        // Coptic
-        ("a", "Ⲁⲁ"), ("b", "Ⲃ"), ("c", "Ⲥⲥ"), ("e", "ⲉ"), ("i", "Ⲓⲓ"), ("k", "Ⲕⲕ"), ("m", "Ⲙ"), ("n", "Ⲛ"), ("o", "Ⲟⲟ"),
-        ("p", "Ⲣⲣ"), ("t", "Ⲧ"), ("u", "ⲩ"), ("w", "ⲱ"), ("x", "Ⲭⲭ"), ("y", "Ⲩ"),
+        // Hangul, by the letter drawn alone
+        ("il", "ㅣￜ"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 

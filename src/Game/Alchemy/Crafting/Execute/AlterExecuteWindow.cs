@@ -43,6 +43,8 @@ public partial class AlterExecuteWindow : Component
     List<InventoryInfo> m_vUseList = [];
 
     public MasterItem TargetItem => m_sItemMaster;
+
+    public AlterExecuteButton ExecuteButton => m_sExecuteButton;
     public bool IsAlter => m_bAlter;
     public List<InventoryInfo> CreateList => m_vCreateList;
     public List<InventoryInfo> UseList => m_vUseList;
@@ -122,7 +124,8 @@ public partial class AlterExecuteWindow : Component
         m_sSpoon.Owner.Parent!.SetActive(m_sExtraIngredient != null);
 
         m_bExecute = hasMaterials && hasEther && hasSpoons;
-        var held = m_vInventoryList.Count(item => item.DF == m_sItemMaster.DF);
+        // The product held, counted as the recipe list counts it, whatever the candidates for the slots hold.
+        var held = RecipeRules.Held(m_sItemMaster.DF);
         m_sExecuteButton.Init(m_sItemMaster, held, m_eExpectationQuarity, m_bExecute, hasEther, hasSpoons, hasMaterials);
 
         if (m_sExpectation == null)

@@ -21,6 +21,9 @@ public class RecipeListIconBase : Component
     public RecipeInfo RecipeData => m_sRecipe;
     public MasterItem Master => m_sMaster;
 
+    /// <summary>The count of the product held.</summary>
+    public Label HeldCount => m_sHaveNum;
+
     public void Build(Node ui, RecipeListWindow window)
     {
         var card = ui.Card().Cover().Padding(10).Gap(2);

@@ -11,7 +11,7 @@ public static class RecipeRules
         _ => false,
     };
 
-    public static int Held(int df) => GameStateManager.Instance.Inventory.FindAll(df, System_MenuManager.IsField()).Count;
+    public static int Held(int df) => GameStateManager.Instance.Inventory.Held(df);
 
     /// <summary>Whether the materials are there; the ether is no part of it.</summary>
     public static bool IsCraftable(MasterItem product) => product.RSP.TrueForAll(slot => Held(slot.DF) >= slot.NC);

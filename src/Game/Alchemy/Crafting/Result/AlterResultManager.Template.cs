@@ -34,10 +34,11 @@ public partial class AlterResultManager
         var praise = head.Group().Width(340);
         result.m_asText = Array.ConvertAll(Praise, words => AlterResultText.Add(praise, words.Equipment, words.Item));
 
-        var points = page.Plate().Size(330, 56).AsRow(8).At(Pivot.BottomLeft, 32, 24);
+        // The total is the score that the alchemists' ranking counts, which every craft adds to, not the experience of the level.
+        var points = page.Plate().Size(420, 56).AsRow(8).At(Pivot.BottomLeft, 32, 24);
         points.Text(Style.Caption, "調合經驗＋");
         result.m_sGetPoint = points.Text(Style.Quality);
-        points.Text(Style.Caption, "合計");
+        points.Text(Style.Caption, "鍊金術師分數");
         result.m_sTotalPoint = points.Text(Style.Strong).AtEnd();
 
         var ok = page.Button("確定", Style.Decide, result.OnClose).Named("ResultOK").Width(240).At(Pivot.Bottom, y: 20).AsBackKey();

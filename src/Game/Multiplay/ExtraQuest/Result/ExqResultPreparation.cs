@@ -9,4 +9,7 @@ public class ExqResultPreparation : TreasurePreparation
     protected override (string Title, string Message, string Done) GiveUpTexts => Texts;
 
     protected override string NobodyToSet => "設定できるキャラクターがいませんでした";
+
+    // Its screens keep their own words alone; the academy's reasons are not among them.
+    protected override string NobodyText(List<PartyMember>? members) => NobodyToSet;
 }

@@ -1,0 +1,115 @@
+namespace Greenvine.Game.Tests.Social;
+
+public sealed class WordRulesTests
+{
+    /// <summary>Letters of scripts that the check does not fold, each drawn much like a Latin letter, and one of no likeness at all.</summary>
+    [Theory]
+    [InlineData("idiⵔt")]        // Tifinagh yar
+    [InlineData("ⵏdiot")]        // Tifinagh yan
+    [InlineData("idi𐓂t")]       // Osage capital o
+    [InlineData("st𐓶pid")]      // Osage small u
+    [InlineData("ꕙꕢꕤ")]          // Vai
+    [InlineData("id𑣃ot")]       // Warang Citi small yu
+    [InlineData("idi𐐬t")]       // Deseret small long o
+    [InlineData("idi𐊫t")]       // Carian o
+    [InlineData("ꓢꓔꓴꓑꓲꓓ")]      // Lisu
+    [InlineData("ᏚᎢUPIᎠ")]       // Cherokee
+    [InlineData("ⲓdⲓⲟt")]        // Coptic
+    [InlineData("ᔕTᑌᑭIᗪ")]       // Canadian syllabics
+    [InlineData("小松ლ")]         // Georgian
+    [InlineData("id๐t")]         // a Thai digit, drawn as o
+    public void A_letter_of_a_script_the_check_does_not_know_is_refused_in_names_comments_and_lines(string text)
+    {
+        Assert.False(WordRules.IsOfKnownScripts(text));
+        Assert.False(WordRules.IsFit(text));
+        Assert.False(WordRules.IsFitChatLine(text));
+        Assert.False(WordRules.IsFitName(text));
+    }
+
+    /// <summary>Digits and symbols written for letters, in a word with letters or spelt out a character at a time.</summary>
+    [Theory]
+    [InlineData("1d10t")]
+    [InlineData("ID10T")]
+    [InlineData("$tup1d")]
+    [InlineData("5tup1d")]
+    [InlineData("stup!d")]
+    [InlineData("1d1☆0t")]
+    [InlineData("ｓｔｕｐ１ｄ")]
+    [InlineData("＄ｔｕｐｉｄ")]
+    [InlineData("你這個1d10t")]
+    [InlineData("1 d 1 0 t")]
+    [InlineData("s-t-u-p-1-d")]
+    [InlineData("ldiot")]
+    [InlineData("stupld")]
+    [InlineData("笨$蛋")]
+    [InlineData("idi🅾t")]       // symbols that are letters and digits by name: negative squared and circled letters,
+    [InlineData("🅸🅳🅸🅾🆃")]      // regional indicators, dingbat digits and the ideographic zero
+    [InlineData("stup🅘d")]
+    [InlineData("🇮🇩🇮🇴🇹")]
+    [InlineData("❶d❶⓪t")]
+    [InlineData("idi〇t")]
+    public void A_forbidden_word_is_found_with_digits_and_symbols_read_as_letters(string text)
+    {
+        Assert.True(WordRules.HasForbiddenWord(text));
+        Assert.False(WordRules.IsFit(text));
+    }
+
+    /// <summary>
+    /// Marks written inside a word that are counted as letters but drawn as no letter: Bopomofo's tone marks, the prolonged sound mark,
+    /// the modifier apostrophes and primes and the stress marks; and a letter drawn over and again.
+    /// </summary>
+    [Theory]
+    [InlineData("笨ˋ蛋ˋ")]       // the falling tone, as a Bopomofo spelling writes it
+    [InlineData("白ˊ痴")]        // the rising tone
+    [InlineData("去ˇ死")]        // the dipping tone
+    [InlineData("混ˉ蛋")]        // the level tone
+    [InlineData("笨ー蛋")]       // the prolonged sound mark
+    [InlineData("去ｰ死")]        // its half-width form
+    [InlineData("stuʼpid")]      // the modifier apostrophe
+    [InlineData("idˈiot")]       // the stress mark
+    [InlineData("iʹdʹiʹoʹt")]    // the prime
+    [InlineData("idiːot")]       // the length mark
+    [InlineData("stuuuupid")]
+    [InlineData("iiidiooot")]
+    [InlineData("sttuuppiidd")]
+    [InlineData("1dd10t")]
+    public void A_forbidden_word_is_found_through_marks_counted_as_letters_and_letters_drawn_again(string text)
+    {
+        Assert.True(WordRules.HasForbiddenWord(text));
+        Assert.False(WordRules.IsFit(text));
+        Assert.False(WordRules.IsFitName(text));
+    }
+
+    /// <summary>Honest lines, with numbers, prices and marks beside words, in the languages that the game's players write.</summary>
+    public static TheoryData<string> HonestLines =>
+    [
+        "我有10個蘋果", "明天3點在廣場集合", "第1關打了5次才過", "打王要4個人，還缺1個", "這把弓+7了", "藥水100瓶賣$500", "@小松 快來",
+        "笨鳥先飛，蛋糕好吃", "1 2 3 出發！", "去年死守的那一關", "白色的痴迷", "等級30的白袍", "HP剩下1/3了", "ㄅㄆㄇㄈ", "ㄚ～ 好累",
+        "I'd 10 times rather walk", "Top 10 tips for idle farming", "see you at 7 tonight", "I did it!", "Studio 1 is open",
+        "idiom of the day: 1 stone, 2 birds", "the stupa by the lake", "$5 for 2 potions", "meet @ 3pm", "B4 the raid", "gg wp 10/10",
+        "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10", "paid ! 0 tax today", "if id != 0 then", "ID != 0 ?? 0 too", "100 stupas", "idle 100 times",
+        "こんにちは！", "ステージ1クリア", "3人でパーティー組もう", "ありがとう、また明日", "レベル10になった", "ポーション5個ください",
+        "🇹🇼 加油", "二〇二七年見", "🅿 在左邊", "❶ 先打左邊", "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
+    ];
+
+    [Theory]
+    [MemberData(nameof(HonestLines))]
+    public void An_honest_line_with_numbers_and_marks_passes(string line)
+    {
+        Assert.False(WordRules.HasForbiddenWord(line));
+        Assert.True(WordRules.IsFitChatLine(line));
+    }
+
+    [Theory]
+    [InlineData("小松")]
+    [InlineData("Ken10")]
+    [InlineData("Ryo_7")]
+    [InlineData("さくら")]
+    [InlineData("ユウキ")]
+    [InlineData("Lucy1")]
+    [InlineData("阿明88")]
+    [InlineData("D4ve")]
+    [InlineData("ｋｏｍａｔｓｕ")]
+    [InlineData("김하늘")]
+    public void An_honest_name_passes(string name) => Assert.True(WordRules.IsFitName(name));
+}

@@ -1,0 +1,292 @@
+using Greenvine.LocalWorld;
+
+namespace Greenvine.Journeys;
+
+/// <summary>
+/// Watches every frame of a journey and fails it at the first where a screen says that something was given or counted that the world
+/// does not hold: a login bonus's reward handed over that the home entry of this visit to the hub did not bring, an exploration's finds
+/// shown that the request which ended it did not bring, a present box or badge
+/// that lists other presents than the world keeps, a day's task whose count, goal or state is not the world's or a badge that counts
+/// other tasks than the world leaves undone, an exploration's chances shown for a party of nobody, a line of the exploration's balloon
+/// said under a name that it was not written for.
+/// </summary>
+public sealed class Ledger
+{
+    /// <summary>What the screens say in one frame.</summary>
+    public sealed class Frame
+    {
+        public bool InHub { get; set; }
+        public bool OnField { get; set; }
+        public bool BonusStored { get; set; }
+        public bool Busy { get; set; }
+        public string Handed { get; set; } = "";
+        public int[][] Found { get; set; } = [];
+        public int[][] HandedRewards { get; set; } = [];
+        public string[][] DailyRows { get; set; } = [];
+        public string? MissionBadge { get; set; }
+        public string? LauncherMissionBadge { get; set; }
+        public string? LauncherPresentBadge { get; set; }
+        public long[]? Listed { get; set; }
+        public bool NobodySent { get; set; }
+        public bool ChancesShown { get; set; }
+        public string? Talker { get; set; }
+        public string Line { get; set; } = "";
+        public string[] OwnLines { get; set; } = [];
+    }
+
+    readonly Player player;
+    readonly HashSet<string> checkedPages = [];
+    Dictionary<string, int> quiet = [];
+    Dictionary<string, int> beforeRequest = [];
+    bool wasBusy;
+    bool resultChecked;
+    bool bonusKept;
+    Dictionary<string, int>? broughtThisVisit;
+    int frame;
+
+    Ledger(Player player) => this.player = player;
+
+    /// <summary>How many hand-overs, task rows and badges the watch has compared with the world so far.</summary>
+    public int Compared { get; private set; }
+
+    /// <summary>Starts watching the player's frames.</summary>
+    public static Ledger Follow(Player player)
+    {
+        var ledger = new Ledger(player);
+        player.Playtest.AfterFrame = ledger.Sample;
+        return ledger;
+    }
+
+    /// <summary>Stops watching; every frame until now said what the world holds.</summary>
+    public void End() => player.Playtest.AfterFrame = null;
+
+    void Sample()
+    {
+        frame++;
+        if (!player.IsRunning)
+            return;
+        var now = player.InGame(Read);
+        if (now == null)
+            return;
+        var stored = player.Stored;
+        var holdings = Holdings(stored);
+
+        // A trip to the field ends the visit: what the hub hands over on the next one comes with the home entry of that one.
+        if (now.OnField)
+            broughtThisVisit = null;
+        // The frame in which the home entry's answer keeps its login bonus for the hub shows what the world gave with it, since the last
+        // frame in which no request was on its way.
+        if (now.BonusStored && !bonusKept && frame > 1)
+            broughtThisVisit = Gained(quiet, holdings);
+        bonusKept = now.BonusStored;
+        if (now.Busy && !wasBusy)
+            beforeRequest = quiet;
+        wasBusy = now.Busy;
+        if (!now.Busy)
+            quiet = holdings;
+        CheckFinds(now, holdings);
+
+        CheckHandOver(now);
+        CheckExploration(now);
+        // While a request is on its way the world may be a step ahead of what the client has heard.
+        if (now.Busy)
+            return;
+        CheckTasks(now, stored);
+        CheckPresents(now, stored);
+    }
+
+    void CheckHandOver(Frame now)
+    {
+        if (now.Handed == "" || !checkedPages.Add(now.Handed))
+            return;
+        Compared++;
+        foreach (var reward in now.HandedRewards)
+        {
+            var (key, count) = (reward[0] == 1 ? $"item {reward[1]}" : $"wealth {reward[1]}", reward[2]);
+            var brought = broughtThisVisit?.GetValueOrDefault(key) ?? 0;
+            if (brought < count)
+                Fault($"the login bonus hands over {count} of {key} ({now.Handed}), and the home entry of this visit brought {brought} of it");
+        }
+    }
+
+    // The finds are checked once a result plays; its wealth is left out, since the departure that ends at once pays from it too.
+    void CheckFinds(Frame now, Dictionary<string, int> holdings)
+    {
+        if (now.Found.Length == 0)
+        {
+            resultChecked = false;
+            return;
+        }
+        if (resultChecked)
+            return;
+        resultChecked = true;
+        Compared++;
+        var brought = Gained(beforeRequest, holdings);
+        foreach (var find in now.Found)
+        {
+            if (brought.GetValueOrDefault($"item {find[0]}") < find[1])
+                Fault($"the exploration's result shows {find[1]} of item {find[0]}, and the request that ended it brought {brought.GetValueOrDefault($"item {find[0]}")}");
+        }
+    }
+
+    void CheckTasks(Frame now, User stored)
+    {
+        if (now.DailyRows.Length == 0 && now.MissionBadge == null && now.LauncherMissionBadge == null)
+            return;
+        var daily = MissionRules.Daily(stored).LST!;
+        foreach (var row in now.DailyRows)
+        {
+            Compared++;
+            var mission = daily.Find(mission => mission.NAME == row[0]);
+            if (mission == null)
+                Fault($"the day's tasks list 「{row[0]}」, which the world does not set");
+            else if (row[1] != $"{mission.NOW}/{mission.BDR}")
+                Fault($"the day's task 「{row[0]}」 reads {row[1]}, and the world counts {mission.NOW}/{mission.BDR}");
+        }
+
+        var open = daily.Count(mission => !mission.IsComplete()).ToString();
+        foreach (var (where, badge) in new[] { ("the mission window's", now.MissionBadge), ("the menu's", now.LauncherMissionBadge) })
+        {
+            if (badge == null)
+                continue;
+            Compared++;
+            if (badge != open && !(badge == "" && open == "0"))
+                Fault($"{where} badge of the day's tasks reads {(badge == "" ? "nothing" : badge)}, and the world leaves {open} undone");
+        }
+    }
+
+    void CheckPresents(Frame now, User stored)
+    {
+        var kept = stored.State<PresentBox>().Presents;
+        if (now.Listed is { } listed)
+        {
+            Compared++;
+            var ids = kept.Select(present => present.Id).Order().ToArray();
+            if (!listed.Order().SequenceEqual(ids))
+                Fault($"the present box lists [{string.Join(", ", listed.Order())}], and the world keeps [{string.Join(", ", ids)}]");
+        }
+
+        if (now.LauncherPresentBadge is { } badge && badge != kept.Count.ToString() && !(badge == "" && kept.Count == 0))
+            Fault($"the menu's present badge reads {(badge == "" ? "nothing" : badge)}, and the world keeps {kept.Count} presents");
+    }
+
+    void CheckExploration(Frame now)
+    {
+        if (now.NobodySent && now.ChancesShown)
+            Fault("the exploration shows a chance of success for a party of nobody");
+        if (now.Talker != null && now.Line != "" && !now.OwnLines.Contains(now.Line))
+            Fault($"the exploration's balloon says 「{now.Line}」 under {now.Talker}, whose own lines are [{string.Join(" ", now.OwnLines)}]");
+    }
+
+    static Dictionary<string, int> Holdings(User user)
+    {
+        var holdings = user.Wallet.Balances.ToDictionary(entry => $"wealth {entry.Key}", entry => entry.Value.Total);
+        foreach (var group in user.Inventory.Items.GroupBy(item => item.DF))
+            holdings[$"item {group.Key}"] = group.Count();
+        return holdings;
+    }
+
+    static Dictionary<string, int> Gained(Dictionary<string, int> from, Dictionary<string, int> to) =>
+        to.Where(entry => entry.Value > from.GetValueOrDefault(entry.Key))
+            .ToDictionary(entry => entry.Key, entry => entry.Value - from.GetValueOrDefault(entry.Key));
+
+    void Fault(string what)
+    {
+        player.Playtest.AfterFrame = null;
+        throw player.Failure($"At frame {frame} {what}.");
+    }
+
+    static Frame? Read()
+    {
+        var menus = System_MenuManager.GetInst();
+        if (menus == null)
+            return null;
+        var kind = menus.GetNowMenu();
+        var now = new Frame
+        {
+            InHub = kind == System_MenuManager.eSystemMenuKind.Academy,
+            OnField = kind == System_MenuManager.eSystemMenuKind.Field,
+            BonusStored = Preferences.Has(GameDefine.sKEY_LOGINBONUS_INFO),
+            Busy = NetworkManager.IsExec(),
+        };
+        ReadHandOver(now);
+        ReadFinds(now);
+        ReadTasks(now);
+        ReadPresents(now);
+        ReadExploration(now);
+        return now;
+    }
+
+    // Today's reward is handed over once its panel is up over the sheet.
+    static void ReadHandOver(Frame now)
+    {
+        var sheet = Scenes.Find<LoginBonus>();
+        if (sheet == null || !sheet.m_GetItem.IsActiveInHierarchy || sheet.Today is not { } today)
+            return;
+        now.Handed = $"day {today.dayCnt} of {today.charaDf}, {string.Join(" ", today.rewards.Select(reward => $"{reward.TYPE}:{reward.DF}×{reward.CNT}"))}";
+        now.HandedRewards = [.. today.rewards.Where(reward => reward.TYPE is 1 or 2).Select(reward => new[] { reward.TYPE, reward.DF, reward.CNT })];
+    }
+
+    static void ReadFinds(Frame now)
+    {
+        var result = Scenes.Find<TreasureResult>();
+        if (result == null || result.Result?.RWD is not { } reward)
+            return;
+        now.Found = [.. (reward.TRS ?? []).Concat(reward.ITM ?? []).GroupBy(find => find.DF).Select(group => new[] { group.Key, group.Sum(find => find.CNT) })];
+    }
+
+    static void ReadTasks(Frame now)
+    {
+        var window = Scenes.Find<MissionManager>();
+        if (window != null && window.Owner.IsActiveInHierarchy && window.m_goActiveRoot.IsActiveInHierarchy)
+        {
+            now.MissionBadge = window.m_scrBadgeNum.Owner.IsActiveInHierarchy ? window.m_scrBadgeNum.Text : "";
+            if (window.m_eMode == Mission.eMode.Daily)
+                now.DailyRows = [.. Scenes.FindAll<MissionBar>()
+                    .Where(bar => bar.Owner.IsActiveInHierarchy && bar.Owner.Name != "MissionBar" && bar.m_goDailyActiveAry.Any(part => part.IsActiveInHierarchy))
+                    .Select(bar => new[] { Text(bar, MissionBar.eLabel.Title), Text(bar, MissionBar.eLabel.Progress) })];
+        }
+
+        var launcher = Scenes.Find<LauncherBase>();
+        if (launcher != null && launcher.m_sMissionBadge != null && launcher.Owner.IsActiveInHierarchy && launcher.m_sMissionBadge.Owner.IsActiveInHierarchy)
+            now.LauncherMissionBadge = launcher.m_sMissionBadge.Text;
+    }
+
+    static string Text(MissionBar bar, MissionBar.eLabel label) =>
+        bar.m_scrLabelAry.ElementAtOrDefault((int)label) is var shown && shown != null ? shown.Text : "";
+
+    static void ReadPresents(Frame now)
+    {
+        var box = Scenes.Find<PresentManager>();
+        if (box != null && box.Owner.IsActiveInHierarchy)
+            now.Listed = [.. box.Listed.Select(present => present.ID)];
+        var hub = Scenes.Find<AcademyLauncher>();
+        if (hub != null && hub.Owner.IsActiveInHierarchy && hub.m_sPresentNum.Owner.IsActiveInHierarchy)
+            now.LauncherPresentBadge = hub.m_sPresentNum.Text;
+    }
+
+    static void ReadExploration(Frame now)
+    {
+        var preparation = Scenes.Find<TreasurePreparation>();
+        if (preparation != null && preparation.Owner.IsActiveInHierarchy && preparation.Info is { } set
+            && !NetworkManager.IsExec())
+        {
+            var edit = Scenes.Find<TreasurePartyEdit>();
+            var (info, rates) = edit != null && edit.Owner.IsActiveInHierarchy && edit.Info != null
+                ? (edit.Info, edit.m_sScuccessRate)
+                : (set, preparation.m_sSuccessRate);
+            now.NobodySent = info.HFM?.FRM is not { Count: > 0 };
+            now.ChancesShown = rates.m_sSuccessPercent.Owner.Parent!.IsActiveInHierarchy;
+        }
+
+        var screen = Scenes.Find<TreasureManager>();
+        if (screen != null && screen.Owner.IsActiveInHierarchy && screen.m_sTalkerName.Text != "？？？")
+        {
+            var member = GameStateManager.Instance.sParty?.MMB?.Find(member => GameUtil.GetCharacterName(member.DF) == screen.m_sTalkerName.Text);
+            now.Talker = screen.m_sTalkerName.Text;
+            now.Line = screen.m_sTalk.Text;
+            now.OwnLines = member == null ? []
+                : MasterData.Treasure.m_vList.Find(messages => messages.iCharaID == UIDefine.GetCharaID(member.DF))?.vContent.ToArray() ?? [];
+        }
+    }
+}
