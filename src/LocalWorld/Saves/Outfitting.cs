@@ -70,8 +70,10 @@ public static class Outfitting
     }
 
     /// <summary>The enemies that the hill's scripted battles set before the student, as their kinds and levels.</summary>
-    public static (int Enemy, int Level)[] HillsFoes(MasterTables tables) =>
-        [.. TutorialBattle.Lessons.SelectMany(lesson => Json.Read<BattleStart>(Shipped(tables, lesson, "Res"))!.ENM ?? [])
+    /// <param name="surelyBeaten">Only those of the battles that no lesson's skip passes over, which every student has beaten once the hill is reported.</param>
+    public static (int Enemy, int Level)[] HillsFoes(MasterTables tables, bool surelyBeaten = false) =>
+        [.. TutorialBattle.Lessons.Where(lesson => !surelyBeaten || !lesson.CanBePassedOver)
+            .SelectMany(lesson => Json.Read<BattleStart>(Shipped(tables, lesson, "Res"))!.ENM ?? [])
             .Select(foe => (foe.DF, foe.LV))];
 
     static string Shipped(MasterTables tables, TutorialBattle.Lesson lesson, string part) =>
@@ -79,9 +81,9 @@ public static class Outfitting
         ?? throw new FileNotFoundException($"The content has no scripted {part} of the hill's battle {lesson.Number}.");
 
     /// <summary>
-    /// Pays the hill's battles, and counts their enemies as the day's and the titles' tasks count any field battle's: the student
-    /// has met them as a field's enemies, and a lesson passed over leaves the student as its victory would. A save that finishes
-    /// the lessons counts nothing.
+    /// Pays the hill's battles, and counts their enemies as the day's and the titles' tasks count any field battle's. Only the
+    /// enemies that the student surely beat are counted: the report does not say whether a battle that a lesson's skip passes over
+    /// was fought, and its enemy, sent off the path, was never beaten. A save that finishes the lessons counts nothing.
     /// </summary>
     static void PayTheHill(User user, bool played)
     {
@@ -89,7 +91,7 @@ public static class Outfitting
         user.GiveWealth(EWealthKind.eETHER, ether);
         foreach (var item in items)
             user.GiveItem(item, TutorialBattleResult.LessonDropQuality);
-        foreach (var (enemy, level) in played ? HillsFoes(user.Tables) : [])
+        foreach (var (enemy, level) in played ? HillsFoes(user.Tables, surelyBeaten: true) : [])
             user.Raise(new EnemyDefeated(enemy, level, Tutorials.HillArea));
     }
 

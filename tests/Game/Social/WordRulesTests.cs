@@ -42,10 +42,42 @@ public sealed class WordRulesTests
     [InlineData("ldiot")]
     [InlineData("stupld")]
     [InlineData("笨$蛋")]
+    [InlineData("idi🅾t")]       // symbols that are letters and digits by name: negative squared and circled letters,
+    [InlineData("🅸🅳🅸🅾🆃")]      // regional indicators, dingbat digits and the ideographic zero
+    [InlineData("stup🅘d")]
+    [InlineData("🇮🇩🇮🇴🇹")]
+    [InlineData("❶d❶⓪t")]
+    [InlineData("idi〇t")]
     public void A_forbidden_word_is_found_with_digits_and_symbols_read_as_letters(string text)
     {
         Assert.True(WordRules.HasForbiddenWord(text));
         Assert.False(WordRules.IsFit(text));
+    }
+
+    /// <summary>
+    /// Marks written inside a word that are counted as letters but drawn as no letter: Bopomofo's tone marks, the prolonged sound mark,
+    /// the modifier apostrophes and primes and the stress marks; and a letter drawn over and again.
+    /// </summary>
+    [Theory]
+    [InlineData("笨ˋ蛋ˋ")]       // the falling tone, as a Bopomofo spelling writes it
+    [InlineData("白ˊ痴")]        // the rising tone
+    [InlineData("去ˇ死")]        // the dipping tone
+    [InlineData("混ˉ蛋")]        // the level tone
+    [InlineData("笨ー蛋")]       // the prolonged sound mark
+    [InlineData("去ｰ死")]        // its half-width form
+    [InlineData("stuʼpid")]      // the modifier apostrophe
+    [InlineData("idˈiot")]       // the stress mark
+    [InlineData("iʹdʹiʹoʹt")]    // the prime
+    [InlineData("idiːot")]       // the length mark
+    [InlineData("stuuuupid")]
+    [InlineData("iiidiooot")]
+    [InlineData("sttuuppiidd")]
+    [InlineData("1dd10t")]
+    public void A_forbidden_word_is_found_through_marks_counted_as_letters_and_letters_drawn_again(string text)
+    {
+        Assert.True(WordRules.HasForbiddenWord(text));
+        Assert.False(WordRules.IsFit(text));
+        Assert.False(WordRules.IsFitName(text));
     }
 
     /// <summary>Honest lines, with numbers, prices and marks beside words, in the languages that the game's players write.</summary>
@@ -55,9 +87,9 @@ public sealed class WordRulesTests
         "笨鳥先飛，蛋糕好吃", "1 2 3 出發！", "去年死守的那一關", "白色的痴迷", "等級30的白袍", "HP剩下1/3了", "ㄅㄆㄇㄈ", "ㄚ～ 好累",
         "I'd 10 times rather walk", "Top 10 tips for idle farming", "see you at 7 tonight", "I did it!", "Studio 1 is open",
         "idiom of the day: 1 stone, 2 birds", "the stupa by the lake", "$5 for 2 potions", "meet @ 3pm", "B4 the raid", "gg wp 10/10",
-        "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10", "paid ! 0 tax today", "if id != 0 then",
+        "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10", "paid ! 0 tax today", "if id != 0 then", "ID != 0 ?? 0 too", "100 stupas", "idle 100 times",
         "こんにちは！", "ステージ1クリア", "3人でパーティー組もう", "ありがとう、また明日", "レベル10になった", "ポーション5個ください",
-        "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
+        "🇹🇼 加油", "二〇二七年見", "🅿 在左邊", "❶ 先打左邊", "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
     ];
 
     [Theory]

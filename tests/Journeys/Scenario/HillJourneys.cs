@@ -9,7 +9,8 @@ public sealed class HillJourneys : Journey
     [Fact]
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
-        var player = ToTheErrand();
+        OneStory? story = null;
+        var player = ToTheErrand(watch: watching => story = OneStory.Follow(watching));
 
         player.Restart().Enter().ReachField();
         Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
@@ -44,13 +45,16 @@ public sealed class HillJourneys : Journey
             player.Tap("確定");
         player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
         player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
-        // The lesson comes at a quiet moment after any battle, not at the rise itself, so it tells what opens and why, and the rise that
-        // it speaks of has happened: the student is past level 1.
+        // The lesson comes at a quiet moment after any battle, not at the rise itself, so it tells what opens and why without speaking
+        // of a rise just now, which the battle before it may not have given: the student is past level 1.
         Assert.True(player.InGame(() => GameStateManager.Instance.sParty.GetMember(LocalWorld.Party.HeroId)?.LV > 1));
         for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
             (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
         Assert.False(player.Stored.HasFinished(eTutorial.First_PartyEdit), "The party lesson came on the meadow.");
+        // The hill's two battles and the meadow's were beaten, and the world's tasks count no more than that.
+        story!.End();
+        Assert.True(story.Beaten >= 3, $"The student was seen to beat {story.Beaten} monsters.");
 
         // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
         // login bonus and the clerk's talk over it, each once the one before is closed.

@@ -7,7 +7,8 @@ namespace Greenvine.Journeys;
 /// over, a walk into one enemy that starts another's battle, a monster spoken of while another is the one in sight, a talk that speaks of what did not happen, a level reached with no level-up
 /// screen or one that comes before the talk that tells what earned it, a count that reads below zero, a point of a lesson taught a second
 /// time, a companion spoken of as coming along before the card that welcomes her, an item spoken of in a battle whose item bar does not
-/// hold it.
+/// hold it, a talk or a lesson's page that says a level was gained when none was since the last battle began, and a task of the world's
+/// that counts more monsters beaten than the student was seen to beat.
 /// </summary>
 public sealed class OneStory
 {
@@ -43,14 +44,17 @@ public sealed class OneStory
     readonly HashSet<int> fought = [];
     readonly HashSet<string> heard = [];
     readonly Dictionary<string, string> taughtBy = [];
-    int frame, level, risenAt = -1, risenFrom, seenInBattle;
-    bool welcomed;
+    int frame, level, risenAt = -1, risenFrom, seenInBattle, beaten, inLastBattle;
+    bool welcomed, wasInBattle, resultCounted, risenSinceBattle;
     string lastScript = "";
+    readonly HashSet<string> judged = [];
+    readonly int countedBefore;
 
     OneStory(Player player)
     {
         this.player = player;
         lessonEnemies = player.InGame(LessonEnemies);
+        countedBefore = CountedBeaten();
     }
 
     /// <summary>Starts watching the player's frames until the story is checked.</summary>
@@ -61,8 +65,37 @@ public sealed class OneStory
         return story;
     }
 
-    /// <summary>Stops watching; every frame until now told one story.</summary>
-    public void End() => player.Playtest.AfterFrame = null;
+    /// <summary>Stops watching; every frame until now told one story, and the world counts no monster beaten that was not.</summary>
+    public void End()
+    {
+        player.Playtest.AfterFrame = null;
+        CountsOnlyTheBeaten();
+    }
+
+    /// <summary>The monsters that the student was seen to beat: those of each battle that ended on its result.</summary>
+    public int Beaten => beaten;
+
+    // The most that any task of the world's that counts beaten monsters has counted; none before the world holds the player.
+    int CountedBeaten()
+    {
+        var profile = player.Profile;
+        return player.World.Read(world => world.FindUserByProfile(profile) is { } user ? Counted(user) : 0);
+
+        static int Counted(User user)
+        {
+            var book = user.State<MissionBook>();
+            var kinds = user.Tables.Missions;
+            return kinds.Dailies.Where(daily => daily.Counts == nameof(EnemyDefeated)).Select(daily => book.DailyCounts.GetValueOrDefault(daily.No))
+                .Concat(kinds.Titles.Where(title => title.Counts == nameof(EnemyDefeated)).Select(title => book.TitleCounts.GetValueOrDefault(title.Title)))
+                .DefaultIfEmpty(0).Max();
+        }
+    }
+
+    void CountsOnlyTheBeaten()
+    {
+        if (CountedBeaten() - countedBefore is var counted && counted > beaten)
+            Fault($"the world's tasks count {counted} monsters beaten; the student beat {beaten}");
+    }
 
     /// <summary>The scripts whose talk has been heard.</summary>
     public IReadOnlySet<string> Heard => heard;
@@ -83,6 +116,17 @@ public sealed class OneStory
         var now = player.InGame(Read);
         if (now == null)
             return;
+
+        // A battle's enemies are beaten once it ends on its result, the screen of a won battle.
+        if (now.InBattle && !wasInBattle)
+            (resultCounted, risenSinceBattle) = (false, false);
+        if (now.InBattle && !now.OnResult)
+            inLastBattle = now.BattleEnemies.Length;
+        if (now.OnResult && !resultCounted && inLastBattle > 0)
+            (beaten, resultCounted, inLastBattle) = (beaten + inLastBattle, true, 0);
+        wasInBattle = now.InBattle;
+        if (frame % 60 == 0 && player.Playtest.IsWorldRunning)
+            CountsOnlyTheBeaten();
 
         if (now.InBattle)
         {
@@ -135,6 +179,15 @@ public sealed class OneStory
             risenAt = -1;
         if (level > 0 && now.Level > level && !now.LevelUpShown && risenAt < 0)
             (risenAt, risenFrom) = (frame, level);
+        risenSinceBattle |= level > 0 && now.Level > level;
+
+        // A talk or a page that tells of a level gained comes after a rise: one since the last battle began, not long before it.
+        foreach (var (text, source) in new[] { (now.Talk, "the talk " + now.Script), (now.Page, "the page " + now.PageTitle) })
+        {
+            if (text.Length > 0 && judged.Add(text) && !risenSinceBattle
+                && LevelGained.FirstOrDefault(words => text.Contains(words, StringComparison.Ordinal)) is { } claim)
+                Fault($"{source} says 「{text}」 ({claim}), though the student's level has stayed at Lv{now.Level} since the last battle began");
+        }
         if (now.Level > 0)
             level = now.Level;
         if (risenAt >= 0 && !now.InBattle && !now.OnResult && frame - risenAt > SecondsToShowALevel * 30)
@@ -156,6 +209,9 @@ public sealed class OneStory
     [
         ("walking", ["拖動", "方向拖"]), ("attacking on one's turn", ["自動攻擊"]), ("taking turns", ["輪流行動"]),
     ];
+
+    // Words that tell of a level gained just now.
+    static readonly string[] LevelGained = ["等級提升了", "等級上升了", "升級了", "升上了等級", "等級變高了"];
 
     // Words by which a companion offers to come along now, or is told that she has joined.
     static readonly string[] Joining = ["叫上我", "算我一個", "加入了", "一起去冒險吧", "請多指教", "我也一起去"];

@@ -38,7 +38,7 @@ public sealed class MissionRuleTests : WorldTest
     }
 
     [Fact]
-    public void The_guided_starts_battles_count_as_the_fields_do_once_and_its_made_up_gathering_not_at_all()
+    public void The_guided_starts_battles_that_every_student_fights_count_as_the_fields_do_once_and_its_made_up_gathering_not_at_all()
     {
         var client = Play(Save.New);
         var crafting = Daily(client, 4).NOW;
@@ -47,12 +47,17 @@ public sealed class MissionRuleTests : WorldTest
         foreach (var kind in new[] { eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial, eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial })
             client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(kind) });
 
-        // The jelly's and the rabbit's battles, each counted once. The materials that the hill's lessons gave are in the bag, but the
-        // world never saw them gathered, so the gathering task reads none of them.
-        var foes = Outfitting.HillsFoes(Host.Stored(client.Profile).Tables);
+        // The rabbit's battle, which every student fights, counted once. The jelly's battle is not counted: the battle lesson's 不用了
+        // passes over it, its jelly sent off unbeaten, and the report that closes the hill does not say which way the student took.
+        // The materials that the hill's lessons gave are in the bag, but the world never saw them gathered, so the gathering task reads
+        // none of them.
+        var tables = Host.Stored(client.Profile).Tables;
+        var (foes, beaten) = (Outfitting.HillsFoes(tables), Outfitting.HillsFoes(tables, surelyBeaten: true));
         Assert.Equal(2, foes.Length);
-        Assert.Equal(foes.Length, Daily(client, Hunting).NOW);
-        Assert.Equal(foes.Length, Title(client, Hunter).CNT);
+        Assert.Equal([TutorialBattle.Lessons[^1].Number], TutorialBattle.Lessons.Where(lesson => !lesson.CanBePassedOver).Select(lesson => lesson.Number));
+        Assert.Equal([foes[^1]], beaten);
+        Assert.Equal(beaten.Length, Daily(client, Hunting).NOW);
+        Assert.Equal(beaten.Length, Title(client, Hunter).CNT);
         Assert.Equal(0, Daily(client, 3).NOW);
         Assert.Equal(6, Host.Stored(client.Profile).Inventory.Items.Count(item => item.QTY == 50 && item.DF is 10710001 or 10730001 or 10220001 or 10200001));
         Assert.Equal(crafting, Daily(client, 4).NOW);

@@ -68,6 +68,18 @@ static class Holdings
                 shown.Add(new($"the quest board's bar of {bar.Master.NAME}", $"quest {bar.Info.DF} taken", 1));
         }
 
+        // A quest's detail offers 接受 for a quest that is not taken, and 放棄 for one that is.
+        foreach (var detail in Scenes.FindAll<QuestDetailWindow>().Where(detail => detail.Owner.IsActiveInHierarchy && detail.Shown?.QST != null))
+        {
+            var (action, df) = (detail.m_sAction, detail.Shown!.QST.DF);
+            var name = MasterData.Quest.Find(df)?.NAME ?? $"quest {df}";
+            bool Offers(Button? button) => button != null && button.Owner.IsActiveInHierarchy && IsSeen(button.Owner.GetBelow<Label>());
+            if (Offers(action.sOrderButton) || Offers(action.sOrderSmallButton))
+                shown.Add(new($"the quest detail's 接受 of {name}", $"quest {df} taken", 0));
+            if (Offers(action.sCancelButton) || Offers(action.sCancelSmallButton))
+                shown.Add(new($"the quest detail's 放棄 of {name}", $"quest {df} taken", 1));
+        }
+
         return [.. shown];
     }
 

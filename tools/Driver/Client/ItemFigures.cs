@@ -19,72 +19,113 @@ static class ItemFigures
     public static bool Shows() =>
         Scenes.FindAll<ItemBar>().Exists(bar => bar.Owner.IsActiveInHierarchy) || Scenes.FindAll<ItemDetailBase>().Exists(view => view.Owner.IsActiveInHierarchy)
         || Scenes.FindAll<RecipeListIconBase>().Exists(icon => icon.Owner.IsActiveInHierarchy)
-        || Scenes.FindAll<AlterExecuteWindow>().Exists(window => window.Owner.IsActiveInHierarchy);
+        || Scenes.FindAll<AlterExecuteWindow>().Exists(window => window.Owner.IsActiveInHierarchy)
+        || Scenes.FindAll<GachaDirSingle>().Exists(card => card.Owner.IsActiveInHierarchy) || Scenes.FindAll<GachaDirMultiItem>().Exists(card => card.Owner.IsActiveInHierarchy);
 
     /// <summary>Each figure shown that is not what its record gives, one line each.</summary>
     /// <param name="world">Every item that the world holds for the player.</param>
     public static string[] Unlike(IReadOnlyList<Held> world)
     {
-        var byId = world.ToDictionary(item => item.Id);
-        var covers = OnScreen.Covers();
-        var texts = OnScreen.Texts().ConvertAll(text => text.Label);
-        bool IsSeen(Label? label) => label != null && texts.Contains(label) && !OnScreen.IsHidden(label.Owner, covers);
-        // A cell is judged only while the whole of it is in view: at a list's edge its stars may be clipped away.
-        bool IsWhole(Component part) => part.Owner.Get<Area>() is var area && area != null && OnScreen.IsWhole(area) && !OnScreen.IsHidden(part.Owner, covers);
-        static int Stars(LimitBreakMark mark) => mark.Owner.IsActiveInHierarchy
-            ? mark.GetAllBelow<Sprite>().Count(star => star.Owner != mark.Owner && star.IsVisible) : 0;
-        var kinds = KindBars();
+        var view = new View(world.ToDictionary(item => item.Id));
+        return [.. Bars(view), .. Details(view), .. Draws(view), .. HeldCounts(world, view), .. Graphs()];
+    }
 
-        List<string> found = [];
+    /// <summary>What a glance sees: the texts in view and the covers over them, and the world's items by id.</summary>
+    sealed class View(Dictionary<long, Held> byId)
+    {
+        readonly List<SceneObject> covers = OnScreen.Covers();
+        readonly List<Label> texts = OnScreen.Texts().ConvertAll(text => text.Label);
+
+        public Held? Record(long id) => byId.GetValueOrDefault(id);
+
+        public bool IsSeen(Label? label) => label != null && texts.Contains(label) && !OnScreen.IsHidden(label.Owner, covers);
+
+        /// <summary>A cell is judged only while the whole of it is in view: at a list's edge its stars may be clipped away.</summary>
+        public bool IsWhole(Component part) =>
+            part.Owner.Get<Area>() is var area && area != null && OnScreen.IsWhole(area) && !OnScreen.IsHidden(part.Owner, covers);
+    }
+
+    static int Stars(LimitBreakMark mark) =>
+        mark.Owner.IsActiveInHierarchy ? mark.GetAllBelow<Sprite>().Count(star => star.Owner != mark.Owner && star.IsVisible) : 0;
+
+    /// <summary>An item bar's stars, 品質 and Lv, against the world's record of its copy, or for a kind none.</summary>
+    static IEnumerable<string> Bars(View view)
+    {
+        var kinds = KindBars();
         foreach (var bar in Scenes.FindAll<ItemBar>())
         {
-            if (bar.ItemDF == 0 || bar.CharaDF != 0 || !IsWhole(bar))
+            if (bar.ItemDF == 0 || bar.CharaDF != 0 || !view.IsWhole(bar))
                 continue;
             var name = NameOf(bar.ItemDF);
-            var record = bar.Info != null ? byId.GetValueOrDefault(bar.Info.ID) : null;
+            var record = bar.Info != null ? view.Record(bar.Info.ID) : null;
             var quality = record?.Quality ?? bar.ItemQuality;
             var kind = kinds.GetValueOrDefault(bar);
             var (stars, wanted) = (Stars(bar.m_sLimitBreak), kind != null ? 0 : GameUtil.GetQualityStarNum(quality));
             if (stars != wanted)
-                found.Add(kind != null ? $"the item bar of {name} in {kind}, which stands for a kind of item, shows {stars} stars; a kind has no quality"
-                    : $"the item bar of {name} shows {stars} stars; its quality {quality} has {wanted}{Whose(record)}");
+                yield return kind != null ? $"the item bar of {name} in {kind}, which stands for a kind of item, shows {stars} stars; a kind has no quality"
+                    : $"the item bar of {name} shows {stars} stars; its quality {quality} has {wanted}{Whose(record)}";
             if (record == null)
                 continue;
             var strip = bar.m_sSubInfo;
-            if (IsSeen(strip.m_sQuality) && strip.m_sQuality.Text != record.Quality.ToString(CultureInfo.InvariantCulture))
-                found.Add($"the item bar of {name} says 品質 {strip.m_sQuality.Text}; the world's is {record.Quality} (item {record.Id})");
-            if (IsSeen(strip.m_sLv) && strip.m_sLv.Text != record.Level.ToString(CultureInfo.InvariantCulture))
-                found.Add($"the item bar of {name} says Lv {strip.m_sLv.Text}; the world's is {record.Level} (item {record.Id})");
+            if (view.IsSeen(strip.m_sQuality) && strip.m_sQuality.Text != Plain(record.Quality))
+                yield return $"the item bar of {name} says 品質 {strip.m_sQuality.Text}; the world's is {record.Quality} (item {record.Id})";
+            if (view.IsSeen(strip.m_sLv) && strip.m_sLv.Text != Plain(record.Level))
+                yield return $"the item bar of {name} says Lv {strip.m_sLv.Text}; the world's is {record.Level} (item {record.Id})";
         }
+    }
 
-        foreach (var view in Scenes.FindAll<ItemDetailBase>())
+    /// <summary>An item's detail: its stars, 品質 and stats against the world's record of the item.</summary>
+    static IEnumerable<string> Details(View view)
+    {
+        foreach (var detail in Scenes.FindAll<ItemDetailBase>())
         {
-            if (!view.Owner.IsActiveInHierarchy || !IsSeen(view.m_sName) || view.m_sName.Text.Length == 0)
+            if (!detail.Owner.IsActiveInHierarchy || !view.IsSeen(detail.m_sName) || detail.Info == null)
                 continue;
-            var record = view.Info != null ? byId.GetValueOrDefault(view.Info.ID) : null;
-            if (record == null || MasterData.Item.Load(record.Df) is not { } master || master.NAME != view.m_sName.Text)
+            if (view.Record(detail.Info.ID) is not { } record || MasterData.Item.Load(record.Df) is not { } master || master.NAME != detail.m_sName.Text)
                 continue;
-            var (stars, wanted) = (Stars(view.m_sLimitBreak), GameUtil.GetQualityStarNum(record.Quality));
+            var (stars, wanted) = (Stars(detail.m_sLimitBreak), GameUtil.GetQualityStarNum(record.Quality));
             if (stars != wanted)
-                found.Add($"the detail of {master.NAME} shows {stars} stars; its quality {record.Quality} has {wanted}{Whose(record)}");
-            if (IsSeen(view.m_sQuarity) && view.m_sQuarity.Text != record.Quality.ToString(CultureInfo.InvariantCulture))
-                found.Add($"the detail of {master.NAME} says 品質 {view.m_sQuarity.Text}; the world's is {record.Quality} (item {record.Id})");
-            if (view is ItemDetailEquipment equipment && equipment.m_sParam.Owner.IsActiveInHierarchy
-                && Drawn(equipment.m_sParam, IsSeen) is { } shown && Values(master.GetParam(record.Level)) is var own && !shown.SequenceEqual(own))
-                found.Add($"the detail of {master.NAME} shows the stats {string.Join("/", shown)}; at its level {record.Level} they are {string.Join("/", own)} (item {record.Id})");
+                yield return $"the detail of {master.NAME} shows {stars} stars; its quality {record.Quality} has {wanted}{Whose(record)}";
+            if (view.IsSeen(detail.m_sQuarity) && detail.m_sQuarity.Text != Plain(record.Quality))
+                yield return $"the detail of {master.NAME} says 品質 {detail.m_sQuarity.Text}; the world's is {record.Quality} (item {record.Id})";
+            if (detail is ItemDetailEquipment equipment && equipment.m_sParam.Owner.IsActiveInHierarchy
+                && StatsUnlike(equipment.m_sParam, master, record, view) is { } stats)
+                yield return $"the detail of {master.NAME} {stats}";
         }
+    }
 
-        found.AddRange(HeldCounts(world, IsSeen));
+    /// <summary>A draw's cards: the single draw's stats, and each card's stars, are those of the item that the world gave.</summary>
+    static IEnumerable<string> Draws(View view)
+    {
+        foreach (var card in Scenes.FindAll<GachaDirSingle>().Where(card => card.m_sItem.goRoot != null && card.m_sItem.goRoot.IsActiveInHierarchy))
+        {
+            if (view.Record(card.Shown.ID) is { } record && MasterData.Item.Load(record.Df) is { } master
+                && StatsUnlike(card.m_sItem.sParamList, master, record, view) is { } stats)
+                yield return $"the draw's card of {master.NAME} {stats}";
+        }
+        foreach (var card in Scenes.FindAll<GachaDirMultiItem>().Where(card => card.HasData && card.Data.DF != 0 && card.m_sItem.sLimitBreakMark != null))
+        {
+            if (view.Record(card.Data.ID) is not { } record || !view.IsWhole(card.m_sItem.sLimitBreakMark))
+                continue;
+            var (stars, wanted) = (Stars(card.m_sItem.sLimitBreakMark), GameUtil.GetQualityStarNum(record.Quality));
+            if (stars != wanted)
+                yield return $"the draw's card of {NameOf(record.Df)} shows {stars} stars; its quality {record.Quality} has {wanted}{Whose(record)}";
+        }
+    }
+
+    /// <summary>A material slot's quality marks have no more places than an item's quality has stars.</summary>
+    static IEnumerable<string> Graphs()
+    {
+        var most = GameUtil.GetQualityStarNum(EQuality.eMAX);
         foreach (var graph in Scenes.FindAll<AlterExecuteMaterialGraph>().Where(graph => graph.GetAllBelow<Sprite>().Exists(mark => mark.IsVisible)))
         {
-            if (graph.Places > GameUtil.GetQualityStarNum(EQuality.eMAX))
-                found.Add($"a material slot's quality marks have {graph.Places} places; an item's quality has at most {GameUtil.GetQualityStarNum(EQuality.eMAX)} stars");
+            if (graph.Places > most)
+                yield return $"a material slot's quality marks have {graph.Places} places; an item's quality has at most {most} stars";
         }
-        return [.. found];
     }
 
     /// <summary>Every count of a kind held that a screen shows, against what the world holds of it where the screen may count it.</summary>
-    static IEnumerable<string> HeldCounts(IReadOnlyList<Held> world, Func<Label?, bool> isSeen)
+    static IEnumerable<string> HeldCounts(IReadOnlyList<Held> world, View view)
     {
         var container = !System_MenuManager.IsField() && GameStateManager.Instance.UseContainerItem;
         int Count(int df) => world.Count(item => item.Df == df && (EStorageKind)item.Place switch
@@ -104,7 +145,7 @@ static class ItemFigures
 
         foreach (var (where, df, label) in shown)
         {
-            if (!isSeen(label) || !int.TryParse(label.PlainText, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            if (!view.IsSeen(label) || !int.TryParse(label.PlainText, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
                 continue;
             if (number != Count(df))
                 yield return $"{where} says {number} held; the world holds {Count(df)}";
@@ -135,14 +176,19 @@ static class ItemFigures
 
     static string Whose(Held? record) => record != null ? $" (item {record.Id}, as the world holds it)" : "";
 
-    // The stats that a list shows, in its order; none while a row is out of sight.
-    static int[]? Drawn(EquipParamList list, Func<Label?, bool> isSeen)
+    /// <summary>What is wrong with the stats that a list shows, in its order, against the item's at the world's level; none while a row is out of sight.</summary>
+    static string? StatsUnlike(EquipParamList list, MasterItem master, Held record, View view)
     {
         var rows = list.m_vObjectList.FindAll(row => row.Owner.IsActiveInHierarchy);
-        if (rows.Count == 0 || !rows.TrueForAll(row => isSeen(row.m_sValue)))
+        if (rows.Count == 0 || !rows.TrueForAll(row => view.IsSeen(row.m_sValue)))
             return null;
-        return [.. rows.Select(row => int.TryParse(row.m_sValue.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : int.MinValue)];
+        var shown = rows.ConvertAll(row => row.m_sValue.Text);
+        var own = Array.ConvertAll(Values(master.GetParam(record.Level)), Plain);
+        return shown.SequenceEqual(own) ? null
+            : $"shows the stats {string.Join("/", shown)}; at its level {record.Level} they are {string.Join("/", own)} (item {record.Id})";
     }
+
+    static string Plain(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     static int[] Values(EquipParam? param) => [.. (param?.GetDispParamArray() ?? []).Where(value => value > 0)];
 }

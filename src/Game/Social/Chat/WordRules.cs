@@ -34,7 +34,8 @@ public static partial class WordRules
     /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters. The text is taken by
     /// code point: compatibility forms made plain (full-width letters, circled digits), then only its letters and digits kept, so that
     /// nothing between them splits a word (spaces, punctuation, emoji, format, joiner, tag and variation characters, combining marks,
-    /// fillers, on any plane); each letter in lower case, and also as each letter of a to z that it is drawn as (Cyrillic і, Armenian օ,
+    /// fillers, on any plane, and the modifier letters drawn as a mark: tone marks, the prolonged sound mark, modifier apostrophes);
+    /// each letter drawn once or over and again (stuuupid); each letter in lower case, and also as each letter of a to z that it is drawn as (Cyrillic і, Armenian օ,
     /// dotless ı, small capital ɪ, barred ɨ, l as a capital I), and a variant of a character (癡, 渾) also as the form that the words are
     /// written in (痴, 混). A digit or symbol is read as the letters it stands for (1d10t, $tup1d) only in a word that holds a letter, or
     /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
@@ -74,24 +75,25 @@ public static partial class WordRules
     /// The text's characters as they are drawn, and as read with the digits and symbols of the words that hold a letter, or of a text spelt
     /// out, standing for letters; each position with every character that it may be read as.
     /// </summary>
-    static (List<string> Plain, List<string> Read) Readings(string text)
+    static (List<Position> Plain, List<Position> Read) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var word = 0;
         foreach (var rune in text.EnumerateRunes())
             AddMarks(rune, ref word, marks);
 
-        var plain = new List<string>(marks.Count);
-        var read = new List<string>(marks.Count);
+        var plain = new List<Position>(marks.Count);
+        var read = new List<Position>(marks.Count);
         var words = marks.GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
         for (var i = 0; i < words.Count; i++)
         {
             var readsAsLetters = IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter);
             foreach (var mark in words[i])
             {
-                if (mark.Kind != Kind.Symbol) plain.Add(mark.Seen);
-                if (readsAsLetters) read.Add(mark.Seen + mark.Stands);
-                else if (mark.Kind != Kind.Symbol) read.Add(mark.Seen);
+                var letter = mark.Kind == Kind.Letter;
+                if (mark.Kind != Kind.Symbol) plain.Add(new Position(mark.Seen, letter));
+                if (readsAsLetters) read.Add(new Position(mark.Seen + mark.Stands, letter));
+                else if (mark.Kind != Kind.Symbol) read.Add(new Position(mark.Seen, letter));
             }
         }
 
@@ -118,11 +120,14 @@ public static partial class WordRules
             return;
         }
 
-        foreach (var part in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
         {
+            var part = NamedAs(drawn);
             if (ShowsNothing(part))
                 continue;
-            if (Rune.IsLetter(part))
+            // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
+            // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
+            if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
                 marks.Add(new Mark(Rune.ToLowerInvariant(part) + FoldOf(part), "", Kind.Letter, word));
             else if (Rune.IsDigit(part))
                 marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word));
@@ -144,14 +149,29 @@ public static partial class WordRules
         return marks.Count == 1 && word == 0 ? marks[0].Seen + marks[0].Stands : "";
     }
 
-    /// <summary>Whether the characters, one position after another, may be read as the word somewhere.</summary>
-    static bool Spells(List<string> positions, string word)
+    /// <summary>One position of a reading of a text: every character that it may be read as, and whether it is drawn as a letter.</summary>
+    readonly record struct Position(string Readings, bool Letter);
+
+    /// <summary>
+    /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
+    /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"): the positions are read through once, with
+    /// every count of the word's letters that they may have spelt so far.
+    /// </summary>
+    static bool Spells(List<Position> positions, string word)
     {
-        for (var start = 0; start + word.Length <= positions.Count; start++)
+        var spelt = 0UL; // bit k: the positions so far end in the word's first k letters, the last of them drawn once or more
+        foreach (var position in positions)
         {
-            var matched = 0;
-            while (matched < word.Length && positions[start + matched].Contains(word[matched])) matched++;
-            if (matched == word.Length) return true;
+            var next = position.Readings.Contains(word[0]) ? 1UL << 1 : 0;
+            for (var k = 1; k < word.Length; k++)
+            {
+                if ((spelt & (1UL << k)) == 0) continue;
+                if (position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
+                if (position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
+            }
+
+            if ((next & (1UL << word.Length)) != 0) return true;
+            spelt = next;
         }
 
         return false;
@@ -162,6 +182,28 @@ public static partial class WordRules
             || LookAlikes.TryGetValue(Rune.ToUpperInvariant(rune).Value, out folded)
             ? folded
             : null;
+
+    /// <summary>
+    /// A symbol that is a Latin letter or a digit by its very name, but that no decomposition makes plain, as that letter or digit: the
+    /// negative circled and squared letters and the regional indicators (🅾, 🅸, 🇮), the dingbat and double circled digits (❶, ⓵) and the
+    /// ideographic zero (〇). Every other character stays itself.
+    /// </summary>
+    static Rune NamedAs(Rune rune)
+    {
+        foreach (var (first, last, to) in Named)
+        {
+            if (rune.Value >= first && rune.Value <= last) return new Rune(to + rune.Value - first);
+        }
+
+        return rune;
+    }
+
+    static readonly (int First, int Last, char To)[] Named =
+    [
+        (0x1F150, 0x1F169, 'a'), (0x1F170, 0x1F189, 'a'), (0x1F18A, 0x1F18A, 'p'), (0x1F1A5, 0x1F1A5, 'd'), (0x1F1E6, 0x1F1FF, 'a'),
+        (0x24F5, 0x24FD, '1'), (0x24FF, 0x24FF, '0'), (0x2776, 0x277E, '1'), (0x2780, 0x2788, '1'), (0x278A, 0x2792, '1'),
+        (0x3007, 0x3007, '0'),
+    ];
 
     /// <summary>The digits and symbols that stand for letters: 1 for i or l, 0 for o, $ for s, @ for a.</summary>
     static readonly Dictionary<int, string> StandsFor = new()

@@ -20,7 +20,18 @@ public class TutorialBattle
     /// A scripted battle of the guided start: it is the one fought once the step before it is done, until the step that follows its
     /// victory is done.
     /// </summary>
-    public readonly record struct Lesson(int Number, eTutorial After, eTutorial Until);
+    public readonly record struct Lesson(int Number, eTutorial After, eTutorial Until)
+    {
+        /// <summary>Whether a lesson's skip can pass over this battle, so that a student may reach the end of the hill without fighting it.</summary>
+        public bool CanBePassedOver
+        {
+            get
+            {
+                var until = Until;
+                return Tutorial.Define.sr_vTutorialInfo.Values.Any(info => info.eSkipList?.Contains(until) == true);
+            }
+        }
+    }
 
     /// <summary>The guided start's scripted battles, in the order they are fought: the jelly's, then the rabbit's.</summary>
     public static readonly Lesson[] Lessons =

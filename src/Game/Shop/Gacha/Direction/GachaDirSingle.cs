@@ -28,6 +28,9 @@ public partial class GachaDirSingle : GachaDirBase
 #pragma warning restore CS0414, IDE0052
 
     public bool IsDecompose => m_bDecompose;
+
+    /// <summary>What the draw gave, as the card shows it.</summary>
+    public ShopGachaLot.LotResult Shown => m_sData;
     public bool IsInitAnimEnd => !m_bCertain;
 
     public Steps Play(ShopGachaLotResponse data, ShopGachaLot.LotResult result, EGachaResultKind kind)
