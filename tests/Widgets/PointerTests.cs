@@ -286,7 +286,9 @@ public class PointerTests : WidgetTest
 
         button.IsEnabled = false;
         Tap(0, 0);
+        // Once back on, it takes a tap when it has been seen.
         button.IsEnabled = true;
+        Frames(30);
         Tap(0, 0);
         Assert.Equal(["refused", "button"], Heard);
     }
