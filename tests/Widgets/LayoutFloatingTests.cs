@@ -262,6 +262,24 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Fact]
+    public void An_icon_whose_row_keeps_the_room_of_a_hidden_icon_before_the_words_stands_far_from_them()
+    {
+        // A heading row of a kind icon of 44, a face of 52 that code hides for an item, and the name after them, 12 apart.
+        var card = Frame(Root, 0, 0, 500, 100);
+        var row = card.Owner.AddChild<Widget>("Row", Vector2.Zero);
+        row.Size = new Vector2(480, 80);
+        var icon = Add<Picture>(row.Owner, -218, 0, 44, 44, name: "Kind");
+        icon.Texture = Texture.White;
+        var face = Add<Picture>(row.Owner, -158, 0, 52, 52, name: "Face");
+        face.Texture = Texture.White;
+        Label(row.Owner, "學園貝雷帽", 32, 0, 304, 40).Alignment = TextAlignment.Left;
+        Assert.DoesNotContain(Faults(), found => found.Problem.StartsWith("its icon"));
+
+        face.Owner.SetActive(false);
+        Assert.Equal(["Kind"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
+    }
+
+    [Fact]
     public void A_button_an_arrow_or_a_badge_with_words_of_its_own_at_the_end_of_a_row_is_no_icon_of_the_text_before_it()
     {
         // Rows of a short text in a wide box, each ended by a thing just past the box: a button's face, a pager's arrow that is tapped

@@ -119,6 +119,91 @@ public class PointerTests : WidgetTest
         Assert.Equal(["before", "later"], Heard);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0.2f, false)]
+    [InlineData(60, 20, 0.2f, false)]
+    [InlineData(400, 200, 0.2f, true)]
+    [InlineData(0, 0, 1, true)]
+    public void A_button_that_comes_up_where_a_tap_just_fell_takes_taps_once_it_has_been_seen(float tapX, float tapY, float seconds, bool taken)
+    {
+        // A tap somewhere opens a window whose button lies 100 by 50 units around the middle; a finger near its edge counts as on it.
+        var opener = AddButton(Root, "opener", tapX, tapY);
+        opener.Clicked.Add(() => opener.Owner.SetActive(false));
+        Tap(tapX, tapY);
+        var card = AddButton(Root, "card");
+        Frames((int)(seconds * 30));
+
+        Assert.Equal(!taken, card.IsSettling);
+        // The hand goes on tapping at its rhythm: neither tap within the moment is taken, however many there are.
+        Tap(0, 0);
+        Tap(0, 0);
+        Assert.Equal(taken ? ["opener", "card", "card"] : ["opener"], Heard);
+    }
+
+    [Fact]
+    public void A_button_that_comes_up_under_a_slow_hand_waits_one_beat_of_its_rhythm()
+    {
+        // The talk is tapped on every second and a half, away from where the card comes up.
+        for (var line = 0; line < 3; line++)
+        {
+            Tap(300, 200);
+            TapRhythm.TalkTapped();
+            Frames(45);
+        }
+
+        var card = AddButton(Root, "card");
+        Frames(36);
+        Tap(0, 0);
+        Assert.Empty(Heard);
+
+        Frames(30);
+        Tap(0, 0);
+        Assert.Equal(["card"], Heard);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_that_turns_into_another_in_place_or_comes_back_on_waits_for_a_new_tap(bool comesBackOn)
+    {
+        // 接受 gives way to 放棄 in the same place; a second tap in the same moment is not taken by what it turned into.
+        var take = AddButton(Root, "take");
+        var drop = AddButton(Root, "drop");
+        drop.Owner.SetActive(false);
+        take.Clicked.Add(() =>
+        {
+            take.Owner.SetActive(comesBackOn);
+            drop.Owner.SetActive(!comesBackOn);
+            if (comesBackOn)
+                take.IsEnabled = false;
+        });
+
+        Tap(0, 0);
+        if (comesBackOn)
+            take.IsEnabled = true;
+        Tap(0, 0);
+        Assert.Equal(["take"], Heard);
+
+        Frames(30);
+        Tap(0, 0);
+        Assert.Equal(2, Heard.Count);
+    }
+
+    [Fact]
+    public void A_button_that_comes_back_on_while_the_finger_is_down_is_not_tapped_by_its_release()
+    {
+        var button = AddButton(Root, "button");
+        Frames(30);
+        Press(0, 0);
+        button.IsEnabled = false;
+        Frames(1);
+        button.IsEnabled = true;
+        Frames(30);
+        Release();
+
+        Assert.Empty(Heard);
+    }
+
     [Fact]
     public void The_uppermost_wins_by_camera_then_panel_then_depth_then_hierarchy()
     {

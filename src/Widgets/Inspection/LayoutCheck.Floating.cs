@@ -14,7 +14,7 @@ public static partial class LayoutCheck
     // The most room between an icon and the words that it heads, in layout units.
     const float IconGap = 24;
 
-    static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
+    static void CheckFloating(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
@@ -66,6 +66,7 @@ public static partial class LayoutCheck
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
+        CheckBareBands(seen, hudBelow, faults);
     }
 
     // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.
@@ -515,8 +516,13 @@ public static partial class LayoutCheck
                 if (Math.Abs(printed.Center.Y - iconBox.Center.Y) > iconBox.Height / 2)
                     continue;
                 var units = icon.UnitsPerPixel;
-                var heads = (box.Min.X - iconBox.Max.X) * units is > -Slack and < IconGap && (printed.Min.X - iconBox.Max.X) * units > 2 * IconGap;
-                var ends = (iconBox.Min.X - box.Max.X) * units is > -Slack and < IconGap && (iconBox.Min.X - printed.Max.X) * units > 2 * IconGap;
+                // What code hides between them, such as a second icon that shows in the first one's place, keeps its room: the words
+                // stand as far from the icon that shows.
+                var besideBox = OnlyHiddenBetween(picture.Owner, label.Owner);
+                var heads = (box.Min.X - iconBox.Max.X) * units is var before && before > -Slack && (before < IconGap || besideBox)
+                    && (printed.Min.X - iconBox.Max.X) * units > 2 * IconGap;
+                var ends = (iconBox.Min.X - box.Max.X) * units is var after && after > -Slack && (after < IconGap || besideBox)
+                    && (iconBox.Min.X - printed.Max.X) * units > 2 * IconGap;
                 if (heads || ends)
                 {
                     faults.Add(new("its icon far from its text", label.Owner, label.PlainText, printed.Join(iconBox), picture.Owner));
@@ -524,6 +530,24 @@ public static partial class LayoutCheck
                 }
             }
         }
+    }
+
+    // Whether the children of one parent between two of its children are all hidden by code, none of them in sight.
+    static bool OnlyHiddenBetween(SceneObject one, SceneObject other)
+    {
+        var siblings = one.Parent!.Children;
+        var (from, to) = (-1, -1);
+        for (var at = 0; at < siblings.Count; at++)
+            (from, to) = (siblings[at] == one ? at : from, siblings[at] == other ? at : to);
+        if (from < 0 || to < 0 || Math.Abs(to - from) < 2)
+            return false;
+        for (var at = Math.Min(from, to) + 1; at < Math.Max(from, to); at++)
+        {
+            if (siblings[at].IsActive)
+                return false;
+        }
+
+        return true;
     }
 
     static bool HasWords(SceneObject node)

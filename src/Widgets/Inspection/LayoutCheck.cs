@@ -43,7 +43,7 @@ public static partial class LayoutCheck
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);
-            CheckFloating(seen, faults);
+            CheckFloating(seen, hudBelow, faults);
             CheckDrawn(seen, faults);
         }
         return faults;

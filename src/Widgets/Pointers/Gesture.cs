@@ -9,6 +9,8 @@ struct Gesture
     Vector2 start;
     Vector2 last;
     bool isMuted;
+    int pressedFrame;
+    bool settledAtPress;
 
     public bool IsActive { get; private set; }
 
@@ -47,13 +49,14 @@ struct Gesture
     public void Begin(Vector2 screen)
     {
         var (target, camera) = HitTest.Pressed(screen);
-        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen };
+        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen, pressedFrame = Clock.Frame };
         Pointer.Selected = target;
         if (target == null)
             return;
 
         IsActive = true;
         isMuted = Messages.IsMuted(target);
+        settledAtPress = target.Get<Button>() is not { IsSettling: true };
         surface = SurfaceFor(target);
         Surface?.Grab(OnSurface(screen));
         SendPress(true);
@@ -77,14 +80,19 @@ struct Gesture
     public void End(Vector2 screen)
     {
         IsActive = false;
-        var clicks = !isMuted && (!IsDragging || WasSlip(screen));
+        // A button that came up, or came back on, while the finger was down was not what the finger was put down on.
+        var clicks = !isMuted && (!IsDragging || WasSlip(screen)) && !(Target != null && Target.Get<Button>() is var button && button != null && button.StandsSince > pressedFrame);
         if (IsDragging)
             Messages.Send<IDragReceiver>(Listener, static receiver => receiver.OnDragEnd());
         if (surface != null)
             ((IDragSurface)surface).Release();
         SendPress(false);
         if (clicks && Target != null)
+        {
+            var stands = Target.Get<Button>() is var taker && taker != null ? taker.StandsSince : int.MinValue;
+            Pointer.LastTap = new(Target, pressedFrame, Clock.Frame, stands, settledAtPress);
             Pointer.Click(Target);
+        }
         this = new Gesture { Camera = Camera };
     }
 

@@ -42,6 +42,12 @@ public sealed class WordRulesTests
     [InlineData("ldiot")]
     [InlineData("stupld")]
     [InlineData("笨$蛋")]
+    [InlineData("idi🅾t")]       // symbols that are letters and digits by name: negative squared and circled letters,
+    [InlineData("🅸🅳🅸🅾🆃")]      // regional indicators, dingbat digits and the ideographic zero
+    [InlineData("stup🅘d")]
+    [InlineData("🇮🇩🇮🇴🇹")]
+    [InlineData("❶d❶⓪t")]
+    [InlineData("idi〇t")]
     public void A_forbidden_word_is_found_with_digits_and_symbols_read_as_letters(string text)
     {
         Assert.True(WordRules.HasForbiddenWord(text));
@@ -83,7 +89,7 @@ public sealed class WordRulesTests
         "idiom of the day: 1 stone, 2 birds", "the stupa by the lake", "$5 for 2 potions", "meet @ 3pm", "B4 the raid", "gg wp 10/10",
         "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10", "paid ! 0 tax today", "if id != 0 then", "ID != 0 ?? 0 too", "100 stupas", "idle 100 times",
         "こんにちは！", "ステージ1クリア", "3人でパーティー組もう", "ありがとう、また明日", "レベル10になった", "ポーション5個ください",
-        "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
+        "🇹🇼 加油", "二〇二七年見", "🅿 在左邊", "❶ 先打左邊", "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
     ];
 
     [Theory]

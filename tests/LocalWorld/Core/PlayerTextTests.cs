@@ -206,6 +206,8 @@ public sealed class PlayerTextTests : WorldTest
     [InlineData("笨ー蛋", false, false, false)]
     [InlineData("stuʼpid", false, false, false)]
     [InlineData("idiiot", false, false, false)]
+    [InlineData("idi🅾t", false, false, false)]
+    [InlineData("idi〇t", false, false, false)]
     [InlineData("ラーメン", true, true, true)]
     [InlineData("ㄅㄣˋㄉㄢˋ", true, true, true)]
     [InlineData("󠀠󠄀", false, true, false)]

@@ -120,8 +120,9 @@ public static partial class WordRules
             return;
         }
 
-        foreach (var part in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
         {
+            var part = NamedAs(drawn);
             if (ShowsNothing(part))
                 continue;
             // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
@@ -181,6 +182,28 @@ public static partial class WordRules
             || LookAlikes.TryGetValue(Rune.ToUpperInvariant(rune).Value, out folded)
             ? folded
             : null;
+
+    /// <summary>
+    /// A symbol that is a Latin letter or a digit by its very name, but that no decomposition makes plain, as that letter or digit: the
+    /// negative circled and squared letters and the regional indicators (🅾, 🅸, 🇮), the dingbat and double circled digits (❶, ⓵) and the
+    /// ideographic zero (〇). Every other character stays itself.
+    /// </summary>
+    static Rune NamedAs(Rune rune)
+    {
+        foreach (var (first, last, to) in Named)
+        {
+            if (rune.Value >= first && rune.Value <= last) return new Rune(to + rune.Value - first);
+        }
+
+        return rune;
+    }
+
+    static readonly (int First, int Last, char To)[] Named =
+    [
+        (0x1F150, 0x1F169, 'a'), (0x1F170, 0x1F189, 'a'), (0x1F18A, 0x1F18A, 'p'), (0x1F1A5, 0x1F1A5, 'd'), (0x1F1E6, 0x1F1FF, 'a'),
+        (0x24F5, 0x24FD, '1'), (0x24FF, 0x24FF, '0'), (0x2776, 0x277E, '1'), (0x2780, 0x2788, '1'), (0x278A, 0x2792, '1'),
+        (0x3007, 0x3007, '0'),
+    ];
 
     /// <summary>The digits and symbols that stand for letters: 1 for i or l, 0 for o, $ for s, @ for a.</summary>
     static readonly Dictionary<int, string> StandsFor = new()

@@ -48,8 +48,10 @@ static class GachaDirSingleTemplate
         var right = ui.Plate().Named("Info").Size(560, 568).At(Pivot.Right, 60, 14).Padding(28, 22).Gap(8);
         single.m_sItem.goRoot2 = right;
         var heading = right.Row(gap: 12).Wide();
-        single.m_sCommon.sCategoryIcon = heading.Icon("", 44);
-        single.m_sCommon.txCharaFaceIcon = heading.Picture().Size(52);
+        // An item shows its kind's icon, a character its face, in one place just before the name.
+        var mark = heading.Group("Mark").Size(52, 52);
+        single.m_sCommon.sCategoryIcon = mark.Icon("", 44);
+        single.m_sCommon.txCharaFaceIcon = mark.Picture().Size(52);
         single.m_sCommon.sName = heading.Text(Style.Title).Wide().Grow(1);
         single.m_sCommon.goNewMark = heading.Badge("新").Hidden();
         var stars = right.Row(gap: 4).Named("Rarity").Align(Pivot.Left);
