@@ -60,6 +60,9 @@ public sealed class Playtest : IDisposable
     /// <summary>Runs after every frame; a harness may end the playtest's journey from here by throwing.</summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>Checks that run after every frame, besides <see cref="AfterFrame"/>, which a harness may set and clear as it likes.</summary>
+    public List<Action> FrameChecks { get; } = [];
+
     /// <summary>The players that have been started, by number.</summary>
     public IReadOnlyDictionary<int, Player> Players => players;
 
@@ -85,6 +88,7 @@ public sealed class Playtest : IDisposable
             if (worldFaults.TryDequeue(out var fault)) throw new DriveException($"The local world failed: {fault}");
             FrameCount++;
             AfterFrame?.Invoke();
+            foreach (var check in FrameChecks) check();
         }
     }
 
