@@ -140,27 +140,6 @@ public class PointerTests : WidgetTest
         Assert.Equal(taken ? ["opener", "card", "card"] : ["opener"], Heard);
     }
 
-    [Fact]
-    public void A_button_that_comes_up_under_a_slow_hand_waits_one_beat_of_its_rhythm()
-    {
-        // The talk is tapped on every second and a half, away from where the card comes up.
-        for (var line = 0; line < 3; line++)
-        {
-            Tap(300, 200);
-            TapRhythm.TalkTapped();
-            Frames(45);
-        }
-
-        var card = AddButton(Root, "card");
-        Frames(36);
-        Tap(0, 0);
-        Assert.Empty(Heard);
-
-        Frames(30);
-        Tap(0, 0);
-        Assert.Equal(["card"], Heard);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

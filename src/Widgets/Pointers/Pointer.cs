@@ -83,11 +83,10 @@ public static class Pointer
         else if (gesture.IsActive)
             gesture.Follow(Input.Pointer);
 
-        if (gesture.IsActive && !Input.IsPointerHeld)
-            gesture.End(Input.Pointer);
-        // After the tap has been delivered, so that what it opens counts as coming up where it fell.
         if (Input.WasPointerReleased)
             TapRhythm.Tapped(Input.Pointer);
+        if (gesture.IsActive && !Input.IsPointerHeld)
+            gesture.End(Input.Pointer);
         if (Input.Wheel != 0 && !gesture.IsActive)
             Scroll(HitAt(Input.Pointer), Input.Wheel);
     }

@@ -11,11 +11,8 @@ public static class TapRhythm
     /// <summary>How long after a tap a button that comes up still counts as coming up under the tapping hand.</summary>
     public const float ReachSeconds = 3;
 
-    /// <summary>How long such a button is on the screen before it takes a tap, at the least.</summary>
+    /// <summary>How long such a button is on the screen before it takes a tap.</summary>
     public const float SettleSeconds = 0.8f;
-
-    /// <summary>How long at the most: a hand that taps slowly taps again a beat later, so the wait covers one beat of its own rhythm.</summary>
-    public const float LongestSettleSeconds = 2;
 
     /// <summary>In layout units, how far around a button a tap still counts as made where the button now lies: a finger is not a point.</summary>
     public const float FingerReach = 4 * Pointer.TapSlop;
@@ -28,24 +25,13 @@ public static class TapRhythm
     // The recent places where a finger was lifted, oldest first.
     static readonly List<(float At, int Frame, Vector2 Point)> taps = [];
 
-    /// <summary>
-    /// How long a button that came up in a frame under the tapping hand waits before it takes a tap: a beat and a little of the hand's
-    /// rhythm of the two last taps before it came up, within the least and the longest waits.
-    /// </summary>
-    internal static float SettleFor(int shownFrame)
-    {
-        var last = taps.FindLastIndex(tap => tap.Frame <= shownFrame);
-        var beat = last > 0 ? taps[last].At - taps[last - 1].At : 0;
-        return Math.Clamp(beat < ReachSeconds ? beat * 1.25f : 0, SettleSeconds, LongestSettleSeconds);
-    }
-
     /// <summary>A talk took a tap to go on.</summary>
     public static void TalkTapped() => (talkAt, talkFrame) = (Clock.RealTime, Clock.Frame);
 
     /// <summary>A finger was lifted at a point, in pixels from the bottom left.</summary>
     internal static void Tapped(Vector2 screen)
     {
-        taps.RemoveAll(tap => Clock.RealTime - tap.At > ReachSeconds + LongestSettleSeconds || Clock.Frame < tap.Frame);
+        taps.RemoveAll(tap => Clock.RealTime - tap.At > ReachSeconds + SettleSeconds || Clock.Frame < tap.Frame);
         taps.Add((Clock.RealTime, Clock.Frame, screen));
     }
 
@@ -62,7 +48,7 @@ public static class TapRhythm
     /// </summary>
     internal static bool IsSettling(float shownAt, int shownFrame, Func<Rect> place)
     {
-        if (Clock.RealTime - shownAt >= SettleFor(shownFrame) && Clock.Frame - shownFrame >= SettleFrames)
+        if (Clock.RealTime - shownAt >= SettleSeconds && Clock.Frame - shownFrame >= SettleFrames)
             return false;
         if (shownFrame >= talkFrame && shownAt - talkAt < ReachSeconds)
             return true;

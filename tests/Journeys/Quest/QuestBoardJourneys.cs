@@ -21,27 +21,6 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
-    public void A_tap_too_many_on_accepting_is_not_taken_by_the_give_up_that_comes_up_in_its_place()
-    {
-        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
-        for (var drags = 0; drags < 4 && !player.CanTap("果凍大掃除"); drags++)
-            player.Drag(380, 560, 380, 330, 12);
-        var accept = player.Tap("果凍大掃除").Sees("討伐青草果凍3隻").Find("Accept");
-
-        player.Tap(accept.X, accept.Y).Until(() => StateOf(player, JellyHunt) == EQuestSTT.Ordering && player.InGame(GiveUpShows));
-        var x = player.InGame(() => Scenes.FindAll<Button>().Where(button => button.Owner.Name == "GiveUp" && button.Owner.IsActiveInHierarchy)
-            .Select(button => OnScreen.RectOf(button.Owner.Get<Area>()!).Center.X).Single());
-        Assert.InRange(Math.Abs(x - accept.X), 0, 8);
-        player.Tap(accept.X, accept.Y).Seconds(0.5f);
-        Assert.False(player.CanSee("確定放棄任務嗎？"), "The tap too many on 接受 was taken by 放棄.");
-
-        player.Seconds(1).Tap(accept.X, accept.Y).Sees("確定放棄任務嗎？").Tap("取消");
-        Assert.Equal(EQuestSTT.Ordering, StateOf(player, JellyHunt));
-
-        static bool GiveUpShows() => Scenes.FindAll<Button>().Exists(button => button.Owner.Name == "GiveUp" && button.Owner.IsActiveInHierarchy);
-    }
-
-    [Fact]
     public void A_quest_without_a_type_mark_has_its_name_and_its_target_start_where_the_mark_would_stand()
     {
         var player = Enter(Save.Late).OpenMenu("任務").Sees("古樹山丘的風").Tap("古樹山丘的風").Seconds(1);

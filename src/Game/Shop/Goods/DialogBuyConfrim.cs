@@ -17,8 +17,6 @@ public class DialogBuyConfrim : UIWindowBase
     public Picture m_txFaceIcon;
     public Label m_sHaveNum;
     public Label m_sOtherUseNum;
-    public Label m_sShortage;
-    public Button m_sDecide;
     [Transient] Action<EButtonKind>? m_sOnResult;
     EButtonKind m_eResult;
 
@@ -41,12 +39,6 @@ public class DialogBuyConfrim : UIWindowBase
         m_sWarning.Owner.SetActive(!compensationOnly);
         GameUtil.SetWealthIcon((int)kind, isCall ? m_txCallIcon : m_txOtherIcon, m_txFaceIcon);
         m_sContent.Text = content;
-
-        // What is short is said before the player decides, and the price cannot be decided on: the server would only refuse it.
-        var isShort = use > (compensationOnly ? paid : total);
-        m_sShortage.Text = isShort ? $"{MasterData.Wealth.Find((int)kind)?.NAME ?? "貨幣"}不足。" : "";
-        m_sShortage.Owner.SetActive(isShort);
-        m_sDecide.IsEnabled = !isShort;
         Bringin();
     }
 
@@ -76,10 +68,9 @@ public class DialogBuyConfrim : UIWindowBase
             var purse = window.Plate().AsStack().Padding(24, 10);
             BuildCallPanel(purse.Row(gap: 24), dialog);
             BuildOtherPanel(purse.Row(gap: 24), dialog);
-            dialog.m_sShortage = window.Text(Style.Bad).Centered().Hidden();
             var footer = window.Footer();
             footer.Button("取消", Style.Neutral, dialog.OnCancel).AsBackKey();
-            dialog.m_sDecide = footer.Button("確定", Style.Decide, dialog.OnOK);
+            footer.Button("確定", Style.Decide, dialog.OnOK);
         });
         ui.InTier(Tier.Message);
     }
