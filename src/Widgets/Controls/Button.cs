@@ -34,13 +34,10 @@ public class Button : Component, IPressReceiver, IClickReceiver
     [Transient] float easedZoom;
 
     /// <summary>
-    /// Whether it came up (or came back on) just after a tap on a talk, or after a tap where it now lies, and has not yet been on the screen
-    /// long enough to take a tap: the hand that tapped may still be tapping there.
+    /// Whether it came up just after a tap on a talk and has not yet been on the screen long enough to take a tap: the hand that tapped
+    /// the talk on may still be tapping where it now lies.
     /// </summary>
-    public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame, PlaceOnScreen);
-
-    /// <summary>The frame since which it has stood as it is, shown and enabled: a press begun before it is no press on it.</summary>
-    public int StandsSince => shownFrame;
+    public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame);
 
     /// <summary>The button whose handlers are running.</summary>
     public static Button? Current { get; private set; }
@@ -51,11 +48,8 @@ public class Button : Component, IPressReceiver, IClickReceiver
         get => isEnabled;
         set
         {
-            if (isEnabled == value)
-                return;
-            ChangeState(ref isEnabled, value);
-            if (value)
-                (shownAt, shownFrame) = (Clock.RealTime, Clock.Frame);
+            if (isEnabled != value)
+                ChangeState(ref isEnabled, value);
         }
     }
 
@@ -110,12 +104,6 @@ public class Button : Component, IPressReceiver, IClickReceiver
     internal void Relax() => ChangeState(ref isPressed, false);
 
     protected override void OnEnable() => (shownAt, shownFrame) = (Clock.RealTime, Clock.Frame);
-
-    Rect PlaceOnScreen()
-    {
-        var area = Owner.Get<Area>();
-        return area != null ? OnScreen.RectOf(area) : default;
-    }
 
     protected override void OnDisable()
     {

@@ -9,8 +9,6 @@ struct Gesture
     Vector2 start;
     Vector2 last;
     bool isMuted;
-    int pressedFrame;
-    bool settledAtPress;
 
     public bool IsActive { get; private set; }
 
@@ -49,14 +47,13 @@ struct Gesture
     public void Begin(Vector2 screen)
     {
         var (target, camera) = HitTest.Pressed(screen);
-        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen, pressedFrame = Clock.Frame };
+        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen };
         Pointer.Selected = target;
         if (target == null)
             return;
 
         IsActive = true;
         isMuted = Messages.IsMuted(target);
-        settledAtPress = target.Get<Button>() is not { IsSettling: true };
         surface = SurfaceFor(target);
         Surface?.Grab(OnSurface(screen));
         SendPress(true);
@@ -80,19 +77,14 @@ struct Gesture
     public void End(Vector2 screen)
     {
         IsActive = false;
-        // A button that came up, or came back on, while the finger was down was not what the finger was put down on.
-        var clicks = !isMuted && (!IsDragging || WasSlip(screen)) && !(Target != null && Target.Get<Button>() is var button && button != null && button.StandsSince > pressedFrame);
+        var clicks = !isMuted && (!IsDragging || WasSlip(screen));
         if (IsDragging)
             Messages.Send<IDragReceiver>(Listener, static receiver => receiver.OnDragEnd());
         if (surface != null)
             ((IDragSurface)surface).Release();
         SendPress(false);
         if (clicks && Target != null)
-        {
-            var stands = Target.Get<Button>() is var taker && taker != null ? taker.StandsSince : int.MinValue;
-            Pointer.LastTap = new(Target, pressedFrame, Clock.Frame, stands, settledAtPress);
             Pointer.Click(Target);
-        }
         else if (isMuted && Target != null && (!IsDragging || WasSlip(screen)))
             Pointer.Refuse(Target);
         this = new Gesture { Camera = Camera };

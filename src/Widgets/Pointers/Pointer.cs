@@ -31,12 +31,6 @@ public static class Pointer
         }
     }
 
-    /// <summary>
-    /// The last tap that reached an object: what it reached, the frame in which the finger was put down, the one in which it was lifted, the
-    /// frame since which the button tapped had stood as it was (the least there is for no button), and whether it had settled when pressed.
-    /// </summary>
-    public static (SceneObject Target, int PressedFrame, int Frame, int StandsSince, bool Settled)? LastTap { get; internal set; }
-
     /// <summary>The tap's slop in pixels at the window's present size.</summary>
     public static float TapSlopPixels => TapSlop * Gesture.PixelsPerUnit;
 
@@ -83,8 +77,6 @@ public static class Pointer
         else if (gesture.IsActive)
             gesture.Follow(Input.Pointer);
 
-        if (Input.WasPointerReleased)
-            TapRhythm.Tapped(Input.Pointer);
         if (gesture.IsActive && !Input.IsPointerHeld)
             gesture.End(Input.Pointer);
         if (Input.Wheel != 0 && !gesture.IsActive)
