@@ -171,7 +171,7 @@ public partial class CompositeExecuteDialog : Component
         m_sCost.Text = m_iCost.ToString("N0");
         m_sCost.Color = ether < m_iCost ? UIDefine.sccWarningColorRed : UIDefine.sccColorWhite;
         m_sExecuteButton.IsEnabled = m_vSelect.Count > 0 && ether >= m_iCost;
-        LockedNote.On(m_sExecuteButton, m_vSelect.Count == 0 ? "請先選擇要用的素材" : "乙太不夠");
+        LockedNote.On(m_sExecuteButton, m_vSelect.Count == 0 ? "請先選擇要用的材料" : "乙太不夠");
         m_goLackEther.SetActive(ether < m_iCost);
         foreach (var row in ShownRows)
             row.UpdateEnableSelect(m_sTarget.DF, m_sInfo.IsEnableAddEXP, m_sInfo.IsEnableAddLimitbreak);

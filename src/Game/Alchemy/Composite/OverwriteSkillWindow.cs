@@ -145,7 +145,7 @@ public partial class OverwriteSkillWindow : Component
     {
         m_sExecuteButton.IsEnabled = m_sFeedInventory is { } feed
             && GameStateManager.Instance.GetWealth(EWealthKind.eETHER) >= m_OverwriteEquipCostInfo.GetEtherCost(feed.ID);
-        LockedNote.On(m_sExecuteButton, m_sFeedInventory == null ? "請先選擇要用的素材" : "乙太不夠");
+        LockedNote.On(m_sExecuteButton, m_sFeedInventory == null ? "請先選擇要用的材料" : "乙太不夠");
     }
 
     public void OnSwitchWarning()

@@ -53,7 +53,7 @@ public partial class TrainingBlazeMateriaWindow : TrainingFeedWindow
         m_sCostLab.Text = cost.ToString();
         var ether = GameStateManager.Instance.GetWealth(EWealthKind.eETHER);
         m_sExecuteButton.IsEnabled = m_vSelectList.Count > 0 && ether >= cost;
-        LockedNote.On(m_sExecuteButton, m_vSelectList.Count == 0 ? "請先選擇素材" : "乙太不夠");
+        LockedNote.On(m_sExecuteButton, m_vSelectList.Count == 0 ? "請先選擇材料" : "乙太不夠");
         m_sDeath.SetActive(ether < cost);
         UpdateStatus();
         ShowPicks();

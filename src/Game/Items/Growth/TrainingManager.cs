@@ -213,7 +213,7 @@ public partial class TrainingManager : Component
     public void UpdateBlazeMateriaInfo(bool isEnabled)
     {
         m_sBlazeArtsButton.IsEnabled = isEnabled;
-        LockedNote.On(m_sBlazeArtsButton, "目前沒有可以提升的爆發技");
+        LockedNote.On(m_sBlazeArtsButton, "目前沒有可以提升的閃光技藝");
         UIWidgetUpdateColor.Regist(m_sBlazeArtsButton.Owner);
     }
 

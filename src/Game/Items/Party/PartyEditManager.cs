@@ -28,7 +28,7 @@ public partial class PartyEditManager : Component
         Owner.SetActive(true);
         (m_eNext, m_sRequest) = (EPartyMode.eNONE, req);
         m_sMemberEditButton.IsEnabled = info.MMB.Count > 1 && !IsExtraQuestOnField;
-        LockedNote.On(m_sMemberEditButton, IsExtraQuestOnField ? "額外任務中無法編組隊伍" : "同伴加入後即可編組隊伍");
+        LockedNote.On(m_sMemberEditButton, IsExtraQuestOnField ? "額外任務中無法編成隊伍" : "夥伴加入後即可編成隊伍");
         UIWidgetUpdateColor.Regist(m_sMemberEditButton.Owner);
         m_sPartyInfo = info;
         if (m_eStatus == EStatus.eSELECT)

@@ -42,7 +42,7 @@ public partial class GachaDirMultiItem : Component
         m_bCertain = kind > EGachaResultKind.eSRARE;
         m_bRare = GameUtil.GetQualityRank(data.QTY) == EQuality.eS;
         m_sDetailButton.IsEnabled = !data.IsLimitbreak();
-        LockedNote.On(m_sDetailButton, "已經轉為突破素材");
+        LockedNote.On(m_sDetailButton, "已經轉為突破材料");
         SetDecompose(false);
         m_sCertainAnim.Owner.SetActive(true);
         m_goCertain.SetActive(false);
