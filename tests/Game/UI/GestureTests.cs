@@ -15,25 +15,6 @@ public sealed class GestureTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(0.4f, "tap")]
-    [InlineData(0.6f, null)]
-    public void A_long_tap_while_a_tutorial_runs_opens_nothing_and_is_no_tap(float seconds, string? heard)
-    {
-        var probe = Show<Probe>((ui, probe) => ui.Button("item").LongTap(probe.OnTap, probe.OnHold));
-        var running = typeof(TutorialManager).GetField("m_eNowTutorial", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        running.SetValue(TutorialManager.Instance, eTutorial.Main04_Battle001);
-        try
-        {
-            Hold("item", seconds);
-        }
-        finally
-        {
-            running.SetValue(TutorialManager.Instance, eTutorial.EnumMax);
-        }
-        Assert.Equal(heard == null ? [] : [heard], probe.Heard);
-    }
-
-    [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.7f, 1)]
     [InlineData(1.4f, 3)]

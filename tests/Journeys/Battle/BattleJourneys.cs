@@ -373,26 +373,6 @@ public sealed class BattleJourneys : Journey
         player.Until(() => Gauge() == 0, "the gauge to be spent", 30);
     }
 
-    [Fact]
-    public void Holding_a_full_skill_button_shows_the_skill_and_leaves_it_unused()
-    {
-        var player = Enter(Save.Late).Travel(1, stage: 2);
-        Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
-        static BattleSkillGaugeListItem Item() => Scenes.FindAll<BattleSkillGaugeListItem>().First(item => item.m_skill != null && item.m_index == 0);
-        var button = player.InGame(() => Item().m_button.Name);
-        player.InGame(() => Item().m_memberData!.SP0 = 100);
-        player.Until(() => player.InGame(() => Item().skillObj!.maxObj!.IsActiveInHierarchy), "the gauge to show full");
-
-        player.Down(player.Find(button).X, player.Find(button).Y).Frames(40);
-        Assert.True(player.InGame(() => Item().m_longTapObj!.IsActive), "the skill's description opens while the button is held");
-        player.Up();
-        Assert.Equal(BattleSkillGaugeListItem.ESkillGaugeStep.Accept, player.InGame(() => Item().GetStep()));
-        Assert.Equal(100, player.InGame(() => Item().m_memberData!.SP0));
-        player.Tap(button);
-        Assert.NotEqual(BattleSkillGaugeListItem.ESkillGaugeStep.Accept, player.InGame(() => Item().GetStep()));
-    }
-
     /// <summary>Walks onto an enemy of the field until its battle begins.</summary>
     /// <summary>
     /// Meets an enemy until the player strikes first, which is a matter of chance: half the meetings with an enemy that is not

@@ -80,16 +80,15 @@ public class UILongTapButton : Component
             m_bLongtap = m_bTapEnd = false;
     }
 
-    // A press held this long is a long tap even when a tutorial keeps its panel shut: its release is no tap.
     void ExecuteLongTap()
     {
-        m_bLongtap = true;
-        m_sStopWatch.Stop();
         if (IsCheckTutorial && TutorialManager.Instance.IsExec())
         {
             Log.Warning("チュートリアル中は長押しを無視");
             return;
         }
         m_sLongEvent.Invoke();
+        m_bLongtap = true;
+        m_sStopWatch.Stop();
     }
 }
