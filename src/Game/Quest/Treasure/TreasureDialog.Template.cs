@@ -104,8 +104,10 @@ public partial class TreasureDialogPaymentConfirm
             var other = prices.Plate().Cover().Padding(20, 8).Gap(4).Hidden();
             window.m_sPrice.goRoot = other;
             var otherRow = other.Row(gap: 8);
-            window.m_sPrice.txIcon = otherRow.Picture().Size(36);
-            window.m_sPrice.txFaceIcon = otherRow.Picture().Size(36).Hidden();
+            // The currency's icon, or a character's face, in one place just before the words.
+            var mark = otherRow.Group("Mark").Size(36, 36);
+            window.m_sPrice.txIcon = mark.Picture().Size(36);
+            window.m_sPrice.txFaceIcon = mark.Picture().Size(36).Hidden();
             otherRow.Text(Style.Small, "消耗").Wide();
             window.m_sPrice.sPrice = otherRow.Text(Style.Quality, "0").Width(160).AtEnd();
             var otherHave = other.Row(gap: 8);
