@@ -34,6 +34,8 @@ public sealed class FieldMemberJourneys : Journey
     public void Members_walking_about_the_meadow_search_no_scene_in_a_frame()
     {
         var (first, second) = TwoOnTheMeadow();
+        // The journeys' own checks of every frame look through the scene themselves; what is counted here is the game's.
+        first.Playtest.FrameChecks.Clear();
         Player[] members = [first, second];
         foreach (var member in members)
             member.Walk(member == first ? -2 : 2, -12).Down(640, 360);

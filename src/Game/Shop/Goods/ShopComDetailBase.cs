@@ -61,7 +61,11 @@ public abstract class ShopComDetailBase : Component
         // The prices leave with their commodity: tapped while they go, one would be asked of the commodity selected since.
         m_sDetail = null;
         foreach (var button in m_vPriceItem)
+        {
+            // Greyed only as it leaves, it has nothing to tell of the commodity that it no longer stands for.
             button.m_sButton.IsEnabled = false;
+            LockedNote.On(button.m_sButton, "");
+        }
         if (!m_sAnim.IsOutAnimationEnd())
             m_sAnim.PlayOutAnimation();
     }

@@ -11,6 +11,7 @@ public partial class ExqRoomListWindow
         {
             var corner = screen.Corner;
             window.m_uiUpdateButton = corner.Button("更新", Style.Neutral, window.UpdateList, Glyph.Refresh).Small().Width(150).Named("Update");
+            LockedNote.On(window.m_uiUpdateButton, "正在更新房間列表，請稍候。");
             corner.Button("条件", Style.Neutral, window.OnFilterWindow, Glyph.Filter).Small().Width(150).Named("RoomFilter");
             corner.Button("自動入室", Style.Neutral, window.OnAutoJoinWindow, Glyph.Fast).Small().Width(180).Named("AutoJoin");
             corner.Button("ルーム作成", Style.Decide, window.OnCreateRoomWindow, Glyph.Plus).Small().Width(200).Named("CreateRoom");
