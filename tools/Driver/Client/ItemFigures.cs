@@ -80,8 +80,14 @@ static class ItemFigures
     {
         foreach (var detail in Scenes.FindAll<ItemDetailBase>())
         {
-            if (!detail.Owner.IsActiveInHierarchy || !view.IsSeen(detail.m_sName) || detail.Info == null)
+            if (!detail.Owner.IsActiveInHierarchy || !view.IsSeen(detail.m_sName))
                 continue;
+            if (detail.Info == null)
+            {
+                if (ShownUnlike(detail, view) is { } unlike)
+                    yield return unlike;
+                continue;
+            }
             if (view.Record(detail.Info.ID) is not { } record || MasterData.Item.Load(record.Df) is not { } master || master.NAME != detail.m_sName.Text)
                 continue;
             var (stars, wanted) = (Stars(detail.m_sLimitBreak), GameUtil.GetQualityStarNum(record.Quality));
@@ -96,6 +102,25 @@ static class ItemFigures
                 yield return $"the detail of {master.NAME} {skills}";
         }
     }
+
+    /// <summary>
+    /// A detail of an item that the player does not hold, such as a good or a reward: its stars and skills are those of the quality
+    /// that it says.
+    /// </summary>
+    static string? ShownUnlike(ItemDetailBase detail, View view)
+    {
+        if (MasterData.Item.Load(detail.m_sName.Text is var name && name.Length > 0 ? IdOf(name) : 0) is not { } master || !view.IsSeen(detail.m_sQuarity)
+            || !int.TryParse(detail.m_sQuarity.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var quality))
+            return null;
+        var shown = new Held(0, master.DF, quality, 0, 0);
+        var (stars, wanted) = (Stars(detail.m_sLimitBreak), GameUtil.GetQualityStarNum(quality));
+        if (stars != wanted)
+            return $"the detail of {master.NAME} shows {stars} stars; the quality {quality} that it says has {wanted}";
+        return detail.m_sSkillList.Owner.IsActiveInHierarchy && SkillsUnlike(detail.m_sSkillList, master, shown) is { } skills
+            ? $"the detail of {master.NAME} at the quality that it says {skills}" : null;
+    }
+
+    static int IdOf(string name) => MasterData.Item.List.Find(item => item.NAME == name)?.DF ?? 0;
 
     /// <summary>A draw's cards: the single draw's stats, and each card's stars, are those of the item that the world gave.</summary>
     static IEnumerable<string> Draws(View view)
