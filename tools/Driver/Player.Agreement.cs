@@ -75,16 +75,19 @@ public sealed partial class Player
     /// <summary>Each item that came while a dialog that tells of items received opened and that it does not name with its count.</summary>
     IEnumerable<string> GainsUnnamed()
     {
+        // Before the world holds the player, as at a first title, there is nothing to have received.
+        var profile = Profile;
+        var items = World.Read(world => world.FindUserByProfile(profile) is { } user
+            ? user.Inventory.Items.ConvertAll(item => (item.ID, Name: user.Tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}")) : null);
+        if (items == null)
+            return [];
         var messages = InGame(GainMessages.Read);
-        var items = Stored.Inventory.Items;
         if (messages.Length == 0 || heldBeforeGains == null)
         {
             heldBeforeGains = [.. items.Select(item => item.ID)];
             return [];
         }
-        var tables = Stored.Tables;
-        var got = items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}");
-        return GainMessages.Unnamed(messages, [.. got]);
+        return GainMessages.Unnamed(messages, [.. items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => item.Name)]);
     }
 
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.

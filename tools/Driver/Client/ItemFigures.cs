@@ -153,6 +153,10 @@ static class ItemFigures
                 continue;
             foreach (var item in balloon.GetAllBelow<Game_UI_GotItemBalloonItem>().Where(item => item.Owner.IsActiveInHierarchy && item.Info != null))
             {
+                // A balloon under a window that covers it, as the discard screen does, tells the player nothing.
+                var bar = item.GetBelow<ItemBar>();
+                if (bar == null || !view.IsWhole(bar))
+                    continue;
                 var (info, name) = (item.Info!, NameOf(item.Info!.DF));
                 var quality = view.Record(info.ID)?.Quality ?? info.QTY;
                 if (!view.IsSeen(item.m_sName) || item.m_sName.Text != name)

@@ -132,7 +132,7 @@ public partial class ShopMenuGacha
         chara.Button("技能", Style.Neutral, info.OnCharaSkill, Glyph.Star).Small().Named("CharaSkill");
         info.m_sItemLimitbreakMark = card.QualityStars(28).Align(Pivot.Left);
         info.m_sCautionText = card.Text(Style.Caption).Wide();
-        info.m_sStatus = card.Child<EquipAllStatus>((part, status) => Status(part, status)).Wide().Grow(1);
+        info.m_sStatus = card.Child<EquipAllStatus>((part, status) => Status(part, status, skillsClearRight: 36)).Wide().Grow(1);
 
         info.m_sLineupWindow = windows.Child<ShopLineupWindow>(ShopLineupWindowTemplate.Build).Cover().Hidden();
         info.m_sSkillWindow = windows.Spawner(SkillListWindow.TemplatePath);
