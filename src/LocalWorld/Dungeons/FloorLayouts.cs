@@ -61,15 +61,16 @@ static class FloorLayouts
 
     /// <summary>
     /// The goal is the cell farthest from the start by the links, and the links join only neighbours of the grid, so with this many cells
-    /// it lies at least as many cells away as the smallest diamond about the start that holds them all reaches. One runs across every cell
-    /// between the two, at the least; the start's and the goal's own cells may be crossed no further than their shared sides.
+    /// it lies at least as many cells away as the smallest diamond about the start that holds them all reaches. One passes through every
+    /// cell between the two, in at one side and out at another; cutting the corner between the doorways of two neighbouring sides is
+    /// still a third of the cell's width. The start's and the goal's own cells may be crossed no further than their shared sides.
     /// </summary>
     internal static TimeSpan FastestWalk(LevelGenerator generator, int cells)
     {
         var reach = 0;
         while (1 + 2 * reach * (reach + 1) < cells)
             reach++;
-        var between = Math.Max(0, reach - 1) * generator.CellSize;
+        var between = Math.Max(0, reach - 1) * generator.CellSize / 3;
         return TimeSpan.FromSeconds(between / Game.FieldCharaTemplates.RunningSpeed);
     }
 

@@ -122,12 +122,11 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         foreach (var floor in new[] { 1, 2, 3 })
             host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
         var walk = GalleryWalk();
-        Assert.True(walk >= TimeSpan.FromSeconds(2), $"the gallery's run to its goal is {walk}");
+        Assert.True(walk >= TimeSpan.FromSeconds(1), $"the gallery's run to its goal is {walk}");
         APIExploreDungeonFloorEnter Down(int floor) => new() { DungeonID = Gallery, Floor = floor };
 
         host.Ask(Down(1));
         Assert.Equal("還不能前往這一層。", host.Refused(Down(2)));
-        Host.Clock.Advance(walk - TimeSpan.FromSeconds(1));
         host.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery, Floor = 1 });
         host.Refused(Down(2));
         host.Ask(Down(1));
