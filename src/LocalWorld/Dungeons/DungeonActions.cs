@@ -52,7 +52,7 @@ static class DungeonActions
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
         var room = user.Exploration().Room;
-        if (OpenedFloors(user, dungeon.iDungeonId).ContainsKey(request.NO) && RoomPresence.MembersOf(user.World, room).Any(member =>
+        if (OpenedFloors(user, dungeon.iDungeonId).ContainsKey(request.NO) && RoomPresence.HeldIn(user.World, room).Any(member =>
                 member.Id != user.Id && member.Exploration() is var there && there.Room == room && there.Dungeon == dungeon.iDungeonId
                 && (there.Floor == request.NO || there.Building == request.NO)))
             return;
@@ -133,7 +133,7 @@ static class DungeonActions
             return true;
         var exploration = user.Exploration();
         var room = exploration.Room;
-        if (RoomPresence.MembersOf(user.World, room).Any(member => member.Id != user.Id && member.Exploration() is var there
+        if (RoomPresence.HeldIn(user.World, room).Any(member => member.Id != user.Id && member.Exploration() is var there
                 && there.Room == room && there.Dungeon == dungeon.iDungeonId && there.Floor == floor))
             return true;
         if (floor != record.ReachedMax + 1)
