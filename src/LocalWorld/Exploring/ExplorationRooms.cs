@@ -70,7 +70,7 @@ public sealed class ExplorationRooms
             Forget(world, old);
 
         if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
-            Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "你開的房間太多了，請先離開其中一個。");
+            Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "您開的房間太多了，請先離開其中一個。");
         if (Rooms.Count >= world.Bounds.Rooms)
         {
             Refusal.Unless(Shares.TryChoose(Rooms, maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, presence, entry.Key, entry.Value),
