@@ -18,6 +18,7 @@ public abstract class Journey : IDisposable
     {
         playtest = new(save, seed, scene: scene) { ChecksLayout = checksEachTap, PassesAwaitedMends = true };
         DrawnOnce.Watch(playtest);
+        BattleWatch.Watch(playtest);
         return playtest.Player();
     }
 
