@@ -18,7 +18,6 @@ public abstract class Journey : IDisposable
     {
         playtest = new(save, seed, scene: scene) { ChecksLayout = checksEachTap, PassesAwaitedMends = true };
         DrawnOnce.Watch(playtest);
-        BattleWatch.Watch(playtest);
         return playtest.Player();
     }
 

@@ -1,7 +1,7 @@
 namespace Greenvine.Journeys;
 
 /// <summary>
-/// What a battle shows against what it does, watched on every frame: each change of a life bar comes with its number, a bar that has
+/// What a battle shows against what it does, watched on every frame of a journey that meets an enemy: each change of a life bar comes with its number, a bar that has
 /// come to rest agrees with its member's figures, and a battle whose last enemy is seen to fall says so within a second.
 /// </summary>
 public static class BattleWatch
@@ -32,9 +32,13 @@ public static class BattleWatch
         public int FigureChanged;
     }
 
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Playtest, object> watched = new();
+
     /// <summary>Keeps the watch on every frame of the playtest, for each of its players, and fails the frame that finds a fault.</summary>
     public static void Watch(Playtest playtest)
     {
+        if (!watched.TryAdd(playtest, playtest))
+            return;
         playtest.FrameChecks.Add(() =>
         {
             foreach (var player in playtest.Players.Values.Where(player => player.IsRunning))
