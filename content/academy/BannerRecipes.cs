@@ -9,7 +9,7 @@ static class BannerRecipes
     [
         new("banner_home_welcome", "歡迎入學！", "皇家學園最新消息", "launch_hall", "#2f7561", "#9bd66e"),
         new("banner_home_treasure", "尋寶隊招募", "讓夥伴帶寶物回來", "launch_treasure", "#27508f", "#62c3e8"),
-        new("banner_home_forge", "鍛造講座", "把愛用的裝備變強", "launch_forge", "#5b3d8f", "#d08ad8"),
+        new("banner_home_forge", "裝備強化", "把愛用的裝備變強", "launch_forge", "#5b3d8f", "#d08ad8"),
         new("banner_map_dragon", "燼火龍降臨", "前往燼火山道", "launch_event", "#7a2028", "#f59a3c"),
     ];
 

@@ -228,7 +228,7 @@ static partial class TutorialPictures
         }
 
         return picture.Cell(870, 150, 110, Item(10490001), 1, chosen: true).Arrow(860, 210, 850, 170, 0xFF5C5C)
-            .Button(600, 370, 330, 58, "回復").Tap(895, 402, 90).ToSvg();
+            .Button(600, 370, 330, 58, "恢復").Tap(895, 402, 90).ToSvg();
     }
 
     /// <summary>Four players in one room of the meadow, each fighting the golem in a way of their own.</summary>

@@ -8,12 +8,12 @@ static partial class TutorialPictures
     /// <summary>A screen's parchment on the desk, raised a little: the window above the picture already bears its title.</summary>
     static Illustration Screen() => new Illustration().Desk().Shifted(-22);
 
-    /// <summary>Two items chosen, and the better one that they make.</summary>
+    /// <summary>A material and another fed to it, and the first of a higher quality that they make.</summary>
     static string Compose() => Screen().Panel(60, 100, 920, 340)
-        .Cell(120, 170, 170, Item(10490001), 1, 64, chosen: true).Icon(TutorialMarks.Plus, 345, 255, 70)
-        .Cell(400, 170, 170, Item(10220001), 2, 72, chosen: true).Arrow(600, 255, 700, 255, 0x3FB565)
-        .Cell(730, 150, 210, Item(10930001), 3, 80).Sparkles(835, 255, 130, 5)
-        .Button(370, 370, 230, 56, "合成").Tap(575, 400, 90).ToSvg();
+        .Cell(120, 170, 170, Item(10220001), 1, 64, chosen: true).Icon(TutorialMarks.Plus, 345, 255, 70)
+        .Cell(400, 170, 170, Item(10710001), 1, 72, chosen: true).Arrow(600, 255, 700, 255, 0x3FB565)
+        .Cell(730, 150, 210, Item(10220001), 1, 80).Sparkles(835, 255, 130, 5)
+        .Button(370, 370, 230, 56, "強化").Tap(575, 400, 90).ToSvg();
 
     /// <summary>A member's equipment: the slots, the chosen one, and the weapons that could go there.</summary>
     static string Equip()

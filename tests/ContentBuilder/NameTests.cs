@@ -119,6 +119,23 @@ public partial class NameTests
     }
 
     [Fact]
+    public void The_check_finds_every_name_that_the_names_list_refuses_where_a_text_shows_it_alone()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        Assert.Contains("總戰力", names.Wrong);
+        Assert.Contains("學園公告", names.Right);
+
+        // Each refused name in a label's sentence, as code writes it: a quoted text as the whole label, a mark before a number with its number.
+        static string Shown(string other) =>
+            other.EndsWith('#') ? $"ui.Text(Style.Body, \"{other[..^1]}\" + number);"
+            : other.StartsWith('"') ? $"ui.Text(Style.Body, {other});"
+            : $"ui.Text(Style.Body, \"把{other}看看\");";
+        var missed = names.Wrong.Distinct().Where(other => !names.Find("a.cs", [Shown(other)]).Any()).ToList();
+        Assert.True(missed.Count == 0, "Names that the list refuses and the check lets pass:\n" + string.Join('\n', missed));
+        Assert.Empty(names.Find("a.cs", ["ui.Text(Style.Body, \"把鍊金術師看看\");", "ui.Text(Style.Body, \"把學園公告看看\");"]));
+    }
+
+    [Fact]
     public void Every_text_in_Chinese_writes_its_punctuation_full_width()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -219,6 +236,43 @@ public partial class NameTests
         Assert.Equal(["a.cs:2: NEW (NEW)", "a.cs:3: USER, ID (USER ID : )", "a.cs:12: OFF (OFF)"], names.English("a.cs", code));
         Assert.Equal(["b.yaml:2: hood (擋雨的 hood)"], names.English("b.yaml", table));
         Assert.Equal(["c.svg:3: G R E E N (G R E E N)"], names.English("c.svg", table));
+    }
+
+    [Fact]
+    public void Every_text_that_speaks_to_the_player_outside_a_talk_says_you_as_the_game_does_to_everyone()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.PlainYou(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Texts that say 你 to the player where a girl is 妳:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_plain_you_is_found_in_what_code_and_tables_show_but_not_in_a_talk_a_greeting_a_plural_or_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"(由衷祝福正在前進路上的你)"`
+            """);
+        string[] code =
+        [
+            """Refusal.Unless(open, "你開的房間太多了。");""",
+            """side.Paragraph("道具由您點選使用。");""",
+            """label.Text = "你們先走吧" + GameUtil.YouMark + "，[你]也來";""",
+            """(m_sEnglish, m_sChinese) = ("", "(由衷祝福正在前進路上的你)");""",
+            """Log.Info("你好");""",
+            """// 你 and 妳""",
+        ];
+        string[] table =
+        [
+            """- {Title: 轉蛋券, Message: 感謝你一直陪著學園的大家。}""",
+            """- {iId: 201, eTab: Communication, strMessage: 你好！}""",
+            """- [eCHARA_TALK, "3", 蘿莎, 你看，收穫不少喔！]""",
+        ];
+
+        Assert.Equal(["a.cs:1: 你開的房間太多了。"], names.PlainYou("a.cs", code));
+        Assert.Equal(["b.yaml:1: 感謝你一直陪著學園的大家。", "b.yaml:3: 你看，收穫不少喔！"], names.PlainYou("b.yaml", table));
+        Assert.Empty(names.PlainYou("c.adv.yaml", table));
     }
 
     [Fact]
@@ -338,6 +392,43 @@ public partial class NameTests
         ];
 
         Assert.Equal(["a.cs:1: {m_iPageNow + 1}上期排行榜", "a.cs:2: 2排行榜獎勵"], names.NumberedTitles("a.cs", code));
+    }
+
+    [Fact]
+    public void No_sentence_begins_with_a_number_that_belongs_inside_it()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.NumberedSentences(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Sentences that a number begins:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_number_joined_before_a_sentences_first_word_is_found_but_not_one_that_it_counts_nor_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"確定消耗克隆休息嗎？"`
+            """);
+        string[] code =
+        [
+            """label.Text = "客棧可以休息。\n" + price + "確定消耗乙太嗎？";""",
+            """label.Text = $"{count}請選擇道具";""",
+            """lines.Add($"{away}正在其他隊伍尋寶。");""",
+            """text = "特性。" + "\n\n" + "確定變更特性嗎？";""",
+            """label.Text = "客棧可以休息。\n" + price + "確定消耗克隆休息嗎？";""",
+            """label.Text = "確定消耗" + price + "克隆嗎？";""",
+            """label.Text = $"{count}個道具已送到禮物箱。";""",
+            """Log.Info(count + "確定");""",
+        ];
+        string[] table =
+        [
+            """- {Id: 1, Desc: 打倒魔物。3要前往村子。}""",
+            """- {Id: 2, Desc: 交出3個。}""",
+        ];
+
+        Assert.Equal(["a.cs:1: price確定", "a.cs:2: count請"], names.NumberedSentences("a.cs", code));
+        Assert.Equal(["b.yaml:1: 3要"], names.NumberedSentences("b.yaml", table));
     }
 
     [Fact]
@@ -498,7 +589,7 @@ sealed partial class NameList
     /// </remarks>
     public IEnumerable<string> Find(string file, IReadOnlyList<string> lines)
     {
-        if (IsIn(japanese, file))
+        if (IsIn(japanese, file) || IsIn(unseen, file))
             yield break;
         for (var number = 1; number <= lines.Count; number++)
         {
@@ -516,16 +607,18 @@ sealed partial class NameList
                 if (before.IsMatch(line))
                     yield return $"{file}:{number}: {other[..^1]} before a number ({name})";
             }
-            foreach (var name in right)
-                line = line.Replace(name, "\0");
             foreach (var (other, name) in wrong.Where(pair => !pair.Wrong.EndsWith('#')))
             {
-                var isFound = Chinese().IsMatch(other)
-                    ? line.Contains(other, StringComparison.Ordinal)
-                    : Texts(file, line).Any(text => Chinese().IsMatch(text) && Regex.IsMatch(text, $@"(?<![A-Za-z]){Regex.Escape(other)}(?![A-Za-z])"))
-                        || line.Contains("Button(\"" + other + "\"", StringComparison.Ordinal)
-                        || line.Contains("Badge(\"" + other, StringComparison.Ordinal)
-                        || Regex.IsMatch(line, $@"\bText\([^""]*""{Regex.Escape(other)}""");
+                // A right name that holds the wrong one is no use of it (鍊金術師 holds 鍊金術); one that the wrong name holds is part of it
+                // (總戰力 holds 戰力), and stays.
+                var looked = right.Where(own => own.Length > other.Length && own.Contains(other, StringComparison.Ordinal))
+                    .Aggregate(line, (text, own) => text.Replace(own, "\0"));
+                var isFound = Chinese().IsMatch(other) || other.StartsWith('"')
+                    ? looked.Contains(other, StringComparison.Ordinal)
+                    : Texts(file, looked).Any(text => Chinese().IsMatch(text) && Regex.IsMatch(text, $@"(?<![A-Za-z0-9_]){Regex.Escape(other)}(?![A-Za-z0-9_])"))
+                        || looked.Contains("Button(\"" + other + "\"", StringComparison.Ordinal)
+                        || looked.Contains("Badge(\"" + other, StringComparison.Ordinal)
+                        || Regex.IsMatch(looked, $@"\bText\([^""]*""{Regex.Escape(other)}""");
                 if (!isFound)
                     continue;
                 yield return $"{file}:{number}: {other} ({name})";
@@ -553,6 +646,22 @@ sealed partial class NameList
             var found = texts.Where(text => !Kana().IsMatch(text) && (isCode ? CodeHalfWidth() : HalfWidthInChinese()).IsMatch(text)).ToList();
             if (found.Count > 0)
                 yield return $"{file}:{number}: {string.Join(", ", found)}";
+        }
+    }
+
+    /// <summary>
+    /// Each shown text that says a plain 你 to the player, as "file:line: text": a talk turns "[你]" into 你 or 妳 by the player's gender
+    /// and its builder checks it, but what code and tables show reads the same to everyone, so it speaks as the game does (您) or
+    /// without a word for the player. 你們 speaks to several, and 你好 is a greeting between players.
+    /// </summary>
+    public IEnumerable<string> PlainYou(string file, IReadOnlyList<string> lines)
+    {
+        if (file.EndsWith(".adv.yaml", StringComparison.Ordinal) || IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            foreach (var text in Shown(file, lines[number - 1]).Where(text => PlainYouWord().IsMatch(text)))
+                yield return $"{file}:{number}: {text}";
         }
     }
 
@@ -638,6 +747,43 @@ sealed partial class NameList
                 line = line.Replace(text, "\0");
             foreach (Match match in NumberedTitle().Matches(line))
                 yield return $"{file}:{number}: {match.Groups[1].Value}";
+        }
+    }
+
+    /// <summary>
+    /// Each sentence that a number begins before its first word, as "file:line: the number and the word": a price or a count stuck to
+    /// the front of a question (「30確定消耗克隆休息嗎？」) belongs inside it, before what it counts. In code the texts of a line are read
+    /// as one, a number standing where they are joined.
+    /// </summary>
+    public IEnumerable<string> NumberedSentences(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var line = lines[number - 1];
+            if (isCode)
+            {
+                if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                    continue;
+                foreach (var text in @fixed)
+                    line = line.Replace(text, "\0");
+                // A count that code joins in where a sentence starts: after a text that ends one, or as the first thing of the text.
+                foreach (Match match in JoinedSentenceNumber().Matches(line))
+                {
+                    if (NumberLike().IsMatch(match.Groups["count"].Value))
+                        yield return $"{file}:{number}: {match.Groups["count"].Value.Trim()}{match.Groups["word"].Value}";
+                }
+            }
+            else
+            {
+                foreach (var text in Shown(file, line))
+                {
+                    foreach (Match match in NumberedSentence().Matches(text))
+                        yield return $"{file}:{number}: {match.Value}";
+                }
+            }
         }
     }
 
@@ -825,6 +971,9 @@ sealed partial class NameList
     [GeneratedRegex(@"[\u3041-\u3096\u30A1-\u30FA\u30FC-\u30FF]")]
     private static partial Regex Kana();
 
+    [GeneratedRegex(@"(?<!\[)你(?![們好\]])")]
+    private static partial Regex PlainYouWord();
+
     [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF\u3041-\u3096\u30A1-\u30FA\u30FC-\u30FF]")]
     private static partial Regex Written();
 
@@ -865,6 +1014,22 @@ sealed partial class NameList
 
     [GeneratedRegex($@"\b(?:SetTitle|Title)\((?:[^""()]*,\s*)?\$?""((?:\{{[^{{}}""]*\}}|[0-9]+)(?![{Counters}])[\u3400-\u9FFF][^""]*)""")]
     private static partial Regex NumberedTitle();
+
+    // The words that open a sentence and count nothing, which a number before them is stuck to.
+    const string SentenceOpeners = "確定|是否|要|請|將|可以|已經|無法|準備|消耗|正在";
+
+    // A number at a sentence's start, before a word that opens a sentence.
+    [GeneratedRegex($@"(?<=^|[。！？])[0-9０-９]+(?:{SentenceOpeners})")]
+    private static partial Regex NumberedSentence();
+
+    // In code, a value joined in at a sentence's start and the word after it: after a text that ends a sentence or a line, or first in
+    // the text, by + or as an interpolation's first placeholder.
+    [GeneratedRegex($@"(?:(?:[。！？]|\\n)""\s*\+|=\s*|\(\s*)(?<count>\s*[\w.()\[\]]+\s*)\+\s*""(?<word>{SentenceOpeners})|\$""(?:(?:[^""\\]|\\.)*(?:[。！？]|\\n))?\{{(?<count>[^{{}}:""]+)(?::[^{{}}]*)?\}}(?<word>{SentenceOpeners})")]
+    private static partial Regex JoinedSentenceNumber();
+
+    // What a joined value is named when it is a number: a price, a cost, a count and the like.
+    [GeneratedRegex(@"(?i)price|cost|count|cnt|num|need|amount|call|ether|mana|left|qty|level|\blv|sum|total|^\s*\d+\s*$")]
+    private static partial Regex NumberLike();
 
     [GeneratedRegex(@"[（）「」『』【】《》〈〉]")]
     private static partial Regex Bracketed();

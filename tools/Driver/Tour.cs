@@ -8,10 +8,10 @@ public sealed class Tour(Player player, string entry)
 {
     /// <summary>The entries of the hub's launcher: its bar, then its menu.</summary>
     public static readonly string[] HubEntries =
-        ["最新消息", "活動", "每日課題", "禮物", "地圖", "調合", "強化", "隊伍", "背包", "倉庫", "任務", "活動任務", "尋寶", "商店", "轉蛋", "排行榜", "分享", "設定", "其他"];
+        ["最新消息", "活動", "每日課題", "禮物箱", "地圖", "調合", "強化", "隊伍", "背包", "倉庫", "任務", "活動任務", "尋寶", "商店", "轉蛋", "排行榜", "分享", "設定", "其他"];
 
     /// <summary>The entries of the field's launcher.</summary>
-    public static readonly string[] FieldEntries = ["調合", "強化", "隊伍", "背包", "任務", "每日課題", "好友", "設定", "妖精之粉", "回復", "治療"];
+    public static readonly string[] FieldEntries = ["調合", "強化", "隊伍", "背包", "任務", "每日課題", "好友", "設定", "妖精之粉", "恢復", "治療"];
 
     /// <summary>The entries of the launcher where the player is.</summary>
     public static string[] Entries(Player player) => player.InGame(() => Academy_Manager.GetInst() != null) ? HubEntries : FieldEntries;

@@ -32,7 +32,7 @@ static class PromotionActions
             return 0;
 
         taken = true;
-        PresentBox.Send(user, title, "謝謝你支持青藤書屋！", Reward.Wealth(EWealthKind.eCALL, amount));
+        PresentBox.Send(user, title, "謝謝您支持青藤書屋！", Reward.Wealth(EWealthKind.eCALL, amount));
         return amount;
     }
 }

@@ -25,7 +25,7 @@ static class MemberActions
         Refusal.Unless(formation.DistinctBy(slot => slot.DF).Count() == formation.Length, "同一個角色不能重複編入隊伍。");
         Refusal.Unless(formation.Any(slot => slot.NO == 1), "隊長的位置不能空著。");
         foreach (var slot in formation)
-            Refusal.If(user.Party.Owned(slot.DF).AwayWith != 0, "探險中的角色無法編入隊伍。");
+            Refusal.If(user.Party.Owned(slot.DF).AwayWith != 0, "尋寶中的角色無法編入隊伍。");
 
         user.Party.Formation = [.. formation.Select(slot => new FormationInfo { NO = slot.NO, DF = slot.DF, IA = slot.IA })];
     }

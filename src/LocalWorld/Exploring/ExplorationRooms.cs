@@ -66,11 +66,11 @@ public sealed class ExplorationRooms
         var world = maker.World;
         var presence = RoomPresence.Of(world);
         bool IsInUse(KeyValuePair<long, Room> entry) => Playing(world, presence, entry.Key, entry.Value).Count > 0;
-        foreach (var (old, _) in Rooms.Where(entry => !IsInUse(entry) && entry.Value.Created + KeptEmpty < world.Now).ToList())
+        foreach (var (old, _) in Rooms.Where(entry => entry.Value.Created + KeptEmpty < world.Now && !IsInUse(entry)).ToList())
             Forget(world, old);
 
         if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
-            Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "你開的房間太多了，請先離開其中一個。");
+            Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "您開的房間太多了，請先離開其中一個。");
         if (Rooms.Count >= world.Bounds.Rooms)
         {
             Refusal.Unless(Shares.TryChoose(Rooms, maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, presence, entry.Key, entry.Value),

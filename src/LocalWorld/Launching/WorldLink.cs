@@ -25,7 +25,7 @@ public sealed class WorldLink : IDisposable
 
     /// <summary>What the player is told of <see cref="Damage"/> before playing on: what happened, where the old file is, and what to do.</summary>
     public string? DamageNotice => Damage is var (file, aside)
-        ? $"無法讀取世界的存檔：\r\n{file}\r\n舊的存檔已移到：\r\n{aside}\r\n現在開始的是新的世界。移走的檔案已經損壞，遊戲沒有另外的備份；若你自己備份過這個存檔，請先關閉遊戲，把備份放回上面第一個位置後再開啟遊戲。"
+        ? $"無法讀取世界的存檔：\r\n{file}\r\n舊的存檔已移到：\r\n{aside}\r\n現在開始的是新的世界。移走的檔案已經損壞，遊戲沒有另外的備份；若您自己備份過這個存檔，請先關閉遊戲，把備份放回上面第一個位置後再開啟遊戲。"
         : null;
 
     /// <summary>Whether a window of the same profile was open already as this one joined.</summary>

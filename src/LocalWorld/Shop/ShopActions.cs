@@ -54,7 +54,7 @@ static class ShopActions
     }
 
     static Goods Offered(User user, int id) =>
-        user.Tables.Goods.Find(id) is { } goods && IsOffered(user, goods) ? goods : throw new Refusal("這件商品已經沒有販賣了。");
+        user.Tables.Goods.Find(id) is { } goods && IsOffered(user, goods) ? goods : throw new Refusal("這件商品已經不再出售了。");
 
     static bool IsOffered(User user, Goods goods) => goods.SaleLasts == TimeSpan.Zero || user.Now < SaleEnd(user, goods);
 

@@ -42,7 +42,7 @@ static class GiftCodes
         if (!user.State<Redeemed>().Codes.Add(code.ToUpperInvariant()))
             return Fail("這個序號已經使用過了。");
 
-        PresentBox.Send(user, gift.Title, "感謝你輸入序號。", gift.Gives.ToReward());
+        PresentBox.Send(user, gift.Title, "感謝您輸入序號。", gift.Gives.ToReward());
         return new GiftCodeData { status = "success", message = "", data = 1 };
     }
 

@@ -103,7 +103,7 @@ public sealed class SocialGraph
     /// <summary>Accepts a request that the other has sent.</summary>
     public void Accept(long me, long from)
     {
-        Refusal.Unless(Withdraw((from, me)), "這位玩家沒有向你提出申請。");
+        Refusal.Unless(Withdraw((from, me)), "這位玩家沒有向您提出申請。");
         Befriend(me, from);
     }
 

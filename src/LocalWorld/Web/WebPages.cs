@@ -14,6 +14,7 @@ static class WebPages
     public const string WebView = "/cht/stage/webview/";
     public const string GachaLineup = WebView + "gacha/";
     public const string GachaRates = WebView + "randompolicy/";
+    public const string ContactUs = "/contact/inquiry/";
 
     static readonly Dictionary<string, WebPage> ByPath = new()
     {
@@ -23,18 +24,17 @@ static class WebPages
             "到原野採集材料，回學園調合道具，再帶著夥伴走得更遠。每天登入都能領取獎勵。"),
         [WebView + "equipment_enhancement/"] = new(
             "裝備強化",
-            "鍛造會消耗其他道具與乙太，提升裝備的等級。",
+            "強化會消耗其他道具與乙太，提升裝備的等級。",
             "材料也可以強化品質；用高品質的材料調合，成品的品質也會更高。"),
         [WebView + "treasure_guide/"] = new(
             "尋寶指南",
             "派出不在戰鬥隊伍中的角色，時間一到就能領取他們帶回的物品。",
             "滿足必要條件才能出發；達成額外條件，收穫會更豐富。"),
-        [WebView + "law_terms/"] = new("使用條款", "這是在你自己的電腦上執行的世界，可以自由遊玩。", "與好友同遊時，請友善相待。"),
+        [WebView + "law_terms/"] = new("使用條款", "這是在您自己的電腦上執行的世界，可以自由遊玩。", "與好友同遊時，請友善相待。"),
         ["/academy_pt_ranking_rure_01"] = new("皇家學園Pt排名規則", "完成任務可以獲得皇家學園Pt，依照期間內累積的皇家學園Pt排名。"),
         ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術師排名比較期間內調合所得的分數，降臨戰鬥排名比較最高分數。"),
         ["/cht/stage/requirements/"] = new("系統需求", "需要 .NET 10、支援 OpenGL 3.3 的顯示卡，以及一套繁體中文字型。"),
-        ["/privacy/"] = new("隱私權政策", "你的角色、道具與進度只保存在這個世界的資料夾中，不會傳送到其他地方。"),
-        ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上您的編號。"),
+        ["/privacy/"] = new("隱私權政策", "您的角色、道具與進度只保存在這個世界的資料夾中，不會傳送到其他地方。"),
         ["/greenvine/"] = new("粉絲專頁", "採集、調合，和好友一起冒險。"),
         [Store] = new("更新遊戲", "請取得最新版本的遊戲，再重新啟動。"),
     };
@@ -47,6 +47,8 @@ static class WebPages
         routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml()));
         routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml()));
         routes.MapGet(Activities, http => Write(http, WebPage.ContentType, ActivityPage(host.Tables).ToHtml()));
+        routes.MapGet(ContactUs, http => Write(http, WebPage.ContentType,
+            ContactPage(http.Request.Query["user-id"], http.Request.Query["name"], http.Request.Query["ver-info"]).ToHtml()));
 
         // This world runs no activities, so the hub's activity badge stays off.
         var noActivity = Json.Write(new GiftCodeData { status = "success", data = 0 });
@@ -61,6 +63,16 @@ static class WebPages
             ? new("活動", "目前沒有舉辦中的活動。")
             : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從學園【選單】的【活動任務】參加。");
     }
+
+    /// <summary>
+    /// The inquiry page, with what the game sent along with it, so that the player can pass on the number that the page asks for: it is
+    /// the one that 玩家資訊 shows under 其他, and a player who has made no character yet has none.
+    /// </summary>
+    public static WebPage ContactPage(string? userId, string? name, string? version) => new("聯絡我們",
+        "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上您的編號。",
+        string.IsNullOrEmpty(userId) ? "您的編號：還沒有（建立角色後，「其他」的「玩家資訊」會顯示）" : $"您的編號：{userId}",
+        $"名稱：{(string.IsNullOrEmpty(name) ? "還沒有" : name)}",
+        $"遊戲版本：{version}");
 
     static Task Write(HttpContext http, string contentType, string text)
     {

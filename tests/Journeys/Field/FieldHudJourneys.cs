@@ -324,7 +324,7 @@ public sealed class FieldHudJourneys : Journey
         });
         player.Until(() => LeaderLife(player) < 0.01f, "the bar to show the wound");
 
-        player.OpenMenu("回復").Sees("莓果傷藥").Tap("使用");
+        player.OpenMenu("恢復").Sees("莓果傷藥").Tap("使用");
         player.Until(() => LeaderLife(player) > 0.1f, "the bar to show the healing");
     }
 

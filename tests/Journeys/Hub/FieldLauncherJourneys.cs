@@ -45,7 +45,7 @@ public sealed class FieldLauncherJourneys : Journey
             GameStateManager.Instance.Inventory.FindRck(Salve).Skip(1).ToList().ForEach(entry => entry.HLD = 1);
         });
 
-        player.OpenMenu("回復").Sees("莓果傷藥").Tap("使用").Sees("確定使用已設定保護的道具嗎？").Tap("確定").StopsSeeing("莓果傷藥");
+        player.OpenMenu("恢復").Sees("莓果傷藥").Tap("使用").Sees("確定使用已設定保護的道具嗎？").Tap("確定").StopsSeeing("莓果傷藥");
 
         player.Until(() => player.InGame(() => Members().All(member => member.HP > 1)), "the party to heal");
         Assert.Single(player.Stored.Inventory.Bag, item => item.DF == Salve);
@@ -54,7 +54,7 @@ public sealed class FieldLauncherJourneys : Journey
     [Fact]
     public void Closing_with_the_item_menu_open_only_dismisses_that()
     {
-        var player = Enter(Save.Late).Travel(1).OpenMenu("回復").Sees("單體").Tap("單體").Sees("晨露香水").Tap("治療").Sees("清心藥茶");
+        var player = Enter(Save.Late).Travel(1).OpenMenu("恢復").Sees("單體").Tap("單體").Sees("晨露香水").Tap("治療").Sees("清心藥茶");
         Assert.False(player.InGame(() => Scenes.Find<Game_UI_Launcher_UseItem>()!.m_scrButtonAry[(int)eButton.Use]!.IsEnabled));
 
         player.Back().StopsSeeing("清心藥茶").Sees("妖精之粉");
@@ -70,7 +70,7 @@ public sealed class FieldLauncherJourneys : Journey
         player.Until(() => player.CanTap("ChatButton"), "the room's chat button");
         player.InGame(() => Members().ToList().ForEach(member => member.HP = 1));
 
-        player.OpenMenu("回復").Sees("莓果傷藥");
+        player.OpenMenu("恢復").Sees("莓果傷藥");
         LaidOutWell(player.Layout());
         var use = player.InGame(() => OnScreen.RectOf(Scenes.Find<Game_UI_Launcher_UseItem>()!.m_scrButtonAry[(int)eButton.Use]!.Get<Widget>()!));
         player.Tap((int)(use.X + use.Width / 5), (int)(height - use.Center.Y));
@@ -99,7 +99,7 @@ public sealed class FieldLauncherJourneys : Journey
         player.Enter().Travel(1);
         var powders = player.Stored.Inventory.Bag.Count(item => item.DF == Powder);
 
-        player.OpenMenu("回復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定").Sees("已使用妖精之粉");
+        player.OpenMenu("恢復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定").Sees("已使用妖精之粉");
         player.Until(() => Countdown(player) is [_, _, ':', _, _], "the countdown");
         Assert.Equal(powders - 1, player.Stored.Inventory.Bag.Count(item => item.DF == Powder));
 
@@ -114,7 +114,7 @@ public sealed class FieldLauncherJourneys : Journey
         var player = Enter(Save.Late).Travel(1);
         player.World.Switches.Refuse("explore/field/item/Sprinkle", message: "灑不出來");
 
-        player.OpenMenu("回復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定");
+        player.OpenMenu("恢復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定");
         // Watched from the tap to well after the refusal is read, for the banner would come and go meanwhile.
         var told = false;
         player.Until(() => (told |= player.CanSee("已使用妖精之粉")) | player.CanSee("灑不出來"), "the refusal").Tap("確認");

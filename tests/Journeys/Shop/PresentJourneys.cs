@@ -14,7 +14,7 @@ public sealed class PresentJourneys : Journey
         Assert.Equal(waiting.ToString(), Badge(player));
         var (oldest, large) = (Oldest(player), Seeded(player).Single(present => present.Gives.Items.Sum(item => item.CNT) > Room));
 
-        player.Tap("禮物").Sees(oldest.Title).Tap("領取", 0).Sees("已領取。").Tap("確認").StopsSeeing(oldest.Title);
+        player.Tap("禮物箱").Sees(oldest.Title).Tap("領取", 0).Sees("已領取。").Tap("確認").StopsSeeing(oldest.Title);
         Assert.Equal(gems + oldest.Gives.Wealth.Where(wealth => wealth.DF == (int)EWealthKind.eCALL).Sum(wealth => wealth.CNT), player.Stored.Wallet[EWealthKind.eCALL]);
 
         player.World.Change(player.Profile, user =>
@@ -33,7 +33,7 @@ public sealed class PresentJourneys : Journey
     {
         var player = Enter();
         var oldest = Oldest(player).Title;
-        player.Tap("禮物").Sees(oldest);
+        player.Tap("禮物箱").Sees(oldest);
         Assert.Equal(oldest, FirstTitle(player));
         var dates = Dates(player);
         Assert.True(dates.Length > 1 && dates.All(date => date.Length > 0), string.Join(", ", dates));
@@ -45,7 +45,7 @@ public sealed class PresentJourneys : Journey
         Assert.Equal(flipped.Order(StringComparer.CurrentCulture).Reverse(), flipped);
         Assert.NotEqual(dates[0], flipped[0]);
 
-        player.Restart().Enter().Tap("禮物").Sees("最新排序").Tap("Sort").Sees("按最早排序");
+        player.Restart().Enter().Tap("禮物箱").Sees("最新排序").Tap("Sort").Sees("按最早排序");
         Assert.Equal(oldest, FirstTitle(player));
         Assert.Equal(0, player.InGame(() => Preferences.GetInt(PresentManager.csSORT_KEY, -1)));
     }
@@ -54,7 +54,7 @@ public sealed class PresentJourneys : Journey
     public void A_present_shows_a_tick_only_once_it_is_chosen()
     {
         var player = Enter();
-        player.Tap("禮物").Sees(Oldest(player).Title);
+        player.Tap("禮物箱").Sees(Oldest(player).Title);
         Assert.Equal(0, Ticked(player));
 
         player.Tap("Select", 0).Until(() => Ticked(player) == 1, "the chosen present to show a tick");

@@ -10,11 +10,11 @@ public class AccountJourneys : Journey
         var player = Enter();
         var first = UserId(player);
 
-        // Signed in once, a later start does not ask again: 帳號 opens the accounts at once.
-        player.Restart().Tap("帳號").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
+        // Signed in once, a later start does not ask again: 帳號管理 opens the accounts at once.
+        player.Restart().Tap("帳號管理").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號管理").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 
@@ -67,7 +67,16 @@ public class AccountJourneys : Journey
 
         player.Tap("最新消息").Sees("學園的大門").Tap("Close").StopsSeeing("學園的大門");
         player.Tap("選單").Tap("聯絡我們").Tap("隱私權政策").Sees("不會傳送到其他地方").Back().StopsSeeing("不會傳送到其他地方");
-        player.Tap("同意").Sees("沒有客服人員");
+        player.Tap("同意").Sees("沒有客服人員").Sees("您的編號：還沒有").Sees("遊戲版本：");
+    }
+
+    [Fact]
+    public void The_inquiry_page_shows_the_number_that_it_asks_the_player_to_give()
+    {
+        var player = Enter();
+        var id = UserId(player);
+
+        player.Restart().Tap("選單").Tap("聯絡我們").Tap("同意").Sees("沒有客服人員").Sees($"您的編號：{id}");
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class WindowShapeJourneys : Journey
         var player = Enter().InGame(Battles.SharedRoom).Travel(1);
         player.Until(() => player.CanTap("ChatButton"), "the room's chat button").Seconds(1);
         Compare(player, "the field");
-        player.OpenMenu("回復").Sees("莓果傷藥").Seconds(1);
+        player.OpenMenu("恢復").Sees("莓果傷藥").Seconds(1);
         Compare(player, "the field's item panel");
         player.Back().Back().Seconds(1);
 

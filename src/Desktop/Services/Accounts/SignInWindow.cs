@@ -39,7 +39,7 @@ public sealed class SignInWindow : UIWindowBase
             var plate = window.Plate().AsRow(12).Size(360, 64).Centered();
             plate.Icon(Game.Glyph.Person, 36);
             signIn.account = plate.Text(Style.Heading);
-            window.Paragraph("要以這個帳號登入嗎？\n登入後可在「帳號」切換成其他帳號。", Style.Body).Centered();
+            window.Paragraph("要以這個帳號登入嗎？\n登入後可在「帳號管理」切換成其他帳號。", Style.Body).Centered();
             window.Footer().Button("登入", Style.Decide, signIn.OnSignIn).Named("SignIn");
         });
         ui.InTier(Tier.Performance);

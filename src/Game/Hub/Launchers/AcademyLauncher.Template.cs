@@ -70,7 +70,7 @@ public partial class AcademyLauncher
         row.Medallion("最新消息", "launch_news", OnOpenNews, size: 60);
         m_goActivityBadge = row.Medallion("活動", "launch_activity", OnActivity, size: 60).Mark();
         m_sMissionBadge = row.Medallion("每日課題", "launch_mission", size: 60).OnTap<Node, Action?>(OnMission, null).CountMark();
-        m_sPresentNum = row.Medallion("禮物", "launch_present", OnOpenPresent, size: 60).CountMark();
+        m_sPresentNum = row.Medallion("禮物箱", "launch_present", OnOpenPresent, size: 60).CountMark();
     }
 
     void BuildMenu(Node menu)

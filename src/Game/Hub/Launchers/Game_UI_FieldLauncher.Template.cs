@@ -72,7 +72,7 @@ public partial class Game_UI_FieldLauncher
             m_scrEndTimeLabelList = [timer.Text(Style.Small).Centered()],
         });
 
-        m_sButtonHeal = ModeTile(eItemMode.Heal, eButton.Heal, cells.Tile("回復", "launch_heal", OnSelectHealItem), OnCancelHealItem);
+        m_sButtonHeal = ModeTile(eItemMode.Heal, eButton.Heal, cells.Tile("恢復", "launch_heal", OnSelectHealItem), OnCancelHealItem);
         m_sButtonCure =
             ModeTile(eItemMode.Recovery, eButton.Recovery, cells.Tile("治療", "launch_cure", OnSelectRecoveryItem), OnCancelRecoveryItem);
 

@@ -48,7 +48,7 @@ public class Game_UI_Launcher_Equip : Game_UI_Launcher_SubMenu
     [Template(TemplatePath)]
     static void Build(Layout<Game_UI_Launcher_Equip> ui, Game_UI_Launcher_Equip menu)
     {
-        var buttons = menu.BuildRow(ui, ELauncherKind.eEQUIP, "一覽", "鍛造", "裝備", "出售", "還原", "丟棄");
+        var buttons = menu.BuildRow(ui, ELauncherKind.eEQUIP, "一覽", "強化", "裝備", "出售", "還原", "丟棄");
         (menu.m_sList, menu.m_sForge, menu.m_sEquip) = (buttons[0], buttons[1], buttons[2]);
         (menu.m_sDispose, menu.m_sRestore, menu.m_sDrop) = (buttons[3], buttons[4], buttons[5]);
         menu.m_sDrop.Owner.SetActive(false);

@@ -79,7 +79,7 @@ public partial class Game_UI_Launcher_UseItem : Game_UI_Launcher_SubMenu
             (button.IsEnabled, m_bUpdateButton) = (bEnable, true);
             LockedNote.On(button, eKind switch
             {
-                eButton.Heal => "背包裡沒有可以回復生命的道具",
+                eButton.Heal => "背包裡沒有可以恢復生命的道具",
                 eButton.Recovery => "背包裡沒有可以治療異常狀態的道具",
                 eButton.Range => "沒有可以用在另一種範圍的道具",
                 _ => "這個道具已經用完了",

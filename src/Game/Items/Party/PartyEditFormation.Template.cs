@@ -66,7 +66,7 @@ public partial class PartyEditFormation
         target.m_sSelectButton.m_sEvent.Add(Handler.Of(formation.OnChooseTargetChara, target));
 
         target.m_goDisable = face.Sprite("rounded").Cover().Tinted(Palette.Shade).Hidden();
-        target.m_goTreasureMark = face.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
+        target.m_goTreasureMark = face.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "尋寶中"));
 
         // Without the edit screen the buttons have nowhere to go, so they are kept out of sight.
         var buttons = body.Row(gap: 6).Height(48).Centered();

@@ -19,7 +19,7 @@ public partial class PartyItemManager
 
             var side = screen.Window().Padding(24, 24, 24, 20).Gap(14);
             side.Title("說明");
-            side.Paragraph("手動道具在戰鬥中由你點選使用；自動道具則由設定了自動使用道具的角色，在適當的時候自行使用。");
+            side.Paragraph("手動道具在戰鬥中由您點選使用；自動道具則由設定了自動使用道具的角色，在適當的時候自行使用。");
             side.Paragraph("道具數量以背包中的所持數計算。", Style.Caption);
         });
         items.m_asAnim = [ui.InAndOut()];

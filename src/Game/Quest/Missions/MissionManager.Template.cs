@@ -4,7 +4,7 @@ public partial class MissionManager
 {
     const int TabGroup = 230;
     const float RowHeight = 150;
-    public const string RewardNote = "達成課題時，獎勵會自動送到學園的「禮物」。";
+    public const string RewardNote = "達成課題時，獎勵會自動送到學園的「禮物箱」。";
 
     [Template(TemplatePath)]
     static void Build(Layout<MissionManager> ui, MissionManager missions)

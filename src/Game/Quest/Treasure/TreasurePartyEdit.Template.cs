@@ -53,7 +53,7 @@ public partial class TreasurePartyEdit
         var tap = row.Group("Tap").Cover().OnTap(edit.OnSelectTarget, target);
         TreasureMemberInfo.Write(tap, target, 3);
         target.m_goBattleMember = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "出戰中"));
-        target.m_goOtherTreasure = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
+        target.m_goOtherTreasure = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "尋寶中"));
         target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "編成中"));
     }
 }

@@ -8,7 +8,7 @@ public partial class PresentManager
     static void Build(Layout<PresentManager> ui, PresentManager box)
     {
         ui.InTier(Tier.Screen).Background(Backdrop.Workshop);
-        box.m_goBackButton = ui.Ribbon("禮物", box.OnClose).Back.Named("Back_Btn");
+        box.m_goBackButton = ui.Ribbon("禮物箱", box.OnClose).Back.Named("Back_Btn");
         var screen = ui.Row(gap: 24).Cover().Padding(32, 100, 32, 28);
         ui.Row().Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
 

@@ -49,7 +49,7 @@ public partial class Menu_Title
         var grid = front.Grid(172, 48, gap: 12, from: Pivot.Center).At(Pivot.Center, -180, -246);
         m_sButtonGrid = grid;
         m_goTakeoverCode = grid.Button("最新消息", Style.Neutral, OnTakeOverByCode, Glyph.Bell).Small().Width(172);
-        grid.Button("帳號", Style.Neutral, OnTakeOver, Glyph.Person).Small().Width(172);
+        grid.Button("帳號管理", Style.Neutral, OnTakeOver, Glyph.Person).Small().Width(172);
         grid.Button("刪除暫存", Style.Neutral, OnChaceClear, Glyph.Trash).Small().Width(172);
 
         m_goMenuButton = front.IconButton(Glyph.Menu, OnMenu, size: 64, caption: "選單").At(Pivot.TopRight, 28, 22);
