@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld;
 /// What a player may write: no character that no keyboard types (controls, the marks that turn the direction of a line, half of a
 /// surrogate pair, the replacement character, noncharacters) anywhere in a request, and no forbidden word in a name, comment or chat
 /// line, however it is disguised: words are matched on every <see cref="WordRules.HasForbiddenWord">reading</see> of the text, and a
-/// letter of a script that the word check does not know is refused (<see cref="WordRules.IsOfKnownScripts"/>).
+/// letter, sign or mark of a script that the word check does not know is refused (<see cref="WordRules.IsOfKnownScripts"/>).
 /// </summary>
 public static class WordFilter
 {

@@ -29,14 +29,33 @@ public static partial class WordRules
         (0x2A700, 0x2B739), (0x2B740, 0x2B81D), (0x2B820, 0x2CEA1), (0x2CEB0, 0x2EBE0), (0x2F800, 0x2FA1D), (0x30000, 0x3134A),
         (0x31350, 0x323AF)    ];
 
-    static bool IsOfKnownScript(int codePoint)
+    /// <summary>
+    /// The blocks whose signs, symbols and marks a text may hold, first to last: those of the known scripts, and those that all scripts
+    /// share (punctuation, symbols, arrows, shapes, the CJK signs, the full- and half-width forms, emoji, the format and variation
+    /// characters), as Unicode 15.0 lays them out. A sign of any other script's block is no part of a text that the game's players write.
+    /// </summary>
+    static readonly (int First, int Last)[] KnownBlocks =
+    [
+        (0x0000, 0x058F), (0x0640, 0x0640), (0x1100, 0x11FF), (0x1AB0, 0x1AFF), (0x1C80, 0x1C8F), (0x1D00, 0x2BFF),
+        (0x2C60, 0x2C7F), (0x2DE0, 0x2E7F), (0x2E80, 0x2FDF), (0x2FF0, 0x9FFF), (0xA640, 0xA69F), (0xA700, 0xA7FF),
+        (0xA960, 0xA97F), (0xAB30, 0xAB6F), (0xAC00, 0xD7FF), (0xF900, 0xFB17), (0xFE00, 0xFE6F), (0xFEFF, 0xFEFF),
+        (0xFF00, 0xFFFF),
+        (0x10780, 0x107BF), (0x1AFF0, 0x1B16F), (0x1D100, 0x1D1FF), (0x1D300, 0x1D37F), (0x1D400, 0x1D7FF), (0x1DF00, 0x1DFFF),
+        (0x1E030, 0x1E08F), (0x1F000, 0x1FBFF), (0x20000, 0x323AF), (0xE0000, 0xE007F), (0xE0100, 0xE01EF),
+    ];
+
+    static bool IsOfKnownBlock(int codePoint) => Contains(KnownBlocks, codePoint);
+
+    static bool IsOfKnownScript(int codePoint) => Contains(KnownScripts, codePoint);
+
+    static bool Contains((int First, int Last)[] ranges, int codePoint)
     {
-        var (low, high) = (0, KnownScripts.Length - 1);
+        var (low, high) = (0, ranges.Length - 1);
         while (low <= high)
         {
             var middle = (low + high) / 2;
-            if (codePoint < KnownScripts[middle].First) high = middle - 1;
-            else if (codePoint > KnownScripts[middle].Last) low = middle + 1;
+            if (codePoint < ranges[middle].First) high = middle - 1;
+            else if (codePoint > ranges[middle].Last) low = middle + 1;
             else return true;
         }
 

@@ -39,65 +39,129 @@ public static partial class WordRules
     /// dotless ı, small capital ɪ, barred ɨ, l as a capital I), and a variant of a character (癡, 渾) also as the form that the words are
     /// written in (痴, 混). A digit or symbol is read as the letters it stands for (1d10t, $tup1d) only in a word that holds a letter, or
     /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
+    /// A symbol drawn as a ring is read as o, one drawn as a bar as i or l, and a letter drawn as a dot or a bar may be read as nothing
+    /// (笨ㆍ蛋); the symbols and marks of punctuation between two letters may be read as one letter of any (st*pid, idi()t); and the Latin
+    /// letters are read as well as the text shows when turned upside down (ʇoıpı).
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var (plain, read) = Readings(text);
+        var (plain, read, gaps) = Readings(text);
+        var turned = Turned(plain);
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, word) || Spells(read, word)) return true;
+            if (Spells(plain, [], word) || Spells(read, gaps, word) || Spells(turned, [], word)) return true;
         }
 
         return false;
     }
 
     /// <summary>
-    /// Whether every letter and digit is of a script that the game's players write and whose look-alikes of a to z the word check folds:
-    /// Latin, Greek, Cyrillic, Armenian, Chinese, Japanese, Korean and Bopomofo, with the letters that scripts share. A letter of any other
-    /// script, however like a Latin letter it is drawn (Tifinagh ⵔ, Osage 𐓂, Lisu ꓢ, Cherokee Ꭲ), is refused.
+    /// Whether every character is of a script that the game's players write and whose look-alikes of a to z the word check folds:
+    /// Latin, Greek, Cyrillic, Armenian, Chinese, Japanese, Korean and Bopomofo, with the letters, signs and symbols that scripts share. A
+    /// letter of any other script, however like a Latin letter it is drawn (Tifinagh ⵔ, Osage 𐓂, Lisu ꓢ, Cherokee Ꭲ), is refused, and so
+    /// is a sign or mark of one (Thai ๏), which the game's font may not draw but another machine's draws as it will.
     /// </summary>
     public static bool IsOfKnownScripts(string text)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsLetterOrDigit(rune) && !ShowsNothing(rune) && !IsOfKnownScript(rune.Value)) return false;
+            if (Rune.IsLetterOrDigit(rune) ? !ShowsNothing(rune) && !IsOfKnownScript(rune.Value) : !IsOfKnownBlock(rune.Value)) return false;
         }
 
         return true;
     }
 
-    enum Kind : byte { Letter, Digit, Symbol }
+    enum Kind : byte { Letter, Digit, Symbol, Separator, Space }
 
-    /// <summary>One letter, digit or symbol of a text: the characters that it is drawn as, those that it may stand for besides, and its word.</summary>
-    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word);
+    /// <summary>
+    /// One character of a text as the check reads it: the characters that it is drawn as, those that it may stand for besides, its kind,
+    /// its word (none for one that ends a word) and whether it may be read as no letter at all, as a mark between letters is.
+    /// </summary>
+    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false);
+
+    /// <summary>Positions, first to last, that may be read together as one letter besides each as itself.</summary>
+    readonly record struct Span(int From, int To, string Readings);
+
+    const string AnyLetter = "abcdefghijklmnopqrstuvwxyz";
+
+    static readonly Position Nothing = new("", false, Skip: true);
 
     /// <summary>
     /// The text's characters as they are drawn, and as read with the digits and symbols of the words that hold a letter, or of a text spelt
-    /// out, standing for letters; each position with every character that it may be read as.
+    /// out, standing for letters; each position with every character that it may be read as. In the second reading, the symbols and marks
+    /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
+    /// z, as a reader fills a gap in a word.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var word = 0;
         foreach (var rune in text.EnumerateRunes())
             AddMarks(rune, ref word, marks);
 
-        var plain = new List<Position>(marks.Count);
-        var read = new List<Position>(marks.Count);
-        var words = marks.GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
+        var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
+        var lettered = new HashSet<int>();
         for (var i = 0; i < words.Count; i++)
         {
-            var readsAsLetters = IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter);
-            foreach (var mark in words[i])
-            {
-                var letter = mark.Kind == Kind.Letter;
-                if (mark.Kind != Kind.Symbol) plain.Add(new Position(mark.Seen, letter));
-                if (readsAsLetters) read.Add(new Position(mark.Seen + mark.Stands, letter));
-                else if (mark.Kind != Kind.Symbol) read.Add(new Position(mark.Seen, letter));
-            }
+            if (IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter)) lettered.Add(words[i][0].Word);
         }
 
-        return (plain, read);
+        var plain = new List<Position>(marks.Count);
+        var read = new List<Position>(marks.Count);
+        foreach (var mark in marks)
+        {
+            var letter = mark.Kind == Kind.Letter;
+            var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip) : Nothing;
+            plain.Add(drawn);
+            read.Add(lettered.Contains(mark.Word) && mark.Kind is not (Kind.Separator or Kind.Space)
+                ? new Position(mark.Seen + mark.Stands, letter, mark.Skip)
+                : drawn);
+        }
+
+        return (plain, read, Gaps(marks));
+    }
+
+    /// <summary>
+    /// The text's Latin letters as a reader reads them who turns it upside down (ʇoıpı): last to first, each as the letter that it shows
+    /// when turned. Only letters with a turned form are read so; a letter that shows none, and every other character, reads as nothing
+    /// that a word could be spelt of, so that no text of other letters is read backwards.
+    /// </summary>
+    static List<Position> Turned(List<Position> plain)
+    {
+        var turned = new List<Position>(plain.Count);
+        for (var i = plain.Count - 1; i >= 0; i--)
+        {
+            var position = plain[i];
+            turned.Add(position.Skip && position.Readings.Length == 0
+                ? Nothing
+                : position with { Readings = string.Concat(position.Readings.Where(TurnsInto.ContainsKey).Select(c => TurnsInto[c])) });
+        }
+
+        return turned;
+    }
+
+    /// <summary>The letters that a Latin letter, or a turned one, shows when turned upside down.</summary>
+    static readonly Dictionary<char, char> TurnsInto = new()
+    {
+        ['ɐ'] = 'a', ['q'] = 'b', ['ɔ'] = 'c', ['p'] = 'd', ['ǝ'] = 'e', ['ɟ'] = 'f', ['ƃ'] = 'g', ['ɥ'] = 'h', ['ı'] = 'i', ['ᴉ'] = 'i',
+        ['ɾ'] = 'j', ['ʞ'] = 'k', ['l'] = 'l', ['ɯ'] = 'm', ['u'] = 'n', ['o'] = 'o', ['d'] = 'p', ['b'] = 'q', ['ɹ'] = 'r', ['s'] = 's',
+        ['ʇ'] = 't', ['n'] = 'u', ['ʌ'] = 'v', ['ʍ'] = 'w', ['x'] = 'x', ['ʎ'] = 'y', ['z'] = 'z',
+    };
+
+    /// <summary>Every run of symbols and marks of punctuation, with no space, digit or letter, that stands between two letters.</summary>
+    static List<Span> Gaps(List<Mark> marks)
+    {
+        var gaps = new List<Span>();
+        for (var i = 1; i < marks.Count; i++)
+        {
+            if (marks[i - 1].Kind != Kind.Letter || marks[i].Kind is not (Kind.Symbol or Kind.Separator)) continue;
+            var end = i;
+            while (end < marks.Count && marks[end].Kind is Kind.Symbol or Kind.Separator) end++;
+            if (end < marks.Count && marks[end].Kind == Kind.Letter) gaps.Add(new Span(i, end, AnyLetter));
+            i = end;
+        }
+
+        return gaps;
     }
 
     /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
@@ -116,25 +180,36 @@ public static partial class WordRules
         // A letter that is folded whole, before it comes apart: a Hangul letter drawn as o is no part of a syllable drawn otherwise.
         if (FoldOf(rune) is { } whole)
         {
-            marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word));
+            marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word, DrawnAsMarks.Contains(rune.Value)));
             return;
         }
 
+        // A sign drawn as a letter, as it is drawn: its decomposition may be a combining mark (ﾟ, ˚) or another sign (︱).
+        var signLike = !Rune.IsLetterOrDigit(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.ModifierLetter;
+        if (signLike && StandsFor.TryGetValue(rune.Value, out var sign))
+        {
+            marks.Add(new Mark("", sign, Kind.Symbol, word));
+            return;
+        }
+
+        // A Hangul syllable is drawn as one character, whatever the letters that it comes apart into look like alone.
+        var syllable = rune.Value is >= 0xAC00 and <= 0xD7A3;
         foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
         {
             var part = NamedAs(drawn);
             if (ShowsNothing(part))
                 continue;
+            var skip = !syllable && (DrawnAsMarks.Contains(part.Value) || DrawnAsMarks.Contains(rune.Value));
             // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
             // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
             if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
-                marks.Add(new Mark(Rune.ToLowerInvariant(part) + FoldOf(part), "", Kind.Letter, word));
+                marks.Add(new Mark(Rune.ToLowerInvariant(part) + (syllable ? null : FoldOf(part)), "", Kind.Letter, word, skip));
             else if (Rune.IsDigit(part))
-                marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word));
+                marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word, skip));
             else if (StandsFor.TryGetValue(part.Value, out var letters))
                 marks.Add(new Mark("", letters, Kind.Symbol, word));
             else
-                word++;
+                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++));
         }
     }
 
@@ -149,29 +224,56 @@ public static partial class WordRules
         return marks.Count == 1 && word == 0 ? marks[0].Seen + marks[0].Stands : "";
     }
 
-    /// <summary>One position of a reading of a text: every character that it may be read as, and whether it is drawn as a letter.</summary>
-    readonly record struct Position(string Readings, bool Letter);
+    /// <summary>
+    /// Whether a character may be read as no letter at all, as a mark between letters is: one that shows nothing, a symbol or mark of
+    /// punctuation, or a letter or digit drawn as a dot or a bar (Hangul ㆍ, Han 丶 and 丨), so that 笨ㆍ蛋 is read as 笨蛋.
+    /// </summary>
+    public static bool ReadsAsMark(Rune rune)
+    {
+        var (marks, word) = (new List<Mark>(2), 0);
+        AddMarks(rune, ref word, marks);
+        return marks.TrueForAll(mark => mark.Skip || mark.Kind is not (Kind.Letter or Kind.Digit));
+    }
+
+    /// <summary>
+    /// One position of a reading of a text: every character that it may be read as, whether it is drawn as a letter, and whether it may
+    /// also be read as nothing, as a space, a mark between letters or a letter drawn as one is.
+    /// </summary>
+    readonly record struct Position(string Readings, bool Letter, bool Skip = false);
 
     /// <summary>
     /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
-    /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"): the positions are read through once, with
-    /// every count of the word's letters that they may have spelt so far.
+    /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"), and a span of positions read as one letter
+    /// where it may be: the positions are read through once, with every count of the word's letters that they may have spelt by each.
     /// </summary>
-    static bool Spells(List<Position> positions, string word)
+    static bool Spells(List<Position> positions, List<Span> spans, string word)
     {
-        var spelt = 0UL; // bit k: the positions so far end in the word's first k letters, the last of them drawn once or more
-        foreach (var position in positions)
+        var done = 1UL << word.Length;
+        // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more
+        var spelt = new ulong[positions.Count + 1];
+        for (var i = 0; i < positions.Count; i++)
         {
-            var next = position.Readings.Contains(word[0]) ? 1UL << 1 : 0;
-            for (var k = 1; k < word.Length; k++)
+            var before = spelt[i] | 1;
+            var position = positions[i];
+            var next = position.Skip ? spelt[i] : 0;
+            for (var k = 0; k < word.Length; k++)
             {
-                if ((spelt & (1UL << k)) == 0) continue;
+                if ((before & (1UL << k)) == 0) continue;
                 if (position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
-                if (position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
+                if (k > 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
             }
 
-            if ((next & (1UL << word.Length)) != 0) return true;
-            spelt = next;
+            spelt[i + 1] |= next;
+            foreach (var span in spans)
+            {
+                if (span.From != i) continue;
+                for (var k = 0; k < word.Length; k++)
+                {
+                    if ((before & (1UL << k)) != 0 && span.Readings.Contains(word[k])) spelt[span.To] |= 1UL << (k + 1);
+                }
+            }
+
+            if ((spelt[i + 1] & done) != 0) return true;
         }
 
         return false;
@@ -212,7 +314,27 @@ public static partial class WordRules
         ['@'] = "a", ['$'] = "s", ['!'] = "i", ['|'] = "il", ['+'] = "t",
         // Strokes and signs that the game's font draws as a letter
         [0x05C0] = "il", [0x3021] = "il", [0x31D1] = "il", [0x10320] = "il",
+        // Rings, drawn small or large, read as o
+        [0x00B0] = "o", [0x02DA] = "o", [0x02F3] = "o", [0x2218] = "o", [0x2394] = "o", [0x25CB] = "o", [0x25E6] = "o", [0x25EF] = "o",
+        [0x26AA] = "o", [0x26AC] = "o", [0x274D] = "o", [0x2B21] = "o", [0x2B55] = "o", [0x3002] = "o", [0x309C] = "o", [0xFE12] = "o",
+        [0xFF61] = "o", [0xFF9F] = "o", [0xFFEE] = "o", [0x1F315] = "o",
+        // Bars that stand on the line as tall as a letter, read as i or l
+        [0x2223] = "il", [0x239C] = "il", [0x239F] = "il", [0x23A2] = "il", [0x23A5] = "il", [0x23AA] = "il", [0x23AE] = "il",
+        [0x23B8] = "il", [0x23B9] = "il", [0x23D0] = "il", [0x2502] = "il", [0x2503] = "il", [0x2577] = "il", [0x257B] = "il",
+        [0x257D] = "il", [0x257F] = "il", [0x258E] = "il", [0x258F] = "il", [0x2595] = "il", [0x2758] = "il", [0x2759] = "il",
+        [0x275A] = "il", [0x3190] = "il", [0xFE31] = "il", [0xFE33] = "il", [0xFFE8] = "il",
     };
+
+    /// <summary>
+    /// The letters that the game's font draws as a dot or a bar, which a reader takes for a mark between letters as readily as for a
+    /// letter: each may also be read as nothing (笨ㆍ蛋, 笨丨蛋).
+    /// </summary>
+    static readonly HashSet<int> DrawnAsMarks =
+    [
+        0x0131, 0x01C0, 0x0399, 0x03B9, 0x0406, 0x04C0, 0x04CF, 0x1DA1, 0x1DA5, 0x1FBE, 0xA781, 0xA78C, 0xA78F, 0xA7FE, // Latin, Greek, Cyrillic
+        0x119E, 0x3163, 0x318D, 0xFFDC, // Hangul
+        0x4E28, 0x4E36, // Han
+    ];
 
     /// <summary>
     /// Letters of the known scripts drawn as a Latin letter, and variants of a character, with the letters or the form that they are read
@@ -228,12 +350,15 @@ public static partial class WordRules
         ("l", "ŀłƚȴɫɬɭʟᴌᶅⱡꝉꞎꬷꬸꬹ\U0001DF04\U0001DF11\U0001DF13"), ("m", "ɱᴍᵯᶆꬺ"), ("n", "ƞȵɲɳɴᵰᶇꞑꞥꬻᴨ"),
         ("o", "øᴏⱺꝋꝍ\U0001DF1B"), ("p", "ƥᴘᵱᵽᶈꝑꝓꝕ"), ("q", "ɋʠꝗꝙꞯ"), ("r", "ɍɼɽɾʀᵲᵳᶉꞧꭆꭉꭋ\U0001DF16"),
         ("s", "ȿʂᵴᶊꜱꞩꟊ\U0001DF1E"), ("t", "ŧƫƭȶʈᴛᵵⱦ\U0001DF09"), ("u", "ᴜᶙꞹꭎꭒʋʊ"), ("v", "ᴠᶌⱱⱴꝟ"), ("w", "ᴡⱳ"),
-        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"), ("il", "ǃꞱ"),
+        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"), ("il", "ǃꞱǀꞁꟾ"), ("o", "ᴑꬽ"),
+        // Turned and reversed letters, which a reader reads as the letter turned or reversed
+        ("a", "ɐ"), ("c", "ɔↄ"), ("e", "ǝɘ"), ("h", "ɥ"), ("i", "ᴉ"), ("k", "ʞ"), ("m", "ɯ"), ("n", "ᴎ"), ("p", "ꟼ"), ("r", "ɹᴙ"),
+        ("s", "ƨ"), ("t", "ʇ"), ("w", "ʍ"), ("y", "ʎ"),
         // Cyrillic
         ("a", "аА"), ("b", "вВьЬ"), ("c", "сСҫҪ"), ("d", "ԁ"), ("e", "еЕҽҾ"), ("g", "Ԍ"), ("h", "һҺнН"), ("i", "іІӏӀ"),
         ("j", "јЈ"), ("k", "кК"), ("m", "мМ"), ("n", "п"), ("o", "оО"), ("p", "рР"), ("q", "ԛԚ"), ("r", "г"), ("s", "ѕЅ"),
         ("t", "тТ"), ("v", "ѵѴ"), ("w", "ԝԜ"), ("x", "хХҳҲ"), ("y", "уУүҮ"),
-        ("o", "ꙩ"),
+        ("o", "ꙩѺѻ"), ("i", "ꙇ"),
         // Greek
         ("a", "αΑ"), ("b", "βΒ"), ("c", "ϲϹ"), ("e", "εΕ"), ("h", "Η"), ("i", "ιΙ"), ("j", "ϳͿ"), ("k", "κΚ"), ("m", "Μ"),
         ("n", "ηΝ"), ("o", "οΟ"), ("p", "ρΡϱ"), ("t", "τΤ"), ("u", "υ"), ("v", "ν"), ("w", "ω"), ("x", "χΧ"), ("y", "γΥ"),
@@ -242,7 +367,9 @@ public static partial class WordRules
         ("g", "ց"), ("h", "հ"), ("j", "յ"), ("l", "Լ"), ("n", "ոռ"), ("o", "օՕ"), ("q", "զգ"), ("s", "Տ"), ("u", "սՍ"),
         ("w", "ա"),
         // Hangul, by the letter drawn alone
-        ("il", "ㅣￜ"),
+        ("il", "ㅣￜ"), ("o", "ᄋㅇ"),
+        // Han strokes drawn as a letter
+        ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 
