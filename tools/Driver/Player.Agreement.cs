@@ -58,6 +58,7 @@ public sealed partial class Player
             found.AddRange(Unalike(numbers, df => stored.Party.Find(df) is { } character ? (character.Level, RecordOf(character, stored)) : null,
                 livesShown));
         }
+        found.AddRange(GainsUnnamed());
         if (InGame(ItemFigures.Shows))
         {
             var items = Stored.Inventory.Items;
@@ -66,6 +67,27 @@ public sealed partial class Player
             found.AddRange(InGame(() => ItemFigures.Unlike(ItemFigures.Records(ids, dfs, qualities, levels, places))));
         }
         return [.. found];
+    }
+
+    // The items that the world held at the last glance at which no dialog told of items received.
+    HashSet<long>? heldBeforeGains;
+
+    /// <summary>Each item that came while a dialog that tells of items received opened and that it does not name with its count.</summary>
+    IEnumerable<string> GainsUnnamed()
+    {
+        // Before the world holds the player, as at a first title, there is nothing to have received.
+        var profile = Profile;
+        var items = World.Read(world => world.FindUserByProfile(profile) is { } user
+            ? user.Inventory.Items.ConvertAll(item => (item.ID, Name: user.Tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}")) : null);
+        if (items == null)
+            return [];
+        var messages = InGame(GainMessages.Read);
+        if (messages.Length == 0 || heldBeforeGains == null)
+        {
+            heldBeforeGains = [.. items.Select(item => item.ID)];
+            return [];
+        }
+        return GainMessages.Unnamed(messages, [.. items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => item.Name)]);
     }
 
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.

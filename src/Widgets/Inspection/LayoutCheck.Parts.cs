@@ -367,20 +367,33 @@ public static partial class LayoutCheck
         return false;
     }
 
+    /// <summary>
+    /// The panel around an item whose own edge cuts it: a list inside a row of another list, which it fits whole, is cut only where the
+    /// outer list's edge passes, and that list's scroll is the one that reaches it.
+    /// </summary>
+    static Panel? CuttingPanel(in Seen item, Box box)
+    {
+        var panel = Panel.Around(item.Item.Owner);
+        while (panel != null && panel.Clips && Within(box, item.Rect(panel.LocalBox, panel.Owner), item.Slack)
+            && Panel.Around(panel.Owner.Parent) is { Clips: true } outer)
+            panel = outer;
+        return panel;
+    }
+
     /// <summary>A list that is cut by its clip can be scrolled to what it cuts: a row may not be cut flat at a list's end.</summary>
     static void CheckListEnds(List<Seen> shown, List<LayoutFault> faults)
     {
         HashSet<Panel> reported = [];
         foreach (var item in shown)
         {
-            var panel = Panel.Around(item.Item.Owner);
+            var widget = (Widget)item.Item;
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+            var panel = CuttingPanel(item, box);
             if (panel == null || !panel.Clips || !panel.Enabled || panel.Role == LayoutRole.Crop || reported.Contains(panel))
                 continue;
             var scroll = panel.Get<ScrollView>();
             if (scroll == null || scroll is { Enabled: true, CanScroll: true })
                 continue;
-            var widget = (Widget)item.Item;
-            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
             var cut = item.Cut;
             if (box.Overlaps(cut) && !Within(box, cut, item.Slack))
             {

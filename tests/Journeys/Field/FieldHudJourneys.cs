@@ -19,6 +19,24 @@ public sealed class FieldHudJourneys : Journey
         Assert.True(player.Stored.Inventory.Bag.Count() > bag);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_gatherings_balloon_names_each_item_with_its_quality_and_the_check_finds_one_shown_bare(int width, int height)
+    {
+        var player = Enter(Save.Late).Resize(width, height).Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
+        player.Tap("採收").Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eDISP_WAIT, "the items to stand");
+
+        var got = player.InGame(() => Hud().m_gotItemBaloon.Announced().Select(item => (item.ID, MasterData.Item.Load(item.DF)!.NAME, item.QTY)).ToArray());
+        Assert.NotEmpty(got);
+        foreach (var (_, name, quality) in got)
+            player.Sees(name).Sees($"品質{quality}");
+        Assert.Empty(player.Layout());
+
+        player.InGame(() => Hud().m_gotItemBaloon.GetBelow<Game_UI_GotItemBalloonItem>()!.m_sName.Text = "");
+        Assert.Contains($"the got-item balloon shows {got[0].NAME} (item {got[0].ID}) without its name", player.AgainstTheWorld());
+    }
+
     /// <summary>
     /// The florist's errand mark stands over her head. With the hero just behind her it would lie on the hero, who would seem to carry
     /// it: there it gives way, and it shows again once the hero stands beside her.

@@ -46,4 +46,34 @@ public sealed class ItemFigureJourneys : ItemJourney
         Assert.Equal([[5], [2], []], player.InGame(() => Scenes.FindAll<AlterExecuteMaterialGraph>()
             .Where(graph => graph.Owner.IsActiveInHierarchy).Select(graph => graph.Marked.ToArray()).ToArray()));
     }
+
+    [Fact]
+    public void A_finer_copy_of_a_staff_shows_the_skills_that_its_quality_reaches_and_the_check_finds_a_detail_that_shows_others()
+    {
+        // 品質 50 is two stars and reaches no set; 80 is four and reaches the second set of both the blade's attacks.
+        var player = EnterWith((VineStaff, 50), (VineStaff, 80)).OpenMenu("背包").Tap("武器").Seconds(0.5f);
+        string[] Skills() => player.InGame(() => Scenes.Find<ItemDetailWindow>()!.GetAllBelow<EquipSkillItem>()
+            .Where(row => row.Owner.IsActiveInHierarchy && row.Skill != null).Select(row => row.Skill!.name).ToArray());
+
+        foreach (var (quality, skills) in (ReadOnlySpan<(int, string[])>)[(80, ["精良鍛造", "注滿魔力"]), (50, [])])
+        {
+            HoldCopy(player, quality).Sees("配方等級").Seconds(0.5f);
+            Assert.Empty(player.AgainstTheWorld());
+            Assert.Equal(skills, Skills());
+            player.Tap("Close").StopsSeeing("配方等級");
+        }
+
+        // A detail that shows the skills of another quality than its copy's is found.
+        HoldCopy(player, 50).Sees("配方等級").Seconds(0.5f).InGame(() => Scenes.Find<ItemDetailWindow>()!.GetBelow<ItemDetailBase>()!.InitSkill(MasterData.Item.Load(VineStaff)!.GetSkillList(100)));
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("the detail of 藤蔓權杖 shows the skills 3103/3106; its quality 50 reaches ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Holds the bag's copy of this quality, where a tap reaches it.</summary>
+    static Player HoldCopy(Player player, int quality)
+    {
+        static bool IsCopy(Tappable thing, int quality) =>
+            thing.Point != null && thing.Target.GetAbove<ItemBar>() is var bar && bar != null && bar.Info?.QTY == quality;
+        var point = player.InGame(() => OnScreen.Tappables().Find(thing => IsCopy(thing, quality))!.Point!.Value);
+        return player.Hold(Maths.RoundToInt(point.X), Maths.RoundToInt(player.InGame(() => Display.Height) - point.Y));
+    }
 }

@@ -264,6 +264,28 @@ public sealed class GachaJourneys : Journey
     }
 
     [Fact]
+    public void A_disassemblys_message_names_each_material_it_gave_with_how_many_and_the_check_finds_one_that_does_not()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Seconds(1);
+        player.Tap("Draw").Sees("召喚1次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("SwitchMaterial"), "the item's result", 30).Tap("SwitchMaterial");
+        var before = player.Stored.Inventory.Items.Select(item => item.ID).ToHashSet();
+        player.Tap("Receive").Sees("已領取材料。", 30).Seconds(0.5f);
+
+        // One of each of the recipe's materials, as the world gave them.
+        var got = player.Stored.Inventory.Items.Where(item => !before.Contains(item.ID)).Select(item => player.Stored.Tables.Items.Find(item.DF)!.NAME).ToArray();
+        Assert.NotEmpty(got);
+        foreach (var kind in got.GroupBy(name => name))
+            player.Sees($"{kind.Key}×{kind.Count()}");
+        Assert.Empty(player.AgainstTheWorld());
+
+        player.InGame(() => Scenes.FindAll<DialogCommon>().Find(dialog => dialog.Owner.IsActiveInHierarchy)!.m_sLabel.Text = "已領取材料。");
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("the dialog \"已領取材料。\" does not say ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_forced_exit_ends_the_shop_s_frame_from_any_menu()
     {
         var player = Enter();

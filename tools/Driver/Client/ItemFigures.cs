@@ -20,14 +20,15 @@ static class ItemFigures
         Scenes.FindAll<ItemBar>().Exists(bar => bar.Owner.IsActiveInHierarchy) || Scenes.FindAll<ItemDetailBase>().Exists(view => view.Owner.IsActiveInHierarchy)
         || Scenes.FindAll<RecipeListIconBase>().Exists(icon => icon.Owner.IsActiveInHierarchy)
         || Scenes.FindAll<AlterExecuteWindow>().Exists(window => window.Owner.IsActiveInHierarchy)
-        || Scenes.FindAll<GachaDirSingle>().Exists(card => card.Owner.IsActiveInHierarchy) || Scenes.FindAll<GachaDirMultiItem>().Exists(card => card.Owner.IsActiveInHierarchy);
+        || Scenes.FindAll<GachaDirSingle>().Exists(card => card.Owner.IsActiveInHierarchy) || Scenes.FindAll<GachaDirMultiItem>().Exists(card => card.Owner.IsActiveInHierarchy)
+        || Scenes.FindAll<Game_UI_GotItemBalloon>().Exists(balloon => balloon.Owner.IsActiveInHierarchy && balloon.Step == Game_UI_GotItemBalloon.EStep.eDISP_WAIT);
 
     /// <summary>Each figure shown that is not what its record gives, one line each.</summary>
     /// <param name="world">Every item that the world holds for the player.</param>
     public static string[] Unlike(IReadOnlyList<Held> world)
     {
         var view = new View(world.ToDictionary(item => item.Id));
-        return [.. Bars(view), .. Details(view), .. Draws(view), .. HeldCounts(world, view), .. Graphs()];
+        return [.. Bars(view), .. Details(view), .. Draws(view), .. HeldCounts(world, view), .. Graphs(), .. Gains(view)];
     }
 
     /// <summary>What a glance sees: the texts in view and the covers over them, and the world's items by id.</summary>
@@ -79,8 +80,14 @@ static class ItemFigures
     {
         foreach (var detail in Scenes.FindAll<ItemDetailBase>())
         {
-            if (!detail.Owner.IsActiveInHierarchy || !view.IsSeen(detail.m_sName) || detail.Info == null)
+            if (!detail.Owner.IsActiveInHierarchy || !view.IsSeen(detail.m_sName))
                 continue;
+            if (detail.Info == null)
+            {
+                if (ShownUnlike(detail, view) is { } unlike)
+                    yield return unlike;
+                continue;
+            }
             if (view.Record(detail.Info.ID) is not { } record || MasterData.Item.Load(record.Df) is not { } master || master.NAME != detail.m_sName.Text)
                 continue;
             var (stars, wanted) = (Stars(detail.m_sLimitBreak), GameUtil.GetQualityStarNum(record.Quality));
@@ -91,17 +98,41 @@ static class ItemFigures
             if (detail is ItemDetailEquipment equipment && equipment.m_sParam.Owner.IsActiveInHierarchy
                 && StatsUnlike(equipment.m_sParam, master, record, view) is { } stats)
                 yield return $"the detail of {master.NAME} {stats}";
+            if (detail.m_sSkillList.Owner.IsActiveInHierarchy && SkillsUnlike(detail.m_sSkillList, master, record) is { } skills)
+                yield return $"the detail of {master.NAME} {skills}";
         }
     }
+
+    /// <summary>
+    /// A detail of an item that the player does not hold, such as a good or a reward: its stars and skills are those of the quality
+    /// that it says.
+    /// </summary>
+    static string? ShownUnlike(ItemDetailBase detail, View view)
+    {
+        if (MasterData.Item.Load(detail.m_sName.Text is var name && name.Length > 0 ? IdOf(name) : 0) is not { } master || !view.IsSeen(detail.m_sQuarity)
+            || !int.TryParse(detail.m_sQuarity.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var quality))
+            return null;
+        var shown = new Held(0, master.DF, quality, 0, 0);
+        var (stars, wanted) = (Stars(detail.m_sLimitBreak), GameUtil.GetQualityStarNum(quality));
+        if (stars != wanted)
+            return $"the detail of {master.NAME} shows {stars} stars; the quality {quality} that it says has {wanted}";
+        return detail.m_sSkillList.Owner.IsActiveInHierarchy && SkillsUnlike(detail.m_sSkillList, master, shown) is { } skills
+            ? $"the detail of {master.NAME} at the quality that it says {skills}" : null;
+    }
+
+    static int IdOf(string name) => MasterData.Item.List.Find(item => item.NAME == name)?.DF ?? 0;
 
     /// <summary>A draw's cards: the single draw's stats, and each card's stars, are those of the item that the world gave.</summary>
     static IEnumerable<string> Draws(View view)
     {
         foreach (var card in Scenes.FindAll<GachaDirSingle>().Where(card => card.m_sItem.goRoot != null && card.m_sItem.goRoot.IsActiveInHierarchy))
         {
-            if (view.Record(card.Shown.ID) is { } record && MasterData.Item.Load(record.Df) is { } master
-                && StatsUnlike(card.m_sItem.sParamList, master, record, view) is { } stats)
+            if (view.Record(card.Shown.ID) is not { } record || MasterData.Item.Load(record.Df) is not { } master)
+                continue;
+            if (StatsUnlike(card.m_sItem.sParamList, master, record, view) is { } stats)
                 yield return $"the draw's card of {master.NAME} {stats}";
+            if (card.m_sItem.sSkillList.Owner.IsActiveInHierarchy && SkillsUnlike(card.m_sItem.sSkillList, master, record) is { } skills)
+                yield return $"the draw's card of {master.NAME} {skills}";
         }
         foreach (var card in Scenes.FindAll<GachaDirMultiItem>().Where(card => card.HasData && card.Data.DF != 0 && card.m_sItem.sLimitBreakMark != null))
         {
@@ -110,6 +141,29 @@ static class ItemFigures
             var (stars, wanted) = (Stars(card.m_sItem.sLimitBreakMark), GameUtil.GetQualityStarNum(record.Quality));
             if (stars != wanted)
                 yield return $"the draw's card of {NameOf(record.Df)} shows {stars} stars; its quality {record.Quality} has {wanted}{Whose(record)}";
+        }
+    }
+
+    /// <summary>What tells of items just got names each of them with its quality, as the world holds it, beside its picture.</summary>
+    static IEnumerable<string> Gains(View view)
+    {
+        foreach (var balloon in Scenes.FindAll<Game_UI_GotItemBalloon>())
+        {
+            if (!balloon.Owner.IsActiveInHierarchy || balloon.Step != Game_UI_GotItemBalloon.EStep.eDISP_WAIT)
+                continue;
+            foreach (var item in balloon.GetAllBelow<Game_UI_GotItemBalloonItem>().Where(item => item.Owner.IsActiveInHierarchy && item.Info != null))
+            {
+                // A balloon under a window that covers it, as the discard screen does, tells the player nothing.
+                var bar = item.GetBelow<ItemBar>();
+                if (bar == null || !view.IsWhole(bar))
+                    continue;
+                var (info, name) = (item.Info!, NameOf(item.Info!.DF));
+                var quality = view.Record(info.ID)?.Quality ?? info.QTY;
+                if (!view.IsSeen(item.m_sName) || item.m_sName.Text != name)
+                    yield return $"the got-item balloon shows {name} (item {info.ID}) without its name";
+                if (!view.IsSeen(item.m_sQuality) || item.m_sQuality.Text != "品質" + Plain(quality))
+                    yield return $"the got-item balloon shows {name} (item {info.ID}) without its quality {quality}";
+            }
         }
     }
 
@@ -186,6 +240,15 @@ static class ItemFigures
         var own = Array.ConvertAll(Values(master.GetParam(record.Level)), Plain);
         return shown.SequenceEqual(own) ? null
             : $"shows the stats {string.Join("/", shown)}; at its level {record.Level} they are {string.Join("/", own)} (item {record.Id})";
+    }
+
+    /// <summary>What is wrong with the skills that a list shows, in its order, against those that the item's quality reaches.</summary>
+    static string? SkillsUnlike(EquipSkillList list, MasterItem master, Held record)
+    {
+        var shown = list.UsedItems.Where(row => row.Owner.IsActiveInHierarchy && row.Skill != null).Select(row => row.Skill!.id).ToArray();
+        var own = master.GetSkillList(record.Quality).ConvertAll(skill => skill.id);
+        return shown.SequenceEqual(own) ? null
+            : $"shows the skills {string.Join("/", shown)}; its quality {record.Quality} reaches {string.Join("/", own)} (item {record.Id})";
     }
 
     static string Plain(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -132,7 +132,7 @@ public partial class ShopMenuGacha
         chara.Button("技能", Style.Neutral, info.OnCharaSkill, Glyph.Star).Small().Named("CharaSkill");
         info.m_sItemLimitbreakMark = card.QualityStars(28).Align(Pivot.Left);
         info.m_sCautionText = card.Text(Style.Caption).Wide();
-        info.m_sStatus = card.Child<EquipAllStatus>(Status).Wide().Grow(1);
+        info.m_sStatus = card.Child<EquipAllStatus>((part, status) => Status(part, status, skillsClearRight: 36)).Wide().Grow(1);
 
         info.m_sLineupWindow = windows.Child<ShopLineupWindow>(ShopLineupWindowTemplate.Build).Cover().Hidden();
         info.m_sSkillWindow = windows.Spawner(SkillListWindow.TemplatePath);
@@ -140,14 +140,15 @@ public partial class ShopMenuGacha
     }
 
     /// <summary>An item's or a character's full status: stats, skills and the jobs that can use it.</summary>
-    public static void Status(Layout<EquipAllStatus> ui, EquipAllStatus status)
+    /// <param name="skillsClearRight">How far the skills' rows keep from the right edge, for what stands over it.</param>
+    public static void Status(Layout<EquipAllStatus> ui, EquipAllStatus status, float skillsClearRight = 0)
     {
         ui.AsColumn(4);
         status.m_sStatusInfo = ui.Text(Style.Strong).Wide();
         var table = ui.Table().Wide();
         status.m_sTable = table;
         status.m_sParam = table.StatRows();
-        status.m_sSkill = table.SkillRows();
+        status.m_sSkill = table.SkillRows().Padding(0, 0, skillsClearRight, 0);
         status.m_sJob = table.Child<EquipJobList>((part, jobs) =>
         {
             var grid = part.Grid(40, 40, columns: 8, gap: 4);

@@ -87,7 +87,8 @@ public partial class ShopMenuCom
         var words = info.Column(gap: 4).Grow(1).Tall();
         detail.m_sName = words.Text(Style.Heading).Wide();
         detail.m_sLimitbreakMark = words.QualityStars(26).Align(Pivot.Left);
-        detail.m_sStatus = words.Child<EquipAllStatus>(ShopMenuGacha.Status).Wide().Grow(1);
+        // The page arrows stand on the pages' edges: the skills' buttons at the rows' right ends keep clear of the right one.
+        detail.m_sStatus = words.Child<EquipAllStatus>((part, status) => ShopMenuGacha.Status(part, status, skillsClearRight: 36)).Wide().Grow(1);
 
         detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: -6);
         detail.m_sNextPageCollider = pages.Group("Swipe").Size(StageWidth, 300).At(Pivot.Left).Blocking();

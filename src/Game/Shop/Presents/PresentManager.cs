@@ -133,7 +133,7 @@ public partial class PresentManager : UIWrapListBase
             return;
         }
 
-        var message = CreateReceivedMessage(response.API?.PRD);
+        var message = GameUtil.WithGains(CreateReceivedMessage(response.API?.PRD), response.INV_ADD);
         ClearSelection();
         ShowList(response.PNT);
 

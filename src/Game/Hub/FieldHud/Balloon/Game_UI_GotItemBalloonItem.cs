@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Game;
 
 /// <summary>One item of the got-item balloon: its bar, and a glow for a fine one.</summary>
@@ -5,6 +7,8 @@ public partial class Game_UI_GotItemBalloonItem : Component
 {
     public SceneObject? m_goRareEffect;
     public SceneObject m_trItemRoot;
+    public Label m_sName;
+    public Label m_sQuality;
     [Transient] ItemBar? m_sDetail;
 
     public InventoryInfo? Info => m_sDetail != null ? m_sDetail.Info : null;
@@ -16,5 +20,7 @@ public partial class Game_UI_GotItemBalloonItem : Component
         if (m_goRareEffect != null)
             m_goRareEffect.SetActive(GameUtil.GetQualityRank(info.QTY) > (EQuality)2);
         m_sDetail.Init(info);
+        m_sName.Text = MasterData.Item.Load(info.DF)?.NAME ?? "";
+        m_sQuality.Text = "品質" + info.QTY.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -106,7 +106,7 @@ public class GachaDirManager : Component
         if (m_bExit)
             yield break;
 
-        var dialog = decomposeList.Count > 0 ? DialogCommon.CreateOKDialog(message) : null;
+        var dialog = decomposeList.Count > 0 ? DialogCommon.CreateOKDialog(GameUtil.WithGains(message, m_sDisassembleResoponse?.INV_ADD)) : null;
         if (m_bOnlyDecompose)
             GameStateManager.Instance.sGachaLotResult = null;
         while (dialog != null)
