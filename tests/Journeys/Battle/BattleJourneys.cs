@@ -43,6 +43,20 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void The_fall_of_the_last_enemy_is_said_at_once_and_takes_the_commands_off_the_screen()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        Meet(player, Jelly).Sees("行動順");
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members
+            .Where(member => member.IsEnemy).All(enemy => enemy.BattleCharaData!.life_Now <= 0)), "the last enemy to be seen to fall", 60);
+
+        player.Sees("打倒了所有敵人！", BattleWatch.StillFrames / 30f);
+        Assert.False(player.CanTap("Battle_Btn00_Escape"), "逃跑 is no longer offered");
+        Assert.False(player.CanSee("戰鬥勝利！"), "the result itself still waits for the world's answer");
+        player.Sees("戰鬥勝利！", 10);
+    }
+
+    [Fact]
     public void The_quests_set_to_be_announced_are_announced_as_cleared_when_the_result_starts()
     {
         var player = Enter(Save.Early).Travel(1);

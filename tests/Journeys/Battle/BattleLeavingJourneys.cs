@@ -160,6 +160,33 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.Equal(ether, player.Stored.Wallet[EWealthKind.eETHER]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_left_by_closing_the_window_is_settled_and_told_on_return(bool afterTheWorldPaid)
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        Meet(player, Jelly).Sees("行動順");
+        var enemy = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData!.Name);
+        if (afterTheWorldPaid)
+            player.Until(() => player.InGame(() => Preferences.GetInt("LeftBattle.State")) == 2, "the world to pay the victory", 60);
+        else
+            player.Frames(30);
+        var paid = player.Stored.Wallet[EWealthKind.eETHER] - ether;
+        var exp = player.InGame(() => Preferences.GetInt("LeftBattle.Exp"));
+        Assert.Equal(afterTheWorldPaid, paid > 0);
+
+        player.Restart().Enter();
+        player.Sees(afterTheWorldPaid ? LeftBattle.WonText(enemy, paid, exp) : LeftBattle.GivenUpText(enemy), 10);
+        Assert.False(player.Stored.State<BattleSeat>().IsTaken, "the world holds no battle that nobody plays");
+        Assert.Equal(ether + paid, player.Stored.Wallet[EWealthKind.eETHER]);
+
+        // Told once: a second return says nothing more of it.
+        player.Restart().Enter().Frames(60);
+        Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)) || player.CanSee(LeftBattle.WonText(enemy, paid, exp)), "told again");
+    }
+
     /// <summary>Waits for the field, closing the server's refusal on the way when one is expected.</summary>
     static void LeaveFor(Player player, bool refused, float seconds = 30)
     {

@@ -43,8 +43,13 @@ public sealed class BattleStateJourneys : Journey
 
     static void Toughen()
     {
+        // The bar is toughened with the figures, as the battle watch holds every bar to its member's.
         foreach (var foe in Foes())
+        {
             (foe.EnemyMemberData!.HPMax, foe.HP) = (1_000_000, 1_000_000);
+            if (foe.BattleCharaData is { } shown)
+                (shown.life_Max, shown.life_Now) = (1_000_000, 1_000_000);
+        }
     }
 
     static void Ready(MultiPlay_BattleMemberData foe, int slot)

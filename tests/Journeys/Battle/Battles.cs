@@ -9,6 +9,7 @@ static class Battles
     /// </summary>
     public static Player Meet(Player player, int enemy, float seconds = Player.Patience)
     {
+        BattleWatch.Watch(player.Playtest);
         for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
         {
             var place = player.InGame(() =>

@@ -130,6 +130,7 @@ public sealed class FieldHudJourneys : Journey
 
         player.Tap("自動").StopsSeeing("採集中");
         Assert.False(player.InGame(Game_UI_MA_Manager.IsAutoPick));
+        Assert.False(player.CanSee(AutoPickUI.NothingLeftText), "switched off by the player, it has nothing to explain");
     }
 
     [Fact]
@@ -140,6 +141,7 @@ public sealed class FieldHudJourneys : Journey
 
         player.Tap("自動").Sees("採集中.");
         player.Until(() => !player.InGame(Game_UI_MA_Manager.IsAutoPick), "the gathering to end by itself", 300);
+        player.Sees(AutoPickUI.NothingLeftText, 5);
         Assert.False(player.CanSee("採集中"));
         Assert.True(player.Stored.Inventory.Bag.Count() >= bag + 3, "Several spots were gathered.");
         Assert.True(PickedSpots(player) >= picked + 3, "The gathered spots are used up.");

@@ -68,11 +68,13 @@ public partial class BattleContinue
 
     static void Revive(Member member)
     {
+        var before = member.HP;
         member.HP = member.HPMax;
         (member.SP0, member.SP1) = (100, 100);
+        RealtimeView_MultiPlay.ShowHeal(member, member.HP - Math.Max(before, 0));
         if (member.BattleCharaData is { } record)
         {
-            (record.life_Now, record.skill0_Now, record.skill1_Now) = (member.HPMax, 100, 100);
+            (record.skill0_Now, record.skill1_Now) = (100, 100);
             if (record.GetCharaBase() is var model && model != null)
                 model.SetFace(eFaceKind.Normal, 0);
             record.SetAction(BattleCharaData.eActionKind.Idle, ignoreSame: false, bQueued: false);

@@ -69,8 +69,19 @@ public sealed partial class RealtimeView_MultiPlay
 
     static void HealOnEntry(Member target, float share)
     {
+        var before = target.HP;
         target.HP += (int)(target.HPMax * share);
-        target.BattleCharaData?.life_Now = target.HP;
+        ShowHeal(target, target.HP - before);
+    }
+
+    /// <summary>A heal that no direction plays is shown at once, with its number, unless it healed nothing.</summary>
+    internal static void ShowHeal(Member target, int healed)
+    {
+        if (target.BattleCharaData is not { } shown)
+            return;
+        if (healed > 0 && shown.GetNode_Body() is var body && body != null)
+            Game_UI_BA_Manager.GetInst()!.m_damageNumSpawner.CreateRecov(body.Position, healed);
+        shown.life_Now = target.HP;
     }
 
     static void ChargeOnEntry(Member target, float points)

@@ -39,8 +39,9 @@ static class BattleStartPassives
 
     static void Heal(Member target, float share)
     {
+        var before = target.HP;
         target.HP += (int)(target.HPMax * share);
-        target.BattleCharaData?.life_Now = target.HP;
+        RealtimeView_MultiPlay.ShowHeal(target, target.HP - before);
     }
 
     static void Charge(Member target, float points)

@@ -9,6 +9,7 @@ public partial class Game_BattleArea_MultiPlay
 
     void ShowResult()
     {
+        LeftBattle.Closed();
         foreach (var member in m_battleData.Members)
             member.ShowGauge(false);
         SetTimeScale(eTimeScaleKind.Main, m_timeScale_Default);
@@ -37,6 +38,35 @@ public partial class Game_BattleArea_MultiPlay
             turned.Destroy();
         BattleCamera.SetStalkCamera_Fov(VictoryFov);
         m_mainStep = eMainStep.Result_Wait;
+    }
+
+    const string AllDefeated = "打倒了所有敵人！";
+
+    bool m_isFallOfTheLastTold;
+
+    /// <summary>
+    /// Once the playback has shown every enemy fall, the commands leave the screen and the victory is said at once: the result still
+    /// waits for the world's answer and the victor's breath, and a battle standing still with 逃跑 on offer seems to hang.
+    /// </summary>
+    void TellFallOfTheLast()
+    {
+        if (m_isFallOfTheLastTold || !m_battleData.IsResult || m_battleData.IsGameOver)
+            return;
+        var enemies = 0;
+        foreach (var member in m_battleData.Members)
+        {
+            if (!member.IsEnemy || member.BattleCharaData is not { } shown)
+                continue;
+            if (shown.life_Now > 0)
+                return;
+            enemies++;
+        }
+        if (enemies == 0)
+            return;
+
+        m_isFallOfTheLastTold = true;
+        HideControls();
+        Announce(AllDefeated);
     }
 
     static void HideControls()
@@ -93,6 +123,7 @@ public partial class Game_BattleArea_MultiPlay
 
     void CleanUp()
     {
+        LeftBattle.Closed();
         InitTimeScale();
         DestroyAll(m_removeObjList_Last);
         ClearDamage();

@@ -85,6 +85,7 @@ public partial class Game_BattleArea_MultiPlay
             direction.Owner.Destroy();
         m_cinemaCount = 0;
         m_isBattleLog = false;
+        m_isFallOfTheLastTold = false;
         m_objectList.Clear();
         m_charaPosList.Clear();
         m_enemyPosList.Clear();

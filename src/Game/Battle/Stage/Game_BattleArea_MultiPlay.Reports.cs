@@ -60,7 +60,10 @@ public partial class Game_BattleArea_MultiPlay
         while (answer == null)
             yield return Wait.Frame;
         if (answer is { ERR: 0, API: { } result })
+        {
             TakeRewards(result, answer.INV_ADD);
+            LeftBattle.Won(result);
+        }
     }
 
     public Steps ReqBattleEscape()

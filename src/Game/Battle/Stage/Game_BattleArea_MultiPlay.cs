@@ -204,6 +204,7 @@ public partial class Game_BattleArea_MultiPlay : Game_BattleArea_Base
             SetTimeScale(eTimeScaleKind.Main, fast ? m_timeScale_Main_Fast : m_timeScale_Default);
         }
 
+        TellFallOfTheLast();
         if (m_isBattleLog || m_battleData.IsFinish)
             return;
 

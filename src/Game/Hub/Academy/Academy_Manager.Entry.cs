@@ -120,6 +120,7 @@ public partial class Academy_Manager
 
     eMainStep AnnounceStoredItems()
     {
+        LeftBattle.SettleOnReturn();
         if (m_uiInfo.MVD > 0)
         {
             InformationManager.Instance.Init("地圖中收集的材料已送到倉庫。");

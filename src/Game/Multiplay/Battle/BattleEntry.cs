@@ -71,6 +71,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
             battle.AddMember(member);
         }
         RealtimeView_MultiPlay.UpdateRckList(battle, own, response.INV, start.PT_AI, start.PT_ITEM);
+        LeftBattle.Opened(battle.EnemyNO, battle.EnemyData?.Name ?? "");
         CompleteStart(start, response);
     }
 
@@ -125,6 +126,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
             battle.AddMember(member);
         }
         battle.m_joinResponse = join;
+        LeftBattle.Opened(battle.EnemyNO, battle.EnemyData?.Name ?? "");
         Complete(envelope, join.PT_AI, join.PT_ITEM);
     }
 

@@ -65,7 +65,18 @@ public partial class AutoPickUI : Component
         }
     }
 
-    public void OnAutoPickEnd() => Off();
+    public const string NothingLeftText = "自動採集結束了：這附近已經沒有能採集的東西。";
+
+    /// <summary>
+    /// The gathering's end: switched off by the player or the field, it is already off; ended on its own, with nothing left to gather,
+    /// the switch turns off and says why, as the player did not turn it off.
+    /// </summary>
+    public void OnAutoPickEnd()
+    {
+        if (m_bAutoPick)
+            InformationManager.Instance.Init(NothingLeftText);
+        Off();
+    }
 
     public void OnClick() { }
 

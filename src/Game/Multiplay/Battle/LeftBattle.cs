@@ -1,0 +1,84 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// The battle that the player is in, kept over a closed window: one left before its end is given up on the player's return, as a
+/// flight is, and one won whose result was never shown is told; either way the player hears what became of it.
+/// </summary>
+public static class LeftBattle
+{
+    const string IdKey = "LeftBattle.Id";
+    const string EnemyKey = "LeftBattle.Enemy";
+    const string StateKey = "LeftBattle.State";
+    const string EtherKey = "LeftBattle.Ether";
+    const string ExpKey = "LeftBattle.Exp";
+
+    enum State { None, Open, Won }
+
+    /// <summary>A battle of the world has begun, or been joined, against this enemy.</summary>
+    public static void Opened(int battleId, string enemy)
+    {
+        Preferences.SetInt(IdKey, battleId);
+        Preferences.SetString(EnemyKey, enemy);
+        Preferences.SetInt(StateKey, (int)State.Open);
+        Preferences.Save();
+    }
+
+    /// <summary>The world has paid the victory; the result is still to be shown.</summary>
+    public static void Won(BattleFinish result)
+    {
+        if ((State)Preferences.GetInt(StateKey) != State.Open)
+            return;
+        Preferences.SetInt(StateKey, (int)State.Won);
+        Preferences.SetInt(EtherKey, result.AET);
+        Preferences.SetInt(ExpKey, result.EXP);
+        Preferences.Save();
+    }
+
+    /// <summary>The player has seen the battle end: its result, its flight or its loss.</summary>
+    public static void Closed()
+    {
+        if ((State)Preferences.GetInt(StateKey) == State.None)
+            return;
+        Forget();
+        Preferences.Save();
+    }
+
+    /// <summary>
+    /// On the player's return: gives up a battle left unfinished, so that the world holds no battle that nobody plays and the player
+    /// gets nothing from it, and says what became of a battle left. Nothing when the last battle was seen to its end.
+    /// </summary>
+    public static void SettleOnReturn()
+    {
+        var enemy = Preferences.GetString(EnemyKey);
+        var (ether, exp) = (Preferences.GetInt(EtherKey), Preferences.GetInt(ExpKey));
+        switch ((State)Preferences.GetInt(StateKey))
+        {
+            case State.Open:
+                var battleId = Preferences.GetInt(IdKey);
+                NetworkManager.BattleEscape(battleId, [], 0, answer =>
+                {
+                    if (answer is { ERR: 0 })
+                        InformationManager.Instance.Init(GivenUpText(enemy));
+                });
+                break;
+            case State.Won:
+                InformationManager.Instance.Init(WonText(enemy, ether, exp));
+                break;
+            default:
+                return;
+        }
+        Forget();
+        Preferences.Save();
+    }
+
+    public static string GivenUpText(string enemy) => $"上次與{enemy}的戰鬥沒有打完就離開了，已當作逃跑。";
+
+    public static string WonText(string enemy, int ether, int exp) =>
+        $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗值。";
+
+    static void Forget()
+    {
+        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey })
+            Preferences.Delete(key);
+    }
+}
