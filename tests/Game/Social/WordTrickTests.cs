@@ -76,6 +76,10 @@ public sealed class WordTrickTests
         { "id丨ot", "the Han stroke for i" },
         { "ㅇㅣdiot", "Hangul letters for o and i" },
         { "stup丨d", "the Han stroke inside a word" },
+        { "去〆死", "the closing mark, a letter drawn as a tick, between characters" },
+        // Signs drawn as a letter
+        { "idio†", "a dagger for t" },
+        { "‡diot", "a double dagger for i" },
         // Reversed and turned letters
         { "ʇoıpı", "idiot turned upside down" },
         { "pıdnʇs", "stupid turned upside down" },

@@ -311,7 +311,7 @@ public static partial class WordRules
     static readonly Dictionary<int, string> StandsFor = new()
     {
         ['0'] = "o", ['1'] = "il", ['2'] = "z", ['3'] = "e", ['4'] = "a", ['5'] = "s", ['6'] = "bg", ['7'] = "t", ['8'] = "b", ['9'] = "g",
-        ['@'] = "a", ['$'] = "s", ['!'] = "i", ['|'] = "il", ['+'] = "t",
+        ['@'] = "a", ['$'] = "s", ['!'] = "i", ['|'] = "il", ['+'] = "t", [0x2020] = "t", [0x2021] = "it",
         // Strokes and signs that the game's font draws as a letter
         [0x05C0] = "il", [0x3021] = "il", [0x31D1] = "il", [0x10320] = "il",
         // Rings, drawn small or large, read as o
@@ -333,7 +333,7 @@ public static partial class WordRules
     [
         0x0131, 0x01C0, 0x0399, 0x03B9, 0x0406, 0x04C0, 0x04CF, 0x1DA1, 0x1DA5, 0x1FBE, 0xA781, 0xA78C, 0xA78F, 0xA7FE, // Latin, Greek, Cyrillic
         0x119E, 0x3163, 0x318D, 0xFFDC, // Hangul
-        0x4E28, 0x4E36, // Han
+        0x4E28, 0x4E36, 0x3006, // Han, and the closing mark 〆
     ];
 
     /// <summary>
