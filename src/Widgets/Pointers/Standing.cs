@@ -11,9 +11,6 @@ public struct Standing
     // One more than the frame in which it last left, so that the default means never.
     int leftAfter;
 
-    /// <summary>The frame since which it has stood as it is.</summary>
-    public readonly int Since => since;
-
     /// <summary>It was hidden or disabled.</summary>
     public void Leave() => leftAfter = Clock.Frame + 1;
 

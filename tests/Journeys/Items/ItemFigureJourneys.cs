@@ -55,7 +55,7 @@ public sealed class ItemFigureJourneys : ItemJourney
         string[] Skills() => player.InGame(() => Scenes.Find<ItemDetailWindow>()!.GetAllBelow<EquipSkillItem>()
             .Where(row => row.Owner.IsActiveInHierarchy && row.Skill != null).Select(row => row.Skill!.name).ToArray());
 
-        foreach (var (quality, skills) in (ReadOnlySpan<(int, string[])>)[(80, ["精良鍛造", "注滿魔力"]), (50, [])])
+        foreach (var (quality, skills) in (ReadOnlySpan<(int, string[])>)[(80, ["做工精良", "注滿魔力"]), (50, [])])
         {
             HoldCopy(player, quality).Sees("配方等級").Seconds(0.5f);
             Assert.Empty(player.AgainstTheWorld());

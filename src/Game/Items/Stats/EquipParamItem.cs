@@ -23,9 +23,9 @@ public class EquipParamItem : Component
         item.m_sKindIcon = kind.Icon(size: 26);
         var caption = kind.Group().Size(62, 28);
 
-        // A stat with a sub title has a title of one letter, and the sub title follows it two units after, so that the two read as one
+        // A stat with a sub title has a title of one letter, and the sub title follows it four units after, so that the two read as one
         // word (攻物理), as the equipment's own lists write it.
-        item.m_sSubTitle = caption.Text(Style.Tiny with { Size = 16 }).Width(36).At(Pivot.Left, Style.Caption.Size + 2);
+        item.m_sSubTitle = caption.Text(Style.Tiny with { Size = 16 }).Width(36).At(Pivot.Left, Style.Caption.Size + 4);
         item.m_sTitle = caption.Text(Style.Caption).Width(62).At(Pivot.Left);
         item.m_sElementIcon = row.Icon(size: 26).At(Pivot.Left, 4);
         item.m_sValue = row.Text(Style.Strong).AtEnd();

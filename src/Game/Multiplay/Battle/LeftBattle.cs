@@ -74,7 +74,7 @@ public static class LeftBattle
     public static string GivenUpText(string enemy) => $"上次與{enemy}的戰鬥沒有打完就離開了，已當作逃跑。";
 
     public static string WonText(string enemy, int ether, int exp) =>
-        $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗值。";
+        $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗。";
 
     static void Forget()
     {
