@@ -12,7 +12,7 @@ public partial class Game_UI_GotItemBalloon
     /// <summary>Five slots in a row, centred over the player's head; the grid closes up round those that are shown.</summary>
     public static void Build(Layout<Game_UI_GotItemBalloon> ui, Game_UI_GotItemBalloon balloon)
     {
-        balloon.m_drawOffset = new Vector3(0, 255, 0);
+        balloon.m_drawOffset = new Vector3(0, 210, 0);
         balloon.m_goPrefab = BuiltIn.Require<SceneObject>(ItemPath);
         var panel = ui.Group("Panel").Hidden();
         balloon.m_uiPanel = panel;

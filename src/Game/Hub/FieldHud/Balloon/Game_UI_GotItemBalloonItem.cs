@@ -20,6 +20,8 @@ public partial class Game_UI_GotItemBalloonItem : Component
         if (m_goRareEffect != null)
             m_goRareEffect.SetActive(GameUtil.GetQualityRank(info.QTY) > (EQuality)2);
         m_sDetail.Init(info);
+        // The plate under the bar names the item; the bar's own skill mark would be too small to read at the balloon's size.
+        m_sDetail.m_sSpecialSkill.Owner.SetActive(false);
         m_sName.Text = MasterData.Item.Load(info.DF)?.NAME ?? "";
         m_sQuality.Text = "品質" + info.QTY.ToString(CultureInfo.InvariantCulture);
     }
