@@ -10,6 +10,12 @@ public sealed class Exploration
     /// <summary>The area of the last room that the user left, from which a warp or ferry may have led it on.</summary>
     public int LastArea;
 
+    /// <summary>When the user came into the room where it stands.</summary>
+    public DateTime AreaSince;
+
+    /// <summary>How long the user stood in the room of <see cref="LastArea"/> before it left.</summary>
+    public TimeSpan LeftAreaAfter;
+
     /// <summary>Both 0 outside a dungeon.</summary>
     public int Dungeon, Floor;
 
@@ -52,10 +58,10 @@ public sealed class Exploration
 
     public void LeaveDungeon() => (Dungeon, Floor, FloorSpots, Building, LeftFloor) = (0, 0, null, 0, 0);
 
-    public void Leave()
+    public void Leave(DateTime now)
     {
         LeaveDungeon();
-        if (Area != 0) LastArea = Area;
+        if (Area != 0) (LastArea, LeftAreaAfter) = (Area, now - AreaSince);
         (Room, Area, Town) = (0, 0, 0);
     }
 

@@ -29,7 +29,7 @@ static class FieldActions
     }
 
     [Answers<APIExploreRoomLeave>]
-    static void LeaveRoom(User user) => user.Exploration().Leave();
+    static void LeaveRoom(User user) => user.Exploration().Leave(user.Now);
 
     /// <summary>
     /// Only the maker of a room and the members of the relay's room that holds it come in, and only into an area that the user may enter.
@@ -47,8 +47,8 @@ static class FieldActions
         // Only a way of the maps opens the area it leads to; the field of an extra quest is entered for its run alone.
         var opens = AreaWays.Leads(user, room.Area) && user.Tables.Get<MasterAreaInfo>().GetStartPortalID(room.Area) > 0;
         var exploration = user.Exploration();
-        exploration.Leave();
-        (exploration.Room, exploration.Area) = (request.RID, room.Area);
+        exploration.Leave(user.Now);
+        (exploration.Room, exploration.Area, exploration.AreaSince) = (request.RID, room.Area, user.Now);
         if (opens)
             user.Unlocks.Areas.Add(room.Area);
         user.Raise(new AreaEntered(room.Area));
@@ -65,5 +65,5 @@ static class FieldActions
 
     // A client that was closed on the field never said that it left.
     [Listens]
-    static void ComeHome(User user, EnteringHome entry) => user.Exploration().Leave();
+    static void ComeHome(User user, EnteringHome entry) => user.Exploration().Leave(user.Now);
 }

@@ -46,18 +46,35 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         Assert.Equal("還不能前往這個領區。", client.Refused(new APIExploreRoomCreate { RoomName = "after", FieldID = 51 }));
     }
 
-    /// <summary>An early player, with the meadow alone open, goes where the meadow's ferry and path lead, and nowhere else.</summary>
+    /// <summary>
+    /// An early player, with the meadow alone open, goes where the meadow's ferry and path lead, and nowhere else, and only once it has
+    /// stood in the meadow as long as the walk to the way takes: a way is not taken in no time, nor by the time spent in another room.
+    /// </summary>
     [Fact]
     public void A_player_makes_and_enters_rooms_only_in_the_areas_that_it_has_opened_or_that_a_way_leads_to_from_where_it_is()
     {
         var client = Play(Save.Early);
         int[] elsewhere = [2, 3, 4, 10, 51, 99];
         Assert.All(elsewhere, area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+        var ways = AreaWays.All(Host.Tables).Where(way => way.From == 1).ToDictionary(way => way.To, way => way.Walk);
+        Assert.All(ways.Values, walk => Assert.InRange(walk, TimeSpan.FromSeconds(3), TimeSpan.FromMinutes(5)));
 
         var meadow = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
         client.Ask(new APIExploreFieldEnter2 { RoomID = meadow });
-        Assert.All([4, 10, 51, 99], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+        Assert.All([2, 3, 4, 10, 51, 99], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+        Host.Clock.Advance(ways[2] - TimeSpan.FromSeconds(0.5));
+        client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = 2 });
+        Host.Clock.Advance(TimeSpan.FromSeconds(0.5));
         var lake = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 2 }).API!.RID;
+
+        // The time spent at the academy is not a walk across the meadow: leaving and coming back starts it again.
+        client.Ask(new APIExploreRoomLeave());
+        Host.Clock.Advance(TimeSpan.FromMinutes(10));
+        client.Ask(new APIExploreFieldEnter2 { RoomID = meadow });
+        Host.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        client.Refused(new APIExploreFieldEnter2 { RoomID = lake });
+        Host.Clock.Advance(ways[2]);
+        client.Ask(new APIExploreRoomLeave());
         client.Ask(new APIExploreFieldEnter2 { RoomID = lake });
 
         Assert.Equal([1, 2], Host.Stored(client.Profile).Unlocks.Areas);
