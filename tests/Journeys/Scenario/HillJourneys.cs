@@ -132,7 +132,7 @@ public sealed class HillJourneys : Journey
         // The field points the way that she told: east, to the arch into the village.
         var (shown, east) = player.InGame(() =>
         {
-            var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == PrincipalsMessage);
+            var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage));
             return (arrow.m_goRoot.IsActiveInHierarchy, arrow.m_vTarget.X - Game_Chara_MA_Player.GetInst()!.Owner.Position.X);
         });
         Assert.True(shown && east > 10, $"The way to the village is not pointed out ({shown}, {east} m east).");
