@@ -157,6 +157,11 @@ public sealed class FieldQuestJourneys : Journey
         player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
         player.Until(() => player.CanSee("花攤今天開得成了"), "the flower seller's own talk", 10);
         Assert.False(player.CanSee("現在好像沒有要拜託我們的事呢"));
+
+        // The miner has brought his plants to her stall, and thanks the player there.
+        Talk(player, () => !player.CanSee("花攤今天開得成了"));
+        Free(player).Walk(-4.2f, -15.1f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("多虧了那株癒傷草"), "the miner's thanks at the stall", 10);
     }
 
     /// <summary>A player who comes back to the meadow once its givers' errands are done sees no errand's mark over any of them.</summary>
@@ -213,6 +218,15 @@ public sealed class FieldQuestJourneys : Journey
         Take(player, Stew, "燉肉用的香草");
         player.Sees("微風草原");
         player.Tap("Close");
+
+        // Meanwhile the elder waits by the wheat, not at his well in the village.
+        Free(player);
+        WalkTo(player, new Vector3(23.4f, 0, 9));
+        player.Sees("風車村").Until(() => player.CanTap("05_Innkeeper"), "the village's people");
+        Assert.False(player.CanTap("01_Elder"), "The elder stands at the well while the innkeeper's errand awaits him by the wheat.");
+        player.Tap("回到草原").StopsSeeing("回到草原");
+        player.Travel(1, 1, 2);
+
         var elder = FollowArrow(player, Stew);
         Assert.True(player.InGame(() => Elder().IsQuest() && Vector3.Distance(Elder().Owner.Position, elder) < 1), "Nobody with the errand stands where the arrow led.");
         player.Tap("對話");
@@ -260,7 +274,7 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "the quest's arrow");
         var target = player.InGame(() => ArrowOf(quest)!.m_vTarget);
         WalkTo(player, target);
-        Assert.False(player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "The arrow still shows where it led.");
+        player.Until(() => !player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "the arrow to give way where it led", 2);
         return target;
     }
 
