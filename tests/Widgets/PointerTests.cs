@@ -83,6 +83,121 @@ public class PointerTests : WidgetTest
         Assert.Equal("appeared", Heard[^1]);
     }
 
+    public enum Change { None, ComesBackOn, ShownAgain, WindowShownAgain, HiddenAndShownInOneFrame, Listener }
+
+    [Theory]
+    [InlineData(Change.None, true)]
+    [InlineData(Change.ComesBackOn, false)]
+    [InlineData(Change.ShownAgain, false)]
+    [InlineData(Change.WindowShownAgain, false)]
+    [InlineData(Change.HiddenAndShownInOneFrame, true)]
+    [InlineData(Change.Listener, false)]
+    public void The_release_of_a_held_press_taps_only_what_stood_as_it_is_since_the_finger_went_down(Change change, bool tapped)
+    {
+        // 接受 turns into 放棄 in place, a dialog is opened again with the same buttons, a list gives a row to another entry: what the
+        // finger went down on is no longer what lies under it.
+        var window = Root.AddChild<Widget>("Window").Owner;
+        var button = AddButton(window, "button");
+        var events = Listen(Add<Widget>(window, 300, 0));
+        Frames(2);
+        var (x, target) = change == Change.Listener ? (300f, events.Owner) : (0f, button.Owner);
+        Press(x, 0);
+        Frames(3);
+        switch (change)
+        {
+            case Change.ComesBackOn:
+                button.IsEnabled = false;
+                Frames(1);
+                button.IsEnabled = true;
+                break;
+            case Change.ShownAgain or Change.Listener:
+                target.SetActive(false);
+                Frames(1);
+                target.SetActive(true);
+                break;
+            case Change.WindowShownAgain:
+                window.SetActive(false);
+                Frames(1);
+                window.SetActive(true);
+                break;
+            case Change.HiddenAndShownInOneFrame:
+                button.Owner.SetActive(false);
+                button.Owner.SetActive(true);
+                break;
+        }
+
+        Frames(10);
+        Heard.Clear();
+        Release();
+        var tap = change == Change.Listener ? "click" : "button";
+        Assert.Equal(tapped, Heard.Contains(tap));
+        Assert.Equal(tapped, Pointer.LastTap is var (last, _) && last == target);
+
+        // A press begun once it stands again is a tap of its own, however soon.
+        Heard.Clear();
+        Tap(x, 0);
+        Assert.Contains(tap, Heard);
+    }
+
+    [Fact]
+    public void A_tap_passed_on_reaches_only_what_stood_before_the_press_and_a_greyed_button_that_came_up_says_nothing()
+    {
+        var greyed = AddButton(Root, "greyed", 300, 0);
+        greyed.Refused.Add(() => Heard.Add("refused"));
+        var caption = Add<ColorBox>(Root, name: "caption").MakeTappable();
+        var owner = AddButton(Root, "owner", -300, 0);
+        caption.Owner.Add(new PassOn { To = owner.Owner });
+        Frames(2);
+
+        foreach (var (x, shown) in new[] { (0f, owner), (300f, greyed) })
+        {
+            Press(x, 0);
+            shown.Owner.SetActive(false);
+            Frames(1);
+            shown.Owner.SetActive(true);
+            shown.IsEnabled = shown != greyed;
+            Frames(3);
+            Release();
+        }
+
+        Assert.Empty(Heard);
+        Tap(0, 0);
+        Tap(300, 0);
+        Assert.Equal(["owner", "refused"], Heard);
+    }
+
+    [Fact]
+    public void A_touch_taken_as_a_hold_taps_nothing_on_release_and_the_next_tap_is_a_tap()
+    {
+        AddButton(Root, "button");
+        var greyed = AddButton(Root, "greyed", 300, 0);
+        greyed.Refused.Add(() => Heard.Add("refused"));
+        greyed.IsEnabled = false;
+        Frames(2);
+
+        foreach (var x in new[] { 0f, 300f })
+        {
+            Press(x, 0);
+            Frames(15);
+            Pointer.TakeAsHold();
+            Frames(5);
+            Release();
+        }
+
+        Assert.Empty(Heard);
+        Tap(0, 0);
+        Tap(300, 0);
+        Assert.Equal(["button", "refused"], Heard);
+    }
+
+    /// <summary>Passes its object's taps on to another, as a caption that reaches beyond its button does.</summary>
+    sealed class PassOn : Component, IClickReceiver
+    {
+        public SceneObject? To;
+
+        void IClickReceiver.OnClick() => Pointer.Click(To!);
+    }
+
     [Theory]
     [InlineData(true, 0.2f, false)]
     [InlineData(true, 1, true)]

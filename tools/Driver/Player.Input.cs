@@ -23,7 +23,11 @@ public sealed partial class Player
     }
 
     public Player Move(int x, int y) => InGame(() => InputFeed.Move(new(x, Display.Height - y)));
-    public Player Down(int x, int y) => Move(x, y).InGame(InputFeed.Press);
+    public Player Down(int x, int y) => Move(x, y).InGame(() =>
+    {
+        PressWatch.Down(new(x, Display.Height - y));
+        InputFeed.Press();
+    });
     public Player Up() => InGame(InputFeed.Release).Frames(TapFrames);
 
     /// <summary>Turns the wheel where the pointer is; positive is away from the player.</summary>

@@ -21,6 +21,13 @@ static class WorldLimits
     /// <summary>New accounts that the title makes for all addresses together in a day.</summary>
     public const int AccountsPerDay = 2000;
 
+    /// <summary>
+    /// How long a request's body may take to arrive in full. It is read before the request takes one of its player's or address's turns,
+    /// so a body sent slowly holds nothing that another's request waits for; a body the largest a request may be comes over the slowest
+    /// line in a few seconds.
+    /// </summary>
+    public static readonly TimeSpan BodyDeadline = TimeSpan.FromSeconds(20);
+
     /// <summary>Rooms of one user's making that the world keeps at once; making another forgets its oldest.</summary>
     public const int RoomsPerPlayer = 8;
 

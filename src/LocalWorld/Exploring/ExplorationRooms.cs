@@ -66,7 +66,7 @@ public sealed class ExplorationRooms
         var world = maker.World;
         var presence = RoomPresence.Of(world);
         bool IsInUse(KeyValuePair<long, Room> entry) => Playing(world, presence, entry.Key, entry.Value).Count > 0;
-        foreach (var (old, _) in Rooms.Where(entry => !IsInUse(entry) && entry.Value.Created + KeptEmpty < world.Now).ToList())
+        foreach (var (old, _) in Rooms.Where(entry => entry.Value.Created + KeptEmpty < world.Now && !IsInUse(entry)).ToList())
             Forget(world, old);
 
         if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)

@@ -32,6 +32,18 @@ public sealed class RoomPresence
     public static IEnumerable<User> MembersOf(World world, long room) =>
         room == 0 ? [] : (Of(world).Members.GetValueOrDefault(room) ?? []).ToList().Select(world.FindUser).OfType<User>();
 
+    /// <summary>
+    /// The users that stand in the room and have a place in it now, the maker and those in the relay's room that holds it: of all who stand
+    /// where their clients left them, only these few are opened, however many were there before.
+    /// </summary>
+    public static IEnumerable<User> HeldIn(World world, long room)
+    {
+        if (room == 0 || world.State<ExplorationRooms>().Rooms.GetValueOrDefault(room) is not { } kept
+            || Of(world).Members.GetValueOrDefault(room) is not { } standing)
+            return [];
+        return kept.Members(world).Where(standing.Contains).Order().ToList().Select(world.FindUser).OfType<User>();
+    }
+
     /// <summary>Brings the list up to date with the user's room, when the action changed it.</summary>
     internal static void Follow(User user)
     {

@@ -84,7 +84,7 @@ static class ExtraQuestActions
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
         // One sent out of the room, or gone from it, stands where its client left it, but the room's clear is not its own any more.
         Refusal.If(room != null && !room.Holds(user), "你已經不在這支隊伍裡了。");
-        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.MembersOf(user.World, id).Any(member =>
+        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.HeldIn(user.World, id).Any(member =>
             member.Exploration().Room == id && room.Holds(member) && member.State<BattleSeat>() is { IsTaken: true } battle
             && battle.Began >= since && user.Now - battle.Began >= BattleEndActions.FastestBattle
             && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),

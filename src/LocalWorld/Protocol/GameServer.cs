@@ -14,10 +14,29 @@ static class GameServer
 
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
-        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>()));
+        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>(), host.Options.Clock));
 
-    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns)
+    /// <summary>
+    /// Reads the whole request first, within <see cref="WorldLimits.BodyDeadline"/>, and only then takes its turn: a body that trickles in
+    /// holds no turn that its address's or its player's other requests wait for, and one that has not come in time is cut off.
+    /// </summary>
+    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns, TimeProvider clock)
     {
+        ActionRequest? request;
+        using (var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock))
+        using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token))
+        {
+            try
+            {
+                request = await Read(http.Request, deadline.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                http.Abort();
+                return;
+            }
+        }
+
         using var turn = await turns.Take(SessionCookie.SecretIn(http.Request.Headers.Cookie), AddressOf(http), http.RequestAborted);
         if (turn == null)
         {
@@ -25,7 +44,6 @@ static class GameServer
             return;
         }
 
-        var request = await Read(http.Request);
         var (answer, newSecret) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
         if (newSecret != null)
         {
@@ -45,14 +63,14 @@ static class GameServer
         await http.Response.Body.WriteAsync(answer);
     }
 
-    static async Task<ActionRequest?> Read(HttpRequest request)
+    static async Task<ActionRequest?> Read(HttpRequest request, CancellationToken deadline)
     {
         if (!request.HasFormContentType)
             return null;
 
         try
         {
-            var form = await request.ReadFormAsync();
+            var form = await request.ReadFormAsync(deadline);
             var path = (string?)request.RouteValues["action"] ?? "";
             var (header, body) = form.Files.Count == 0 && form.TryGetValue("req", out var json)
                 ? (WireCodec.Encode(new Session()), JsonRequest(path, json.ToString()))

@@ -20,7 +20,7 @@ static class FriendActions
         var room = user.Exploration().Room;
         if (room == 0)
             return;
-        foreach (var other in RoomPresence.MembersOf(user.World, room).Where(other => other.Id != user.Id && other.Exploration().Room == room))
+        foreach (var other in RoomPresence.HeldIn(user.World, room).Where(other => other.Id != user.Id && other.Exploration().Room == room))
         {
             graph.Meet(user.Id, other.Id);
             graph.Meet(other.Id, user.Id);

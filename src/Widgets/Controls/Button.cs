@@ -1,7 +1,7 @@
 namespace Greenvine.Widgets;
 
 /// <summary>Runs its handlers on a click, and shades and dips everything on and below its object to show its state.</summary>
-public class Button : Component, IPressReceiver, IClickReceiver
+public class Button : Component, IPressReceiver, IClickReceiver, IStanding
 {
     const float EasingPerSecond = 30;
 
@@ -28,6 +28,7 @@ public class Button : Component, IPressReceiver, IClickReceiver
 
     [Transient] float shownAt = float.NegativeInfinity;
     [Transient] int shownFrame = int.MinValue;
+    [Transient] Standing standing;
     [Transient] bool isPressed;
     [Transient] bool isEasing;
     [Transient] Vector4 easedShade;
@@ -39,6 +40,9 @@ public class Button : Component, IPressReceiver, IClickReceiver
     /// </summary>
     public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame);
 
+    /// <summary>Since when it has stood shown and enabled, as it is.</summary>
+    public Standing Standing => standing;
+
     /// <summary>The button whose handlers are running.</summary>
     public static Button? Current { get; private set; }
 
@@ -48,8 +52,13 @@ public class Button : Component, IPressReceiver, IClickReceiver
         get => isEnabled;
         set
         {
-            if (isEnabled != value)
-                ChangeState(ref isEnabled, value);
+            if (isEnabled == value)
+                return;
+            ChangeState(ref isEnabled, value);
+            if (value)
+                standing.Come();
+            else
+                standing.Leave();
         }
     }
 
@@ -103,10 +112,15 @@ public class Button : Component, IPressReceiver, IClickReceiver
     /// <summary>Lets go of the pressed look when the touch turns into scrolling.</summary>
     internal void Relax() => ChangeState(ref isPressed, false);
 
-    protected override void OnEnable() => (shownAt, shownFrame) = (Clock.RealTime, Clock.Frame);
+    protected override void OnEnable()
+    {
+        (shownAt, shownFrame) = (Clock.RealTime, Clock.Frame);
+        standing.Come();
+    }
 
     protected override void OnDisable()
     {
+        standing.Leave();
         isPressed = isEasing = false;
         ShowSprite();
     }

@@ -9,6 +9,8 @@ struct Gesture
     Vector2 start;
     Vector2 last;
     bool isMuted;
+    int pressedFrame;
+    bool isHeld;
 
     public bool IsActive { get; private set; }
 
@@ -47,7 +49,7 @@ struct Gesture
     public void Begin(Vector2 screen)
     {
         var (target, camera) = HitTest.Pressed(screen);
-        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen };
+        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen, pressedFrame = Clock.Frame };
         Pointer.Selected = target;
         if (target == null)
             return;
@@ -58,6 +60,9 @@ struct Gesture
         Surface?.Grab(OnSurface(screen));
         SendPress(true);
     }
+
+    /// <summary>The touch was held to read what it lies on, not to act on it: its release taps nothing.</summary>
+    public void Hold() => isHeld = IsActive;
 
     public void Follow(Vector2 screen)
     {
@@ -77,16 +82,19 @@ struct Gesture
     public void End(Vector2 screen)
     {
         IsActive = false;
-        var clicks = !isMuted && (!IsDragging || WasSlip(screen));
+        var taps = !IsDragging || WasSlip(screen);
+        // What came up, came back on or was put back in place while the finger was down is not what the finger went down on.
+        var stood = Target != null && Pointer.StoodBefore(Target, pressedFrame);
+        var clicks = !isMuted && taps && stood && !isHeld;
         if (IsDragging)
             Messages.Send<IDragReceiver>(Listener, static receiver => receiver.OnDragEnd());
         if (surface != null)
             ((IDragSurface)surface).Release();
         SendPress(false);
         if (clicks && Target != null)
-            Pointer.Click(Target);
-        else if (isMuted && Target != null && (!IsDragging || WasSlip(screen)))
-            Pointer.Refuse(Target);
+            Pointer.Release(Target, pressedFrame);
+        else if (isMuted && stood && taps && !isHeld)
+            Pointer.Refuse(Target!);
         this = new Gesture { Camera = Camera };
     }
 

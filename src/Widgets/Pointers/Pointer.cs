@@ -31,6 +31,15 @@ public static class Pointer
         }
     }
 
+    /// <summary>
+    /// The last tap that a release gave an object: what it reached and the frame in which its finger went down. Nothing that took it may
+    /// have come up, come back on or been put back in place since that frame began.
+    /// </summary>
+    public static (SceneObject Target, int PressedFrame)? LastTap { get; private set; }
+
+    // The frame in which the press now being released went down, while its click is given.
+    static int? releasing;
+
     /// <summary>The tap's slop in pixels at the window's present size.</summary>
     public static float TapSlopPixels => TapSlop * Gesture.PixelsPerUnit;
 
@@ -48,11 +57,49 @@ public static class Pointer
         target.Get<Widget>() is var widget && widget != null && widget.GetType() == typeof(Widget)
         && !target.Components.Any(item => item is IPressReceiver or IClickReceiver or IDragReceiver or IScrollReceiver or ISelectReceiver);
 
-    /// <summary>Gives an object the click that a tap would, wherever it lies.</summary>
+    /// <summary>
+    /// Gives an object the click that a tap would, wherever it lies. While a release is given, a click passed on to an object that did
+    /// not yet stand as it is when the finger went down is no tap on it.
+    /// </summary>
     public static void Click(SceneObject target)
     {
-        if (!Messages.IsMuted(target))
-            Messages.Send<IClickReceiver>(target, static receiver => receiver.OnClick());
+        if (Messages.IsMuted(target) || (releasing is { } pressed && !StoodBefore(target, pressed)))
+            return;
+        if (releasing is { } frame)
+            LastTap = (target, frame);
+        Messages.Send<IClickReceiver>(target, static receiver => receiver.OnClick());
+    }
+
+    /// <summary>
+    /// Takes the touch in progress as held to read what it lies on, as a long press that shows details is: its release is no tap on
+    /// anything, so a hold never also does what a tap does.
+    /// </summary>
+    public static void TakeAsHold() => gesture.Hold();
+
+    /// <summary>Whether everything on an object that takes taps stood as it is, shown and enabled, before a frame began.</summary>
+    public static bool StoodBefore(SceneObject target, int frame)
+    {
+        for (var i = 0; i < target.Components.Count; i++)
+        {
+            if (target.Components[i] is IStanding part && !part.Standing.StoodBefore(frame))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Gives the click of a release of a press that went down in a frame.</summary>
+    internal static void Release(SceneObject target, int pressedFrame)
+    {
+        releasing = pressedFrame;
+        try
+        {
+            Click(target);
+        }
+        finally
+        {
+            releasing = null;
+        }
     }
 
     /// <summary>Tells a disabled button that a tap reached it, so that it can say why it does not go on.</summary>

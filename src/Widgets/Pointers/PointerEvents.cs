@@ -1,7 +1,8 @@
 namespace Greenvine.Widgets;
 
 /// <summary>Runs a list of handlers for each thing that the pointer does to its object; <see cref="Pointer"/> has the details.</summary>
-public sealed class PointerEvents : Component, IPressReceiver, IClickReceiver, IDragReceiver, IScrollReceiver, ISelectReceiver
+public sealed class PointerEvents : Component, IPressReceiver, IClickReceiver, IDragReceiver, IScrollReceiver, ISelectReceiver,
+    IStanding
 {
     public HandlerList Pressed = new();
     public HandlerList Released = new();
@@ -13,7 +14,15 @@ public sealed class PointerEvents : Component, IPressReceiver, IClickReceiver, I
     public HandlerList Selected = new();
     public HandlerList Deselected = new();
 
+    [Transient] Standing standing;
+
+    public Standing Standing => standing;
+
     internal bool WantsDrags => DragStarted.Count + Dragged.Count + DragEnded.Count > 0;
+
+    protected override void OnEnable() => standing.Come();
+
+    protected override void OnDisable() => standing.Leave();
 
     void IPressReceiver.OnPress(bool pressed) => (pressed ? Pressed : Released).Invoke();
 

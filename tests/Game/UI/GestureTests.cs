@@ -15,6 +15,32 @@ public sealed class GestureTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(true, 0.4f, "button tap")]
+    [InlineData(true, 0.6f, "")]
+    [InlineData(false, 0.6f, "hold")]
+    [InlineData(false, 0.4f, "button tap")]
+    public void While_a_lesson_runs_a_hold_is_no_tap_and_shows_only_details_that_go_with_the_finger(bool keptShut, float seconds, string heard)
+    {
+        // A lesson keeps shut the details that open a window of their own; a held press is still a hold, never the button's tap.
+        var probe = Show<Probe>((ui, probe) => ui.Button("item").LongTap(probe.OnTap, probe.OnHold).IsCheckTutorial = keptShut);
+        // What else hears the button's taps, as a lesson that waits for it does, hears no tap either.
+        var button = probe.Owner.GetBelow<Button>()!;
+        button.Clicked.Add(() => probe.Note("button"));
+        var running = typeof(TutorialManager).GetField("m_eNowTutorial", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        running.SetValue(TutorialManager.Instance, eTutorial.Main04_Battle001);
+        try
+        {
+            Hold("item", seconds);
+        }
+        finally
+        {
+            running.SetValue(TutorialManager.Instance, eTutorial.EnumMax);
+        }
+
+        Assert.Equal(heard, string.Join(' ', probe.Heard));
+    }
+
+    [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.7f, 1)]
     [InlineData(1.4f, 3)]

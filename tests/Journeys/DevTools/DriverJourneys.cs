@@ -46,6 +46,24 @@ public sealed class DriverJourneys : Journey
         Assert.Contains("On the screen of player1", failure.Message);
     }
 
+    [Fact]
+    public void A_release_that_taps_what_was_not_under_the_finger_when_it_went_down_fails_the_tap()
+    {
+        // The title's 選單 is made to pass its taps on to 開始遊戲, which lay elsewhere when the finger went down on 選單.
+        var player = Start(Save.Early).Sees("開始遊戲");
+        var (start, menu) = (player.Find("開始遊戲"), player.Find("選單"));
+        var (startX, startY, menuX, menuY) = (start.X, start.Y, menu.X, menu.Y);
+        player.InGame(() =>
+        {
+            var starting = Pointer.PressedAt(new(startX, Display.Height - startY))!;
+            Pointer.PressedAt(new(menuX, Display.Height - menuY))!.GetAbove<Button>()!.Clicked.Add(() => Pointer.Click(starting));
+        });
+
+        var failure = Assert.Throws<DriveException>(() => player.Tap(menuX, menuY));
+
+        Assert.Contains("which was not under the finger then", failure.Message);
+    }
+
     /// <summary>
     /// The meadow's jelly stands halfway along the way to the herbs. A walk there goes past it unmet, and the player is met again once
     /// there; a player who meets enemies as in play is met on the way.

@@ -19,6 +19,18 @@ public sealed class StorageJourneys : ItemJourney
     }
 
     [Fact]
+    public void Room_short_of_gems_is_said_so_before_it_is_decided_and_offers_no_decision()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.Wallet.Balances[(int)EWealthKind.eCALL] = new(0, 20));
+        player.Enter().OpenMenu("倉庫").Tap("Expand", 1).Sees("剩餘10次擴張").Sees("克隆不足。");
+        Assert.False(player.CanTap("確定"), "The question offered a 確定 that the world would refuse.");
+
+        player.Tap("取消").StopsSeeing("剩餘10次擴張");
+        Assert.Equal(20, player.Stored.Wallet[EWealthKind.eCALL]);
+    }
+
+    [Fact]
     public void Swapping_asks_before_it_gives_up_a_selection()
     {
         var player = EnterWith((Berry, 50)).OpenMenu("倉庫").Tap("紅莓");

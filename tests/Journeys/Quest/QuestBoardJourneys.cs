@@ -21,6 +21,25 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
+    public void A_second_press_begun_as_the_give_up_comes_up_in_place_of_accepting_is_no_tap_on_it()
+    {
+        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        for (var drags = 0; drags < 4 && !player.CanTap("果凍大掃除"); drags++)
+            player.Drag(380, 560, 380, 330, 12);
+        var accept = player.Tap("果凍大掃除").Sees("討伐青草果凍3隻").Find("Accept");
+
+        // A double tap on 接受: the finger is down again in the very frame in which the world's answer puts 放棄 in its place.
+        player.Down(accept.X, accept.Y).Frames(2).InGame(InputFeed.Release);
+        player.Down(accept.X, accept.Y).Frames(5).Up().Seconds(1);
+        Assert.Equal(EQuestSTT.Ordering, StateOf(player, JellyHunt));
+        Assert.False(player.CanSee("確定放棄任務嗎？"), "The second press of a double tap on 接受 was taken by the 放棄 that came up under it.");
+
+        // A tap of its own on 放棄 asks before it gives the errand up.
+        player.Tap(accept.X, accept.Y).Sees("確定放棄任務嗎？").Tap("取消");
+        Assert.Equal(EQuestSTT.Ordering, StateOf(player, JellyHunt));
+    }
+
+    [Fact]
     public void A_quest_without_a_type_mark_has_its_name_and_its_target_start_where_the_mark_would_stand()
     {
         var player = Enter(Save.Late).OpenMenu("任務").Sees("古樹山丘的風").Tap("古樹山丘的風").Seconds(1);

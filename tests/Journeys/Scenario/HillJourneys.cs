@@ -349,10 +349,10 @@ public sealed class HillJourneys : Journey
     }
 
     [Fact]
-    public void A_long_press_on_a_lessons_card_chooses_it_and_the_craft_waits_for_the_students_own_tap()
+    public void A_long_press_on_a_lessons_card_is_no_tap_on_it_and_the_lesson_waits_for_the_students_own_tap()
     {
-        // A student back from the hill holds the salve's card, as one who wants to read about it; the lesson takes the release for the
-        // card's tap, and the craft is left to the 開始調合 that the student presses.
+        // A student back from the hill holds the salve's card, as one who wants to read about it. A hold is never also a tap: the lesson
+        // still asks for the card, and the craft is left to the 開始調合 that the student presses after tapping it.
         var player = BackFromTheHill();
         player.Enter();
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
@@ -365,6 +365,8 @@ public sealed class HillJourneys : Journey
         player.Hold("Recipe_10490001").Seconds(3);
         Assert.False(player.Stored.HasFinished(eTutorial.Main06_Alter001), "A long press on the recipe crafted the salve.");
         Assert.Equal(salves, player.Stored.Inventory.Items.Count(item => item.DF == 10490001));
+        Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Recipe_10490001")), "A long press on the recipe chose it.");
+        player.Tap("Recipe_10490001");
         Asked(player, "ExecuteButton").Tap("ExecuteButton");
         Asked(player, "ResultOK").Tap("ResultOK");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
@@ -728,7 +730,14 @@ public sealed class HillJourneys : Journey
         var typed = player.Seconds(3).InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent is var line ? (line.Text, line.VisibleLetters, line.LetterCount) : default);
         Assert.True(typed.VisibleLetters >= typed.LetterCount, $"「{typed.Text}」 stopped after {typed.VisibleLetters} of {typed.LetterCount} letters.");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
-        Asked(player, "Skill_Btn021").Tap("Skill_Btn021");
+        // Held, as by one who wants to read what it does, the heal shows its description and is not used: the lesson waits for its tap.
+        var heal = Asked(player, "Skill_Btn021").Find("Skill_Btn021");
+        player.Down(heal.X, heal.Y).Frames(30);
+        Assert.True(player.InGame(() => Scenes.FindAll<BattleSkillGaugeListItem>().Exists(item => item.m_longTapObj != null && item.m_longTapObj.IsActive)),
+            "Holding the heal showed nothing of it.");
+        player.Up().Frames(10);
+        Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")), "Holding the heal used it.");
+        player.Tap("Skill_Btn021");
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
         // The bars over the healed fill as their life does.

@@ -39,6 +39,45 @@ public sealed class WorldBoundTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A crowd who stand in rooms of their own, playing lately, and a crowd left standing in the honest player's own room, as players who
+    /// left its relay room leave it: a room making, the friend list and a floor's entry open only the few users they are about.
+    /// </summary>
+    [Fact]
+    public void Crowds_standing_in_rooms_are_not_opened_by_another_players_requests()
+    {
+        var honest = Play(Save.Early, "honest");
+        InRelayRoom("room", honest);
+        var room = honest.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        honest.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        honest.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        Host.Change(world =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                var elsewhere = world.CreateUser($"路人{i}");
+                elsewhere.Profile.LastSeen = world.Now;
+                (elsewhere.Exploration().Room, elsewhere.Exploration().Area) = (world.State<ExplorationRooms>().Open(elsewhere, "r", 1), 1);
+                var left = world.CreateUser($"過客{i}");
+                left.Profile.LastSeen = world.Now;
+                (left.Exploration().Room, left.Exploration().Area) = (room, 1);
+            }
+        });
+
+        (string What, Action Ask)[] requests =
+        [
+            ("room making", () => honest.Ask(new APIExploreRoomCreate { RoomName = "mine", FieldID = 1 })),
+            ("friend list", () => honest.Ask(new APIComFriendInfo())),
+            ("floor entry", () => honest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 })),
+        ];
+        foreach (var (what, ask) in requests)
+        {
+            ask();
+            Assert.True(Host.LastOpenedUsers <= 3, $"The {what} opened {Host.LastOpenedUsers} users.");
+        }
+    }
+
     [Fact]
     public void The_advent_board_follows_each_best_score_and_lists_only_its_first_places()
     {
@@ -259,6 +298,51 @@ public sealed class WorldBoundTests : WorldTest
         if (flood == "its own session")
             Assert.Equal(most, answers.Count(answer => answer.ERR == 0));
         Assert.Equal(0, (await turn).ERR);
+    }
+}
+
+public sealed class SlowBodyTests : WorldTest
+{
+    /// <summary>
+    /// As many sign-ins from one address as may wait at once, each body sent a hundred bytes at a time, slowly: they are still being read,
+    /// and hold no turn, so a newcomer of the same address signs in meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task Bodies_that_trickle_in_hold_no_turn_that_a_newcomer_at_the_address_waits_for()
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        var slow = Enumerable.Range(0, PlayerTurns.MostWithoutSession).Select(_ => Trickle(Host.Origin, stop.Token)).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(2), stop.Token);
+
+        var answers = Enumerable.Range(0, 3).Select(number => new WorldClient(Host.Origin, $"newcomer{number}").Authenticate()).ToList();
+        var stillSending = slow.Count(trickle => !trickle.IsCompleted);
+        await stop.CancelAsync();
+        await Task.WhenAll(slow);
+
+        Assert.Equal(PlayerTurns.MostWithoutSession, stillSending);
+        Assert.All(answers, answer => Assert.Equal(0, answer.ERR));
+    }
+
+    static async Task Trickle(Uri origin, CancellationToken stop)
+    {
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(origin.Host, origin.Port, stop);
+        var stream = tcp.GetStream();
+        var head = $"POST {GameServer.BasePath}title/auth/zkt HTTP/1.1\r\nHost: {origin.Authority}\r\n"
+            + "Content-Type: multipart/form-data; boundary=xx\r\nContent-Length: 200000\r\n\r\n"
+            + "--xx\r\nContent-Disposition: form-data; name=\"ses\"; filename=\"ses.dat\"\r\n\r\n";
+        try
+        {
+            await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head), stop);
+            while (!stop.IsCancellationRequested)
+            {
+                await stream.WriteAsync(new byte[100], stop);
+                await Task.Delay(250, stop);
+            }
+        }
+        catch (Exception end) when (end is OperationCanceledException or IOException or System.Net.Sockets.SocketException)
+        {
+        }
     }
 }
 

@@ -50,6 +50,7 @@ static class ClientAgent
         if (TypedText.LostTo(typing) is { } loss) Faults.Add(loss);
         if (StuckDialogs.Check() is { } stuck) Faults.Add(stuck);
         Faults.AddRange(SceneWatch.Check());
+        if (PressWatch.Check() is { } stray) Faults.Add(stray);
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
         return App.IsQuitRequested;
     }

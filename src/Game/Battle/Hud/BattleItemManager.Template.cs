@@ -24,6 +24,8 @@ public partial class BattleItemListItem
         item.m_tapEffctObj = button.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden().PopsIn(1.4f, 0.25f);
         var hold = button.LongTap(item.DidTapItem, item.OnLongTapStart);
         hold.m_sReleaseEvent.Add(Buttons.Bind(item.OnLongTapFinished));
+        // Its panel goes with the finger, so a lesson need not keep it shut.
+        hold.IsCheckTutorial = false;
         item.count = holder.Text(Style.Strong, "0").Width(40).Named("Item_Num_Lab").At(Pivot.BottomRight, -6, -4);
 
         // The bar's value is the part still cooling, drawn dark from the right over a bright track.

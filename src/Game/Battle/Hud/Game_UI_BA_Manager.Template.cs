@@ -79,7 +79,8 @@ public partial class Game_UI_BA_Manager
         var face = plate.Group().Size(FaceSize).Named("Face");
         face.Sprite("round_plate").Cover();
         info.m_icon = face.Picture().Named("Icon_Chara_Face_Tex").Cover(3);
-        face.LongTap(info.OnTapBlazeArts);
+        // The member's panel goes with the finger, so a lesson need not keep it shut.
+        face.LongTap(info.OnTapBlazeArts).IsCheckTutorial = false;
         info.m_button = face;
         face.Sprite("ring").Cover(-4).Tinted(Palette.Gold).Named("Blaze_Arts_Gauge_MAX").Hidden().Pulsing(1.06f);
         face.Sprite("frame_select").Cover(-6).Named("Blaze_Arts_Gauge_Rec").Hidden();
@@ -101,6 +102,8 @@ public partial class Game_UI_BA_Manager
         button.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
         var hold = button.LongTap(item.OnTapSkill, item.DidLongTapSkill);
         hold.m_sReleaseEvent.Add(Buttons.Bind(item.ClearLongTapSkill));
+        // Its description goes with the finger, so a lesson need not keep it shut.
+        hold.IsCheckTutorial = false;
         item.m_button = button;
         holder.Group().Cover().Named("Skill_None").With(none => none.Sprite("round_disabled").Cover()).Hidden();
 

@@ -17,6 +17,8 @@ public class DialogBuyConfrim : UIWindowBase
     public Picture m_txFaceIcon;
     public Label m_sHaveNum;
     public Label m_sOtherUseNum;
+    public Label m_sShortage;
+    public SceneObject m_goDecide;
     [Transient] Action<EButtonKind>? m_sOnResult;
     EButtonKind m_eResult;
 
@@ -39,6 +41,12 @@ public class DialogBuyConfrim : UIWindowBase
         m_sWarning.Owner.SetActive(!compensationOnly);
         GameUtil.SetWealthIcon((int)kind, isCall ? m_txCallIcon : m_txOtherIcon, m_txFaceIcon);
         m_sContent.Text = content;
+
+        // A price that cannot be paid is said so before the player decides, and offers no 確定 that the world would only refuse.
+        var isShort = use > (compensationOnly ? paid : total);
+        m_sShortage.Text = isShort ? $"{MasterData.Wealth.Find((int)kind)?.NAME ?? "貨幣"}不足。" : "";
+        m_sShortage.Owner.SetActive(isShort);
+        m_goDecide.SetActive(!isShort);
         Bringin();
     }
 
@@ -68,9 +76,10 @@ public class DialogBuyConfrim : UIWindowBase
             var purse = window.Plate().AsStack().Padding(24, 10);
             BuildCallPanel(purse.Row(gap: 24), dialog);
             BuildOtherPanel(purse.Row(gap: 24), dialog);
+            dialog.m_sShortage = window.Text(Style.Bad).Centered().Named("Shortage").Hidden();
             var footer = window.Footer();
             footer.Button("取消", Style.Neutral, dialog.OnCancel).AsBackKey();
-            footer.Button("確定", Style.Decide, dialog.OnOK);
+            dialog.m_goDecide = footer.Button("確定", Style.Decide, dialog.OnOK).Object;
         });
         ui.InTier(Tier.Message);
     }

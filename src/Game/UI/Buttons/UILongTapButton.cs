@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-/// <summary>A button that tells a click from a long tap, and swallows the click that ends a long tap.</summary>
+/// <summary>A button that tells a click from a long tap, and swallows the click that ends a long tap, its button's too.</summary>
 public class UILongTapButton : Component
 {
     public float m_fWaitTime = 0.5f;
@@ -17,7 +17,9 @@ public class UILongTapButton : Component
 
     public bool IsLongTapEnabled { get; set; } = true;
 
-    /// <summary>Whether long taps are ignored while a tutorial runs.</summary>
+    /// <summary>
+    /// Whether long taps are ignored while a tutorial runs: details that open a window of their own would lie out of the lesson's reach.
+    /// </summary>
     public bool IsCheckTutorial { get; set; } = true;
 
     // A closing window switches its buttons off, and this must fall silent with them.
@@ -80,15 +82,17 @@ public class UILongTapButton : Component
             m_bLongtap = m_bTapEnd = false;
     }
 
+    // A press held this long was meant to read, not to act, so its release is no tap, even while a lesson keeps the details shut.
     void ExecuteLongTap()
     {
+        m_bLongtap = true;
+        m_sStopWatch.Stop();
+        Pointer.TakeAsHold();
         if (IsCheckTutorial && TutorialManager.Instance.IsExec())
         {
             Log.Warning("チュートリアル中は長押しを無視");
             return;
         }
         m_sLongEvent.Invoke();
-        m_bLongtap = true;
-        m_sStopWatch.Stop();
     }
 }
