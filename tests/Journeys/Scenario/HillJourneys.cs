@@ -130,6 +130,8 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.State<QuestBook>().StateOf(PrincipalsMessage) == EQuestSTT.Ordering, "the message to be taken");
         player.Until(() => player.InGame(() => Game_Manager.AllowsMoving() && !TutorialManager.Instance.IsExec()), "the talk to let go", 20);
         // The field points the way that she told: east, to the arch into the village.
+        player.Until(() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList
+            .Exists(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage))), "the arrow to the village", 5);
         var (shown, east) = player.InGame(() =>
         {
             var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage));

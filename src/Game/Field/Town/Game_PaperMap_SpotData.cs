@@ -145,9 +145,9 @@ public class Game_PaperMap_SpotData : Component
     {
         if (m_npc != null && m_nowNpcId == m_reservNpcId)
         {
-            ShowPerson(true);
-            if (m_button != null)
-                m_button.SetActive(IsDisp() && m_nowNpcId > 0);
+            // Whoever is awaited elsewhere leaves; the town shows the rest again itself as it brings its people back.
+            if (!IsDisp())
+                SetActive(false, onlyButton: false);
             return;
         }
         if (m_rootObj != null)
