@@ -226,8 +226,8 @@ static class BreezyMeadow
     }
 
     // The flower seller waits where the academy road comes in, and the miner who sprained his ankle on his way to her stall sits a
-    // little way up it, across the road from the marked herb.
-    static readonly Vector2 Nina = new(-2.6f, -16.8f), Baru = new(1.6f, -10.5f);
+    // little way up it, across the road from the marked herb; once the herb has eased it, he has brought his plants to her.
+    static readonly Vector2 Nina = new(-2.6f, -16.8f), Baru = new(1.6f, -10.5f), BaruAtTheStall = new(-4.2f, -16.4f);
 
     /// <summary>The quest that takes a healing herb to the miner, and the spot where he sits while it runs.</summary>
     public const int SprainedAnkle = 1105, BaruSpot = 1902;
@@ -236,6 +236,7 @@ static class BreezyMeadow
     {
         list.Giver(2006, Nina.X, Nina.Y, SprainedAnkle, "Meadow_2006_001", 160);
         list.Npc(6, eFieldNPC.QuestTarget, Baru.X, Baru.Y).Numbered(BaruSpot).Facing(230);
+        list.Afterwards(6, BaruAtTheStall.X, BaruAtTheStall.Y, SprainedAnkle, "Meadow_0006_001", 160);
     }
 
     // The ferry waits on the pond's south shore; a boat from the lake comes in from the north, past the band that leads there.

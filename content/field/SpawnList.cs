@@ -90,6 +90,10 @@ public sealed class SpawnList(int stage, Func<float, float, float> heightAt)
         return Npc(id, eFieldNPC.QuestOrder, x, z, quest: quest).Facing(facing).ErasedWhen(eSpawnControlKind.QuestClear, quest);
     }
 
+    /// <summary>Someone who turns up with a talk of their own once a quest is done, written after all the other rows.</summary>
+    public void Afterwards(int id, float x, float z, int quest, string talk, int facing) =>
+        last.Add(() => Npc(id, eFieldNPC.Talk, x, z, talk).Facing(facing).AppearsWhen(eSpawnControlKind.QuestClear, quest));
+
     /// <summary>
     /// The givers that would keep the errand mark with nothing left to ask: a quest that cannot be taken again once it is done takes
     /// its giver's mark away with it.

@@ -157,6 +157,11 @@ public sealed class FieldQuestJourneys : Journey
         player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
         player.Until(() => player.CanSee("花攤今天開得成了"), "the flower seller's own talk", 10);
         Assert.False(player.CanSee("現在好像沒有要拜託我們的事呢"));
+
+        // The miner has brought his plants to her stall, and thanks the player there.
+        Talk(player, () => !player.CanSee("花攤今天開得成了"));
+        Free(player).Walk(-4.2f, -15.1f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("多虧了那株癒傷草"), "the miner's thanks at the stall", 10);
     }
 
     /// <summary>A player who comes back to the meadow once its givers' errands are done sees no errand's mark over any of them.</summary>
@@ -198,6 +203,96 @@ public sealed class FieldQuestJourneys : Journey
         player.Tap("Action_Btn");
         player.Until(() => player.Stored.State<QuestBook>().StateOf(WindStone) == EQuestSTT.Acheive, "the quest to be cleared", 10);
     }
+
+    /// <summary>
+    /// The meadow's first errands, done by going where the screen points: the errand's mark over the one who gives it, the arrow to whoever
+    /// or wherever the quest names, the quest's mark over the person there, and in the village the elder's own button.
+    /// </summary>
+    [Fact]
+    public void The_meadows_first_errands_are_done_by_following_the_arrow_and_the_marks()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.GiveItems(Herb, 2));
+        player.Enter().Travel(1, 1, 2);
+
+        Take(player, Stew, "燉肉用的香草");
+        player.Sees("微風草原");
+        player.Tap("Close");
+
+        // Meanwhile the elder waits by the wheat, not at his well in the village.
+        Free(player);
+        WalkTo(player, new Vector3(23.4f, 0, 9));
+        player.Sees("風車村").Until(() => player.CanTap("05_Innkeeper"), "the village's people");
+        Assert.False(player.CanTap("01_Elder"), "The elder stands at the well while the innkeeper's errand awaits him by the wheat.");
+        player.Tap("回到草原").StopsSeeing("回到草原");
+        player.Travel(1, 1, 2);
+
+        var elder = FollowArrow(player, Stew);
+        Assert.True(player.InGame(() => Elder().IsQuest() && Vector3.Distance(Elder().Owner.Position, elder) < 1), "Nobody with the errand stands where the arrow led.");
+        player.Tap("對話");
+        Talk(player, () => player.CanTap("HandOver") || player.CanSee("要提交以下道具嗎？"));
+        if (player.CanTap("HandOver"))
+            player.Tap("HandOver");
+        player.Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK");
+        Free(player);
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Stew));
+        Assert.False(player.InGame(() => ArrowOf(Stew) != null), "The arrow still points to the elder once he has the herbs.");
+
+        // The principal's message goes to the elder in the village: the arrow leads to the village's gate, and there he waits with it. She
+        // walks the academy road, where a player coming from the academy meets her.
+        player.Travel(1, 1, 0);
+        Take(player, Invitation, "院長的口信");
+        player.Tap("Close");
+        FollowArrow(player, Invitation);
+        player.Sees("風車村").Until(() => player.CanTap("01_Elder"), "the elder in the square").Tap("01_Elder");
+        for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
+            player.Frames(20).Tap(1000, 610);
+        player.Sees("任務完成！").Tap("ClearOK");
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Invitation));
+    }
+
+    /// <summary>Walks to the one who shows the errand's mark for the quest, and takes it from her.</summary>
+    static void Take(Player player, int quest, string name)
+    {
+        // She stands where the field's row of her errand puts her, and is met from the player's side.
+        var giver = player.InGame(() => Scenes.Find<Game_Spawner_Manager>()!.SpawnerList.Single(row => row.makeKind == eSpawnerKind.NPC
+            && new OptionText(row.optionData, '/') is var option && option.Int(1) == (int)eFieldNPC.QuestOrder && option.Int(4) == quest).makePos);
+        var before = player.InGame(() => giver + Vector3.Normalize((Game_Chara_MA_Player.GetInst()!.Owner.Position - giver) with { Y = 0 }) * 1.3f);
+        WalkTo(player, before);
+        player.Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_NPCQuestion>().Any(npc => npc.GetQuestID() == quest)), "the errand's giver");
+        player.Sees("對話").Tap("對話");
+        Talk(player, () => player.CanTap("Accept"));
+        player.Sees(name).Tap("Accept").Sees("放棄");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(quest) == EQuestSTT.Ordering, "the quest to be taken");
+    }
+
+    /// <summary>Walks to where the quest's arrow points, which it shows from afar and gives way to on arrival; the point it led to.</summary>
+    static Vector3 FollowArrow(Player player, int quest)
+    {
+        Free(player);
+        player.Until(() => player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "the quest's arrow");
+        var target = player.InGame(() => ArrowOf(quest)!.m_vTarget);
+        WalkTo(player, target);
+        player.Until(() => !player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "the arrow to give way where it led", 2);
+        return target;
+    }
+
+    /// <summary>Walks there, past the lessons that the meadow's sights give on the way.</summary>
+    static void WalkTo(Player player, Vector3 place)
+    {
+        player.Walk(place.X, place.Z);
+        for (var lessons = 0; lessons < 3 && player.Frames(30).CanTap("TutorialOK"); lessons++)
+        {
+            player.Tap("TutorialOK").StopsSeeing("TutorialOK");
+            Free(player).Walk(place.X, place.Z);
+        }
+    }
+
+    static TargetArrow? ArrowOf(int quest) =>
+        Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.m_targetArrow != null
+            ? hud.m_targetArrow.m_vObjectList.Find(arrow => arrow != null && arrow.ID == QuestWay.ArrowId(quest))
+            : null;
 
     static void Run(User user, int quest) =>
         user.State<QuestBook>().Quests[quest] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };

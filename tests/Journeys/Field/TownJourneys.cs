@@ -394,7 +394,7 @@ public sealed class TownJourneys : Journey
     {
         var player = IntoTown(Enter());
 
-        player.Tap("01_Elder").Sees("歡迎來到風車村！這座風車比我爺爺的爺爺還老呢。");
+        player.Tap("01_Elder").Sees("風車今天也轉得很勤快。這座風車比我爺爺的爺爺還老呢。");
         for (var taps = 0; taps < 10 && !player.CanTap("回到草原"); taps++)
             player.Frames(20).Tap(1000, 610);
 

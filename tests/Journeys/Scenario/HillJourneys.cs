@@ -130,9 +130,11 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.State<QuestBook>().StateOf(PrincipalsMessage) == EQuestSTT.Ordering, "the message to be taken");
         player.Until(() => player.InGame(() => Game_Manager.AllowsMoving() && !TutorialManager.Instance.IsExec()), "the talk to let go", 20);
         // The field points the way that she told: east, to the arch into the village.
+        player.Until(() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList
+            .Exists(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage))), "the arrow to the village", 5);
         var (shown, east) = player.InGame(() =>
         {
-            var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == PrincipalsMessage);
+            var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage));
             return (arrow.m_goRoot.IsActiveInHierarchy, arrow.m_vTarget.X - Game_Chara_MA_Player.GetInst()!.Owner.Position.X);
         });
         Assert.True(shown && east > 10, $"The way to the village is not pointed out ({shown}, {east} m east).");

@@ -4,6 +4,7 @@ public partial class Game_Spawner_Manager
 {
     static readonly List<QuestArea> m_questAreaList = [];
     static readonly List<QuestNPC> m_questNpcList = [];
+    static readonly List<int> m_questArrowList = [];
 
     public static QuestArea? GetQuestArea(int pos) => m_questAreaList.Find(area => area.iPOS == pos);
 
@@ -15,8 +16,10 @@ public partial class Game_Spawner_Manager
     {
         m_questAreaList.Clear();
         m_questNpcList.Clear();
-        var running = GameStateManager.Instance.sQuestStatusList.Where(quest => quest.STT == (int)EQuestSTT.Ordering);
-        foreach (var quest in running.Select(quest => MasterData.Quest.Find(quest.DF)).OfType<MasterQuestInfo>())
+        var running = GameStateManager.Instance.sQuestStatusList.Where(quest => quest.STT == (int)EQuestSTT.Ordering)
+            .Select(quest => MasterData.Quest.Find(quest.DF)).OfType<MasterQuestInfo>().ToList();
+        PointToQuests(running);
+        foreach (var quest in running)
         {
             if (quest.TYPE is EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery)
                 AddQuestNPC(quest);
@@ -27,6 +30,37 @@ public partial class Game_Spawner_Manager
         foreach (var row in m_makeSpawnerList)
             if (row.makeKind is eSpawnerKind.NPC or eSpawnerKind.QuestArea && row.spawnScr != null)
                 row.spawnScr.UpdateSpotInfo();
+    }
+
+    /// <summary>Points the HUD's arrows to where the running quests send the player on this field, in place of those of before.</summary>
+    void PointToQuests(List<MasterQuestInfo> running)
+    {
+        var hud = Game_UI_MA_Manager.GetInst();
+        var arrows = hud != null ? hud.m_targetArrow : null;
+        if (arrows == null)
+            return;
+
+        foreach (var id in m_questArrowList)
+            arrows.Remove(id);
+        m_questArrowList.Clear();
+        foreach (var quest in running)
+        {
+            if (QuestWay.On(quest, Game_Manager.AreaID, RowPoint, TownGate) is not var (point, reach))
+                continue;
+            arrows.Add(QuestWay.ArrowId(quest.DF), point, reach);
+            m_questArrowList.Add(QuestWay.ArrowId(quest.DF));
+        }
+    }
+
+    Vector3? RowPoint(eSpawnerKind kind, int pos) =>
+        m_makeSpawnerList.Find(row => row.makeKind == kind && row.pos == pos) is { } row ? row.makePos : null;
+
+    static Vector3? TownGate(int townId)
+    {
+        foreach (var gate in Scenes.FindAll<Game_TownMap_Collider>())
+            if (gate.m_targetTownMapId == townId)
+                return gate.Owner.Position;
+        return null;
     }
 
     static void AddQuestNPC(MasterQuestInfo quest)

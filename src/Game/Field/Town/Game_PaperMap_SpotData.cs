@@ -23,6 +23,7 @@ public class Game_PaperMap_SpotData : Component
     [Transient] List<int>? m_questDFList;
     [Transient] SceneObject? m_rootObj;
     [Transient] eLayerKind m_layer = eLayerKind.EnumMax;
+    [Transient] bool m_calledAway;
 
     public void Init(SceneObject rootObj, eLayerKind layer)
     {
@@ -38,13 +39,24 @@ public class Game_PaperMap_SpotData : Component
         m_reservNpcId = m_NpcId;
     }
 
+    /// <summary>
+    /// The person who stands here with a talk of their own is awaited elsewhere by a running quest, and is there meanwhile; whether that
+    /// changed what the spot shows.
+    /// </summary>
+    public bool SetCalledAway(bool away)
+    {
+        var changed = away != m_calledAway && m_advName != "";
+        m_calledAway = away;
+        return changed;
+    }
+
     public void AddQuest(int df, int charaId)
     {
         (m_questDFList ??= []).Add(df);
         m_reservNpcId = charaId;
     }
 
-    public bool IsDisp() => m_spotKind != Town.eSpot.NPC || m_advName != "" || m_questDFList is { Count: > 0 };
+    public bool IsDisp() => m_spotKind != Town.eSpot.NPC || (m_advName != "" && !m_calledAway) || m_questDFList is { Count: > 0 };
 
     public List<int> GetQuestDFList() => m_questDFList ??= [];
 
@@ -132,7 +144,12 @@ public class Game_PaperMap_SpotData : Component
     public void UpdateSpot()
     {
         if (m_npc != null && m_nowNpcId == m_reservNpcId)
+        {
+            // Whoever is awaited elsewhere leaves; the town shows the rest again itself as it brings its people back.
+            if (!IsDisp())
+                SetActive(false, onlyButton: false);
             return;
+        }
         if (m_rootObj != null)
             MakeSpot(m_rootObj, m_layer, m_reservNpcId);
     }

@@ -27,6 +27,16 @@ public partial class Game_TownMap_Manager
             changed |= old == null || ((old.STT != quest.STT || old.STP != quest.STP) && (quest.STT > 2 || old.STT >= 2));
         }
 
+        // Whoever a running quest awaits elsewhere is there, and not at their own spot of the town.
+        var running = questList.Where(quest => quest.STT == (int)EQuestSTT.Ordering).Select(quest => MasterData.Quest.Find(quest.DF))
+            .OfType<MasterQuestInfo>().ToList();
+        foreach (var spot in m_spotList.Where(spot => spot.m_spotKind == Town.eSpot.NPC && m_townMaster != null))
+        {
+            var away = spot.GetQuestDFList().Count == 0
+                && QuestWay.CallsAway(running, spot.m_NpcId, ENPCPlace.eTOWN, m_townMaster!.iTownId, spot.m_linkSpotId);
+            changed |= spot.SetCalledAway(away);
+        }
+
         // A quest that has left the summary while it was taken changes the town too.
         changed = changed || questList_Log.Exists(gone =>
             gone.STT == (int)EQuestSTT.Ordering && MasterData.Quest.Find(gone.DF) is { } master && SpotFor(master) != null);

@@ -10,6 +10,7 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
 
     protected Game_UI_Talk? m_sTalk;
     protected int m_iQuestId = -1000;
+    [Transient] protected int m_iCharaId;
 
     Vector3 m_vDefaultRotation;
     Game_Animal_BaseFader? m_myAnimalBase;
@@ -61,6 +62,7 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
             return;
 
         RemoveTalkIcon();
+        m_iCharaId = npcID;
         if (!bDefault && GetPartyMakeCharaData(npcID) is { } member)
             m_sNPC.MakeCharaObject(member, false, true, Game_Chara_Base.eAnimator.EnumMax);
         else
@@ -72,6 +74,19 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
     }
 
     public virtual void Kill() => Owner.Destroy();
+
+    /// <summary>A person whom a running quest awaits at another spot stands there meanwhile, and is not seen here.</summary>
+    public override void UpdateSpotInfo() => ShowHere(!IsCalledAway(m_iCharaId));
+
+    protected bool IsCalledAway(int charaId) =>
+        QuestWay.CallsAway(HubQuests.Accepted(), charaId, ENPCPlace.eFIELD, Game_Manager.AreaID, m_spotPos);
+
+    protected void ShowHere(bool shown)
+    {
+        Owner.SetActive(shown);
+        if (m_sTalk != null)
+            m_sTalk.Owner.SetActive(shown);
+    }
 
     // A person turns to whoever talks to them, and the reach stays towards the camera.
     protected override void OnLateUpdate() => KeepReachTowardsCamera();

@@ -25,11 +25,10 @@ public class Game_Gimmick_NPCQuestTarget : Game_Gimmick_NPCBase
     public override void UpdateSpotInfo()
     {
         m_clsQuest = Game_Spawner_Manager.GetQuestNPC(Game_Manager.AreaID, m_spotPos);
-        var isPresent = IsQuest() || !string.IsNullOrEmpty(m_strDefTalkFile);
+        var isPresent = IsQuest() || (!string.IsNullOrEmpty(m_strDefTalkFile) && !IsCalledAway(m_iDefNPCId));
         Owner.SetActive(isPresent);
         if (isPresent)
             SetNPC(m_clsQuest?.iCharaId ?? m_iDefNPCId, true, false);
-        if (m_sTalk != null)
-            m_sTalk.Owner.SetActive(isPresent);
+        ShowHere(isPresent);
     }
 }

@@ -27,9 +27,9 @@ public class Game_Spawner_NPC : Game_Spawner_Base
 
     public override void UpdateSpotInfo()
     {
-        var target = m_spawnedObj != null ? m_spawnedObj.Get<Game_Gimmick_NPCQuestTarget>() : null;
-        if (target != null)
-            target.UpdateSpotInfo();
+        var person = m_spawnedObj != null ? m_spawnedObj.Get<Game_Gimmick_NPCBase>() : null;
+        if (person != null)
+            person.UpdateSpotInfo();
     }
 
     protected override string GetSpawnPrefabPath() => TemplatePath;

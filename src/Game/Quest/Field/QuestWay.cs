@@ -1,0 +1,51 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// Where on a field a running quest sends the player: the person it is to be told or handed to, the marked place to reach, or the
+/// gate of the town where its person waits. The field's HUD points an arrow there while the quest runs.
+/// </summary>
+public static class QuestWay
+{
+    /// <summary>Near enough to talk to a person, or to stand in a marked place or a town's gate, the arrow gives way.</summary>
+    public const float PersonReach = 2.5f, PlaceReach = 2, GateReach = 3;
+
+    /// <summary>The arrow of a quest, apart from the ids that scenes and lessons give theirs.</summary>
+    public static int ArrowId(int questDF) => -questDF;
+
+    /// <summary>
+    /// The point and the reach of the arrow of a quest on a field area, if the quest sends the player somewhere on it.
+    /// </summary>
+    /// <param name="row">The ground position of the spawn row of a kind at a position number on this field.</param>
+    /// <param name="townGate">Where this field's gate into a town stands, if it has one.</param>
+    public static (Vector3 Point, float Reach)? On(
+        MasterQuestInfo quest, int areaId, Func<eSpawnerKind, int, Vector3?> row, Func<int, Vector3?> townGate)
+    {
+        switch (quest.TYPE)
+        {
+            case EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery:
+                if (quest.GetNpcFD(EQuestSTP.TryTarget) is not { } npc)
+                    return null;
+                if (npc.IsArea(areaId))
+                    return At(row(eSpawnerKind.NPC, npc.POS), PersonReach);
+                return npc.PLC == (int)ENPCPlace.eTOWN ? At(townGate(npc.PLC_ID), GateReach) : null;
+            case EQuestType.Place:
+                return quest.ARA is [var place, ..] && place.AREA == areaId ? At(row(eSpawnerKind.QuestArea, place.DF), PlaceReach) : null;
+            case EQuestType.Town:
+                return quest.VIL is [var town, ..] ? At(townGate(town.DF), GateReach) : null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// Whether a running quest waits with this person at another spot than this one, in a field or a town: there they stand
+    /// meanwhile, and not here. The academy's hall is left out, as it brings whoever a quest names besides.
+    /// </summary>
+    public static bool CallsAway(IEnumerable<MasterQuestInfo> running, int charaId, ENPCPlace place, int placeId, int pos) =>
+        charaId > 0 && running.Any(quest => quest.TYPE is EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery
+            && quest.GetNpcFD(EQuestSTP.TryTarget) is { } npc && npc.CHA_ID == charaId
+            && (ENPCPlace)npc.PLC is ENPCPlace.eFIELD or ENPCPlace.eTOWN
+            && !(npc.IsMatch((int)place, placeId) && npc.POS == pos));
+
+    static (Vector3, float)? At(Vector3? point, float reach) => point is { } found ? (found, reach) : null;
+}
