@@ -36,6 +36,7 @@ static class DungeonActions
         // A member who opens it after another finds what the room has built there.
         user.World.State<DungeonFloors>().Opened.TryAdd(DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId), []);
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
+        (exploration.FloorSince, exploration.LeftFloor) = (user.Now, 0);
     }
 
     /// <summary>
@@ -106,10 +107,12 @@ static class DungeonActions
         var dungeon = DungeonOf(user, request.DF);
         var spots = OpenedFloors(user, dungeon.iDungeonId).GetValueOrDefault(request.NO) ?? throw new Refusal("這層迷宮還沒有建好。");
         var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
-        Refusal.Unless(MayEnter(user, record, dungeon.iDungeonId, request.NO), "還不能前往這一層。");
+        Refusal.Unless(MayEnter(user, record, dungeon, request.NO), "還不能前往這一層。");
         var difficulty = DifficultyOf(user, dungeon, request.NO);
         Refusal.If(difficulty == Hard && !record.HardUnlocked, "困難還沒有開放。");
-        user.Exploration().EnterFloor(dungeon.iDungeonId, request.NO, spots);
+        var exploration = user.Exploration();
+        exploration.EnterFloor(dungeon.iDungeonId, request.NO, spots);
+        (exploration.FloorSince, exploration.LeftFloor) = (user.Now, 0);
 
         record.ReachedMax = Math.Max(record.ReachedMax, request.NO);
         var lastNormalFloor = HardFrom(user, dungeon) is > 0 and var hardFrom ? hardFrom - 1 : dungeon.iMaxFloor;
@@ -119,17 +122,38 @@ static class DungeonActions
     }
 
     /// <summary>
-    /// A player goes down one floor below the deepest it has reached, back to a floor it has reached or bought a way point on, or to
-    /// the floor on which another member of its room stands in the same dungeon, as when a party moves on together.
+    /// A player goes back to a floor it has reached or bought a way point on, or to the floor on which another member of its room stands
+    /// in the same dungeon, as when a party moves on together. A floor deeper than any it has reached is the next one down, and only by the
+    /// way that leads there: the first from the dungeon's mouth, every other from the goal of the floor above, once the player has stood
+    /// on that floor at least as long as the fastest run from its start to its goal takes.
     /// </summary>
-    static bool MayEnter(User user, DungeonRecord record, int dungeon, int floor)
+    static bool MayEnter(User user, DungeonRecord record, DungeonInfo dungeon, int floor)
     {
-        if (floor <= record.ReachedMax + 1 || record.WayPoints.Contains(floor))
+        if (floor <= record.ReachedMax || record.WayPoints.Contains(floor))
             return true;
-        var room = user.Exploration().Room;
-        return RoomPresence.MembersOf(user.World, room)
-            .Any(member => member.Id != user.Id && member.Exploration() is var there && there.Room == room && there.Dungeon == dungeon && there.Floor == floor);
+        var exploration = user.Exploration();
+        var room = exploration.Room;
+        if (RoomPresence.MembersOf(user.World, room).Any(member => member.Id != user.Id && member.Exploration() is var there
+                && there.Room == room && there.Dungeon == dungeon.iDungeonId && there.Floor == floor))
+            return true;
+        if (floor != record.ReachedMax + 1)
+            return false;
+        if (floor == 1)
+            return true;
+        if (exploration.Dungeon != dungeon.iDungeonId)
+            return false;
+
+        // The client leaves the floor it stands on before it enters the next.
+        var stood = exploration.Floor == floor - 1 ? user.Now - exploration.FloorSince
+            : exploration.Floor == 0 && exploration.LeftFloor == floor - 1 ? exploration.LeftAfter
+            : (TimeSpan?)null;
+        return stood >= FastestWalk(user, dungeon, floor - 1);
     }
+
+    // A floor built by hand is a stage of its own, whose walk the world does not measure.
+    static TimeSpan FastestWalk(User user, DungeonInfo dungeon, int floor) =>
+        user.Tables.Get<MasterMapInfo>().FindDungeon(dungeon.iDungeonId, floor) == null && FloorLayouts.Of(user.Tables, dungeon, floor) is { } bounds
+            ? bounds.FastestWalk : TimeSpan.Zero;
 
     [Answers<APIExploreDungeonFloorReload>]
     static DungeonFieldData ReloadFloor(User user, APIExploreDungeonFloorReload.Request request)
@@ -148,7 +172,10 @@ static class DungeonActions
     {
         var exploration = user.Exploration();
         Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
+        var (left, stood) = (exploration.Floor, user.Now - exploration.FloorSince);
         exploration.EnterFloor(request.DF, 0, []);
+        if (left > 0)
+            (exploration.LeftFloor, exploration.LeftAfter) = (left, stood);
         return new FieldData { SPT = [], GIM = [], ENS = [], NPC = [], EXPR = "" };
     }
 

@@ -13,7 +13,9 @@ static class FloorLayouts
     /// How many spawners of a kind one floor can have at a position, and the bombs that set off an obstacle at a position: those that
     /// fit any obstacle that a spawner there makes.
     /// </summary>
-    public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most, IReadOnlyDictionary<int, int[]> Bombs)
+    /// <param name="FastestWalk">The least time in which one runs from where the party comes in to the goal of any floor it lays out.</param>
+    public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most, IReadOnlyDictionary<int, int[]> Bombs,
+        TimeSpan FastestWalk)
     {
         public int MostAt(SpotKind kind, int position) => Most.GetValueOrDefault((kind, position));
 
@@ -54,7 +56,22 @@ static class FloorLayouts
             foreach (var (key, count) in Count(room))
                 rooms[key] = Math.Max(rooms.GetValueOrDefault(key), count);
         Add(most, rooms, Math.Max(0, cells - 2));
-        return new Bounds(most, BombsOf(tables, template));
+        return new Bounds(most, BombsOf(tables, template), FastestWalk(generator, cells: Math.Max(1, generator.MinCells)));
+    }
+
+    /// <summary>
+    /// The goal is the cell farthest from the start by the links, and the links join only neighbours of the grid, so with this many cells
+    /// it lies at least as many cells away as the smallest diamond about the start that holds them all reaches. One passes through every
+    /// cell between the two, in at one side and out at another; cutting the corner between the doorways of two neighbouring sides is
+    /// still a third of the cell's width. The start's and the goal's own cells may be crossed no further than their shared sides.
+    /// </summary>
+    internal static TimeSpan FastestWalk(LevelGenerator generator, int cells)
+    {
+        var reach = 0;
+        while (1 + 2 * reach * (reach + 1) < cells)
+            reach++;
+        var between = Math.Max(0, reach - 1) * generator.CellSize / 3;
+        return TimeSpan.FromSeconds(between / Game.FieldCharaTemplates.RunningSpeed);
     }
 
     // By the position that leads the holder's name, as the client counts it, the bombs of every obstacle that a spawner there makes.

@@ -13,6 +13,14 @@ public sealed class Exploration
     /// <summary>Both 0 outside a dungeon.</summary>
     public int Dungeon, Floor;
 
+    /// <summary>When the user came onto the floor where it stands, or into the dungeon's mouth.</summary>
+    public DateTime FloorSince;
+
+    /// <summary>The floor of its dungeon that the user last left to go to another, and how long it had stood there; 0 when none.</summary>
+    public int LeftFloor;
+
+    public TimeSpan LeftAfter;
+
     /// <summary>The floor of its dungeon that the user has built and is on its way to, until it enters a floor; 0 when none.</summary>
     public int Building;
 
@@ -42,7 +50,7 @@ public sealed class Exploration
 
     public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots, Building) = (dungeon, floor, spots, 0);
 
-    public void LeaveDungeon() => (Dungeon, Floor, FloorSpots, Building) = (0, 0, null, 0);
+    public void LeaveDungeon() => (Dungeon, Floor, FloorSpots, Building, LeftFloor) = (0, 0, null, 0, 0);
 
     public void Leave()
     {

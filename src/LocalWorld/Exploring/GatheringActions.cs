@@ -23,7 +23,10 @@ public static class GatheringActions
         public List<DateTime> Recent = [];
     }
 
-    /// <summary>Gives items drawn from a spot's contents, or from what its area holds of its kind; their quality grows with the area's level, a tool and fairy powder.</summary>
+    /// <summary>
+    /// Gives items drawn from a spot's contents, or from what its area holds of its kind; their quality grows with the area's level, a tool
+    /// and fairy powder. No more are given than the bag has places left: what does not fit stays behind with the spot.
+    /// </summary>
     public static void Gather(this User user, Spot spot, int count, bool withTool = false)
     {
         var pace = user.State<GatheringPace>();
@@ -36,6 +39,7 @@ public static class GatheringActions
         var choices = spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(user.Tables, spot.Gathers, area?.iItemIDList ?? []);
         Refusal.If(choices.Length == 0, "這裡什麼都沒有。");
 
+        count = Math.Min(count, Math.Max(0, user.Inventory.RoomInBag));
         var least = LeastQuality + (area?.iLevel ?? 0) + (withTool ? ToolBonus : 0) + (exploration.PowderEnds > user.Now ? PowderBonus : 0);
         foreach (var df in user.Dice.GetItems(choices, count))
         {

@@ -2,7 +2,7 @@ using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class DungeonRuleTests : WorldTest
+public sealed class DungeonRuleTests() : WorldTest(StandingClock())
 {
     const int Gallery = 101;
 
@@ -19,6 +19,12 @@ public sealed class DungeonRuleTests : WorldTest
             member.Ask(new APIExploreFieldEnter2 { RoomID = room });
         return (host, guest);
     }
+
+    // A floor deeper than any reached opens once its player has stood on the one above as long as the run to that floor's goal takes.
+    void RunToTheGoal() => Host.Clock.Advance(GalleryWalk());
+
+    TimeSpan GalleryWalk() =>
+        FloorLayouts.Of(Host.Tables, Host.Tables.Get<MasterDungeonInfo>().Find(Gallery)!, 1)!.FastestWalk;
 
     static PosInfo Positions(params (int Pos, int Count)[] enemies) => new()
     {
@@ -67,6 +73,7 @@ public sealed class DungeonRuleTests : WorldTest
 
         Build(host, 2, (101, 2));
         Build(guest, 2, (201, 1));
+        RunToTheGoal();
         Assert.Equal([701, 701], Enter(host, 2));
 
         Enter(host, 1);
@@ -87,7 +94,11 @@ public sealed class DungeonRuleTests : WorldTest
             host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
 
         Assert.Equal("還不能前往這一層。", host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }));
-        var reached = new[] { 1, 2, 1 }.Select(floor => host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.REACH_FLR_MAX);
+        var reached = new[] { 1, 2, 1 }.Select(floor =>
+        {
+            RunToTheGoal();
+            return host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.REACH_FLR_MAX;
+        }).ToList();
         Assert.Equal([1, 2, 2], reached);
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 });
         guest.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 });
@@ -96,6 +107,44 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal(2, guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 }).API!.REACH_FLR_MAX);
         var info = host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!;
         Assert.Equal((2, 0), (info.REACH_FLR_MAX, info.WPT!.Length));
+    }
+
+    /// <summary>
+    /// A client of one's own builds each next floor and enters it at once, to reach the last floor and the hard part in no time: a floor
+    /// deeper than any reached opens only from the one above it, left or stood on, once the run across that floor to its goal could
+    /// have been made, and never from the dungeon's mouth or a floor further up.
+    /// </summary>
+    [Fact]
+    public void A_new_floor_opens_only_from_the_one_above_once_the_run_to_its_goal_could_have_been_made()
+    {
+        var (host, _) = InOneRoom();
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        foreach (var floor in new[] { 1, 2, 3 })
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+        var walk = GalleryWalk();
+        Assert.True(walk >= TimeSpan.FromSeconds(1), $"the gallery's run to its goal is {walk}");
+        APIExploreDungeonFloorEnter Down(int floor) => new() { DungeonID = Gallery, Floor = floor };
+
+        host.Ask(Down(1));
+        Assert.Equal("還不能前往這一層。", host.Refused(Down(2)));
+        host.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery, Floor = 1 });
+        host.Refused(Down(2));
+        host.Ask(Down(1));
+        Host.Clock.Advance(walk);
+        // The client leaves the floor it stands on before it enters the next, and the time it stood there goes with it.
+        host.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery, Floor = 1 });
+        Host.Clock.Advance(walk);
+        Assert.Equal(2, host.Ask(Down(2)).API!.REACH_FLR_MAX);
+
+        // The next floor is reached from the floor above only, however long the player has been in the dungeon.
+        host.Ask(Down(1));
+        Host.Clock.Advance(walk * 10);
+        host.Refused(Down(3));
+        host.Ask(new APIExploreDungeonLeave { DungeonID = Gallery });
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        Host.Clock.Advance(walk * 10);
+        host.Refused(Down(3));
+        Assert.Equal(2, Host.Stored(host.Profile).State<DungeonProgress>().Of(Gallery).ReachedMax);
     }
 
     /// <summary>A client of one's own opens a dungeon whose mouth is on another area's field: only its own area's field leads in.</summary>
@@ -150,14 +199,19 @@ public sealed class DungeonRuleTests : WorldTest
         foreach (var floor in new[] { 1, 2, 3, 4 })
             host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
         foreach (var floor in new[] { 1, 2 })
+        {
+            RunToTheGoal();
             Assert.Empty(host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.ULK!);
+        }
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 });
 
+        RunToTheGoal();
         var third = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }).API!;
         Assert.Equal(1, third.DTY);
         Assert.Equal([2], third.ULK!.Select(unlock => unlock.DTY));
         Assert.Empty(host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }).API!.ULK!);
         Assert.Equal(1, host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!.DTY!.Single(difficulty => difficulty.NO == 2).ULK);
+        RunToTheGoal();
         var fourth = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 }).API!;
         Assert.Equal((2, 0), (fourth.DTY, fourth.ULK!.Length));
         Assert.Equal(2, host.Ask(new APIExploreDungeonFloorReload { DungeonID = Gallery, Floor = 4 }).API!.DTY);
@@ -270,6 +324,7 @@ public sealed class DungeonRuleTests : WorldTest
         host.Refused(new APIExploreDungeonFloorStamp { DungeonID = Gallery, Floor = 2 });
         host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions() });
         host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+        RunToTheGoal();
         host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 });
         var ether = Host.Stored(host.Profile).Wallet[EWealthKind.eETHER];
 

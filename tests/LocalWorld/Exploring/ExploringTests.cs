@@ -176,6 +176,43 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         Assert.DoesNotContain(Host.Stored(client.Profile).Inventory.Items, item => item.ID == bomb);
     }
 
+    /// <summary>
+    /// A pick yields one or two (three with a tool) and a bomb two or three: into a bag with fewer places left they give only as many as
+    /// fit, and never fill it past its size.
+    /// </summary>
+    [Fact]
+    public void A_yield_into_the_last_places_of_the_bag_gives_no_more_than_fit()
+    {
+        var spots = Enumerable.Range(1, 12).Select(n => new Spot(SpotKind.Pickup, n, n) { Contents = [Herb], Tools = [Pickaxe] })
+            .Concat(Enumerable.Range(13, 12).Select(n => new Spot(SpotKind.Gimmick, n, n) { Contents = [Herb], Tools = [Bomb] }));
+        var client = Among([.. spots]);
+        long pickaxe = 0;
+        var bombs = new List<long>();
+        Host.Change(client.Profile, user =>
+        {
+            pickaxe = user.GiveItem(Pickaxe).ID;
+            user.Inventory.Owned(pickaxe).QUA = 100;
+            bombs.AddRange(Enumerable.Range(0, 12).Select(_ => user.GiveItem(Bomb).ID));
+        });
+
+        var overs = new List<string>();
+        for (var n = 1; n <= 24; n++)
+        {
+            // One place left; a bomb frees one more as it goes off.
+            Host.Change(client.Profile, user => user.Inventory.BagSize = user.Inventory.Bag.Count() + 1);
+            APIBase yield = n <= 12
+                ? new APIExploreFieldSpotPick { SpotID = n, ItemID = n % 2 == 0 ? pickaxe : 0 }
+                : new APIExploreFieldGimmickActivate { NO = n, ItemID = bombs[n - 13] };
+            var answer = client.Send<ResponseDataCommon>(yield).ERR;
+            var inventory = Host.Stored(client.Profile).Inventory;
+            if (answer != 0 || inventory.Bag.Count() != inventory.BagSize)
+                overs.Add($"{n}: answered {answer}, bag {inventory.Bag.Count()}/{inventory.BagSize}");
+            Host.Clock.Advance(GatheringActions.PaceWindow);
+        }
+
+        Assert.Empty(overs);
+    }
+
     /// <summary>The meadow's obstacles take the bombs of their own kinds, each from the least size it needs.</summary>
     [Fact]
     public void A_hand_built_obstacle_takes_the_bombs_its_template_needs()

@@ -8,7 +8,8 @@ public static class FieldCharaTemplates
     public const string NpcPath = "Game/Chara/Chara_MA_NPC";
     public const string MobPath = "Game/Chara/Chara_MA_Mob";
 
-    const float RunningSpeed = 4;
+    /// <summary>How far a person of the field goes in a second at full speed; nobody goes faster on foot.</summary>
+    public const float RunningSpeed = 4;
     const float TalkingReach = 1.5f;
 
     /// <summary>
