@@ -20,7 +20,7 @@ public static partial class LayoutCheck
 
     enum Kind { None, Text, Icon, Card, Picture }
 
-    static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults)
+    static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults, WorldView world)
     {
         if (seen.Count == 0)
             return;
@@ -68,6 +68,7 @@ public static partial class LayoutCheck
         }
 
         CheckModels(seen, canvas, kinds, shown, faults);
+        CheckWorld(seen, canvas, world, faults);
     }
 
     static Kind KindOf(Widget widget, in Seen item)

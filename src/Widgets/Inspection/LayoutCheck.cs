@@ -20,7 +20,9 @@ public static partial class LayoutCheck
 
     /// <param name="hudBelow">Sheets of a lower depth are the HUD, whose texts must not lie over the windows drawn at greater depths.</param>
     /// <param name="asDrawn">Whether to read the screen as drawn too, from its pixels: what lies over texts and icons, and what cuts them.</param>
-    public static List<LayoutFault> Find(int hudBelow, bool asDrawn = true)
+    /// <param name="world">The figures that the world's cameras draw under the screens and the portraits of people that the screens
+    /// show, as the game knows them; read as drawn only.</param>
+    public static List<LayoutFault> Find(int hudBelow, bool asDrawn = true, WorldView? world = null)
     {
         var seen = Gather();
         MarkHidden(seen);
@@ -44,7 +46,7 @@ public static partial class LayoutCheck
         {
             CheckLineBreaks(seen, faults);
             CheckFloating(seen, hudBelow, faults);
-            CheckDrawn(seen, faults);
+            CheckDrawn(seen, faults, world ?? WorldView.None);
         }
         return faults;
     }

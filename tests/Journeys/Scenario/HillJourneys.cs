@@ -389,6 +389,35 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.CanSee("霍普老師") && player.InGame(() => !ADVManager.IsEnd), $"the teacher's talk, tapped from {far:0.0} m", 20);
     }
 
+    /// <summary>
+    /// While the teacher speaks with his face shown, the field does not draw him a second time beside it, as the world's camera draws
+    /// him; once the window goes, he stands on the field again.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_teachers_face_stands_for_him_while_he_speaks_and_he_stands_on_the_field_again_once_it_goes(int width, int height)
+    {
+        var player = ToTheTeacher(width, height);
+        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        var mark = player.InGame(TeachersMark)!.Value;
+        player.Tap((int)mark.X, height - (int)mark.Y);
+        player.Until(() => player.CanSee("霍普老師") && player.InGame(() => !ADVManager.IsEnd), "the teacher's talk", 20).Seconds(1);
+        Assert.False(player.InGame(TeacherIsDrawn), "The teacher stands on the field beside his face in his talk.");
+        TalkCoversNothing(player);
+
+        player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.Dismiss());
+        Assert.True(player.InGame(TeacherIsDrawn), "The teacher is not on the field once his face has gone.");
+    }
+
+    static bool TeacherIsDrawn()
+    {
+        var teacher = Scenes.Find<Game_Chara_MA_NPC>();
+        return teacher != null && teacher.m_charaModelRoot != null && teacher.m_charaModelRoot.GetAllBelow<Renderer>().Exists(part => part.IsActiveAndEnabled);
+    }
+
     [Fact]
     public void A_drag_that_begins_on_the_talk_mark_walks_and_talks_to_no_one()
     {
@@ -1231,7 +1260,8 @@ public sealed class HillJourneys : Journey
     }
 
     /// <summary>
-    /// While a talk plays, the story's skip and log buttons lie over no window or button beneath, the guide fairy lies under every window
+    /// While a talk plays, the story's skip and log buttons lie over no window or button beneath, the world draws no figure beside its own
+    /// portrait nor half under it, the guide fairy lies under every window
     /// opened over the talk, and in a battle she lies on none of the members' plates nor on the order of turns: their names and levels
     /// stay readable. A battle's item counts are what its bag holds.
     /// </summary>
@@ -1239,6 +1269,7 @@ public sealed class HillJourneys : Journey
     {
         var storyButtons = player.InGame(() => Scenes.Find<UIManager>() is var story && story != null && story.m_goTalkButtons.IsActiveInHierarchy);
         var faults = player.Layout().Where(fault => fault.Contains("the guide fairy over", StringComparison.Ordinal)
+            || fault.Contains("a figure beside its own portrait", StringComparison.Ordinal) || fault.Contains("a figure half under a portrait", StringComparison.Ordinal)
             || fault.StartsWith("the count of ", StringComparison.Ordinal)
             || storyButtons && fault.Contains("over a window beneath", StringComparison.Ordinal)).ToArray();
         Assert.True(faults.Length == 0, string.Join('\n', faults));

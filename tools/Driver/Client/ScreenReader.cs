@@ -21,7 +21,7 @@ static class ScreenReader
     /// </summary>
     public static string[] Layout(bool asDrawn) =>
     [
-        .. LayoutCheck.Find((int)Tier.Screen, asDrawn).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
+        .. LayoutCheck.Find((int)Tier.Screen, asDrawn, asDrawn ? WorldFigures.Now() : null).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
         .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Misplaced(), .. ItemCounts.Unlike(), .. ConnectingBadge.OverButtons(),
         .. GreyedButtons.Unanswered(), .. GreyedButtons.SilentLocks(),
     ];

@@ -23,6 +23,10 @@ public class TalkWindow : Component
     EFeel m_eFeel;
     bool m_hide;
 
+    // The world's figures of the speaker whose face the window shows, hidden while it shows it: the face stands for them, and two of
+    // one person would face the player at once.
+    [Transient] readonly List<Game_Chara_MA_NPC> m_hiddenSpeakers = [];
+
     public bool IsAnimEnd => m_sAnim.IsAnimEnd || !m_goWindow.IsActive;
     public bool IsBringin => m_bBringin;
     public bool IsHide { get => m_hide; set => m_hide = value; }
@@ -37,6 +41,7 @@ public class TalkWindow : Component
         m_hide = false;
         m_bBringin = false;
         m_iCharaID = 0;
+        ShowSpeakers();
         m_goWindow.SetActive(false);
     }
 
@@ -46,6 +51,7 @@ public class TalkWindow : Component
             label.Text = name;
         m_sContent.Text = "";
         SetFace(charaID, feel, charaID != m_iCharaID);
+        HideSpeaker(charaID);
         SetAlign(pos);
         m_goNextIcon.SetActive(false);
         m_iCharaID = charaID;
@@ -69,7 +75,36 @@ public class TalkWindow : Component
         m_sAnim.TweenReverse();
         m_bBringin = false;
         m_iCharaID = 0;
+        ShowSpeakers();
         UISound.Play(eSoundID.system_003);
+    }
+
+    protected override void OnDisable() => ShowSpeakers();
+
+    /// <summary>Hides the people of the field who are the character whose face the window shows, and shows again any hidden before.</summary>
+    void HideSpeaker(int charaID)
+    {
+        ShowSpeakers();
+        if (charaID < 1)
+            return;
+        foreach (var person in Scenes.FindAll<Game_Chara_MA_NPC>())
+        {
+            if (!person.Owner.IsActiveInHierarchy || person.GetMakeCharaData().charaId != charaID)
+                continue;
+            person.SetDrawRenderer(false);
+            m_hiddenSpeakers.Add(person);
+        }
+    }
+
+    void ShowSpeakers()
+    {
+        foreach (var person in m_hiddenSpeakers)
+        {
+            if (person != null)
+                person.SetDrawRenderer(true);
+        }
+
+        m_hiddenSpeakers.Clear();
     }
 
     public void SetFinish()
