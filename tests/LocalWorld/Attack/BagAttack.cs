@@ -18,6 +18,6 @@ public sealed class BagAttack : WorldTest
             var user = Host.Stored(client.Profile);
             lines.Add($"spot {spot.NO}: {answer.ERR} bag {user.Inventory.Bag.Count()}/{user.Inventory.BagSize}");
         }
-        File.AppendAllText("/tmp/attack65v/results.txt", "bag: " + string.Join("; ", lines) + "\n");
+        File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), "bag: " + string.Join("; ", lines) + "\n");
     }
 }

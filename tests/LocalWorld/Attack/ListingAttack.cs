@@ -12,7 +12,7 @@ public sealed class ListingAttack : WorldTest
 {
     static void Write(string line)
     {
-        File.AppendAllText("/tmp/attack65v/results.txt", line + "\n");
+        File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), line + "\n");
         TestContext.Current.TestOutputHelper?.WriteLine(line);
     }
 

@@ -19,6 +19,6 @@ public sealed class PathAttack : WorldTest
             using var answer = http.Send(request);
             return $"{path} -> {(int)answer.StatusCode} {answer.Content.Headers.ContentLength}";
         }).ToList();
-        File.AppendAllText("/tmp/attack65v/results.txt", "paths: " + string.Join("; ", lines) + "\n");
+        File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), "paths: " + string.Join("; ", lines) + "\n");
     }
 }

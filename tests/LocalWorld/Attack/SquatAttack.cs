@@ -18,6 +18,6 @@ public sealed class SquatAttack : WorldTest
             var then = player.Authenticate();
             lines.Add($"{profile}: stranger {first.ERR}, then its player {then.ERR} \"{then.POP?.FirstOrDefault()?.MSG}\"");
         }
-        File.AppendAllText("/tmp/attack65v/results.txt", "squat: " + string.Join("; ", lines) + "\n");
+        File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), "squat: " + string.Join("; ", lines) + "\n");
     }
 }
