@@ -47,3 +47,23 @@ public sealed class PrefixAttack : WorldTest
         Write($"one /56: {made} accounts admitted before \"{refusal}\"; then an honest newcomer from 198.51.100.7: \"{honest ?? "admitted"}\"");
     }
 }
+
+/// <summary>Probe, not a test: one IPv6 /56 fills a player's friend requests, one request from each of fifty of its /64s.</summary>
+public sealed class PrefixRequestAttack : WorldTest
+{
+    [Fact]
+    public void One_slash_56_fills_a_players_waiting_requests_and_a_friend_is_refused()
+    {
+        var victim = Play(Save.Early, "victim");
+        var friend = Play(Save.Early, "friend");
+        var crowd = Host.Change(world => Enumerable.Range(0, SocialGraph.MostRequests).Select(n => world.CreateUser($"路人{n}").Id).ToList());
+        Host.Change(world =>
+        {
+            for (var n = 0; n < crowd.Count; n++)
+                world.State<SocialGraph>().Ask(crowd[n], victim.UserId, AccountMaking.SenderOf($"2001:db8:0:ab{n:x2}::1"));
+        });
+        var answer = friend.Send<ResponseDataCommon>(new APIComFriendApply { Target = [victim.UserId] });
+        File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"),
+            $"requests: {crowd.Count} from one /56, then a friend from loopback: {answer.ERR} \"{answer.POP?.FirstOrDefault()?.MSG}\"\n");
+    }
+}
