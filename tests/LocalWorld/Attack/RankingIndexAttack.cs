@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>
+/// Probe, not a test: the rankings' index is one state of the world's, kept up to date as any user's wallet or crafting points change;
+/// every user that ever earned a crafting point or contribution has a row in it. What does an honest player's sale cost once it is big?
+/// </summary>
+public sealed class RankingIndexAttack : WorldTest
+{
+    const int Stone = 10010001;
+
+    static void Write(string line)
+    {
+        File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), line + "\n");
+        TestContext.Current.TestOutputHelper?.WriteLine(line);
+    }
+
+    public static TheoryData<int> Accounts => [0, 10_000, 50_000];
+
+    [Theory]
+    [MemberData(nameof(Accounts))]
+    public void An_honest_players_every_wallet_change_rewrites_every_earners_row(int accounts)
+    {
+        var honest = Play(Save.Early, "honest");
+        var ids = new List<long>();
+        Host.Change(honest.Profile, user => ids = [.. user.GiveItems(Stone, 9).Select(item => item.ID)]);
+        Host.Change(world =>
+        {
+            var index = RankingIndex.Of(world);
+            for (long a = 0; a < accounts; a++)
+                index.Earned[1_000_000 + a] = new RankingIndex.Earnings { Crafting = 16, Began = world.Now };
+        });
+        var bytes = Host.Read(world => StateJson.Write(world.State<RankingIndex>()).Length);
+
+        var spans = new List<double>();
+        foreach (var id in ids)
+        {
+            var watch = Stopwatch.StartNew();
+            honest.Ask(new APIHomeInventoryDispose { DisposeList = [id] });
+            spans.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        spans.Sort();
+        var hold = new List<double>();
+        foreach (var id in ids.Take(7))
+        {
+            var watch = Stopwatch.StartNew();
+            honest.Ask(new APIHomeInventorySummary());
+            hold.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        hold.Sort();
+        Write($"{accounts} earners: index {bytes / 1024} KB; honest sale of one stone {spans[spans.Count / 2]:F1} ms, "
+            + $"a bag summary (no wallet change) {hold[3]:F1} ms (medians)");
+    }
+}
