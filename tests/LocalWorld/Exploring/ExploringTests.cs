@@ -62,9 +62,10 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         var meadow = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
         client.Ask(new APIExploreFieldEnter2 { RoomID = meadow });
         Assert.All([2, 3, 4, 10, 51, 99], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
-        Host.Clock.Advance(ways[2] - TimeSpan.FromSeconds(0.5));
+        // The world's clock counts whole seconds: a second short of the walk, rounded up, is short of it; that second more is not.
+        Host.Clock.Advance(TimeSpan.FromSeconds(Math.Ceiling(ways[2].TotalSeconds) - 1));
         client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = 2 });
-        Host.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        Host.Clock.Advance(TimeSpan.FromSeconds(1));
         var lake = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 2 }).API!.RID;
 
         // The time spent at the academy is not a walk across the meadow: leaving and coming back starts it again.
