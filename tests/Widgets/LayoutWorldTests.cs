@@ -36,6 +36,9 @@ public sealed class LayoutWorldTests : LayoutTest
         var view = new WorldView([new WorldFigure("Slime", slime)], [new Portrait(portrait.Owner, 1010)]);
         Assert.Equal(["a figure half under a portrait: Slime"], Found(view));
 
+        // A student standing there reads as standing behind the speaker.
+        Assert.Empty(Found(new WorldView([new WorldFigure("Student", slime, Person: 3)], [new Portrait(portrait.Owner, 1010)])));
+
         slime.LocalPosition = new Vector3(-300, 0, 0);
         Assert.Empty(Found(view));
 
@@ -55,6 +58,8 @@ public sealed class LayoutWorldTests : LayoutTest
         Assert.Equal(["a figure beside its own portrait: Teacher"], Found(view));
 
         Assert.Empty(Found(view with { Portraits = [new Portrait(portrait.Owner, 1020)] }));
+        // A companion who speaks at her place in a battle's line fights on there.
+        Assert.Empty(Found(view with { Figures = [new WorldFigure("Companion", teacher, Person: 1010, Stands: true)] }));
         portrait.Owner.SetActive(false);
         Assert.Empty(Found(view));
     }

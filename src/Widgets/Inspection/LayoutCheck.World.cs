@@ -132,11 +132,14 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// A figure that lies half under a portrait that a screen shows, the rest beside it, as a creature behind a talk's portrait that stands
-    /// on the speaker's head: a portrait stands in front of the world, and what the world shows around it reads as standing on it.
+    /// A creature's figure that lies half under a portrait that a screen shows, the rest beside it, as a jelly behind a talk's portrait that
+    /// stands on the speaker's head: a portrait stands in front of the world, and a creature shown around it reads as sitting on it. A
+    /// person half behind a portrait, as the students standing in the hall, reads as standing behind the speaker, where people stand.
     /// </summary>
     static void CheckUnderPortrait(List<Seen> seen, Canvas canvas, PaintedFigure figure, IReadOnlyList<Portrait> portraits, List<LayoutFault> faults)
     {
+        if (figure.Figure.Person != 0)
+            return;
         foreach (var portrait in portraits)
         {
             var (under, visible, span) = (0, 0, Box.Empty);
@@ -163,10 +166,13 @@ public static partial class LayoutCheck
         }
     }
 
-    /// <summary>A person drawn twice at once: in the world, and in a portrait that a screen shows of them, such as a talk's speaker.</summary>
+    /// <summary>
+    /// A person drawn twice at once: in the world, and in a portrait that a screen shows of them, such as a talk's speaker. A member at its
+    /// place in a battle speaks from the battle's line, where it fights on while its words are shown, and is not one of these.
+    /// </summary>
     static void CheckPortraitOf(List<Seen> seen, Canvas canvas, PaintedFigure figure, IReadOnlyList<Portrait> portraits, List<LayoutFault> faults)
     {
-        if (figure.Figure.Person == 0)
+        if (figure.Figure.Person == 0 || figure.Figure.Stands)
             return;
         foreach (var portrait in portraits)
         {
