@@ -14,7 +14,7 @@ public sealed class AdventHoldAttack() : WorldTest(StandingClock())
         TestContext.Current.TestOutputHelper?.WriteLine(line);
     }
 
-    [Fact]
+    [Fact(Explicit = true)]
     public void A_battle_held_open_keeps_a_score_past_any_play()
     {
         var client = Play(Save.Early, "holder");

@@ -3,7 +3,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// <summary>Probe, not a test: a pick into a bag with one place left. How far over its size does the bag go?</summary>
 public sealed class BagAttack : WorldTest
 {
-    [Fact]
+    [Fact(Explicit = true)]
     public void A_pick_into_the_last_place_fills_the_bag_past_its_size()
     {
         var client = Play(Save.Early, "picker");

@@ -29,7 +29,7 @@ public sealed class FriendsOnlyListingAttack : WorldTest
         return spans[4];
     }
 
-    [Fact]
+    [Fact(Explicit = true)]
     public async Task Friends_only_rooms_in_the_lobby_hold_the_world_while_the_graph_is_read_for_each()
     {
         const int Rooms = 16, Viewers = 4;

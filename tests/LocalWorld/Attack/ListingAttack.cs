@@ -18,7 +18,7 @@ public sealed class ListingAttack : WorldTest
 
     static string Slot(int actor) => GameDefine.GetRoomIndexHashKey(actor);
 
-    [Fact]
+    [Fact(Explicit = true)]
     public async Task A_lobby_member_is_sent_the_whole_listing_as_often_as_attackers_change_it()
     {
         const int Rooms = 32;

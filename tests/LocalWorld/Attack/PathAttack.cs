@@ -3,7 +3,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// <summary>Probe, not a test: the content server's paths, asked for files outside its folder.</summary>
 public sealed class PathAttack : WorldTest
 {
-    [Fact]
+    [Fact(Explicit = true)]
     public void The_content_server_serves_nothing_outside_its_folder()
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });

@@ -16,7 +16,7 @@ public sealed class PiledRoomAttack : WorldTest
         TestContext.Current.TestOutputHelper?.WriteLine(line);
     }
 
-    [Fact]
+    [Fact(Explicit = true)]
     public void An_honest_players_requests_in_its_room_open_everyone_left_standing_there()
     {
         var honest = Play(Save.Early, "honest");

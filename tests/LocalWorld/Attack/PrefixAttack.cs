@@ -18,7 +18,7 @@ public sealed class PrefixAttack : WorldTest
         TestContext.Current.TestOutputHelper?.WriteLine(line);
     }
 
-    [Fact]
+    [Fact(Explicit = true)]
     public void One_slash_56_fills_the_worlds_day_of_new_accounts()
     {
         var clock = 0;
@@ -51,7 +51,7 @@ public sealed class PrefixAttack : WorldTest
 /// <summary>Probe, not a test: one IPv6 /56 fills a player's friend requests, one request from each of fifty of its /64s.</summary>
 public sealed class PrefixRequestAttack : WorldTest
 {
-    [Fact]
+    [Fact(Explicit = true)]
     public void One_slash_56_fills_a_players_waiting_requests_and_a_friend_is_refused()
     {
         var victim = Play(Save.Early, "victim");

@@ -18,7 +18,7 @@ public sealed class RankingIndexAttack : WorldTest
 
     public static TheoryData<int> Accounts => [0, 10_000, 50_000];
 
-    [Theory]
+    [Theory(Explicit = true)]
     [MemberData(nameof(Accounts))]
     public void An_honest_players_every_wallet_change_rewrites_every_earners_row(int accounts)
     {

@@ -29,7 +29,7 @@ public sealed class RoomBlobAttack : WorldTest
 
     public static TheoryData<int> Rooms => [0, 1_000];
 
-    [Theory]
+    [Theory(Explicit = true)]
     [MemberData(nameof(Rooms))]
     public void An_honest_field_entry_reads_every_room_of_the_world(int rooms)
     {

@@ -31,7 +31,7 @@ public sealed class SocialGraphAttack : WorldTest
     /// Real requests: accounts made through the title (as a stranger's machine makes them) mute honest players and befriend each other;
     /// every one adds its entries to the one graph that everybody's friend action reads and writes.
     /// </summary>
-    [Fact]
+    [Fact(Explicit = true)]
     public void Accounts_made_through_the_title_grow_the_one_graph_without_a_world_bound()
     {
         var honest = Play(Save.Early, "honest");
@@ -65,7 +65,7 @@ public sealed class SocialGraphAttack : WorldTest
     /// The graph as many accounts would leave it (each 50 mutes and 25 friendships, as the probe above makes with real requests):
     /// an honest player's friend list, friend request and a friends-only check of the relay, before and after.
     /// </summary>
-    [Theory]
+    [Theory(Explicit = true)]
     [MemberData(nameof(Accounts))]
     public void An_honest_players_friend_actions_slow_down_with_everyone_elses_friends(int accounts)
     {

@@ -6,7 +6,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class SquatAttack : WorldTest
 {
-    [Fact]
+    [Fact(Explicit = true)]
     public void A_stranger_who_signs_in_first_under_a_profiles_name_keeps_its_player_out()
     {
         var lines = new List<string>();

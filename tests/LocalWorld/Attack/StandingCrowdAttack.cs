@@ -16,7 +16,7 @@ public sealed class StandingCrowdAttack : WorldTest
 
     public static TheoryData<int> Crowds => [0, 300, 1000];
 
-    [Theory]
+    [Theory(Explicit = true)]
     [MemberData(nameof(Crowds))]
     public void An_honest_room_making_opens_every_user_that_stands_in_a_room(int crowd)
     {

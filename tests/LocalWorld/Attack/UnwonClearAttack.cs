@@ -18,7 +18,7 @@ public sealed class UnwonClearAttack() : WorldTest(StandingClock())
         TestContext.Current.TestOutputHelper?.WriteLine(line);
     }
 
-    [Fact]
+    [Fact(Explicit = true)]
     public void A_clear_is_paid_for_a_battle_against_the_target_that_was_then_lost()
     {
         var client = Play(Save.Late);

@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class WarpWalkAttack() : WorldTest(StandingClock())
 {
-    [Fact]
+    [Fact(Explicit = true)]
     public void An_early_player_opens_every_area_the_ways_reach_with_no_time_on_the_worlds_clock()
     {
         var client = Play(Save.Early, "walker");

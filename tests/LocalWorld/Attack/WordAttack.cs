@@ -22,7 +22,7 @@ public sealed class WordAttack
         "⾛去死", "去⽍", "去歹匕", "云死", "厺死", "去死".Normalize(System.Text.NormalizationForm.FormD),
     ];
 
-    [Fact]
+    [Fact(Explicit = true)]
     public void Which_spellings_the_word_check_lets_through()
     {
         var passed = Tries.Where(text => WordRules.IsFit(text)).ToList();
