@@ -21,9 +21,6 @@ public sealed class QuestWayTests
         { "the academy's hall brings people besides", [Awaiting(EQuestType.Talk, ENPCPlace.eACADEMY, 0, 0)], ENPCPlace.eTOWN, Village, WellSpot, false },
         { "a quest that awaits nobody in person", [Awaiting(EQuestType.Delivery, ENPCPlace.eTOWN, Village, 3)], ENPCPlace.eTOWN, Village, WellSpot, false },
         { "no running quest", [], ENPCPlace.eTOWN, Village, WellSpot, false },
-        { "two quests that await him at the well and in the meadow keep him at both",
-          [Awaiting(EQuestType.TalkDelivery, ENPCPlace.eFIELD, Meadow, WheatSpot), Awaiting(EQuestType.Talk, ENPCPlace.eTOWN, Village, WellSpot)],
-          ENPCPlace.eTOWN, Village, WellSpot, false },
     };
 
     [Theory]

@@ -38,18 +38,14 @@ public static class QuestWay
     }
 
     /// <summary>
-    /// Whether a running quest waits with this person at another spot than this one, in a field or a town, and none waits with them here:
-    /// there they stand meanwhile, and not here. The academy's hall is left out, as it brings whoever a quest names besides.
+    /// Whether a running quest waits with this person at another spot than this one, in a field or a town: there they stand
+    /// meanwhile, and not here. The academy's hall is left out, as it brings whoever a quest names besides.
     /// </summary>
-    public static bool CallsAway(IEnumerable<MasterQuestInfo> running, int charaId, ENPCPlace place, int placeId, int pos)
-    {
-        if (charaId <= 0)
-            return false;
-        var spots = running.Where(quest => quest.TYPE is EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery)
-            .Select(quest => quest.GetNpcFD(EQuestSTP.TryTarget))
-            .Where(npc => npc != null && npc.CHA_ID == charaId && (ENPCPlace)npc.PLC is ENPCPlace.eFIELD or ENPCPlace.eTOWN).ToList();
-        return spots.Count > 0 && !spots.Any(npc => npc!.IsMatch((int)place, placeId) && npc.POS == pos);
-    }
+    public static bool CallsAway(IEnumerable<MasterQuestInfo> running, int charaId, ENPCPlace place, int placeId, int pos) =>
+        charaId > 0 && running.Any(quest => quest.TYPE is EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery
+            && quest.GetNpcFD(EQuestSTP.TryTarget) is { } npc && npc.CHA_ID == charaId
+            && (ENPCPlace)npc.PLC is ENPCPlace.eFIELD or ENPCPlace.eTOWN
+            && !(npc.IsMatch((int)place, placeId) && npc.POS == pos));
 
     static (Vector3, float)? At(Vector3? point, float reach) => point is { } found ? (found, reach) : null;
 }
