@@ -12,8 +12,11 @@ public sealed class TownSpotTests : UI.ScreenTest
 
         spot.Init(picture, eLayerKind.UI);
 
+        // The button waits for the town to draw its buttons, as a tap on it is not taken before.
         var button = spot.GetWidgetMark()!;
-        Assert.Equal(("Inn", picture, true), (button.Name, button.Parent, button.IsActive));
+        Assert.Equal(("Inn", picture, false), (button.Name, button.Parent, button.IsActive));
+        spot.SetActive(true, onlyButton: true);
+        Assert.True(button.IsActive);
         Assert.Null(spot.GetNPC());
     }
 
@@ -40,13 +43,48 @@ public sealed class TownSpotTests : UI.ScreenTest
         spot.Init(picture, eLayerKind.UI);
 
         var person = spot.GetNPC()!;
-        Assert.Equal((picture, true), (person.Owner.Parent, person.Owner.IsActive));
+        Assert.Equal((picture, true, false), (person.Owner.Parent, person.Owner.IsActive, spot.GetWidgetMark()!.IsActive));
+        spot.SetActive(true, onlyButton: true);
         Assert.True(spot.GetWidgetMark()!.IsActive);
 
+        // Made again while the town draws its buttons, the person's button shows at once.
+        spot.Init(picture, eLayerKind.UI);
+        Assert.True(spot.GetWidgetMark()!.IsActive);
         spot.m_advName = "";
         spot.Init(picture, eLayerKind.UI);
         Assert.Equal((false, false), (person.Owner.IsActive, spot.GetWidgetMark()!.IsActive));
         Assert.Same(person, spot.GetNPC());
+    }
+
+    [Fact]
+    public void A_person_whom_a_quest_awaits_shows_its_mark_once_the_town_draws_the_buttons_made_while_it_did_not()
+    {
+        var (chara, quests) = (MasterData.Chara, MasterData.Quest);
+        MasterData.Chara = new MasterCharaList();
+        MasterData.Quest = new MasterQuest { List = [new MasterQuestInfo { DF = 1102, TYPE = EQuestType.Talk }] };
+        MasterData.Quest.MakeMap();
+        try
+        {
+            var picture = Root.AddChild("Picture");
+            picture.SetActive(false);
+            var spot = new SceneObject("Elder").Add(new Game_PaperMap_SpotData { m_spotKind = Town.eSpot.NPC, m_NpcId = 5, m_advName = "Town_Elder" });
+            spot.Init(picture, eLayerKind.UI);
+            spot.SetActive(false, onlyButton: true);
+            spot.AddQuest(1102, 5);
+            spot.MakeSpot(picture, eLayerKind.UI, 5);
+            // The person's model is made while the town is still hidden, and the button over its head told of the quest.
+            spot.OnMakeNPC();
+            picture.SetActive(true);
+            Assert.False(spot.GetWidgetMark()!.IsActive);
+
+            spot.SetActive(true, onlyButton: true);
+            var button = spot.GetWidgetMark()!.Get<TownButton>()!;
+            Assert.True(button.m_goQuestMarkRoot!.IsActiveInHierarchy, "The quest's mark is not shown over the person it awaits.");
+        }
+        finally
+        {
+            (MasterData.Chara, MasterData.Quest) = (chara, quests);
+        }
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public class Game_PaperMap_SpotData : Component
     [Transient] SceneObject? m_rootObj;
     [Transient] eLayerKind m_layer = eLayerKind.EnumMax;
     [Transient] bool m_calledAway;
+    // Whether the town draws its buttons: one made or remade while it does not waits to show until it does, as a tap on it is not
+    // yet taken.
+    [Transient] bool m_buttonsDrawn;
 
     public void Init(SceneObject rootObj, eLayerKind layer)
     {
@@ -70,7 +73,7 @@ public class Game_PaperMap_SpotData : Component
         if (m_npc != null)
             m_npc.Owner.SetActive(disp);
         if (m_button != null)
-            m_button.SetActive(disp);
+            m_button.SetActive(disp && m_buttonsDrawn);
         if (!disp)
             return;
 
@@ -78,6 +81,7 @@ public class Game_PaperMap_SpotData : Component
         {
             m_button = BuiltIn.Require<SceneObject>(ButtonPath).Clone(rootObj);
             m_button.Name = Owner.Name;
+            m_button.SetActive(m_buttonsDrawn);
         }
         if (m_spotKind is Town.eSpot.NPC or Town.eSpot.Shop)
             MakeNPC(rootObj, layer, charaId);
@@ -111,7 +115,7 @@ public class Game_PaperMap_SpotData : Component
         m_npc.Init(charaId, OnMakeNPC);
         m_npc.Owner.SetActive(true);
         if (m_button != null)
-            m_button.SetActive(true);
+            m_button.SetActive(m_buttonsDrawn);
         return true;
     }
 
@@ -147,7 +151,11 @@ public class Game_PaperMap_SpotData : Component
         {
             // Whoever is awaited elsewhere leaves; the town shows the rest again itself as it brings its people back.
             if (!IsDisp())
-                SetActive(false, onlyButton: false);
+            {
+                m_npc.Owner.SetActive(false);
+                if (m_button != null)
+                    m_button.SetActive(false);
+            }
             return;
         }
         if (m_rootObj != null)
@@ -163,6 +171,7 @@ public class Game_PaperMap_SpotData : Component
 
     public void SetActive(bool active, bool onlyButton)
     {
+        m_buttonsDrawn = active;
         var shown = active && IsDisp();
         if (!onlyButton && m_npc != null)
             m_npc.Owner.SetActive(shown);

@@ -10,6 +10,8 @@ public partial class TownButton : Widget_ClickButton
 
     public QuestCategoryMark? m_scrQuest;
     public SceneObject? m_goQuestMarkRoot;
+    // Whether a quest is offered here; the mark keeps to it also when the button is first shown after it was told.
+    bool m_questOffered;
 
     public void SetData(float x, float y, float z, int iSpotId, Town.eSpot eSpotKind, int iQuestDF)
     {
@@ -23,8 +25,9 @@ public partial class TownButton : Widget_ClickButton
             case Town.eSpot.NPC:
                 m_scrIcon.SpriteName = "btn_icon_talk1";
                 var master = iQuestDF >= 0 ? MasterData.Quest.Find(iQuestDF) : null;
+                m_questOffered = master != null;
                 if (m_goQuestMarkRoot != null)
-                    m_goQuestMarkRoot.SetActive(master != null);
+                    m_goQuestMarkRoot.SetActive(m_questOffered);
                 if (master != null && m_scrQuest != null)
                     m_scrQuest.SetCategory(master.CATEG, master.GROUP, master.CHARA);
                 break;
@@ -41,9 +44,13 @@ public partial class TownButton : Widget_ClickButton
         SetAnim();
     }
 
+    /// <summary>
+    /// Pops the button in, if it is on the screen: playing the pop shows what it plays on, and a button that its spot keeps hidden until
+    /// the town takes taps pops in as it is shown.
+    /// </summary>
     public void SetAnim()
     {
-        if (m_scrAnim != null)
+        if (m_scrAnim != null && Owner.IsActiveInHierarchy)
             m_scrAnim.ResetTweenForward();
     }
 
@@ -53,7 +60,7 @@ public partial class TownButton : Widget_ClickButton
     {
         base.AwakeSub();
         if (m_goQuestMarkRoot != null)
-            m_goQuestMarkRoot.SetActive(false);
+            m_goQuestMarkRoot.SetActive(m_questOffered);
     }
 
     protected override void OnEnable_Sub()
