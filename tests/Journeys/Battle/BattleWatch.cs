@@ -30,6 +30,8 @@ public static class BattleWatch
         public int LifeChanged;
         public int Figure;
         public int FigureChanged;
+        public Game_UI_LifeGauge_Base? Gauge;
+        public int GaugeCame;
     }
 
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Playtest, object> watched = new();
@@ -144,15 +146,19 @@ public static class BattleWatch
         // Only a bar on the screen is held to its figures: a member's record is made before its bar is.
         var gauge = shown.lifeGaugeBase;
         if (gauge == null || !gauge.Owner.IsActiveInHierarchy)
+        {
+            bar.Gauge = null;
             return;
+        }
+        // A gauge fills from empty once it comes, as a member who joins in the middle of a battle brings one long after its record.
+        if (!ReferenceEquals(bar.Gauge, gauge))
+            (bar.Gauge, bar.GaugeCame) = (gauge, frame);
         if (shown.life_Max != member.HPMax)
             faults.Add($"{shown.charaName}'s bar is out of {shown.life_Max}, the battle's figure {member.HPMax}");
         var resting = frame - bar.LifeChanged > RestingFrames && frame - bar.FigureChanged > RestingFrames;
         if (resting && !paused && shown.drawFlag && shown.life_Now != figure)
             faults.Add($"{shown.charaName}'s bar stands at {shown.life_Now} of {shown.life_Max}, the battle's figure {figure}");
-        // Not yet in the guided start's battles: there the gauge of 蘿莎, who joins mid-battle, runs one update and then stands still,
-        // half full over her whole life, while the others follow theirs.
-        if (BattleTutorialSteps.IsOver && frame - bar.LifeChanged > RestingFrames
+        if (frame - bar.LifeChanged > RestingFrames && frame - bar.GaugeCame > RestingFrames
             && Math.Abs(gauge.m_lifeGauge_Fast.Value - Math.Clamp((float)shown.life_Now / Math.Max(shown.life_Max, 1), 0, 1)) > 0.01f)
             faults.Add($"{shown.charaName}'s bar is drawn {gauge.m_lifeGauge_Fast.Value:P0} full for {shown.life_Now} of {shown.life_Max}");
     }
