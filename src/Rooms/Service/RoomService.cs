@@ -584,8 +584,7 @@ public sealed class RoomService(
         if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
             return shown;
 
-        // Each address in turn, those that list least first, and of one address each maker in turn, as the address's own rooms.
-        var turns = InTurn(shown.GroupBy(room => room.Holder.Address).OrderBy(Listed).Select(from => InTurn(from.GroupBy(room => room.Creator).OrderBy(Listed))));
+        var turns = Turns(shown, level: 0);
         var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
         foreach (var room in turns)
         {
@@ -596,6 +595,14 @@ public sealed class RoomService(
         return [.. shown.Where(listed.Contains)];
     }
     static long Listed(IEnumerable<HostedRoom> rooms) => rooms.Sum(room => (long)room.ListedCharacters);
+
+    /// <summary>
+    /// Each address in turn, those that list least first, from its coarsest prefix down (a line's /64s take one turn between them), and
+    /// of one address each maker in turn, as the address's own rooms.
+    /// </summary>
+    static IEnumerable<HostedRoom> Turns(IEnumerable<HostedRoom> rooms, int level) => level == SenderLines.Levels
+        ? InTurn(rooms.GroupBy(room => room.Creator).OrderBy(Listed))
+        : InTurn(rooms.GroupBy(room => SenderLines.Nested(room.Holder.Address)[level]).OrderBy(Listed).Select(from => Turns(from, level + 1)));
 
     /// <summary>The first of each, then the second of each, and so on, in the order of the sequences.</summary>
     static IEnumerable<HostedRoom> InTurn(IEnumerable<IEnumerable<HostedRoom>> each) =>

@@ -348,19 +348,23 @@ public sealed class SlowBodyTests : WorldTest
 
 public class SessionlessTurnTests
 {
+    // An IPv6 line is one address however it spreads over its /64s and /56s: a home line is given a /56 or a /48 of them.
     [Theory]
     [InlineData("203.0.113.5", "198.51.100.7")]
-    [InlineData("2001:db8:1:2::5", "2001:db8:1:3::5")]
+    [InlineData("2001:db8:1:2::5", "2001:db8:2:2::5")]
+    [InlineData("2001:db8:1:{0:x}::5", "2001:db8:2:2::5")]
+    [InlineData("2001:db8:1:{0:x}00::5", "2001:db8:2:2::5")]
     [InlineData("::ffff:203.0.113.5", "203.0.113.6")]
     public async Task One_address_flooding_without_a_session_leaves_another_address_its_first_sign_in(string flooder, string honest)
     {
         var turns = new PlayerTurns();
         var stop = TestContext.Current.CancellationToken;
-        var first = await turns.Take(null, flooder, stop);
+        var first = await turns.Take(null, string.Format(flooder, 0), stop);
         Assert.NotNull(first);
-        var waiting = Enumerable.Range(1, PlayerTurns.MostWithoutSession - 1).Select(number => turns.Take($"made-up-{number}", flooder, stop)).ToList();
+        var waiting = Enumerable.Range(1, PlayerTurns.MostWithoutSession - 1)
+            .Select(number => turns.Take($"made-up-{number}", string.Format(flooder, number), stop)).ToList();
 
-        Assert.Null(await turns.Take(null, flooder, stop));
+        Assert.Null(await turns.Take(null, string.Format(flooder, PlayerTurns.MostWithoutSession), stop));
         var other = turns.Take(null, honest, stop);
         Assert.True(other.IsCompleted);
         Assert.NotNull(await other);
@@ -369,7 +373,7 @@ public class SessionlessTurnTests
         first!.Dispose();
         foreach (var turn in waiting)
             (await turn.WaitAsync(TimeSpan.FromSeconds(10), stop))!.Dispose();
-        Assert.NotNull(await turns.Take(null, flooder, stop));
+        Assert.NotNull(await turns.Take(null, string.Format(flooder, 0), stop));
     }
 
     [Fact]
