@@ -80,6 +80,7 @@ static class BoundTable
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxRooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxListedCharacters)}", Counted.Room),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxListingCharacters)}", Counted.AddressThenAccount, IsOfAll: true),
+        new($"{nameof(RoomLimits)}.{nameof(RoomLimits.ListingBytesPerSweep)}", Counted.Socket),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxMissedBytes)}", Counted.Account),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxHeldBytes)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxMissedNotices)}", Counted.Place),

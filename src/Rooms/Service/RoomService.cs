@@ -516,9 +516,11 @@ public sealed class RoomService(
     /// <summary>
     /// Tells the sessions in the lobby what it lists, when that has changed: each the latest listing, once it has read most of what it
     /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change. A change is
-    /// listed at once to a session that has had no listing for a change since the last sweep, and the rest wait for the sweep, which
-    /// sends the latest: however fast the rooms change, a reader is listed at most twice a sweep. The rooms are described once for every
-    /// reader, and readers who may see the same rooms share one listing: one packet, the same bytes for each of them.
+    /// listed at once to a session whose listings sent for changes the sweeps have paid off, each sweep <see cref="RoomLimits.ListingBytesPerSweep"/>,
+    /// and the rest wait for a sweep that has, which sends the latest: however fast the rooms change, a reader is listed at most once a
+    /// sweep, and a large listing only as often as the sweeps pay it off, so that rooms whose listed keys keep changing cost each reader
+    /// no more than that a sweep. The rooms are described once for every reader, and readers who may see the same rooms share one
+    /// listing: one packet, the same bytes for each of them.
     /// </summary>
     void UpdateLobby(bool isSweep)
     {
@@ -529,10 +531,10 @@ public sealed class RoomService(
         var shared = new Dictionary<string, byte[]>();
         foreach (var session in sessions)
         {
-            if (isSweep) session.ListedSinceSweep = false;
+            if (isSweep) session.ListingDebt = Math.Max(0, session.ListingDebt - RoomLimits.ListingBytesPerSweep);
             if (!session.IsInLobby) session.OwesListing = false;
             else if (isStale) session.OwesListing = true;
-            if (!session.OwesListing || session.ListedSinceSweep || session.IsBusy) continue;
+            if (!session.OwesListing || session.ListingDebt > 0 || session.IsBusy) continue;
 
             session.OwesListing = false;
             var shown = Shown(session);
@@ -540,13 +542,14 @@ public sealed class RoomService(
             // What it was last sent shows the rooms as they are.
             if (view == session.LastView) continue;
 
-            (session.ListedSinceSweep, session.LastView) = (!isSweep, view);
+            session.LastView = view;
             if (!shared.TryGetValue(view, out var listing))
             {
                 described ??= [];
                 RoomsListed rooms = new([.. shown.Select(room => described.TryGetValue(room, out var info) ? info : described[room] = room.Listing())]);
                 shared[view] = listing = Packet.Encode(new INotice[] { rooms });
             }
+            session.ListingDebt = listing.Length;
             session.Send(listing);
         }
 
