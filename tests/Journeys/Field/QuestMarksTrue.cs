@@ -23,9 +23,11 @@ public static class QuestMarksTrue
     /// <summary>The shown quest's marks that no quest of the player's stands behind, each with the person it stands over.</summary>
     public static string[] Wrong()
     {
-        // While the quests change, the field sets its people anew behind the black-out, and the marks with them.
-        if (Game_Manager.GetInst() is var field && field == null || !Game_Manager.AllowsMoving() || !QuestAcheiveManager.IsEnd()
-            || LoadingManager.IsBlackOut)
+        // While the quests change, in a talk, under its cards and behind the black-out, the field sets its people anew, and the marks
+        // with them: a mark is held to the quests once the player is free to walk again.
+        var hero = Game_Chara_MA_Player.GetInst();
+        if (Game_Manager.GetInst() is var field && field == null || hero == null || !Game_Manager.AllowsMoving() || !hero.IsEnableAction_Move()
+            || !QuestAcheiveManager.IsEnd() || LoadingManager.IsBlackOut)
             return [];
 
         var quests = GameStateManager.Instance.sQuestStatusList;
