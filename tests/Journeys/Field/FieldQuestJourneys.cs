@@ -3,6 +3,8 @@ namespace Greenvine.Journeys;
 /// <summary>Quests that people on the meadow give, delivered to the elder by the wheat field.</summary>
 public sealed class FieldQuestJourneys : Journey
 {
+    protected override bool WatchesQuestMarks => true;
+
     const int Stew = 1101, Invitation = 1102, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
 
     [Fact]
