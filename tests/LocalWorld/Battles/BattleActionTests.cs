@@ -139,6 +139,34 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(ether, Host.Stored(second.Profile).Wallet[EWealthKind.eETHER]);
     }
 
+    /// <summary>
+    /// A party falls together and only its owner may go on, so a battle that the owner gave up lost is lost for all who joined it: none of
+    /// them is paid for reporting it won after, nor does any of its enemies fall for them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_joined_battle_that_its_owner_gave_up_lost_is_won_by_none_who_joined_it(bool isGivenUp)
+    {
+        var (owner, guest) = (Explorer("owner"), Explorer("guest"));
+        Start(owner, Pack);
+        guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId });
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        var ether = Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER];
+
+        if (isGivenUp)
+            owner.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack });
+        else
+            owner.Ask(Finish(Pack, kills: [1, 1, 3]));
+        if (isGivenUp)
+            Assert.Equal("這場戰鬥已經輸了。", guest.Refused(Finish(Pack, kills: [1, 1, 3])));
+        else
+            guest.Ask(Finish(Pack, kills: [1, 1, 3]));
+
+        Assert.Equal(ether + (isGivenUp ? 0 : PackEther), Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER]);
+        guest.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack });
+    }
+
     [Fact]
     public void A_bag_already_over_its_size_gets_no_more_drops_while_a_full_one_still_takes_a_victorys()
     {
