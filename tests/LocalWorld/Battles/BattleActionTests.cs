@@ -402,6 +402,35 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.True(ceilings[3] <= (200 + 300) * bigHits + 100 * 2 * health, $"{ceilings[3]} for health {health}");
     }
 
+    /// <summary>
+    /// The event's rows shrink a score past their turn border, so the turns that count stop there: a battle held open for an hour or a day
+    /// keeps no score above what one played through to the border at its best could, and a battle shorter than that is bounded by its time.
+    /// </summary>
+    [Fact]
+    public void An_advent_battle_held_open_past_its_turn_border_keeps_no_more_than_one_played_through_to_it()
+    {
+        var client = Explorer();
+        var rows = Host.Tables.Get<MasterAdventBattle>().FindAdventEvent(1)!.FindAdventBattle(Dragon)!.ScoreList;
+        var border = AdventScores.MostTurns(rows);
+        Assert.Equal(150, border);
+        client.Ask(new APIExploreDungeonBattleStart { BattleID = Lair });
+
+        var (ceilings, lasted) = (new List<long>(), 0);
+        foreach (var held in new[] { 4, 60, border / 2, 3_600, 86_400 })
+        {
+            Host.Clock.Advance(TimeSpan.FromSeconds(held - lasted));
+            lasted = held;
+            Host.Change(client.Profile, user => ceilings.Add(AdventScores.Ceiling(user, rows)));
+        }
+        Assert.True(ceilings[0] < ceilings[1] && ceilings[1] < ceilings[2], string.Join(", ", ceilings));
+        Assert.Equal([ceilings[2], ceilings[2]], ceilings[3..]);
+
+        var finish = Finish(Lair, kills: [2]);
+        finish.Score = [1, (int)Math.Min(ceilings[2] + 1, int.MaxValue)];
+        Assert.Equal(0, client.Ask(finish).API!.HISCR!.HI);
+        Assert.Equal(0, Host.Stored(client.Profile).State<AdventScores>().Best.GetValueOrDefault(1));
+    }
+
     [Fact]
     public void Only_a_battle_against_the_events_boss_sets_a_high_score_and_never_one_above_what_it_could_give()
     {
