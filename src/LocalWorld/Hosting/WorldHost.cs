@@ -71,6 +71,7 @@ public sealed class WorldHost : IDisposable
 
     /// <summary>How many users the last request or change opened.</summary>
     internal int LastOpenedUsers => store.LastOpenedUsers;
+    internal long LastStoredCharacters => store.LastStoredCharacters;
 
     internal RelayDirectory Relay => store.Relay;
 

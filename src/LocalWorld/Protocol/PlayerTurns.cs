@@ -1,3 +1,5 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Greenvine.LocalWorld;
 /// </summary>
 /// <remarks>
 /// Requests that come without a live session (the title's, before the ticket, and any with a cookie that names no session) share the
-/// turn of the address they come from (as <see cref="AccountMaking.SenderOf"/> tells senders apart), with room for
+/// turn of the address they come from (its line, as <see cref="SenderLines.LineOf"/> tells senders apart), with room for
 /// <see cref="MostWithoutSession"/>: made-up cookies make no turns of their own, and one address's flood leaves another's first sign-in
 /// untouched. All addresses together have room for <see cref="MostWithoutSessionInAll"/>.
 /// A live session also takes only so many turns over time: <see cref="MostInABurst"/> at once, and <see cref="MostPerMinute"/> more
@@ -101,7 +103,7 @@ sealed class PlayerTurns
     public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation)
     {
         var sessionless = secret == null || !IsLive(secret);
-        var key = sessionless ? NoSession + AccountMaking.SenderOf(address) : secret!;
+        var key = sessionless ? NoSession + SenderLines.LineOf(AccountMaking.SenderOf(address)) : secret!;
         Turn turn;
         lock (turns)
         {
