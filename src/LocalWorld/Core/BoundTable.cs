@@ -63,6 +63,8 @@ static class BoundTable
         new($"{nameof(ConnectionLimits)}.{nameof(ConnectionLimits.PerAddress)}", Counted.Address),
         new($"{nameof(ConnectionLimits)}.{nameof(ConnectionLimits.Total)}", Counted.Address, IsOfAll: true),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostAtOnce)}", Counted.Socket),
+        new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostInABurst)}", Counted.Socket),
+        new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostPerMinute)}", Counted.Socket),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostWithoutSession)}", Counted.Address),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostWithoutSessionInAll)}", Counted.Address, IsOfAll: true),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxSockets)}", Counted.Account),

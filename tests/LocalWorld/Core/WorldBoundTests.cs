@@ -455,3 +455,37 @@ public class SessionlessTurnTests
         Assert.NotNull(await freed);
     }
 }
+
+public sealed class PlayerRateTests() : WorldTest(StandingClock())
+{
+    /// <summary>
+    /// A session takes only so many of the world's turns over time: one that sends without pause is refused at once past its burst, in the
+    /// world's own words, and earns turns back only as the world's clock goes on; another player's session is untouched meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_player_who_sends_without_pause_is_refused_past_its_turns_and_earns_them_back_as_time_goes_on()
+    {
+        var (hog, honest) = (Play(Save.Late, "hog"), Play(profile: "honest"));
+
+        var first = SentUntilRefused(hog);
+        Assert.InRange(first.Answered, PlayerTurns.MostInABurst - 2, PlayerTurns.MostInABurst);
+        Assert.Equal(PlayerTurns.TooFast, first.Refusal);
+        Assert.Equal(PlayerTurns.TooFast, hog.Refused(new APIHomeEnter()));
+        honest.Ask(new APIComWealthInfo());
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(6));
+        Assert.Equal((PlayerTurns.MostPerMinute / 10, PlayerTurns.TooFast), SentUntilRefused(hog));
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal((PlayerTurns.MostInABurst, PlayerTurns.TooFast), SentUntilRefused(hog));
+    }
+
+    static (int Answered, string? Refusal) SentUntilRefused(WorldClient client)
+    {
+        for (var answered = 0; answered <= 10 * PlayerTurns.MostInABurst; answered++)
+        {
+            if (client.Send<ResponseDataCommon>(new APIComWealthInfo()) is { ERR: not 0 } refused)
+                return (answered, refused.POP?.FirstOrDefault()?.MSG);
+        }
+        return (int.MaxValue, null);
+    }
+}
