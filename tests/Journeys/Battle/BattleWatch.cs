@@ -30,8 +30,6 @@ public static class BattleWatch
         public int LifeChanged;
         public int Figure;
         public int FigureChanged;
-        public Game_UI_LifeGauge_Base? Gauge;
-        public int GaugeCame;
     }
 
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Playtest, object> watched = new();
@@ -146,19 +144,14 @@ public static class BattleWatch
         // Only a bar on the screen is held to its figures: a member's record is made before its bar is.
         var gauge = shown.lifeGaugeBase;
         if (gauge == null || !gauge.Owner.IsActiveInHierarchy)
-        {
-            bar.Gauge = null;
             return;
-        }
-        // A gauge fills from empty once it comes, as a member who joins in the middle of a battle brings one long after its record.
-        if (!ReferenceEquals(bar.Gauge, gauge))
-            (bar.Gauge, bar.GaugeCame) = (gauge, frame);
         if (shown.life_Max != member.HPMax)
             faults.Add($"{shown.charaName}'s bar is out of {shown.life_Max}, the battle's figure {member.HPMax}");
         var resting = frame - bar.LifeChanged > RestingFrames && frame - bar.FigureChanged > RestingFrames;
         if (resting && !paused && shown.drawFlag && shown.life_Now != figure)
             faults.Add($"{shown.charaName}'s bar stands at {shown.life_Now} of {shown.life_Max}, the battle's figure {figure}");
-        if (frame - bar.LifeChanged > RestingFrames && frame - bar.GaugeCame > RestingFrames
+        // A gauge that comes in the middle of a battle, as a member who joins brings one long after its record, shows that life at once.
+        if (frame - bar.LifeChanged > RestingFrames
             && Math.Abs(gauge.m_lifeGauge_Fast.Value - Math.Clamp((float)shown.life_Now / Math.Max(shown.life_Max, 1), 0, 1)) > 0.01f)
             faults.Add($"{shown.charaName}'s bar is drawn {gauge.m_lifeGauge_Fast.Value:P0} full for {shown.life_Now} of {shown.life_Max}");
     }
