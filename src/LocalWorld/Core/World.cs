@@ -34,7 +34,8 @@ public sealed class World
 
     /// <summary>
     /// Every user's id, in the order in which they were created; it opens none of them. An action for one player never opens every
-    /// user: what it needs to know of all of them is kept in a state of the world's (<see cref="RoomPresence"/>, <see cref="RankingIndex"/>).
+    /// user: what it needs to know of all of them is kept in a state of the world's (<see cref="RoomPresence"/>) or in rows of a table of
+    /// its own (<see cref="RankingIndex"/>).
     /// </summary>
     public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id");
 
@@ -42,6 +43,9 @@ public sealed class World
 
     /// <summary>How many users this world has opened, for the tests that hold its work to what one player needs.</summary>
     internal int OpenedUsers => users.Count;
+
+    /// <summary>How much of the stored states this world has read and written, for the same tests.</summary>
+    internal StateSet.Tally StateCharacters { get; } = new();
 
     internal Database Database { get; }
     internal Accounts Accounts => new(Database);
@@ -51,7 +55,7 @@ public sealed class World
     internal List<byte[]> EndedSessions { get; } = [];
 
     /// <summary>The one stored <typeparamref name="T"/> that all users share; see <see cref="User.State{T}"/>.</summary>
-    public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner)).Get<T>();
+    public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner, StateCharacters)).Get<T>();
 
     public User? FindUser(long id) => Database.Query(_ => id, "SELECT 1 FROM users WHERE id = $1", id).Count > 0 ? Open(id) : null;
 

@@ -71,6 +71,9 @@ public sealed class WorldHost : IDisposable
     /// <summary>How many users the last request or change opened.</summary>
     internal int LastOpenedUsers => store.LastOpenedUsers;
 
+    /// <summary>How much of the stored states the last request or change read and wrote, in characters.</summary>
+    internal (long Read, long Written) LastStateCharacters => store.LastStateCharacters;
+
     internal RelayDirectory Relay => store.Relay;
 
     public static WorldHost Start(WorldOptions options)
@@ -78,6 +81,7 @@ public sealed class WorldHost : IDisposable
         var host = new WorldHost(options);
         try
         {
+            host.Change(EarlierRecords.Upgrade);
             host.Change(Residents.MoveIn);
             Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
             host.Origin = ReachableAddress(host.web.Urls.First());

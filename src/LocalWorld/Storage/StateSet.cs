@@ -12,13 +12,22 @@ sealed class StateSet
     readonly Database database;
     readonly long owner;
     readonly Dictionary<string, string?> stored;
+    readonly Tally tally;
 
-    public StateSet(Database database, long owner)
+    public StateSet(Database database, long owner, Tally tally)
     {
-        (this.database, this.owner) = (database, owner);
+        (this.database, this.owner, this.tally) = (database, owner, tally);
         stored = owner == WorldOwner ? [] : database
             .Query(row => (row.GetString(0), (string?)row.GetString(1)), "SELECT kind, json FROM states WHERE owner = $1", owner)
             .ToDictionary();
+        tally.Read += stored.Values.Sum(json => json!.Length);
+    }
+
+    /// <summary>How much of the stored states one piece of work read and wrote, in characters of their stored form.</summary>
+    public sealed class Tally
+    {
+        public long Read;
+        public long Written;
     }
 
     readonly Dictionary<Type, object> opened = [];
@@ -44,8 +53,10 @@ sealed class StateSet
         foreach (var (type, state) in opened)
         {
             var json = StateJson.Write(state);
-            if (json != Stored(KindOf(type)))
-                database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", owner, KindOf(type), json);
+            if (json == Stored(KindOf(type)))
+                continue;
+            database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", owner, KindOf(type), json);
+            tally.Written += json.Length;
         }
     }
 
@@ -54,8 +65,10 @@ sealed class StateSet
         if (owner != WorldOwner || stored.TryGetValue(kind, out var known))
             return stored.GetValueOrDefault(kind);
 
-        return stored[kind] = database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = $2", owner, kind)
+        var json = stored[kind] = database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = $2", owner, kind)
             .SingleOrDefault();
+        tally.Read += json?.Length ?? 0;
+        return json;
     }
 
     static string KindOf(Type type) => type.DeclaringType is { } outer ? $"{KindOf(outer)}.{type.Name}" : type.Name;

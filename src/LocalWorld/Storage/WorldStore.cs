@@ -41,6 +41,9 @@ sealed class WorldStore : IDisposable
     /// <summary>How many users the last piece of work opened: what one player's request costs must not grow with the world.</summary>
     public int LastOpenedUsers { get; private set; }
 
+    /// <summary>How much of the stored states the last piece of work read and wrote, in characters: it must not grow with the world either.</summary>
+    public (long Read, long Written) LastStateCharacters { get; private set; }
+
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true);
 
@@ -71,6 +74,7 @@ sealed class WorldStore : IDisposable
                 }
 
                 LastOpenedUsers = world.OpenedUsers;
+                LastStateCharacters = (world.StateCharacters.Read, world.StateCharacters.Written);
                 ended = keep ? world.EndedSessions : [];
             }
             catch (Exception full) when (DiskFull.Is(full))
