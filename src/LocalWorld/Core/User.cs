@@ -7,7 +7,7 @@ public sealed class User
     {
         World = world;
         Id = id;
-        States = new StateSet(world.Database, id, world.StateCharacters);
+        States = new StateSet(world.Database, id);
     }
 
     public World World { get; }

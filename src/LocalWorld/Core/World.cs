@@ -44,9 +44,6 @@ public sealed class World
     /// <summary>How many users this world has opened, for the tests that hold its work to what one player needs.</summary>
     internal int OpenedUsers => users.Count;
 
-    /// <summary>How much of the stored states this world has read and written, for the same tests.</summary>
-    internal StateSet.Tally StateCharacters { get; } = new();
-
     internal Database Database { get; }
     internal Accounts Accounts => new(Database);
     internal Sessions Sessions => new(Database, EndedSessions);
@@ -55,7 +52,7 @@ public sealed class World
     internal List<byte[]> EndedSessions { get; } = [];
 
     /// <summary>The one stored <typeparamref name="T"/> that all users share; see <see cref="User.State{T}"/>.</summary>
-    public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner, StateCharacters)).Get<T>();
+    public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner)).Get<T>();
 
     public User? FindUser(long id) => Database.Query(_ => id, "SELECT 1 FROM users WHERE id = $1", id).Count > 0 ? Open(id) : null;
 

@@ -90,7 +90,7 @@ static class ExtraQuestActions
         Refusal.If(runs.Told.ContainsKey(master.DF), "這個任務的完成已經回報過了。");
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
-        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
+        var room = ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(id);
         // One sent out of the room, or gone from it, stands where its client left it, but the room's clear is not its own any more.
         Refusal.If(room != null && !room.Holds(user), "您已經不在這支隊伍裡了。");
         Refusal.Unless(room?.Quest == master.DF, "還沒有打倒任務的目標。");
@@ -219,7 +219,7 @@ static class ExtraQuestActions
     /// the floor first; a quest that the user has only taken on, in a room that never set out on it, keeps its target away.
     /// </summary>
     public static int Quarry(User user) =>
-        user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(user.Exploration().Room) is { Quest: > 0 and var quest }
+        ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(user.Exploration().Room) is { Quest: > 0 and var quest }
         && user.Book().Quests.GetValueOrDefault(quest) is { IsRunning: true }
         && user.Tables.Quests.Find(quest) is { GROUP: EQuestGroup.Extra } master
             ? master.ENM?.FirstOrDefault()?.DF ?? 0
@@ -256,7 +256,7 @@ static class ExtraQuestActions
             if (runs.OnTheWay.Remove(quest.DF, out var fare))
                 Arrive(user, quest.DF, fare);
         }
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(user.World).Rooms;
         var id = user.Exploration().Room;
         if (rooms.GetValueOrDefault(id) is { Quest: 0 } room)
             rooms[id] = room with { Quest = arrived[0].DF };
@@ -279,7 +279,7 @@ static class ExtraQuestActions
     [Listens]
     static void Hunted(User user, EnemyDefeated defeated)
     {
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(user.World).Rooms;
         var id = user.Exploration().Room;
         if (rooms.GetValueOrDefault(id) is not { Quest: > 0 } room || !room.Holds(user) || user.Tables.Quests.Find(room.Quest) is not { } master
             || !IsTarget(master, defeated.Enemy))

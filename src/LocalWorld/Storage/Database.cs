@@ -19,6 +19,10 @@ sealed class Database : IDisposable
             board INTEGER NOT NULL, user_id INTEGER NOT NULL, score INTEGER NOT NULL, began INTEGER NOT NULL,
             PRIMARY KEY (board, user_id)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (board, score DESC, user_id, began);
+        CREATE TABLE IF NOT EXISTS rooms (
+            id INTEGER PRIMARY KEY, creator INTEGER NOT NULL, created INTEGER NOT NULL, area INTEGER NOT NULL, json TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS rooms_by_creator ON rooms (creator);
+        CREATE INDEX IF NOT EXISTS rooms_by_making ON rooms (created);
         """;
 
     readonly SqliteConnection connection;
@@ -84,6 +88,12 @@ sealed class Database : IDisposable
 
     const int SQLITE_CORRUPT = 11;
     const int SQLITE_NOTADB = 26;
+
+    /// <summary>
+    /// The characters of stored states and rows that have been read or written (made to be compared with what is stored, or to be kept)
+    /// since this was last set: what a piece of work costs of what the world keeps.
+    /// </summary>
+    public long Characters { get; set; }
 
     /// <summary>Rolls back when disposed without a commit.</summary>
     public SqliteTransaction Begin() => connection.BeginTransaction();

@@ -12,22 +12,14 @@ sealed class StateSet
     readonly Database database;
     readonly long owner;
     readonly Dictionary<string, string?> stored;
-    readonly Tally tally;
 
-    public StateSet(Database database, long owner, Tally tally)
+    public StateSet(Database database, long owner)
     {
-        (this.database, this.owner, this.tally) = (database, owner, tally);
+        (this.database, this.owner) = (database, owner);
         stored = owner == WorldOwner ? [] : database
             .Query(row => (row.GetString(0), (string?)row.GetString(1)), "SELECT kind, json FROM states WHERE owner = $1", owner)
             .ToDictionary();
-        tally.Read += stored.Values.Sum(json => json!.Length);
-    }
-
-    /// <summary>How much of the stored states one piece of work read and wrote, in characters of their stored form.</summary>
-    public sealed class Tally
-    {
-        public long Read;
-        public long Written;
+        database.Characters += stored.Values.Sum(json => json?.Length ?? 0);
     }
 
     readonly Dictionary<Type, object> opened = [];
@@ -45,18 +37,15 @@ sealed class StateSet
     public bool IsOpened<T>() where T : class, new() => opened.ContainsKey(typeof(T));
 
     public bool Changed<T>() where T : class, new() =>
-        opened.TryGetValue(typeof(T), out var state)
-        && StateJson.Write(state) != (Stored(KindOf(typeof(T))) ?? StateJson.Write(new T()));
+        opened.TryGetValue(typeof(T), out var state) && Written(state) != (Stored(KindOf(typeof(T))) ?? StateJson.Write(new T()));
 
     public void Save()
     {
         foreach (var (type, state) in opened)
         {
-            var json = StateJson.Write(state);
-            if (json == Stored(KindOf(type)))
-                continue;
-            database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", owner, KindOf(type), json);
-            tally.Written += json.Length;
+            var json = Written(state);
+            if (json != Stored(KindOf(type)))
+                database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", owner, KindOf(type), json);
         }
     }
 
@@ -67,7 +56,14 @@ sealed class StateSet
 
         var json = stored[kind] = database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = $2", owner, kind)
             .SingleOrDefault();
-        tally.Read += json?.Length ?? 0;
+        database.Characters += json?.Length ?? 0;
+        return json;
+    }
+
+    string Written(object state)
+    {
+        var json = StateJson.Write(state);
+        database.Characters += json.Length;
         return json;
     }
 

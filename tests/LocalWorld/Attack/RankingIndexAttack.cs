@@ -39,7 +39,7 @@ public sealed class RankingIndexAttack : WorldTest
             honest.Ask(new APIHomeInventoryDispose { DisposeList = [id] });
             spans.Add(watch.Elapsed.TotalMilliseconds);
         }
-        var written = Host.LastStateCharacters.Written;
+        var written = Host.LastStoredCharacters;
         spans.Sort();
         var hold = new List<double>();
         foreach (var id in ids.Take(7))

@@ -75,7 +75,7 @@ public sealed class SocialGraphAttack : WorldTest
         var bytes = Host.Read(FriendCrowd.Characters);
 
         var info = Median(() => honest.Ask(new APIComFriendInfo()));
-        var read = Host.LastStateCharacters.Read;
+        var read = Host.LastStoredCharacters;
         var toggle = false;
         var apply = Median(() =>
         {
@@ -84,7 +84,7 @@ public sealed class SocialGraphAttack : WorldTest
         });
         var home = Median(() => friend.Ask(new APIHomeEnter()));
         var relayCheck = Median(() => Host.Read(world => SocialGraph.AreFriends(world, honest.UserId, friend.UserId)));
-        Write($"{accounts} accounts: friend records {bytes / 1024} KB; honest friend list {info:F1} ms (reads {read} characters), request/part {apply:F1} ms, "
+        Write($"{accounts} accounts: friend records {bytes / 1024} KB; honest friend list {info:F1} ms (reads and writes {read} characters), request/part {apply:F1} ms, "
             + $"home entry {home:F1} ms, one friendship check as the relay asks it {relayCheck:F1} ms (medians of 7)");
     }
 }

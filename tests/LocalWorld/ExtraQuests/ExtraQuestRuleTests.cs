@@ -396,7 +396,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         foreach (var client in new[] { attacker, victim, friend })
             client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         attacker.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        var next = Host.Read(world => world.State<ExplorationRooms>().LastId) + 1;
+        var next = Host.Read(world => ExplorationRooms.Of(world).LastId) + 1;
         foreach (var id in new[] { MadeUpRoom(victim), next })
             Assert.Equal("房間已經解散了。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = id }));
 
@@ -404,12 +404,12 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         victim.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         friend.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
         victim.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
-        Assert.Equal(friend.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[MadeUpRoom(victim)].Creator));
+        Assert.Equal(friend.UserId, Host.Read(world => ExplorationRooms.Of(world).Rooms[MadeUpRoom(victim)].Creator));
 
         var room = victim.Ask(new APIExploreRoomCreate { RoomName = "victim's own", FieldID = 1 }).API!.RID;
         victim.Ask(new APIExploreFieldEnter2 { RoomID = room });
         Assert.Equal("無法進入這個房間。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = room }));
-        Assert.Equal(victim.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[room].Creator));
+        Assert.Equal(victim.UserId, Host.Read(world => ExplorationRooms.Of(world).Rooms[room].Creator));
     }
 
     [Fact]
