@@ -18,8 +18,41 @@ public sealed class PaperMapJourneys : Journey
         player.Frames(20).Tap("UI_MA_PaperMap_Mark");
         player.Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the map to fold");
         Assert.Equal(0, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count));
-        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapFront!.IsActiveInHierarchy));
         Assert.Null(player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!.Target));
+    }
+
+    [Fact]
+    public void The_open_map_names_itself_and_its_places_says_how_it_folds_holds_the_HUD_back_and_its_close_button_folds_it()
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Frames(20).Sees("微風草原地圖").Sees(Game_PaperMap_Manager.Hint);
+        foreach (var place in new[] { "風車村", "古樹山丘", "池塘" })
+            Assert.True(player.CanSee(place), $"The mark of {place} names it.");
+        // The HUD's buttons lie under the map, which a tap on them would otherwise reach through.
+        foreach (var button in new[] { "自動", "選單", "任務", "地圖" })
+            Assert.False(player.CanTap(button), $"{button} is held back while the map is open.");
+
+        player.Tap("PaperMapClose").Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the close button to fold the map");
+        Assert.False(player.CanSee("微風草原地圖"));
+        Assert.True(player.CanTap("自動"));
+    }
+
+    [Fact]
+    public void Automatic_gathering_that_walks_the_hero_through_the_maps_place_leaves_it_folded()
+    {
+        var player = Enter().Travel(1).PassesEnemiesUnmet();
+        player.Tap("自動").Sees("採集中.");
+        var place = player.InGame(() => Scenes.Find<Game_PaperMap_Collider>()!.Owner.Position);
+        player.InGame(() => { Game_Chara_MA_Player.GetInst()!.Owner.Position = place; });
+        player.Frames(30);
+        Assert.True(player.InGame(Game_UI_MA_Manager.IsAutoPick));
+        Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
+
+        // Gathering stopped, the same walk unfolds it.
+        player.Tap("自動").StopsSeeing("採集中");
+        player.Walk(4, 0).Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
     }
 
     [Fact]
@@ -28,29 +61,29 @@ public sealed class PaperMapJourneys : Journey
         var player = Enter().Travel(1);
         player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         player.Frames(20).Back().Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the back key to fold the map");
-        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapFront!.IsActiveInHierarchy));
 
-        // Out of the volume and back in, the map unfolds again; the hero still walks under it, and the field is left with it open and
-        // entered again.
+        // Out of the volume and back in, the map unfolds again; the field is left with it open and entered again.
         player.Walk(4, 0).Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
-        player.Walk(4, 0);
         player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true))
             .ReachAcademy().SettleInHub();
         Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));
         player.Travel(1).Frames(60);
         Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
         Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));
-        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapFront!.IsActiveInHierarchy));
     }
 
-    // Whether the map's picture shows what its camera draws, lies above the names and words that follow the world, and below its marks.
+    // Whether the map's picture shows what its camera draws, lies above the names and words that follow the world (its front is drawn
+    // after the whole HUD), and below its marks.
     static (bool Shown, bool AboveNames, bool BelowMarks) Covering()
     {
         var hud = Game_UI_MA_Manager.GetInst()!;
         var picture = hud.m_paperMapPicture!;
+        var front = hud.m_paperMapFront!;
         var camera = Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!;
         return (picture.Owner.IsActiveInHierarchy && camera.Target != null && picture.Texture == camera.Target,
-            hud.m_overHeadRoot.Parent == picture.Owner.Parent && hud.m_overHeadRoot.SiblingIndex < picture.Owner.SiblingIndex,
-            Scenes.Find<Game_PaperMap_Manager>()!.Marks.All(mark => mark.Parent == hud.Owner && mark.SiblingIndex > picture.Owner.SiblingIndex));
+            front.Parent == hud.m_overHeadRoot.Parent && front.SiblingIndex > hud.m_overHeadRoot.SiblingIndex,
+            Scenes.Find<Game_PaperMap_Manager>()!.Marks.All(mark => mark.Parent == front && mark.SiblingIndex > picture.Owner.SiblingIndex));
     }
 }

@@ -5,5 +5,10 @@ public class Game_PaperMap_Collider : Game_MA_HitColl_Base
 {
     public int m_targetPaperMapId = 1;
 
-    protected override void HitPlayer(Game_Chara_MA_Player player) => Game_PaperMap_Manager.SetPaperMap(m_targetPaperMapId);
+    // The map unfolds for a player who walks up to it; automatic gathering, which walks the hero by itself, passes it by closed.
+    protected override void HitPlayer(Game_Chara_MA_Player player)
+    {
+        if (!Game_UI_MA_Manager.IsAutoPick())
+            Game_PaperMap_Manager.SetPaperMap(m_targetPaperMapId);
+    }
 }
