@@ -35,7 +35,7 @@ public sealed class PaperMapJourneys : Journey
             Assert.False(player.CanTap(button), $"{button} is held back while the map is open.");
 
         player.Tap("PaperMapClose").Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the close button to fold the map");
-        Assert.False(player.CanSee("微風草原地圖"));
+        Assert.False(player.CanSee(Game_PaperMap_Manager.Hint));
         Assert.True(player.CanTap("自動"));
     }
 
@@ -50,9 +50,10 @@ public sealed class PaperMapJourneys : Journey
         Assert.True(player.InGame(Game_UI_MA_Manager.IsAutoPick));
         Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
 
-        // Gathering stopped, the same walk unfolds it.
+        // Nor does it unfold later by itself, once the gathering is stopped.
         player.Tap("自動").StopsSeeing("採集中");
-        player.Walk(4, 0).Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Frames(60);
+        Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
     }
 
     [Fact]
