@@ -150,8 +150,10 @@ static class BreezyMeadow
     {
         list.Gate(101, 3.5f, -19);
         list.Signboard("北：古樹山丘\n東：風車村\n南：皇家學園", Game_Spawner_Kanban.eKanbanType.Kanban_101, 2.4f, 0);
-        // The board behind the place where the drawn map unfolds says what unfolds there, so that a walk up to it is one to read it.
-        list.Signboard("微風草原地圖\n走到板子前就能展開", Game_Spawner_Kanban.eKanbanType.Kanban_001, MapReading.X, MapReading.Y + MapBoardBehind);
+        // The board at the place where the drawn map unfolds says what unfolds there, so that a walk up to it is one to read it. It stands
+        // on the place's far side from the trail, and shows its words only to one who comes right up to it.
+        list.Signboard("微風草原地圖\n走到板子前就能展開", Game_Spawner_Kanban.eKanbanType.Kanban_001, MapReading.X - MapBoardBehind, MapReading.Y,
+            distance: 2);
         list.Gathering(eSpawnItemKind.Grass, -6, -12);
         list.Gathering(eSpawnItemKind.Grass, 7, -6);
         list.Gathering(eSpawnItemKind.Flower, -9, 12);
@@ -324,8 +326,8 @@ static class BreezyMeadow
     /// <summary>The middle of the elder's wheat.</summary>
     public static readonly Vector2 WheatField = new(13.4f, 16.2f);
 
-    /// <summary>Where the meadow's drawn map is read: just off the trail, below the signpost.</summary>
-    public static readonly Vector2 MapReading = new(4, -4.2f);
+    /// <summary>Where the meadow's drawn map is read: just off the trail, west of it short of the fork, clear of the boulder and its post.</summary>
+    public static readonly Vector2 MapReading = new(-5.5f, -4.5f);
 
     const float MapBoardBehind = 1.4f;
 

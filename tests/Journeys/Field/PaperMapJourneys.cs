@@ -11,7 +11,7 @@ public sealed class PaperMapJourneys : Journey
         var player = Enter().Travel(1);
         Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
 
-        player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         Assert.Equal(3, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count(mark => mark.IsActiveInHierarchy)));
         Assert.Equal((true, true, true), player.InGame(Covering));
 
@@ -26,7 +26,7 @@ public sealed class PaperMapJourneys : Journey
     public void The_open_map_names_itself_and_its_places_says_how_it_folds_holds_the_HUD_back_and_its_close_button_folds_it()
     {
         var player = Enter().Travel(1);
-        player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         player.Frames(20).Sees("微風草原地圖").Sees(Game_PaperMap_Manager.Hint);
         foreach (var place in new[] { "風車村", "古樹山丘", "池塘" })
             Assert.True(player.CanSee(place), $"The mark of {place} names it.");
@@ -60,12 +60,12 @@ public sealed class PaperMapJourneys : Journey
     public void The_back_key_folds_the_map_and_leaving_the_field_takes_it_away_for_good()
     {
         var player = Enter().Travel(1);
-        player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         player.Frames(20).Back().Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the back key to fold the map");
         Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapFront!.IsActiveInHierarchy));
 
         // Out of the volume and back in, the map unfolds again; the field is left with it open and entered again.
-        player.Walk(4, 0).Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
+        player.Walk(-5.5f, -1).Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
         player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true))
             .ReachAcademy().SettleInHub();
         Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));
