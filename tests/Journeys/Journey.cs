@@ -10,14 +10,22 @@ public abstract class Journey : IDisposable
 
     public void Dispose() => playtest?.Dispose();
 
+    /// <summary>Whether every frame is checked to show only the quest's marks that the player's quests stand behind.</summary>
+    protected virtual bool WatchesQuestMarks => false;
+
     /// <summary>A player whose client has just been started.</summary>
     /// <remarks>The player checks the layout of every screen on which they look for something to tap.</remarks>
     /// <param name="checksEachTap">Off for a journey that looks at the layout itself and reports all that it finds at the end.</param>
-    /// <remarks>Every frame, the field is checked to draw the player's own character and each companion once.</remarks>
+    /// <remarks>
+    /// Every frame, the field is checked to draw the player's own character and each companion once, and, in the journeys of the
+    /// field's quests, to show no quest's mark that the player's quests do not stand behind.
+    /// </remarks>
     protected Player Start(Save save = Save.New, int seed = 1, string? scene = null, bool checksEachTap = true)
     {
         playtest = new(save, seed, scene: scene) { ChecksLayout = checksEachTap, PassesAwaitedMends = true };
         DrawnOnce.Watch(playtest);
+        if (WatchesQuestMarks)
+            QuestMarksTrue.Watch(playtest);
         return playtest.Player();
     }
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
@@ -27,21 +28,31 @@ sealed class AccountMaking
     public const string TooManyFromAddressToday = "這個位址今天建立了太多帳號，請明天再試。";
     public const string TooManyToday = "今天建立帳號的人太多了，請明天再試。";
 
-    /// <summary>Counts a new account for the address, or refuses it with the reason.</summary>
+    /// <summary>
+    /// Counts a new account for the address, or refuses it with the reason. One address is its line (<see cref="SenderLines.LineOf"/>), so a
+    /// home line's many /64s make no more than one host; of all addresses' accounts in a minute and in a day, the last are kept for
+    /// addresses that have made few in it, so that a crowd of lines that fills the rest leaves a newcomer elsewhere its first.
+    /// </summary>
     public static void Admit(World world, string address)
     {
         address = SenderOf(address);
+        var line = SenderLines.LineOf(address);
         var making = world.State<AccountMaking>();
         making.Recent.RemoveAll(made => made.At <= world.Now - WorldLimits.Minute || made.At > world.Now);
-        Refusal.If(making.Recent.Count(made => made.Address == address) >= WorldLimits.AccountsPerAddressPerMinute,
-            "這個位址在短時間內建立了太多帳號，請稍後再試。");
-        Refusal.If(making.Recent.Count >= WorldLimits.AccountsPerMinute, "目前建立帳號的人太多了，請稍後再試。");
+        var inMinute = making.Recent.Count(made => SenderLines.LineOf(made.Address) == line);
+        Refusal.If(inMinute >= WorldLimits.AccountsPerAddressPerMinute, "這個位址在短時間內建立了太多帳號，請稍後再試。");
+        Refusal.If(IsFull(making.Recent.Count, WorldLimits.AccountsPerMinute, WorldLimits.AccountsKeptPerMinute, inMinute), "目前建立帳號的人太多了，請稍後再試。");
         if (making.Day != world.Today) (making.Day, making.MadeToday) = (world.Today, []);
-        Refusal.If(making.MadeToday.GetValueOrDefault(address) >= WorldLimits.AccountsPerAddressPerDay, TooManyFromAddressToday);
-        Refusal.If(making.MadeToday.Values.Sum() >= WorldLimits.AccountsPerDay, TooManyToday);
+        var today = making.MadeToday.Where(made => SenderLines.LineOf(made.Key) == line).Sum(made => made.Value);
+        Refusal.If(today >= WorldLimits.AccountsPerAddressPerDay, TooManyFromAddressToday);
+        Refusal.If(IsFull(making.MadeToday.Values.Sum(), WorldLimits.AccountsPerDay, WorldLimits.AccountsKeptPerDay, today), TooManyToday);
         making.Recent.Add(new Made(address, world.Now));
         making.MadeToday[address] = making.MadeToday.GetValueOrDefault(address) + 1;
     }
+
+    // Past the bound less what it keeps, only an address that has made fewer than a few may make one more.
+    static bool IsFull(int made, int bound, int kept, int madeByAddress) =>
+        made >= bound || made >= bound - kept && madeByAddress >= WorldLimits.FewAccounts;
 
     /// <summary>The account's user has gone to another account.</summary>
     public static void HandOver(World world, string account) => world.State<AccountMaking>().HandedOver.Add(account);
@@ -55,7 +66,8 @@ sealed class AccountMaking
 
     /// <summary>
     /// Who sends from the address, as far as an address tells: every loopback address is this machine, an IPv4 address seen through
-    /// IPv6 is that address, and an IPv6 address is its /64, which one host holds whole.
+    /// IPv6 is that address, and an IPv6 address is its /64, which one host holds whole. A count of senders counts it within its /56 and
+    /// its /48 as well (<see cref="SenderLines"/>).
     /// </summary>
     internal static string SenderOf(string address)
     {

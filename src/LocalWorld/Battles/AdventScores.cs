@@ -10,6 +10,9 @@ public sealed class AdventScores
 
     const int MostFighters = 8, MostPlayers = 4;
 
+    /// <summary>The turns that count in a battle whose rows name no turn border: as many as the game's own boss rows allow.</summary>
+    const int TurnsWithoutBorder = 150;
+
     public SortedDictionary<int, long> Best = [];
 
     /// <summary>
@@ -32,13 +35,15 @@ public sealed class AdventScores
     /// The most that the battle could have scored, however it was played: every row that is scored once; every deed row for each of the
     /// most actions that the battle had time for; the damage rows over twice the enemies' health, since the last blow goes past it and
     /// some enemies heal; and every multiplier above one. A critical hit deals at least 1 and a big hit at least its row's border, all of
-    /// it counted in the damage, so no more of them are counted than that damage holds, however long the battle is held open.
+    /// it counted in the damage, so no more of them are counted than that damage holds, however long the battle is held open. The turns
+    /// that count are those that the battle had time for, up to its rows' turn border: past the border a battle's score shrinks, so one
+    /// held open longer scores no more than one played through to it at its best.
     /// </summary>
     internal static long Ceiling(User user, List<AdventBattleScore> rows)
     {
         var seat = user.State<BattleSeat>();
         var health = 2.0 * seat.Enemies.Sum(foe => (long)user.StatsOf(foe).HP);
-        var turns = Math.Ceiling((user.Now - seat.Began + TimeSpan.FromSeconds(1)) / FastestTurn);
+        var turns = Math.Min(Math.Ceiling((user.Now - seat.Began + TimeSpan.FromSeconds(1)) / FastestTurn), MostTurns(rows));
         var actions = turns * MostFighters;
         // One hit counts once for every big-hit row whose border it reaches.
         var bigHits = rows.Where(row => row.eKind == eBIG_DAMAGE)
@@ -75,4 +80,8 @@ public sealed class AdventScores
 
         return (long)Math.Min(total * factor, long.MaxValue);
     }
+
+    /// <summary>The most turns that a battle of these rows counts: the last of their turn borders, the one past which its score shrinks.</summary>
+    internal static int MostTurns(List<AdventBattleScore> rows) =>
+        rows.Where(row => row.eKind is eUNDER_MOVE or eOVER_MOVE && row.border > 0).Select(row => row.border).DefaultIfEmpty(TurnsWithoutBorder).Max();
 }

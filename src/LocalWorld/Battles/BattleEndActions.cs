@@ -21,6 +21,7 @@ static class BattleEndActions
         // A battle is won where it was fought: reported from another place, it would pay for one spot and use up another of that number.
         Refusal.Unless(seat.Place == null || seat.Place == user.Exploration().KeyOf(SpotKind.Enemy, seat.Spot), "這場戰鬥已經結束了");
         Refusal.If(user.Now - seat.Began < FastestBattle, "這場戰鬥還沒有打完。");
+        Refusal.If(seat.IsLost, "這場戰鬥已經輸了。");
 
         // A spot that this user has used up can be fought again, on another member's field, but pays nothing before its time.
         var spot = user.SpotOf(SpotKind.Enemy, seat.Spot);
@@ -45,7 +46,10 @@ static class BattleEndActions
     static void Escape(User user, APIBattleEscape.Request request) =>
         Close(user, (request.US ?? []).Select(item => item.ID), request.BA_USG_CNT);
 
-    /// <summary>The owner pays for the rescue, as far as the ether goes; guests are shown no fee.</summary>
+    /// <summary>
+    /// The owner pays for the rescue, as far as the ether goes; guests are shown no fee. A party falls together, and only the owner may
+    /// go on, so the owner's giving up loses the battle for those who joined it: none of them is paid for winning it after.
+    /// </summary>
     [Answers<APIBattleAnnihilated>]
     static void GiveUp(User user, APIBattleAnnihilated.Request request)
     {
@@ -54,6 +58,11 @@ static class BattleEndActions
         {
             var fee = RescueFeePerLevel * seat.Fighters.Sum(df => user.Party.Owned(df).Level);
             user.Charge(EWealthKind.eETHER, Math.Min(fee, user.Wallet[EWealthKind.eETHER]));
+            foreach (var joined in seat.Joined.Select(user.World.FindUser).OfType<User>())
+            {
+                if (joined.State<BattleSeat>() is { } theirs && theirs.Owner == user.Id && theirs.Spot == seat.Spot && theirs.Began >= seat.Began)
+                    theirs.IsLost = true;
+            }
         }
         Close(user, (request.US ?? []).Select(item => item.ID), request.BA_USG_CNT);
     }

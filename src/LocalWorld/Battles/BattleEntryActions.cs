@@ -58,7 +58,7 @@ static class BattleEntryActions
     {
         var (here, there) = (one.Exploration(), other.Exploration());
         return here.Room != 0 && (here.Room, here.Dungeon, here.Floor) == (there.Room, there.Dungeon, there.Floor)
-            && one.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(here.Room)?.Admits(one) == true;
+            && ExplorationRooms.Of(one.World).Rooms.GetValueOrDefault(here.Room)?.Admits(one) == true;
     }
 
     static BattleEnemyInfo[] Enemies(User user) =>

@@ -26,11 +26,14 @@ public sealed class BattleSeat
     /// </summary>
     public string? Place;
 
+    /// <summary>Of a joined battle: its owner has reported it lost, and a battle is lost for everyone in it, so it is won by nobody.</summary>
+    public bool IsLost;
+
     public bool IsTaken => Owner != 0;
 
     public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began, string? place) =>
-        (Owner, Spot, Enemies, Fighters, Began, Joined, Place) =
-        (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place);
+        (Owner, Spot, Enemies, Fighters, Began, Joined, Place, IsLost) =
+        (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place, false);
 
     public void Leave() => Take(0, 0, [], [], default, null);
 }

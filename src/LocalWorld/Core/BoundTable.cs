@@ -20,7 +20,10 @@ enum Counted
     /// <summary>One account.</summary>
     Account,
 
-    /// <summary>One address, as <see cref="AccountMaking.SenderOf"/> tells senders apart: what a crowd of accounts cannot multiply.</summary>
+    /// <summary>
+    /// One address, as <see cref="AccountMaking.SenderOf"/> tells senders apart and <see cref="SenderLines"/> nests them (a bound of one
+    /// address counts its line): what a crowd of accounts cannot multiply.
+    /// </summary>
     Address,
 
     /// <summary>
@@ -46,6 +49,9 @@ static class BoundTable
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerMinute)}", Counted.Address, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerAddressPerDay)}", Counted.Address),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerDay)}", Counted.Address, IsOfAll: true),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsKeptPerMinute)}", Counted.Address, IsOfAll: true),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsKeptPerDay)}", Counted.Address, IsOfAll: true),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.FewAccounts)}", Counted.Address),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.RoomsPerPlayer)}", Counted.Account),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.Rooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.FloorsPerRoom)}", Counted.Room),
@@ -57,6 +63,8 @@ static class BoundTable
         new($"{nameof(ConnectionLimits)}.{nameof(ConnectionLimits.PerAddress)}", Counted.Address),
         new($"{nameof(ConnectionLimits)}.{nameof(ConnectionLimits.Total)}", Counted.Address, IsOfAll: true),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostAtOnce)}", Counted.Socket),
+        new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostInABurst)}", Counted.Socket),
+        new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostPerMinute)}", Counted.Socket),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostWithoutSession)}", Counted.Address),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostWithoutSessionInAll)}", Counted.Address, IsOfAll: true),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxSockets)}", Counted.Account),
@@ -74,6 +82,7 @@ static class BoundTable
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxRooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxListedCharacters)}", Counted.Room),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxListingCharacters)}", Counted.AddressThenAccount, IsOfAll: true),
+        new($"{nameof(RoomLimits)}.{nameof(RoomLimits.ListingBytesPerSweep)}", Counted.Socket),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxMissedBytes)}", Counted.Account),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxHeldBytes)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxMissedNotices)}", Counted.Place),

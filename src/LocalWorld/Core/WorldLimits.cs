@@ -12,6 +12,9 @@ static class WorldLimits
     /// <summary>New accounts that the title makes for all addresses together in a minute.</summary>
     public const int AccountsPerMinute = 60;
 
+    /// <summary>Of <see cref="AccountsPerMinute"/>, the last, kept for addresses that have made fewer than <see cref="FewAccounts"/> in the minute.</summary>
+    public const int AccountsKeptPerMinute = 15;
+
     /// <summary>
     /// New accounts that the title makes for one address in a day: each keeps about 10 KB on disk once it has entered the game, and a crowd
     /// made at the minute's pace all day would keep some 150 MB a day. A few friends on one machine make a few.
@@ -20,6 +23,15 @@ static class WorldLimits
 
     /// <summary>New accounts that the title makes for all addresses together in a day.</summary>
     public const int AccountsPerDay = 2000;
+
+    /// <summary>
+    /// Of <see cref="AccountsPerDay"/>, the last, kept for addresses that have made fewer than <see cref="FewAccounts"/> today: a crowd of
+    /// addresses that fills the rest of the day leaves a newcomer from anywhere else its first accounts.
+    /// </summary>
+    public const int AccountsKeptPerDay = 500;
+
+    /// <summary>Accounts that an address may have made in the minute or the day and still be given one of those kept.</summary>
+    public const int FewAccounts = 3;
 
     /// <summary>
     /// How long a request's body may take to arrive in full. It is read before the request takes one of its player's or address's turns,

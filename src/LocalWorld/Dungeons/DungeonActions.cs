@@ -30,7 +30,7 @@ static class DungeonActions
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
         // A dungeon's mouth opens on its own area's field, or where a scene of another field leads down into it.
         Refusal.Unless(DungeonMouths.OpensIn(user.Tables, dungeon, exploration.Area), "這個迷宮不在這個領區。");
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(user.World).Rooms;
         if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
             rooms[exploration.Room] = room with { HasDungeons = true };
         // A member who opens it after another finds what the room has built there.

@@ -30,7 +30,7 @@ public sealed class DungeonFloors
             Refusal.Unless(state.TryGiveUpOne(world, room), "這個房間開放的迷宮太多了。");
         if (state.Opened.Values.Sum(opened => opened.Count) >= world.Bounds.Floors)
         {
-            var holder = world.State<ExplorationRooms>().Rooms.GetValueOrDefault(room)?.Holder ?? user.Holder;
+            var holder = ExplorationRooms.Of(world).Rooms.GetValueOrDefault(room)?.Holder ?? user.Holder;
             Refusal.Unless(Shares.TryChoose(state.AllBuilt(world), holder, built => built.Holder, built => state.StandingOf(world, built), out var given),
                 "目前開放的迷宮太多了，請稍後再試。");
             state.Opened[KeyOf(given.Room, given.Dungeon)].Remove(given.Floor);
@@ -44,7 +44,7 @@ public sealed class DungeonFloors
     /// <summary>Every floor built, the rooms in the order of their making.</summary>
     List<Built> AllBuilt(World world)
     {
-        var rooms = world.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(world).Rooms;
         return [.. Opened.SelectMany(entry => entry.Value.Keys.Select(floor => new Built(RoomOf(entry.Key), DungeonOf(entry.Key), floor,
                 rooms.GetValueOrDefault(RoomOf(entry.Key))?.Holder ?? new Holder("", 0))))
             .OrderBy(built => built.Room)];

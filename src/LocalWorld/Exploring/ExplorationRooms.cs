@@ -1,15 +1,38 @@
+using System.Text.Json.Serialization;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>The game server's counterparts of the realtime rooms.</summary>
+/// <summary>The game server's counterparts of the realtime rooms: each a row of its own (<see cref="RoomTable"/>), and the last id given out.</summary>
 public sealed class ExplorationRooms
 {
     static readonly TimeSpan KeptEmpty = TimeSpan.FromHours(1);
 
     // The tutorial's room, which the client makes up by itself, has the id 1.
     public long LastId = 1;
-    public SortedDictionary<long, Room> Rooms = [];
+
+    /// <summary>The rooms of a world kept before each room had a row of its own: moved into their rows as the world first opens them.</summary>
+    [JsonPropertyName("Rooms")]
+    public SortedDictionary<long, Room>? Unmoved;
+
+    RoomTable? rows;
+
+    /// <summary>The rooms that the world keeps, each read as it is asked for.</summary>
+    [JsonIgnore]
+    internal RoomTable Rooms => rows ?? throw new InvalidOperationException("The rooms are reached through ExplorationRooms.Of.");
+
+    /// <summary>The world's rooms, as this action sees them.</summary>
+    internal static ExplorationRooms Of(World world)
+    {
+        var state = world.State<ExplorationRooms>();
+        if (state.rows != null) return state;
+
+        state.rows = new RoomTable(world.Database);
+        foreach (var (id, room) in state.Unmoved ?? [])
+            state.rows[id] = room;
+        state.Unmoved = null;
+        return state;
+    }
 
     /// <param name="Quest">The extra quest that the room set out on, when it did.</param>
     /// <param name="QuarryDown">When one of the room beat that quest's target in a battle.</param>
@@ -65,15 +88,15 @@ public sealed class ExplorationRooms
     {
         var world = maker.World;
         var presence = RoomPresence.Of(world);
-        bool IsInUse(KeyValuePair<long, Room> entry) => Playing(world, presence, entry.Key, entry.Value).Count > 0;
-        foreach (var (old, _) in Rooms.Where(entry => entry.Value.Created + KeptEmpty < world.Now && !IsInUse(entry)).ToList())
+        bool IsInUse(long id) => Playing(world, presence, id, Rooms[id]).Count > 0;
+        foreach (var old in Rooms.MadeBefore(world.Now - KeptEmpty).Where(old => !IsInUse(old)).ToList())
             Forget(world, old);
 
-        if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
+        if (Rooms.MadeBy(maker.Id).Count >= WorldLimits.RoomsPerPlayer)
             Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "您開的房間太多了，請先離開其中一個。");
         if (Rooms.Count >= world.Bounds.Rooms)
         {
-            Refusal.Unless(Shares.TryChoose(Rooms, maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, presence, entry.Key, entry.Value),
+            Refusal.Unless(Shares.TryChoose(Rooms.All(), maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, presence, entry.Key, entry.Value),
                 out var given), "目前房間太多了，請稍後再試。");
             Forget(world, given.Key);
         }
@@ -87,7 +110,7 @@ public sealed class ExplorationRooms
     /// room that holds it for the relay's idle time; or by somebody who has.
     /// </summary>
     internal static Standing StandingOf(World world, long id) =>
-        world.State<ExplorationRooms>().Rooms.GetValueOrDefault(id) is { } room ? StandingOf(world, RoomPresence.Of(world), id, room) : Standing.Unused;
+        Of(world).Rooms.GetValueOrDefault(id) is { } room ? StandingOf(world, RoomPresence.Of(world), id, room) : Standing.Unused;
 
     static Standing StandingOf(World world, RoomPresence presence, long id, Room room)
     {
@@ -106,7 +129,7 @@ public sealed class ExplorationRooms
     /// relay has let its place go and it has been away for <see cref="WorldLimits.GoneAfter"/>.
     /// </summary>
     internal static HashSet<long> Playing(World world, long id) =>
-        world.State<ExplorationRooms>().Rooms.GetValueOrDefault(id) is { } room ? Playing(world, RoomPresence.Of(world), id, room) : [];
+        Of(world).Rooms.GetValueOrDefault(id) is { } room ? Playing(world, RoomPresence.Of(world), id, room) : [];
 
     static HashSet<long> Playing(World world, RoomPresence presence, long id, Room room)
     {
@@ -117,9 +140,9 @@ public sealed class ExplorationRooms
         return [.. standing.Where(member => inRelay.Contains(member) || world.FindUser(member)?.Profile.LastSeen > world.Now - WorldLimits.GoneAfter)];
     }
 
-    bool TryForgetOldestEmpty(World world, long maker, Func<KeyValuePair<long, Room>, bool> isInUse)
+    bool TryForgetOldestEmpty(World world, long maker, Func<long, bool> isInUse)
     {
-        var oldest = Rooms.Where(entry => entry.Value.Creator == maker && !isInUse(entry)).Select(entry => (long?)entry.Key).FirstOrDefault();
+        var oldest = Rooms.MadeBy(maker).Where(id => !isInUse(id)).Select(id => (long?)id).FirstOrDefault();
         if (oldest is not { } id)
             return false;
 

@@ -15,16 +15,17 @@ static class FieldActions
         Refusal.Unless(AreaWays.Admit(user, request.DF), NotOpen);
         var name = request.PHO ?? "";
         WordFilter.Check(name, LongestRoomName);
-        var id = user.World.State<ExplorationRooms>().Open(user, name, request.DF);
+        var id = ExplorationRooms.Of(user.World).Open(user, name, request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }
 
     [Answers<APIExploreRoomInfo>]
     static ExploreRoomInfo CountExplorers(User user)
     {
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
-        var counts = RoomPresence.Of(user.World).Members.Where(room => rooms.ContainsKey(room.Key))
-            .GroupBy(room => rooms[room.Key].Area, room => room.Value.Count).Select(area => KeyValuePair.Create(area.Key, area.Sum()));
+        var standing = RoomPresence.Of(user.World).Members;
+        var areas = ExplorationRooms.Of(user.World).Rooms.AreasOf(standing.Keys);
+        var counts = standing.Where(room => areas.ContainsKey(room.Key))
+            .GroupBy(room => areas[room.Key], room => room.Value.Count).Select(area => KeyValuePair.Create(area.Key, area.Sum()));
         return new ExploreRoomInfo { FD = [.. counts.Select(count => new ExploreRoomInfo.RoomInfo { DF = count.Key, CNT = count.Value })] };
     }
 
@@ -38,7 +39,7 @@ static class FieldActions
     [Answers<APIExploreFieldEnter2>]
     static FieldData Enter(User user, APIExploreFieldEnter2.Request request)
     {
-        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(request.RID)
+        var room = ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(request.RID)
             ?? ExtraQuestRooms.Adopt(user, request.RID) ?? throw new Refusal("房間已經解散了。");
         Refusal.Unless(room.Admits(user), "無法進入這個房間。");
         // A player who comes into a room whose extra quest is over, after its party set out, would play a run that pays it nothing.

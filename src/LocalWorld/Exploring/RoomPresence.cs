@@ -38,7 +38,7 @@ public sealed class RoomPresence
     /// </summary>
     public static IEnumerable<User> HeldIn(World world, long room)
     {
-        if (room == 0 || world.State<ExplorationRooms>().Rooms.GetValueOrDefault(room) is not { } kept
+        if (room == 0 || ExplorationRooms.Of(world).Rooms.GetValueOrDefault(room) is not { } kept
             || Of(world).Members.GetValueOrDefault(room) is not { } standing)
             return [];
         return kept.Members(world).Where(standing.Contains).Order().ToList().Select(world.FindUser).OfType<User>();

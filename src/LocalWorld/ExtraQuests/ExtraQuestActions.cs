@@ -16,6 +16,12 @@ static class ExtraQuestActions
 
         /// <summary>The departures that this member has paid for, counted, so that those it set out name the one that set them out.</summary>
         public int Departures;
+
+        /// <summary>
+        /// The clears told while the battle against the target was still open, each with the room it was told in: paid as the world sees
+        /// the target fall there, and never for a battle that is lost or left.
+        /// </summary>
+        public Dictionary<int, long> Told = [];
     }
 
     /// <summary>
@@ -68,29 +74,45 @@ static class ExtraQuestActions
     /// <summary>
     /// Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice. A clear is paid only
     /// to a member who set out (the owner who paid the departure, and each member that its relay room held then), in the room that set out
-    /// on the quest while it is still of that room, and only once one of the room has fought the quest's target since the member took the
-    /// quest on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
-    /// falls, before the battle is reported.
+    /// on the quest while it is still of that room, and only for a battle against the quest's target that the world saw won there since
+    /// the member took the quest on. The clear is told as the target falls, before the battle is reported: told while one of the room has
+    /// fought the target for as long as a battle takes and not yet reported it, it is taken and waits, and is paid as that battle (or a
+    /// later one of the room) is reported won over the target; a battle lost or left pays it nothing.
     /// </summary>
     [Answers<APIExtraQuestFinish>]
     static void Finish(User user, APIExtraQuestFinish.Request request)
     {
         var master = ExtraQuest(user, request.QUEST_DF);
         var entry = user.Book().Owned(request.QUEST_DF);
+        var runs = user.State<ExtraQuestRuns>();
         Refusal.Unless(entry.IsRunning, "這個任務已經結束了。");
-        Refusal.Unless(user.State<ExtraQuestRuns>().Departed.Contains(master.DF), "沒有一起出發這個任務。");
+        Refusal.Unless(runs.Departed.Contains(master.DF), "沒有一起出發這個任務。");
+        Refusal.If(runs.Told.ContainsKey(master.DF), "這個任務的完成已經回報過了。");
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
-        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
+        var room = ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(id);
         // One sent out of the room, or gone from it, stands where its client left it, but the room's clear is not its own any more.
         Refusal.If(room != null && !room.Holds(user), "您已經不在這支隊伍裡了。");
-        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.HeldIn(user.World, id).Any(member =>
+        Refusal.Unless(room?.Quest == master.DF, "還沒有打倒任務的目標。");
+        if (room.QuarryDown >= since)
+        {
+            Clear(user, master);
+            return;
+        }
+
+        Refusal.Unless(RoomPresence.HeldIn(user.World, id).Any(member =>
             member.Exploration().Room == id && room.Holds(member) && member.State<BattleSeat>() is { IsTaken: true } battle
             && battle.Began >= since && user.Now - battle.Began >= BattleEndActions.FastestBattle
-            && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
+            && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy))),
             "還沒有打倒任務的目標。");
-        EndRun(user, request.QUEST_DF);
+        runs.Told[master.DF] = id;
+    }
 
+    /// <summary>Ends the member's run as cleared and pays it the clear's reward.</summary>
+    static void Clear(User user, MasterQuestInfo master)
+    {
+        var entry = user.Book().Owned(master.DF);
+        EndRun(user, master.DF);
         (entry.STT, entry.STP, entry.LastCleared) = ((int)EQuestSTT.Acheive, (int)EQuestSTP.OnAcheive, user.Now);
         entry.Cleared++;
         RewardOf(master).GiveTo(user);
@@ -152,6 +174,7 @@ static class ExtraQuestActions
         var runs = user.State<ExtraQuestRuns>();
         runs.Departed.Remove(df);
         runs.OnTheWay.Remove(df);
+        runs.Told.Remove(df);
     }
 
     /// <summary>
@@ -162,6 +185,7 @@ static class ExtraQuestActions
     public static bool GiveUp(User user, int df)
     {
         var runs = user.State<ExtraQuestRuns>();
+        runs.Told.Remove(df);
         if (runs.OnTheWay.Remove(df, out var fare))
         {
             PayBack(user, df, fare);
@@ -195,7 +219,7 @@ static class ExtraQuestActions
     /// the floor first; a quest that the user has only taken on, in a room that never set out on it, keeps its target away.
     /// </summary>
     public static int Quarry(User user) =>
-        user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(user.Exploration().Room) is { Quest: > 0 and var quest }
+        ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(user.Exploration().Room) is { Quest: > 0 and var quest }
         && user.Book().Quests.GetValueOrDefault(quest) is { IsRunning: true }
         && user.Tables.Quests.Find(quest) is { GROUP: EQuestGroup.Extra } master
             ? master.ENM?.FirstOrDefault()?.DF ?? 0
@@ -232,7 +256,7 @@ static class ExtraQuestActions
             if (runs.OnTheWay.Remove(quest.DF, out var fare))
                 Arrive(user, quest.DF, fare);
         }
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(user.World).Rooms;
         var id = user.Exploration().Room;
         if (rooms.GetValueOrDefault(id) is { Quest: 0 } room)
             rooms[id] = room with { Quest = arrived[0].DF };
@@ -248,15 +272,25 @@ static class ExtraQuestActions
         && !user.State<ExtraQuestRuns>().Departed.Contains(room.Quest)
         && !(user.Book().Find(room.Quest)?.LastCleared >= down);
 
-    /// <summary>Marks the room whose member beat the target of the quest that the room set out on.</summary>
+    /// <summary>
+    /// Marks the room whose member beat the target of the quest that the room set out on, and pays the clears that its members told as
+    /// the target fell, before this battle was reported: those that the room holds now.
+    /// </summary>
     [Listens]
     static void Hunted(User user, EnemyDefeated defeated)
     {
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(user.World).Rooms;
         var id = user.Exploration().Room;
-        if (rooms.GetValueOrDefault(id) is { Quest: > 0 } room && room.Holds(user) && user.Tables.Quests.Find(room.Quest) is { } master
-            && IsTarget(master, defeated.Enemy))
-            rooms[id] = room with { QuarryDown = user.Now };
+        if (rooms.GetValueOrDefault(id) is not { Quest: > 0 } room || !room.Holds(user) || user.Tables.Quests.Find(room.Quest) is not { } master
+            || !IsTarget(master, defeated.Enemy))
+            return;
+
+        rooms[id] = room with { QuarryDown = user.Now };
+        foreach (var member in RoomPresence.HeldIn(user.World, id).ToList())
+        {
+            if (member.State<ExtraQuestRuns>().Told.GetValueOrDefault(master.DF) == id && member.Book().Find(master.DF) is { IsRunning: true })
+                Clear(member, master);
+        }
     }
 
     static bool IsTarget(MasterQuestInfo quest, int enemy) => quest.ENM?.Any(target => target.DF == enemy) == true;

@@ -18,10 +18,10 @@ static class ExtraQuestRooms
         if (ExtraQuestActions.Departed(user) is not { } quest || MakerNamed(roomId) is not { } maker || !IsOfParty(user, maker))
             return null;
 
-        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var rooms = ExplorationRooms.Of(user.World).Rooms;
         if (rooms.GetValueOrDefault(roomId) is { } known)
             return known;
-        return user.World.State<ExplorationRooms>().Keep(user, roomId, ExplorationRooms.MadeBy(user, "", quest.AREA));
+        return ExplorationRooms.Of(user.World).Keep(user, roomId, ExplorationRooms.MadeBy(user, "", quest.AREA));
     }
 
     /// <summary>The user whose client made the id up, as a client makes one: none for an id of any other form.</summary>

@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Connections;
 namespace Greenvine.LocalWorld;
 
 /// <summary>How many connections the world holds open, for one address and for all together, and how long one may stay silent.</summary>
-/// <param name="PerAddress">Connections open at once from one address (every loopback address is one: this machine).</param>
+/// <param name="PerAddress">Connections open at once from one address (every loopback address is one: this machine; an IPv6 line is one).</param>
 /// <param name="Total">Connections open at once from all addresses together, the relay's sockets among them.</param>
 /// <param name="Idle">How long a connection may wait between requests, or for its first, before the world closes it.</param>
 public sealed record ConnectionLimits(int PerAddress, int Total, TimeSpan Idle)
@@ -43,7 +43,7 @@ sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<
 
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
-        var address = connection.RemoteEndPoint is IPEndPoint remote ? AccountMaking.SenderOf(remote.Address.ToString()) : "";
+        var address = connection.RemoteEndPoint is IPEndPoint remote ? SenderLines.LineOf(AccountMaking.SenderOf(remote.Address.ToString())) : "";
         LinkedListNode<ConnectionContext>? held;
         ConnectionContext? givenUp = null;
         string? refusal = null;

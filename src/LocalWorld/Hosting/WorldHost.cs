@@ -34,6 +34,7 @@ public sealed class WorldHost : IDisposable
 
         // The game server takes a request of a live session in that session's own turn; the sessions that the world holds are live.
         var turns = Service<PlayerTurns>();
+        turns.Clock = store.Clock;
         store.SessionsEnded = turns.End;
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
@@ -70,6 +71,7 @@ public sealed class WorldHost : IDisposable
 
     /// <summary>How many users the last request or change opened.</summary>
     internal int LastOpenedUsers => store.LastOpenedUsers;
+    internal long LastStoredCharacters => store.LastStoredCharacters;
 
     internal RelayDirectory Relay => store.Relay;
 

@@ -37,7 +37,14 @@ static class GameServer
             }
         }
 
-        using var turn = await turns.Take(SessionCookie.SecretIn(http.Request.Headers.Cookie), AddressOf(http), http.RequestAborted);
+        var secret = SessionCookie.SecretIn(http.Request.Headers.Cookie);
+        if (turns.Spend(secret) is { } tooFast)
+        {
+            await Answer(http, ActionRunner.Encode(new Refusal(tooFast)));
+            return;
+        }
+
+        using var turn = await turns.Take(secret, AddressOf(http), http.RequestAborted);
         if (turn == null)
         {
             await Answer(http, ActionRunner.Encode(new Refusal(PlayerTurns.TooMany)));

@@ -1,3 +1,5 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>
@@ -7,13 +9,30 @@ namespace Greenvine.LocalWorld;
 /// </summary>
 /// <remarks>
 /// Requests that come without a live session (the title's, before the ticket, and any with a cookie that names no session) share the
-/// turn of the address they come from (as <see cref="AccountMaking.SenderOf"/> tells senders apart), with room for
+/// turn of the address they come from (its line, as <see cref="SenderLines.LineOf"/> tells senders apart), with room for
 /// <see cref="MostWithoutSession"/>: made-up cookies make no turns of their own, and one address's flood leaves another's first sign-in
 /// untouched. All addresses together have room for <see cref="MostWithoutSessionInAll"/>.
+/// A live session also takes only so many turns over time: <see cref="MostInABurst"/> at once, and <see cref="MostPerMinute"/> more
+/// as each minute goes by, on the world's clock; past that its request is refused at once with <see cref="TooFast"/>, before it waits
+/// for the world. The game's own client, as it plays, sends a small part of that.
 /// </remarks>
 sealed class PlayerTurns
 {
     public const int MostAtOnce = 4;
+
+    /// <summary>The turns that a live session may take one after another, with none earned back between.</summary>
+    public const int MostInABurst = 120;
+
+    /// <summary>The turns that a live session earns back each minute, up to <see cref="MostInABurst"/>.</summary>
+    public const int MostPerMinute = 600;
+
+    public const string TooFast = "送出要求的速度太快了，請稍後再試。";
+
+    /// <summary>The clock by which a session earns its turns back: the world's, which the host hands in as it starts.</summary>
+    public WorldClock? Clock { get; set; }
+
+    // What each live session has left of its turns, by the hash of its secret, and when that was counted.
+    readonly Dictionary<string, (double Left, DateTime At)> allowances = [];
 
     /// <summary>Of the requests without a live session from one address, of every window at its title there together.</summary>
     public const int MostWithoutSession = 16;
@@ -45,14 +64,46 @@ sealed class PlayerTurns
 
     public void End(IEnumerable<byte[]> sessions)
     {
-        lock (live) live.ExceptWith(sessions.Select(Convert.ToHexString));
+        var ended = sessions.Select(Convert.ToHexString).ToList();
+        lock (live) live.ExceptWith(ended);
+        lock (allowances) ended.ForEach(hash => allowances.Remove(hash));
+    }
+
+    /// <summary>
+    /// Counts one turn of the request's live session; why not, when the session has taken all that it may for now. A request without a
+    /// live session is counted by its address's turns alone.
+    /// </summary>
+    public string? Spend(string? secret)
+    {
+        if (secret == null)
+            return null;
+        var hash = Convert.ToHexString(Secrets.Hash(secret));
+        lock (live)
+            if (!live.Contains(hash))
+                return null;
+
+        var now = (Clock ?? throw new InvalidOperationException("The world's clock was not handed in.")).Now;
+        lock (allowances)
+        {
+            var (left, at) = allowances.GetValueOrDefault(hash, (MostInABurst, now));
+            var earned = Math.Max((now - at).TotalMinutes, 0) * MostPerMinute;
+            left = Math.Min(MostInABurst, left + earned);
+            if (left < 1)
+            {
+                allowances[hash] = (left, now);
+                return TooFast;
+            }
+
+            allowances[hash] = (left - 1, now);
+            return null;
+        }
     }
 
     /// <summary>Waits for the turn of the request's session; none when it has as many requests under way as it may, and then at once.</summary>
     public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation)
     {
         var sessionless = secret == null || !IsLive(secret);
-        var key = sessionless ? NoSession + AccountMaking.SenderOf(address) : secret!;
+        var key = sessionless ? NoSession + SenderLines.LineOf(AccountMaking.SenderOf(address)) : secret!;
         Turn turn;
         lock (turns)
         {

@@ -26,8 +26,12 @@ static class GiftCodes
         var form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
         var (userId, appId, code) = (form?["userId"].ToString() ?? "", form?["appId"].ToString() ?? "", form?["code"].ToString().Trim() ?? "");
         var cookie = http.Request.Headers.Cookie.ToString();
-        using var turn = await host.Service<PlayerTurns>().Take(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http), http.RequestAborted);
-        var reply = turn == null ? Fail(PlayerTurns.TooMany) : host.Change(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
+        var turns = host.Service<PlayerTurns>();
+        var tooFast = turns.Spend(SessionCookie.SecretIn(cookie));
+        using var turn = tooFast == null ? await turns.Take(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http), http.RequestAborted) : null;
+        var reply = tooFast != null ? Fail(tooFast)
+            : turn == null ? Fail(PlayerTurns.TooMany)
+            : host.Change(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
         http.Response.ContentType = "application/json";
         await http.Response.WriteAsync(Json.Write(reply));
     });

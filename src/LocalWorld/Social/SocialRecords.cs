@@ -68,6 +68,6 @@ static class SocialRecords
     static (string? Room, int Area) RoomOf(User user)
     {
         var id = user.Exploration().Room;
-        return id != 0 && user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id) is { } room ? (room.Name, room.Area) : (null, 0);
+        return id != 0 && ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(id) is { } room ? (room.Name, room.Area) : (null, 0);
     }
 }

@@ -15,6 +15,10 @@ sealed class Database : IDisposable
             secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
             in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB, last_count INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS states (owner INTEGER, kind TEXT, json TEXT NOT NULL, PRIMARY KEY (owner, kind));
+        CREATE TABLE IF NOT EXISTS rooms (
+            id INTEGER PRIMARY KEY, creator INTEGER NOT NULL, created INTEGER NOT NULL, area INTEGER NOT NULL, json TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS rooms_by_creator ON rooms (creator);
+        CREATE INDEX IF NOT EXISTS rooms_by_making ON rooms (created);
         """;
 
     readonly SqliteConnection connection;
@@ -80,6 +84,12 @@ sealed class Database : IDisposable
 
     const int SQLITE_CORRUPT = 11;
     const int SQLITE_NOTADB = 26;
+
+    /// <summary>
+    /// The characters of stored states and rows that have been read or written (made to be compared with what is stored, or to be kept)
+    /// since this was last set: what a piece of work costs of what the world keeps.
+    /// </summary>
+    public long Characters { get; set; }
 
     /// <summary>Rolls back when disposed without a commit.</summary>
     public SqliteTransaction Begin() => connection.BeginTransaction();

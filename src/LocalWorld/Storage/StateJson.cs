@@ -19,6 +19,9 @@ static class StateJson
 
     public static T Read<T>(string? json) where T : new() => json == null ? new T() : JsonSerializer.Deserialize<T>(json, Options)!;
 
+    /// <summary>A stored record of its own, such as a row's, which has no empty form.</summary>
+    public static T ReadRecord<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)!;
+
     static void KeepStoredMembers(JsonTypeInfo type)
     {
         foreach (var member in type.Properties.ToArray())

@@ -19,6 +19,7 @@ sealed class StateSet
         stored = owner == WorldOwner ? [] : database
             .Query(row => (row.GetString(0), (string?)row.GetString(1)), "SELECT kind, json FROM states WHERE owner = $1", owner)
             .ToDictionary();
+        database.Characters += stored.Values.Sum(json => json?.Length ?? 0);
     }
 
     readonly Dictionary<Type, object> opened = [];
@@ -36,14 +37,13 @@ sealed class StateSet
     public bool IsOpened<T>() where T : class, new() => opened.ContainsKey(typeof(T));
 
     public bool Changed<T>() where T : class, new() =>
-        opened.TryGetValue(typeof(T), out var state)
-        && StateJson.Write(state) != (Stored(KindOf(typeof(T))) ?? StateJson.Write(new T()));
+        opened.TryGetValue(typeof(T), out var state) && Written(state) != (Stored(KindOf(typeof(T))) ?? StateJson.Write(new T()));
 
     public void Save()
     {
         foreach (var (type, state) in opened)
         {
-            var json = StateJson.Write(state);
+            var json = Written(state);
             if (json != Stored(KindOf(type)))
                 database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", owner, KindOf(type), json);
         }
@@ -54,8 +54,17 @@ sealed class StateSet
         if (owner != WorldOwner || stored.TryGetValue(kind, out var known))
             return stored.GetValueOrDefault(kind);
 
-        return stored[kind] = database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = $2", owner, kind)
+        var json = stored[kind] = database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = $2", owner, kind)
             .SingleOrDefault();
+        database.Characters += json?.Length ?? 0;
+        return json;
+    }
+
+    string Written(object state)
+    {
+        var json = StateJson.Write(state);
+        database.Characters += json.Length;
+        return json;
     }
 
     static string KindOf(Type type) => type.DeclaringType is { } outer ? $"{KindOf(outer)}.{type.Name}" : type.Name;

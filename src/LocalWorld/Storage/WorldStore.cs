@@ -41,6 +41,9 @@ sealed class WorldStore : IDisposable
     /// <summary>How many users the last piece of work opened: what one player's request costs must not grow with the world.</summary>
     public int LastOpenedUsers { get; private set; }
 
+    /// <summary>The characters of stored states and rows that the last piece of work read or wrote (<see cref="Database.Characters"/>).</summary>
+    public long LastStoredCharacters { get; private set; }
+
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true);
 
@@ -62,6 +65,7 @@ sealed class WorldStore : IDisposable
             try
             {
                 using var transaction = database.Begin();
+                database.Characters = 0;
                 var world = new World(this, database);
                 result = work(world);
                 if (keep)
@@ -70,7 +74,7 @@ sealed class WorldStore : IDisposable
                     transaction.Commit();
                 }
 
-                LastOpenedUsers = world.OpenedUsers;
+                (LastOpenedUsers, LastStoredCharacters) = (world.OpenedUsers, database.Characters);
                 ended = keep ? world.EndedSessions : [];
             }
             catch (Exception full) when (DiskFull.Is(full))

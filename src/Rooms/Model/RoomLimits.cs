@@ -34,6 +34,13 @@ public static class RoomLimits
     /// </summary>
     public const int MaxListingCharacters = 256 << 10;
 
+    /// <summary>
+    /// Of the listings that one reader of the lobby is sent for changes, in bytes, paid off each sweep: a reader is sent a changed listing
+    /// only once what it was sent before is paid off, so that an honest lobby of a few kilobytes is listed at every sweep, and rooms that
+    /// fill the listing and keep changing it send each reader no more than this a sweep.
+    /// </summary>
+    public const int ListingBytesPerSweep = 8 << 10;
+
     /// <summary>Of what one user has sent that dropped places keep, over all places; past it, its oldest is given up.</summary>
     public const int MaxMissedBytes = 8 << 20;
 

@@ -516,9 +516,11 @@ public sealed class RoomService(
     /// <summary>
     /// Tells the sessions in the lobby what it lists, when that has changed: each the latest listing, once it has read most of what it
     /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change. A change is
-    /// listed at once to a session that has had no listing for a change since the last sweep, and the rest wait for the sweep, which
-    /// sends the latest: however fast the rooms change, a reader is listed at most twice a sweep. The rooms are described once for every
-    /// reader, and readers who may see the same rooms share one listing: one packet, the same bytes for each of them.
+    /// listed at once to a session whose listings sent for changes the sweeps have paid off, each sweep <see cref="RoomLimits.ListingBytesPerSweep"/>,
+    /// and the rest wait for a sweep that has, which sends the latest: however fast the rooms change, a reader is listed at most once a
+    /// sweep, and a large listing only as often as the sweeps pay it off, so that rooms whose listed keys keep changing cost each reader
+    /// no more than that a sweep. The rooms are described once for every reader, and readers who may see the same rooms share one
+    /// listing: one packet, the same bytes for each of them.
     /// </summary>
     void UpdateLobby(bool isSweep)
     {
@@ -529,10 +531,10 @@ public sealed class RoomService(
         var shared = new Dictionary<string, byte[]>();
         foreach (var session in sessions)
         {
-            if (isSweep) session.ListedSinceSweep = false;
+            if (isSweep) session.ListingDebt = Math.Max(0, session.ListingDebt - RoomLimits.ListingBytesPerSweep);
             if (!session.IsInLobby) session.OwesListing = false;
             else if (isStale) session.OwesListing = true;
-            if (!session.OwesListing || session.ListedSinceSweep || session.IsBusy) continue;
+            if (!session.OwesListing || session.ListingDebt > 0 || session.IsBusy) continue;
 
             session.OwesListing = false;
             var shown = Shown(session);
@@ -540,13 +542,14 @@ public sealed class RoomService(
             // What it was last sent shows the rooms as they are.
             if (view == session.LastView) continue;
 
-            (session.ListedSinceSweep, session.LastView) = (!isSweep, view);
+            session.LastView = view;
             if (!shared.TryGetValue(view, out var listing))
             {
                 described ??= [];
                 RoomsListed rooms = new([.. shown.Select(room => described.TryGetValue(room, out var info) ? info : described[room] = room.Listing())]);
                 shared[view] = listing = Packet.Encode(new INotice[] { rooms });
             }
+            session.ListingDebt = listing.Length;
             session.Send(listing);
         }
 
@@ -584,8 +587,7 @@ public sealed class RoomService(
         if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
             return shown;
 
-        // Each address in turn, those that list least first, and of one address each maker in turn, as the address's own rooms.
-        var turns = InTurn(shown.GroupBy(room => room.Holder.Address).OrderBy(Listed).Select(from => InTurn(from.GroupBy(room => room.Creator).OrderBy(Listed))));
+        var turns = Turns(shown, level: 0);
         var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
         foreach (var room in turns)
         {
@@ -596,6 +598,14 @@ public sealed class RoomService(
         return [.. shown.Where(listed.Contains)];
     }
     static long Listed(IEnumerable<HostedRoom> rooms) => rooms.Sum(room => (long)room.ListedCharacters);
+
+    /// <summary>
+    /// Each address in turn, those that list least first, from its coarsest prefix down (a line's /64s take one turn between them), and
+    /// of one address each maker in turn, as the address's own rooms.
+    /// </summary>
+    static IEnumerable<HostedRoom> Turns(IEnumerable<HostedRoom> rooms, int level) => level == SenderLines.Levels
+        ? InTurn(rooms.GroupBy(room => room.Creator).OrderBy(Listed))
+        : InTurn(rooms.GroupBy(room => SenderLines.Nested(room.Holder.Address)[level]).OrderBy(Listed).Select(from => Turns(from, level + 1)));
 
     /// <summary>The first of each, then the second of each, and so on, in the order of the sequences.</summary>
     static IEnumerable<HostedRoom> InTurn(IEnumerable<IEnumerable<HostedRoom>> each) =>

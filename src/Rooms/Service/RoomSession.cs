@@ -29,8 +29,11 @@ public sealed class RoomSession
     /// <summary>What the last listing that the session was sent shows, so that it is never sent the same again.</summary>
     internal string? LastView { get; set; }
 
-    /// <summary>The session has been sent a listing for a change since the last sweep, so the next waits for the sweep.</summary>
-    internal bool ListedSinceSweep { get; set; }
+    /// <summary>
+    /// The bytes of changed listings that the session has been sent and that the sweeps have not yet paid off, each
+    /// <see cref="RoomLimits.ListingBytesPerSweep"/>: it is sent a changed listing only once they are all paid off.
+    /// </summary>
+    internal long ListingDebt { get; set; }
 
     /// <summary>Much of what was sent to it is still on its way.</summary>
     internal bool IsBusy => isBusy?.Invoke() == true;

@@ -57,7 +57,7 @@ public sealed class TownSpotTests : UI.ScreenTest
     }
 
     [Fact]
-    public void A_person_whom_a_quest_awaits_shows_its_mark_once_the_town_draws_the_buttons_made_while_it_did_not()
+    public void A_person_whom_a_quest_awaits_shows_its_mark_once_the_town_draws_its_buttons()
     {
         var (chara, quests) = (MasterData.Chara, MasterData.Quest);
         MasterData.Chara = new MasterCharaList();
@@ -68,12 +68,13 @@ public sealed class TownSpotTests : UI.ScreenTest
             var picture = Root.AddChild("Picture");
             picture.SetActive(false);
             var spot = new SceneObject("Elder").Add(new Game_PaperMap_SpotData { m_spotKind = Town.eSpot.NPC, m_NpcId = 5, m_advName = "Town_Elder" });
+            // The town makes its people with no quests, then hands each spot its quests and brings its people up to date, all while
+            // it is still hidden; the person is the same, and only the quest is new.
             spot.Init(picture, eLayerKind.UI);
             spot.SetActive(false, onlyButton: true);
+            spot.ClearQuestList();
             spot.AddQuest(1102, 5);
-            spot.MakeSpot(picture, eLayerKind.UI, 5);
-            // The person's model is made while the town is still hidden, and the button over its head told of the quest.
-            spot.OnMakeNPC();
+            spot.UpdateSpot();
             picture.SetActive(true);
             Assert.False(spot.GetWidgetMark()!.IsActive);
 

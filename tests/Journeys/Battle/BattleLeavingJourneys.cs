@@ -187,6 +187,27 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)) || player.CanSee(LeftBattle.WonText(enemy, paid, exp)), "told again");
     }
 
+    [Fact]
+    public void A_quest_that_a_battle_left_and_won_finished_is_told_on_return_with_the_battle()
+    {
+        const int JellyErrand = 300001001;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.State<QuestBook>().Quests[JellyErrand] =
+            new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [2] });
+        player.Enter().Travel(1);
+        Meet(player, Jelly).Sees("行動順");
+        var enemy = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData!.Name);
+        player.Until(() => player.InGame(() => Preferences.GetInt("LeftBattle.State")) == 2, "the world to pay the victory", 60);
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(JellyErrand));
+
+        player.Restart().Enter();
+        player.Sees(LeftBattle.ClearedText("果凍大掃除"), 20);
+        Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)), "the battle was won, not given up");
+
+        player.Restart().Enter().Frames(60);
+        Assert.False(player.CanSee(LeftBattle.ClearedText("果凍大掃除")), "told again");
+    }
+
     /// <summary>Waits for the field, closing the server's refusal on the way when one is expected.</summary>
     static void LeaveFor(Player player, bool refused, float seconds = 30)
     {

@@ -3,6 +3,8 @@ namespace Greenvine.Journeys;
 /// <summary>Quests that people on the meadow give, delivered to the elder by the wheat field.</summary>
 public sealed class FieldQuestJourneys : Journey
 {
+    protected override bool WatchesQuestMarks => true;
+
     const int Stew = 1101, Invitation = 1102, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
 
     [Fact]
@@ -127,6 +129,11 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.Stored.State<QuestBook>().StateOf(Sprain) == EQuestSTT.Ordering, "the quest to be taken");
         Free(player);
         player.Until(() => player.InGame(() => Miner() is var miner && miner.IsQuest() && miner.Owner.IsActiveInHierarchy), "the miner by the road", 10);
+        // She has nothing new to ask while her errand runs: her mark is a plain talk's, and the miner's is the quest's.
+        player.Walk(-1.5f, -15).Frames(30);
+        Assert.Equal(["btn_icon_talk1"], player.InGame(() => Scenes.FindAll<Game_Gimmick_NPCQuestion>().Where(npc => npc.GetQuestID() == Sprain)
+            .Select(npc => Scenes.FindAll<Game_UI_Talk>().Single(mark => mark.Target == npc.Owner))
+            .Select(mark => mark.m_goMainQuestMark.IsActive ? "quest" : mark.m_sTalkKindIcon.SpriteName).ToArray()));
 
         player.Walk("Quest").Tap("採收");
         player.Until(() => Count(player, Herb) == 1, "the marked herb to be gathered", 20);

@@ -3,6 +3,8 @@ namespace Greenvine.Journeys;
 /// <summary>Into the windmill village, about its square, and out again.</summary>
 public sealed class TownJourneys : Journey
 {
+    protected override bool WatchesQuestMarks => true;
+
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
     const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001, Garland = 1107, DewFlower = 10090001, Berry = 10220001;
 

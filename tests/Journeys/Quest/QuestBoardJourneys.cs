@@ -230,6 +230,26 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Equal([false, true], NewMarks(player));
     }
 
+    /// <summary>Each board counts its own quests being taken against its own limit, and its counter says whose they are.</summary>
+    [Fact]
+    public void The_desk_and_the_event_board_each_name_the_quests_that_their_counter_counts()
+    {
+        const int FestivalJellies = 500001001;
+        var player = EnterWith([], [Vines]).OpenMenu("任務").Tap("TabeFREE").Sees("修補圍牆的藤蔓").Seconds(0.5f);
+        Assert.Equal(("接受中的委託", "1"), Counter(player));
+
+        player.Tap("EventQuests").Until(() => player.CanTap("Event1"));
+        player.Tap("Event1").Sees("豐收祭：果凍大掃除").Seconds(0.5f);
+        Assert.Equal(("接受中的活動任務", "0"), Counter(player));
+        player.Tap("豐收祭：果凍大掃除").Tap("Accept");
+        player.Until(() => StateOf(player, FestivalJellies) == EQuestSTT.Ordering, "the festival's quest to be taken");
+        player.Until(() => Counter(player) == ("接受中的活動任務", "1"), "the event board to count it");
+    }
+
+    static (string Title, string Count) Counter(Player player) => player.InGame(() =>
+        Scenes.Find<QuestListWindow>() is var board && board != null && board.m_goOrderInfoRoot.IsActiveInHierarchy
+            ? (board.m_sOrderTitle.Text, board.m_sOrderNum.Text) : ("", ""));
+
     [Fact]
     public void The_boards_footer_opens_its_other_lists_by_wooden_buttons()
     {

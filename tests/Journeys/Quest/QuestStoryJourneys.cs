@@ -4,6 +4,8 @@ namespace Greenvine.Journeys.Quest;
 
 public sealed class QuestStoryJourneys : QuestJourney
 {
+    protected override bool WatchesQuestMarks => true;
+
     [Fact]
     public void A_hub_character_with_two_quests_takes_the_delivery_and_shows_the_clear_page()
     {

@@ -42,10 +42,10 @@ public sealed class RoomBlobAttack : WorldTest
             {
                 var user = world.CreateUser($"房主{maker}");
                 for (var r = 0; r < 8; r++)
-                    world.State<ExplorationRooms>().Open(user, new string('房', FieldActions.LongestRoomName), 1);
+                    ExplorationRooms.Of(world).Open(user, new string('房', FieldActions.LongestRoomName), 1);
             }
         });
-        var bytes = Host.Read(world => StateJson.Write(world.State<ExplorationRooms>()).Length);
+        var bytes = Host.Read(world => StateJson.Write(ExplorationRooms.Of(world)).Length);
         var enter = Median(() => honest.Ask(new APIExploreFieldEnter2 { RoomID = mine }));
         var info = Median(() => honest.Ask(new APIExploreRoomInfo()));
         Write($"{rooms} rooms: rooms state {bytes / 1024} KB (characters); honest field entry {enter:F1} ms, explorers counted {info:F1} ms");

@@ -26,7 +26,7 @@ public sealed class StandingCrowdAttack : WorldTest
             for (var i = 0; i < crowd; i++)
             {
                 var user = world.CreateUser($"路人{i}");
-                var room = world.State<ExplorationRooms>().Open(user, "r", 1);
+                var room = ExplorationRooms.Of(world).Open(user, "r", 1);
                 (user.Exploration().Room, user.Exploration().Area) = (room, 1);
             }
         });

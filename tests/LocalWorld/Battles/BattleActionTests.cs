@@ -139,6 +139,34 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(ether, Host.Stored(second.Profile).Wallet[EWealthKind.eETHER]);
     }
 
+    /// <summary>
+    /// A party falls together and only its owner may go on, so a battle that the owner gave up lost is lost for all who joined it: none of
+    /// them is paid for reporting it won after, nor does any of its enemies fall for them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_joined_battle_that_its_owner_gave_up_lost_is_won_by_none_who_joined_it(bool isGivenUp)
+    {
+        var (owner, guest) = (Explorer("owner"), Explorer("guest"));
+        Start(owner, Pack);
+        guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId });
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        var ether = Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER];
+
+        if (isGivenUp)
+            owner.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack });
+        else
+            owner.Ask(Finish(Pack, kills: [1, 1, 3]));
+        if (isGivenUp)
+            Assert.Equal("這場戰鬥已經輸了。", guest.Refused(Finish(Pack, kills: [1, 1, 3])));
+        else
+            guest.Ask(Finish(Pack, kills: [1, 1, 3]));
+
+        Assert.Equal(ether + (isGivenUp ? 0 : PackEther), Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER]);
+        guest.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack });
+    }
+
     [Fact]
     public void A_bag_already_over_its_size_gets_no_more_drops_while_a_full_one_still_takes_a_victorys()
     {
@@ -372,6 +400,35 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         // Every big hit counts once for each row whose border it reaches, and each row scores that whole count.
         var bigHits = 2 * health / 500 + 2 * health / 2_000;
         Assert.True(ceilings[3] <= (200 + 300) * bigHits + 100 * 2 * health, $"{ceilings[3]} for health {health}");
+    }
+
+    /// <summary>
+    /// The event's rows shrink a score past their turn border, so the turns that count stop there: a battle held open for an hour or a day
+    /// keeps no score above what one played through to the border at its best could, and a battle shorter than that is bounded by its time.
+    /// </summary>
+    [Fact]
+    public void An_advent_battle_held_open_past_its_turn_border_keeps_no_more_than_one_played_through_to_it()
+    {
+        var client = Explorer();
+        var rows = Host.Tables.Get<MasterAdventBattle>().FindAdventEvent(1)!.FindAdventBattle(Dragon)!.ScoreList;
+        var border = AdventScores.MostTurns(rows);
+        Assert.Equal(150, border);
+        client.Ask(new APIExploreDungeonBattleStart { BattleID = Lair });
+
+        var (ceilings, lasted) = (new List<long>(), 0);
+        foreach (var held in new[] { 4, 60, border / 2, 3_600, 86_400 })
+        {
+            Host.Clock.Advance(TimeSpan.FromSeconds(held - lasted));
+            lasted = held;
+            Host.Change(client.Profile, user => ceilings.Add(AdventScores.Ceiling(user, rows)));
+        }
+        Assert.True(ceilings[0] < ceilings[1] && ceilings[1] < ceilings[2], string.Join(", ", ceilings));
+        Assert.Equal([ceilings[2], ceilings[2]], ceilings[3..]);
+
+        var finish = Finish(Lair, kills: [2]);
+        finish.Score = [1, (int)Math.Min(ceilings[2] + 1, int.MaxValue)];
+        Assert.Equal(0, client.Ask(finish).API!.HISCR!.HI);
+        Assert.Equal(0, Host.Stored(client.Profile).State<AdventScores>().Best.GetValueOrDefault(1));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class AccountTests : WorldTest
             var admitted = Enumerable.Range(0, WorldLimits.AccountsPerAddressPerMinute).Count(n => Admit(string.Format(others, n + 1)) == null);
             Assert.Equal(WorldLimits.AccountsPerAddressPerMinute - 1, admitted);
         }
-        Assert.Null(Admit("2001:db8:1:3::5"));
+        Assert.Null(Admit("2001:db8:2:3::5"));
         Assert.Null(Admit("192.0.2.2"));
     }
 
@@ -151,6 +151,75 @@ public sealed class AccountTests : WorldTest
 
         Host.Clock.Now = Host.Clock.Now.Date.AddDays(1);
         Assert.Null(Admit("192.0.2.1"));
+    }
+
+    string? Admit(string address)
+    {
+        try
+        {
+            Host.Change(world => AccountMaking.Admit(world, address));
+            return null;
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.Message;
+        }
+    }
+
+    /// <summary>
+    /// A home line is given a /56 or a /48 of IPv6, 256 or 65,536 /64s: one that spoke from another /64 for each account, and another
+    /// /56 of its /48, made a day's accounts for each and filled the world's day by itself, so that no newcomer anywhere could make one.
+    /// </summary>
+    [Theory]
+    [InlineData("2001:db8:0:ab{0:x2}::1")]
+    [InlineData("2001:db8:0:{0:x2}00::1")]
+    public void One_line_spread_over_its_prefixes_makes_one_addresss_accounts(string spread)
+    {
+        Host.Clock.Now = Host.Clock.Now.Date.AddDays(1).AddHours(1);
+        var (made, refusal) = (0, (string?)null);
+        for (var tries = 0; tries < 2 * WorldLimits.AccountsPerAddressPerDay && refusal is null or "這個位址在短時間內建立了太多帳號，請稍後再試。"; tries++)
+        {
+            Host.Clock.Advance(TimeSpan.FromSeconds(7));
+            refusal = Admit(string.Format(spread, tries));
+            if (refusal == null) made++;
+        }
+
+        Assert.Equal(AccountMaking.TooManyFromAddressToday, refusal);
+        Assert.Equal(WorldLimits.AccountsPerAddressPerDay, made);
+        Assert.Null(Admit("2001:db8:1:ab00::1"));
+    }
+
+    /// <summary>
+    /// Forty addresses at their day's pace filled the world's day of accounts, and a newcomer from anywhere else was refused until the
+    /// next: the day's last accounts are kept for addresses that have made few today, and so are a minute's.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_addresses_that_fills_the_day_leaves_a_newcomer_elsewhere_its_first_accounts()
+    {
+        Host.Clock.Now = Host.Clock.Now.Date.AddDays(1).AddHours(1);
+
+        // A crowd that fills a minute's open part, at one address's pace each: the last of them is refused, a newcomer is not.
+        var openMinute = WorldLimits.AccountsPerMinute - WorldLimits.AccountsKeptPerMinute;
+        Assert.Equal(openMinute, Enumerable.Range(0, openMinute).Count(n => Admit($"10.1.{n / WorldLimits.AccountsPerAddressPerMinute}.1") == null));
+        Assert.Equal("目前建立帳號的人太多了，請稍後再試。", Admit($"10.1.{openMinute / WorldLimits.AccountsPerAddressPerMinute}.1"));
+        Assert.Null(Admit("198.51.100.9"));
+
+        // A crowd that fills the day's open part, a day's accounts each.
+        var openDay = WorldLimits.AccountsPerDay - WorldLimits.AccountsKeptPerDay;
+        var each = WorldLimits.AccountsPerAddressPerDay - 1;
+        for (var made = openMinute + 1; made < openDay;)
+        {
+            var refusal = Admit($"10.0.{made / each}.1");
+            if (refusal == null) made++;
+            else if (refusal is "這個位址在短時間內建立了太多帳號，請稍後再試。" or "目前建立帳號的人太多了，請稍後再試。") Host.Clock.Advance(WorldLimits.Minute);
+            else Assert.Fail($"{made} made: {refusal}");
+        }
+
+        Host.Clock.Advance(WorldLimits.Minute);
+        Assert.Equal(AccountMaking.TooManyToday, Admit("10.0.0.1"));
+        Assert.Equal(AccountMaking.TooManyToday, Admit("10.1.0.1"));
+        Assert.Equal([null, null, AccountMaking.TooManyToday], Enumerable.Range(0, WorldLimits.FewAccounts).Select(_ => Admit("198.51.100.9")));
+        Assert.Null(Admit("2001:db8:5::1"));
     }
 
     [Fact]

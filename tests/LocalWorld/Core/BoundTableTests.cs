@@ -64,6 +64,31 @@ public sealed class BoundTableTests
         Assert.Equal(given, chose ? chosen.Age : -1);
     }
 
+    /// <summary>
+    /// A home line of IPv6 holds a /56 or a /48: held from one /64 each, a line's crowd was as many holders as it has /64s, and none of
+    /// them held more than a newcomer would with one more. Each held thing is written as its sender's /64 and user.
+    /// </summary>
+    [Theory]
+    // One from each /64 of a /56, or from each /56 of a /48: a newcomer of another line takes the crowd's oldest.
+    [InlineData("2001:db8:0:ab01::/64 2001:db8:0:ab02::/64 2001:db8:0:ab03::/64", "198.51.100.7", 0)]
+    [InlineData("2001:db8:0:100::/64 2001:db8:0:200::/64 2001:db8:0:300::/64", "2001:db8:9:100::/64", 0)]
+    // The line's own newcomer, from yet another /64, is refused; as is one of three lines that each hold one.
+    [InlineData("2001:db8:0:ab01::/64 2001:db8:0:ab02::/64 2001:db8:0:ab03::/64", "2001:db8:0:ab04::/64", -1)]
+    [InlineData("2001:db8:1::/64 2001:db8:2::/64 2001:db8:3::/64", "198.51.100.7", -1)]
+    // Within one /48, the /56 that holds the most gives way to another /56 of it; the coarsest prefix is compared first.
+    [InlineData("2001:db8:0:100::/64 2001:db8:0:1ff::/64 2001:db8:0:1aa::/64 2001:db8:0:200::/64", "2001:db8:0:300::/64", 0)]
+    [InlineData("198.51.100.1 2001:db8:0:1::/64 2001:db8:0:2::/64 2001:db8:0:3::/64", "198.51.100.1", 1)]
+    public void A_line_spread_over_its_prefixes_holds_as_one_address(string held, string newcomer, int given)
+    {
+        var items = held.Split(' ').Select((address, age) => (Holder: new Holder(address, 100 + age), Age: age)).ToList();
+
+        var chose = Shares.TryChoose(items, new Holder(newcomer, 1), item => item.Holder, _ => Standing.Active, out var chosen);
+
+        Assert.Equal(given, chose ? chosen.Age : -1);
+        Assert.Equal(["2001:db8::/48", "2001:db8:0:ab00::/56", "2001:db8:0:ab01::/64"], SenderLines.Nested(AccountMaking.SenderOf("2001:db8:0:ab01::7")));
+        Assert.Equal(["192.0.2.1", "192.0.2.1", "192.0.2.1"], SenderLines.Nested(AccountMaking.SenderOf("::ffff:192.0.2.1")));
+    }
+
     [Fact]
     public void The_heaviest_is_of_the_address_that_holds_the_most_then_of_its_account_that_holds_the_most()
     {

@@ -52,7 +52,7 @@ public sealed class CrowdBoundTests : WorldTest
             crowd.Add(member);
         }
 
-        Assert.Equal((Rooms, Floors), Host.Read(world => (world.State<ExplorationRooms>().Rooms.Count,
+        Assert.Equal((Rooms, Floors), Host.Read(world => (ExplorationRooms.Of(world).Rooms.Count,
             world.State<DungeonFloors>().Opened.Values.Sum(floors => floors.Count))));
         return crowd;
     }
@@ -70,7 +70,7 @@ public sealed class CrowdBoundTests : WorldTest
 
     (int Rooms, int Floors) HeldBy(long user) => Host.Read(world =>
     {
-        var rooms = world.State<ExplorationRooms>().Rooms.Where(room => room.Value.Creator == user).Select(room => room.Key).ToHashSet();
+        var rooms = ExplorationRooms.Of(world).Rooms.All().Where(room => room.Value.Creator == user).Select(room => room.Key).ToHashSet();
         return (rooms.Count, world.State<DungeonFloors>().Opened.Where(entry => rooms.Contains(long.Parse(entry.Key.Split('/')[0])))
             .Sum(entry => entry.Value.Count));
     });
@@ -87,7 +87,7 @@ public sealed class CrowdBoundTests : WorldTest
 
         Assert.Equal((1, 1), HeldBy(honest.UserId));
         Assert.Equal(Rooms - 1, crowd.Count(member => HeldBy(member.UserId).Rooms == 1));
-        Assert.Contains(room, Host.Read(world => world.State<ExplorationRooms>().Rooms.Keys.ToList()));
+        Assert.Contains(room, Host.Read(world => ExplorationRooms.Of(world).Rooms.Keys.ToList()));
 
         // The crowd's next account is refused: within its address nobody holds more than it would with one more, and the honest
         // player's address holds less.

@@ -240,7 +240,7 @@ public sealed class PlayerTextTests : WorldTest
     string Kept(WorldClient client)
     {
         var user = Host.Stored(client.Profile);
-        var rooms = Host.Read(world => world.State<ExplorationRooms>().Rooms.Count);
+        var rooms = Host.Read(world => ExplorationRooms.Of(world).Rooms.Count);
         return $"{user.Profile.Name}|{user.Profile.Comment}|{rooms}|{System.Text.Json.JsonSerializer.Serialize(user.State<FavouriteActions.Favourites>())}";
     }
 }

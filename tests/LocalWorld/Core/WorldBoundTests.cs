@@ -40,6 +40,68 @@ public sealed class WorldBoundTests : WorldTest
     }
 
     /// <summary>
+    /// A thousand rooms, each with a name as long as a room's may be: every field action read and wrote them all, a megabyte, however
+    /// little it was about. What an honest player's field actions read and write of what the world keeps does not grow with them.
+    /// </summary>
+    [Fact]
+    public void A_field_action_reads_and_writes_only_the_rooms_it_is_about_however_many_the_world_keeps()
+    {
+        var honest = Play(Save.Early, "honest");
+        var mine = honest.Ask(new APIExploreRoomCreate { RoomName = "mine", FieldID = 1 }).API!.RID;
+        honest.Ask(new APIExploreFieldEnter2 { RoomID = mine });
+        (string What, Action Ask)[] requests =
+        [
+            ("room making", () => honest.Ask(new APIExploreRoomCreate { RoomName = "more", FieldID = 1 })),
+            ("field entry", () => honest.Ask(new APIExploreFieldEnter2 { RoomID = mine })),
+            ("explorers counted", () => honest.Ask(new APIExploreRoomInfo())),
+            ("dungeon opened", () => honest.Ask(new APIExploreDungeonCreate { DungeonID = Gallery })),
+            ("dungeon left", () => honest.Ask(new APIExploreDungeonLeave { DungeonID = Gallery })),
+        ];
+        long[] Costs() => [.. requests.Select(request =>
+        {
+            request.Ask();
+            return Host.LastStoredCharacters;
+        })];
+        var alone = Costs();
+
+        Host.Change(world =>
+        {
+            for (var maker = 0; maker < 125; maker++)
+            {
+                var user = world.CreateUser($"房主{maker}");
+                for (var r = 0; r < WorldLimits.RoomsPerPlayer; r++)
+                    ExplorationRooms.Of(world).Open(user, new string('房', FieldActions.LongestRoomName), 1);
+            }
+        });
+        var crowded = Costs();
+
+        Assert.All(requests.Zip(alone, crowded), each =>
+            Assert.True(each.Third - each.Second < 2 * FieldActions.LongestRoomName, $"The {each.First.What} went from {each.Second} characters to {each.Third}."));
+    }
+
+    /// <summary>A world kept while all its rooms were one record reads them into their rows, and its players find them there.</summary>
+    [Fact]
+    public void A_world_whose_rooms_were_kept_as_one_record_finds_them_all()
+    {
+        var player = Play(Save.Early, "player");
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "old", FieldID = 1 }).API!.RID;
+        Host.Change(world =>
+        {
+            var kept = ExplorationRooms.Of(world).Rooms.All().ToDictionary();
+            foreach (var id in kept.Keys) ExplorationRooms.Of(world).Rooms.Remove(id, out _);
+            world.Database.Execute("UPDATE states SET json = $1 WHERE owner = 0 AND kind = $2",
+                StateJson.Write(new ExplorationRooms { LastId = room, Unmoved = new(kept) }).Replace("\"Unmoved\"", "\"Rooms\""), nameof(ExplorationRooms));
+        });
+        Assert.Contains("\"Rooms\":{", Host.Read(world => world.Database.Query(row => row.GetString(0), "SELECT json FROM states WHERE kind = $1", nameof(ExplorationRooms))[0]));
+        Restart();
+
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        Assert.Equal(("old", 1), Host.Read(world => ExplorationRooms.Of(world).Rooms[room] is var kept ? (kept.Name, kept.Area) : default));
+        Assert.True(player.Ask(new APIExploreRoomCreate { RoomName = "new", FieldID = 1 }).API!.RID > room);
+        Assert.Null(Host.Read(world => world.State<ExplorationRooms>().Unmoved));
+    }
+
+    /// <summary>
     /// A crowd who stand in rooms of their own, playing lately, and a crowd left standing in the honest player's own room, as players who
     /// left its relay room leave it: a room making, the friend list and a floor's entry open only the few users they are about.
     /// </summary>
@@ -58,7 +120,7 @@ public sealed class WorldBoundTests : WorldTest
             {
                 var elsewhere = world.CreateUser($"路人{i}");
                 elsewhere.Profile.LastSeen = world.Now;
-                (elsewhere.Exploration().Room, elsewhere.Exploration().Area) = (world.State<ExplorationRooms>().Open(elsewhere, "r", 1), 1);
+                (elsewhere.Exploration().Room, elsewhere.Exploration().Area) = (ExplorationRooms.Of(world).Open(elsewhere, "r", 1), 1);
                 var left = world.CreateUser($"過客{i}");
                 left.Profile.LastSeen = world.Now;
                 (left.Exploration().Room, left.Exploration().Area) = (room, 1);
@@ -110,7 +172,7 @@ public sealed class WorldBoundTests : WorldTest
 
         player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 });
 
-        var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms.Keys.ToList());
+        var kept = Host.Read(world => ExplorationRooms.Of(world).Rooms.Keys.ToList());
         Assert.Equal(WorldLimits.RoomsPerPlayer, kept.Count);
         Assert.DoesNotContain(rooms[0], kept);
         Assert.Contains(rooms[1], kept);
@@ -127,15 +189,15 @@ public sealed class WorldBoundTests : WorldTest
         var hoarder = other.UserId;
         Host.Change(world =>
         {
-            var rooms = world.State<ExplorationRooms>();
+            var rooms = ExplorationRooms.Of(world);
             while (rooms.Rooms.Count < WorldLimits.Rooms)
                 rooms.Rooms[++rooms.LastId] = new ExplorationRooms.Room("", 1, world.Now, Creator: hoarder);
         });
-        var firstHoarded = Host.Read(world => world.State<ExplorationRooms>().Rooms.First(room => room.Value.Creator == hoarder).Key);
+        var firstHoarded = Host.Read(world => ExplorationRooms.Of(world).Rooms.All().First(room => room.Value.Creator == hoarder).Key);
 
         honest.Ask(new APIExploreRoomCreate { RoomName = "again", FieldID = 1 });
 
-        var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms);
+        var kept = Host.Read(world => ExplorationRooms.Of(world).Rooms.All().ToDictionary());
         Assert.Equal(WorldLimits.Rooms, kept.Count);
         Assert.Contains(mine, kept.Keys);
         Assert.DoesNotContain(firstHoarded, kept.Keys);
@@ -150,7 +212,7 @@ public sealed class WorldBoundTests : WorldTest
         InRelayRoom("honest", honest);
         Host.Change(world =>
         {
-            var rooms = world.State<ExplorationRooms>();
+            var rooms = ExplorationRooms.Of(world);
             while (rooms.Rooms.Count < WorldLimits.Rooms)
             {
                 var gone = world.CreateUser("路人");
@@ -162,7 +224,7 @@ public sealed class WorldBoundTests : WorldTest
 
         var mine = honest.Ask(new APIExploreRoomCreate { RoomName = "mine", FieldID = 1 }).API!.RID;
 
-        var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms);
+        var kept = Host.Read(world => ExplorationRooms.Of(world).Rooms.All().ToDictionary());
         Assert.True(kept.Count <= WorldLimits.Rooms);
         Assert.Contains(mine, kept.Keys);
     }
@@ -348,19 +410,23 @@ public sealed class SlowBodyTests : WorldTest
 
 public class SessionlessTurnTests
 {
+    // An IPv6 line is one address however it spreads over its /64s and /56s: a home line is given a /56 or a /48 of them.
     [Theory]
     [InlineData("203.0.113.5", "198.51.100.7")]
-    [InlineData("2001:db8:1:2::5", "2001:db8:1:3::5")]
+    [InlineData("2001:db8:1:2::5", "2001:db8:2:2::5")]
+    [InlineData("2001:db8:1:{0:x}::5", "2001:db8:2:2::5")]
+    [InlineData("2001:db8:1:{0:x}00::5", "2001:db8:2:2::5")]
     [InlineData("::ffff:203.0.113.5", "203.0.113.6")]
     public async Task One_address_flooding_without_a_session_leaves_another_address_its_first_sign_in(string flooder, string honest)
     {
         var turns = new PlayerTurns();
         var stop = TestContext.Current.CancellationToken;
-        var first = await turns.Take(null, flooder, stop);
+        var first = await turns.Take(null, string.Format(flooder, 0), stop);
         Assert.NotNull(first);
-        var waiting = Enumerable.Range(1, PlayerTurns.MostWithoutSession - 1).Select(number => turns.Take($"made-up-{number}", flooder, stop)).ToList();
+        var waiting = Enumerable.Range(1, PlayerTurns.MostWithoutSession - 1)
+            .Select(number => turns.Take($"made-up-{number}", string.Format(flooder, number), stop)).ToList();
 
-        Assert.Null(await turns.Take(null, flooder, stop));
+        Assert.Null(await turns.Take(null, string.Format(flooder, PlayerTurns.MostWithoutSession), stop));
         var other = turns.Take(null, honest, stop);
         Assert.True(other.IsCompleted);
         Assert.NotNull(await other);
@@ -369,7 +435,7 @@ public class SessionlessTurnTests
         first!.Dispose();
         foreach (var turn in waiting)
             (await turn.WaitAsync(TimeSpan.FromSeconds(10), stop))!.Dispose();
-        Assert.NotNull(await turns.Take(null, flooder, stop));
+        Assert.NotNull(await turns.Take(null, string.Format(flooder, 0), stop));
     }
 
     [Fact]
@@ -387,5 +453,39 @@ public class SessionlessTurnTests
         var freed = turns.Take(null, "198.51.100.7", stop);
         Assert.True(freed.IsCompleted);
         Assert.NotNull(await freed);
+    }
+}
+
+public sealed class PlayerRateTests() : WorldTest(StandingClock())
+{
+    /// <summary>
+    /// A session takes only so many of the world's turns over time: one that sends without pause is refused at once past its burst, in the
+    /// world's own words, and earns turns back only as the world's clock goes on; another player's session is untouched meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_player_who_sends_without_pause_is_refused_past_its_turns_and_earns_them_back_as_time_goes_on()
+    {
+        var (hog, honest) = (Play(Save.Late, "hog"), Play(profile: "honest"));
+
+        var first = SentUntilRefused(hog);
+        Assert.InRange(first.Answered, PlayerTurns.MostInABurst - 2, PlayerTurns.MostInABurst);
+        Assert.Equal(PlayerTurns.TooFast, first.Refusal);
+        Assert.Equal(PlayerTurns.TooFast, hog.Refused(new APIHomeEnter()));
+        honest.Ask(new APIComWealthInfo());
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(6));
+        Assert.Equal((PlayerTurns.MostPerMinute / 10, PlayerTurns.TooFast), SentUntilRefused(hog));
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal((PlayerTurns.MostInABurst, PlayerTurns.TooFast), SentUntilRefused(hog));
+    }
+
+    static (int Answered, string? Refusal) SentUntilRefused(WorldClient client)
+    {
+        for (var answered = 0; answered <= 10 * PlayerTurns.MostInABurst; answered++)
+        {
+            if (client.Send<ResponseDataCommon>(new APIComWealthInfo()) is { ERR: not 0 } refused)
+                return (answered, refused.POP?.FirstOrDefault()?.MSG);
+        }
+        return (int.MaxValue, null);
     }
 }

@@ -287,7 +287,8 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         return client.Ask(new APIExploreFieldSpotPick { SpotID = spot });
     }
 
-    // Every pick of a flood, of a hundred spots a second, once yielded: 627 to 719 in ten seconds from where the player stood.
+    // Every pick of a flood once yielded: 627 to 719 in ten seconds from where the player stood. The flood picks as often as a session's
+    // turns allow, ten a second (one of a hundred a second is refused most of its picks by those turns before its pace is asked).
     [Fact]
     public void Gathering_yields_at_a_players_pace_and_a_flood_of_picks_is_refused_past_it()
     {
@@ -295,9 +296,10 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         Host.Change(client.Profile, user => user.Inventory.BagSize = 10_000);
 
         var yielded = 0;
+        var perSecond = PlayerTurns.MostPerMinute / 60;
         for (var second = 0; second < 10; second++)
         {
-            for (var n = 1; n <= 100; n++)
+            for (var n = 1; n <= perSecond; n++)
                 yielded += client.Send<APISpotPickResponse>(new APIExploreFieldSpotPick { SpotID = second * 100 + n }).ERR == 0 ? 1 : 0;
             Host.Clock.Advance(TimeSpan.FromSeconds(1));
         }

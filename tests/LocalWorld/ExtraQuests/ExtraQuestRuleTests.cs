@@ -78,6 +78,43 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         Assert.Equal(EQuestSTT.Ordering, Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks));
     }
 
+    public enum BattleEnd { WonOverTheTarget, WonWithoutIt, Lost, Left }
+
+    /// <summary>
+    /// The clear is told as the target falls, before the battle is reported: it is taken and answered, but paid only as the world sees that
+    /// battle won over the target. A battle lost, left, or reported won without the target pays no clear, and the run goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleEnd.WonOverTheTarget, 2)]
+    [InlineData(BattleEnd.WonWithoutIt, 0)]
+    [InlineData(BattleEnd.Lost, 0)]
+    [InlineData(BattleEnd.Left, 0)]
+    public void A_clear_told_while_the_battle_against_the_target_is_open_is_paid_only_as_that_battle_is_won_over_it(BattleEnd end, int paid)
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
+        var fur = Fur(Host.Stored(client.Profile));
+        var (spot, foes) = Meet(client);
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        client.Ask(clear);
+        Assert.Equal(fur, Fur(Host.Stored(client.Profile)));
+        Assert.NotEmpty(client.Refused(clear));
+        _ = end switch
+        {
+            BattleEnd.WonOverTheTarget => client.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] }),
+            BattleEnd.WonWithoutIt => client.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = [], UseItem = [], UseSkillList = [] }),
+            BattleEnd.Lost => client.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = spot }),
+            _ => client.Ask(new APIExploreDungeonBattleEscape { BattleID = spot }),
+        };
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal((fur + paid, paid > 0), (Fur(user), user.State<QuestBook>().StateOf(Tusks) == EQuestSTT.Acheive));
+    }
+
     /// <summary>
     /// A stranger who takes the quest on and enters the world's room by its number, never in the relay's room that set out, never paying
     /// the departure, is paid nothing when the room's target falls.
@@ -359,7 +396,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         foreach (var client in new[] { attacker, victim, friend })
             client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         attacker.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        var next = Host.Read(world => world.State<ExplorationRooms>().LastId) + 1;
+        var next = Host.Read(world => ExplorationRooms.Of(world).LastId) + 1;
         foreach (var id in new[] { MadeUpRoom(victim), next })
             Assert.Equal("房間已經解散了。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = id }));
 
@@ -367,12 +404,12 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         victim.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         friend.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
         victim.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
-        Assert.Equal(friend.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[MadeUpRoom(victim)].Creator));
+        Assert.Equal(friend.UserId, Host.Read(world => ExplorationRooms.Of(world).Rooms[MadeUpRoom(victim)].Creator));
 
         var room = victim.Ask(new APIExploreRoomCreate { RoomName = "victim's own", FieldID = 1 }).API!.RID;
         victim.Ask(new APIExploreFieldEnter2 { RoomID = room });
         Assert.Equal("無法進入這個房間。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = room }));
-        Assert.Equal(victim.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[room].Creator));
+        Assert.Equal(victim.UserId, Host.Read(world => ExplorationRooms.Of(world).Rooms[room].Creator));
     }
 
     [Fact]

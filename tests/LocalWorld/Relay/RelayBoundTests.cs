@@ -332,6 +332,47 @@ public sealed class RelayBoundTests : RelayTest
         Assert.All(heard, listings => Assert.Equal($"2:{Changes - 1}", Latest(listings[^1])));
     }
 
+    /// <summary>
+    /// Thirty-two rooms, each listing as much as a room may, whose masters change their listed keys at every turn: each reader of the
+    /// lobby was sent the whole listing twice a sweep, some 1 MB a second. It is now sent no more than the sweeps pay off, and still the
+    /// latest; a small lobby is still listed at every sweep.
+    /// </summary>
+    [Fact]
+    public void Rooms_that_fill_the_listing_and_keep_changing_it_send_a_reader_only_what_the_sweeps_pay_off()
+    {
+        var service = new RoomService(new FakeTimeProvider(), _ => { });
+        const string Key = "k";
+        var makers = Enumerable.Range(0, 32).Select(r =>
+        {
+            var maker = service.Open(1 + r, _ => { });
+            var options = new RoomOptions { MaxPlayers = 4, ListedKeys = [Key], Properties = new() { [Key] = new string('x', RoomLimits.MaxListedCharacters - 100) } };
+            service.Receive(maker, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"room{r}", "", options)]));
+            return maker;
+        }).ToList();
+        var (bytes, listings) = (0L, new List<RoomsListed>());
+        var reader = service.Open(1000, packet =>
+        {
+            bytes += packet.Length;
+            listings.AddRange((Packet.Decode<INotice>(packet) ?? []).OfType<RoomsListed>());
+        });
+        service.Receive(reader, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]));
+        var (joined, whole) = (bytes, bytes);
+        Assert.InRange(whole, 32 * RoomLimits.MaxListedCharacters * 9 / 10, RoomLimits.MaxListingCharacters * 2);
+
+        const int Sweeps = 40;
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+        {
+            foreach (var maker in makers)
+                service.Receive(maker, Packet.Encode<IRequest>([new PublishProperties(new() { [Key] = $"{sweep}" + new string('y', RoomLimits.MaxListedCharacters - 110) })]));
+            service.Sweep();
+        }
+        var after = (int)(whole / RoomLimits.ListingBytesPerSweep) + 1;
+        for (var sweep = 0; sweep < after; sweep++) service.Sweep();
+
+        Assert.InRange(bytes - joined, whole, whole + (Sweeps + after) * RoomLimits.ListingBytesPerSweep);
+        Assert.All(listings[^1].Rooms, room => Assert.StartsWith($"{Sweeps - 1}y", (string)room.Properties[Key]));
+    }
+
     /// <summary>Room a's work is held up midway, as a long one would be: room b is answered all the same, and the lobby waits.</summary>
     [Fact]
     public async Task One_rooms_work_holds_up_no_other_room()

@@ -91,10 +91,11 @@ public sealed class RelayWorldBoundTests : RelayTest
             await Send(makers[0], Packet.Encode<IRequest>([new PublishProperties(new() { [Blob] = value })]));
         }
 
-        // The looker reads at last: a few listings, the last of them the latest, and the socket is still open.
+        // The looker reads at last: a few listings, the last of them the latest, and the socket is still open. The latest comes once the
+        // sweeps have paid off the listing sent before it, some 90 KB of them, at four sweeps a second.
         var (listings, isCut) = (new List<RoomsListed>(), true);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(Stop);
-        patience.CancelAfter(TimeSpan.FromSeconds(2));
+        patience.CancelAfter(TimeSpan.FromSeconds(2) + TimeSpan.FromSeconds(96 << 10) / (4 * RoomLimits.ListingBytesPerSweep));
         try
         {
             while (await looker.ReceivePacket(new byte[4096], Packet.MaxBytes, patience.Token) is { } packet)

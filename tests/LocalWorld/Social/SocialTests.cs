@@ -9,9 +9,12 @@ public sealed class SocialTests : WorldTest
     static long Id(WorldClient client) => client.Ask(new APIComProfileInfo()).API!.UID;
 
     // One player could ask every user of the world, and many could bury one player under their requests: a crowd of accounts from one
-    // address filled one player's requests, and a friend's was refused.
-    [Fact]
-    public void A_player_sends_and_is_sent_only_so_many_requests_waiting_at_once()
+    // address filled one player's requests, and a friend's was refused; so did one from each /64 of one IPv6 line.
+    [Theory]
+    [InlineData("192.0.2.9")]
+    [InlineData("2001:db8:0:ab{0:x2}::1")]
+    [InlineData("2001:db8:0:{0:x}00::1")]
+    public void A_player_sends_and_is_sent_only_so_many_requests_waiting_at_once(string crowdAddress)
     {
         var (asker, victim) = (Play(Save.Early, "asker"), Play(Save.Early, "victim"));
         var others = Host.Change(world => Enumerable.Range(0, SocialGraph.MostRequests + 1).Select(n => world.CreateUser($"路人{n}").Id).ToList());
@@ -20,11 +23,13 @@ public sealed class SocialTests : WorldTest
         asker.Ask(new APIComFriendApply { Target = Targets(others.Take(SocialGraph.MostRequests)) });
         Assert.Equal("送出的好友申請太多了，請等對方回覆。", asker.Refused(new APIComFriendApply { Target = Targets([others[^1]]) }));
 
-        // The crowd asks from one address; the last of its accounts is refused, as nobody of its address has sent more than it would
-        // with one more.
-        const string CrowdAddress = "192.0.2.9";
-        Host.Change(world => others.Take(SocialGraph.MostRequests).ToList().ForEach(id => world.State<SocialGraph>().Ask(id, victim.UserId, CrowdAddress)));
-        Assert.Equal("對方收到的好友申請已滿。", Assert.Throws<Refusal>(() => Host.Change(world => world.State<SocialGraph>().Ask(others[^1], victim.UserId, CrowdAddress))).Message);
+        // The crowd asks from one address, or from one /64 each of one line; the last of its accounts is refused, as nobody of its
+        // address has sent more than it would with one more.
+        string CrowdAddress(int n) => AccountMaking.SenderOf(string.Format(crowdAddress, n));
+        Host.Change(world => others.Take(SocialGraph.MostRequests).Select((id, n) => (id, n)).ToList()
+            .ForEach(each => world.State<SocialGraph>().Ask(each.id, victim.UserId, CrowdAddress(each.n))));
+        Assert.Equal("對方收到的好友申請已滿。",
+            Assert.Throws<Refusal>(() => Host.Change(world => world.State<SocialGraph>().Ask(others[^1], victim.UserId, CrowdAddress(others.Count)))).Message);
 
         // A player from another address is sent: the crowd's oldest request gives way, and the rest still wait.
         var late = Play(Save.Early, "late");

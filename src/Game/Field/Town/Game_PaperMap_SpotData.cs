@@ -156,6 +156,11 @@ public class Game_PaperMap_SpotData : Component
                 if (m_button != null)
                     m_button.SetActive(false);
             }
+            else if (m_spotKind == Town.eSpot.NPC)
+            {
+                // The same person stands here, but the quests offered here may have changed: the button's mark tells them.
+                OnMakeNPC();
+            }
             return;
         }
         if (m_rootObj != null)

@@ -11,6 +11,8 @@ public static class LeftBattle
     const string StateKey = "LeftBattle.State";
     const string EtherKey = "LeftBattle.Ether";
     const string ExpKey = "LeftBattle.Exp";
+    const string ClearedKey = "LeftBattle.Cleared";
+    const string MetKey = "LeftBattle.Met";
 
     enum State { None, Open, Won }
 
@@ -23,14 +25,19 @@ public static class LeftBattle
         Preferences.Save();
     }
 
-    /// <summary>The world has paid the victory; the result is still to be shown.</summary>
-    public static void Won(BattleFinish result)
+    /// <summary>
+    /// The world has paid the victory; the result is still to be shown, with the quests that the victory finished or brought to
+    /// their report, whose own cards the field would have shown after it.
+    /// </summary>
+    public static void Won(BattleFinish result, QuestDetail[]? quests)
     {
         if ((State)Preferences.GetInt(StateKey) != State.Open)
             return;
         Preferences.SetInt(StateKey, (int)State.Won);
         Preferences.SetInt(EtherKey, result.AET);
         Preferences.SetInt(ExpKey, result.EXP);
+        Preferences.SetString(ClearedKey, Names(quests, quest => quest.STT == (int)EQuestSTT.Acheive));
+        Preferences.SetString(MetKey, Names(quests, quest => quest.IsOrder() && quest.STP == (int)EQuestSTP.OnAcheive));
         Preferences.Save();
     }
 
@@ -63,6 +70,10 @@ public static class LeftBattle
                 break;
             case State.Won:
                 InformationManager.Instance.Init(WonText(enemy, ether, exp));
+                foreach (var quest in Split(ClearedKey))
+                    InformationManager.Instance.Init(ClearedText(quest));
+                foreach (var quest in Split(MetKey))
+                    InformationManager.Instance.Init(MetText(quest));
                 break;
             default:
                 return;
@@ -76,9 +87,20 @@ public static class LeftBattle
     public static string WonText(string enemy, int ether, int exp) =>
         $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗。";
 
+    public static string ClearedText(string quest) => $"那場戰鬥完成了任務「{quest}」。";
+
+    public static string MetText(string quest) => $"那場戰鬥達成了任務「{quest}」的目標，去回報吧。";
+
+    // Quest names hold no line break, so one parts them.
+    static string Names(QuestDetail[]? quests, Func<QuestDetail, bool> which) => string.Join('\n',
+        (quests ?? []).Where(which).Select(quest => MasterData.Quest.Find(quest.DF)).Where(master => master is { INVISIBLE: false })
+            .Select(master => master!.NAME).Distinct());
+
+    static string[] Split(string key) => Preferences.GetString(key).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
     static void Forget()
     {
-        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey })
+        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey, ClearedKey, MetKey })
             Preferences.Delete(key);
     }
 }

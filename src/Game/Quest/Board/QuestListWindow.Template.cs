@@ -10,6 +10,9 @@ public partial class QuestListWindow
         (ETabKind.eTICKET, "特殊"), (ETabKind.eEXTRA, "額外"),
     ];
 
+    /// <summary>What the counter of a board counts: the quests of its own group that are being taken.</summary>
+    public static string OrderTitle(ETabKind tab) => tab is ETabKind.eEVENT or ETabKind.eEVENT_SELECT ? "接受中的活動任務" : "接受中的委託";
+
     public static void Build(Layout<QuestListWindow> ui, QuestListWindow list)
     {
         list.m_sAnim = ui.Screen("任務", list.OnClose, screen =>
@@ -58,7 +61,8 @@ public partial class QuestListWindow
         var footer = root.Row(gap: 12).Height(56);
         var info = footer.Plate().AsRow(6).Padding(16, 4);
         list.m_goOrderInfoRoot = info;
-        info.Text(Style.Small, "接受中");
+        // Each board counts its own quests against its own limit, so the counter names them: room for the longer name, of eight.
+        list.m_sOrderTitle = info.Text(Style.Small, OrderTitle(ETabKind.eFREE)).Width(8 * 17 + 8);
         // The count keeps to the end of its room, beside the limit that it reads as one with.
         list.m_sOrderNum = info.Text(Style.Quality, "0").Width(28).AtEnd();
         list.m_sOrderLimit = info.Text(Style.Strong, "/5");

@@ -23,6 +23,7 @@ public partial class QuestListWindow : QuestWindowBase
     public SceneObject m_trMissionRoot;
     public Label? m_sMissionBadge;
     public SceneObject m_goOrderInfoRoot;
+    public Label m_sOrderTitle;
     public Label m_sOrderNum;
     public Label m_sOrderLimit;
     public SceneObject m_goOrderListButton;
@@ -233,6 +234,7 @@ public partial class QuestListWindow : QuestWindowBase
     {
         var group = GetNowGroup();
         var count = State.sQuestStatusList.Count(quest => quest.IsOrder() && MasterData.Quest.Find(quest.DF)?.GROUP == group);
+        m_sOrderTitle.Text = OrderTitle(m_eNowTabKind);
         m_sOrderNum.Text = count.ToString();
         m_sOrderLimit.Text = "/" + OrderLimit;
     }

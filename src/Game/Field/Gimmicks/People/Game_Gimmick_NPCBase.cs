@@ -70,13 +70,28 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
 
         m_sTalk = bTalk ? ActionHud.AddTalkIcon() : null;
         if (m_sTalk != null)
-            m_sTalk.Init(Owner, m_eNPCKind is eFieldNPC.QuestOrder or eFieldNPC.QuestTarget, GetQuestID(), this);
+            m_sTalk.Init(Owner, ShowsQuestMark(), GetQuestID(), this);
+    }
+
+    /// <summary>Whether the mark over this person is a quest's: the aim of a quest is marked so, and a giver while she offers hers.</summary>
+    protected virtual bool ShowsQuestMark() => m_eNPCKind == eFieldNPC.QuestTarget
+        || m_eNPCKind == eFieldNPC.QuestOrder && QuestMarks.Offers(GetQuestID());
+
+    /// <summary>Sets the mark over this person anew, after the quests' states have changed.</summary>
+    protected void RefreshMark()
+    {
+        if (m_sTalk != null)
+            m_sTalk.Init(Owner, ShowsQuestMark(), GetQuestID(), this);
     }
 
     public virtual void Kill() => Owner.Destroy();
 
     /// <summary>A person whom a running quest awaits at another spot stands there meanwhile, and is not seen here.</summary>
-    public override void UpdateSpotInfo() => ShowHere(!IsCalledAway(m_iCharaId));
+    public override void UpdateSpotInfo()
+    {
+        ShowHere(!IsCalledAway(m_iCharaId));
+        RefreshMark();
+    }
 
     protected bool IsCalledAway(int charaId) =>
         QuestWay.CallsAway(HubQuests.Accepted(), charaId, ENPCPlace.eFIELD, Game_Manager.AreaID, m_spotPos);
