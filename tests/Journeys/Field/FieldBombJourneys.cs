@@ -19,7 +19,7 @@ public sealed class FieldBombJourneys : Journey
         // Greyed, with the count at 0 and the cross over it, a tap on it answers as a lock's does.
         player.Tap("炸彈").Sees("身上沒有碎岩炸彈").Sees("調合等級3");
         Assert.True(player.CanSee("確認"));
-        Assert.Single(player.InGame(() => Scenes.FindAll<Game_Gimmick_BreakObject>()));
+        Assert.Equal(1, player.InGame(() => Scenes.FindAll<Game_Gimmick_BreakObject>().Count));
     }
 
     [Fact]
