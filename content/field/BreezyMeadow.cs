@@ -293,7 +293,7 @@ static class BreezyMeadow
     }
 
     /// <summary>
-    /// Beside the signpost at the fork a drawn map of the meadow unfolds. The sheet hangs far below the ground, where its own lens sees
+    /// By its board beside the academy road a drawn map of the meadow unfolds. The sheet hangs far below the ground, where its own lens sees
     /// nothing else of the world, and the lens sees no widgets, which would otherwise be drawn a second time out of its sight.
     /// </summary>
     static void PaperMap(FieldStage stage, SceneObject map)
@@ -326,8 +326,11 @@ static class BreezyMeadow
     /// <summary>The middle of the elder's wheat.</summary>
     public static readonly Vector2 WheatField = new(13.4f, 16.2f);
 
-    /// <summary>Where the meadow's drawn map is read: just off the trail, west of it short of the fork, clear of the boulder and its post.</summary>
-    public static readonly Vector2 MapReading = new(-5.5f, -4.5f);
+    /// <summary>
+    /// Where the meadow's drawn map is read: west of the academy road where it comes in, off every way across the meadow, so that it
+    /// unfolds only for one who turns aside to its board.
+    /// </summary>
+    public static readonly Vector2 MapReading = new(-8, -16);
 
     const float MapBoardBehind = 1.4f;
 

@@ -3,15 +3,18 @@ namespace Greenvine.Journeys;
 /// <summary>The paper map of a map area: it unfolds with a mark for each place, and any touched mark folds it away.</summary>
 public sealed class PaperMapJourneys : Journey
 {
+    // Where the meadow's map is read, beside the academy road where it comes in.
+    static readonly Vector2 Reading = new(-8, -16);
+
     static Game_PaperMap_Manager.eMainStep Step(Player player) => player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.MainStep);
 
     [Fact]
-    public void The_meadows_map_unfolds_by_its_signpost_with_its_places_and_a_touched_mark_folds_it_away()
+    public void The_meadows_map_unfolds_by_its_board_with_its_places_and_a_touched_mark_folds_it_away()
     {
         var player = Enter().Travel(1);
         Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
 
-        player.Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Walk(Reading.X, Reading.Y).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         Assert.Equal(3, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count(mark => mark.IsActiveInHierarchy)));
         Assert.Equal((true, true, true), player.InGame(Covering));
 
@@ -26,7 +29,7 @@ public sealed class PaperMapJourneys : Journey
     public void The_open_map_names_itself_and_its_places_says_how_it_folds_holds_the_HUD_back_and_its_close_button_folds_it()
     {
         var player = Enter().Travel(1);
-        player.Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Walk(Reading.X, Reading.Y).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         player.Frames(20).Sees("微風草原地圖").Sees(Game_PaperMap_Manager.Hint);
         foreach (var place in new[] { "風車村", "古樹山丘", "池塘" })
             Assert.True(player.CanSee(place), $"The mark of {place} names it.");
@@ -37,6 +40,65 @@ public sealed class PaperMapJourneys : Journey
         player.Tap("PaperMapClose").Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the close button to fold the map");
         Assert.False(player.CanSee(Game_PaperMap_Manager.Hint));
         Assert.True(player.CanTap("自動"));
+    }
+
+    /// <summary>
+    /// The map unfolds over the whole field, so its place lies off every way a player walks through the meadow on other business: the
+    /// shortest walk between any two of the field's places, those where the player comes in or goes on and everything there is to gather,
+    /// talk to or use, keeps a body's width clear of it. Only its own board, which is walked up to for the map, stands by it.
+    /// </summary>
+    [Fact]
+    public void No_walk_between_the_meadows_places_passes_through_the_maps_place()
+    {
+        var player = Enter().Travel(1).PassesEnemiesUnmet();
+        Assert.Empty(player.InGame(() => WalksThroughTheMap(Game_Chara_MA_Player.GetInst()!.Owner.Position)));
+    }
+
+    // The walks between two of the field's places that come within a body's width of a paper map's volume, one line each.
+    internal static List<string> WalksThroughTheMap(Vector3 arrival)
+    {
+        const float Body = 0.4f, OwnBoard = 3;
+        var volumes = Scenes.FindAll<Game_PaperMap_Collider>().ConvertAll(volume => volume.Owner.Get<BoxCollider>()!);
+        IEnumerable<SceneObject> owners = [.. Scenes.FindAll<Game_Gimmick_Base>().Select(thing => thing.Owner),
+            .. Scenes.FindAll<Game_Chara_MA_NPC>().Select(person => person.Owner), .. Scenes.FindAll<Game_TownMap_Collider>().Select(gate => gate.Owner),
+            .. Scenes.FindAll<Game_MA_AreaChanger_Warp>().Select(exit => exit.Owner)];
+        List<(string Name, Vector3 At)> places = [("the arrival", arrival), .. owners.Where(owner => owner.IsActiveInHierarchy)
+            .Select(owner => (owner.Name, owner.Position))
+            .Where(place => volumes.TrueForAll(volume => Vector2.Distance(place.Position.XZ(), volume.Owner.Position.XZ()) > OwnBoard))];
+        List<string> through = [];
+        var path = new NavPath();
+        for (var i = 0; i < places.Count; i++)
+            for (var j = i + 1; j < places.Count; j++)
+            {
+                if (!Navigation.FindPath(places[i].At, places[j].At, path))
+                    continue;
+                foreach (var volume in volumes)
+                {
+                    var (middle, half) = (volume.Owner.Position.XZ(), volume.Size.XZ() / 2 + new Vector2(Body));
+                    for (var k = 1; k < path.Corners.Count; k++)
+                        if (Crosses(path.Corners[k - 1].XZ() - middle, path.Corners[k].XZ() - middle, half))
+                        {
+                            through.Add($"{places[i].Name} ({places[i].At.X:0.0}, {places[i].At.Z:0.0}) to {places[j].Name} ({places[j].At.X:0.0}, {places[j].At.Z:0.0})");
+                            break;
+                        }
+                }
+            }
+
+        return through;
+    }
+
+    // Whether a stretch of a walk comes into a box round the origin, by steps of a tenth of a unit.
+    static bool Crosses(Vector2 from, Vector2 to, Vector2 half)
+    {
+        var steps = Math.Max(1, (int)(Vector2.Distance(from, to) * 10));
+        for (var step = 0; step <= steps; step++)
+        {
+            var at = Vector2.Lerp(from, to, step / (float)steps);
+            if (Math.Abs(at.X) <= half.X && Math.Abs(at.Y) <= half.Y)
+                return true;
+        }
+
+        return false;
     }
 
     [Fact]
@@ -60,12 +122,12 @@ public sealed class PaperMapJourneys : Journey
     public void The_back_key_folds_the_map_and_leaving_the_field_takes_it_away_for_good()
     {
         var player = Enter().Travel(1);
-        player.Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Walk(Reading.X, Reading.Y).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         player.Frames(20).Back().Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the back key to fold the map");
         Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapFront!.IsActiveInHierarchy));
 
         // Out of the volume and back in, the map unfolds again; the field is left with it open and entered again.
-        player.Walk(-5.5f, -1).Walk(-5.5f, -4.5f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
+        player.Walk(Reading.X, Reading.Y + 4).Walk(Reading.X, Reading.Y).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
         player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true))
             .ReachAcademy().SettleInHub();
         Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));

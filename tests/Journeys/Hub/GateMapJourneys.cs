@@ -127,7 +127,7 @@ public sealed class GateMapJourneys : Journey
         var player = OpenMap(Enter(Save.Late).Travel(1).PassesEnemiesUnmet());
         Assert.Equal("Point_M01_2", FaceOver(player));
 
-        // Round the fork's map board, and east along the road to the windmill village.
+        // Past the fork and east along the road to the windmill village.
         player.Tap("Back").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close");
         player.Walk(9, -8).Walk(18, 8);
         Assert.Equal("Facility_Village_1", FaceOver(OpenMap(player)));
