@@ -25,6 +25,27 @@ public sealed class PaperMapJourneys : Journey
         Assert.Null(player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!.Target));
     }
 
+    /// <summary>The whole sheet lies within the window, as wide as it is or narrower.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_open_map_shows_its_whole_sheet_in_a_window_of_either_shape(int width, int height)
+    {
+        var player = Enter().Travel(1).Resize(width, height);
+        player.Walk(Reading.X, Reading.Y).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        var corners = player.Frames(20).InGame(() =>
+        {
+            var manager = Scenes.Find<Game_PaperMap_Manager>()!;
+            var lens = manager.Owner.GetBelow<Camera>()!;
+            var sheet = manager.Owner.GetBelow<MeshRenderer>()!;
+            var box = sheet.Mesh!.Bounds.Transformed(sheet.Owner.WorldMatrix);
+            Vector3[] ends = [box.Min, box.Max, new(box.Min.X, box.Max.Y, box.Min.Z), new(box.Max.X, box.Min.Y, box.Max.Z)];
+            return Array.ConvertAll(ends, end => lens.WorldToScreen(end).XY());
+        });
+        var window = new Rect(0, 0, width, height);
+        Assert.All(corners, corner => Assert.True(window.Contains(corner), $"The sheet's corner at {corner} lies out of the window."));
+    }
+
     [Fact]
     public void The_open_map_names_itself_and_its_places_says_how_it_folds_holds_the_HUD_back_and_its_close_button_folds_it()
     {

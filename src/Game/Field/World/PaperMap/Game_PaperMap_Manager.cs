@@ -20,6 +20,8 @@ public partial class Game_PaperMap_Manager : Component
 
     [Transient] eMainStep m_mainStep;
     [Transient] Camera? m_mainCamera;
+    // How much of the sheet's height the lens takes in as the map area sets it, the least that it sees.
+    [Transient] float m_lensHeight;
     [Transient] (CameraClear Clear, Color Background) m_screenClear;
     [Transient] CameraTexture? m_coverTarget;
     [Transient] SceneObject? m_paperMapObj;
@@ -44,6 +46,7 @@ public partial class Game_PaperMap_Manager : Component
             {
                 m_mainCamera = camera;
                 m_screenClear = (camera.Clear, camera.Background);
+                m_lensHeight = camera.OrthographicSize;
                 break;
             }
     }
@@ -156,6 +159,7 @@ public partial class Game_PaperMap_Manager : Component
 
         if (cover)
         {
+            FitTheSheet();
             if (m_coverTarget == null || m_coverTarget.Width != Display.Width || m_coverTarget.Height != Display.Height)
                 m_coverTarget = new CameraTexture(Display.Width, Display.Height);
             m_mainCamera.Target = m_coverTarget;
@@ -170,6 +174,16 @@ public partial class Game_PaperMap_Manager : Component
             (m_mainCamera.Clear, m_mainCamera.Background) = m_screenClear;
         }
         front.SetActive(cover);
+    }
+
+    // The lens sees the whole sheet across the window whatever its shape: as it is set where the window is wide enough, and standing
+    // back where a narrower one would cut the sheet's sides, keeping the margin that it leaves at 16:9.
+    void FitTheSheet()
+    {
+        if (m_mainCamera == null || !m_mainCamera.Orthographic || Display.Height <= 0)
+            return;
+        var halfWidth = Math.Max(m_lensHeight * 16 / 9, SheetWidth / 2);
+        m_mainCamera.OrthographicSize = Math.Max(m_lensHeight, halfWidth * Display.Height / Display.Width);
     }
 
     public void SetDrawWidget(bool show)
