@@ -190,6 +190,14 @@ public sealed class SocialTests : WorldTest
         Assert.Equal("含有無法使用的文字。", client.Refused(new APIComChatLobby { MSG = "你這個笨蛋" }));
         Assert.Equal("文字太長了。", client.Refused(new APIComChatMessage { MSG = new string('長', 61) }));
 
+        // Marks heaped on a letter, and a text that shows nothing; an empty comment is none, and clears it.
+        const string Heaped = "笨\u0301\u0301\u0301\u0301\u0301\u0301";
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComChatMessage { MSG = "採藥" + Heaped }));
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComProfileComment { Comment = Heaped }));
+        Assert.Equal("請輸入文字。", client.Refused(new APIComProfileComment { Comment = "\u3164\u2800\u3000" }));
+        client.Ask(new APIComProfileComment { Comment = "" });
+        Assert.Equal("", client.Ask(new APIComProfileInfo()).API!.CMT);
+
         client.Ask(new APIComProfileComment { Comment = "歡迎一起採藥" });
         Assert.Equal("尚未獲得這個稱號。", client.Refused(new APIComProfileTitle { Request = new DegreeInfo { DF = 209, STP = 1 } }));
         client.Ask(new APIComProfileTitle { Request = new DegreeInfo { DF = 203, STP = 2 } });
