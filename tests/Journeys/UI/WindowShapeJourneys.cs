@@ -75,6 +75,29 @@ public sealed class WindowShapeJourneys : Journey
         LaidOut(player, "the event quests");
     }
 
+    [Fact]
+    public void The_favourites_window_lies_over_the_equipment_screens_columns_and_its_cursor_on_its_row_at_every_shape()
+    {
+        var player = Enter();
+        player.OpenMenu("隊伍").Sees("戰鬥道具").Tap("裝備").Sees("可用武器").Tap("收藏").Sees("設定1").Seconds(1);
+        LaidOut(player, "the favourites");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (2560, 1080)])
+        {
+            player.Resize(width, height).Frames(15);
+            var (row, off) = player.InGame(() =>
+            {
+                var list = Scenes.Find<EquipmentFavList>()!;
+                var selected = list.SelectObj;
+                return selected == null || list.m_goCursor.Parent != selected.Owner
+                    ? (null, new Vector2(float.NaN))
+                    : (selected.Info?.NO.ToString(System.Globalization.CultureInfo.InvariantCulture), list.m_goCursor.LocalPosition.XY());
+            });
+            Assert.True(row != null && off.Length() < 1, $"At {width} × {height} the cursor stands {off} from the row of set {row}.");
+        }
+
+        player.Resize(1280, 720).Frames(2);
+    }
+
     /// <summary>Looks at the screen in a 4:3 and a 21:9 window, and puts the window back.</summary>
     static void LaidOut(Player player, string where)
     {
