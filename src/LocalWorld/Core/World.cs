@@ -61,7 +61,7 @@ public sealed class World
         Sessions.Find(SessionCookie.SecretIn(cookieHeader)) is { } session ? FindUser(session.UserId) : null;
 
     public User? FindUserByProfile(string profile) =>
-        Accounts.Find(new ProfileAccount(profile).Key) is { } account ? FindUser(account.UserId) : null;
+        Accounts.UserUnder(new ProfileAccount(profile).Key) is var id and not 0 ? FindUser(id) : null;
 
     public User CreateUser(string name)
     {

@@ -341,6 +341,20 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Theory]
+    [InlineData(2560, 1080, 1280, 720)]
+    [InlineData(1280, 720, 2560, 1080)]
+    [InlineData(1024, 768, 1920, 1080)]
+    public void The_close_view_places_itself_again_for_a_window_of_another_shape_as_it_would_have_opened_there(
+        int width, int height, int otherWidth, int otherHeight)
+    {
+        var player = OpenMap(Enter(Save.Late).Resize(width, height)).Sees("傳送門一覽").Seconds(1);
+        player.Resize(otherWidth, otherHeight).Seconds(1);
+        var faults = player.Layout();
+        player.Resize(1280, 720).Frames(2);
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
