@@ -306,6 +306,46 @@ public sealed class BattleHudTests : BattleTest
         Assert.InRange(fallen, 0, standing + 256);
     }
 
+    /// <summary>
+    /// A gauge shows its member's life from its first frame, as one made for a member who joins a battle already under way is: its bars
+    /// neither start empty nor dip, and only a blow moves them, the front one at once and the back one after its wait.
+    /// </summary>
+    [Theory]
+    [InlineData(130, 130)]
+    [InlineData(39, 130)]
+    public void A_new_gauge_shows_its_members_life_from_its_first_frame_and_only_a_blow_moves_its_bars(int life, int max)
+    {
+        var manager = Templates.Author(() =>
+        {
+            var ui = new Layout<Game_UI_LifeGauge_Manager>(SceneObject.NewTemplate("Gauges"));
+            Game_UI_LifeGauge_Manager.Build(ui, ui.Part);
+            ui.Finish();
+            return ui.Part;
+        }).Clone();
+        var gauge = manager.m_lifeGauge_Player.Clone(manager.Owner);
+        gauge.SetActive(true);
+        var record = new BattleCharaData("蘿莎", true) { targetObj = new SceneObject("Model"), life_Max = max, life_Now = life };
+        var bars = gauge.Get<Game_UI_LifeGauge_Base>()!;
+        bars.m_targetBattleCharaData = record;
+
+        var drawn = new List<(float Front, float Back)>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Frames(1);
+            drawn.Add((bars.m_lifeGauge_Fast.Value, bars.m_lifeGauge_Log.Value));
+        }
+        var whole = (float)life / max;
+        Assert.All(drawn, bar => Assert.Equal((whole, whole), bar));
+
+        record.life_Now = life / 3;
+        Frames(1);
+        Assert.InRange(bars.m_lifeGauge_Fast.Value, (float)record.life_Now / max, whole - 0.01f);
+        Assert.Equal(whole, bars.m_lifeGauge_Log.Value);
+        Frames(90);
+        Assert.Equal((float)record.life_Now / max, bars.m_lifeGauge_Fast.Value, 0.001f);
+        Assert.Equal((float)record.life_Now / max, bars.m_lifeGauge_Log.Value, 0.001f);
+    }
+
     [Fact]
     public void The_queue_shows_skills_before_items_and_marks_the_first()
     {

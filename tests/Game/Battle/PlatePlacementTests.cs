@@ -12,20 +12,23 @@ public class PlatePlacementTests
     /// <summary>
     /// A party and its enemies in a battle, as the stage arranges them in windows of either shape: the party on the right and the
     /// enemies on the left, each member somewhere in its half, large and small, with its plate standing on what it draws, and sometimes
-    /// the queue of reservations hanging over the party's side.
+    /// the queue of reservations hanging over the party's side. Some enemies may have fallen: their plates have gone, and they lie there.
     /// </summary>
-    static readonly Gen<(Box Window, Gauge[] Gauges, Box[] Queue)> Battles =
+    static readonly Gen<(Box Window, Gauge[] Gauges, Box[] Queue, Box[] Fallen)> Battles =
         from wide in Gen.Bool
         from party in Gen.Int[1, 4]
         from enemies in Gen.Int[1, 3]
+        from fallen in Gen.Int[0, enemies - 1]
         from members in Gen.Select(Gen.Float[0, 1], Gen.Float[0, 1], Gen.Float[40, 260], Gen.Float[60, 320]).Array[party + enemies]
         from queued in Gen.Int[0, 5]
-        select Arrange(wide ? new Vector2(1280, 720) : new Vector2(960, 720), party, members, queued);
+        select Arrange(wide ? new Vector2(1280, 720) : new Vector2(960, 720), party, fallen, members, queued);
 
-    static (Box, Gauge[], Box[]) Arrange(Vector2 size, int party, (float X, float Y, float Width, float Height)[] members, int queued)
+    static (Box, Gauge[], Box[], Box[]) Arrange(Vector2 size, int party, int fallen, (float X, float Y, float Width, float Height)[] members,
+        int queued)
     {
         var window = new Box(-size / 2, size / 2).Grown(new Vector2(-Spacing));
         var gauges = new List<Gauge>();
+        var down = new List<Box>();
         for (var index = 0; index < members.Length; index++)
         {
             var (x, y, width, height) = members[index];
@@ -35,16 +38,19 @@ public class PlatePlacementTests
             var feet = -size.Y / 2 + 40 + size.Y * 0.45f * y;
             var model = new Box(new Vector2(centre - width / 2, feet), new Vector2(centre + width / 2, feet + height));
             var plate = Box.Around(new Vector2(centre, model.Max.Y + 4 + PlateSize.Y / 2), PlateSize);
-            gauges.Add(new Gauge(plate, model, new Box(Vector2.Zero, PlateSize)));
+            if (index >= members.Length - fallen)
+                down.Add(model);
+            else
+                gauges.Add(new Gauge(plate, model, new Box(Vector2.Zero, PlateSize)));
         }
         var queue = Enumerable.Range(0, queued)
             .Select(entry => new Box(new Vector2(size.X / 2 - 200, size.Y / 2 - 160 - 50 * entry), new Vector2(size.X / 2 - 20, size.Y / 2 - 120 - 50 * entry)))
             .ToArray();
-        return (window, [.. gauges.OrderBy(gauge => gauge.Plate.Min.Y)], queue);
+        return (window, [.. gauges.OrderBy(gauge => gauge.Plate.Min.Y)], queue, [.. down]);
     }
 
     /// <summary>
-    /// Whatever the arrangement, no plate lies on another plate, on another member, on its own member or on the queue, unless there was
+    /// Whatever the arrangement, no plate lies on another plate, on another member, fallen or standing, on its own member or on the queue, unless there was
     /// no free place for it near its member: one looked for here over every spot of the window, four units apart, at most the plate's rise
     /// above or below where it stood, clear by the spacing of all that was placed before it.
     /// </summary>
@@ -54,16 +60,17 @@ public class PlatePlacementTests
         var placement = new PlatePlacement();
         Battles.Sample(iter: 400, threads: 1, print: Describe, assert: battle =>
         {
-            var (window, gauges, queue) = battle;
-            var placed = placement.Place(gauges, window, queue, _ => false).ToArray();
+            var (window, gauges, queue, fallen) = battle;
+            var placed = placement.Place(gauges, window, queue, _ => false, fallen).ToArray();
             for (var own = 0; own < gauges.Length; own++)
             {
                 var box = placed[own];
                 var over = placed[..own].Select(other => (other, "a plate")).Concat(queue.Select(entry => (entry, "the queue")))
                     .Concat(gauges.Select((gauge, index) => (gauge.Model, index == own ? "its own member" : $"member {index}")))
+                    .Concat(fallen.Select((model, index) => (model, $"fallen member {index}")))
                     .Where(obstacle => obstacle.Item1.HasArea && obstacle.Item1.Overlaps(box)).Select(obstacle => obstacle.Item2).ToList();
                 var inWindow = box.Min.X >= window.Min.X && box.Max.X <= window.Max.X;
-                if ((over.Count > 0 || !inWindow) && FreePlace(window, gauges, queue, placed[..own], own) is { } free)
+                if ((over.Count > 0 || !inWindow) && FreePlace(window, gauges, queue, fallen, placed[..own], own) is { } free)
                     throw new Xunit.Sdk.XunitException(
                         $"plate {own} at {box} lies over {string.Join(", ", over)}{(inWindow ? "" : " and out of the window")}, while {free} was free");
             }
@@ -73,10 +80,10 @@ public class PlatePlacementTests
     const float Step = 4;
 
     // A place for a plate clear of everything by the spacing, in the window and within its rise of where it stood; none if none is.
-    static Box? FreePlace(Box window, Gauge[] gauges, Box[] queue, Box[] placed, int own)
+    static Box? FreePlace(Box window, Gauge[] gauges, Box[] queue, Box[] fallen, Box[] placed, int own)
     {
         var start = gauges[own].Plate;
-        Box[] obstacles = [.. placed, .. queue, .. gauges.Select(gauge => gauge.Model).Where(model => model.HasArea)];
+        Box[] obstacles = [.. placed, .. queue, .. gauges.Select(gauge => gauge.Model).Where(model => model.HasArea), .. fallen];
         for (var y = MathF.Max(window.Min.Y, start.Min.Y - PlatePlacement.MostRise); y + PlateSize.Y <= window.Max.Y && y <= start.Min.Y + PlatePlacement.MostRise; y += Step)
             for (var x = window.Min.X; x + PlateSize.X <= window.Max.X; x += Step)
             {
@@ -87,7 +94,7 @@ public class PlatePlacementTests
         return null;
     }
 
-    static string Describe((Box Window, Gauge[] Gauges, Box[] Queue) battle) =>
+    static string Describe((Box Window, Gauge[] Gauges, Box[] Queue, Box[] Fallen) battle) =>
         $"window {battle.Window}; " + string.Join("; ", battle.Gauges.Select(gauge => $"plate {gauge.Plate} model {gauge.Model}"))
-        + $"; queue {string.Join(", ", battle.Queue)}";
+        + $"; queue {string.Join(", ", battle.Queue)}; fallen {string.Join(", ", battle.Fallen)}";
 }

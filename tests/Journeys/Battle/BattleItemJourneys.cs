@@ -41,6 +41,44 @@ public sealed class BattleItemJourneys : Journey
         Assert.InRange(later, cooling - 3f / BattleItemListItem.CoolSeconds, cooling - 1.5f / BattleItemListItem.CoolSeconds);
     }
 
+    /// <summary>
+    /// A salve reaches only the members still standing: used while a companion is down, it heals the others, as its numbers show, and
+    /// says that it passed over the one down, who stays down.
+    /// </summary>
+    [Fact]
+    public void A_salve_used_while_a_companion_is_down_says_that_it_passed_her_over()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            for (var copy = 0; copy < 3; copy++)
+                user.GiveItem(Salve, 40 + copy);
+            user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = Salve }];
+        });
+        player.Enter().Travel(1, stage: 2);
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.All(member => member.BattleCharaData?.targetObj != null)),
+            "the members on the stage");
+        // A blow puts the companion down, with its number.
+        var (fallen, standing) = player.InGame(() =>
+        {
+            var party = Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsChara).ToList();
+            var (down, up) = (party.First(member => member.CharaMemberData?.DF != LocalWorld.Party.HeroId), party.First(member => member.CharaMemberData?.DF == LocalWorld.Party.HeroId));
+            var blow = down.HP;
+            (down.HP, down.BattleCharaData!.life_Now) = (0, 0);
+            var at = down.BattleCharaData.targetObj!.Position;
+            Game_UI_BA_Manager.GetInst()!.m_damageNumSpawner.Create(at.X, at.Y, at.Z, blow);
+            return (down.Name, up.Name);
+        });
+        player.Until(() => player.InGame(() => IsReady(Button())), "the salve to be ready");
+        player.Tap("Fairy_Item_Btn");
+        player.Until(() => player.CanSee($"倒下的{fallen}沒有恢復"), "the salve to say whom it passed over", 30);
+        Assert.False(player.CanSee($"倒下的{standing}"), "The salve named the hero, who stands, as passed over.");
+        Assert.Equal(0, player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.First(member => member.Name == fallen).HP));
+    }
+
+    const int Salve = 10490001;
+
     [Fact]
     public void Two_tapped_skills_play_before_a_tapped_bomb_the_chain_rises_and_the_cheapest_copy_is_thrown()
     {

@@ -42,6 +42,38 @@ public sealed class BattleJourneys : Journey
         Assert.All(finish.DR!, drop => Assert.NotNull(player.Stored.Inventory.Find(drop.ID)));
     }
 
+    /// <summary>A dropped item's card, opened by a tap on the item on the result, stands whole on the screen in windows of either shape.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_dropped_items_card_opened_on_the_result_stands_whole_on_the_screen(int width, int height)
+    {
+        var player = Start(Save.Early).Resize(width, height).Enter().Travel(1);
+        Meet(player, Jelly).Sees("戰鬥勝利！", 60);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+        var drop = player.InGame(() =>
+        {
+            var icon = Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo!.m_vDispItemIcon.First(icon => icon.m_sInventoryInfo != null);
+            var thing = OnScreen.Tappables().Find(thing => thing.Target.IsBelow(icon.Owner) && thing.Point != null);
+            return thing == null ? null : new[] { (int)MathF.Round(thing.Point!.Value.X), (int)MathF.Round(Display.Height - thing.Point.Value.Y) };
+        });
+        Assert.True(drop != null, "The dropped item could not be tapped.");
+        player.Tap(drop![0], drop[1]);
+        player.Until(() => player.InGame(() => Scenes.Find<ItemDetailWindow>() is var window && window != null && window.m_sItemInfo.Owner.IsActiveInHierarchy
+            && window.m_sItemInfo.m_sAnim.IsInAnimationEnd()), "the item's card");
+
+        var card = player.InGame(() => OnScreen.RectOf(Scenes.Find<ItemDetailWindow>()!.m_sItemInfo.Get<Widget>()!));
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.X + card.Width <= width && card.Y + card.Height <= height,
+            $"The card lies at {card.X}, {card.Y} to {card.X + card.Width}, {card.Y + card.Height} in a window of {width} × {height}.");
+        // Once the card's look-up is answered and the connecting mark has gone.
+        LaidOutWell(player.Seconds(1).Layout());
+    }
+
     [Fact]
     public void The_fall_of_the_last_enemy_is_said_at_once_and_takes_the_commands_off_the_screen()
     {

@@ -150,9 +150,8 @@ public static class BattleWatch
         var resting = frame - bar.LifeChanged > RestingFrames && frame - bar.FigureChanged > RestingFrames;
         if (resting && !paused && shown.drawFlag && shown.life_Now != figure)
             faults.Add($"{shown.charaName}'s bar stands at {shown.life_Now} of {shown.life_Max}, the battle's figure {figure}");
-        // Not yet in the guided start's battles: there the gauge of 蘿莎, who joins mid-battle, runs one update and then stands still,
-        // half full over her whole life, while the others follow theirs.
-        if (BattleTutorialSteps.IsOver && frame - bar.LifeChanged > RestingFrames
+        // A gauge that comes in the middle of a battle, as a member who joins brings one long after its record, shows that life at once.
+        if (frame - bar.LifeChanged > RestingFrames
             && Math.Abs(gauge.m_lifeGauge_Fast.Value - Math.Clamp((float)shown.life_Now / Math.Max(shown.life_Max, 1), 0, 1)) > 0.01f)
             faults.Add($"{shown.charaName}'s bar is drawn {gauge.m_lifeGauge_Fast.Value:P0} full for {shown.life_Now} of {shown.life_Max}");
     }

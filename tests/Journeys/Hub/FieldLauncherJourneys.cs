@@ -51,6 +51,50 @@ public sealed class FieldLauncherJourneys : Journey
         Assert.Single(player.Stored.Inventory.Bag, item => item.DF == Salve);
     }
 
+    /// <summary>
+    /// A salve used on the field says, member by member, what it did: the life that each took, one who had fallen coming round, and
+    /// each that it passed over and why, so that a panel that closes at once leaves no one guessing.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0f, 9, "{0}恢復了{2}點生命。", "{1}醒過來了，恢復了{3}點生命。")]
+    [InlineData(1f, 0.5f, 9, "{0}的生命已經是滿的。", "{1}恢復了{3}點生命。")]
+    [InlineData(0.6f, 0.2f, 1, "道具不夠，{0}沒有恢復。", "{1}恢復了{3}點生命。")]
+    public void A_salve_used_on_the_field_tells_whom_it_healed_by_how_much_and_whom_it_passed_over(
+        float heroLife, float companionLife, int salves, string heroLine, string companionLine)
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var (hero, companion) = player.InGame(() =>
+        {
+            var (first, second) = (Members().First(member => member.DF == LocalWorld.Party.HeroId), Members().First(member => member.DF != LocalWorld.Party.HeroId));
+            first.HP = (int)(first.HPMax * heroLife);
+            second.HP = (int)(second.HPMax * companionLife);
+            GameStateManager.Instance.Inventory.RCK!.RemoveAll(item => item.DF == Salve && --salves < 0);
+            return ((first.Name, first.HP), (second.Name, second.HP));
+        });
+
+        player.OpenMenu("恢復").Sees("莓果傷藥").Tap("使用");
+        var told = Told(player, 2);
+        var (heroNow, companionNow) = player.InGame(() =>
+            (Members().First(member => member.DF == LocalWorld.Party.HeroId).HP, Members().First(member => member.DF != LocalWorld.Party.HeroId).HP));
+        Assert.True(companionNow > companion.HP, "The salve left the companion as she was.");
+        string Line(string format) => string.Format(format, hero.Name, companion.Name, heroNow - hero.HP, companionNow - companion.HP);
+        Assert.Equal([Line(companionLine), Line(heroLine)], told);
+    }
+
+    /// <summary>The one-line messages shown one after another, as many as are awaited, each once.</summary>
+    static List<string> Told(Player player, int count)
+    {
+        List<string> told = [];
+        player.Until(() =>
+        {
+            var shown = player.InGame(() => InformationManager.Instance is { m_goLabelRoot.IsActiveInHierarchy: true } banner ? banner.m_sLabel.Text : null);
+            if (shown != null && (told.Count == 0 || told[^1] != shown))
+                told.Add(shown);
+            return told.Count >= count;
+        }, $"{count} lines to be told", 20);
+        return told;
+    }
+
     [Fact]
     public void Closing_with_the_item_menu_open_only_dismisses_that()
     {

@@ -967,6 +967,8 @@ public sealed class HillJourneys : Journey
     Player ToTheTeacher(int width, int height, int opening = 0, Action<Player>? watch = null)
     {
         var player = Start(Save.New).Resize(width, height);
+        // The guided start's battles show what they do as every other battle does.
+        BattleWatch.Watch(player.Playtest);
         watch?.Invoke(player);
         player = Opening(player.Enter(), opening);
         player.Sees("這裡就是學園後山", 60);

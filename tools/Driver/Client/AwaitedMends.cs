@@ -58,8 +58,6 @@ static class AwaitedMends
             "the gate map's banner keeping its place beside an area's details that follow the edge of a wider window"),
         new("leaving a bare band left of it", "ShopGachaCharaInfoWindow/Window", "",
             "the gacha's character information window in a wider window"),
-        new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
-            "a battle member's figure under another's plate where the members stand close, as four players do: the plates take the nearest free place where none clear of every model is"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

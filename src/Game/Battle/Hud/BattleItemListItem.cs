@@ -92,7 +92,26 @@ public partial class BattleItemListItem : UIBase
     {
         if (!gaugeTakeOver)
             slider.Value = 1;
+        TellPassedOver(itemID);
         UseInterrupt(costdown, itemID);
+    }
+
+    /// <summary>
+    /// A heal reaches only the members still standing: used while some are down, it says whom it passed over, who stay down, besides
+    /// the numbers of what it gave the others.
+    /// </summary>
+    void TellPassedOver(long itemID)
+    {
+        if (m_itemData == null || m_battleData == null)
+            return;
+        var copy = m_RckList.Find(item => item.ID == itemID);
+        var skills = m_itemData.GetSkillList(copy?.QTY ?? 0);
+        if (!skills.Exists(skill => skill.effect == EBattleEffectKind.eHP_RECOVERY) || skills.Exists(skill => skill.effect == EBattleEffectKind.eDEAD_REVIVE))
+            return;
+        var down = m_battleData.Members.Where(member => member.IsChara && !member.IsActive && member.Name != "")
+            .Select(member => member.Name).ToList();
+        if (down.Count > 0)
+            InformationManager.Instance.Init($"{m_itemData.NAME}只恢復還站著的夥伴，倒下的{string.Join("、", down)}沒有恢復。");
     }
 
     /// <summary>A use that the rules made on their own, which leaves the cooldown alone.</summary>

@@ -316,14 +316,19 @@ public class Game_UI_LifeGauge_Base : Component
         weight.SecondShare == 0 ? Vector3.Transform(position, pose[weight.First])
             : Vector3.Lerp(Vector3.Transform(position, pose[weight.First]), Vector3.Transform(position, pose[weight.Second]), weight.SecondShare);
 
-    // Each bar halves its distance every frame; the back one waits until the life has been still for a while.
+    // Each bar halves its distance every frame; the back one waits until the life has been still for a while. A gauge newly made shows
+    // the life that its member has at once, as one that comes in the middle of a battle does for a member who joins it: only a change
+    // of life moves its bars.
     void FollowLife(BattleCharaData record)
     {
+        var ratio = Maths.Clamp01((float)record.life_Now / record.life_Max);
+        if (m_life_Log < 0)
+            (m_life_Log, m_percent_Front, m_percent_Back) = (record.life_Now, ratio, ratio);
+
         m_waitSec_Now -= Clock.Delta;
         if (m_life_Log != record.life_Now)
             (m_life_Log, m_waitSec_Now) = (record.life_Now, m_waitSec_Max);
 
-        var ratio = Maths.Clamp01((float)record.life_Now / record.life_Max);
         m_percent_Front = (ratio + m_percent_Front) * 0.5f;
         if (m_waitSec_Now < 0)
             m_percent_Back = (ratio + m_percent_Back) * 0.5f;

@@ -19,6 +19,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
     [Transient] readonly List<PlatePlacement.Gauge> gauges = [];
     [Transient] readonly List<Box> placed = [];
     [Transient] readonly List<Box> queued = [];
+    [Transient] readonly List<Box> plateless = [];
     [Transient] readonly PlatePlacement placement = new();
     [Transient] HudClearance? clearance;
     [Transient] Func<Box, bool>? hides;
@@ -62,18 +63,30 @@ public partial class Game_UI_LifeGauge_Manager : Component
     protected override void OnLateUpdate()
     {
         shown.Clear();
+        plateless.Clear();
         var children = Owner.Children;
         for (var index = 0; index < children.Count; index++)
         {
             var child = children[index];
-            var life = child != null && child.IsActive ? child.Get<Game_UI_LifeGauge_Base>() : null;
-            var body = life != null ? child!.Find(PlateName) : null;
-            var plate = body != null && body.IsActive ? body.Get<Widget>() : null;
-            if (plate == null)
+            var life = child != null ? child.Get<Game_UI_LifeGauge_Base>() : null;
+            if (life == null)
                 continue;
+            var body = child!.IsActive ? child.Find(PlateName) : null;
+            var plate = body != null && body.IsActive ? body.Get<Widget>() : null;
+            // A member that shows no plate, as one fallen whose gauge has gone, still stands where it fell: the other plates keep off it.
+            if (plate == null)
+            {
+                var model = life.m_targetBattleCharaData?.targetObj;
+                if (model == null || !model.IsActiveInHierarchy)
+                    continue;
+                life.Follow(posed: true);
+                if (life.ModelBox().HasArea)
+                    plateless.Add(life.ModelBox());
+                continue;
+            }
             // The members' poses for this frame are taken by now, and a plate stands over what its member draws.
-            life!.Follow(posed: true);
-            shown.Add((child!, plate, life.ModelBox()));
+            life.Follow(posed: true);
+            shown.Add((child, plate, life.ModelBox()));
         }
         placed.Clear();
         if (shown.Count == 0)
@@ -91,7 +104,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
             gauges.Add(new PlatePlacement.Gauge(box, model, Spaces.WidgetBounds(gauge, Owner).Moved(-box.Min)));
         }
         hides ??= OnHud;
-        placed.AddRange(placement.Place(gauges, window, queued, hides));
+        placed.AddRange(placement.Place(gauges, window, queued, hides, plateless));
         for (var index = 0; index < shown.Count; index++)
         {
             var gauge = shown[index].Gauge;

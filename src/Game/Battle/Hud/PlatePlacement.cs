@@ -7,7 +7,8 @@ namespace Greenvine.Game;
 /// and lifted clear of the plates below it, which belong to the members nearer the camera; the queue, which hangs over the party's side
 /// of the stage, pushes a plate that it would hide to its left. A plate that would lie over another member's model, as a hero's does
 /// over a creature standing behind, rises over that model too while it stays inside the window and not too far from its own member,
-/// or else steps aside of it; where neither is free, it takes the nearest free place near its member.
+/// or else steps aside of it; where neither is free, it takes the nearest free place near its member. The members that show no plate,
+/// as one fallen whose plate has gone, still stand there: the plates keep off their models as well.
 /// </summary>
 public sealed class PlatePlacement
 {
@@ -25,6 +26,7 @@ public sealed class PlatePlacement
     readonly List<Gauge> shown = [];
     readonly List<Box> placed = [];
     readonly List<Box> queued = [];
+    readonly List<Box> unnamed = [];
     Func<Box, bool> hides = _ => false;
     Box window;
     Box whole;
@@ -33,11 +35,16 @@ public sealed class PlatePlacement
     /// <param name="window">The window, less the room kept from its sides.</param>
     /// <param name="queue">The plates of the queue's entries that are up; they stand in one column.</param>
     /// <param name="onHud">Whether all that a gauge shows, in a box, would lie on the HUD's bars or buttons.</param>
-    public IReadOnlyList<Box> Place(IReadOnlyList<Gauge> gauges, Box window, IReadOnlyList<Box> queue, Func<Box, bool> onHud)
+    /// <param name="plateless">The boxes round what the members that show no plate draw.</param>
+    public IReadOnlyList<Box> Place(IReadOnlyList<Gauge> gauges, Box window, IReadOnlyList<Box> queue, Func<Box, bool> onHud,
+        IReadOnlyList<Box>? plateless = null)
     {
         shown.Clear();
         placed.Clear();
         queued.Clear();
+        unnamed.Clear();
+        for (var index = 0; index < (plateless?.Count ?? 0); index++)
+            unnamed.Add(plateless![index]);
         for (var index = 0; index < gauges.Count; index++)
             shown.Add(gauges[index]);
         for (var index = 0; index < queue.Count; index++)
@@ -60,7 +67,7 @@ public sealed class PlatePlacement
         {
             var below = Overlapped(box);
             var under = below < 0 ? OtherModelUnder(box, own) : -1;
-            var top = below >= 0 ? placed[below].Max.Y : under >= 0 ? shown[under].Model.Max.Y : float.NaN;
+            var top = below >= 0 ? placed[below].Max.Y : under >= 0 ? ModelOf(under).Max.Y : float.NaN;
             if (float.IsNaN(top))
                 break;
             var lifted = box.Moved(new Vector2(0, top + Spacing - box.Min.Y));
@@ -71,7 +78,7 @@ public sealed class PlatePlacement
             var overModel = below < 0 && (lifted.Max.Y > window.Max.Y || lifted.Min.Y - start.Y > MostRise);
             if (overModel || OnHud(lifted) && !OnHud(box))
             {
-                box = Aside(box, below >= 0 ? placed[below] : shown[under].Model, own);
+                box = Aside(box, below >= 0 ? placed[below] : ModelOf(under), own);
                 break;
             }
             box = LeftOfQueue(lifted);
@@ -114,7 +121,7 @@ public sealed class PlatePlacement
         var best = box;
         var least = float.MaxValue;
         var (width, height) = (box.Width, box.Height);
-        var count = placed.Count + shown.Count;
+        var count = placed.Count + Models;
         // Over a model only where nothing else is free: a plate there hides a part of it, one on another plate or the HUD hides a name.
         for (var pass = 0; pass < (overModels ? 2 : 1) && least == float.MaxValue; pass++)
         {
@@ -142,12 +149,17 @@ public sealed class PlatePlacement
 
     // The placed plates, then the other members' models, by one count; empty for a gauge's own model.
     Box Obstacle(int index, int own) =>
-        index < placed.Count ? placed[index] : index - placed.Count is var model && model != own && model < shown.Count ? shown[model].Model : Box.Empty;
+        index < placed.Count ? placed[index] : index - placed.Count is var model && model != own && model < Models ? ModelOf(model) : Box.Empty;
+
+    // The members' models: those of the gauges being placed, in their order, then those of the members that show no plate.
+    int Models => shown.Count + unnamed.Count;
+
+    Box ModelOf(int index) => index < shown.Count ? shown[index].Model : unnamed[index - shown.Count];
 
     // Where a box of this width begins to lie just right or just left of a placed plate, another model or an entry of the queue.
     float Side(int index, int own, bool right, float width)
     {
-        var other = index < placed.Count + shown.Count ? Obstacle(index, own) : queued[index - placed.Count - shown.Count];
+        var other = index < placed.Count + Models ? Obstacle(index, own) : queued[index - placed.Count - Models];
         return !other.HasArea ? float.NaN : right ? other.Max.X + Spacing : other.Min.X - Spacing - width;
     }
 
@@ -165,8 +177,8 @@ public sealed class PlatePlacement
     // The first member other than a gauge's own whose model a box overlaps, or -1.
     int OtherModelUnder(Box box, int own)
     {
-        for (var index = 0; index < shown.Count; index++)
-            if (index != own && shown[index].Model.HasArea && shown[index].Model.Overlaps(box))
+        for (var index = 0; index < Models; index++)
+            if (index != own && ModelOf(index) is { HasArea: true } model && model.Overlaps(box))
                 return index;
         return -1;
     }

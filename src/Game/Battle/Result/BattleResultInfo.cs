@@ -25,6 +25,8 @@ public partial class BattleResultInfo : Component
     public List<int> m_aiGetChestList = [];
     public List<BattleResultItemIcon> m_vReserveItemIcon = [];
     public List<BattleResultItemIcon> m_vDispItemIcon = [];
+    /// <summary>Where a dropped item's card opens: the middle of the screen.</summary>
+    public SceneObject? m_trDetailRoot;
     public List<Sound_Loop> m_vLoopSound = [];
     public int m_skillRate = 1;
     public SceneObject? m_goNoDrop;
@@ -157,6 +159,8 @@ public partial class BattleResultInfo : Component
             icon = Util.InstantiateInChildren(m_goItemIconPrefab, m_sItemListRoot.Owner).Get<BattleResultItemIcon>()!;
         }
         icon.Owner.SetActive(true);
+        if (m_trDetailRoot != null)
+            icon.m_trDetailRoot = m_trDetailRoot;
         icon.Init(dropItem, boxKind, m_skillRate);
         m_vDispItemIcon.Add(icon);
         return icon;

@@ -69,6 +69,8 @@ public partial class TreasureResult
         var drops = left.Grid(ItemBar.Side + 4, ItemBar.Side + 4, columns: 3, gap: 6).Named("Rewards").Tall();
         result.m_sRewardGrid = drops.Part;
         result.m_goRewardPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Object;
+        // A find's card opens in the middle of the screen, not at its chest at the window's side.
+        result.m_trDetailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
 
         var right = animated.Window().Named("Party").Size(380, WindowHeight).At(Pivot.Right, 30, WindowY).Padding(24, 20).Gap(8);
         right.Title("經驗");

@@ -15,6 +15,8 @@ public partial class TreasureResult : Component
     public ClipPlayer m_s3DAnim;
     public SceneObject m_goRewardPrefab;
     public Grid m_sRewardGrid;
+    /// <summary>Where a find's card opens: the middle of the screen.</summary>
+    public SceneObject? m_trDetailRoot;
     public Label m_sGetEther;
     public TreasureResultExpList m_sExp;
     public SceneObject[] m_atrCharaRoot = [];
@@ -163,6 +165,8 @@ public partial class TreasureResult : Component
         void AddIcon(PresentItemInfo entry, BattleResultItemIcon.EBoxKind kind)
         {
             var icon = Util.InstantiateInChildren(m_goRewardPrefab, m_sRewardGrid.Owner, false, false, true).Get<BattleResultItemIcon>()!;
+            if (m_trDetailRoot != null)
+                icon.m_trDetailRoot = m_trDetailRoot;
             icon.Init(new InventoryInfo { DF = entry.DF, QTY = entry.QTY, TRT = entry.TRT }, (int)kind, entry.CNT);
             icon.Owner.Name = counter.ToString("D2");
             counter++;

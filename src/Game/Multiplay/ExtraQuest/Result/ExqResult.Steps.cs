@@ -82,6 +82,8 @@ public partial class ExqResult
             var icon = Util.InstantiateInChildren(m_goRewardPrefab, m_sRewardGrid.Owner, false, false, true);
             icon.Name = i.ToString("D2");
             var reward = icon.Get<BattleResultItemIcon>()!;
+            if (m_trDetailRoot != null)
+                reward.m_trDetailRoot = m_trDetailRoot;
             reward.Init(new InventoryInfo { DF = df, QTY = quality, TRT = trait }, 2, count);
             m_vRewards.Add(reward);
             m_bRareDrop = true;

@@ -26,6 +26,8 @@ public partial class ExqResult
         var grid = rewards.Grid(ItemBar.Side, ItemBar.Side, gap: 14, from: Pivot.Center).Wide().Height(ItemBar.Side);
         result.m_sRewardGrid = grid.Part;
         result.m_goRewardPrefab = BuiltIn.Require<SceneObject>(BattleResultItemIcon.TemplatePath);
+        // A reward's card opens in the middle of the screen, not at its chest at the screen's foot.
+        result.m_trDetailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
 
         result.m_sEndButton = ui.Button("スキップ", Style.Neutral, result.SkipAnimation).Small().Width(200).At(Pivot.BottomRight, 30, 24).Named("Skip");
         var buttons = ui.Row(gap: 16).Named("Buttons").At(Pivot.BottomRight, 30, 24).Hidden();

@@ -34,6 +34,8 @@ public partial class ExqResult : Component
     public AnimationController m_s3DAnim;
     public SceneObject m_goRewardPrefab;
     public Grid m_sRewardGrid;
+    /// <summary>Where a reward's card opens: the middle of the screen.</summary>
+    public SceneObject? m_trDetailRoot;
     public SceneObject[] m_atr2CharaRoot = [];
     public Label[] m_alUserName_f2 = [];
     public SceneObject[] m_atr4CharaRoot = [];
