@@ -400,4 +400,35 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         Host.Change(host.Profile, user => user.Charge(EWealthKind.eCALL, user.Wallet[EWealthKind.eCALL]));
         host.Refused(new APIExploreVillageHeal { TownID = 1 });
     }
+
+    /// <summary>
+    /// A spot keeps its draw for as long as its time runs: building the floor again with another enemy there and then with the first
+    /// brings the first one's company and chests again, and the other enemy is drawn by the same dice each time.
+    /// </summary>
+    [Fact]
+    public void Building_a_floor_again_draws_nothing_afresh_at_its_spots()
+    {
+        var (host, _) = InOneRoom();
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        var positions = Host.Read(world => FloorLayouts.Of(world.Tables, world.Tables.Get<MasterDungeonInfo>().Find(Gallery)!, 1)!.Most
+            .Where(most => most.Key.Kind == SpotKind.Enemy && most.Value > 0).Select(most => most.Key.Position).Order().ToList());
+        var (home, away) = (positions[0], positions.First(position => position / 100 != positions[0] / 100));
+
+        string Meet(int position)
+        {
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions((position, 1)) });
+            var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            var met = host.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+            return string.Join(",", met.Select(foe => $"{foe.DF}:{foe.DR}"));
+        }
+
+        var (first, other) = (Meet(home), Meet(away));
+        Assert.NotEqual(first, other);
+        for (var i = 0; i < 40; i++)
+        {
+            // A second a try, as a player who plays on earns back the turns that it spends.
+            Host.Clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.Equal((first, other), (Meet(home), Meet(away)));
+        }
+    }
 }
