@@ -37,8 +37,8 @@ public sealed class ChestRerollAttack() : WorldTest(StandingClock())
         int Meet(int position)
         {
             client.Ask(new APIExploreDungeonFloorCreate
-                { DungeonID = Gallery, Floor = 1, PosInfo = new PosInfo { SPT = [], GIM = [], ENS = [new() { POS = position, CNT = 1 }] } });
-            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+                { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, new PosInfo { SPT = [], GIM = [], ENS = [new() { POS = position, CNT = 1 }] }) });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             return client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM![0].DR;
         }
 
