@@ -55,7 +55,7 @@ public sealed class ChestRerollAttack() : WorldTest(StandingClock())
 
         // The last meeting, the third rare chest, is fought: the world pays what its chest holds.
         var before = Host.Stored(client.Profile).Inventory.Items.Select(item => item.ID).ToHashSet();
-        var spot = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single().NO;
+        var spot = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First().NO;
         Host.Clock.Advance(BattleEndActions.FastestBattle);
         var won = client.Send<ResponseDataCommon>(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = [1] });
         Write($"chest reroll: positions {home} and {away}; met again at {home} without a rebuild, its chest stayed {string.Join(",", again)}; "
