@@ -35,6 +35,7 @@ public sealed class WorldHost : IDisposable
         // The game server takes a request of a live session in that session's own turn; the sessions that the world holds are live.
         var turns = Service<PlayerTurns>();
         turns.Clock = store.Clock;
+        turns.PlayersPerAddress = options.Connections.PlayersPerAddress;
         store.SessionsEnded = turns.End;
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);

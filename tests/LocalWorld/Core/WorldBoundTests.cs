@@ -545,6 +545,46 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
         Assert.Equal((PlayerTurns.MostInABurst, PlayerTurns.TooFast), SentUntilRefused(hog));
     }
 
+    /// <summary>
+    /// The turns are the account's: a player told that it sends too fast who signs in again, with a new ticket and a new session, is
+    /// still told so, and earns its turns back only as the world's clock goes on, as if it had never signed in again.
+    /// </summary>
+    [Fact]
+    public void Signing_in_again_gives_an_account_none_of_its_turns_back()
+    {
+        var hog = Play(Save.Late, "hog");
+        Assert.Equal(PlayerTurns.TooFast, SentUntilRefused(hog).Refusal);
+
+        hog.Cookie = "";
+        Assert.Equal(0, hog.Authenticate().ERR);
+        var cookie = hog.Cookie;
+        Assert.Equal(PlayerTurns.TooFast, hog.Send<ResponseDataCommon>("title/user/Login",
+            WireCodec.Encode(new APITitleUserLogin.Request { ID = hog.UserId, GUID = hog.Device })).POP?.FirstOrDefault()?.MSG);
+        Assert.Equal(PlayerTurns.TooFast, hog.Refused(new APIHomeEnter()));
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(6));
+        Assert.Equal(cookie, hog.Cookie);
+        hog.Count = hog.Login().SES!.CNT;
+        Assert.Equal((PlayerTurns.MostPerMinute / 10 - 1, PlayerTurns.TooFast), SentUntilRefused(hog));
+    }
+
+    /// <summary>
+    /// The accounts of one address share its turns: a crowd of them, each sending until it is refused, has no more run together than
+    /// <see cref="4"/> players' turns, and the last of them is refused at once although it has sent nothing.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_accounts_of_one_address_takes_only_that_address_s_share_of_turns()
+    {
+        var crowd = Enumerable.Range(0, 4 + 1).Select(number => Play(profile: $"crowd{number}")).ToList();
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+
+        var answered = crowd.Select(member => SentUntilRefused(member)).ToList();
+
+        Assert.All(answered, sent => Assert.Equal(PlayerTurns.TooFast, sent.Refusal));
+        Assert.All(answered.Take(PlayerTurns.AddressShare), sent => Assert.Equal(PlayerTurns.MostInABurst, sent.Answered));
+        Assert.Equal(0, answered[^1].Answered);
+    }
+
     static (int Answered, string? Refusal) SentUntilRefused(WorldClient client)
     {
         for (var answered = 0; answered <= 10 * PlayerTurns.MostInABurst; answered++)
