@@ -108,6 +108,9 @@ public sealed class WorldHost : IDisposable
     /// <summary>Changes the world in one transaction, outside any action; a running client learns of it at its next home entry.</summary>
     public T Change<T>(Func<World, T> work) => store.Change(work);
 
+    /// <inheritdoc cref="WorldStore.ReadAhead"/>
+    internal T ReadAhead<T>(Func<World, T> query) => store.ReadAhead(query);
+
     /// <inheritdoc cref="Change{T}"/>
     public void Change(Action<World> work) => store.Change(world =>
     {

@@ -1,3 +1,4 @@
+using Greenvine.Rooms;
 using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -593,5 +594,52 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
                 return (answered, refused.POP?.FirstOrDefault()?.MSG);
         }
         return (int.MaxValue, null);
+    }
+}
+
+public sealed class WorldLineTests : WorldTest
+{
+    /// <summary>
+    /// The world is handed on in the order in which it was asked for, first to the relay's questions: a player's join of a relay room
+    /// waits only for the piece of work under way, and never for the line of others' requests that came before it.
+    /// </summary>
+    [Fact]
+    public async Task A_relay_join_waits_only_for_the_work_under_way_and_never_for_the_line_of_others_requests()
+    {
+        var stop = TestContext.Current.CancellationToken;
+        var joiner = Play(profile: "joiner");
+        var socket = RelaySocket(joiner);
+        Relay(socket, [new Hello("1")]);
+        // The relay asks the world again about a player that it has not asked about in the last second.
+        await Task.Delay(1_100, stop);
+
+        using var taken = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var holding = Task.Run(() => Host.Change(world =>
+        {
+            taken.Set();
+            busy.Wait(TimeSpan.FromSeconds(30), stop);
+            return 0;
+        }), stop);
+        Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
+        var done = 0;
+        var line = Enumerable.Range(0, 6).Select(_ => Task.Run(() => Host.Change(world =>
+        {
+            Thread.Sleep(300);
+            return Interlocked.Increment(ref done);
+        }), stop)).ToList();
+        await Task.Delay(500, stop);
+
+        var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
+        var join = Task.Run(() => Relay(socket, [new JoinRoom("line", joiner.Profile, options)]), stop);
+        await Task.Delay(500, stop);
+        busy.Set();
+        var joined = await join;
+        var doneBeforeTheJoin = Volatile.Read(ref done);
+        await holding;
+        await Task.WhenAll(line);
+
+        Assert.Contains(joined, notice => notice is RoomJoined);
+        Assert.Equal(0, doneBeforeTheJoin);
     }
 }
