@@ -84,11 +84,13 @@ static class WindmillVillage
     static SceneObject Spots()
     {
         var root = SceneObject.NewTemplate("TownMap_SpotData_01");
-        Spot(root, "Elder", 1, Town.eSpot.NPC, 700, 560, npc: Elder, scenario: "Town01_Elder");
+        // The elder and the innkeeper are out in the meadow, he by his wheat and she at the village's end: each stands in the square only
+        // while a quest sends the player to them there, so that nobody is seen in two places at once.
+        Spot(root, "Elder", 1, Town.eSpot.NPC, 700, 560, npc: Elder);
         Spot(root, "Visitor", 2, Town.eSpot.NPC, 180, 600);
         Spot(root, "Wanderer", 3, Town.eSpot.NPC, 880, 610);
         Spot(root, "Inn", 4, Town.eSpot.Inn, 420, 400);
-        Spot(root, "Innkeeper", 5, Town.eSpot.NPC, 520, 500, npc: Innkeeper, scenario: "Town01_Innkeeper");
+        Spot(root, "Innkeeper", 5, Town.eSpot.NPC, 520, 500, npc: Innkeeper);
         Spot(root, "Board", 6, Town.eSpot.QuestBoard, 885, 262);
         Spot(root, "Shop", 7, Town.eSpot.Shop, 1030, 585, npc: Shopkeeper);
         Spot(root, "Back", 8, Town.eSpot.Back, 1118, 596);

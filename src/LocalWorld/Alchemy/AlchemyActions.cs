@@ -38,8 +38,10 @@ static class AlchemyActions
     {
         var craft = new Craft(user, request.DF, request.MAT?.Select(item => item.ID) ?? [], request.FREE);
         var (product, isGreat) = craft.CarryOut();
-        user.State<AlchemyProgress>().Exp += craft.Recipe.ALT.EXP;
         user.FinishTutorial(request.TUTO);
+        if (craft.IsMadeAgain) return new() { GRT = 0, RNK_PT = user.State<AlchemyPoints>().Total };
+
+        user.State<AlchemyProgress>().Exp += craft.Recipe.ALT.EXP;
         user.Raise(new ItemCrafted(product));
         return new() { GRT = isGreat ? 1 : 0, RNK_PT = user.State<AlchemyPoints>().Total += craft.Recipe.ALT.EXP };
     }

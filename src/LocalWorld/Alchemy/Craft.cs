@@ -17,6 +17,7 @@ sealed class Craft
     readonly List<InventoryInfo> consumed;
     readonly ActiveSkill? trait;
     readonly int quality;
+    readonly int materialQuality;
 
     public Craft(User user, int df, IEnumerable<long> materialIds, long extraId)
     {
@@ -29,8 +30,17 @@ sealed class Craft
         Refusal.Unless(materials.Select(item => item.DF).Order().SequenceEqual(needed.Order()), "材料與配方不符。");
 
         trait = extraId == 0 ? null : user.Tables.Skills.Find(consumed[^1].TRT) ?? throw new Refusal("追加的材料沒有特性。");
-        quality = Math.Min(HighestQuality, (int)materials.Average(item => item.QTY) + user.State<AlchemyProgress>().Level / 2);
+        materialQuality = (int)materials.Average(item => item.QTY);
+        quality = Math.Min(HighestQuality, materialQuality + user.State<AlchemyProgress>().Level / 2);
+        var crafted = user.State<CraftedItems>();
+        IsMadeAgain = materials.TrueForAll(item => crafted.GivenBack.Contains(item.ID));
     }
+
+    /// <summary>
+    /// Every material is one that breaking down a crafted item gave back: the craft makes that item again, which was counted and paid as it
+    /// was first made, and earns nothing more (no experience, points or counts, and no great success).
+    /// </summary>
+    public bool IsMadeAgain { get; }
 
     public MasterItem Recipe { get; }
 
@@ -42,8 +52,12 @@ sealed class Craft
         if (trait != null) user.Charge(EWealthKind.eSPOON, trait.skillLV * trait.rarity);
         user.Inventory.Consume(consumed.Select(item => item.ID));
 
-        var isGreat = user.Dice.Next(100) < GreatSuccessPercent;
-        return (user.GiveItem(Recipe.DF, isGreat ? Math.Min(HighestQuality, quality + GreatSuccessBonus) : quality, DrawTrait()), isGreat);
+        var isGreat = !IsMadeAgain && user.Dice.Next(100) < GreatSuccessPercent;
+        var product = user.GiveItem(Recipe.DF, isGreat ? Math.Min(HighestQuality, quality + GreatSuccessBonus) : quality, DrawTrait());
+        var crafted = user.State<CraftedItems>();
+        crafted.KeepTo(user.Inventory);
+        crafted.Added[product.ID] = Math.Max(0, product.QTY - materialQuality);
+        return (product, isGreat);
     }
 
     int DrawTrait() => Candidates() switch

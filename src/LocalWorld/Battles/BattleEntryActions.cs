@@ -26,7 +26,7 @@ static class BattleEntryActions
         Refusal.Unless(battle.Owner == owner.Id, "這場戰鬥已經結束了");
         Refusal.If(battle.Joined.Contains(user.Id), "無法參加這場戰鬥");
 
-        List<BattleSeat> seats = [.. RoomPresence.MembersOf(user.World, owner.Exploration().Room)
+        List<BattleSeat> seats = [.. RoomPresence.HeldIn(user.World, owner.Exploration().Room)
             .Where(other => other.Id != user.Id && AreTogether(other, owner))
             .Select(other => other.State<BattleSeat>())
             .Where(seat => seat.Owner == owner.Id && seat.Enemies.SequenceEqual(battle.Enemies))];

@@ -34,7 +34,7 @@ public sealed class World
 
     /// <summary>
     /// Every user's id, in the order in which they were created; it opens none of them. An action for one player never opens every
-    /// user: what it needs to know of all of them is kept in a state of the world's (<see cref="RoomPresence"/>) or in rows of a table of
+    /// user: what it needs to know of all of them is kept in columns of their rows (<see cref="RoomPresence"/>) or in rows of a table of
     /// its own (<see cref="RankingIndex"/>).
     /// </summary>
     public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id");
@@ -43,6 +43,9 @@ public sealed class World
 
     /// <summary>How many users this world has opened, for the tests that hold its work to what one player needs.</summary>
     internal int OpenedUsers => users.Count;
+
+    /// <summary>The user, if this action has opened it already.</summary>
+    internal User? Opened(long id) => users.GetValueOrDefault(id);
 
     internal Database Database { get; }
     internal Accounts Accounts => new(Database);

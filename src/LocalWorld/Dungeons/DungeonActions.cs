@@ -186,7 +186,7 @@ static class DungeonActions
         var exploration = user.Exploration();
         Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
         exploration.LeaveDungeon();
-        if (!RoomPresence.MembersOf(user.World, exploration.Room).Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
+        if (!ExplorationRooms.Playing(user.World, exploration.Room).Any(other => other.User != user.Id && other.Dungeon == request.DF))
             user.World.State<DungeonFloors>().Opened.Remove(DungeonFloors.KeyOf(exploration.Room, request.DF));
     }
 

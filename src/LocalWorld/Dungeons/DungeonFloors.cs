@@ -53,9 +53,7 @@ public sealed class DungeonFloors
     /// <summary>Unused when nobody who plays in its room stands on it; else as its room is played in.</summary>
     Standing StandingOf(World world, Built built)
     {
-        var playing = ExplorationRooms.Playing(world, built.Room);
-        var isStoodOn = RoomPresence.MembersOf(world, built.Room).Where(member => playing.Contains(member.Id))
-            .Select(member => member.Exploration()).Any(there => there.Dungeon == built.Dungeon && there.Floor == built.Floor);
+        var isStoodOn = ExplorationRooms.Playing(world, built.Room).Any(there => there.Dungeon == built.Dungeon && there.Floor == built.Floor);
         return isStoodOn ? ExplorationRooms.StandingOf(world, built.Room) : Standing.Unused;
     }
 
@@ -68,9 +66,7 @@ public sealed class DungeonFloors
 
     bool TryGiveUpOne(World world, long room)
     {
-        var playing = ExplorationRooms.Playing(world, room);
-        var standing = RoomPresence.MembersOf(world, room).Where(member => playing.Contains(member.Id)).Select(member => member.Exploration())
-            .Select(there => (there.Dungeon, there.Floor)).ToHashSet();
+        var standing = ExplorationRooms.Playing(world, room).Select(there => (there.Dungeon, there.Floor)).ToHashSet();
         foreach (var (key, floors) in Opened.Where(entry => RoomOf(entry.Key) == room))
         {
             var dungeon = int.Parse(key.AsSpan(key.IndexOf('/') + 1), CultureInfo.InvariantCulture);

@@ -8,8 +8,14 @@ public sealed class ExplorationRooms
 {
     static readonly TimeSpan KeptEmpty = TimeSpan.FromHours(1);
 
+    /// <summary>How many of the rooms made long ago a room's making looks at, to forget those that stand empty.</summary>
+    internal const int LookedAtPerMaking = 4;
+
     // The tutorial's room, which the client makes up by itself, has the id 1.
     public long LastId = 1;
+
+    /// <summary>The last room made long ago that a room's making looked at; the next looks on from it, and from the first after the last.</summary>
+    public long LookedAt;
 
     /// <summary>The rooms of a world kept before each room had a row of its own: moved into their rows as the world first opens them.</summary>
     [JsonPropertyName("Rooms")]
@@ -87,16 +93,17 @@ public sealed class ExplorationRooms
     internal Room Keep(User maker, long id, Room room)
     {
         var world = maker.World;
-        var presence = RoomPresence.Of(world);
-        bool IsInUse(long id) => Playing(world, presence, id, Rooms[id]).Count > 0;
-        foreach (var old in Rooms.MadeBefore(world.Now - KeptEmpty).Where(old => !IsInUse(old)).ToList())
-            Forget(world, old);
+        bool IsInUse(long id) => Present(world, id, Rooms[id]).Count > 0;
+        var old = Rooms.MadeBefore(world.Now - KeptEmpty, LookedAt, LookedAtPerMaking);
+        LookedAt = old.Count < LookedAtPerMaking ? 0 : old[^1];
+        foreach (var empty in old.Where(old => !IsInUse(old)))
+            Forget(world, empty);
 
         if (Rooms.MadeBy(maker.Id).Count >= WorldLimits.RoomsPerPlayer)
             Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "您開的房間太多了，請先離開其中一個。");
         if (Rooms.Count >= world.Bounds.Rooms)
         {
-            Refusal.Unless(Shares.TryChoose(Rooms.All(), maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, presence, entry.Key, entry.Value),
+            Refusal.Unless(Shares.TryChoose(Rooms.All(), maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, entry.Key, entry.Value),
                 out var given), "目前房間太多了，請稍後再試。");
             Forget(world, given.Key);
         }
@@ -110,16 +117,16 @@ public sealed class ExplorationRooms
     /// room that holds it for the relay's idle time; or by somebody who has.
     /// </summary>
     internal static Standing StandingOf(World world, long id) =>
-        Of(world).Rooms.GetValueOrDefault(id) is { } room ? StandingOf(world, RoomPresence.Of(world), id, room) : Standing.Unused;
+        Of(world).Rooms.GetValueOrDefault(id) is { } room ? StandingOf(world, id, room) : Standing.Unused;
 
-    static Standing StandingOf(World world, RoomPresence presence, long id, Room room)
+    static Standing StandingOf(World world, long id, Room room)
     {
-        var playing = Playing(world, presence, id, room);
+        var playing = Present(world, id, room);
         if (playing.Count == 0) return Standing.Unused;
 
         var since = world.Now - RoomLimits.IdleAfter;
         var isActive = (room.Relay ?? []).Any(relay => world.Relay.HasCallsIn(relay, RoomLimits.IdleAfter))
-            || playing.Any(member => world.FindUser(member)?.Profile.LastSeen > since);
+            || playing.Any(member => member.LastSeen > since);
         return isActive ? Standing.Active : Standing.Idle;
     }
 
@@ -128,16 +135,16 @@ public sealed class ExplorationRooms
     /// the world something lately. A player whose window was closed there stands there until it comes back, but keeps nothing once the
     /// relay has let its place go and it has been away for <see cref="WorldLimits.GoneAfter"/>.
     /// </summary>
-    internal static HashSet<long> Playing(World world, long id) =>
-        Of(world).Rooms.GetValueOrDefault(id) is { } room ? Playing(world, RoomPresence.Of(world), id, room) : [];
+    /// <remarks>
+    /// Read from the rows of those in the relay's rooms that hold it, and of those who stand in it and asked lately: none of the users is
+    /// opened, and those who stand where their windows left them long ago are not read.
+    /// </remarks>
+    internal static List<RoomPresence.Place> Playing(World world, long id) => Present(world, id, Of(world).Rooms.GetValueOrDefault(id));
 
-    static HashSet<long> Playing(World world, RoomPresence presence, long id, Room room)
+    static List<RoomPresence.Place> Present(World world, long id, Room? room)
     {
-        if (presence.Members.GetValueOrDefault(id) is not { } standing)
-            return [];
-
-        var inRelay = (room.Relay ?? []).SelectMany(world.Relay.MembersOf).ToHashSet();
-        return [.. standing.Where(member => inRelay.Contains(member) || world.FindUser(member)?.Profile.LastSeen > world.Now - WorldLimits.GoneAfter)];
+        var inRelay = (room?.Relay ?? []).SelectMany(world.Relay.MembersOf);
+        return [.. RoomPresence.Of(world, id, inRelay).Concat(RoomPresence.SeenSince(world, id, world.Now - WorldLimits.GoneAfter)).DistinctBy(place => place.User)];
     }
 
     bool TryForgetOldestEmpty(World world, long maker, Func<long, bool> isInUse)

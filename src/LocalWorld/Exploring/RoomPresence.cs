@@ -1,70 +1,107 @@
+using System.Text.Json;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>
-/// Who is in which room of the world, kept as each user's own <see cref="Exploration"/> changes, so that what an action asks about a
-/// room's members opens those members alone, however many users the world has.
+/// Who is in which room of the world, and where in it: each user's room, dungeon and floor, and when it last asked the world anything,
+/// are columns of its row of users, kept as the user's own states change. What an action asks about a room reads the rows of the few
+/// users that it is about, and opens none of them, however many users the world has and wherever they stand.
 /// </summary>
-public sealed class RoomPresence
+public static class RoomPresence
 {
-    const int Current = 1;
+    const int Current = 2;
 
-    /// <summary>0 in a world made before the list was kept, which is then made once from every user.</summary>
-    public int Version;
+    /// <summary>Where a user stands, as its row has it, or as this action has it when the action has opened that user.</summary>
+    public readonly record struct Place(long User, long Room, int Dungeon, int Floor, DateTime LastSeen);
 
-    /// <summary>The users in each room, by the room's id.</summary>
-    public SortedDictionary<long, SortedSet<long>> Members = [];
-
-    public static RoomPresence Of(World world)
+    /// <summary>The form in which the world keeps who stands where: 0 before it was kept, 1 while it was one record of the world's.</summary>
+    sealed class PresenceForm
     {
-        var presence = world.State<RoomPresence>();
-        if (presence.Version == Current)
-            return presence;
-
-        presence.Version = Current;
-        presence.Members.Clear();
-        foreach (var id in world.UserIds)
-            if (world.FindUser(id)!.Exploration().Room is var room and not 0)
-                presence.Add(room, id);
-        return presence;
+        public int Version;
     }
 
-    /// <summary>The users that stand in the room now.</summary>
-    public static IEnumerable<User> MembersOf(World world, long room) =>
-        room == 0 ? [] : (Of(world).Members.GetValueOrDefault(room) ?? []).ToList().Select(world.FindUser).OfType<User>();
+    /// <summary>Who stood in each room, as the world's one record kept it.</summary>
+    sealed class KeptPresence
+    {
+        public int Version { get; set; }
+        public SortedDictionary<long, SortedSet<long>>? Members { get; set; }
+    }
+
+    /// <summary>
+    /// Fills the users' columns, once, as the world starts: from the one record of the world's that kept who stood in each room, which is
+    /// then no longer kept, or, in a world saved before that, from every user.
+    /// </summary>
+    internal static void Upgrade(World world)
+    {
+        var form = world.State<PresenceForm>();
+        if (form.Version == Current)
+            return;
+
+        var kept = world.Database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = 'RoomPresence'", StateSet.WorldOwner)
+            .SingleOrDefault() is { } json ? StateJson.Read<KeptPresence>(json) : null;
+        world.Database.Execute("DELETE FROM states WHERE owner = $1 AND kind = 'RoomPresence'", StateSet.WorldOwner);
+        var standing = kept is { Version: 1, Members: { } members } ? members.Values.SelectMany(ids => ids).Distinct().ToList() : world.UserIds;
+        foreach (var id in standing)
+            if (world.FindUser(id) is { } user)
+                Write(user);
+        form.Version = Current;
+    }
+
+    /// <summary>Brings the user's row up to date with where it stands and when it last asked, when the action changed them.</summary>
+    internal static void Follow(User user)
+    {
+        if (user.States.IsOpened<Exploration>())
+        {
+            var (was, now) = (user.Before<Exploration>(), user.Exploration());
+            if ((was.Room, was.Dungeon, was.Floor) != (now.Room, now.Dungeon, now.Floor))
+                user.World.Database.Execute("UPDATE users SET room = $2, dungeon = $3, floor = $4 WHERE id = $1", user.Id, now.Room, now.Dungeon, now.Floor);
+        }
+        if (user.States.IsOpened<UserProfile>() && user.Before<UserProfile>().LastSeen != user.Profile.LastSeen)
+            user.World.Database.Execute("UPDATE users SET last_seen = $2 WHERE id = $1", user.Id, user.Profile.LastSeen.Ticks);
+    }
+
+    static void Write(User user)
+    {
+        var there = user.Exploration();
+        user.World.Database.Execute("UPDATE users SET room = $2, dungeon = $3, floor = $4, last_seen = $5 WHERE id = $1",
+            user.Id, there.Room, there.Dungeon, there.Floor, user.Profile.LastSeen.Ticks);
+    }
+
+    /// <summary>The places of those of the users who stand in the room.</summary>
+    public static List<Place> Of(World world, long room, IEnumerable<long> users) => room == 0 ? [] : Read(world, room,
+        "SELECT id, room, dungeon, floor, last_seen FROM users WHERE room = $1 AND id IN (SELECT value FROM json_each($2)) ORDER BY id",
+        room, JsonSerializer.Serialize(users.Distinct().ToArray()));
+
+    /// <summary>The places of those who stand in the room and have asked the world something since the moment.</summary>
+    public static List<Place> SeenSince(World world, long room, DateTime since) => room == 0 ? [] : Read(world, room,
+        "SELECT id, room, dungeon, floor, last_seen FROM users WHERE room = $1 AND last_seen > $2 ORDER BY id", room, since.Ticks);
+
+    /// <summary>How many users stand in each room in which anybody stands.</summary>
+    public static Dictionary<long, int> Counts(World world) => world.Database
+        .Query(row => (Room: row.GetInt64(0), Count: row.GetInt32(1)), "SELECT room, count(*) FROM users WHERE room <> 0 GROUP BY room")
+        .ToDictionary(entry => entry.Room, entry => entry.Count);
 
     /// <summary>
     /// The users that stand in the room and have a place in it now, the maker and those in the relay's room that holds it: of all who stand
-    /// where their clients left them, only these few are opened, however many were there before.
+    /// where their clients left them, only these few are read and opened, however many were there before.
     /// </summary>
-    public static IEnumerable<User> HeldIn(World world, long room)
+    public static IEnumerable<User> HeldIn(World world, long room) =>
+        room == 0 || ExplorationRooms.Of(world).Rooms.GetValueOrDefault(room) is not { } kept
+            ? []
+            : Of(world, room, kept.Members(world)).Select(place => world.FindUser(place.User)).OfType<User>().ToList();
+
+    // A user that this action has opened stands where the action has put it, and asked the world now.
+    static List<Place> Read(World world, long room, string sql, params object[] arguments) =>
+    [
+        .. world.Database
+            .Query(row => new Place(row.GetInt64(0), row.GetInt64(1), row.GetInt32(2), row.GetInt32(3), new DateTime(row.GetInt64(4))), sql, arguments)
+            .Select(place => world.Opened(place.User) is { } user && user.States.IsOpened<Exploration>() ? Live(user, place) : place)
+            .Where(place => place.Room == room),
+    ];
+
+    static Place Live(User user, Place kept)
     {
-        if (room == 0 || ExplorationRooms.Of(world).Rooms.GetValueOrDefault(room) is not { } kept
-            || Of(world).Members.GetValueOrDefault(room) is not { } standing)
-            return [];
-        return kept.Members(world).Where(standing.Contains).Order().ToList().Select(world.FindUser).OfType<User>();
-    }
-
-    /// <summary>Brings the list up to date with the user's room, when the action changed it.</summary>
-    internal static void Follow(User user)
-    {
-        if (!user.States.IsOpened<Exploration>())
-            return;
-
-        var (was, now) = (user.Before<Exploration>().Room, user.Exploration().Room);
-        if (was == now)
-            return;
-
-        var presence = Of(user.World);
-        if (presence.Members.GetValueOrDefault(was) is { } left && left.Remove(user.Id) && left.Count == 0)
-            presence.Members.Remove(was);
-        if (now != 0)
-            presence.Add(now, user.Id);
-    }
-
-    void Add(long room, long user)
-    {
-        if (!Members.TryGetValue(room, out var members))
-            Members[room] = members = [];
-        members.Add(user);
+        var there = user.Exploration();
+        return new(user.Id, there.Room, there.Dungeon, there.Floor, user.States.IsOpened<UserProfile>() ? user.Profile.LastSeen : kept.LastSeen);
     }
 }

@@ -30,17 +30,26 @@ static class InventoryActions
         user.GiveWealth(EWealthKind.eETHER, sold.Sum(item => user.Tables.Items.Find(item.DF)?.RST?.MN ?? 0));
     }
 
-    /// <summary>The ingredients have the quality of what they came from.</summary>
+    /// <summary>
+    /// The ingredients have the quality of what they came from, less what a craft added to it. Those of a crafted item are what its craft
+    /// took: they are no new find for a quest, and a craft of them alone earns nothing (<see cref="Craft.IsMadeAgain"/>).
+    /// </summary>
     [Answers<APIHomeInventoryRestore>]
     static Restore BreakDown(User user, APIHomeInventoryRestore.Request request)
     {
+        var crafted = user.State<CraftedItems>();
         var gained = new List<InventoryInfo>();
         foreach (var item in user.Inventory.Consume((request.LIST ?? []).Select(item => item.ID)))
         {
             var ingredients = user.Tables.Items.Find(item.DF)?.RST?.ITEM ?? [];
             Refusal.If(ingredients.Length == 0, "這個道具無法還原。");
-            gained.AddRange(ingredients.SelectMany(ingredient => user.GiveItems(ingredient.DF, ingredient.CNT, item.QTY)));
+            var wasCrafted = crafted.Added.TryGetValue(item.ID, out var added);
+            var back = ingredients.SelectMany(ingredient =>
+                user.GiveItems(ingredient.DF, ingredient.CNT, Math.Max(0, item.QTY - added), counted: !wasCrafted)).ToList();
+            if (wasCrafted) crafted.GivenBack.UnionWith(back.Select(ingredient => ingredient.ID));
+            gained.AddRange(back);
         }
+        crafted.KeepTo(user.Inventory);
 
         return new Restore { GET = [.. gained.Select(item => new Restore.GetItem { ID = item.ID, DF = item.DF })] };
     }

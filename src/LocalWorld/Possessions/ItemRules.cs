@@ -11,8 +11,9 @@ public static class ItemRules
     const long IdsPerUser = 10_000_000;
 
     /// <summary>Gives one new item, even to a full bag; it goes out in <c>INV_ADD</c>, in the order given.</summary>
+    /// <param name="counted">Whether it counts as gained for the running quests: not what a break-down gives back of what a craft took.</param>
     public static InventoryInfo GiveItem(
-        this User user, int df, int quality = UsualQuality, int trait = 0, EStorageKind place = EStorageKind.eRUCK)
+        this User user, int df, int quality = UsualQuality, int trait = 0, EStorageKind place = EStorageKind.eRUCK, bool counted = true)
     {
         var master = user.Tables.Items.Find(df) ?? throw new ArgumentException($"The item table has no item {df}.");
         var item = new InventoryInfo
@@ -28,13 +29,14 @@ public static class ItemRules
             NEW = 1,
         };
         user.Inventory.Items.Add(item);
-        user.Raise(new ItemGained(item));
+        if (counted) user.Raise(new ItemGained(item));
         return item;
     }
 
     public static List<InventoryInfo> GiveItems(
-        this User user, int df, int count, int quality = UsualQuality, int trait = 0, EStorageKind place = EStorageKind.eRUCK) =>
-        [.. Enumerable.Range(0, count).Select(_ => user.GiveItem(df, quality, trait, place))];
+        this User user, int df, int count, int quality = UsualQuality, int trait = 0, EStorageKind place = EStorageKind.eRUCK,
+        bool counted = true) =>
+        [.. Enumerable.Range(0, count).Select(_ => user.GiveItem(df, quality, trait, place, counted))];
 
     /// <summary>In the bag or the container: neither worn nor waiting in a draw.</summary>
     public static bool IsSpare(this InventoryInfo item) => (EStorageKind)item.PLC is EStorageKind.eRUCK or EStorageKind.eCONTAINER;

@@ -61,9 +61,9 @@ sealed class RoomTable(Database database)
     /// <summary>The ids of the rooms that the user made, the oldest first.</summary>
     public List<long> MadeBy(long maker) => database.Query(row => row.GetInt64(0), "SELECT id FROM rooms WHERE creator = $1 ORDER BY id", maker);
 
-    /// <summary>The ids of the rooms made before the time, in order.</summary>
-    public List<long> MadeBefore(DateTime time) =>
-        database.Query(row => row.GetInt64(0), "SELECT id FROM rooms WHERE created < $1 ORDER BY id", time.Ticks);
+    /// <summary>The ids of so many rooms made before the time, in order, from the first after the id.</summary>
+    public List<long> MadeBefore(DateTime time, long after, int count) => database.Query(
+        row => row.GetInt64(0), "SELECT id FROM rooms WHERE created < $1 AND id > $2 ORDER BY id LIMIT $3", time.Ticks, after, count);
 
     /// <summary>The area of each room of the ids, of those kept.</summary>
     public Dictionary<long, int> AreasOf(IEnumerable<long> ids)

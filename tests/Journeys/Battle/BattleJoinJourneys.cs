@@ -127,6 +127,32 @@ public sealed class BattleJoinJourneys : Journey
         Assert.Equal(guestID, guest.InGame(() => Game_BattleArea_MultiPlay.BattleData!.MasterClientID));
     }
 
+    /// <summary>
+    /// A guest whose window closes in the middle of a battle gives up its place as a flight does: on the owner's side its characters
+    /// leave the stage instead of fighting on, the owner is told by the flight's own words, and the battle goes on without them.
+    /// </summary>
+    [Fact]
+    public void A_guest_whose_window_closes_mid_battle_gives_up_its_place_and_the_owner_is_told()
+    {
+        var players = InTheUpperMeadow(Enter());
+        var (owner, guest) = (players[0], players[1]);
+        Meet(owner, Golem).Sees("行動順");
+        JoinTheFight(guest);
+        var name = guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
+        var guestID = guest.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        owner.Sees(name + "已經參戰！", 30);
+        owner.Until(() => owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Any(member => member.IsChara && member.ID == guestID
+            && member.BattleObject != null)), "the guest's characters on the stage", 30);
+
+        guest.Kill();
+        owner.Sees(name + "逃走了", 30);
+        owner.Until(() => owner.InGame(() => !Game_BattleArea_MultiPlay.BattleData!.CharaList.ContainsKey(guestID)
+            && !Game_BattleArea_MultiPlay.BattleData.Members.Any(member => member.IsChara && member.ID == guestID)), "the guest's place to be given up", 30);
+        var turn = LogTurn(owner);
+        owner.Until(() => LogTurn(owner) > turn, "another turn without the guest", 30);
+        Assert.Equal(eAreaKind.BattleArea, owner.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
+    }
+
     [Fact]
     public void A_zone_called_by_an_item_shows_its_panel_on_every_screen_of_the_battle()
     {

@@ -229,7 +229,7 @@ public sealed class FieldQuestJourneys : Journey
         // Meanwhile the elder waits by the wheat, not at his well in the village.
         Free(player);
         WalkTo(player, new Vector3(23.4f, 0, 9));
-        player.Sees("風車村").Until(() => player.CanTap("05_Innkeeper"), "the village's people");
+        player.Sees("風車村").Until(() => player.CanTap("07_Shop"), "the village's square");
         Assert.False(player.CanTap("01_Elder"), "The elder stands at the well while the innkeeper's errand awaits him by the wheat.");
         player.Tap("回到草原").StopsSeeing("回到草原");
         player.Travel(1, 1, 2);

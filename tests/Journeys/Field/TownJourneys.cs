@@ -232,7 +232,7 @@ public sealed class TownJourneys : Journey
 
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Visit));
         Assert.False(player.CanTap("02_Visitor"), "The principal has left the square.");
-        Assert.True(player.CanTap("01_Elder"));
+        Assert.True(player.CanTap("07_Shop"));
     }
 
     [Fact]
@@ -266,7 +266,8 @@ public sealed class TownJourneys : Journey
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Gourmet));
         Assert.Equal((0, tarts + 1), (Held(Jelly), Held(Tart)));
         Assert.False(player.CanTap("03_Wanderer"), "The gourmet has left the square.");
-        Assert.Equal(3, player.InGame(People));
+        // The shopkeeper is back; the elder and the innkeeper are out in the meadow.
+        Assert.Equal(1, player.InGame(People));
         Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town.");
     }
 
@@ -385,24 +386,28 @@ public sealed class TownJourneys : Journey
         if (player.CanTap("ChallengeNo"))
             player.Tap("ChallengeNo");
         player.Until(InSquare, "the square");
-        Assert.Equal(3, player.InGame(People));
+        Assert.Equal(1, player.InGame(People));
         Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
         Assert.True(player.InGame(NamePlateShown), "The picture's name plate is back once the results are over.");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
     }
 
-    [Fact]
-    public void A_townsperson_without_a_quest_says_their_own_piece_and_gives_the_square_back()
+    /// <summary>
+    /// One person stands in one place: whoever the meadow shows by the road is not in the square beyond its arch at the same time, and
+    /// the other way round, however the quests stand that bring them out.
+    /// </summary>
+    [Theory]
+    [InlineData(Save.Early)]
+    [InlineData(Save.Late)]
+    public void Nobody_in_the_square_stands_in_the_meadow_as_well(Save save)
     {
-        var player = IntoTown(Enter());
-
-        player.Tap("01_Elder").Sees("風車今天也轉得很勤快。這座風車比我爺爺的爺爺還老呢。");
-        for (var taps = 0; taps < 10 && !player.CanTap("回到草原"); taps++)
-            player.Frames(20).Tap(1000, 610);
-
-        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
-        Assert.True(player.CanTap("01_Elder"));
-        Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town after the talk.");
+        var player = Enter(save).Travel(1, 1, 2).PassesEnemiesUnmet();
+        var outside = player.Frames(30).InGame(() => Scenes.FindAll<Game_Gimmick_NPCBase>()
+            .Where(person => person.Owner.IsActiveInHierarchy && person.CharaId > 0).Select(person => person.CharaId).ToList());
+        player.Walk(23.4f, 9).Sees("風車村").Sees("回到草原");
+        var inside = player.InGame(() => Scenes.FindAll<Game_PaperMap_SpotData>()
+            .Where(spot => spot.m_spotKind == Town.eSpot.NPC && spot.IsDisp() && spot.m_NpcId > 0).Select(spot => spot.m_NpcId).ToList());
+        Assert.Empty(inside.Intersect(outside));
     }
 
     static bool FieldHudShown() => Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.IsActive();

@@ -313,6 +313,32 @@ public sealed class GateMapJourneys : Journey
         OpenMap(player);
     }
 
+    [Theory]
+    [InlineData("its close button")]
+    [InlineData("the back key")]
+    [InlineData("the gate button")]
+    public void At_4_by_3_the_map_covers_its_view_with_its_names_in_the_clear_however_the_gate_list_is_closed(string how)
+    {
+        var player = OpenMap(Enter(Save.Late).Resize(1024, 768)).Sees("傳送門一覽").Seconds(1);
+        _ = how switch
+        {
+            "its close button" => player.Tap("Close"),
+            "the back key" => player.Back(),
+            _ => player.Tap("傳送門"),
+        };
+        player.StopsSeeing("傳送門一覽").Seconds(1);
+        var band = player.InGame(() =>
+        {
+            var ground = Map.m_scrScrollView.Owner.Find("Map/Ground")!.GetBelow<Picture>()!;
+            var root = UiRoot.ForLayer(ground.Owner.Layer)!.Owner;
+            return ground.BoxIn(root).Min.Y - Map.m_scrScrollView.Panel.BoxIn(root).Min.Y;
+        });
+        var faults = player.Layout();
+        player.Resize(1280, 720).Frames(2);
+        Assert.True(band <= 1, $"Closed by {how}, the gate list leaves the parchment ending {band} units above the map's foot.");
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Fact]
     public void In_a_window_taller_than_16_by_9_the_map_covers_its_view_as_the_gate_list_goes_and_can_be_dragged_to_the_window_edge()
     {

@@ -16,7 +16,7 @@ public sealed class WorldStateTests
         [nameof(DungeonFloors)] = $"{nameof(WorldLimits)}.{nameof(WorldLimits.Floors)} floors",
         [nameof(ExplorationRooms)] = $"{nameof(WorldLimits)}.{nameof(WorldLimits.Rooms)} rooms",
         [nameof(ResidentList)] = "the world's six residents",
-        [nameof(RoomPresence)] = "the rooms of the world; it grows with the users who stand in them, one entry each",
+        ["RoomPresence.PresenceForm"] = "one number",
         ["ShopActions.ShopCalendar"] = "one date",
         ["EarlierRecords.RecordForm"] = "one number",
     };

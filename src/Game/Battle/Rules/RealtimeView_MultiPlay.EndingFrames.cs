@@ -51,12 +51,21 @@ public sealed partial class RealtimeView_MultiPlay
         WriteResult();
     }
 
-    /// <summary>Lets one participant leave: a guest goes alone, the owner takes everybody along.</summary>
+    /// <summary>
+    /// Lets one participant leave: a guest goes alone, the owner takes everybody along. On the field, a guest whose window closed, gone
+    /// from the room, gives up its place as a flight does rather than leave its characters fighting on with nobody to play them; an
+    /// extra quest's room settles its members' leaving itself.
+    /// </summary>
     public bool BattleLog_Escape()
     {
-        var leaver = m_battleData.CharaList.Values.FirstOrDefault(chara => chara is { EscapeReserve: true, CharaData.IsLeaving: false });
+        var inRoomOfItsOwn = ExtraQuestManager.Instance != null && ExtraQuestManager.Instance.IsExtraQuestMode();
+        var leaver = m_battleData.CharaList.Values.FirstOrDefault(chara => chara is { EscapeReserve: true, CharaData.IsLeaving: false })
+            ?? (inRoomOfItsOwn ? null
+                : m_battleData.CharaList.Values.FirstOrDefault(chara => !chara.IsOwner && !chara.IsEscape && chara.CharaData is null or { IsLeaving: true }));
         if (leaver == null)
             return false;
+        if (leaver.CharaData is null or { IsLeaving: true })
+            leaver.IsEscape = true;
 
         m_battleData.IsEscapeOrJoin = true;
         m_battleLog.Wait().Init();

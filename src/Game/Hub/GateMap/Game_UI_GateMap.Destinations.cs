@@ -161,8 +161,11 @@ public partial class Game_UI_GateMap
 
     public void OnQuestClose(List<QuestDetail> quests) => m_scrBanner.SetActiveEffect(GameStateManager.Instance.IsOrderAdventQuest());
 
-    /// <summary>Once the list has gone the close view, which has followed it down, takes its names out from under what stands on the map.</summary>
-    public void OnCloseGateList() => m_bClearNames = m_eMapScale == eMapScale.Part;
+    /// <summary>
+    /// Once the list has gone, however it was closed, the close view, which has followed it down, takes its names out from under what
+    /// stands on the map, in all the room that the list has left.
+    /// </summary>
+    public void OnCloseGateList() => (m_bGateListComing, m_bClearNames) = (false, m_eMapScale == eMapScale.Part);
 
     public void OnCloseExtraQuest()
     {

@@ -12,6 +12,9 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
     protected int m_iQuestId = -1000;
     [Transient] protected int m_iCharaId;
 
+    /// <summary>Who stands here.</summary>
+    public int CharaId => m_iCharaId;
+
     Vector3 m_vDefaultRotation;
     Game_Animal_BaseFader? m_myAnimalBase;
     ADVMoveObj? m_sMove;

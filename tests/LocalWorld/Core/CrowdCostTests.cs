@@ -1,0 +1,132 @@
+using Greenvine.Rooms;
+using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>
+/// What others hold, of every kind at once: players left standing in the honest party's own room and on its floor, as players who left
+/// its relay room leave it; a world full of rooms made long ago, each with its maker standing in it, and full of their floors. What each of
+/// the party's requests opens and reads of what the world keeps does not grow with them.
+/// </summary>
+public sealed class CrowdCostTests : WorldTest
+{
+    const int Gallery = 101, Pack = 1, Jelly = 3101;
+    const int Rooms = 60, Floors = 30, Left = 80;
+    static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
+
+    readonly FakeTimeProvider clock;
+
+    public CrowdCostTests()
+        : this(StandingClock())
+    {
+    }
+
+    CrowdCostTests(FakeTimeProvider clock)
+        : base(options => options with { Clock = clock, Bounds = WorldBounds.Standard with { Rooms = Rooms, Floors = Floors } }) =>
+        this.clock = clock;
+
+    [Fact]
+    public void A_partys_requests_open_and_read_only_what_they_are_about_however_much_others_hold()
+    {
+        var (owner, guest) = (Play(Save.Early, "owner"), Play(Save.Early, "guest"));
+        InRelayRoom("party", owner, guest);
+        var room = owner.Ask(new APIExploreRoomCreate { RoomName = "party", FieldID = 1 }).API!.RID;
+        foreach (var member in new[] { owner, guest })
+        {
+            member.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            member.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        }
+        owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+
+        (string What, Action Ask)[] requests =
+        [
+            ("battle start", () => owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack })),
+            ("battle join", () => guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId })),
+            ("floor entry", () => guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 })),
+            ("floor building", () => owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Bare })),
+            ("explorers counted", () => owner.Ask(new APIExploreRoomInfo())),
+            ("friend list", () => owner.Ask(new APIComFriendInfo())),
+            ("dungeon left", () => guest.Ask(new APIExploreDungeonLeave { DungeonID = Gallery })),
+            ("room making", () => owner.Ask(new APIExploreRoomCreate { RoomName = "more", FieldID = 1 })),
+            ("field entry", () => guest.Ask(new APIExploreFieldEnter2 { RoomID = room })),
+        ];
+        // Both stand on the first floor, by an enemy.
+        List<(int Users, long Characters)> Costs()
+        {
+            foreach (var member in new[] { owner, guest })
+                Host.Change(member.Profile, user => user.Exploration().EnterFloor(Gallery, 1, [new Spot(SpotKind.Enemy, Pack, 1) { Subject = Jelly, Level = 5 }]));
+            clock.Advance(TimeSpan.FromMinutes(1));
+            return [.. requests.Select(request =>
+            {
+                request.Ask();
+                return (Host.LastOpenedUsers, Host.LastStoredCharacters);
+            })];
+        }
+
+        // Once first, so that what the party's own records gain from the first of each is not counted against the crowd.
+        Costs();
+        var alone = Costs();
+        AddCrowd(room);
+        var crowded = Costs();
+
+        // What a full world must weigh when it gives one up, every room's row, is bounded by the world's bounds, and so is the world's one
+        // record of the floors that a floor's entry reads; the users are not opened.
+        string[] weighsAll = ["floor building", "floor entry", "room making"];
+        var grown = requests.Zip(alone, crowded)
+            .Where(each => each.Third.Users > each.Second.Users
+                || !weighsAll.Contains(each.First.What) && each.Third.Characters > each.Second.Characters + 2 * FieldActions.LongestRoomName)
+            .Select(each => $"the {each.First.What} opened {each.Second.Users} users and read {each.Second.Characters} characters alone, "
+                + $"{each.Third.Users} and {each.Third.Characters} among the crowd")
+            .ToList();
+        Assert.True(grown.Count == 0, string.Join("; ", grown));
+        Assert.Equal(Rooms, Host.Read(world => ExplorationRooms.Of(world).Rooms.Count));
+    }
+
+    /// <summary>A world kept while who stood where was one record of the world's finds them in their rows, and no longer keeps the record.</summary>
+    [Fact]
+    public void A_world_that_kept_who_stands_where_as_one_record_finds_them_in_their_rows()
+    {
+        var player = Play(Save.Early, "player");
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "old", FieldID = 1 }).API!.RID;
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        Host.Change(world =>
+        {
+            world.Database.Execute("UPDATE users SET room = 0, dungeon = 0, floor = 0, last_seen = 0");
+            world.Database.Execute("DELETE FROM states WHERE owner = 0 AND kind LIKE 'RoomPresence%'");
+            world.Database.Execute("INSERT INTO states VALUES (0, 'RoomPresence', $1)", $$$"""{"Version":1,"Members":{"{{{room}}}":[{{{player.UserId}}}]}}""");
+        });
+        Restart();
+
+        var counted = player.Ask(new APIExploreRoomInfo()).API!.FD!;
+        Assert.Equal((1, 1), (counted.Single().DF, counted.Single().CNT));
+        Assert.Empty(Host.Read(world => world.Database.Query(row => row.GetString(0), "SELECT kind FROM states WHERE kind = 'RoomPresence'")));
+        Assert.Equal(Standing.Active, Host.Read(world => ExplorationRooms.StandingOf(world, room)));
+    }
+
+    void AddCrowd(long partyRoom) => Host.Change(world =>
+    {
+        var rooms = ExplorationRooms.Of(world);
+        var floors = world.State<DungeonFloors>().Opened;
+        for (var i = 0; i < Left; i++)
+        {
+            var left = world.CreateUser($"過客{i}");
+            left.Exploration().Room = partyRoom;
+            left.Exploration().EnterFloor(Gallery, 1, []);
+        }
+
+        // Rooms made two hours ago, whose makers stand in them and asked the world something ten minutes ago.
+        for (var i = 0; rooms.Rooms.Count < Rooms; i++)
+        {
+            var maker = world.CreateUser($"房主{i}");
+            maker.Profile.LastSeen = world.Now - TimeSpan.FromMinutes(10);
+            var id = ++rooms.LastId;
+            rooms.Rooms[id] = new ExplorationRooms.Room("crowd", 1, world.Now - TimeSpan.FromHours(2), Creator: maker.Id, HasDungeons: true);
+            (maker.Exploration().Room, maker.Exploration().Area) = (id, 1);
+            if (floors.Values.Sum(opened => opened.Count) < Floors)
+            {
+                floors[DungeonFloors.KeyOf(id, Gallery)] = new() { [1] = [] };
+                maker.Exploration().EnterFloor(Gallery, 1, []);
+            }
+        }
+    });
+}
