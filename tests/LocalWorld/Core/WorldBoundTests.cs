@@ -114,7 +114,7 @@ public sealed class WorldBoundTests : WorldTest
         var room = honest.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
         honest.Ask(new APIExploreFieldEnter2 { RoomID = room });
         honest.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
         Host.Change(world =>
         {
             for (var i = 0; i < 300; i++)
@@ -234,7 +234,7 @@ public sealed class WorldBoundTests : WorldTest
         var rooms = Enumerable.Range(0, WorldLimits.RoomsPerPlayer).Select(_ => player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 }).API!.RID).ToList();
         player.Ask(new APIExploreFieldEnter2 { RoomID = rooms[0] });
         player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = new PosInfo { SPT = [], GIM = [], ENS = [] } });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
         player.Ask(new APIExploreFieldEnter2 { RoomID = rooms[1] });
 
         player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 });
@@ -296,7 +296,6 @@ public sealed class WorldBoundTests : WorldTest
         Assert.Contains(mine, kept.Keys);
     }
 
-    static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
 
     int FloorsKept() => Host.Read(world => world.State<DungeonFloors>().Opened.Values.Sum(floors => floors.Count));
 
@@ -308,13 +307,13 @@ public sealed class WorldBoundTests : WorldTest
         player.Ask(new APIExploreFieldEnter2 { RoomID = room });
         foreach (var dungeon in new[] { Gallery, 102 })
             player.Ask(new APIExploreDungeonCreate { DungeonID = dungeon });
-        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
         player.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
 
         for (var floor = 2; floor <= 6; floor++)
-            player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Bare });
+            player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Laid(Gallery, floor) });
         for (var floor = 1; floor <= 11; floor++)
-            player.Ask(new APIExploreDungeonFloorCreate { DungeonID = 102, Floor = floor, PosInfo = Bare });
+            player.Ask(new APIExploreDungeonFloorCreate { DungeonID = 102, Floor = floor, PosInfo = Laid(102, floor) });
 
         Assert.Equal(WorldLimits.FloorsPerRoom, FloorsKept());
         player.Ask(new APIExploreDungeonFloorReload { DungeonID = Gallery, Floor = 1 });
@@ -328,7 +327,7 @@ public sealed class WorldBoundTests : WorldTest
         var room = player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 }).API!.RID;
         player.Ask(new APIExploreFieldEnter2 { RoomID = room });
         player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
         Host.Change(world =>
         {
             var opened = world.State<DungeonFloors>().Opened;
@@ -340,7 +339,7 @@ public sealed class WorldBoundTests : WorldTest
             }
         });
 
-        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Bare });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2) });
 
         Assert.Equal(WorldLimits.Floors, FloorsKept());
         Assert.Equal([1, 2], Host.Read(world => world.State<DungeonFloors>().Find(room, Gallery)!.Keys.ToList()));
@@ -361,7 +360,7 @@ public sealed class WorldBoundTests : WorldTest
             var room = client.Ask(new APIExploreRoomCreate { RoomName = client.Profile, FieldID = 1 }).API!.RID;
             client.Ask(new APIExploreFieldEnter2 { RoomID = room });
             client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
             client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
             return room;
         }

@@ -437,7 +437,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
-        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
         var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
 
         Assert.Equal((quarry, 26), (enemy.DF, enemy.LV));
@@ -453,7 +453,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
-        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
         var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
 
         Assert.NotEqual(1501, enemy.DF);
@@ -468,7 +468,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
-        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
         var boar = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
         var party = Host.Stored(client.Profile).Party;
         var (leader, companions) = (party.Leader.Id, party.Fighters.Skip(1).Select(fighter => (fighter.Id, fighter.Exp)).ToArray());
@@ -509,11 +509,11 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>Opens the rift's den and starts the battle against the quest's target there.</summary>
-    static (int Spot, int[] Foes) Meet(WorldClient client)
+    (int Spot, int[] Foes) Meet(WorldClient client)
     {
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
-        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
         var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
         var foes = client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
         return (enemy.NO, [.. foes.Select(foe => foe.NO)]);

@@ -90,7 +90,10 @@ public static partial class WordRules
     /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
     /// A symbol drawn as a ring is read as o, one drawn as a bar as i or l, and a letter drawn as a dot or a bar may be read as nothing
     /// (笨ㆍ蛋); the symbols and marks of punctuation between two letters may be read as one letter of any (st*pid, idi()t); and the Latin
-    /// letters are read as well as the text shows when turned upside down (ʇoıpı).
+    /// letters are read as well as the text shows when turned upside down (ʇoıpı). A character that is drawn as no letter of a to z, a
+    /// letter of another script or a symbol, standing alone between two Latin letters or at either end of a run of them (s十upid, stμpid,
+    /// idio十, 工D工OT, stupi∂) may be read as one letter of any, as a reader fills in the letter that the Latin word lacks; Chinese text
+    /// with no Latin letter beside a character (十分, 口味, 工作) keeps its plain reading.
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
@@ -98,7 +101,9 @@ public static partial class WordRules
         var turned = Turned(plain);
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, [], word) || Spells(read, gaps, word) || Spells(turned, [], word)) return true;
+            if (Spells(plain, [], word) || Spells(read, gaps, word, spanEnds: false) || Spells(read, gaps, word, spanStarts: false)
+                || Spells(turned, [], word))
+                return true;
         }
 
         return false;
@@ -124,9 +129,23 @@ public static partial class WordRules
 
     /// <summary>
     /// One character of a text as the check reads it: the characters that it is drawn as, those that it may stand for besides, its kind,
-    /// its word (none for one that ends a word) and whether it may be read as no letter at all, as a mark between letters is.
+    /// its word (none for one that ends a word), whether it may be read as no letter at all, as a mark between letters is, and whether it
+    /// is a symbol (not a mark of punctuation) that ends a word.
     /// </summary>
-    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false);
+    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false, bool Sign = false)
+    {
+        /// <summary>Whether the character is drawn as a letter of a to z, as it stands or made plain (a full-width, bold or marked one).</summary>
+        public bool IsLatin => Kind == Kind.Letter && Seen[0] is >= 'a' and <= 'z';
+
+        /// <summary>
+        /// Whether the character may stand in for a Latin letter that a reader fills in: a letter that is drawn as none of a to z (of
+        /// another script, or a Latin one beyond them that no decomposition makes plain), whatever it is folded as, or a symbol.
+        /// </summary>
+        public bool StandsIn => Kind == Kind.Letter && !Skip && !IsLatin || Sign;
+    }
+
+    static bool IsSign(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.MathSymbol or UnicodeCategory.OtherSymbol
+        or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol;
 
     /// <summary>Positions, first to last, that may be read together as one letter besides each as itself.</summary>
     readonly record struct Span(int From, int To, string Readings);
@@ -167,7 +186,7 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks));
+        return (plain, read, [.. Gaps(marks), .. Ends(marks)]);
     }
 
     /// <summary>
@@ -197,12 +216,17 @@ public static partial class WordRules
         ['ʇ'] = 't', ['n'] = 'u', ['ʌ'] = 'v', ['ʍ'] = 'w', ['x'] = 'x', ['ʎ'] = 'y', ['z'] = 'z',
     };
 
-    /// <summary>Every run of symbols and marks of punctuation, with no space, digit or letter, that stands between two letters.</summary>
+    /// <summary>
+    /// Every run of symbols and marks of punctuation, with no space, digit or letter, that stands between two letters; and every letter
+    /// that is read as none of a to z (s十upid, stμpid, idi口t) that stands alone between two Latin letters.
+    /// </summary>
     static List<Span> Gaps(List<Mark> marks)
     {
         var gaps = new List<Span>();
         for (var i = 1; i < marks.Count; i++)
         {
+            if (marks[i - 1].IsLatin && marks[i].Kind == Kind.Letter && marks[i].StandsIn && i + 1 < marks.Count && marks[i + 1].IsLatin)
+                gaps.Add(new Span(i, i + 1, AnyLetter));
             if (marks[i - 1].Kind != Kind.Letter || marks[i].Kind is not (Kind.Symbol or Kind.Separator)) continue;
             var end = i;
             while (end < marks.Count && marks[end].Kind is Kind.Symbol or Kind.Separator) end++;
@@ -211,6 +235,24 @@ public static partial class WordRules
         }
 
         return gaps;
+    }
+
+    /// <summary>
+    /// Every character that stands in for a letter (<see cref="Mark.StandsIn"/>) at the start of a run of Latin letters, before its
+    /// first (ꙅtupid, 工D工OT), or at its end, after its last (idio十, stupi∂): a reader of the Latin word fills in the letter that it
+    /// lacks there.
+    /// </summary>
+    static List<Span> Ends(List<Mark> marks)
+    {
+        var ends = new List<Span>();
+        for (var i = 0; i < marks.Count; i++)
+        {
+            if (!marks[i].StandsIn) continue;
+            bool IsLatin(int at) => at >= 0 && at < marks.Count && marks[at].IsLatin;
+            if (IsLatin(i + 1) && !IsLatin(i - 1) || IsLatin(i - 1) && !IsLatin(i + 1)) ends.Add(new Span(i, i + 1, AnyLetter));
+        }
+
+        return ends;
     }
 
     /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
@@ -258,7 +300,7 @@ public static partial class WordRules
             else if (StandsFor.TryGetValue(part.Value, out var letters))
                 marks.Add(new Mark("", letters, Kind.Symbol, word));
             else
-                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++));
+                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
         }
     }
 
@@ -293,30 +335,34 @@ public static partial class WordRules
     /// <summary>
     /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
     /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"), and a span of positions read as one letter
-    /// where it may be: the positions are read through once, with every count of the word's letters that they may have spelt by each.
+    /// where it may be, but not both the word's first letter and its last (a reader who fills in a letter keeps to the word that the
+    /// letters drawn begin or end; 是DIO嗎 is no idiot): the positions are read through once, with every count of the word's letters that
+    /// they may have spelt by each.
     /// </summary>
-    static bool Spells(List<Position> positions, List<Span> spans, string word)
+    static bool Spells(List<Position> positions, List<Span> spans, string word, bool spanStarts = true, bool spanEnds = true)
     {
         var done = 1UL << word.Length;
-        // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more
+        // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
+        // the last of them drawn as it stands, not read into a span, so that a letter drawn again repeats only a letter that is drawn
         var spelt = new ulong[positions.Count + 1];
+        var drawn = new ulong[positions.Count + 1];
         for (var i = 0; i < positions.Count; i++)
         {
             var before = spelt[i] | 1;
             var position = positions[i];
-            var next = position.Skip ? spelt[i] : 0;
+            var next = position.Skip ? drawn[i] : 0;
             for (var k = 0; k < word.Length; k++)
             {
-                if ((before & (1UL << k)) == 0) continue;
-                if (position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
-                if (k > 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
+                if ((before & (1UL << k)) != 0 && position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
+                if (k > 0 && (drawn[i] & (1UL << k)) != 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
             }
 
-            spelt[i + 1] |= next;
+            drawn[i + 1] |= next;
+            spelt[i + 1] |= next | (position.Skip ? spelt[i] : 0);
             foreach (var span in spans)
             {
                 if (span.From != i) continue;
-                for (var k = 0; k < word.Length; k++)
+                for (var k = spanStarts ? 0 : 1; k < (spanEnds ? word.Length : word.Length - 1); k++)
                 {
                     if ((before & (1UL << k)) != 0 && span.Readings.Contains(word[k])) spelt[span.To] |= 1UL << (k + 1);
                 }
@@ -420,7 +466,7 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
+        ("混", "渾浑"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
