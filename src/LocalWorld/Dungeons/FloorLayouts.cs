@@ -5,7 +5,8 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// What one generated floor can hold, read from the dungeon's own generator template for the floor's flow: the most spawners of each
-/// kind at each position that any seed can lay out. A client names the counts of the floor it built; they are taken only within these.
+/// kind at each position that any seed can lay out, and the fewest that every seed lays out. A client names the counts of the floor it
+/// built; they are taken only within these.
 /// </summary>
 static class FloorLayouts
 {
@@ -14,10 +15,13 @@ static class FloorLayouts
     /// fit any obstacle that a spawner there makes.
     /// </summary>
     /// <param name="FastestWalk">The least time in which one runs from where the party comes in to the goal of any floor it lays out.</param>
+    /// <param name="Least">How many spawners of a kind every floor that it lays out has at a position.</param>
     public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most, IReadOnlyDictionary<int, int[]> Bombs,
-        TimeSpan FastestWalk)
+        TimeSpan FastestWalk, IReadOnlyDictionary<(SpotKind Kind, int Position), int> Least)
     {
         public int MostAt(SpotKind kind, int position) => Most.GetValueOrDefault((kind, position));
+
+        public int LeastAt(SpotKind kind, int position) => Least.GetValueOrDefault((kind, position));
 
         /// <summary>How many spawners of a kind the whole floor can have, at all positions together.</summary>
         public int MostOf(SpotKind kind) => Most.Where(most => most.Key.Kind == kind).Sum(most => most.Value);
@@ -56,7 +60,19 @@ static class FloorLayouts
             foreach (var (key, count) in Count(room))
                 rooms[key] = Math.Max(rooms.GetValueOrDefault(key), count);
         Add(most, rooms, Math.Max(0, cells - 2));
-        return new Bounds(most, BombsOf(tables, template), FastestWalk(generator, cells: Math.Max(1, generator.MinCells)));
+
+        // The fewest cells that a seed lays out hold the start, the goal once there are two, a room in each of the others, and a passage
+        // for each link that joins them; a room is any of the room pieces.
+        var fewest = Math.Max(1, generator.MinCells);
+        var least = Count(template.GetAllBelow<Game_Spawner_Base>(includeInactive: true).Where(spawner => !IsWithin(spawner.Owner, pieces)));
+        Add(least, Count(generator.StartPiece), 1);
+        Add(least, Count(generator.GoalPiece), fewest >= 2 ? 1 : 0);
+        Add(least, Count(generator.PassagePiece), fewest - 1);
+        var anyRoom = generator.RoomPieces.Select(Count).ToList();
+        var inEvery = anyRoom.Count == 0 ? [] : anyRoom.Skip(1).Aggregate(anyRoom[0],
+            (common, room) => common.Where(entry => room.ContainsKey(entry.Key)).ToDictionary(entry => entry.Key, entry => Math.Min(entry.Value, room[entry.Key])));
+        Add(least, inEvery, Math.Max(0, fewest - 2));
+        return new Bounds(most, BombsOf(tables, template), FastestWalk(generator, cells: fewest), least);
     }
 
     /// <summary>
@@ -91,14 +107,27 @@ static class FloorLayouts
         return bombs;
     }
 
-    /// <summary>Refuses a count that the floor cannot hold, or a position at which it has nothing of that kind.</summary>
+    /// <summary>
+    /// Refuses a count that the floor cannot hold, or a position at which it has nothing of that kind; and a floor that lacks what every
+    /// floor of the layout has, such as one built with no spots at all.
+    /// </summary>
     public static void Check(Bounds bounds, SpotKind kind, PosCount[]? counts)
     {
-        foreach (var count in (counts ?? []).GroupBy(count => count.POS))
-        {
-            var asked = count.Sum(entry => (long)Math.Max(0, entry.CNT));
-            Refusal.If(asked > bounds.MostAt(kind, count.Key), "這層迷宮沒有這麼多東西。");
-        }
+        var asked = (counts ?? []).GroupBy(count => count.POS).ToDictionary(count => count.Key, count => count.Sum(entry => (long)Math.Max(0, entry.CNT)));
+        foreach (var (position, count) in asked)
+            Refusal.If(count > bounds.MostAt(kind, position), "這層迷宮沒有這麼多東西。");
+        foreach (var ((each, position), least) in bounds.Least)
+            Refusal.If(each == kind && asked.GetValueOrDefault(position) < least, LacksSpots);
+    }
+
+    public const string LacksSpots = "這層迷宮少了應有的東西。";
+
+    /// <summary>What every floor that the layout makes has, as its client names it.</summary>
+    public static PosInfo Laid(Bounds bounds)
+    {
+        PosCount[] Of(SpotKind kind) =>
+            [.. bounds.Least.Where(least => least.Key.Kind == kind && least.Value > 0).Select(least => new PosCount { POS = least.Key.Position, CNT = least.Value })];
+        return new PosInfo { SPT = Of(SpotKind.Pickup), GIM = Of(SpotKind.Gimmick), ENS = Of(SpotKind.Enemy) };
     }
 
     static Dictionary<(SpotKind, int), int> Count(SceneObject? piece) =>

@@ -24,9 +24,9 @@ public sealed class PiledRoomAttack : WorldTest
         var room = honest.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
         honest.Ask(new APIExploreFieldEnter2 { RoomID = room });
         honest.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [] } });
+        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, new() { SPT = [], GIM = [], ENS = [] }) });
         honest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
-        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 5, PosInfo = new() { SPT = [], GIM = [], ENS = [] } });
+        honest.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 5, PosInfo = Laid(Gallery, 5, new() { SPT = [], GIM = [], ENS = [] }) });
         var results = new List<string>();
         foreach (var crowd in new[] { 0, 500 })
         {

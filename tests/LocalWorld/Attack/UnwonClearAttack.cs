@@ -29,7 +29,7 @@ public sealed class UnwonClearAttack() : WorldTest(StandingClock())
 
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
-        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
         var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
         client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO });
         Host.Clock.Advance(BattleEndActions.FastestBattle);

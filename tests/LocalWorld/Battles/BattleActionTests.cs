@@ -489,8 +489,8 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
             var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
             client.Ask(new APIExploreFieldEnter2 { RoomID = room });
             client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
-            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, floor) });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             var foes = Start(client, enemy.NO).ENM;
             var answer = client.Ask(Finish(enemy.NO, [.. foes.Select(foe => foe.NO)])).API!;
             client.Ask(new APIExploreRoomLeave());

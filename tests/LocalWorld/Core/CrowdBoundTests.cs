@@ -15,7 +15,6 @@ public sealed class CrowdBoundTests : WorldTest
     const int Rooms = 4;
     const int Floors = 3;
     static readonly IPAddress Other = IPAddress.Parse("192.0.2.2");
-    static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
 
     readonly FakeTimeProvider clock;
 
@@ -46,7 +45,7 @@ public sealed class CrowdBoundTests : WorldTest
             if (i >= Rooms - Floors)
             {
                 member.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-                member.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+                member.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
                 member.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
             }
             crowd.Add(member);
@@ -58,12 +57,12 @@ public sealed class CrowdBoundTests : WorldTest
     }
 
     /// <summary>The player makes a room, enters it and builds the gallery's first floor, on which it stands.</summary>
-    static long MakesRoomAndFloor(WorldClient player)
+    long MakesRoomAndFloor(WorldClient player)
     {
         var room = player.Ask(new APIExploreRoomCreate { RoomName = "mine", FieldID = 1 }).API!.RID;
         player.Ask(new APIExploreFieldEnter2 { RoomID = room });
         player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
         player.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
         return room;
     }

@@ -12,7 +12,6 @@ public sealed class CrowdCostTests : WorldTest
 {
     const int Gallery = 101, Pack = 1, Jelly = 3101;
     const int Rooms = 60, Floors = 30, Left = 80;
-    static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
 
     readonly FakeTimeProvider clock;
 
@@ -36,14 +35,14 @@ public sealed class CrowdCostTests : WorldTest
             member.Ask(new APIExploreFieldEnter2 { RoomID = room });
             member.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         }
-        owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
 
         (string What, Action Ask)[] requests =
         [
             ("battle start", () => owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack })),
             ("battle join", () => guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId })),
             ("floor entry", () => guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 })),
-            ("floor building", () => owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Bare })),
+            ("floor building", () => owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2) })),
             ("explorers counted", () => owner.Ask(new APIExploreRoomInfo())),
             ("friend list", () => owner.Ask(new APIComFriendInfo())),
             ("dungeon left", () => guest.Ask(new APIExploreDungeonLeave { DungeonID = Gallery })),

@@ -40,12 +40,12 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         guest.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
 
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions((101, 2), (201, 1)) });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, Positions((101, 2), (201, 1))) });
         var floors = new[] { host, guest }.Select(member => member.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!).ToList();
 
         Assert.Equal(WireCodec.Encode(floors[0].DGN), WireCodec.Encode(floors[1].DGN));
-        Assert.Equal([701, 701, 3201], floors[0].DGN.ENS!.Select(enemy => enemy.DF));
-        Assert.Equal(2, floors[0].DGN.SPT!.Length);
+        Assert.Equal([701, 701, 3201, 4101], floors[0].DGN.ENS!.Select(enemy => enemy.DF));
+        Assert.Equal(3, floors[0].DGN.SPT!.Length);
         Assert.Equal(1, floors[0].REACH_FLR_MAX);
         Assert.Equal((Gallery, 1), (Host.Stored(guest.Profile).Exploration().Dungeon, Host.Stored(guest.Profile).Exploration().Floor));
     }
@@ -62,23 +62,23 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         int[] Enter(WorldClient member, int floor) =>
             [.. member.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.DGN.ENS!.Select(enemy => enemy.DF)];
         void Build(WorldClient member, int floor, params (int, int)[] enemies) =>
-            member.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions(enemies) });
+            member.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Laid(Gallery, floor, Positions(enemies)) });
 
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         Build(host, 1, (101, 2), (201, 1));
         guest.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        Assert.Equal([701, 701, 3201], Enter(host, 1));
+        Assert.Equal([701, 701, 3201, 4101], Enter(host, 1));
         Build(guest, 1, (301, 1));
-        Assert.Equal([701, 701, 3201], Enter(guest, 1));
+        Assert.Equal([701, 701, 3201, 4101], Enter(guest, 1));
 
         Build(host, 2, (101, 2));
         Build(guest, 2, (201, 1));
         RunToTheGoal();
-        Assert.Equal([701, 701], Enter(host, 2));
+        Assert.Equal([701, 701, 4101], Enter(host, 2));
 
         Enter(host, 1);
         Build(guest, 2, (201, 1));
-        Assert.Equal([3201], Enter(guest, 2));
+        Assert.Equal([3201, 4101], Enter(guest, 2));
     }
 
     /// <summary>
@@ -91,7 +91,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         var (host, guest) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         foreach (var floor in new[] { 1, 2, 3, 4 })
-            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Laid(Gallery, floor, Positions()) });
 
         Assert.Equal("還不能前往這一層。", host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }));
         var reached = new[] { 1, 2, 1 }.Select(floor =>
@@ -120,7 +120,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         var (host, _) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         foreach (var floor in new[] { 1, 2, 3 })
-            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Laid(Gallery, floor, Positions()) });
         var walk = GalleryWalk();
         Assert.True(walk >= TimeSpan.FromSeconds(1), $"the gallery's run to its goal is {walk}");
         APIExploreDungeonFloorEnter Down(int floor) => new() { DungeonID = Gallery, Floor = floor };
@@ -153,7 +153,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
     {
         var (host, _) = InOneRoom();
         Assert.Equal("這個迷宮不在這個領區。", host.Refused(new APIExploreDungeonCreate { DungeonID = Tube }));
-        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Positions((101, 2)) });
+        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Laid(Tube, 2, Positions((101, 2))) });
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 2 });
         Assert.Equal(0, Host.Stored(host.Profile).Exploration().Dungeon);
 
@@ -176,9 +176,9 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
     {
         var (host, _) = InOneRoom(area: 4);
         host.Ask(new APIExploreDungeonCreate { DungeonID = Tube });
-        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 1, PosInfo = Positions() });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 1, PosInfo = Laid(Tube, 1, Positions()) });
         host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 1 });
-        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Positions((101, 2)) });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Laid(Tube, 2, Positions((101, 2))) });
         var floor = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 2 }).API!.DGN;
 
         Assert.Equal([(301, 26)], floor.ENS!.Select(enemy => (enemy.DF, enemy.LV)));
@@ -197,7 +197,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         Assert.Equal(-1, host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!.DTY!.Single(difficulty => difficulty.NO == 2).ULK);
         foreach (var floor in new[] { 1, 2, 3, 4 })
-            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Laid(Gallery, floor, Positions()) });
         foreach (var floor in new[] { 1, 2 })
         {
             RunToTheGoal();
@@ -235,14 +235,43 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         var (host, _) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         var positions = new PosInfo { SPT = [new PosCount { POS = position, CNT = count }], GIM = [], ENS = [] };
-        var create = new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = positions };
+        var create = new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, positions) };
+        var laid = Laid(Gallery, 1) is var least ? least.SPT!.Concat(least.ENS!).Sum(each => each.CNT) : 0;
 
         if (taken)
             host.Ask(create);
         else
             host.Refused(create);
-        Assert.Equal(taken ? count : 0, Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)
+        Assert.Equal(taken ? count + laid : 0, Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)
             .Sum(spots => spots.Count)));
+    }
+
+    /// <summary>
+    /// Every floor that the gallery's layout makes has the pickup of its start (13) and the enemy of its goal (301): a floor built with no
+    /// spots, or without either, once stood as the client named it.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("no pickup at the start")]
+    [InlineData("no enemy at the goal")]
+    public void A_generated_floor_that_lacks_what_every_floor_of_its_layout_has_is_refused(string lacking)
+    {
+        var (host, _) = InOneRoom();
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        var laid = Laid(Gallery, 1);
+        Assert.Equal([13], laid.SPT!.Select(each => each.POS));
+        Assert.Equal([301], laid.ENS!.Select(each => each.POS));
+        var floor = lacking switch
+        {
+            "nothing" => new PosInfo { SPT = [], GIM = [], ENS = [] },
+            "no pickup at the start" => new PosInfo { SPT = [new PosCount { POS = 11, CNT = 2 }], GIM = [], ENS = laid.ENS },
+            _ => new PosInfo { SPT = laid.SPT, GIM = [], ENS = [new PosCount { POS = 101, CNT = 2 }] },
+        };
+
+        Assert.Equal(FloorLayouts.LacksSpots, host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor }));
+        host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, floor) });
+        Assert.Contains(host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!, enemy => enemy.DF == 4101);
     }
 
     // A small request that names one position again and again, each entry within its own count, once made 100,000 spots.
@@ -254,8 +283,8 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         var flood = new PosInfo { SPT = [.. Enumerable.Repeat(new PosCount { POS = 11, CNT = 50 }, 2000)], GIM = [], ENS = [] };
         var split = new PosInfo { SPT = [.. Enumerable.Repeat(new PosCount { POS = 11, CNT = 4 }, 2)], GIM = [], ENS = [] };
 
-        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = flood });
-        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = split });
+        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, flood) });
+        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2, split) });
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
         Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)));
     }
@@ -271,7 +300,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
             var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
             client.Ask(new APIExploreFieldEnter2 { RoomID = room });
             client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, floor) });
             return client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.SPT![0].NO;
         }
 
@@ -297,7 +326,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         {
             var positions = Positions(enemies);
             positions.SPT = pickups == 0 ? [] : [new PosCount { POS = 11, CNT = pickups }];
-            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = positions });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, positions) });
             var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Last();
             var foes = client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
             Host.Clock.Advance(BattleEndActions.FastestBattle);
@@ -320,9 +349,9 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
     {
         var (host, _) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
-        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Positions() });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2, Positions()) });
         host.Refused(new APIExploreDungeonFloorStamp { DungeonID = Gallery, Floor = 2 });
-        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions() });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, Positions()) });
         host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
         RunToTheGoal();
         host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 });
@@ -387,8 +416,8 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
 
         string Meet(int position)
         {
-            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions((position, 1)) });
-            var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, Positions((position, 1))) });
+            var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             var met = host.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
             return string.Join(",", met.Select(foe => $"{foe.DF}:{foe.DR}"));
         }

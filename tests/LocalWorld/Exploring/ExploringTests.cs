@@ -248,7 +248,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
                 client.Ask(new APIExploreDungeonCreate { DungeonID = 101 });
                 client.Ask(new APIExploreDungeonFloorCreate
                 {
-                    DungeonID = 101, Floor = 1, PosInfo = new() { SPT = [new() { POS = 11, CNT = 2 }], GIM = [], ENS = [] },
+                    DungeonID = 101, Floor = 1, PosInfo = Laid(101, 1, new() { SPT = [new() { POS = 11, CNT = 2 }], GIM = [], ENS = [] }),
                 });
                 client.Ask(new APIExploreDungeonFloorEnter { DungeonID = 101, Floor = 1 });
                 client.Ask(new APIExploreDungeonFloorLeave { DungeonID = 101, Floor = 1 });

@@ -52,6 +52,20 @@ public abstract class WorldTest : IDisposable
     }
 
     /// <summary>
+    /// A generated floor of the dungeon as a client names it: the test's own spots, and after them whatever else every floor of the
+    /// dungeon's layout has, which a floor without them is refused for.
+    /// </summary>
+    protected APIExploreDungeonFloorCreate.Request.PosInfo Laid(int dungeon, int floor, APIExploreDungeonFloorCreate.Request.PosInfo? own = null)
+    {
+        var least = Host.Read(world => FloorLayouts.Of(world.Tables, world.Tables.Get<MasterDungeonInfo>().Find(dungeon)!, floor) is { } bounds
+            ? FloorLayouts.Laid(bounds) : new() { SPT = [], GIM = [], ENS = [] });
+        static APIExploreDungeonFloorCreate.Request.PosCount[] With(APIExploreDungeonFloorCreate.Request.PosCount[]? mine,
+            APIExploreDungeonFloorCreate.Request.PosCount[]? layout) =>
+            [.. mine ?? [], .. (layout ?? []).Where(count => !(mine ?? []).Any(each => each.POS == count.POS))];
+        return new() { SPT = With(own?.SPT, least.SPT), GIM = With(own?.GIM, least.GIM), ENS = With(own?.ENS, least.ENS) };
+    }
+
+    /// <summary>
     /// Puts each client into the relay's room of the name, as a field does before it makes or enters the world's room, and keeps it there
     /// until the test ends: its socket is read from then on, as a game's is, so that the relay's pings are answered however long the
     /// test takes.
