@@ -90,6 +90,29 @@ public sealed partial class Player
         return GainMessages.Unnamed(messages, [.. items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => item.Name)]);
     }
 
+    readonly BagChanges bagChanges = new();
+
+    /// <summary>
+    /// Each change of the bag, as the world holds it, that nothing on the screen has told of within a moment of it: one line each, once.
+    /// What is worn is not in the bag.
+    /// </summary>
+    public string[] BagChangesUntold()
+    {
+        var profile = Profile;
+        var bag = Playtest.IsWorldRunning ? World.Read(world => world.FindUserByProfile(profile) is { } user
+            ? user.Inventory.Items.Where(item => item.PLC is not ((int)EStorageKind.eEQUIP or (int)EStorageKind.eSUBEQUIP or (int)EStorageKind.eVIS_EQUIP))
+                .CountBy(item => user.Tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}").ToDictionary() : null) : null;
+        if (bag == null || !IsRunning)
+            return [];
+        var (announced, texts) = InGame(() =>
+        {
+            var covers = OnScreen.Covers();
+            return (Rewards.Read().Select(item => (item.Where, item.Showing, item.Name)).ToArray(),
+                OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => text.Text).ToArray());
+        });
+        return [.. bagChanges.Glance(bag, announced, texts, Playtest.FrameCount)];
+    }
+
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.
     readonly Dictionary<int, (string Where, long Value, string Record)> livesShown = [];
 

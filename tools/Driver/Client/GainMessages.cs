@@ -25,3 +25,84 @@ static class GainMessages
         }
     }
 }
+
+/// <summary>
+/// Follows the player's bag as the world holds it, and finds each change of it that nothing on the screen tells of: an item that comes
+/// is told by a message that names it with its count, or by an announcement (the got-item balloon, a result's drops) that came before
+/// it, as the hill's gathering is announced on the device and paid by the world later; an item that goes is named on the screen
+/// as it goes. A change may be told a moment before or after it.
+/// </summary>
+public sealed class BagChanges
+{
+    /// <summary>How many frames a change waits for the screen to tell of it.</summary>
+    public const int Grace = 10 * 30;
+
+    Dictionary<string, int>? held;
+    // How many of each kind the screen has told of that the bag has not yet taken in, and what each telling counted.
+    readonly Dictionary<string, int> told = [];
+    readonly Dictionary<string, int> tellings = [];
+    // The changes not yet told, with the frame at which they were seen.
+    readonly List<(string Name, int Change, long At)> untold = [];
+
+    /// <summary>One glance: the bag by the names of its kinds, what is announced and the texts that a player can see.</summary>
+    /// <returns>Each change that has waited out its grace untold, once.</returns>
+    public IEnumerable<string> Glance(IReadOnlyDictionary<string, int> bag, IEnumerable<(string Where, int Showing, string Name)> announced,
+        IReadOnlyCollection<string> texts, long frame)
+    {
+        foreach (var showing in announced.GroupBy(item => item))
+            Tell($"{showing.Key.Where} {showing.Key.Showing} {showing.Key.Name}", showing.Key.Name, showing.Count());
+        foreach (var text in texts)
+        {
+            foreach (var (name, count) in Counted(text))
+                Tell($"\"{text}\" {name}", name, count);
+        }
+
+        if (held != null)
+        {
+            foreach (var name in held.Keys.Union(bag.Keys))
+            {
+                var change = bag.GetValueOrDefault(name) - held.GetValueOrDefault(name);
+                if (change != 0)
+                    untold.Add((name, change, frame));
+            }
+        }
+        held = new(bag);
+
+        var found = new List<string>();
+        for (var i = untold.Count - 1; i >= 0; i--)
+        {
+            var (name, change, at) = untold[i];
+            var isTold = change > 0 ? told.GetValueOrDefault(name) >= change : texts.Any(text => text.Contains(name, StringComparison.Ordinal));
+            if (isTold)
+            {
+                if (change > 0)
+                    told[name] -= change;
+                untold.RemoveAt(i);
+            }
+            else if (frame - at > Grace)
+            {
+                found.Add(change > 0 ? $"{name}×{change} came into the bag and nothing on the screen said so"
+                    : $"{name}×{-change} went out of the bag and nothing on the screen named it");
+                untold.RemoveAt(i);
+            }
+        }
+        return found;
+    }
+
+    // A telling counts once, however many glances see it; one that counts more on a later glance tells the rest.
+    void Tell(string key, string name, int count)
+    {
+        var before = tellings.GetValueOrDefault(key);
+        if (count <= before)
+            return;
+        tellings[key] = count;
+        told[name] = told.GetValueOrDefault(name) + count - before;
+    }
+
+    /// <summary>Each item that a text names with a count, as "紅莓×2" or "紅莓 ×2".</summary>
+    internal static IEnumerable<(string Name, int Count)> Counted(string text)
+    {
+        foreach (System.Text.RegularExpressions.Match match in System.Text.RegularExpressions.Regex.Matches(text, @"([^\s×、，。：:（）()]+)\s*×\s*(\d+)"))
+            yield return (match.Groups[1].Value, int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
