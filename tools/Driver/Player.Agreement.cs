@@ -93,7 +93,7 @@ public sealed partial class Player
     readonly BagChanges bagChanges = new();
 
     /// <summary>
-    /// Each change of the bag, as the world holds it, that nothing on the screen has told of within a moment of it: one line each, once.
+    /// Each item come into the bag, as the world holds it, that nothing on the screen has told of within a moment of it: one line each, once.
     /// What is worn is not in the bag.
     /// </summary>
     public string[] BagChangesUntold()
@@ -107,7 +107,13 @@ public sealed partial class Player
         var (announced, texts) = InGame(() =>
         {
             var covers = OnScreen.Covers();
-            return (Rewards.Read().Select(item => (item.Where, item.Showing, item.Name)).ToArray(),
+            // A quest's clear shows each item that it pays as its picture with how many.
+            var paid = Scenes.FindAll<QuestAcheiveRewardList>().Where(list => list.Owner.IsActiveInHierarchy)
+                .SelectMany(list => list.UsedItems.Select(cell => (Showing: System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(list), cell.Shown)))
+                .Where(cell => cell.Shown != null && cell.Shown.Owner.IsActiveInHierarchy && cell.Shown.ItemDF > 0 && MasterData.Item.Find(cell.Shown.ItemDF) is not null)
+                .SelectMany(cell => Enumerable.Repeat(("the quest's clear", cell.Showing, MasterData.Item.Find(cell.Shown!.ItemDF)!.NAME),
+                    cell.Shown!.m_sNum != null && cell.Shown.m_sNum.Owner.IsActiveInHierarchy && int.TryParse(cell.Shown.m_sNum.Text, out var shown) ? shown : 1));
+            return (Rewards.Read().Select(item => (item.Where, item.Showing, item.Name)).Concat(paid).ToArray(),
                 OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => text.Text).ToArray());
         });
         return [.. bagChanges.Glance(bag, announced, texts, Playtest.FrameCount)];

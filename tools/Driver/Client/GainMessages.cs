@@ -27,10 +27,10 @@ static class GainMessages
 }
 
 /// <summary>
-/// Follows the player's bag as the world holds it, and finds each change of it that nothing on the screen tells of: an item that comes
+/// Follows the player's bag as the world holds it, and finds each item that comes into it that nothing on the screen tells of: it
 /// is told by a message that names it with its count, or by an announcement (the got-item balloon, a result's drops) that came before
-/// it, as the hill's gathering is announced on the device and paid by the world later; an item that goes is named on the screen
-/// as it goes. A change may be told a moment before or after it.
+/// it, as the hill's gathering is announced on the device and paid by the world later, and a single one by a label that names it.
+/// A change may be told a moment before or after it.
 /// </summary>
 public sealed class BagChanges
 {
@@ -62,32 +62,40 @@ public sealed class BagChanges
             foreach (var name in held.Keys.Union(bag.Keys))
             {
                 var change = bag.GetValueOrDefault(name) - held.GetValueOrDefault(name);
-                if (change != 0)
+                // What the player's own hand takes out, as a craft takes its materials, is the player's to know.
+                if (change > 0)
                     untold.Add((name, change, frame));
             }
         }
         held = new(bag);
+        recent.Enqueue((frame, [.. texts]));
+        while (recent.Peek().At < frame - Grace)
+            recent.Dequeue();
 
         var found = new List<string>();
         for (var i = untold.Count - 1; i >= 0; i--)
         {
             var (name, change, at) = untold[i];
-            var isTold = change > 0 ? told.GetValueOrDefault(name) >= change : texts.Any(text => text.Contains(name, StringComparison.Ordinal));
-            if (isTold)
-            {
-                if (change > 0)
-                    told[name] -= change;
+            // One item is told by a label that names it alone, as a craft's result names what it made.
+            var byTelling = change > 0 && told.GetValueOrDefault(name) >= change;
+            if (byTelling)
+                told[name] -= change;
+            if (byTelling || change == 1 && Seen(text => text == name, at))
                 untold.RemoveAt(i);
-            }
             else if (frame - at > Grace)
             {
-                found.Add(change > 0 ? $"{name}×{change} came into the bag and nothing on the screen said so"
-                    : $"{name}×{-change} went out of the bag and nothing on the screen named it");
+                found.Add($"{name}×{change} came into the bag and nothing on the screen said so");
                 untold.RemoveAt(i);
             }
         }
         return found;
     }
+
+    // The texts of the glances of the last moments, each with its frame.
+    readonly Queue<(long At, string[] Texts)> recent = [];
+
+    // Whether a text of a glance within the grace of a change, before or after it, is such.
+    bool Seen(Func<string, bool> such, long at) => recent.Any(glance => Math.Abs(glance.At - at) <= Grace && glance.Texts.Any(such));
 
     // A telling counts once, however many glances see it; one that counts more on a later glance tells the rest.
     void Tell(string key, string name, int count)

@@ -182,7 +182,7 @@ public class QuestAcheiveRewardList : UIListViewBase<QuestAcheiveReward>
         if (info != null)
         {
             foreach (var item in info.RWD_ITEM.Where(item => item.DF >= 1 && item.QTY >= 1))
-                GetObject().Init(item.DF, item.QTY, 0, 0);
+                GetObject().Init(item.DF, item.QTY, item.CNT, 0);
             foreach (var wealth in info.RWD_WTH.Where(wealth => wealth.CNT >= 1))
                 GetObject().Init((EWealthKind)wealth.DF, wealth.CNT);
         }
@@ -206,6 +206,9 @@ public class QuestAcheiveReward : Component
     public SceneObject m_goItemBarPrefab;
     public SceneObject m_trItemBarRoot;
     [Transient] ItemBar? m_scrItemBar;
+
+    /// <summary>The bar that shows the reward: its picture and how many.</summary>
+    public ItemBar? Shown => m_scrItemBar;
 
     public void Init(int df, int quality, int num, int trt)
     {
