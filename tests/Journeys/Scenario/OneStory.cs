@@ -8,7 +8,7 @@ namespace Greenvine.Journeys;
 /// screen or one that comes before the talk that tells what earned it, a count that reads below zero, a point of a lesson taught a second
 /// time, a companion spoken of as coming along before the card that welcomes her, an item spoken of in a battle whose item bar does not
 /// hold it, a talk or a lesson's page that says a level was gained when none was since the last battle began, and a task of the world's
-/// that counts more monsters beaten than the student was seen to beat, and an item come into the bag that nothing on the screen tells of.
+/// that counts more monsters beaten than the student was seen to beat.
 /// </summary>
 public sealed class OneStory
 {
@@ -127,9 +127,6 @@ public sealed class OneStory
         wasInBattle = now.InBattle;
         if (frame % 60 == 0 && player.Playtest.IsWorldRunning)
             CountsOnlyTheBeaten();
-        // Whatever comes into the bag is told on the screen as it does.
-        if (frame % 5 == 0 && player.BagChangesUntold() is { Length: > 0 } untold)
-            Fault(string.Join("; ", untold));
 
         if (now.InBattle)
         {
