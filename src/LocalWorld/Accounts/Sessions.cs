@@ -24,8 +24,9 @@ readonly struct Sessions(Database database, List<byte[]> ended)
         Secrets.Hash(session.Secret), session.AccountKey, session.UserId, session.IsInGame, session.LastRequest, session.LastAnswer,
         session.LastCount);
 
-    /// <summary>The hashes of every session that the world holds.</summary>
-    public List<byte[]> All() => database.Query(row => (byte[])row[0], "SELECT secret_hash FROM sessions");
+    /// <summary>The hash of every session that the world holds, with its account's key.</summary>
+    public List<(byte[] Hash, string Account)> All() =>
+        database.Query(row => ((byte[])row[0], row.GetString(1)), "SELECT secret_hash, account FROM sessions");
 
     public void EndAllOfAccount(string key) =>
         ended.AddRange(database.Query(row => (byte[])row[0], "DELETE FROM sessions WHERE account = $1 RETURNING secret_hash", key));

@@ -22,7 +22,15 @@ static class ExtraQuestActions
         /// the target fall there, and never for a battle that is lost or left.
         /// </summary>
         public Dictionary<int, long> Told = [];
+
+        /// <summary>
+        /// The battles won over a quest's target that this member was there for, set out and of the room that set out (a place in its relay
+        /// room): the room, and when the target fell. A clear told after the fall is paid only for a fall that the member was there for.
+        /// </summary>
+        public Dictionary<int, Fall> WasThere = [];
     }
+
+    public sealed record Fall(long Room, DateTime At);
 
     /// <summary>
     /// What a run's departure paid, and whose departure it was: the member's own, which paid the fare, or another's that set it out with
@@ -96,6 +104,8 @@ static class ExtraQuestActions
         Refusal.Unless(room?.Quest == master.DF, "還沒有打倒任務的目標。");
         if (room.QuarryDown >= since)
         {
+            // A member who set out only after the fall, or joined the party only then, was not there for the battle that won it.
+            Refusal.Unless(runs.WasThere.GetValueOrDefault(master.DF) is { } fall && fall.Room == id && fall.At >= since, "這個房間的任務已經結束了。");
             Clear(user, master);
             return;
         }
@@ -175,6 +185,7 @@ static class ExtraQuestActions
         runs.Departed.Remove(df);
         runs.OnTheWay.Remove(df);
         runs.Told.Remove(df);
+        runs.WasThere.Remove(df);
     }
 
     /// <summary>
@@ -186,6 +197,7 @@ static class ExtraQuestActions
     {
         var runs = user.State<ExtraQuestRuns>();
         runs.Told.Remove(df);
+        runs.WasThere.Remove(df);
         if (runs.OnTheWay.Remove(df, out var fare))
         {
             PayBack(user, df, fare);
@@ -273,8 +285,9 @@ static class ExtraQuestActions
         && !(user.Book().Find(room.Quest)?.LastCleared >= down);
 
     /// <summary>
-    /// Marks the room whose member beat the target of the quest that the room set out on, and pays the clears that its members told as
-    /// the target fell, before this battle was reported: those that the room holds now.
+    /// Marks the room whose member beat the target of the quest that the room set out on, notes the fall for each member that the room
+    /// holds now (a place in its relay room) and that set out on it, and pays the clears that those in it told as the target fell, before
+    /// this battle was reported.
     /// </summary>
     [Listens]
     static void Hunted(User user, EnemyDefeated defeated)
@@ -286,9 +299,14 @@ static class ExtraQuestActions
             return;
 
         rooms[id] = room with { QuarryDown = user.Now };
-        foreach (var member in RoomPresence.HeldIn(user.World, id).ToList())
+        var inTheRoom = RoomPresence.HeldIn(user.World, id).Select(member => member.Id).ToHashSet();
+        foreach (var member in room.Members(user.World).Select(user.World.FindUser).OfType<User>().Where(room.Holds).ToList())
         {
-            if (member.State<ExtraQuestRuns>().Told.GetValueOrDefault(master.DF) == id && member.Book().Find(master.DF) is { IsRunning: true })
+            var runs = member.State<ExtraQuestRuns>();
+            if (!runs.Departed.Contains(master.DF) || member.Book().Find(master.DF) is not { IsRunning: true })
+                continue;
+            runs.WasThere[master.DF] = new Fall(id, user.Now);
+            if (runs.Told.GetValueOrDefault(master.DF) == id && inTheRoom.Contains(member.Id))
                 Clear(member, master);
         }
     }

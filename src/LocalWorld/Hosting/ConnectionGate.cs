@@ -9,7 +9,8 @@ namespace Greenvine.LocalWorld;
 /// <param name="PerAddress">Connections open at once from one address (every loopback address is one: this machine; an IPv6 line is one).</param>
 /// <param name="Total">Connections open at once from all addresses together, the relay's sockets among them.</param>
 /// <param name="Idle">How long a connection may wait between requests, or for its first, before the world closes it.</param>
-public sealed record ConnectionLimits(int PerAddress, int Total, TimeSpan Idle)
+/// <param name="PlayersPerAddress">How many players' turns the live sessions of one address take together (<see cref="PlayerTurns"/>).</param>
+public sealed record ConnectionLimits(int PerAddress, int Total, TimeSpan Idle, int PlayersPerAddress = PlayerTurns.AddressShare)
 {
     /// <summary>
     /// Far above what a few friends playing on one machine open (each window holds a handful of requests and at most four sockets of the

@@ -35,6 +35,7 @@ public sealed class WorldHost : IDisposable
         // The game server takes a request of a live session in that session's own turn; the sessions that the world holds are live.
         var turns = Service<PlayerTurns>();
         turns.Clock = store.Clock;
+        turns.PlayersPerAddress = options.Connections.PlayersPerAddress;
         store.SessionsEnded = turns.End;
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
@@ -107,6 +108,9 @@ public sealed class WorldHost : IDisposable
 
     /// <summary>Changes the world in one transaction, outside any action; a running client learns of it at its next home entry.</summary>
     public T Change<T>(Func<World, T> work) => store.Change(work);
+
+    /// <inheritdoc cref="WorldStore.ReadAhead"/>
+    internal T ReadAhead<T>(Func<World, T> query) => store.ReadAhead(query);
 
     /// <inheritdoc cref="Change{T}"/>
     public void Change(Action<World> work) => store.Change(world =>

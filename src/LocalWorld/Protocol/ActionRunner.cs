@@ -5,8 +5,8 @@ namespace Greenvine.LocalWorld;
 /// <summary>Turns a request into its answer: session check, replay, the action itself and its envelope, all in one transaction.</summary>
 sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Exception> reportFault, Action<string> notice)
 {
-    /// <returns>The answer's bytes, and the secret of the session if the request opened one.</returns>
-    public (byte[] Answer, string? NewSecret) Run(ActionRequest request)
+    /// <returns>The answer's bytes, and the session if the request opened one.</returns>
+    public (byte[] Answer, StoredSession? NewSession) Run(ActionRequest request)
     {
         try
         {
@@ -46,7 +46,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         POP = [new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = "", MSG = refusal.Message, BTN = [new() { ACT = "", NA = "確認" }] }],
     });
 
-    (byte[], string?) Run(World world, ServerAction action, ActionRequest request)
+    (byte[], StoredSession?) Run(World world, ServerAction action, ActionRequest request)
     {
         var header = WireCodec.Decode<Session>(request.Header) ?? throw Refusal.Malformed();
         var session = world.Sessions.Find(request.Secret);
@@ -70,7 +70,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
             current.Remember(request, header.CNT, answer);
 
         world.Sessions.Save(current);
-        return (answer, current == session ? null : current.Secret);
+        return (answer, current == session ? null : current);
     }
 
     static ResponseDataCommon Answer(ServerAction action, Caller caller, ActionRequest request)

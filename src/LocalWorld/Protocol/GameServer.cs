@@ -38,7 +38,7 @@ static class GameServer
         }
 
         var secret = SessionCookie.SecretIn(http.Request.Headers.Cookie);
-        if (turns.Spend(secret) is { } tooFast)
+        if (turns.Spend(secret, AddressOf(http)) is { } tooFast)
         {
             await Answer(http, ActionRunner.Encode(new Refusal(tooFast)));
             return;
@@ -51,11 +51,11 @@ static class GameServer
             return;
         }
 
-        var (answer, newSecret) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
-        if (newSecret != null)
+        var (answer, opened) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
+        if (opened != null)
         {
-            turns.Begin(newSecret);
-            http.Response.Headers.SetCookie = SessionCookie.HeaderFor(newSecret);
+            turns.Begin(opened.Secret, opened.AccountKey);
+            http.Response.Headers.SetCookie = SessionCookie.HeaderFor(opened.Secret);
         }
 
         await Answer(http, answer);

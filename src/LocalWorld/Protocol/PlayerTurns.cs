@@ -3,7 +3,7 @@ using Greenvine.Rooms;
 namespace Greenvine.LocalWorld;
 
 /// <summary>
-/// Every action runs under the world's one lock, so a player who sends many at once would hold everybody else up. A live session's
+/// Every action runs under the world's one lock, so a player who sends many at once would hold everybody else up. An account's
 /// requests go into the world one after another, and only <see cref="MostAtOnce"/> of them are in the world or waiting for it at once:
 /// the rest are refused at once. The game's own client sends one at a time, and sends one again only when its answer is late.
 /// </summary>
@@ -12,27 +12,37 @@ namespace Greenvine.LocalWorld;
 /// turn of the address they come from (its line, as <see cref="SenderLines.LineOf"/> tells senders apart), with room for
 /// <see cref="MostWithoutSession"/>: made-up cookies make no turns of their own, and one address's flood leaves another's first sign-in
 /// untouched. All addresses together have room for <see cref="MostWithoutSessionInAll"/>.
-/// A live session also takes only so many turns over time: <see cref="MostInABurst"/> at once, and <see cref="MostPerMinute"/> more
-/// as each minute goes by, on the world's clock; past that its request is refused at once with <see cref="TooFast"/>, before it waits
-/// for the world. The game's own client, as it plays, sends a small part of that.
+/// A player also takes only so many turns over time: <see cref="MostInABurst"/> at once, and <see cref="MostPerMinute"/> more as each
+/// minute goes by, on the world's clock; past that its request is refused at once with <see cref="TooFast"/>, before it waits for the
+/// world. The turns are the account's, not its session's: signing in again opens a new session and gives none back, and the sessions of
+/// one account wait in one line. The live sessions of one address together take no more than <see cref="PlayersPerAddress"/> players' turns,
+/// so a crowd of accounts made at one address plays at the pace of a few. The game's own client, as it plays, sends a small part of that.
 /// </remarks>
 sealed class PlayerTurns
 {
     public const int MostAtOnce = 4;
 
-    /// <summary>The turns that a live session may take one after another, with none earned back between.</summary>
+    /// <summary>The turns that an account may take one after another, with none earned back between.</summary>
     public const int MostInABurst = 120;
 
-    /// <summary>The turns that a live session earns back each minute, up to <see cref="MostInABurst"/>.</summary>
+    /// <summary>The turns that an account earns back each minute, up to <see cref="MostInABurst"/>.</summary>
     public const int MostPerMinute = 600;
+
+    /// <summary>How many players' turns the live sessions of one address take together, at once and each minute.</summary>
+    public const int AddressShare = 4;
+
+    /// <summary>The world's own share of an address, <see cref="ConnectionLimits.PlayersPerAddress"/>, which the host hands in as it starts.</summary>
+    public int PlayersPerAddress { get; set; } = AddressShare;
 
     public const string TooFast = "送出要求的速度太快了，請稍後再試。";
 
     /// <summary>The clock by which a session earns its turns back: the world's, which the host hands in as it starts.</summary>
     public WorldClock? Clock { get; set; }
 
-    // What each live session has left of its turns, by the hash of its secret, and when that was counted.
+    // What each account (by its key) and each address (by its line, under a prefix that no key begins with) has left of its turns,
+    // and when that was counted.
     readonly Dictionary<string, (double Left, DateTime At)> allowances = [];
+    const string OfAddress = "\u0001";
 
     /// <summary>Of the requests without a live session from one address, of every window at its title there together.</summary>
     public const int MostWithoutSession = 16;
@@ -49,61 +59,85 @@ sealed class PlayerTurns
 
     readonly Dictionary<string, Turn> turns = [];
 
-    // The hashes of the sessions that the world holds, in hex: what the database keeps, followed as sessions begin and end.
-    readonly HashSet<string> live = [];
+    // The account of each session that the world holds, by the hash of its secret in hex: what the database keeps, followed as sessions
+    // begin and end. What an account has left of its turns outlives its sessions.
+    readonly Dictionary<string, string> live = [];
 
-    public void Know(IEnumerable<byte[]> sessions)
+    public void Know(IEnumerable<(byte[] Hash, string Account)> sessions)
     {
-        lock (live) live.UnionWith(sessions.Select(Convert.ToHexString));
+        lock (live)
+            foreach (var (hash, account) in sessions) live[Convert.ToHexString(hash)] = account;
     }
 
-    public void Begin(string secret)
+    public void Begin(string secret, string account)
     {
-        lock (live) live.Add(Convert.ToHexString(Secrets.Hash(secret)));
+        lock (live) live[Convert.ToHexString(Secrets.Hash(secret))] = account;
     }
 
     public void End(IEnumerable<byte[]> sessions)
     {
-        var ended = sessions.Select(Convert.ToHexString).ToList();
-        lock (live) live.ExceptWith(ended);
-        lock (allowances) ended.ForEach(hash => allowances.Remove(hash));
+        lock (live)
+            foreach (var hash in sessions) live.Remove(Convert.ToHexString(hash));
     }
 
     /// <summary>
-    /// Counts one turn of the request's live session; why not, when the session has taken all that it may for now. A request without a
-    /// live session is counted by its address's turns alone.
+    /// Counts one turn of the account of the request's live session, and one of its address's share; why not, when either has taken all
+    /// that it may for now. A request without a live session is counted by its address's turns alone.
     /// </summary>
-    public string? Spend(string? secret)
+    public string? Spend(string? secret, string address)
+    {
+        if (AccountOf(secret) is not { } account)
+            return null;
+
+        var now = (Clock ?? throw new InvalidOperationException("The world's clock was not handed in.")).Now;
+        var line = OfAddress + SenderLines.LineOf(AccountMaking.SenderOf(address));
+        lock (allowances)
+        {
+            // Past a thousand or so, those that have earned back all their turns are forgotten: they are as a new one.
+            if (allowances.Count > 1024) ForgetFull(now);
+            var own = Earned(account, 1, now);
+            var shared = Earned(line, PlayersPerAddress, now);
+            var isSpent = own < 1 || shared < 1;
+            allowances[account] = (isSpent ? own : own - 1, now);
+            allowances[line] = (isSpent ? shared : shared - 1, now);
+            return isSpent ? TooFast : null;
+        }
+    }
+
+    // What the allowance of the key has by now, of players' turns.
+    double Earned(string key, int players, DateTime now)
+    {
+        var (left, at) = allowances.GetValueOrDefault(key, (players * MostInABurst, now));
+        var earned = Math.Max((now - at).TotalMinutes, 0) * players * MostPerMinute;
+        return Math.Min(players * MostInABurst, left + earned);
+    }
+
+    void ForgetFull(DateTime now)
+    {
+        foreach (var key in allowances.Keys.ToList())
+        {
+            var players = key.StartsWith(OfAddress, StringComparison.Ordinal) ? PlayersPerAddress : 1;
+            if (Earned(key, players, now) >= players * MostInABurst) allowances.Remove(key);
+        }
+    }
+
+    string? AccountOf(string? secret)
     {
         if (secret == null)
             return null;
         var hash = Convert.ToHexString(Secrets.Hash(secret));
-        lock (live)
-            if (!live.Contains(hash))
-                return null;
-
-        var now = (Clock ?? throw new InvalidOperationException("The world's clock was not handed in.")).Now;
-        lock (allowances)
-        {
-            var (left, at) = allowances.GetValueOrDefault(hash, (MostInABurst, now));
-            var earned = Math.Max((now - at).TotalMinutes, 0) * MostPerMinute;
-            left = Math.Min(MostInABurst, left + earned);
-            if (left < 1)
-            {
-                allowances[hash] = (left, now);
-                return TooFast;
-            }
-
-            allowances[hash] = (left - 1, now);
-            return null;
-        }
+        lock (live) return live.GetValueOrDefault(hash);
     }
 
-    /// <summary>Waits for the turn of the request's session; none when it has as many requests under way as it may, and then at once.</summary>
+    /// <summary>
+    /// Waits for the turn of the request's account, whichever of its sessions sent it; none when it has as many requests under way as it
+    /// may, and then at once.
+    /// </summary>
     public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation)
     {
-        var sessionless = secret == null || !IsLive(secret);
-        var key = sessionless ? NoSession + SenderLines.LineOf(AccountMaking.SenderOf(address)) : secret!;
+        var account = AccountOf(secret);
+        var sessionless = account == null;
+        var key = account ?? NoSession + SenderLines.LineOf(AccountMaking.SenderOf(address));
         Turn turn;
         lock (turns)
         {
@@ -125,12 +159,6 @@ sealed class PlayerTurns
         }
 
         return turn;
-    }
-
-    bool IsLive(string secret)
-    {
-        var hash = Convert.ToHexString(Secrets.Hash(secret));
-        lock (live) return live.Contains(hash);
     }
 
     void Leave(Turn turn, bool entered)

@@ -36,8 +36,8 @@ public sealed class RoomRelay
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
         var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules,
-            (one, other) => host.Read(world => SocialGraph.AreFriends(world, one, other)),
-            user => host.Read(world => world.FindUser(user) is { } player ? MemberOf(player) : null), host.Options.Bounds.RelayRooms);
+            (one, other) => host.ReadAhead(world => SocialGraph.AreFriends(world, one, other)),
+            user => host.ReadAhead(world => world.FindUser(user) is { } player ? MemberOf(player) : null), host.Options.Bounds.RelayRooms);
         host.Service<RoomRelay>().tally.MaxSockets = host.Options.Bounds.Sockets;
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
         var sweeping = new Sweeper(service);
@@ -142,7 +142,7 @@ public sealed class RoomRelay
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
     {
         var cookie = context.Request.Headers.Cookie.ToString();
-        var user = host.Read(world => world.FindUserByCookie(cookie)?.Id);
+        var user = host.ReadAhead(world => world.FindUserByCookie(cookie)?.Id);
         if (user is not { } userId || IsRefusing || !context.WebSockets.IsWebSocketRequest)
         {
             context.Response.StatusCode = user == null ? StatusCodes.Status401Unauthorized
@@ -186,7 +186,7 @@ public sealed class RoomRelay
             connections[connection] = holder;
 
             // A session that ended while the socket was being let in found no connection to close.
-            if (host.Read(world => world.Sessions.Find(secret)) == null) connection.End(SessionEnded);
+            if (host.ReadAhead(world => world.Sessions.Find(secret)) == null) connection.End(SessionEnded);
             try
             {
                 await connection.Run(host.Stopping);

@@ -27,7 +27,7 @@ static class GiftCodes
         var (userId, appId, code) = (form?["userId"].ToString() ?? "", form?["appId"].ToString() ?? "", form?["code"].ToString().Trim() ?? "");
         var cookie = http.Request.Headers.Cookie.ToString();
         var turns = host.Service<PlayerTurns>();
-        var tooFast = turns.Spend(SessionCookie.SecretIn(cookie));
+        var tooFast = turns.Spend(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http));
         using var turn = tooFast == null ? await turns.Take(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http), http.RequestAborted) : null;
         var reply = tooFast != null ? Fail(tooFast)
             : turn == null ? Fail(PlayerTurns.TooMany)

@@ -3,7 +3,7 @@ namespace Greenvine.LocalWorld;
 /// <summary>Runs pieces of work on the world one at a time, each in a transaction of its own.</summary>
 sealed class WorldStore : IDisposable
 {
-    readonly Lock gate = new();
+    readonly WorldGate gate = new();
     readonly Database database;
     readonly string file;
 
@@ -45,22 +45,25 @@ sealed class WorldStore : IDisposable
     public long LastStoredCharacters { get; private set; }
 
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
-    public T Change<T>(Func<World, T> work) => Run(work, keep: true);
+    public T Change<T>(Func<World, T> work) => Run(work, keep: true, isAhead: false);
 
-    public T Read<T>(Func<World, T> work) => Run(work, keep: false);
+    public T Read<T>(Func<World, T> work) => Run(work, keep: false, isAhead: false);
+
+    /// <summary>Reads ahead of the line of players' requests: for the relay's questions, which a member's join or call waits for.</summary>
+    public T ReadAhead<T>(Func<World, T> work) => Run(work, keep: false, isAhead: true);
 
     public void Dispose()
     {
-        lock (gate)
+        using (gate.Enter(isAhead: false))
             database.Dispose();
     }
 
     /// <exception cref="DiskFull">The change could not be kept for want of space; nothing of it was.</exception>
-    T Run<T>(Func<World, T> work, bool keep)
+    T Run<T>(Func<World, T> work, bool keep, bool isAhead)
     {
         List<byte[]> ended;
         T result;
-        lock (gate)
+        using (gate.Enter(isAhead))
         {
             try
             {

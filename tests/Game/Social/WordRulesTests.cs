@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
 namespace Greenvine.Game.Tests.Social;
 
-public sealed class WordRulesTests
+public sealed partial class WordRulesTests
 {
     /// <summary>Letters of scripts that the check does not fold, each drawn much like a Latin letter, and one of no likeness at all.</summary>
     [Theory]
@@ -96,6 +99,11 @@ public sealed class WordRulesTests
         "今天30°好熱", "【公告】明天維修", "好。明天見", "○○同學你好", "今天好開心😀明天見", "ㅇㅇ 알겠어", "아이디 있어?", "ㅋㅋㅋ",
         "it's a C# idea", "Q&A at 7", "e-mail me", "x*y=10", "(^_^)", "(╯°□°)╯︵ ┻━┻", "¯\\_(ツ)_/¯", "丨丨丨", "idle ʇ time",
         "stop it", "pick up a dot", "死去活來", "蛋笨", "↑↓←→", "★☆★", "Step 1|2|3", "st. pid",
+        // Han, kana and Bopomofo beside Latin words, and letters of other scripts among them, as Chinese lines mix them
+        "十分好吃", "口味很重", "工作辛苦了", "笨", "笨鳥", "是DIO嗎", "我是DIO大人", "DIO十分強", "我DIO的T恤", "ID給我", "你的ID多少",
+        "我的ID是idle7", "iPhone十分好用", "口令是study", "工具ID", "十字路口Top3", "ㄒㄩ", "DIOㄉ替身", "stupa口", "去KTV唱歌", "用PS5玩",
+        "Lv十", "μs and 5μm", "π≈3.14", "αβγ test", "Σ idio ms", "Straße", "Øresund", "idioma español", "Cupid十分可愛", "stupor",
+        "ID：idle", "☆DIO☆", "我的ID是Otter", "ID叫Otto", "你ID是Otaku嗎", "工D", "口T", "十upid", "idio", "diot", "stupi", "tupid",
         // Marks as a keyboard writes them, composed or not: Vietnamese and Greek letters, a keycap, kana with a voicing mark, a family
         "Tie\u0302\u0301ng Vie\u0323\u0302t", "Tiếng Việt", "ΐ καλή", "1\uFE0F\u20E3 先打左邊", "か\u3099んはる", "👨\u200D👩\u200D👧 出遊", "a\u0336b\u0336c\u0336",
     ];
@@ -107,6 +115,37 @@ public sealed class WordRulesTests
         Assert.False(WordRules.HasForbiddenWord(line));
         Assert.True(WordRules.IsFitChatLine(line));
     }
+
+    /// <summary>
+    /// The game's own texts, as honest a body of Chinese lines with Latin words, numbers and marks among them as there is: every quoted or
+    /// listed text of the game's sources and content that holds a Han, kana or Bopomofo character, none of them read as a forbidden word
+    /// but those that are written with one.
+    /// </summary>
+    [Fact]
+    public void No_text_of_the_game_s_own_is_read_as_a_forbidden_word_that_it_does_not_spell()
+    {
+        var texts = Sources().SelectMany(file => File.ReadLines(file).Where(IsNoComment).SelectMany(line => Pieces().Split(line)))
+            .Where(text => text.Any(c => c is >= '\u3040' and <= '\u9FFF')).Distinct().ToList();
+
+        Assert.True(texts.Count > 1000, $"only {texts.Count} texts found");
+        var refused = texts.Where(WordRules.HasForbiddenWord).Where(text => !Plainly.IsMatch(text)).ToList();
+        Assert.True(refused.Count == 0, $"{refused.Count} of the game's own texts read as a forbidden word:\n" + string.Join("\n", refused));
+    }
+
+    static bool IsNoComment(string line) => !line.TrimStart().StartsWith("//", StringComparison.Ordinal) && !line.TrimStart().StartsWith('#');
+
+    static readonly Regex Plainly = new("笨蛋|白痴|混蛋|去死|idiot|stupid", RegexOptions.IgnoreCase);
+
+    /// <summary>A line of a source cut at the quotes and the separators of a list or a call, into the texts that it holds.</summary>
+    [GeneratedRegex("[\"`\\[\\]{}(),;=]")]
+    private static partial Regex Pieces();
+
+    static IEnumerable<string> Sources() =>
+        new[] { "src", "content" }.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root(), folder), "*", SearchOption.AllDirectories))
+            .Where(file => Path.GetExtension(file) is ".cs" or ".yaml" or ".json" or ".cinema" or ".svg"
+                && !file.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"));
+
+    static string Root([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
 
     /// <summary>
     /// Texts drawn over the lines around them or drawn as nothing: marks heaped on a letter (zalgo), also with joiners between them or

@@ -95,7 +95,7 @@ public sealed class ChatJourneys : Journey
 
         // A control, half of a surrogate pair, a hidden forbidden word or a line longer than it takes is what the world refuses,
         // whoever skipped it.
-        foreach (var refused in new[] { "紅\u0000\t", "紅\ud800", "紅笨\u200D蛋", "紅" + new string('長', WordRules.LongestChatLine) })
+        foreach (var refused in new[] { "紅\u0000\t", "紅\ud800", "紅笨\u200D蛋", "紅s十upid", "紅" + new string('長', WordRules.LongestChatLine) })
         {
             // The calls carry their own captures only, not those of the test.
             var (text, user) = (WebUtility.UrlEncode(refused), guestId);

@@ -37,8 +37,8 @@ public sealed class ChestRerollAttack() : WorldTest(StandingClock())
         int Meet(int position)
         {
             client.Ask(new APIExploreDungeonFloorCreate
-                { DungeonID = Gallery, Floor = 1, PosInfo = new PosInfo { SPT = [], GIM = [], ENS = [new() { POS = position, CNT = 1 }] } });
-            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+                { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, new PosInfo { SPT = [], GIM = [], ENS = [new() { POS = position, CNT = 1 }] }) });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             return client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM![0].DR;
         }
 
@@ -55,7 +55,7 @@ public sealed class ChestRerollAttack() : WorldTest(StandingClock())
 
         // The last meeting, the third rare chest, is fought: the world pays what its chest holds.
         var before = Host.Stored(client.Profile).Inventory.Items.Select(item => item.ID).ToHashSet();
-        var spot = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single().NO;
+        var spot = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First().NO;
         Host.Clock.Advance(BattleEndActions.FastestBattle);
         var won = client.Send<ResponseDataCommon>(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = [1] });
         Write($"chest reroll: positions {home} and {away}; met again at {home} without a rebuild, its chest stayed {string.Join(",", again)}; "

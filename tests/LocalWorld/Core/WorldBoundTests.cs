@@ -1,3 +1,4 @@
+using Greenvine.Rooms;
 using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -544,6 +545,46 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
         Assert.Equal((PlayerTurns.MostInABurst, PlayerTurns.TooFast), SentUntilRefused(hog));
     }
 
+    /// <summary>
+    /// The turns are the account's: a player told that it sends too fast who signs in again, with a new ticket and a new session, is
+    /// still told so, and earns its turns back only as the world's clock goes on, as if it had never signed in again.
+    /// </summary>
+    [Fact]
+    public void Signing_in_again_gives_an_account_none_of_its_turns_back()
+    {
+        var hog = Play(Save.Late, "hog");
+        Assert.Equal(PlayerTurns.TooFast, SentUntilRefused(hog).Refusal);
+
+        hog.Cookie = "";
+        Assert.Equal(0, hog.Authenticate().ERR);
+        var cookie = hog.Cookie;
+        Assert.Equal(PlayerTurns.TooFast, hog.Send<ResponseDataCommon>("title/user/Login",
+            WireCodec.Encode(new APITitleUserLogin.Request { ID = hog.UserId, GUID = hog.Device })).POP?.FirstOrDefault()?.MSG);
+        Assert.Equal(PlayerTurns.TooFast, hog.Refused(new APIHomeEnter()));
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(6));
+        Assert.Equal(cookie, hog.Cookie);
+        hog.Count = hog.Login().SES!.CNT;
+        Assert.Equal((PlayerTurns.MostPerMinute / 10 - 1, PlayerTurns.TooFast), SentUntilRefused(hog));
+    }
+
+    /// <summary>
+    /// The accounts of one address share its turns: a crowd of them, each sending until it is refused, has no more run together than
+    /// <see cref="4"/> players' turns, and the last of them is refused at once although it has sent nothing.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_accounts_of_one_address_takes_only_that_address_s_share_of_turns()
+    {
+        var crowd = Enumerable.Range(0, 4 + 1).Select(number => Play(profile: $"crowd{number}")).ToList();
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+
+        var answered = crowd.Select(member => SentUntilRefused(member)).ToList();
+
+        Assert.All(answered, sent => Assert.Equal(PlayerTurns.TooFast, sent.Refusal));
+        Assert.All(answered.Take(PlayerTurns.AddressShare), sent => Assert.Equal(PlayerTurns.MostInABurst, sent.Answered));
+        Assert.Equal(0, answered[^1].Answered);
+    }
+
     static (int Answered, string? Refusal) SentUntilRefused(WorldClient client)
     {
         for (var answered = 0; answered <= 10 * PlayerTurns.MostInABurst; answered++)
@@ -552,5 +593,52 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
                 return (answered, refused.POP?.FirstOrDefault()?.MSG);
         }
         return (int.MaxValue, null);
+    }
+}
+
+public sealed class WorldLineTests : WorldTest
+{
+    /// <summary>
+    /// The world is handed on in the order in which it was asked for, first to the relay's questions: a player's join of a relay room
+    /// waits only for the piece of work under way, and never for the line of others' requests that came before it.
+    /// </summary>
+    [Fact]
+    public async Task A_relay_join_waits_only_for_the_work_under_way_and_never_for_the_line_of_others_requests()
+    {
+        var stop = TestContext.Current.CancellationToken;
+        var joiner = Play(profile: "joiner");
+        var socket = RelaySocket(joiner);
+        Relay(socket, [new Hello("1")]);
+        // The relay asks the world again about a player that it has not asked about in the last second.
+        await Task.Delay(1_100, stop);
+
+        using var taken = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var holding = Task.Run(() => Host.Change(world =>
+        {
+            taken.Set();
+            busy.Wait(TimeSpan.FromSeconds(30), stop);
+            return 0;
+        }), stop);
+        Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
+        var done = 0;
+        var line = Enumerable.Range(0, 6).Select(_ => Task.Run(() => Host.Change(world =>
+        {
+            Thread.Sleep(300);
+            return Interlocked.Increment(ref done);
+        }), stop)).ToList();
+        await Task.Delay(500, stop);
+
+        var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
+        var join = Task.Run(() => Relay(socket, [new JoinRoom("line", joiner.Profile, options)]), stop);
+        await Task.Delay(500, stop);
+        busy.Set();
+        var joined = await join;
+        var doneBeforeTheJoin = Volatile.Read(ref done);
+        await holding;
+        await Task.WhenAll(line);
+
+        Assert.Contains(joined, notice => notice is RoomJoined);
+        Assert.Equal(0, doneBeforeTheJoin);
     }
 }

@@ -416,8 +416,8 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
 
         string Meet(int position)
         {
-            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions((position, 1)) });
-            var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, Positions((position, 1))) });
+            var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             var met = host.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
             return string.Join(",", met.Select(foe => $"{foe.DF}:{foe.DR}"));
         }

@@ -145,6 +145,38 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A player who had taken the quest on joins the party's relay room after its target fell, pays its own departure and enters the
+    /// room: the clear is the members' that the room held as the target fell, and pays it nothing. A member that set out with the party,
+    /// and was of it as the target fell, is paid though it comes into the world's room only then.
+    /// </summary>
+    [Fact]
+    public void A_member_who_joined_the_party_after_the_target_fell_is_paid_no_clear()
+    {
+        var (owner, guest, late) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"), Play(Save.Late, "late"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, guest, late })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("party", owner, guest);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        Hunt(owner);
+        owner.Ask(clear);
+
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        InRelayRoom("party", late);
+        late.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        var ether = Host.Stored(late.Profile).Wallet[EWealthKind.eETHER];
+        late.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        Assert.Equal("這個房間的任務已經結束了。", late.Refused(clear));
+        Assert.Equal(EQuestSTT.Ordering, Host.Stored(late.Profile).State<QuestBook>().StateOf(Tusks));
+        Assert.Equal(ether, Host.Stored(late.Profile).Wallet[EWealthKind.eETHER]);
+
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        guest.Ask(clear);
+        Assert.Equal(EQuestSTT.Acheive, Host.Stored(guest.Profile).State<QuestBook>().StateOf(Tusks));
+    }
+
+    /// <summary>
     /// A player who joins the relay's room while its party reads the result of a clear takes the room's quest on and is sent into its
     /// field, as a member who joins a quest in progress is: the world tells it that the room's quest is over rather than let it into a run
     /// that pays it nothing, and its order costs it nothing and spends no day. The party's own members come back into their room.

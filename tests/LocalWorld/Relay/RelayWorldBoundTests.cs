@@ -10,9 +10,10 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class RelayWorldBoundTests : RelayTest
 {
-    // The many players are tried from this one machine, whose connections the world would bound before the relay's own bounds were met.
+    // The many players are tried from this one machine, whose connections and turns the world would bound before the relay's own bounds
+    // were met.
     public RelayWorldBoundTests()
-        : base(ConnectionLimits.Standard with { PerAddress = 4096, Total = 4096 })
+        : base(ConnectionLimits.Standard with { PerAddress = 4096, Total = 4096, PlayersPerAddress = 4096 })
     {
     }
 

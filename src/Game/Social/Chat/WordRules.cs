@@ -90,15 +90,22 @@ public static partial class WordRules
     /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
     /// A symbol drawn as a ring is read as o, one drawn as a bar as i or l, and a letter drawn as a dot or a bar may be read as nothing
     /// (笨ㆍ蛋); the symbols and marks of punctuation between two letters may be read as one letter of any (st*pid, idi()t); and the Latin
-    /// letters are read as well as the text shows when turned upside down (ʇoıpı).
+    /// letters are read as well as the text shows when turned upside down (ʇoıpı). A character that is drawn as no letter of a to z, a
+    /// letter of another script or a symbol, standing alone between two Latin letters or at either end of a run of them (s十upid, stμpid,
+    /// idio十, 工D工OT, stupi∂) may be read as one letter of any, as a reader fills in the letter that the Latin word lacks, where the word
+    /// so read stands whole, with no Latin letter just before or after it, and not both its first and its last letter filled in (ID是Otter
+    /// and 是DIO嗎 stay honest); Chinese text with no Latin letter beside a character (十分, 口味, 工作) keeps its plain reading.
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var (plain, read, gaps) = Readings(text);
+        var (plain, read, gaps, standIns) = Readings(text);
         var turned = Turned(plain);
+        List<Span> filled = [.. gaps, .. standIns];
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, [], word) || Spells(read, gaps, word) || Spells(turned, [], word)) return true;
+            if (Spells(plain, [], word) || Spells(read, gaps, word) || Spells(turned, [], word)
+                || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false)))
+                return true;
         }
 
         return false;
@@ -124,9 +131,23 @@ public static partial class WordRules
 
     /// <summary>
     /// One character of a text as the check reads it: the characters that it is drawn as, those that it may stand for besides, its kind,
-    /// its word (none for one that ends a word) and whether it may be read as no letter at all, as a mark between letters is.
+    /// its word (none for one that ends a word), whether it may be read as no letter at all, as a mark between letters is, and whether it
+    /// is a symbol (not a mark of punctuation) that ends a word.
     /// </summary>
-    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false);
+    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false, bool Sign = false)
+    {
+        /// <summary>Whether the character is drawn as a letter of a to z, as it stands or made plain (a full-width, bold or marked one).</summary>
+        public bool IsLatin => Kind == Kind.Letter && Seen[0] is >= 'a' and <= 'z';
+
+        /// <summary>
+        /// Whether the character may stand in for a Latin letter that a reader fills in: a letter that is drawn as none of a to z (of
+        /// another script, or a Latin one beyond them that no decomposition makes plain), whatever it is folded as, or a symbol.
+        /// </summary>
+        public bool StandsIn => Kind == Kind.Letter && !Skip && !IsLatin || Sign;
+    }
+
+    static bool IsSign(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.MathSymbol or UnicodeCategory.OtherSymbol
+        or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol;
 
     /// <summary>Positions, first to last, that may be read together as one letter besides each as itself.</summary>
     readonly record struct Span(int From, int To, string Readings);
@@ -141,7 +162,7 @@ public static partial class WordRules
     /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
     /// z, as a reader fills a gap in a word.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read, List<Span> Gaps) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<Span> StandIns) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var word = 0;
@@ -160,14 +181,14 @@ public static partial class WordRules
         foreach (var mark in marks)
         {
             var letter = mark.Kind == Kind.Letter;
-            var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip) : Nothing;
+            var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip, mark.IsLatin) : Nothing;
             plain.Add(drawn);
             read.Add(lettered.Contains(mark.Word) && mark.Kind is not (Kind.Separator or Kind.Space)
-                ? new Position(mark.Seen + mark.Stands, letter, mark.Skip)
+                ? new Position(mark.Seen + mark.Stands, letter, mark.Skip, mark.IsLatin)
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks));
+        return (plain, read, Gaps(marks), StandIns(marks));
     }
 
     /// <summary>
@@ -211,6 +232,24 @@ public static partial class WordRules
         }
 
         return gaps;
+    }
+
+    /// <summary>
+    /// Every character that stands in for a letter (<see cref="Mark.StandsIn"/>) beside a Latin letter: a letter alone between two of
+    /// them (s十upid, stμpid, idi口t), or a letter or symbol at the start of a run of them, before its first (ꙅtupid, 工D工OT), or at its
+    /// end, after its last (idio十, stupi∂). A reader of the Latin word fills in the letter that it lacks there.
+    /// </summary>
+    static List<Span> StandIns(List<Mark> marks)
+    {
+        var spans = new List<Span>();
+        for (var i = 0; i < marks.Count; i++)
+        {
+            if (!marks[i].StandsIn) continue;
+            var (before, after) = (i > 0 && marks[i - 1].IsLatin, i + 1 < marks.Count && marks[i + 1].IsLatin);
+            if (before && after ? marks[i].Kind == Kind.Letter : before || after) spans.Add(new Span(i, i + 1, AnyLetter));
+        }
+
+        return spans;
     }
 
     /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
@@ -258,7 +297,7 @@ public static partial class WordRules
             else if (StandsFor.TryGetValue(part.Value, out var letters))
                 marks.Add(new Mark("", letters, Kind.Symbol, word));
             else
-                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++));
+                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
         }
     }
 
@@ -288,41 +327,47 @@ public static partial class WordRules
     /// One position of a reading of a text: every character that it may be read as, whether it is drawn as a letter, and whether it may
     /// also be read as nothing, as a space, a mark between letters or a letter drawn as one is.
     /// </summary>
-    readonly record struct Position(string Readings, bool Letter, bool Skip = false);
+    readonly record struct Position(string Readings, bool Letter, bool Skip = false, bool Latin = false);
 
     /// <summary>
     /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
     /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"), and a span of positions read as one letter
-    /// where it may be: the positions are read through once, with every count of the word's letters that they may have spelt by each.
+    /// where it may be, but not both the word's first letter and its last (a reader who fills in a letter keeps to the word that the
+    /// letters drawn begin or end; 是DIO嗎 is no idiot), and, read whole, only as a word with no Latin letter just before or after it (ID是
+    /// Otter is no idiot): the positions are read through once, with every count of the word's letters that
+    /// they may have spelt by each.
     /// </summary>
-    static bool Spells(List<Position> positions, List<Span> spans, string word)
+    static bool Spells(List<Position> positions, List<Span> spans, string word, bool whole = false, bool spanStarts = true, bool spanEnds = true)
     {
         var done = 1UL << word.Length;
-        // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more
+        // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
+        // the last of them drawn as it stands, not read into a span, so that a letter drawn again repeats only a letter that is drawn
         var spelt = new ulong[positions.Count + 1];
+        var drawn = new ulong[positions.Count + 1];
         for (var i = 0; i < positions.Count; i++)
         {
-            var before = spelt[i] | 1;
+            // a word read whole starts after no Latin letter and ends before none
+            var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin ? 0UL : 1UL);
             var position = positions[i];
-            var next = position.Skip ? spelt[i] : 0;
+            var next = position.Skip ? drawn[i] : 0;
             for (var k = 0; k < word.Length; k++)
             {
-                if ((before & (1UL << k)) == 0) continue;
-                if (position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
-                if (k > 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
+                if ((before & (1UL << k)) != 0 && position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
+                if (k > 0 && (drawn[i] & (1UL << k)) != 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
             }
 
-            spelt[i + 1] |= next;
+            drawn[i + 1] |= next;
+            spelt[i + 1] |= next | (position.Skip ? spelt[i] : 0);
             foreach (var span in spans)
             {
                 if (span.From != i) continue;
-                for (var k = 0; k < word.Length; k++)
+                for (var k = spanStarts ? 0 : 1; k < (spanEnds ? word.Length : word.Length - 1); k++)
                 {
                     if ((before & (1UL << k)) != 0 && span.Readings.Contains(word[k])) spelt[span.To] |= 1UL << (k + 1);
                 }
             }
 
-            if ((spelt[i + 1] & done) != 0) return true;
+            if ((spelt[i + 1] & done) != 0 && !(whole && i + 1 < positions.Count && positions[i + 1].Latin)) return true;
         }
 
         return false;
@@ -420,7 +465,7 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
+        ("混", "渾浑"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
