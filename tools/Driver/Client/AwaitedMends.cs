@@ -44,8 +44,6 @@ static class AwaitedMends
             "the party editor's formation: a card's picture under its own row's mark while the leader is chosen, a mark the rule for pictures larger than an icon counts as standing on something else"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
-        new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
-            "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a wider card"),
         new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
             "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
         new("", "Equipment(Clone)/Body/Columns/Middle/Stage/Pages/", "Equipment(Clone)/Body/Columns/Middle/Stage/ScaleRoot",
