@@ -71,7 +71,8 @@ static class AcademyHill
         list.Gathering(eSpawnItemKind.Grass, -2.5f, -1.5f);
         list.Gathering(eSpawnItemKind.TreeS, 3, 0.5f);
         list.Gathering(eSpawnItemKind.TreeS, -3.5f, 2.5f);
-        list.Gathering(eSpawnItemKind.TreeS, 5.5f, 3);
+        // Far enough from 霍普老師 that one who stands beside him is offered a talk, not the bush.
+        list.Gathering(eSpawnItemKind.TreeS, 6.5f, 1.5f);
         list.Npc(TeacherHope, eFieldNPC.QuestOrder, 4, 5).Facing(230);
         list.Enemy(GrassJelly, 1, 2.5f, 8.5f, eFEnemyAIType.None).Facing(180);
         list.Enemy(FluffyRabbit, 1, 1, 12, eFEnemyAIType.None).Facing(180);
