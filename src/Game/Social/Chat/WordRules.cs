@@ -92,17 +92,19 @@ public static partial class WordRules
     /// (笨ㆍ蛋); the symbols and marks of punctuation between two letters may be read as one letter of any (st*pid, idi()t); and the Latin
     /// letters are read as well as the text shows when turned upside down (ʇoıpı). A character that is drawn as no letter of a to z, a
     /// letter of another script or a symbol, standing alone between two Latin letters or at either end of a run of them (s十upid, stμpid,
-    /// idio十, 工D工OT, stupi∂) may be read as one letter of any, as a reader fills in the letter that the Latin word lacks; Chinese text
-    /// with no Latin letter beside a character (十分, 口味, 工作) keeps its plain reading.
+    /// idio十, 工D工OT, stupi∂) may be read as one letter of any, as a reader fills in the letter that the Latin word lacks, where the word
+    /// so read stands whole, with no Latin letter just before or after it, and not both its first and its last letter filled in (ID是Otter
+    /// and 是DIO嗎 stay honest); Chinese text with no Latin letter beside a character (十分, 口味, 工作) keeps its plain reading.
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var (plain, read, gaps) = Readings(text);
+        var (plain, read, gaps, standIns) = Readings(text);
         var turned = Turned(plain);
+        List<Span> filled = [.. gaps, .. standIns];
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, [], word) || Spells(read, gaps, word, spanEnds: false) || Spells(read, gaps, word, spanStarts: false)
-                || Spells(turned, [], word))
+            if (Spells(plain, [], word) || Spells(read, gaps, word) || Spells(turned, [], word)
+                || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false)))
                 return true;
         }
 
@@ -160,7 +162,7 @@ public static partial class WordRules
     /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
     /// z, as a reader fills a gap in a word.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read, List<Span> Gaps) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<Span> StandIns) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var word = 0;
@@ -179,14 +181,14 @@ public static partial class WordRules
         foreach (var mark in marks)
         {
             var letter = mark.Kind == Kind.Letter;
-            var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip) : Nothing;
+            var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip, mark.IsLatin) : Nothing;
             plain.Add(drawn);
             read.Add(lettered.Contains(mark.Word) && mark.Kind is not (Kind.Separator or Kind.Space)
-                ? new Position(mark.Seen + mark.Stands, letter, mark.Skip)
+                ? new Position(mark.Seen + mark.Stands, letter, mark.Skip, mark.IsLatin)
                 : drawn);
         }
 
-        return (plain, read, [.. Gaps(marks), .. Ends(marks)]);
+        return (plain, read, Gaps(marks), StandIns(marks));
     }
 
     /// <summary>
@@ -216,17 +218,12 @@ public static partial class WordRules
         ['ʇ'] = 't', ['n'] = 'u', ['ʌ'] = 'v', ['ʍ'] = 'w', ['x'] = 'x', ['ʎ'] = 'y', ['z'] = 'z',
     };
 
-    /// <summary>
-    /// Every run of symbols and marks of punctuation, with no space, digit or letter, that stands between two letters; and every letter
-    /// that is read as none of a to z (s十upid, stμpid, idi口t) that stands alone between two Latin letters.
-    /// </summary>
+    /// <summary>Every run of symbols and marks of punctuation, with no space, digit or letter, that stands between two letters.</summary>
     static List<Span> Gaps(List<Mark> marks)
     {
         var gaps = new List<Span>();
         for (var i = 1; i < marks.Count; i++)
         {
-            if (marks[i - 1].IsLatin && marks[i].Kind == Kind.Letter && marks[i].StandsIn && i + 1 < marks.Count && marks[i + 1].IsLatin)
-                gaps.Add(new Span(i, i + 1, AnyLetter));
             if (marks[i - 1].Kind != Kind.Letter || marks[i].Kind is not (Kind.Symbol or Kind.Separator)) continue;
             var end = i;
             while (end < marks.Count && marks[end].Kind is Kind.Symbol or Kind.Separator) end++;
@@ -238,21 +235,21 @@ public static partial class WordRules
     }
 
     /// <summary>
-    /// Every character that stands in for a letter (<see cref="Mark.StandsIn"/>) at the start of a run of Latin letters, before its
-    /// first (ꙅtupid, 工D工OT), or at its end, after its last (idio十, stupi∂): a reader of the Latin word fills in the letter that it
-    /// lacks there.
+    /// Every character that stands in for a letter (<see cref="Mark.StandsIn"/>) beside a Latin letter: a letter alone between two of
+    /// them (s十upid, stμpid, idi口t), or a letter or symbol at the start of a run of them, before its first (ꙅtupid, 工D工OT), or at its
+    /// end, after its last (idio十, stupi∂). A reader of the Latin word fills in the letter that it lacks there.
     /// </summary>
-    static List<Span> Ends(List<Mark> marks)
+    static List<Span> StandIns(List<Mark> marks)
     {
-        var ends = new List<Span>();
+        var spans = new List<Span>();
         for (var i = 0; i < marks.Count; i++)
         {
             if (!marks[i].StandsIn) continue;
-            bool IsLatin(int at) => at >= 0 && at < marks.Count && marks[at].IsLatin;
-            if (IsLatin(i + 1) && !IsLatin(i - 1) || IsLatin(i - 1) && !IsLatin(i + 1)) ends.Add(new Span(i, i + 1, AnyLetter));
+            var (before, after) = (i > 0 && marks[i - 1].IsLatin, i + 1 < marks.Count && marks[i + 1].IsLatin);
+            if (before && after ? marks[i].Kind == Kind.Letter : before || after) spans.Add(new Span(i, i + 1, AnyLetter));
         }
 
-        return ends;
+        return spans;
     }
 
     /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
@@ -330,16 +327,17 @@ public static partial class WordRules
     /// One position of a reading of a text: every character that it may be read as, whether it is drawn as a letter, and whether it may
     /// also be read as nothing, as a space, a mark between letters or a letter drawn as one is.
     /// </summary>
-    readonly record struct Position(string Readings, bool Letter, bool Skip = false);
+    readonly record struct Position(string Readings, bool Letter, bool Skip = false, bool Latin = false);
 
     /// <summary>
     /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
     /// letter, over and again (stuuupid; a digit or symbol drawn twice stays two, as in "100"), and a span of positions read as one letter
     /// where it may be, but not both the word's first letter and its last (a reader who fills in a letter keeps to the word that the
-    /// letters drawn begin or end; 是DIO嗎 is no idiot): the positions are read through once, with every count of the word's letters that
+    /// letters drawn begin or end; 是DIO嗎 is no idiot), and, read whole, only as a word with no Latin letter just before or after it (ID是
+    /// Otter is no idiot): the positions are read through once, with every count of the word's letters that
     /// they may have spelt by each.
     /// </summary>
-    static bool Spells(List<Position> positions, List<Span> spans, string word, bool spanStarts = true, bool spanEnds = true)
+    static bool Spells(List<Position> positions, List<Span> spans, string word, bool whole = false, bool spanStarts = true, bool spanEnds = true)
     {
         var done = 1UL << word.Length;
         // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
@@ -348,7 +346,8 @@ public static partial class WordRules
         var drawn = new ulong[positions.Count + 1];
         for (var i = 0; i < positions.Count; i++)
         {
-            var before = spelt[i] | 1;
+            // a word read whole starts after no Latin letter and ends before none
+            var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin ? 0UL : 1UL);
             var position = positions[i];
             var next = position.Skip ? drawn[i] : 0;
             for (var k = 0; k < word.Length; k++)
@@ -368,7 +367,7 @@ public static partial class WordRules
                 }
             }
 
-            if ((spelt[i + 1] & done) != 0) return true;
+            if ((spelt[i + 1] & done) != 0 && !(whole && i + 1 < positions.Count && positions[i + 1].Latin)) return true;
         }
 
         return false;
