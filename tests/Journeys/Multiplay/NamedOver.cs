@@ -23,13 +23,17 @@ public static class NamedOver
         });
     }
 
-    /// <summary>Each drawn member without its one plate over it, and each shown plate over nobody.</summary>
+    /// <summary>Each drawn member in the window without its one plate over it, and each shown plate over nobody drawn.</summary>
     public static string[] Faults()
     {
         var (field, camera, hud) = (Game_Manager.GetInst(), Game_MA_CameraManager.GetInst(), Game_UI_MA_Manager.GetInst());
         if (field == null || field.IsBattleNowOrWill() || camera == null || hud == null || !hud.Owner.IsActiveInHierarchy)
             return [];
 
+        var root = UiRoot.Around(hud.Owner);
+        if (root == null)
+            return [];
+        var view = root.View.Transformed(root.Owner.WorldMatrix);
         var plates = Scenes.FindAll<Game_UI_MA_PlayerInfo>().Where(plate => plate.Owner.IsActiveInHierarchy).ToList();
         List<string> faults = [];
         foreach (var data in RealtimeView_MultiPlay.CharaList.Values)
@@ -40,6 +44,9 @@ public static class NamedOver
 
             var feet = camera.GetWidgetScreenPos(chara.Owner.Position);
             var head = camera.GetWidgetScreenPos(chara.Owner.Position + new Vector3(0, FigureHeight, 0));
+            // A member out of the window has nothing over it to read.
+            if (!view.Contains(new Vector2(feet.X, feet.Y)) || !view.Contains(new Vector2(head.X, head.Y)))
+                continue;
             var named = plates.Where(plate => NameOf(plate) == data.DispName).ToList();
             var who = $"{data.DispName} ({(data.IsOwner ? "own" : "other")}) at {feet}";
             if (named.Count != 1)
