@@ -6,7 +6,8 @@ namespace Greenvine.Journeys;
 /// </summary>
 public static class NamedOver
 {
-    // The plate hangs over the head, and may give way to its neighbours by somewhat more than the figure's height.
+    // The plate hangs over the head, lower while the figure kneels to gather, and may give way to its neighbours by somewhat more
+    // than the figure's height.
     const float FigureHeight = 1.45f, Beside = 1.5f;
 
     /// <summary>Keeps the check on every frame of the playtest, for each of its players, and fails the frame with a member misnamed.</summary>
@@ -57,7 +58,7 @@ public static class NamedOver
 
             var place = named[0].Owner.Position;
             var (up, tall) = (MathF.Sign(head.Y - feet.Y), MathF.Abs(head.Y - feet.Y));
-            if (MathF.Abs(place.X - feet.X) > tall * Beside || (place.Y - feet.Y) * up < tall / 2 || (place.Y - head.Y) * up > tall * Beside)
+            if (MathF.Abs(place.X - feet.X) > tall * Beside || (place.Y - feet.Y) * up < tall / 4 || (place.Y - head.Y) * up > tall * Beside)
                 faults.Add($"{who} has its plate at {place}, not over its head at {head}");
         }
 
