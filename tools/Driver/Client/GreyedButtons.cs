@@ -16,23 +16,26 @@ static class GreyedButtons
     /// One line for each button in sight that a lesson of the guided start holds back, greyed or not, while nothing answers a tap on it
     /// with why: it looks as tappable as ever, and a tap that did nothing and said nothing would leave the player to think it broken.
     /// </summary>
-    public static IEnumerable<string> HeldSilently()
+    public static IEnumerable<string> HeldSilently() => IsHeldBackAnswered() ? [] : HeldBack().Select(thing =>
+        $"{Maths.RoundToInt(thing.Rect.X),5} {Maths.RoundToInt(Display.Height - thing.Rect.Top),4} {Maths.RoundToInt(thing.Rect.Width)}x"
+        + $"{Maths.RoundToInt(thing.Rect.Height)}  a button that the lesson holds back and that answers nothing when tapped  <{thing.Button.Path}>");
+
+    /// <summary>The buttons in sight, greyed or not, that a camera holds back from a tap, each with where it is drawn.</summary>
+    public static List<(SceneObject Button, Rect Rect)> HeldBack()
     {
-        if (IsHeldBackAnswered())
-            yield break;
+        List<(SceneObject, Rect)> held = [];
         HashSet<SceneObject> seen = [];
         foreach (var thing in OnScreen.Tappables())
         {
             if (thing.Point != null || thing.Target.Get<Button>() is not { Enabled: true } button || !seen.Add(thing.Target)
                 || !button.Owner.GetAllBelow<Widget>().Exists(widget => widget.IsVisible && widget is not ColorBox))
                 continue;
-            var held = Pointer.HeldBackAt(thing.ScreenRect.Center);
-            if (held == null || held != thing.Target && !held.IsBelow(thing.Target))
-                continue;
-            yield return $"{Maths.RoundToInt(thing.ScreenRect.X),5} {Maths.RoundToInt(Display.Height - thing.ScreenRect.Top),4} "
-                + $"{Maths.RoundToInt(thing.ScreenRect.Width)}x{Maths.RoundToInt(thing.ScreenRect.Height)}  a button that the lesson holds back "
-                + $"and that answers nothing when tapped  <{thing.Target.Path}>";
+            var hit = Pointer.HeldBackAt(thing.ScreenRect.Center);
+            if (hit != null && (hit == thing.Target || hit.IsBelow(thing.Target)))
+                held.Add((thing.Target, thing.ScreenRect));
         }
+
+        return held;
     }
 
     // A tap on what the lesson holds back reaches the lesson, which has words for it.

@@ -37,8 +37,9 @@ static class TutorialArrows
             var over = drawn.Find(widget => !widget.Owner.IsBelow(arrow) && ((Box)OnScreen.RectOf(widget)).Overlaps(rect)
                 && OnScreen.IsDrawnOver(widget.Owner, pointer.Owner));
             // A message opened over the lesson, such as the answer to a tap that it holds back, hides the arrow until it is closed.
-            if (over != null && over.Owner.GetAbove<DialogCommon>() is var message && message != null && arrow.Parent != null
-                && !arrow.Parent.IsBelow(message.Owner))
+            if (over != null && drawn.Exists(widget => widget.Owner.GetAbove<DialogCommon>() is var message && message != null
+                && arrow.Parent != null && !arrow.Parent.IsBelow(message.Owner) && ((Box)OnScreen.RectOf(widget)).Overlaps(rect)
+                && OnScreen.IsDrawnOver(widget.Owner, pointer.Owner)))
                 continue;
             if (over != null)
                 yield return $"{line} under {over.Owner.Path}  <{target}>";

@@ -53,6 +53,7 @@ public class LockedNote : Component
         eTutorial.Main09_Composite => "強化的教學進行中",
         eTutorial.Main10_Equip or eTutorial.First_ChangeEquip => "換裝備的教學進行中",
         eTutorial.Main11_Quest or eTutorial.Main12_QuestClear => "任務的教學進行中",
+        eTutorial.Main13_ManualItem => "戰鬥道具的教學進行中",
         eTutorial.Main14_Present => "禮物箱的教學進行中",
         _ => "教學進行中",
     }) + (pointed ? "\n請先點一下箭頭指著的地方" : "\n請先照芽芽說的做");
