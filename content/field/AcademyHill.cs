@@ -69,9 +69,10 @@ static class AcademyHill
     {
         list.Signboard("學園後山\n採集的練習場\n靠近發光處就能採集", Game_Spawner_Kanban.eKanbanType.Kanban_102, 3, -7.5f);
         list.Gathering(eSpawnItemKind.Grass, -2.5f, -1.5f);
-        list.Gathering(eSpawnItemKind.Grass, 3, 0.5f);
-        list.Gathering(eSpawnItemKind.Flower, -3.5f, 2.5f);
-        list.Gathering(eSpawnItemKind.Grass, 5.5f, 3);
+        list.Gathering(eSpawnItemKind.TreeS, 3, 0.5f);
+        list.Gathering(eSpawnItemKind.TreeS, -3.5f, 2.5f);
+        // Far enough from 霍普老師 that one who stands beside him is offered a talk, not the bush.
+        list.Gathering(eSpawnItemKind.TreeS, 6.5f, 1.5f);
         list.Npc(TeacherHope, eFieldNPC.QuestOrder, 4, 5).Facing(230);
         list.Enemy(GrassJelly, 1, 2.5f, 8.5f, eFEnemyAIType.None).Facing(180);
         list.Enemy(FluffyRabbit, 1, 1, 12, eFEnemyAIType.None).Facing(180);

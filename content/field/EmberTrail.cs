@@ -92,8 +92,8 @@ static partial class EmberTrail
         list.Gathering(eSpawnItemKind.Stone, 14, 6);
         list.Gathering(eSpawnItemKind.StoneN, -14, 16);
         list.Gathering(eSpawnItemKind.Stone, 8, 14);
-        list.Gathering(eSpawnItemKind.Tree, -4, 4);
-        list.Gathering(eSpawnItemKind.Grass, 16, -4);
+        list.Gathering(eSpawnItemKind.StoneN, -4, 4);
+        list.Gathering(eSpawnItemKind.Stone, 16, -4);
         list.Animal(eSpawnAnimalKind.Bird, -6, -6);
         list.Npc(2002, eFieldNPC.Talk, Teacher.X, Teacher.Y, "Ember_2002_001").Facing(300);
         list.Npc(7, eFieldNPC.Talk, Senior.X, Senior.Y).Facing(150).Numbered(SeniorSpot).CalledByScene();

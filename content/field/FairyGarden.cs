@@ -48,7 +48,7 @@ static class FairyGarden
         list.Signboard("妖精之庭\n請輕聲細語", Game_Spawner_Kanban.eKanbanType.Kanban_004, -3, -12);
         list.Gathering(eSpawnItemKind.Flower, -12, 4);
         list.Gathering(eSpawnItemKind.FlowerN, 12, 6);
-        list.Gathering(eSpawnItemKind.Grape, -4, 15);
+        list.Gathering(eSpawnItemKind.Flower, -4, 15);
         list.Gathering(eSpawnItemKind.Flower, 6, -14);
         list.Gathering(eSpawnItemKind.Fishing, 0, -1.2f);
         list.Animal(eSpawnAnimalKind.Butterfly, -6, -8);

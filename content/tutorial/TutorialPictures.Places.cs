@@ -214,12 +214,13 @@ static partial class TutorialPictures
         return Sky().Photo(set.Photograph(View(0, 1.5f, 0, 4.6f, pitch: 12), W, H)).Sparkles(520, 170, 150, 6, 0xE8FFFF).ToSvg();
     }
 
-    /// <summary>提姆 worn out after a fight; the party's life gauges, and a tap on a remedy fills his.</summary>
+    /// <summary>蘿莎 worn out after a fight; the party's life gauges, and a tap on a remedy fills hers.</summary>
     static string Heal()
     {
-        var set = Meadow(101).Put(Person(4, gesture: 10), -2.2f, 0.5f, 30).Put(Person(1, gesture: 1), -0.9f, 0.8f, -40);
+        var set = Meadow(101).Put(Person(3, gesture: 10), -2.2f, 0.5f, 30).Put(Person(1, gesture: 1), -0.9f, 0.8f, -40);
         var picture = Sky().Photo(set.Photograph(View(-1.3f, 0.9f, 0, 2.8f), 520, H), 0, 0, 520, H).Panel(520, 30, 490, 420);
-        (int Id, string Name, float Life)[] members = [(1, "小藤", 0.9f), (4, "提姆", 0.18f), (5, "露娜", 0.7f)];
+        // The party that the player has when this lesson opens: the student, whose name is the player's own, and 蘿莎.
+        (int Id, string Name, float Life)[] members = [(1, "", 0.9f), (3, "蘿莎", 0.18f)];
         foreach (var (index, (id, name, life)) in members.Index())
         {
             var y = 62 + index * 96;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Content;
 
 /// <summary>The pictures of pages that teach a screen: its parchment, cells and buttons as the game draws them, and the tap.</summary>
@@ -120,6 +122,10 @@ static partial class TutorialPictures
         .Cell(500, 180, 120, Item(10380001), 1).Cell(640, 180, 120, Item(10380001), 1).Cell(780, 180, 120, Item(10250001), 2)
         .Sparkles(700, 240, 220, 4).Button(380, 370, 280, 58, "分解").Tap(630, 402, 90).ToSvg();
 
+    /// <summary>Goods of the academy's shop as it sells them: the good, the item that its picture shows, its name and its price in ether.</summary>
+    public static readonly (int Good, int Item, string Name, int Price)[] ShopGoods =
+        [(101, 10490001, "莓果傷藥", 300), (701, 10200001, "刺刺果×5", 100), (12, 30010005, "旅人兜帽", 1500)];
+
     /// <summary>波比's shop: goods with their prices in ether, and the wallet above.</summary>
     static string Shop()
     {
@@ -127,12 +133,11 @@ static partial class TutorialPictures
         var picture = Screen().Plate(720, 44, 290, 56, 28).Icon(EmblemIcons.Wealth()[2], 752, 72, 44)
             .Text(990, 84, 30, "48,300", "#FFF6E2", bold: true, anchor: "end")
             .Photo(Studio.Photograph(bobby, FullLength, 280, 400), 30, 80, 280, 400).Panel(310, 110, 700, 350);
-        (int Item, string Name, string Price)[] goods = [(10710001, "癒傷草", "120"), (10490001, "莓果傷藥", "480"), (10350001, "爆裂果", "900")];
-        foreach (var (index, (item, name, price)) in goods.Index())
+        foreach (var (index, (_, item, name, price)) in ShopGoods.Index())
         {
             var y = 132 + index * 104;
             picture.Cell(340, y, 92, Item(item), 1).Text(460, y + 58, 32, name, bold: true).Icon(EmblemIcons.Wealth()[2], 700, y + 48, 40)
-                .Text(800, y + 60, 32, price, bold: true, anchor: "end").Button(830, y + 20, 150, 54, "購買");
+                .Text(800, y + 60, 32, price.ToString("N0", CultureInfo.InvariantCulture), bold: true, anchor: "end").Button(830, y + 20, 150, 54, "購買");
         }
 
         return picture.Tap(955, 177, 90).ToSvg();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Svg.Skia;
 using YamlDotNet.RepresentationModel;
@@ -83,14 +84,57 @@ public class TutorialPictureTests
         Assert.All(texts, text => Assert.DoesNotContain("了！", text, StringComparison.Ordinal));
     }
 
-    /// <summary>Only the student and 蘿莎 have joined when the companions' lesson first can open; nobody else is on its cards.</summary>
-    [Fact]
-    public void The_companions_picture_shows_only_who_has_joined_by_then()
+    /// <summary>
+    /// Only the student and 蘿莎 have joined when the companions' lesson and the remedies' lesson first can open: nobody else is in their
+    /// pictures, nor named there.
+    /// </summary>
+    [Theory]
+    [InlineData("party_01")]
+    [InlineData("heal_01")]
+    public void A_party_in_a_first_lessons_picture_is_only_who_has_joined_by_then(string picture)
     {
         var pictures = typeof(Checker).Assembly.GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!;
-        object?[] arguments = [Drawn()["party_01"], 1, null, null];
-        pictures.GetMethod("Drawn")!.Invoke(null, arguments);
+        object?[] arguments = [Drawn()[picture], 1, null, null];
+        var drawn = (string)pictures.GetMethod("Drawn")!.Invoke(null, arguments)!;
         Assert.Equal([1, 3], ((IReadOnlyCollection<int>)arguments[3]!).Order());
+
+        var cast = new YamlStream();
+        cast.Load(new StringReader(File.ReadAllText(Path.Combine(Content, "tables/Chara/cast.yaml"))));
+        var others = cast.Documents[0].AllNodes.OfType<YamlMappingNode>()
+            .Where(row => row.Children.TryGetValue("DF", out var id) && ((YamlScalarNode)id).Value is not ("1" or "2" or "3"))
+            .Select(row => ((YamlScalarNode)row["NAME"]).Value!).ToList();
+        Assert.NotEmpty(others);
+        Assert.DoesNotContain(others, drawn.Contains);
+    }
+
+    /// <summary>The shop's picture shows goods that the academy's shop sells, under their own names and at their own prices.</summary>
+    [Fact]
+    public void The_shops_picture_shows_goods_at_the_shops_own_names_and_prices()
+    {
+        var goods = new YamlStream();
+        goods.Load(new StringReader(File.ReadAllText(Path.Combine(Content, "tables/Goods/academy.yaml"))));
+        var rows = ((YamlSequenceNode)((YamlMappingNode)goods.Documents[0].RootNode)["rows"]).Cast<YamlMappingNode>()
+            .ToDictionary(row => int.Parse(((YamlScalarNode)row["Id"]).Value!, CultureInfo.InvariantCulture));
+        var shown = (Array)typeof(Checker).Assembly.GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!
+            .GetField("ShopGoods")!.GetValue(null)!;
+        Assert.NotEmpty(shown);
+
+        var wrong = new List<string>();
+        foreach (var (good, item, name, price) in shown.Cast<(int, int, string, int)>())
+        {
+            if (!rows.TryGetValue(good, out var row))
+            {
+                wrong.Add($"{name}: the shop sells no good {good}");
+                continue;
+            }
+            string Cell(YamlNode node) => ((YamlScalarNode)node).Value!;
+            var sales = ((YamlSequenceNode)row["Sales"]).Cast<YamlSequenceNode>()
+                .Where(sale => Cell(sale[2]) == "eETHER").Select(sale => int.Parse(Cell(sale[3]), CultureInfo.InvariantCulture)).ToList();
+            if (Cell(row["Name"]) != name || Cell(row["Icon"]) != item.ToString(CultureInfo.InvariantCulture) || !sales.Contains(price))
+                wrong.Add($"{name} {item} at {price}: the shop sells {Cell(row["Name"])} {Cell(row["Icon"])} at {string.Join(" or ", sales)} ether");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
     /// <summary>

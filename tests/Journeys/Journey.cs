@@ -20,9 +20,10 @@ public abstract class Journey : IDisposable
     /// Every frame, the field is checked to draw the player's own character and each companion once, and, in the journeys of the
     /// field's quests, to show no quest's mark that the player's quests do not stand behind.
     /// </remarks>
-    protected Player Start(Save save = Save.New, int seed = 1, string? scene = null, bool checksEachTap = true)
+    /// <param name="stock">What the player holds besides the save, as tools/drive's options set it.</param>
+    protected Player Start(Save save = Save.New, int seed = 1, string? scene = null, bool checksEachTap = true, Stock? stock = null)
     {
-        playtest = new(save, seed, scene: scene) { ChecksLayout = checksEachTap, PassesAwaitedMends = true };
+        playtest = new(save, seed, scene: scene, stock: stock) { ChecksLayout = checksEachTap, PassesAwaitedMends = true };
         DrawnOnce.Watch(playtest);
         if (WatchesQuestMarks)
             QuestMarksTrue.Watch(playtest);
@@ -30,7 +31,7 @@ public abstract class Journey : IDisposable
     }
 
     /// <summary>A player who has played through the title and has control.</summary>
-    protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();
+    protected Player Enter(Save save = Save.Late, int seed = 1, Stock? stock = null) => Start(save, seed, stock: stock).Enter();
 
     /// <summary>Fails on any of these lines of the layout check, each given in full.</summary>
     protected static void LaidOutWell(IEnumerable<string> faults)

@@ -157,6 +157,29 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void A_part_that_keeps_its_padding_from_a_growing_frames_edge_stands_where_the_layout_put_it(int width, int height)
+    {
+        // An inset that grows with the room beyond the layout, holding a row of two buttons that its own layout keeps 44 in from its
+        // right edge and a title 20 in from its left, whatever its width, as a card kept clear of a page arrow over its edge does.
+        Display.Resize(width, height);
+        var inset = Frame(Root, 0, 0, 600, 300);
+        inset.Owner.Name = "Inset";
+        inset.Owner.Add(new ScreenStretch { Grows = Vector2.One });
+        Frames(2);
+        var (half, top) = (inset.Size.X / 2, inset.Size.Y / 2);
+        Add<ColorBox>(inset.Owner, half - 44 - 50, top - 40, 100, 40, name: "Skills");
+        Add<ColorBox>(inset.Owner, half - 44 - 160, top - 40, 100, 40, name: "Note");
+        Add<ColorBox>(inset.Owner, -half + 20 + 100, top - 40, 200, 40, name: "Title");
+        Add<ColorBox>(inset.Owner, 0, -20, inset.Size.X - 64, inset.Size.Y - 120, name: "Table");
+
+        Frames(2);
+        Assert.Equal("", string.Join("; ", Described().Where(found => found.Contains("its frame's"))));
+    }
+
+    [Theory]
     [InlineData(4, true, "short of its list's foot, which its items reach: Row0")]
     [InlineData(6, true, "")]
     [InlineData(4, false, "")]

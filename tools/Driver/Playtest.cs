@@ -21,14 +21,17 @@ public sealed class Playtest : IDisposable
     Uri? origin;
 
     /// <param name="dataFolder">By default a temporary one, which is deleted at the end.</param>
-    public Playtest(Save save = Save.New, int seed = 1, string? dataFolder = null, string? scene = null)
+    /// <param name="stock">What every seeded player holds besides the save; by default only the save.</param>
+    public Playtest(Save save = Save.New, int seed = 1, string? dataFolder = null, string? scene = null, Stock? stock = null)
     {
         (Save, Seed, Scene, ownsData) = (save, seed, scene, dataFolder == null);
+        Stock = (stock ?? new Stock()).Checked();
         DataFolder = Path.GetFullPath(dataFolder ?? Directory.CreateTempSubdirectory("greenvine-").FullName);
         StartWorld();
     }
 
     public Save Save { get; }
+    public Stock Stock { get; }
     public int Seed { get; }
     public string? Scene { get; }
     public string DataFolder { get; }
@@ -73,6 +76,7 @@ public sealed class Playtest : IDisposable
 
         var player = players[number] = new Player(this, number);
         World.SeedAccount(player.Profile, save ?? Save);
+        if (!Stock.IsEmpty && (save ?? Save) != Save.New) World.Change(player.Profile, Stock.GiveTo);
         return player.Start();
     }
 

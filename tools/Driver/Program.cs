@@ -17,14 +17,23 @@ const string DeveloperScenes =
     "DebugGUI, DebugMeter, DebugLogin, DebugStart, DebugLogout, DebugUserDelete, DungeonViewer, EnemyViewer, CinemaViewer, MsgPackTest, "
     + "TestQuest, ScrollPanelTest";
 var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title: " + DeveloperScenes + "." };
+var name = new Option<string>("--name") { Description = "The name of every seeded player's character, in place of the save's (at most 7 characters)." };
+var wealth = new Option<int?>("--wealth") { Description = "What every currency of every seeded player holds, such as 999999." };
+var fullBag = new Option<bool>("--full-bag") { Description = "Fill every seeded player's bag to its size with more of the game's items." };
 var script = new Argument<FileInfo>("script") { Description = "By default standard input.", Arity = ArgumentArity.ZeroOrOne }.AcceptExistingOnly();
-var command = new RootCommand(Script.Help) { save, seed, data, scene, script };
+var command = new RootCommand(Script.Help) { save, seed, data, scene, name, wealth, fullBag, script };
 command.SetAction(parsed =>
 {
     Playtest playtest;
     try
     {
-        playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene));
+        var stock = new Stock { Name = parsed.GetValue(name), Wealth = parsed.GetValue(wealth), FullBag = parsed.GetValue(fullBag) };
+        playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene), stock);
+    }
+    catch (DriveException refused)
+    {
+        Console.Error.WriteLine(refused.Message);
+        return 1;
     }
     catch (IOException refused)
     {

@@ -21,8 +21,6 @@ static class FloorLayouts
     {
         public int MostAt(SpotKind kind, int position) => Most.GetValueOrDefault((kind, position));
 
-        public int LeastAt(SpotKind kind, int position) => Least.GetValueOrDefault((kind, position));
-
         /// <summary>How many spawners of a kind the whole floor can have, at all positions together.</summary>
         public int MostOf(SpotKind kind) => Most.Where(most => most.Key.Kind == kind).Sum(most => most.Value);
 

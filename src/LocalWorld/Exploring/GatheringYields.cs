@@ -4,7 +4,8 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// What a gathering point without contents of its own draws from its area's items: a nest gives eggs, a rock gives
-/// stones, and so on; an item of such a kind is found only at a point of that kind, and a plant, a tree or an animal gives the rest.
+/// stones, and so on; an item of such a kind is found only at a point of that kind. A plant gives what grows as it looks: a herb
+/// its leaves, roots and greens, a flower its blossoms, a bush or a tree its fruit, nuts and twigs. An animal gives the rest.
 /// </summary>
 public static class GatheringYields
 {
@@ -20,8 +21,27 @@ public static class GatheringYields
         [eSpawnItemKind.RainWater] = [ESubCategory.eLIQUID],
     };
 
+    /// <summary>What each look of plant grows; unlike the kinds above, another plant or an animal may give it too.</summary>
+    static readonly Dictionary<eSpawnItemKind, ESubCategory[]> Grows = new()
+    {
+        [eSpawnItemKind.Grass] = [ESubCategory.eLEAF, ESubCategory.eROOT, ESubCategory.eVEGETABLES, ESubCategory.eFLOWER, ESubCategory.eBAMBOO],
+        [eSpawnItemKind.Flower] = Blossoms,
+        [eSpawnItemKind.FlowerN] = Blossoms,
+        [eSpawnItemKind.TreeS] = Woody,
+        // Spiders spin among a tree's branches.
+        [eSpawnItemKind.Tree] = [.. Woody, ESubCategory.eYARN],
+        [eSpawnItemKind.Grape] = [ESubCategory.eFRUIT],
+    };
+
+    // A fairy's tear is the dew that gathers in a blossom.
+    static ESubCategory[] Blossoms => [ESubCategory.eFLOWER, ESubCategory.eLEAF, ESubCategory.eMYSTERY];
+
+    // A burr is a bush's spiky fruit.
+    static ESubCategory[] Woody => [ESubCategory.eFRUIT, ESubCategory.eTREE_FRUIT, ESubCategory.eBRANCH, ESubCategory.eSEA_URCHIN];
+
+    // Marsh gas seeps from the cracks of a rock.
     static ESubCategory[] Minerals =>
-        [ESubCategory.eSTONE, ESubCategory.eCRYSTAL, ESubCategory.eSOIL, ESubCategory.eSAND, ESubCategory.ePRECIOUS_METAL,
+        [ESubCategory.eGAS, ESubCategory.eSTONE, ESubCategory.eCRYSTAL, ESubCategory.eSOIL, ESubCategory.eSAND, ESubCategory.ePRECIOUS_METAL,
          ESubCategory.eIRON_SCRAP];
 
     static ESubCategory[] Waters => [ESubCategory.eFISH, ESubCategory.eSHELLFISH, ESubCategory.eSCALES, ESubCategory.eLIQUID];
@@ -33,11 +53,15 @@ public static class GatheringYields
     {
         null => true,
         { } own when Own.TryGetValue(own, out var genres) => genres.Contains((ESubCategory)genre),
+        { } plant when Grows.TryGetValue(plant, out var genres) => genres.Contains((ESubCategory)genre),
         _ => !Claimed.Contains((ESubCategory)genre),
     };
 
     /// <summary>Whether the point has a kind of item of its own, which it alone yields.</summary>
     public static bool HasOwn(eSpawnItemKind? kind) => kind is { } own && Own.ContainsKey(own);
+
+    /// <summary>Whether the point's look says what it gives: its own kind of item, or what its plant grows.</summary>
+    public static bool HasLook(eSpawnItemKind? kind) => kind is { } look && (Own.ContainsKey(look) || Grows.ContainsKey(look));
 
     /// <summary>
     /// The area's items that fit the point; when the area holds nothing of the point's own kind, what a plant would give; and when

@@ -1,20 +1,36 @@
 using System.Net.WebSockets;
-using System.Threading.Channels;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// One player's socket. Its outgoing queue is bounded, and so are all queues together: a player who does not read is dropped, and never
-/// holds up the others.
+/// holds up the others. A queue knows which member's packets it holds: when it would hold more than it may, what the member who sent
+/// it the most queued is given up first, so that members who send a player more than it reads lose their own calls to it, and the
+/// player, who reads what it can, stays. Only a player whose socket has taken nothing for <see cref="MostStalled"/> is dropped then.
 /// </summary>
 sealed class RelayConnection
 {
     const int MaxQueuedPackets = 4096;
     static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a packet may take to go out, on the relay's clock, before a full queue drops its player, who reads nothing.</summary>
+    public static readonly TimeSpan MostStalled = TimeSpan.FromSeconds(5);
     static long serials;
 
-    readonly Channel<byte[]> queue = Channel.CreateBounded<byte[]>(MaxQueuedPackets);
+    // The member whose packet the service is handling on this thread, whose calls to others their queues count as its; 0 for the relay's
+    // own packets, as the lobby's listing.
+    [ThreadStatic]
+    static long receivingFrom;
+
+    // Under counting: what is queued, in order, and of it how much each member sent.
+    readonly LinkedList<Queued> queue = [];
+    readonly Dictionary<long, long> bytesFrom = [];
+    readonly SemaphoreSlim queued = new(0);
+    bool isComplete;
+
+    // When the packet that is going out began to, on the relay's clock; null while none is. Under counting.
+    DateTimeOffset? sendingSince;
     readonly CancellationTokenSource stop = new();
     readonly WebSocket socket;
     readonly RoomService service;
@@ -60,7 +76,7 @@ sealed class RelayConnection
 
         service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}");
         service.Close(session);
-        queue.Writer.TryComplete();
+        Complete();
         // A closing socket is given its moment in the machine's time: the network keeps no other.
 #pragma warning disable RS0030
         stop.CancelAfter(CloseWait);
@@ -95,8 +111,57 @@ sealed class RelayConnection
             if (isGivenUp) return;
 
             isGivenUp = true;
-            while (queue.Reader.TryRead(out var packet)) Count(packet, -1);
+            foreach (var item in queue) Count(item, -1);
+            queue.Clear();
+            bytesFrom.Clear();
         }
+    }
+
+    /// <summary>
+    /// Gives up all that the member who sent the most of what the queue holds has queued in it; false when nothing that it holds is a
+    /// member's, and so nothing was given up.
+    /// </summary>
+    public bool ShedBiggestSender()
+    {
+        long sender;
+        long bytes;
+        int packets;
+        lock (counting)
+        {
+            if (isGivenUp || bytesFrom.Count == 0) return false;
+
+            (sender, bytes) = bytesFrom.MaxBy(from => from.Value);
+            packets = 0;
+            for (var node = queue.First; node != null;)
+            {
+                var next = node.Next;
+                if (node.Value.From == sender)
+                {
+                    Count(node.Value, -1);
+                    queue.Remove(node);
+                    packets++;
+                }
+                node = next;
+            }
+        }
+
+        if (packets == 0) return false;
+
+        service.Note(sender, $"Gave up {packets} packets ({bytes} bytes) that user {sender} queued for user {session.UserId}, who reads "
+            + "slower than it is sent them.");
+        return true;
+    }
+
+    /// <summary>A packet has been going out for longer than <see cref="MostStalled"/>: its player reads nothing.</summary>
+    public bool IsStalled
+    {
+        get { lock (counting) return clock.GetUtcNow() - sendingSince > MostStalled; }
+    }
+
+    void Complete()
+    {
+        lock (counting) isComplete = true;
+        queued.Release();
     }
 
     /// <summary>When this returns, the others have been told and the player gets nothing more.</summary>
@@ -116,7 +181,7 @@ sealed class RelayConnection
         }
         catch (Exception exception) when (SocketPackets.IsLoss(exception))
         {
-            queue.Writer.TryComplete();
+            Complete();
         }
         finally
         {
@@ -139,7 +204,16 @@ sealed class RelayConnection
                     return;
                 }
 
-                service.Receive(session, packet);
+                receivingFrom = session.UserId;
+                try
+                {
+                    service.Receive(session, packet);
+                }
+                finally
+                {
+                    receivingFrom = 0;
+                }
+
                 Enqueue([]);
             }
         }
@@ -158,7 +232,7 @@ sealed class RelayConnection
         if (Interlocked.CompareExchange(ref closing, "Too much sent.", null) != null) return;
 
         service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}.");
-        queue.Writer.TryComplete();
+        Complete();
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
         // A closing socket is given its moment in the machine's time: the network keeps no other.
 #pragma warning disable RS0030
@@ -171,16 +245,35 @@ sealed class RelayConnection
 
     async Task Write()
     {
-        await foreach (var packet in queue.Reader.ReadAllAsync(stop.Token))
+        while (true)
         {
+            await queued.WaitAsync(stop.Token);
+            Queued item;
+            lock (counting)
+            {
+                if (queue.First is not { } first)
+                {
+                    if (isComplete) break;
+                    continue;
+                }
+
+                item = first.Value;
+                queue.RemoveFirst();
+                sendingSince = clock.GetUtcNow();
+            }
+
             try
             {
-                await socket.SendPacket(packet, stop.Token);
+                await socket.SendPacket(item.Packet, stop.Token);
             }
             finally
             {
                 // Taken from the queue, it is the writer's to let go of, sent or not.
-                lock (counting) Count(packet, -1);
+                lock (counting)
+                {
+                    Count(item, -1);
+                    sendingSince = null;
+                }
             }
         }
 
@@ -199,28 +292,60 @@ sealed class RelayConnection
     {
         if (IsClosing) return;
 
-        bool isQueued;
-        lock (counting)
+        var item = new Queued(packet, receivingFrom == session.UserId ? 0 : receivingFrom);
+        while (true)
         {
-            if (isGivenUp) return;
+            bool isQueued, isFull, isStalled;
+            lock (counting)
+            {
+                if (isGivenUp) return;
 
-            isQueued = queuedBytes + packet.Length <= PlayerAllowance.MaxQueuedBytes && queue.Writer.TryWrite(packet);
-            if (isQueued) Count(packet, 1);
+                isFull = queuedBytes + packet.Length > PlayerAllowance.MaxQueuedBytes || queue.Count >= MaxQueuedPackets;
+                isStalled = clock.GetUtcNow() - sendingSince > MostStalled;
+                isQueued = !isFull && !isComplete;
+                if (isQueued)
+                {
+                    queue.AddLast(item);
+                    Count(item, 1);
+                }
+            }
+
+            if (isQueued)
+            {
+                queued.Release();
+                break;
+            }
+
+            // A member who sent the player more than it reads gives up what it queued; a player who reads nothing is dropped, and so is
+            // one that nothing a member sent fills.
+            if (isFull && !isStalled && ShedBiggestSender()) continue;
+            Overflow();
+            return;
         }
 
-        if (!isQueued) Overflow();
-        else if (packet.Length > 0 && tally.QueuedBytes > PlayerAllowance.MaxQueuedBytesInAll) onOverflow();
+        if (packet.Length > 0 && tally.QueuedBytes > PlayerAllowance.MaxQueuedBytesInAll) onOverflow();
     }
 
     /// <summary>
-    /// Counts a packet into the queue or out of it, for itself and, unless it is given up, for all queues together, where a packet
-    /// that several queues hold counts once. Under <see cref="counting"/>.
+    /// Counts a packet into the queue or out of it, for itself, for the member who sent it and, unless it is given up, for all queues
+    /// together, where a packet that several queues hold counts once. Under <see cref="counting"/>.
     /// </summary>
-    void Count(byte[] packet, int holders)
+    void Count(Queued item, int holders)
     {
+        var packet = item.Packet;
         queuedBytes += holders * packet.Length;
+        if (item.From != 0 && packet.Length > 0)
+        {
+            var from = bytesFrom.GetValueOrDefault(item.From) + holders * packet.Length;
+            if (from > 0) bytesFrom[item.From] = from;
+            else bytesFrom.Remove(item.From);
+        }
+
         if (isGivenUp && holders > 0) return;
         if (holders > 0) tally.Hold(packet);
         else tally.Release(packet);
     }
+
+    /// <param name="From">The member who sent it, as its calls to others; 0 when the relay sends it of itself.</param>
+    sealed record Queued(byte[] Packet, long From);
 }

@@ -109,11 +109,16 @@ public sealed class RoomRelay
         given.Key.Cut();
     }
 
-    /// <summary>All queues together hold more than they may: the socket whose queue holds the most is cut.</summary>
+    /// <summary>
+    /// All queues together hold more than they may: the socket whose queue holds the most gives up what the member who sent it the most
+    /// queued in it, or is cut when nothing that it holds is a member's or when it reads nothing.
+    /// </summary>
     void CutBiggestQueue(RoomService service)
     {
         if (Shares.Heaviest(connections.Where(entry => !entry.Key.IsCut && entry.Key.QueuedBytes > 0), entry => entry.Value, entry => entry.Key.QueuedBytes) is not { Key: { } biggest } cut)
             return;
+
+        if (!biggest.IsStalled && biggest.ShedBiggestSender()) return;
 
         service.Note(cut.Value.User, $"Cut the socket of user {cut.Value.User} whose queue holds the most, of the address whose queues hold the most: "
             + $"all queues together hold more than {PlayerAllowance.MaxQueuedBytesInAll >> 20} MB.");

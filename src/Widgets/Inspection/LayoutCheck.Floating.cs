@@ -213,10 +213,12 @@ public static partial class LayoutCheck
             {
                 if (box.Size[axis] - laid.Size[axis] <= 2 * near)
                     continue;
-                // A part that code ties to the frame's edge, as an anchor does, comes back to the layout's place by none of the stretch's
-                // shares and seems to stand beyond the frame there: it stands on the edge.
-                var (lowLaid, highLaid) = (Math.Max(0, parts.Laid.Min[axis] - laid.Min[axis]), Math.Max(0, laid.Max[axis] - parts.Laid.Max[axis]));
+                // A part that code ties to the frame's edge, as an anchor or the frame's own padding does, comes back to the layout's
+                // place by none of the stretch's shares and seems to stand beyond the frame there: it stands as far from that edge as
+                // it does now.
                 var (low, high) = (parts.Now.Min[axis] - box.Min[axis], box.Max[axis] - parts.Now.Max[axis]);
+                var (lowLaid, highLaid) = (parts.Laid.Min[axis] - laid.Min[axis], laid.Max[axis] - parts.Laid.Max[axis]);
+                (lowLaid, highLaid) = (lowLaid < -item.Slack ? Math.Max(0, low) : Math.Max(0, lowLaid), highLaid < -item.Slack ? Math.Max(0, high) : Math.Max(0, highLaid));
                 // What fills the frame keeps filling it; what stands on one edge, with more room on the other side, keeps to that edge;
                 // what stands in the middle with room on both sides, as a note in an empty inset, may stay in the middle.
                 var fills = parts.Laid.Size[axis] >= Fills * laid.Size[axis];

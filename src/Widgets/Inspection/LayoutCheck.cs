@@ -46,6 +46,7 @@ public static partial class LayoutCheck
         {
             CheckLineBreaks(seen, faults);
             CheckFloating(seen, hudBelow, faults);
+            CheckBareViews(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None);
         }
         return faults;

@@ -20,6 +20,26 @@ public sealed class DriverJourneys : Journey
     }
 
     [Fact]
+    public void A_stocked_player_enters_with_the_longest_name_a_full_wallet_and_a_bag_with_no_room()
+    {
+        var player = Enter(stock: new Stock { Name = "小藤小藤小藤小", Wealth = 999_999, FullBag = true });
+
+        player.Sees("小藤小藤小藤小").Sees("999,999");
+        var stored = player.Stored;
+        Assert.Equal(0, stored.Inventory.RoomInBag);
+        Assert.All(stored.Tables.Wealth.List, kind => Assert.Equal(999_999, stored.Wallet[kind.DF]));
+        Assert.Equal("小藤小藤小藤小", stored.Party.Hero.Look?.NAME);
+    }
+
+    [Theory]
+    [InlineData("小藤小藤小藤小藤", null)]
+    [InlineData("", null)]
+    [InlineData(null, -1)]
+    [InlineData(null, WealthRules.MostWealth + 1)]
+    public void A_stock_that_no_player_could_hold_is_refused_before_the_world_starts(string? name, int? wealth) =>
+        Assert.Throws<DriveException>(() => new Playtest(Save.Late, stock: new Stock { Name = name, Wealth = wealth }));
+
+    [Fact]
     public void Look_tells_what_each_switch_is_set_to_so_that_turning_one_over_changes_the_screen()
     {
         var player = Start(Save.New).ReachTitle().Tap("開始遊戲").Tap("登入").Sees("已登入").Tap("開始遊戲").Sees("男性");

@@ -167,6 +167,34 @@ public sealed class FieldReachJourneys : Journey
         }
     }
 
+    /// <summary>
+    /// The nearest of the things in reach is offered. On the hill, where a new player first meets 霍普老師, no gathering spot stands so near
+    /// him that it is nearer to a hero who stands beside him: on every side, the button offers to talk.
+    /// </summary>
+    [Fact]
+    public void Beside_the_hills_teacher_on_every_side_the_button_offers_to_talk_to_him()
+    {
+        var player = Enter(Save.Late).Travel(HillArea);
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
+        static Game_Chara_MA_NPC Hope() => Scenes.FindAll<Game_Chara_MA_NPC>().MinBy(person => Vector2.Distance(person.Owner.Position.XZ(), new(4, 5)))!;
+        player.Walk(4, 2);
+        player.Until(() => player.InGame(() => Scenes.FindAll<Game_Chara_MA_NPC>().Count > 0), "the teacher");
+        var teacher = player.InGame(() => Hope().Owner.Position);
+        var wrong = new List<string>();
+        for (var side = 0; side < 360; side += 45)
+        {
+            foreach (var away in new[] { 0.9f, 1.4f })
+            {
+                var at = teacher + Vectors.FromYaw(side) * away;
+                player.InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(at));
+                player.Frames(10);
+                if (!player.CanSee("對話") || player.CanSee("採收"))
+                    wrong.Add($"{away} from him at {side}°");
+            }
+        }
+        Assert.True(wrong.Count == 0, "Beside the teacher the button does not offer to talk: " + string.Join(", ", wrong));
+    }
+
     const int HillArea = 99;
     const float OnTop = 0.3f;
 

@@ -72,4 +72,36 @@ public sealed class BreakDownTests : WorldTest
         var user = Host.Stored(client.Profile);
         Assert.Equal(exp + user.Tables.Items.Find(Beret)!.ALT.EXP, user.State<AlchemyProgress>().Exp);
     }
+
+    /// <summary>What a crafted item gives back is what its craft took: no new find for a quest that asks for it, as a bought one's is.</summary>
+    [Fact]
+    public void What_a_crafted_item_gives_back_is_no_find_for_a_quest()
+    {
+        const int Tart = 10360001;
+        const int Berry = 10220001;
+        const int WalnutFlour = 10340001;
+        const int Berries = 300001002;
+        var client = Play(Save.Early);
+        long[] materials = [];
+        long bought = 0;
+        Host.Change(client.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => item.DF == Berry);
+            user.State<AlchemyProgress>().Recipes.Add(Tart);
+            materials = [.. user.GiveItems(Berry, 2).Select(item => item.ID), user.GiveItem(WalnutFlour).ID];
+            bought = user.GiveItem(Tart).ID;
+        });
+        // Taking the quest on counts the two berries held.
+        client.Ask(new APIHomeQuest2Start { QuestID = Berries });
+        int Found() => Host.Stored(client.Profile).State<QuestBook>().Owned(Berries).Counts[0];
+        Assert.Equal(2, Found());
+
+        client.Ask(new APIHomeAlchemyAlter { RecipeID = Tart, Materials = materials });
+        var crafted = Host.Stored(client.Profile).Inventory.Items.Where(item => item.DF == Tart).Max(item => item.ID);
+        client.Ask(new APIHomeInventoryRestore { List = [crafted] });
+        Assert.Equal(2, Found());
+
+        client.Ask(new APIHomeInventoryRestore { List = [bought] });
+        Assert.Equal(3, Found());
+    }
 }

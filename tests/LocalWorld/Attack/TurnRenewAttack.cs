@@ -9,6 +9,20 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class TurnRenewAttack : WorldTest
 {
+    // The honest player plays from another address of this machine, as one elsewhere on the network would.
+    static readonly System.Net.IPAddress? Elsewhere = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+        .Where(face => face.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
+            && face.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
+        .SelectMany(face => face.GetIPProperties().UnicastAddresses).Select(unicast => unicast.Address)
+        .FirstOrDefault(address => address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork && !System.Net.IPAddress.IsLoopback(address));
+
+    public TurnRenewAttack()
+        : base(options => options with { Address = "http://127.0.0.1:0" + (Elsewhere != null ? $";http://{Elsewhere}:0" : "") })
+    {
+    }
+
+    Uri HonestOrigin => Elsewhere == null ? Host.Origin : Host.Addresses.Select(each => new Uri(each)).Single(each => each.Host == Elsewhere.ToString());
+
     static void Write(string line)
     {
         File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), line + "\n");
@@ -33,12 +47,12 @@ public sealed class TurnRenewAttack : WorldTest
     [InlineData(8)]
     public async Task Accounts_that_sign_in_again_whenever_they_are_told_they_send_too_fast(int accounts)
     {
-        var honest = Play(Save.Late, "honest");
+        var honest = Play(Save.Late, "honest", HonestOrigin);
         var renewers = Enumerable.Range(0, accounts).Select(i => Play(Save.Late, $"renewer{i}")).ToList();
         var before = Spans(() => honest.Ask(new APIHomeInventorySummary()));
 
         using var stop = new CancellationTokenSource();
-        var (done, tooFast, renewals) = (0, 0, 0);
+        var (done, tooFast, renewals, refusedSignIns) = (0, 0, 0, 0);
         var watch = Stopwatch.StartNew();
         // Four at once on the session that stands, as many as a session may have under way.
         var loops = renewers.SelectMany(renewer => Enumerable.Range(0, 4).Select(_ => (renewer, gate: (object)renewer))).Select(pair => Task.Run(() =>
@@ -63,8 +77,16 @@ public sealed class TurnRenewAttack : WorldTest
                     // The title's way in again, without the spent session's cookie: a ticket and a login, which open a session with all
                     // its turns.
                     renewer.Cookie = "";
-                    renewer.SignIn();
-                    renewals++;
+                    try
+                    {
+                        renewer.SignIn();
+                        renewals++;
+                    }
+                    catch (Xunit.Sdk.XunitException)
+                    {
+                        // The login of an account whose turns are spent is refused too; the ticket's session stands.
+                        refusedSignIns++;
+                    }
                 }
             }
         })).ToList();
@@ -77,7 +99,7 @@ public sealed class TurnRenewAttack : WorldTest
         var seconds = watch.Elapsed.TotalSeconds;
         Write($"turn renewal: {accounts} late-save account(s) had {done} home entries run in {seconds:F1} s ({done / seconds:F0} a second; each one's turns allow "
             + $"{PlayerTurns.MostInABurst} and then {PlayerTurns.MostPerMinute / 60} a second, {accounts * (PlayerTurns.MostInABurst + seconds * PlayerTurns.MostPerMinute / 60):F0} in all), "
-            + $"by signing in again {renewals} times ({tooFast} told too fast); honest bag summary {before.Median:F1} ms alone (worst {before.Worst:F1}), "
+            + $"by signing in again {renewals} times ({refusedSignIns} sign-ins refused, {tooFast} told too fast); honest bag summary {before.Median:F1} ms alone (worst {before.Worst:F1}), "
             + $"{during.Median:F1} ms meanwhile (worst {during.Worst:F1})");
     }
 }

@@ -105,8 +105,8 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         [
             (eSpawnItemKind.Egg, [ESubCategory.eEGG]),
             (eSpawnItemKind.Stone, [ESubCategory.eSTONE, ESubCategory.eSOIL, ESubCategory.eCRYSTAL]),
-            (eSpawnItemKind.Grass, [ESubCategory.eLEAF, ESubCategory.eBRANCH, ESubCategory.eFLOWER, ESubCategory.eFRUIT,
-                ESubCategory.eTREE_FRUIT, ESubCategory.eSEA_URCHIN, ESubCategory.eVEGETABLES, ESubCategory.eDOWN]),
+            (eSpawnItemKind.Grass, [ESubCategory.eLEAF, ESubCategory.eROOT, ESubCategory.eFLOWER, ESubCategory.eVEGETABLES]),
+            (eSpawnItemKind.TreeS, [ESubCategory.eFRUIT, ESubCategory.eTREE_FRUIT, ESubCategory.eBRANCH, ESubCategory.eSEA_URCHIN]),
         ];
         var client = Among([.. cases.SelectMany((entry, i) => Enumerable.Range(0, 8)
             .Select(n => new Spot(SpotKind.Pickup, i * 10 + n + 1, i * 10 + n + 1) { Gathers = entry.Kind }))]);
@@ -121,8 +121,8 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
-    /// No item that an area lists is out of reach because no point of its kind stands there, and no nest, rock or water stands
-    /// where its area holds nothing of its kind.
+    /// No item that an area lists is out of reach because no point of its kind stands there, and no nest, rock, water or plant
+    /// stands where its area holds nothing of what it looks like.
     /// </summary>
     [Fact]
     public void Every_item_an_area_lists_is_yielded_by_one_of_its_gathering_points_and_every_point_has_its_own_kind()
@@ -136,18 +136,22 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
             if (points.Count == 0)
                 continue;
             var found = pickups.SelectMany(spot => spot.Contents).ToHashSet();
+            faults.AddRange(pickups.Where(spot => GatheringYields.HasLook(spot.Gathers))
+                .SelectMany(spot => spot.Contents.Where(df => !GatheringYields.Fits(spot.Gathers, tables.Items.Find(df)!.GEN))
+                    .Select(df => $"area {area.iAreaID}: a {spot.Gathers} point that gives {tables.Items.Find(df)!.NAME}")));
             foreach (var point in points)
             {
                 var choices = GatheringYields.Choices(tables, point.Gathers, area.iItemIDList);
                 found.UnionWith(choices);
-                if (GatheringYields.HasOwn(point.Gathers) && !choices.All(df => GatheringYields.Fits(point.Gathers, tables.Items.Find(df)!.GEN)))
-                    faults.Add($"area {area.iAreaID}: a {point.Gathers} point, and nothing of its kind");
+                if (GatheringYields.HasLook(point.Gathers) && !choices.All(df => GatheringYields.Fits(point.Gathers, tables.Items.Find(df)!.GEN)))
+                    faults.Add($"area {area.iAreaID}: a {point.Gathers} point, and nothing of what it looks like");
             }
 
-            faults.AddRange(area.iItemIDList.Where(df => !found.Contains(df)).Select(df => $"area {area.iAreaID}: {df} found nowhere"));
+            faults.AddRange(area.iItemIDList.Where(df => !found.Contains(df)).Select(df =>
+                $"area {area.iAreaID}: {tables.Items.Find(df)?.NAME ?? df.ToString()} found nowhere, among points of {string.Join(' ', points.Select(point => point.Gathers).Distinct())}"));
         }
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Fact]

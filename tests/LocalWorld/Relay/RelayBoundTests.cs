@@ -102,6 +102,39 @@ public sealed class RelayBoundTests : RelayTest
     }
 
     /// <summary>
+    /// A member sends a player twice as much as the player reads, for longer than the player's queue holds: the relay gives up what that
+    /// member queued for the player, and never the player, who reads on and stays in the room as its master.
+    /// </summary>
+    [Fact]
+    public async Task A_member_who_sends_a_player_more_than_it_reads_gives_up_its_own_calls_and_the_player_stays_master()
+    {
+        var (reader, flooder) = (SignIn(), SignIn());
+        using var slow = await Open(reader);
+        await Send(slow, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("flood", "", Kept)]));
+        using var mine = await Open(flooder);
+        var told = await Send(mine, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("flood", "", null)]));
+        var call = Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 0)]);
+        var heard = new List<INotice>();
+        for (var i = 0; i < 3 * PlayerAllowance.MaxQueuedBytes / CallBytes; i++)
+        {
+            told.AddRange(await Send(mine, call));
+            told.AddRange(await Send(mine, call));
+            heard.AddRange(Packet.Decode<INotice>((await slow.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop))!) ?? []);
+            Pass(1000);
+        }
+
+        await Send(mine, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), [7, 7, 7], CallTarget.Others, 0)]));
+        while (!heard.OfType<CallMade>().Any(made => made.Payload.SequenceEqual(new byte[] { 7, 7, 7 })))
+            heard.AddRange(await Send(slow, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), [1], CallTarget.Others, 0)])));
+        told.AddRange(await Send(mine, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), [2], CallTarget.Others, 0)])));
+
+        Assert.Equal(WebSocketState.Open, slow.State);
+        Assert.DoesNotContain(told, notice => notice is MasterSwitched or PlayerChanged);
+        Assert.Contains(told, notice => notice is CallMade { Sender.UserId: var from } && from == reader.UserId);
+        Assert.InRange(heard.OfType<CallMade>().Count(made => made.Payload.Length == CallBytes), 1, 6 * PlayerAllowance.MaxQueuedBytes / CallBytes - 1);
+    }
+
+    /// <summary>
     /// Nine senders each send a dropped place of its own room all that one sender may have kept, more than all may keep together: the
     /// oldest of the biggest senders are given up first, every place stays, and the last sender's calls are all kept.
     /// </summary>

@@ -1,0 +1,43 @@
+namespace Greenvine.Widgets;
+
+// What leaves a picture's view bare: a picture panned in both directions, as a map is, is meant to fill the view that shows it.
+public static partial class LayoutCheck
+{
+    /// <summary>
+    /// A picture that the player pans both ways and that is larger than its view along either axis, as a map seen close is, covers its
+    /// view: where the view reaches past the picture's edge, the band there shows nothing of it. A picture smaller than its view both
+    /// ways is shown whole and stands in it as it may; a view that the player is dragging or that springs back is left till it rests.
+    /// </summary>
+    static void CheckBareViews(List<Seen> seen, List<LayoutFault> faults)
+    {
+        HashSet<ScrollView> looked = [];
+        foreach (var item in seen)
+        {
+            var view = item.IsHidden ? null : item.Item.Owner.GetAbove<ScrollView>();
+            if (view == null || !looked.Add(view))
+                continue;
+            if (view.Axes != ScrollAxes.Both || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || view.IsDragging || view.IsSpringing)
+                continue;
+
+            var clear = view.Panel.ClearView;
+            var content = view.ContentBounds;
+            if (!clear.HasArea || !content.HasArea || (content.Width <= clear.Width + Slack && content.Height <= clear.Height + Slack))
+                continue;
+
+            // Each band of the view beyond the picture, in the view's space: left, right, below and above.
+            (string Side, Box Band)[] bands =
+            [
+                ("left of it", new Box(clear.Min.X, clear.Min.Y, Math.Min(content.Min.X, clear.Max.X), clear.Max.Y)),
+                ("right of it", new Box(Math.Max(content.Max.X, clear.Min.X), clear.Min.Y, clear.Max.X, clear.Max.Y)),
+                ("below it", new Box(clear.Min.X, clear.Min.Y, clear.Max.X, Math.Min(content.Min.Y, clear.Max.Y))),
+                ("above it", new Box(clear.Min.X, Math.Max(content.Max.Y, clear.Min.Y), clear.Max.X, clear.Max.Y)),
+            ];
+            foreach (var (side, band) in bands)
+            {
+                var shown = item.Rect(band, view.Owner).Intersect(item.Screen);
+                if (Math.Min(shown.Width, shown.Height) > 2 * item.Slack)
+                    faults.Add(new($"leaving its view bare {side}", view.Owner, "", shown));
+            }
+        }
+    }
+}

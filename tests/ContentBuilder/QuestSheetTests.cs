@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using YamlDotNet.RepresentationModel;
+
+namespace Greenvine.ContentBuilder.Tests;
+
+/// <summary>What a quest's sheet says agrees with what the quest asks for, and with what the people say of it.</summary>
+public partial class QuestSheetTests
+{
+    static readonly Dictionary<string, string> TargetKeys = new()
+    {
+        ["Subjugation"] = "ENM", ["Item"] = "GET", ["Delivery"] = "DLV", ["TalkDelivery"] = "DLV", ["TalkItem"] = "DLV",
+    };
+
+    /// <summary>The condition names what is asked for and how many; a count that the description gives of it is the same count.</summary>
+    [Fact]
+    public void A_sheet_names_its_target_and_counts_as_many_as_the_quest_asks()
+    {
+        var names = Names();
+        var wrong = new List<string>();
+        foreach (var quest in Quests())
+        {
+            if (!TargetKeys.TryGetValue(Scalar(quest, "TYPE") ?? "", out var key) || !quest.Children.TryGetValue(key, out var list))
+                continue;
+            var target = ((YamlSequenceNode)list).Cast<YamlMappingNode>().First();
+            var (df, count) = (Scalar(target, "DF")!, int.Parse(Scalar(target, "BDR")!, CultureInfo.InvariantCulture));
+            var name = names.GetValueOrDefault((key == "ENM" ? "enemy " : "item ") + df, df);
+            var (condition, description, title) = (Scalar(quest, "CONDITION") ?? "", Scalar(quest, "DESC") ?? "", $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}");
+            if (!condition.Contains(name, StringComparison.Ordinal) || !condition.Contains(count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
+                wrong.Add($"{title}: 「{condition}」 asks for {count} {name}");
+            foreach (Match said in Counted().Matches(description))
+            {
+                var after = description[(said.Index + said.Length)..];
+                if (after.IndexOf(name, StringComparison.Ordinal) is var at && at >= 0 && at <= 8 && Number(said.Groups[1].Value) != count)
+                    wrong.Add($"{title}: 「{description}」 says {said.Value}, and the quest asks for {count} {name}");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>
+    /// Where the sheet and the people say to bring a quest's items is one place: every place named as where an item is to be taken, in
+    /// the descriptions and in the lines, is the same for that item.
+    /// </summary>
+    [Fact]
+    public void Everyone_sends_an_item_of_a_hand_over_to_the_same_place()
+    {
+        var names = Names();
+        var places = Places();
+        var handed = Quests().Where(quest => Scalar(quest, "TYPE") is "Delivery" or "TalkDelivery")
+            .Select(quest => names.GetValueOrDefault("item " + Scalar(((YamlSequenceNode)quest["DLV"]).Cast<YamlMappingNode>().First(), "DF"), ""))
+            .Where(name => name.Length >= 2).ToHashSet();
+        var texts = Quests().Select(quest => (Where: $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}", Text: Scalar(quest, "DESC") ?? ""))
+            .Concat(Lines()).ToList();
+        var wrong = new List<string>();
+        foreach (var item in handed)
+        {
+            var tail = item[^2..];
+            var sent = (from text in texts
+                        from Match said in Sending().Matches(text.Text)
+                        where said.Groups["what"].Value.Contains(tail, StringComparison.Ordinal)
+                        let place = places.FirstOrDefault(place => said.Groups["where"].Value.StartsWith(place, StringComparison.Ordinal))
+                        where place != null
+                        select (text.Where, Place: place, said.Value)).ToList();
+            if (sent.Select(one => one.Place).Distinct().Count() > 1)
+                wrong.Add($"{item}: " + string.Join("; ", sent.Select(one => $"{one.Where} 「{one.Value}」")));
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    [GeneratedRegex("([0-9]+|[一二兩三四五六七八九十])[個隻顆朵枚份株根條片瓶塊]")]
+    private static partial Regex Counted();
+
+    [GeneratedRegex("(?<what>[^，。！？、]{0,12}?)(送到|交給|交到|帶到|送去)(?<where>[^，。！？]{2,8})")]
+    private static partial Regex Sending();
+
+    static int Number(string word) => word switch
+    {
+        "一" => 1, "二" or "兩" => 2, "三" => 3, "四" => 4, "五" => 5, "六" => 6, "七" => 7, "八" => 8, "九" => 9, "十" => 10,
+        _ => int.Parse(word, CultureInfo.InvariantCulture),
+    };
+
+    static IEnumerable<YamlMappingNode> Quests()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "Quest"), "*.yaml").Order())
+        {
+            var root = Load(file);
+            var rows = root as YamlSequenceNode ?? (YamlSequenceNode)((YamlMappingNode)root)["rows"];
+            foreach (var row in rows.Cast<YamlMappingNode>())
+                yield return row;
+        }
+    }
+
+    /// <summary>Items and enemies by their ids, as "item 10490001" and "enemy 3101".</summary>
+    static Dictionary<string, string> Names()
+    {
+        var names = new Dictionary<string, string>();
+        foreach (var (folder, kind) in new[] { ("Item", "item "), ("Enemy", "enemy ") })
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", folder), "*.yaml"))
+            {
+                foreach (var row in Load(file).AllNodes.OfType<YamlMappingNode>())
+                {
+                    if (Scalar(row, "DF") is { } df && (Scalar(row, "NAME") ?? Scalar(row, "strName")) is { } name)
+                        names.TryAdd(kind + df, name);
+                }
+            }
+        }
+        return names;
+    }
+
+    /// <summary>The names of the areas and towns, and the academy.</summary>
+    static List<string> Places()
+    {
+        var places = new List<string> { "學園" };
+        foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "FieldName"), "*.yaml"))
+            places.AddRange(((YamlSequenceNode)Load(file)).Cast<YamlSequenceNode>().Select(row => ((YamlScalarNode)row[1]).Value!));
+        return places;
+    }
+
+    /// <summary>Every line that someone says in a scenario.</summary>
+    static IEnumerable<(string Where, string Text)> Lines()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "bundles", "on-demand", "ADV"), "*.adv.yaml").Order())
+        {
+            if (Load(file) is not YamlSequenceNode rows)
+                continue;
+            foreach (var row in rows.OfType<YamlSequenceNode>())
+            {
+                var cells = row.Children.Select(cell => (cell as YamlScalarNode)?.Value ?? "").ToList();
+                if (cells is ["eCHARA_TALK", _, var speaker, var text, ..])
+                    yield return ($"{Path.GetFileName(file)} {speaker}", text);
+            }
+        }
+    }
+
+    static YamlNode Load(string file)
+    {
+        var document = new YamlStream();
+        document.Load(new StringReader(File.ReadAllText(file)));
+        return document.Documents.Count > 0 ? document.Documents[0].RootNode : new YamlSequenceNode();
+    }
+
+    static string? Scalar(YamlMappingNode node, string key) =>
+        node.Children.TryGetValue(key, out var value) ? (value as YamlScalarNode)?.Value : null;
+
+    static string Root([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+}

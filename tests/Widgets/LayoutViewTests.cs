@@ -1,0 +1,27 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>What leaves a picture's view bare: a map panned both ways that stops short of its view's edge.</summary>
+public class LayoutViewTests : LayoutTest
+{
+    [Theory]
+    // A map wider and taller than its view, lying over all of it.
+    [InlineData(0, 0, 1200, 600, false, "")]
+    // Scrolled up so that it ends 220 above the view's foot, as one left where it stood while a list below it closed.
+    [InlineData(0, 270, 1200, 600, false, "leaving its view bare below it: View")]
+    // Wider than the view but no taller, pushed to the right: its left edge stands in the view.
+    [InlineData(150, 0, 1000, 400, false, "leaving its view bare left of it: View")]
+    // A map shown whole, smaller than its view both ways, stands in its middle with the table around it.
+    [InlineData(0, 0, 600, 300, false, "")]
+    // A list that scrolls one way only may end short of its view.
+    [InlineData(0, 270, 1200, 600, true, "")]
+    public void A_picture_panned_both_ways_that_stops_short_of_its_view_leaves_it_bare(float x, float y, float width, float height,
+        bool oneWay, string fault)
+    {
+        var view = AddScrollView(Root, 800, 400, oneWay ? ScrollAxes.Vertical : ScrollAxes.Both);
+        view.KeepsInBounds = false;
+        var map = Add<ColorBox>(view.Owner, x, y, width, height, name: "Map");
+        Label(map.Owner, "微風草原", 0, 0, 160, 40);
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("bare"))));
+    }
+}
