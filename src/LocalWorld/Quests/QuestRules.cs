@@ -1,3 +1,5 @@
+using Greenvine.Game.Tutorial;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>When quests open, how they are taken, counted, cleared and given up, and what they pay.</summary>
@@ -36,6 +38,11 @@ public static class QuestRules
         if (previous != null && !book.IsCleared(previous.DF))
             return false;
 
+        // The second chapter opens when the academy has told the player that the first is over and a new area lies ahead; opened with
+        // the first chapter's last quest, the academy would never tell it, and playing together, which that news opens, never would.
+        if (WaitsForTheNews(master, previous) && !user.HasFinished(eTutorial.First_UnlockChapter))
+            return false;
+
         // An extra quest waits for the titles that open hard mode, where its rooms are found.
         if (master.GROUP == EQuestGroup.Extra)
             return master.UNLOCK.TrueForAll(title => user.State<HeldTitles>().Steps.GetValueOrDefault(title.DF) >= title.STP);
@@ -47,6 +54,30 @@ public static class QuestRules
             EQuestCategory.Chara => user.Party.Find(master.CHARA) != null,
             _ => true,
         };
+    }
+
+    /// <summary>The chapter whose opening the academy announces when the one before it is over.</summary>
+    public const int AnnouncedChapter = 2;
+
+    static bool WaitsForTheNews(MasterQuestInfo master, MasterQuestInfo? previous) =>
+        master.CATEG == EQuestCategory.Main && master.CHAPTER == AnnouncedChapter && previous?.CHAPTER == AnnouncedChapter - 1;
+
+    /// <summary>
+    /// A player whose second chapter opened before the academy waited for its news has it counted as told, so that what the news opens,
+    /// playing together among it, opens at the academy's next map.
+    /// </summary>
+    [Listens]
+    static void CountTheNewsTold(User user, EnteringHome _)
+    {
+        if (!user.HasFinished(eTutorial.First_UnlockChapter) && ChapterStarted(user, AnnouncedChapter))
+            user.FinishTutorial(eTutorial.First_UnlockChapter, played: false);
+    }
+
+    [Listens]
+    static void OpenTheChapter(User user, TutorialFinished finished)
+    {
+        if (finished.Kind == eTutorial.First_UnlockChapter)
+            OpenQuests(user);
     }
 
     /// <summary>The quest that must be cleared first: the one before it in its series, or the last one of the previous main chapter.</summary>

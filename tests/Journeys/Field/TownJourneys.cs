@@ -1,3 +1,5 @@
+using Greenvine.Game.Tutorial;
+
 namespace Greenvine.Journeys;
 
 /// <summary>Into the windmill village, about its square, and out again.</summary>
@@ -390,6 +392,57 @@ public sealed class TownJourneys : Journey
         Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
         Assert.True(player.InGame(NamePlateShown), "The picture's name plate is back once the results are over.");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
+    }
+
+    /// <summary>
+    /// The first chapter ends with the village's quest, played there; back at the academy the player is told a new area is open, and the
+    /// map opens playing together, as its lock note promised, and keeps it open after a restart.
+    /// </summary>
+    [Fact]
+    public void Ending_the_first_chapter_in_the_village_opens_playing_together_at_the_academy()
+    {
+        const int WindmillTown = 100001003;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.First_UnlockChapter));
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        player.Enter().Travel(1, 1, 2);
+        player.Walk(23.4f, 9).Sees("任務完成！", 30).Tap("ClearOK").Sees("完成！");
+        bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
+        player.Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
+        if (player.CanTap("ChallengeNo"))
+            player.Tap("ChallengeNo");
+        player.Until(InSquare, "the square");
+
+        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy().SettleInHub();
+        player.Sees("新的篇章", 30).Tap("TutorialOK").StopsSeeing("新的篇章");
+        player.Until(() => player.Stored.HasFinished(eTutorial.First_UnlockChapter), "the news to be stored as told");
+        Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(100002001));
+
+        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        player.Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
+        Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
+        Assert.True(player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode));
+
+        player.Restart().Enter().SettleInHub();
+        OpenMapAtAcademy(player);
+        Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
+    }
+
+    static Player OpenMapAtAcademy(Player player)
+    {
+        // The day's first visit shows the day's tasks and the news, over the hub's buttons.
+        player.Until(() =>
+        {
+            if (player.CanSee("要談哪個任務？"))
+                player.Tap("關閉").StopsSeeing("要談哪個任務？");
+            else if (player.CanTap("Close"))
+                player.Tap("Close").Seconds(0.5f);
+            return player.CanTap("地圖");
+        }, "the map button");
+        return player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist), "the map");
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Greenvine.Game.Tutorial;
+
 namespace Greenvine.LocalWorld.Tests;
 
 public sealed class QuestRuleTests : WorldTest
@@ -186,6 +188,38 @@ public sealed class QuestRuleTests : WorldTest
         Host.Clock.Advance(TimeSpan.FromHours(2));
         client.Ask(new APIHomeQuest2Fill());
         Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), WolfPatrol));
+    }
+
+    /// <summary>
+    /// The second chapter opens once the academy has told the player that the first is over; one that opened before that news was
+    /// waited for counts it as told at the next visit home, so that what the news opens is not shut for good.
+    /// </summary>
+    [Fact]
+    public void The_second_chapter_opens_with_the_academys_news_that_the_first_is_over()
+    {
+        const int LakeShore = 100002001;
+        var client = Play();
+        Host.Change(client.Profile, user =>
+        {
+            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.First_UnlockChapter));
+            Clear(user, FirstMain, HerbLesson, 100001003);
+        });
+        Assert.Equal(EQuestSTT.Impossible, State(Host.Stored(client.Profile), LakeShore));
+        client.Ask(new APIHomeEnter());
+        Assert.False(Host.Stored(client.Profile).HasFinished(eTutorial.First_UnlockChapter));
+
+        client.Ask(new APIComTutoFinish { DF = Define.GetDF(eTutorial.First_UnlockChapter) });
+        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), LakeShore));
+
+        var opened = Play(profile: "opened");
+        Host.Change(opened.Profile, user =>
+        {
+            Clear(user, FirstMain, HerbLesson, 100001003);
+            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.First_UnlockChapter));
+        });
+        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(opened.Profile), LakeShore));
+        opened.Ask(new APIHomeEnter());
+        Assert.True(Host.Stored(opened.Profile).HasFinished(eTutorial.First_UnlockChapter));
     }
 
     [Fact]
