@@ -17,7 +17,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
                 return (Encode(Refusal.Malformed()), null);
             }
 
-            return store.Change(world => Run(world, action, request));
+            return store.Change(world => Run(world, action, request), request.Address);
         }
         catch (Refusal refusal)
         {

@@ -1,3 +1,5 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>Runs pieces of work on the world one at a time, each in a transaction of its own.</summary>
@@ -47,6 +49,10 @@ sealed class WorldStore : IDisposable
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true, isAhead: false);
 
+    /// <summary>Keeps all that the work changed, or nothing if it throws; it waits in the line of its sender's address.</summary>
+    public T Change<T>(Func<World, T> work, string address) =>
+        Run(work, keep: true, isAhead: false, SenderLines.LineOf(AccountMaking.SenderOf(address)));
+
     public T Read<T>(Func<World, T> work) => Run(work, keep: false, isAhead: false);
 
     /// <summary>Reads ahead of the line of players' requests: for the relay's questions, which a member's join or call waits for.</summary>
@@ -59,11 +65,11 @@ sealed class WorldStore : IDisposable
     }
 
     /// <exception cref="DiskFull">The change could not be kept for want of space; nothing of it was.</exception>
-    T Run<T>(Func<World, T> work, bool keep, bool isAhead)
+    T Run<T>(Func<World, T> work, bool keep, bool isAhead, string line = "")
     {
         List<byte[]> ended;
         T result;
-        using (gate.Enter(isAhead))
+        using (gate.Enter(isAhead, line))
         {
             try
             {

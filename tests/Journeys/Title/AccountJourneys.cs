@@ -14,7 +14,7 @@ public class AccountJourneys : Journey
         player.Restart().Tap("帳號管理").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號管理").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號管理").Tap(FirstAccount(player)).StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 
@@ -23,22 +23,29 @@ public class AccountJourneys : Journey
     {
         var player = Start().ReachTitle();
 
-        player.Tap("開始遊戲").Sees("帳號登入").Sees("旅人 1").Back().StopsSeeing("帳號登入").Seconds(1);
+        player.Tap("開始遊戲").Sees("帳號登入").Sees(FirstAccount(player)).Back().StopsSeeing("帳號登入").Seconds(1);
         Assert.False(player.InGame(QNSDK_Mgr.IsLogin));
         Assert.Equal(Menu_Title.eMainStep.ControlWait_Wait, player.InGame(() => Menu_Title.GetInst()!.Step));
 
-        player.Tap("開始遊戲").Tap("登入").Sees("已登入「旅人 1」");
+        player.Tap("開始遊戲").Tap("登入").Sees($"已登入「{FirstAccount(player)}」");
         Assert.True(player.InGame(QNSDK_Mgr.IsLogin));
         player.Tap("開始遊戲").Sees("輸入名字");
+
+        // Another profile's first account is its own, and is not called by this one's name.
+        var other = Playtest.Player(2).ReachTitle();
+        other.Tap("開始遊戲").Sees("帳號登入").Sees(FirstAccount(other));
+        Assert.False(other.CanSee(FirstAccount(player)), "Two profiles call their accounts by one name.");
     }
+
+    static string FirstAccount(Player player) => $"旅人 1（{player.Profile}）";
 
     [Fact]
     public void A_start_after_signing_in_signs_in_again_without_asking()
     {
         var player = Start().ReachTitle();
-        player.Tap("開始遊戲").Sees("帳號登入").Tap("登入").Sees("已登入「旅人 1」");
+        player.Tap("開始遊戲").Sees("帳號登入").Tap("登入").Sees($"已登入「{FirstAccount(player)}」");
 
-        player.Restart().ReachTitle().Tap("開始遊戲").Sees("已登入「旅人 1」");
+        player.Restart().ReachTitle().Tap("開始遊戲").Sees($"已登入「{FirstAccount(player)}」");
         Assert.False(player.CanSee("帳號登入"), "The sign-in asked again after a restart.");
         player.Until(() => player.InGame(QNSDK_Mgr.IsLogin), "the sign-in");
     }

@@ -596,8 +596,55 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
     }
 }
 
-public sealed class WorldLineTests : WorldTest
+public sealed class WorldLineTests() : WorldTest(options => options with { Address = "http://127.0.0.1:0" + (Elsewhere != null ? $";http://{Elsewhere}:0" : "") })
 {
+    static readonly System.Net.IPAddress? Elsewhere = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+        .Where(face => face.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
+            && face.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
+        .SelectMany(face => face.GetIPProperties().UnicastAddresses).Select(unicast => unicast.Address)
+        .FirstOrDefault(address => address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork && !System.Net.IPAddress.IsLoopback(address));
+
+    /// <summary>
+    /// The senders' lines take turns: a crowd of accounts from one address, each with a request waiting for the world, and then a player
+    /// of another address; the player's request waits for one of the crowd's at most, not for all that came before it.
+    /// </summary>
+    [Fact]
+    public async Task A_player_of_another_address_waits_for_one_of_a_crowd_s_requests_at_most()
+    {
+        var other = Elsewhere ?? throw new InvalidOperationException("This machine has no address but the loopback to connect from.");
+        var stop = TestContext.Current.CancellationToken;
+        var crowd = Enumerable.Range(0, 6).Select(number => Play(profile: $"crowd{number}")).ToList();
+        var honest = Play(profile: "honest", origin: Host.Addresses.Select(each => new Uri(each)).Single(each => each.Host == other.ToString()));
+
+        using var taken = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var holding = Task.Run(() => Host.Change(world =>
+        {
+            taken.Set();
+            busy.Wait(TimeSpan.FromSeconds(30), stop);
+            return 0;
+        }), stop);
+        Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
+        var order = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var crowding = crowd.Select(member => Task.Run(() =>
+        {
+            member.Ask(new APIComWealthInfo());
+            order.Enqueue("crowd");
+        }, stop)).ToList();
+        await Task.Delay(500, stop);
+        var turn = Task.Run(() =>
+        {
+            honest.Ask(new APIComWealthInfo());
+            order.Enqueue("honest");
+        }, stop);
+        await Task.Delay(500, stop);
+        busy.Set();
+        await holding;
+        await Task.WhenAll([.. crowding, turn]);
+
+        Assert.InRange(order.ToList().IndexOf("honest"), 0, 2);
+    }
+
     /// <summary>
     /// The world is handed on in the order in which it was asked for, first to the relay's questions: a player's join of a relay room
     /// waits only for the piece of work under way, and never for the line of others' requests that came before it.

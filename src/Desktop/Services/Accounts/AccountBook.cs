@@ -47,6 +47,10 @@ public sealed class AccountBook
     /// <summary>The first account is the profile's own, which the local world seeds with a save.</summary>
     public ProfileAccount IdentityOf(DesktopAccount account) => new(account.Number == 1 ? profile : $"{profile}#{account.Number}");
 
+    /// <summary>What an account is called where the player picks or signs in: the profile's name with it, so that each profile's
+    /// accounts read as its own.</summary>
+    public string NameOf(DesktopAccount account) => $"旅人 {account.Number}（{profile}）";
+
     public DesktopAccount Add()
     {
         accounts.Add(new DesktopAccount { Number = accounts.Count + 1, Token = RandomNumberGenerator.GetHexString(TokenLength) });

@@ -18,8 +18,6 @@ public sealed class DesktopAccountSdk : IAccountSdk
 
     public AccountBook Book { get; }
 
-    public static string NameOf(DesktopAccount account) => $"旅人 {account.Number}";
-
     // The listener is named only after this call. As a phone's account service does, it asks only until the player has signed in.
     public void login(string customParams) => EngineLoop.Post(() =>
     {
@@ -40,7 +38,7 @@ public sealed class DesktopAccountSdk : IAccountSdk
 
         MarkSignedIn(Book.Current, true);
         Answer(SignedIn, Book.Current);
-        AccountToast.Show($"已登入「{NameOf(Book.Current)}」");
+        AccountToast.Show($"已登入「{Book.NameOf(Book.Current)}」");
     }
 
     void MarkSignedIn(DesktopAccount account, bool signedIn)
@@ -98,7 +96,7 @@ public sealed class DesktopAccountSdk : IAccountSdk
             id = account.Number.ToString(),
             channelid = ProfileAccount.ChannelId,
             channeluserid = Book.IdentityOf(account).ChannelUserId,
-            username = NameOf(account),
+            username = Book.NameOf(account),
             token = account.Token,
             productcode = "greenvine",
         };

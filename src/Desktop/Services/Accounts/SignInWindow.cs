@@ -19,7 +19,7 @@ public sealed class SignInWindow : UIWindowBase
 
         var window = BuiltIn.Require<SignInWindow>(TemplatePath).Clone();
         window.sdk = sdk;
-        window.account.Text = DesktopAccountSdk.NameOf(sdk.Book.Current);
+        window.account.Text = sdk.Book.NameOf(sdk.Book.Current);
         window.Bringin();
     }
 

@@ -45,14 +45,14 @@ public sealed class UserCenterWindow : UIWindowBase
     void Refresh()
     {
         var (current, accounts) = (sdk.Book.Current, sdk.Book.All.ToList());
-        status.Text = $"目前帳號：{DesktopAccountSdk.NameOf(current)}" + (current.IsPhoneBound ? "（已綁定手機）" : "");
+        status.Text = $"目前帳號：{sdk.Book.NameOf(current)}" + (current.IsPhoneBound ? "（已綁定手機）" : "");
         bind.IsEnabled = !current.IsPhoneBound;
         Game.LockedNote.On(bind, "這個帳號已經綁定手機");
         foreach (var (index, slot) in slots.Index())
         {
             var account = accounts.ElementAtOrDefault(index);
             slot.Owner.SetActive(index <= accounts.Count);
-            slot.GetBelow<Label>(includeInactive: true)!.Text = account != null ? DesktopAccountSdk.NameOf(account) : "新增帳號";
+            slot.GetBelow<Label>(includeInactive: true)!.Text = account != null ? sdk.Book.NameOf(account) : "新增帳號";
             (account == current ? Style.Decide : Style.Neutral).ApplyTo(slot);
         }
     }
