@@ -190,6 +190,39 @@ public class PointerTests : WidgetTest
         Assert.Equal(["button", "refused"], Heard);
     }
 
+    [Fact]
+    public void A_tap_that_a_camera_holds_back_from_a_button_is_told_to_whoever_holds_it_and_a_drag_or_a_tap_that_reaches_is_not()
+    {
+        const int AskedLayer = UiLayer + 1;
+        var eye = Root.GetBelow<UiCamera>()!;
+        eye.Camera.LayerMask |= 1 << AskedLayer;
+        AddButton(Root, "held", -300, 0);
+        AddButton(Root, "asked", 300, 0).Owner.Layer = AskedLayer;
+        var shield = Add<Widget>(Root, 0, 200, 300, 100, name: "shield");
+        shield.MakeTappable();
+        shield.Owner.Layer = AskedLayer;
+        AddButton(Root, "under the shield", 0, 200);
+        AddButton(Root, "greyed", 0, -200).IsEnabled = false;
+        eye.TouchMask = 1 << AskedLayer;
+        Pointer.HeldBack = held => Heard.Add("held back: " + held.Name);
+        try
+        {
+            Frames(2);
+            Tap(-300, 0);
+            Tap(300, 0);
+            Tap(0, 200);
+            Tap(0, -200);
+            Tap(0, 100);
+            Drag(-300, 0, 40, 0);
+
+            Assert.Equal(["held back: held", "asked", "held back: under the shield", "held back: greyed"], Heard);
+        }
+        finally
+        {
+            Pointer.HeldBack = null;
+        }
+    }
+
     /// <summary>Passes its object's taps on to another, as a caption that reaches beyond its button does.</summary>
     sealed class PassOn : Component, IClickReceiver
     {

@@ -34,6 +34,15 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Keeps the field's enemies from meeting the player while something that is not about them is done, as a walk passes them unmet;
+    /// protection that a scene change has taken away is given again at each call. Gives whether it was given now.
+    /// </summary>
+    public bool KeepsEnemiesOff() => InGame(BeginPassingUnmet);
+
+    /// <summary>Ends what <see cref="KeepsEnemiesOff"/> began, leaving what is left of the game's own protection.</summary>
+    public Player LetsEnemiesNear() => InGame(EndPassingUnmet);
+
+    /// <summary>
     /// Steers the pad along the navigation path until an object is in reach, or something on the way takes over. The object is
     /// named by a part of its name, by a component's class or by its gathering kind. A walk is a way to get somewhere, so the field's
     /// enemies on the way are passed unmet, unless the player <see cref="MeetsEnemies"/>; once there, they meet the player as in play.

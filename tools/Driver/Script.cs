@@ -74,7 +74,7 @@ sealed class Script(Playtest playtest)
         ("clock", [var minutes]) => MoveClock(Number(minutes)),
         ("enter", []) => player.Enter().TakeControl(),
         ("menu", [_, ..]) => player.OpenMenu(Joined(words)),
-        ("tour", []) => Print(Tour.Entries(player).SelectMany(entry => new Tour(player, entry).Run())),
+        ("tour", []) => Print(Tour.All(player)),
         ("tour", [_, ..]) => Print(new Tour(player, Joined(words)).Run()),
         ("player", [var number]) => playtest.Player(Number(number)),
         ("monkey", [var frames]) => player.Monkey(Number(frames)),

@@ -16,6 +16,22 @@ public sealed class Tour(Player player, string entry)
     /// <summary>The entries of the launcher where the player is.</summary>
     public static string[] Entries(Player player) => player.InGame(() => Academy_Manager.GetInst() != null) ? HubEntries : FieldEntries;
 
+    /// <summary>
+    /// Tours each entry of the launcher where the player is, each from the place where the first began: an entry that has taken the
+    /// player to another field or map is followed by the way back.
+    /// </summary>
+    public static IEnumerable<string> All(Player player)
+    {
+        var (area, stage, onField) = player.InGame(() => (Game_Manager.AreaID, Game_Manager.StageID, Academy_Manager.GetInst() == null));
+        foreach (var entry in Entries(player))
+        {
+            if (onField && player.InGame(() => (Game_Manager.AreaID, Game_Manager.StageID)) != (area, stage))
+                player.Travel(area, stage);
+            foreach (var fault in new Tour(player, entry).Run())
+                yield return fault;
+        }
+    }
+
     // The entry's screen is the first level; what its buttons open the second; what theirs open is looked at, not tapped through.
     const int Depth = 3;
     const int StepsOnAScreen = 40;
@@ -35,6 +51,7 @@ public sealed class Tour(Player player, string entry)
     readonly HashSet<string> known = [];
     readonly HashSet<string> tapped = [];
     readonly HashSet<string> greyed = [];
+    bool guarding;
 
     Player Player => player;
 
@@ -52,6 +69,21 @@ public sealed class Tour(Player player, string entry)
 
     /// <summary>What the layout check found, one line each, after where it was seen.</summary>
     public string[] Run()
+    {
+        // A field enemy that walks into the player would start a battle partway through; the tour is not about meeting them.
+        guarding = player.KeepsEnemiesOff();
+        try
+        {
+            return Tread();
+        }
+        finally
+        {
+            if (guarding)
+                player.LetsEnemiesNear();
+        }
+    }
+
+    string[] Tread()
     {
         GoHome();
         var home = Settle(Launcher);
@@ -172,6 +204,8 @@ public sealed class Tour(Player player, string entry)
     /// </summary>
     string[] Settle(string where)
     {
+        // Arriving in another scene gives the player only the game's own short protection.
+        guarding |= player.KeepsEnemiesOff();
         var glance = new Glance(this, where);
         Watch([glance]);
         return glance.Keep();

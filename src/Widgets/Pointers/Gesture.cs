@@ -95,6 +95,8 @@ struct Gesture
             Pointer.Release(Target, pressedFrame);
         else if (isMuted && stood && taps && !isHeld)
             Pointer.Refuse(Target!);
+        if (taps && !isHeld && Target != null && Pointer.IsBareShield(Target))
+            Pointer.TapHeldBack(start);
         this = new Gesture { Camera = Camera };
     }
 

@@ -60,7 +60,13 @@ static class HitTest
     static bool Reacts(SceneObject target) =>
         target.Components.Any(part => part.Enabled && part is IClickReceiver or IPressReceiver);
 
-    static (SceneObject? Target, Camera? Camera) Directly(Vector2 screen)
+    /// <summary>
+    /// The uppermost thing at a point as though every camera took touches on all that it draws: what a tap there would reach but for a
+    /// camera that holds some layers back.
+    /// </summary>
+    public static SceneObject? Unmasked(Vector2 screen) => Directly(screen, masked: false).Target;
+
+    static (SceneObject? Target, Camera? Camera) Directly(Vector2 screen, bool masked = true)
     {
         var cameras = Camera.Active;
         for (var i = cameras.Count - 1; i >= 0; i--)
@@ -68,7 +74,7 @@ static class HitTest
             var eye = cameras[i].Get<UiCamera>();
             if (eye == null || !eye.IsActiveAndEnabled || !cameras[i].PixelRect.Contains(screen))
                 continue;
-            var target = Through(eye, cameras[i].ScreenToRay(screen));
+            var target = Through(eye, cameras[i].ScreenToRay(screen), masked);
             if (target != null)
                 return (target, cameras[i]);
         }
@@ -102,7 +108,7 @@ static class HitTest
         return Box.Around(collider.Center.XY(), Vector2.Abs(collider.Size.XY()));
     }
 
-    static SceneObject? Through(UiCamera eye, Ray ray)
+    static SceneObject? Through(UiCamera eye, Ray ray, bool masked = true)
     {
         var sheets = DrawOrder.Sheets();
         for (var sheet = sheets.Count - 1; sheet >= 0; sheet--)
@@ -112,7 +118,7 @@ static class HitTest
             var placements = DrawOrder.Of(sheets[sheet]);
             for (var i = placements.Length - 1; i >= 0; i--)
             {
-                if (eye.Touches(placements[i].Item.Owner.Layer) && Meets(placements[i], ray))
+                if ((masked ? eye.Touches(placements[i].Item.Owner.Layer) : eye.Camera.Sees(placements[i].Item.Owner.Layer)) && Meets(placements[i], ray))
                     return placements[i].Item.Owner;
             }
         }

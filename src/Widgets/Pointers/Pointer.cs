@@ -102,6 +102,32 @@ public static class Pointer
         }
     }
 
+    /// <summary>
+    /// Run with what a tap would have reached but for a camera that holds its layer back, as a lesson that waits for one button holds
+    /// every other one back: a tap that reaches nothing, or only a bare shield, on something that reacts to the pointer. Whoever holds it
+    /// back says why, so that the player can tell a held button from a broken one.
+    /// </summary>
+    public static Action<SceneObject>? HeldBack;
+
+    /// <summary>What a tap at a point would reach and does not, for a camera holds its layer back; none when the tap reaches what lies there.</summary>
+    public static SceneObject? HeldBackAt(Vector2 screen)
+    {
+        var reached = HitTest.Pressed(screen).Target;
+        if (reached != null && !IsBareShield(reached))
+            return null;
+        var held = HitTest.Unmasked(screen);
+        return held != null && held != reached && held.Components.Any(part => part.Enabled && part is IClickReceiver or IPressReceiver)
+            ? held : null;
+    }
+
+    /// <summary>Tells whoever holds a layer back that a tap at a point met something held.</summary>
+    internal static void TapHeldBack(Vector2 screen)
+    {
+        var held = HeldBack != null ? HeldBackAt(screen) : null;
+        if (held != null)
+            HeldBack!(held);
+    }
+
     /// <summary>Tells a disabled button that a tap reached it, so that it can say why it does not go on.</summary>
     internal static void Refuse(SceneObject target)
     {
@@ -117,12 +143,25 @@ public static class Pointer
         isListening = true;
     }
 
+    // Where a touch that met nothing went down, while it is down: its release there is a tap on what may have been held back.
+    static Vector2? unmet;
+
     static void Route()
     {
         if (Input.WasPointerPressed)
+        {
             gesture.Begin(Input.Pointer);
+            unmet = gesture.IsActive ? null : Input.Pointer;
+        }
         else if (gesture.IsActive)
             gesture.Follow(Input.Pointer);
+
+        if (unmet is { } down && !Input.IsPointerHeld)
+        {
+            unmet = null;
+            if (Vector2.Distance(down, Input.Pointer) < TapSlopPixels)
+                TapHeldBack(down);
+        }
 
         if (gesture.IsActive && !Input.IsPointerHeld)
             gesture.End(Input.Pointer);

@@ -55,6 +55,29 @@ public sealed class FieldMemberJourneys : Journey
     }
 
     [Fact]
+    public void Every_member_carries_its_own_name_over_it_as_they_walk_and_members_come_and_go()
+    {
+        // The journeys' watch of every frame checks each drawn member's plate on each client.
+        var (first, second) = TwoOnTheMeadow();
+        second.Walk(-6, -10);
+        first.Walk(3, -12).Seconds(1);
+        var third = Playtest.Player(3).Enter();
+        third.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        var thirdId = third.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        first.Until(() => first.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(thirdId)), "the third player to join the room");
+        third.Walk(-2, -12);
+        second.Walk(0, -8).Seconds(2);
+        Assert.All([first, second, third], member => Assert.Empty(member.InGame(NamedOver.Faults)));
+
+        // The first, who made the room, leaves; the two left walk on past where it stood.
+        first.Quit();
+        second.Until(() => second.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the leaver's record to go");
+        third.Walk(3, -12);
+        second.Walk(-6, -10).Seconds(1);
+        Assert.All([second, third], member => Assert.Empty(member.InGame(NamedOver.Faults)));
+    }
+
+    [Fact]
     public void A_member_sees_the_other_walk_and_gather()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];

@@ -895,9 +895,20 @@ public sealed class HillJourneys : Journey
         (string What, Action Do)[] inputs =
         [
             ("the back key", () => { if (!backPressesIt) player.Back(); }),
-            ($"a long press at ({x}, {y})", () => player.Hold(x, y)),
+            // A release without moving is a tap, however long the press: on a button that the lesson holds back it says why.
+            ($"a long press at ({x}, {y})", () => ClosesWhatTheLessonSays(player.Hold(x, y).Seconds(0.5f))),
             ("a drag across the screen", () => player.Drag(width / 3, height * 2 / 3, width * 2 / 3, height / 3)),
         ];
+        // A tap on another button, which the lesson holds back, says why nothing happens.
+        var held = player.InGame(() => GreyedButtons.HeldBack().Select(thing => (thing.Button.Path,
+            X: Maths.RoundToInt(thing.Rect.Center.X), Y: Maths.RoundToInt(Display.Height - thing.Rect.Center.Y))).FirstOrDefault());
+        if (held.Path != null)
+        {
+            inputs = [.. inputs, ($"a tap on {held.Path}, which the lesson holds back", () =>
+            {
+                player.Tap(held.X, held.Y).Sees("教學進行中", 5).Tap("確認").StopsSeeing("教學進行中");
+            })];
+        }
         var before = LessonAndHoldings(player);
         foreach (var (what, act) in inputs)
         {
@@ -907,6 +918,12 @@ public sealed class HillJourneys : Journey
             Assert.True(after == before, $"While the lesson asks for {button}, {what} acted: {before} became {after}.");
             Assert.True(player.CanTap(shown), $"While the lesson asks for {button}, {what} left it out of reach.");
         }
+    }
+
+    static void ClosesWhatTheLessonSays(Player player)
+    {
+        if (player.CanSee("教學進行中"))
+            player.Tap("確認").StopsSeeing("教學進行中");
     }
 
     /// <summary>The lesson's step and the world's record of what the student has done and holds.</summary>

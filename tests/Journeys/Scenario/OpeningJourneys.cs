@@ -63,6 +63,21 @@ public sealed class OpeningJourneys : Journey
         player.Until(() => player.CanTap("出發"), "the departure button to be the one that responds");
         Assert.False(player.CanTap("選單"));
         Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
+        // The menu, held back while the lesson waits for the departure, says so when tapped, and the lesson still waits.
+        var menu = player.Look().First(item => item.Text == "選單");
+        player.Tap(menu.X, menu.Y).Sees("教學進行中", 5).Sees("請先點一下箭頭指著的地方").Tap("確認").StopsSeeing("教學進行中");
+        Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")));
+        // Were nothing to answer for the lesson, the check of every screen would find the menu a button that does nothing when tapped.
+        var silent = player.InGame(() =>
+        {
+            var answer = Pointer.HeldBack;
+            Pointer.HeldBack = null;
+            var found = GreyedButtons.HeldSilently().ToArray();
+            Pointer.HeldBack = answer;
+            return found;
+        });
+        Assert.Contains(silent, line => line.Contains("the lesson holds back and that answers nothing") && line.Contains("Menu_Btn"));
+        LaidOutWell(player.Layout());
 
         player.Tap("出發").ReachField();
         Assert.False(player.InGame(() => TutorialManager.Instance.IsCameraMask()));

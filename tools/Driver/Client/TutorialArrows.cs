@@ -18,6 +18,7 @@ static class TutorialArrows
             yield break;
 
         var screen = new Box(0, 0, Display.Width, Display.Height);
+        var messages = Scenes.FindAll<DialogCommon>().FindAll(message => message.Owner.IsActiveInHierarchy);
         var drawn = Scenes.FindAll<Widget>().FindAll(widget => widget is Label or ImageWidget or ColorBox && widget.IsVisible);
         var covers = OnScreen.Covers();
         // Words count where they are printed, not over the whole of their label's box, which may run across a row.
@@ -32,6 +33,9 @@ static class TutorialArrows
             var line = $"{Maths.RoundToInt(rect.X),5} {Maths.RoundToInt(Display.Height - rect.Top),4} {Maths.RoundToInt(rect.Width)}x"
                 + $"{Maths.RoundToInt(rect.Height)}  the lesson's arrow";
             var target = arrow.Parent != null ? arrow.Parent.Path : arrow.Path;
+            // A message opened over the lesson, such as the answer to a tap that it holds back, hides the arrow until it is closed.
+            if (messages.Exists(message => arrow.Parent != null && !arrow.Parent.IsBelow(message.Owner)))
+                continue;
             if (pointer.ClipBox.Intersect(pointer.WorldBox) != pointer.WorldBox || screen.Intersect(rect) != (Box)rect)
                 yield return $"{line} cut off  <{target}>";
             var over = drawn.Find(widget => !widget.Owner.IsBelow(arrow) && ((Box)OnScreen.RectOf(widget)).Overlaps(rect)

@@ -65,7 +65,8 @@ public partial class PartyEditFormation
         WriteChara(face, target, formation);
         target.m_sSelectButton.m_sEvent.Add(Handler.Of(formation.OnChooseTargetChara, target));
 
-        target.m_goDisable = face.Sprite("rounded").Cover().Tinted(Palette.Shade).Hidden();
+        // The shade dims the whole card, the role's frame that stands out around it included.
+        target.m_goDisable = face.Sprite("rounded").Cover(-3).Tinted(Palette.Shade).Overhangs().Hidden();
         target.m_goTreasureMark = face.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "尋寶中"));
 
         // Without the edit screen the buttons have nowhere to go, so they are kept out of sight.

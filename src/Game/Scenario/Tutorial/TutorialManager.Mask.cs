@@ -21,6 +21,21 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>
+    /// The words of a tap on something that the lesson holds back while it waits for its button; none while it waits for none, when what
+    /// a tap meets is another's to answer.
+    /// </summary>
+    public string HeldBackNote() =>
+        IsRequestButtonNow() && IsCameraMask() ? LockedNote.HeldBy(m_eNowTutorial, IsMakeButtonArrow(RequestedButton)) : "";
+
+    // A tap on a button that the lesson holds back says why nothing happens, as a greyed button's does.
+    void OnHeldBack(SceneObject held)
+    {
+        var note = HeldBackNote();
+        if (note.Length > 0)
+            LockedNote.Tell(note);
+    }
+
     public void UndoCameraMask()
     {
         foreach (var (eye, mask) in m_iEventMaskDic)

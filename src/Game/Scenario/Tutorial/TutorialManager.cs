@@ -29,6 +29,13 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
         if (Owner.Parent == null)
             Scenes.Keep(Owner);
         SetAllFlag(false);
+        Pointer.HeldBack = OnHeldBack;
+    }
+
+    protected override void OnDestroySub()
+    {
+        if (Pointer.HeldBack == OnHeldBack)
+            Pointer.HeldBack = null;
     }
 
     public static string GetAssetPath(eTutorial kind) => $"Tutorial/{Define.GetAssetName(kind)}/{Define.GetAssetName(kind)}";

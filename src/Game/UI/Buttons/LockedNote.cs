@@ -41,6 +41,24 @@ public class LockedNote : Component
     });
 
     /// <summary>
+    /// The words of a tap on something that a lesson of the guided start holds back while it waits for one button: which lesson is on, and
+    /// what lets it go on, the button its arrow points at or, where it draws none, what the guide fairy asks.
+    /// </summary>
+    public static string HeldBy(eTutorial lesson, bool pointed) => (lesson switch
+    {
+        >= eTutorial.Main03_Pickup001 and <= eTutorial.Main03_Pickup003 => "採集的教學進行中",
+        >= eTutorial.Main04_Battle001 and <= eTutorial.Main04_Battle011 => "戰鬥的教學進行中",
+        eTutorial.Main06_Alter001 => "調合的教學進行中",
+        eTutorial.Main07_Gacha000 or eTutorial.Main07_Gacha001 => "轉蛋的教學進行中",
+        eTutorial.Main09_Composite => "強化的教學進行中",
+        eTutorial.Main10_Equip or eTutorial.First_ChangeEquip => "換裝備的教學進行中",
+        eTutorial.Main11_Quest or eTutorial.Main12_QuestClear => "任務的教學進行中",
+        eTutorial.Main13_ManualItem => "戰鬥道具的教學進行中",
+        eTutorial.Main14_Present => "禮物箱的教學進行中",
+        _ => "教學進行中",
+    }) + (pointed ? "\n請先點一下箭頭指著的地方" : "\n請先照芽芽說的做");
+
+    /// <summary>
     /// Shows the words in a message with one button, for a greyed button or a thing that is no button, such as a place on a map; a tap
     /// while one is up, which its shade takes, opens no second one.
     /// </summary>
