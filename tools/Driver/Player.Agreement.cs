@@ -90,35 +90,6 @@ public sealed partial class Player
         return GainMessages.Unnamed(messages, [.. items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => item.Name)]);
     }
 
-    readonly BagChanges bagChanges = new();
-
-    /// <summary>
-    /// Each item come into the bag, as the world holds it, that nothing on the screen has told of within a moment of it: one line each, once.
-    /// What is worn is not in the bag.
-    /// </summary>
-    public string[] BagChangesUntold()
-    {
-        var profile = Profile;
-        var bag = Playtest.IsWorldRunning ? World.Read(world => world.FindUserByProfile(profile) is { } user
-            ? user.Inventory.Items.Where(item => item.PLC is not ((int)EStorageKind.eEQUIP or (int)EStorageKind.eSUBEQUIP or (int)EStorageKind.eVIS_EQUIP))
-                .CountBy(item => user.Tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}").ToDictionary() : null) : null;
-        if (bag == null || !IsRunning)
-            return [];
-        var (announced, texts) = InGame(() =>
-        {
-            var covers = OnScreen.Covers();
-            // A quest's clear shows each item that it pays as its picture with how many.
-            var paid = Scenes.FindAll<QuestAcheiveRewardList>().Where(list => list.Owner.IsActiveInHierarchy)
-                .SelectMany(list => list.UsedItems.Select(cell => (Showing: System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(list), cell.Shown)))
-                .Where(cell => cell.Shown != null && cell.Shown.Owner.IsActiveInHierarchy && cell.Shown.ItemDF > 0 && MasterData.Item.Find(cell.Shown.ItemDF) is not null)
-                .SelectMany(cell => Enumerable.Repeat(("the quest's clear", cell.Showing, MasterData.Item.Find(cell.Shown!.ItemDF)!.NAME),
-                    cell.Shown!.m_sNum != null && cell.Shown.m_sNum.Owner.IsActiveInHierarchy && int.TryParse(cell.Shown.m_sNum.Text, out var shown) ? shown : 1));
-            return (Rewards.Read().Select(item => (item.Where, item.Showing, item.Name)).Concat(paid).ToArray(),
-                OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => text.Text).ToArray());
-        });
-        return [.. bagChanges.Glance(bag, announced, texts, Playtest.FrameCount)];
-    }
-
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.
     readonly Dictionary<int, (string Where, long Value, string Record)> livesShown = [];
 

@@ -5,6 +5,8 @@ namespace Greenvine.Journeys;
 /// <summary>Members on the meadow: what the own record meets each frame, and what the others see of it.</summary>
 public sealed class FieldMemberJourneys : Journey
 {
+    protected override bool WatchesNamePlates => true;
+
     const int Jelly = 3101;
     const string Offer = "正在戰鬥中。要一起參加嗎？";
 

@@ -10,17 +10,34 @@ public static class NamedOver
     // than the figure's height.
     const float FigureHeight = 1.45f, Beside = 1.5f;
 
-    /// <summary>Keeps the check on every frame of the playtest, for each of its players, and fails the frame with a member misnamed.</summary>
+    // What a player can read: a plate that lags its member for a few frames as the field changes round it is gone before it is seen, one
+    // wrong for half a second is not.
+    const int LastingFrames = 30;
+
+    /// <summary>
+    /// Keeps the check on every frame of the playtest, for each of its players, and fails the frame where a member has been misnamed for
+    /// half a second on end.
+    /// </summary>
     public static void Watch(Playtest playtest)
     {
+        Dictionary<(string Player, string Fault), int> lasting = [];
         playtest.FrameChecks.Add(() =>
         {
-            foreach (var player in playtest.Players.Values.Where(player => player.IsRunning))
+            HashSet<(string, string)> seen = [];
+            foreach (var (name, player) in playtest.Players.Where(pair => pair.Value.IsRunning))
             {
                 var faults = player.InGame(Faults);
-                if (faults.Length > 0)
-                    throw new DriveException($"A member's name plate is wrong: {string.Join("; ", faults)}.");
+                foreach (var fault in faults)
+                {
+                    // The same fault of the same member, wherever it now stands.
+                    var key = (name.ToString(), System.Text.RegularExpressions.Regex.Replace(fault, "<[^>]*>", ""));
+                    seen.Add(key);
+                    if ((lasting[key] = lasting.GetValueOrDefault(key) + 1) >= LastingFrames)
+                        throw new DriveException($"A member's name plate is wrong: {string.Join("; ", faults)}.");
+                }
             }
+            foreach (var key in lasting.Keys.Where(key => !seen.Contains(key)).ToList())
+                lasting.Remove(key);
         });
     }
 
