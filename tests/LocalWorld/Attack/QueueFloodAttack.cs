@@ -32,11 +32,12 @@ public sealed class QueueFloodAttack : WorldTest
         Assert.Contains(Relay(victimSocket, [new Hello("1"), new JoinRoom("flood", victim.Profile, options)]), notice => notice is RoomJoined);
 
         var attackers = new List<WebSocket>();
+        var actors = new List<int>();
         for (var i = 0; i < flooders; i++)
         {
             var attacker = Play(Save.Early, $"flooder{i}");
             var socket = RelaySocket(attacker);
-            Assert.Contains(Relay(socket, [new Hello("1"), new JoinRoom("flood", attacker.Profile, options)]), notice => notice is RoomJoined);
+            actors.Add(Relay(socket, [new Hello("1"), new JoinRoom("flood", attacker.Profile, options)]).OfType<RoomJoined>().Single().Actor);
             attackers.Add(socket);
         }
 
@@ -70,12 +71,19 @@ public sealed class QueueFloodAttack : WorldTest
         // Each flooder: nine calls of 200 KB a second, under its 2 MB; it reads its own receipts.
         var packet = Packet.Encode<IRequest>([new SendCall(0, "Receive_EnemyData", new byte[PayloadBytes], CallTarget.Others, 0)]);
         var sent = 0;
+        var masters = new System.Collections.Concurrent.ConcurrentBag<int>();
         var floods = attackers.Select(socket => Task.Run(async () =>
         {
             var drain = Task.Run(async () =>
             {
                 var buffer = new byte[64 << 10];
-                try { while (socket.State == WebSocketState.Open) await socket.ReceiveAsync(buffer, stop); }
+                try
+                {
+                    while (socket.State == WebSocketState.Open && await socket.ReceivePacket(buffer, Packet.MaxBytes, stop) is { } packet)
+                    {
+                        foreach (var switched in (Packet.Decode<INotice>(packet) ?? []).OfType<MasterSwitched>()) masters.Add(switched.Actor);
+                    }
+                }
                 catch (Exception error) when (error is WebSocketException or OperationCanceledException) { }
             }, stop);
             try
@@ -92,10 +100,11 @@ public sealed class QueueFloodAttack : WorldTest
 
         await reader;
         await Task.WhenAll(floods);
+        await Task.Delay(500, stop);
         var standing = attackers.Count(socket => socket.State == WebSocketState.Open);
         Write($"queue flood: {flooders} member(s) sending {PayloadBytes / 1000} KB calls 9 times a second ({sent} sent); the player reading "
             + $"{ReaderBytesPerSecond >> 20} MB a second was {(cutAt < TimeSpan.FromSeconds(30) ? $"cut after {cutAt?.TotalSeconds:F1} s" : "not cut in 30 s")} "
-            + $"({cause}), having read {read / 1_000_000.0:F1} MB; flooders still connected: {standing} of {flooders}; "
-            + $"log: {string.Join(" | ", Notices.Take(4))}");
+            + $"({cause}), having read {read / 1_000_000.0:F1} MB; flooders still connected: {standing} of {flooders}; the master role "
+            + $"{(masters.IsEmpty ? "did not move" : $"moved to actor {string.Join(",", masters)} (the flooders are {string.Join(",", actors)})")}; log: {string.Join(" | ", Notices.Take(4))}");
     }
 }
