@@ -43,5 +43,12 @@ public sealed class LookAlikeWordAttack : WorldTest
         }
 
         Write($"look-alikes: the world kept as the writer's comment and answered another's look at it: {string.Join("  ", kept)}");
+
+        // A new player named so at the title, as another finds it by its id.
+        var named = new WorldClient(Host.Origin, "named") { Token = "named-token" };
+        named.UserId = named.Authenticate().USER?.ID ?? 0;
+        var created = named.Send<TitleUserCreateResponse>(new APITitleUserCreate { UserName = "s十upid", Gender = 2 });
+        var found = reader.Send<FriendSearchResponse>(new APIComFriendSearch { ID = created.API?.USER?.ID ?? 0 });
+        Write($"look-alikes: a new player named \"s十upid\" at the title: answered {created.ERR}; another's search by its id shows \"{found.API?.NA}\"");
     }
 }
