@@ -150,6 +150,10 @@ static class BreezyMeadow
     {
         list.Gate(101, 3.5f, -19);
         list.Signboard("北：古樹山丘\n東：風車村\n南：皇家學園", Game_Spawner_Kanban.eKanbanType.Kanban_101, 2.4f, 0);
+        // The board at the place where the drawn map unfolds says what unfolds there, so that a walk up to it is one to read it. It stands
+        // on the place's far side from the trail, and shows its words only to one who comes right up to it.
+        list.Signboard("微風草原地圖\n走到板子前就能展開", Game_Spawner_Kanban.eKanbanType.Kanban_001, MapReading.X - MapBoardBehind, MapReading.Y,
+            distance: 2);
         list.Gathering(eSpawnItemKind.Grass, -6, -12);
         list.Gathering(eSpawnItemKind.Grass, 7, -6);
         list.Gathering(eSpawnItemKind.Flower, -9, 12);
@@ -289,7 +293,7 @@ static class BreezyMeadow
     }
 
     /// <summary>
-    /// Beside the signpost at the fork a drawn map of the meadow unfolds. The sheet hangs far below the ground, where its own lens sees
+    /// By its board beside the academy road a drawn map of the meadow unfolds. The sheet hangs far below the ground, where its own lens sees
     /// nothing else of the world, and the lens sees no widgets, which would otherwise be drawn a second time out of its sight.
     /// </summary>
     static void PaperMap(FieldStage stage, SceneObject map)
@@ -322,8 +326,13 @@ static class BreezyMeadow
     /// <summary>The middle of the elder's wheat.</summary>
     public static readonly Vector2 WheatField = new(13.4f, 16.2f);
 
-    /// <summary>Where the meadow's drawn map is read: just off the trail, below the signpost.</summary>
-    public static readonly Vector2 MapReading = new(4, -4.2f);
+    /// <summary>
+    /// Where the meadow's drawn map is read: west of the academy road where it comes in, off every way across the meadow, so that it
+    /// unfolds only for one who turns aside to its board.
+    /// </summary>
+    public static readonly Vector2 MapReading = new(-8, -16);
+
+    const float MapBoardBehind = 1.4f;
 
     static void UpperRows(SpawnList list)
     {

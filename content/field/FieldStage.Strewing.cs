@@ -24,6 +24,28 @@ sealed partial class FieldStage
                 Place(kind.Make(i), x, z, i * 47, kind.Scale * (1.1f + 0.6f * depth));
         }
 
+        return CloseTheGaps(edge, seed);
+    }
+
+    /// <summary>
+    /// Where the belt leaves the edge of the walkable ground bare, so that the hero would stop there against nothing, a bush of the
+    /// stage's leaves stands just beyond it, as a hedge would: low, so that it hides no walker from the camera on the southern edge,
+    /// where the belt stands back.
+    /// </summary>
+    FieldStage CloseTheGaps(float edge, int seed)
+    {
+        const float Beyond = 1.2f, Size = 1.7f;
+        var side = 2 * edge + 8;
+        for (var along = 0f; along < 4 * side; along += 1)
+        {
+            var (x, z) = AroundEdge(edge, along, edge);
+            if (Math.Abs(x) > edge || Math.Abs(z) > edge || IsMarked(new Vector2(x, z)) || IsOnPath(x, z))
+                continue;
+            var (px, pz) = AroundEdge(edge, along, edge + Beyond);
+            var i = seed + (int)along;
+            Place(Plants.Bush(Biome.Leaves, i), px, pz, i * 53, Size);
+        }
+
         return this;
     }
 

@@ -10,6 +10,9 @@ sealed partial class FieldStage
     readonly int stage;
     readonly Rect bounds;
     readonly List<Vector2[]> holes = [];
+    // Where each prop stands that is tall enough to read as a barrier, which the edge of the walkable ground is checked against: a tuft or
+    // a flower says nothing of a way that ends.
+    readonly List<Vector2> standing = [];
 
     /// <summary>
     /// What the bomb obstacles of the spawn list cut from the walk until a bomb clears them, as a boulder: not bodies of the ground, which
@@ -117,6 +120,8 @@ sealed partial class FieldStage
     {
         var at = new Vector3(x, HeightAt(x, z), z);
         Scenery.Add(prop, at, yaw, scale);
+        if (prop.Vertices.Any(vertex => vertex.Position.Y * scale >= BarrierHeight))
+            standing.Add(new Vector2(x, z));
         if (!walkedUnder && CrownOf(prop, x, z, yaw, scale) is { } crown)
             crowns.Add((crown, $"a prop at ({x:0.0}, {z:0.0})"));
         var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Maths.ToRadians) * Matrix4x4.CreateTranslation(at);
@@ -189,6 +194,44 @@ sealed partial class FieldStage
         extras.Add(extra);
         return this;
     }
+
+    /// <summary>How near the edge of the walkable ground something must stand, a prop or water, for the eye to see why the hero stops.</summary>
+    public const float EdgeMarkReach = 3.5f;
+
+    /// <summary>How tall a prop must stand to read as something that stops a walker: a bush's height.</summary>
+    const float BarrierHeight = 0.8f;
+
+    /// <summary>
+    /// The points along the edge of the walkable ground, a metre apart, near which nothing stands that says the way ends there: no prop
+    /// and no water, and no way on, as the band of an exit or the gate of a town. The first few, for a message.
+    /// </summary>
+    List<Vector2> UnmarkedEdge(SceneObject map)
+    {
+        const int Told = 8;
+        var ways = map.GetAllBelow<BoxCollider>(includeInactive: true)
+            .Where(box => box.IsTrigger && (box.Owner.Get<Game_MA_AreaChanger_Warp>() != null || box.Owner.Get<Game_TownMap_Collider>() != null
+                || box.Owner.Get<Game_MA_WarpColl>() != null))
+            .Select(box => new Vector2(box.Owner.Position.X, box.Owner.Position.Z)).ToList();
+        List<Vector2> bare = [];
+        for (var i = 0; i < walkable.Length && bare.Count < Told; i++)
+        {
+            var (from, to) = (walkable[i], walkable[(i + 1) % walkable.Length]);
+            var steps = Math.Max(1, (int)Vector2.Distance(from, to));
+            for (var step = 0; step < steps && bare.Count < Told; step++)
+            {
+                var point = Vector2.Lerp(from, to, step / (float)steps);
+                if (!IsMarked(point, ways))
+                    bare.Add(point);
+            }
+        }
+
+        return bare;
+    }
+
+    /// <summary>Whether something near a point of the ground's edge says that the way ends there, or that it goes on.</summary>
+    public bool IsMarked(Vector2 point, IReadOnlyList<Vector2>? ways = null) =>
+        standing.Exists(prop => Vector2.DistanceSquared(prop, point) <= EdgeMarkReach * EdgeMarkReach)
+        || IsInWater(point.X, point.Y, EdgeMarkReach) || ways != null && ways.Any(way => Vector2.Distance(way, point) <= 2 * EdgeMarkReach);
 
     /// <summary>A band across the way that leads to another stage of the area, or home when the stage is negative.</summary>
     public FieldStage Exit(float x, float z, int toStage, int spawn = 0, float yaw = 0) => With(map =>
@@ -292,6 +335,9 @@ sealed partial class FieldStage
             throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can stand on and not walk back from "
                 + "to where it arrives, round " + string.Join(", ", islands.Select(island => island.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / island.Length)
                     .Select(middle => $"({middle.X:0.0}, {middle.Y:0.0})")) + ".");
+        if (!IsDungeon && UnmarkedEdge(map) is [_, ..] bare)
+            throw new InvalidOperationException($"Area {area}, stage {stage} stops the hero at the edge of its ground where nothing is drawn "
+                + "to say so, at " + string.Join(", ", bare.Select(point => $"({point.X:0.0}, {point.Y:0.0})")) + ".");
         foreach (var hole in bodies)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
         foreach (var pool in wading)

@@ -25,6 +25,8 @@ sealed class AccountMaking
     /// <summary>The accounts that the title has made today, by address: a crowd from one address grows the world's records only so fast.</summary>
     public SortedDictionary<string, int> MadeToday = [];
 
+    const string Loopback = "loopback";
+
     public const string TooManyFromAddressToday = "這個位址今天建立了太多帳號，請明天再試。";
     public const string TooManyToday = "今天建立帳號的人太多了，請明天再試。";
 
@@ -64,6 +66,9 @@ sealed class AccountMaking
             Admit(world, address);
     }
 
+    /// <summary>Whether the address is one of this machine's own, from which a launcher that owns the world's files speaks.</summary>
+    public static bool IsThisMachine(string address) => SenderOf(address) == Loopback;
+
     /// <summary>
     /// Who sends from the address, as far as an address tells: every loopback address is this machine, an IPv4 address seen through
     /// IPv6 is that address, and an IPv6 address is its /64, which one host holds whole. A count of senders counts it within its /56 and
@@ -74,7 +79,7 @@ sealed class AccountMaking
         if (!IPAddress.TryParse(address, out var ip))
             return address;
         if (IPAddress.IsLoopback(ip))
-            return "loopback";
+            return Loopback;
         if (ip.IsIPv4MappedToIPv6)
             return ip.MapToIPv4().ToString();
         if (ip.AddressFamily != AddressFamily.InterNetworkV6)

@@ -10,6 +10,35 @@ readonly struct Accounts(Database database)
             key)
         .SingleOrDefault();
 
+    /// <summary>
+    /// The account that the token signs in to under the key that a ticket names. The key's own account, which a launcher on this machine
+    /// seeds for its profile, is the token's when it is bound to it, or when it was seeded with no token and the token is shown from this
+    /// machine; any other token has an account of its own under the key, which it made (<see cref="KeyOfToken"/>). So nobody who names
+    /// a profile takes its account, nor keeps its player out by signing in first.
+    /// </summary>
+    /// <returns>Null when the token has no account yet.</returns>
+    public Account? SignedInBy(string key, string token, bool fromThisMachine)
+    {
+        if (Find(key) is { } own && (Secrets.Matches(own.TokenHash, token) || own.TokenHash == null && fromThisMachine))
+            return own;
+        return Find(KeyOfToken(key, token));
+    }
+
+    /// <summary>The key of the account that a token made under a ticket's key; it holds the token only as its hash.</summary>
+    public static string KeyOfToken(string key, string token) => $"{key}/{Convert.ToHexStringLower(Secrets.Hash(token))}";
+
+    /// <summary>
+    /// The user of the key's own account, or when that has none, the first user made under the key by a token of its own: the one that
+    /// a launcher or a tool on this machine knows by the profile's name.
+    /// </summary>
+    public long UserUnder(string key) => database
+        .Query(
+            row => row.GetInt64(0),
+            "SELECT user_id FROM accounts WHERE (key = $1 OR substr(key, 1, length($1) + 1) = $1 || '/') AND user_id IS NOT NULL "
+            + "ORDER BY key <> $1, user_id LIMIT 1",
+            key)
+        .FirstOrDefault();
+
     /// <summary>Stores the account; a user that belonged to another account is taken from that one.</summary>
     public void Save(Account account)
     {

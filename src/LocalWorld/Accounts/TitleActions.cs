@@ -22,20 +22,21 @@ static class TitleActions
         return new() { URL = new() { API = origin + GameServer.BasePath, WEB = origin + "/", ASS = origin + ContentServer.BasePath } };
     }
 
-    /// <summary>There is no account platform to ask, so an account belongs to the first token presented for it.</summary>
+    /// <summary>
+    /// There is no account platform to ask, and the key that a ticket names is a hash of a profile's name, which players on other machines
+    /// may share: so an account belongs to its token (<see cref="Accounts.SignedInBy"/>), and a token that the profile's account is not
+    /// bound to signs in to an account of its own.
+    /// </summary>
     [Answers<APIAuthZkt>]
     static void Authenticate(Caller caller, ZKTRequest ticket)
     {
         Refusal.Unless(IsCredential(ticket.sno) && IsCredential(ticket.sess) && IsCredential(ticket.guid));
         var world = caller.World;
-        if (world.Accounts.Find(ticket.sno) is not { } account)
+        if (world.Accounts.SignedInBy(ticket.sno, ticket.sess, AccountMaking.IsThisMachine(caller.Address)) is not { } account)
         {
             AccountMaking.Admit(world, caller.Address);
-            account = new Account(ticket.sno);
+            account = new Account(Accounts.KeyOfToken(ticket.sno, ticket.sess));
         }
-
-        if (account.TokenHash != null && !Secrets.Matches(account.TokenHash, ticket.sess))
-            throw new Refusal("帳號驗證失敗。", Refusal.SessionLost);
 
         world.Accounts.Save(account with { TokenHash = Secrets.Hash(ticket.sess), DeviceHash = Secrets.Hash(ticket.guid) });
         world.Sessions.EndAllOfAccount(account.Key);

@@ -34,7 +34,8 @@ public sealed class World
 
     /// <summary>
     /// Every user's id, in the order in which they were created; it opens none of them. An action for one player never opens every
-    /// user: what it needs to know of all of them is kept in a state of the world's (<see cref="RoomPresence"/>, <see cref="RankingIndex"/>).
+    /// user: what it needs to know of all of them is kept in a state of the world's (<see cref="RoomPresence"/>) or in rows of a table of
+    /// its own (<see cref="RankingIndex"/>).
     /// </summary>
     public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id");
 
@@ -60,7 +61,7 @@ public sealed class World
         Sessions.Find(SessionCookie.SecretIn(cookieHeader)) is { } session ? FindUser(session.UserId) : null;
 
     public User? FindUserByProfile(string profile) =>
-        Accounts.Find(new ProfileAccount(profile).Key) is { } account ? FindUser(account.UserId) : null;
+        Accounts.UserUnder(new ProfileAccount(profile).Key) is var id and not 0 ? FindUser(id) : null;
 
     public User CreateUser(string name)
     {

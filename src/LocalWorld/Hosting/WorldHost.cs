@@ -80,6 +80,7 @@ public sealed class WorldHost : IDisposable
         var host = new WorldHost(options);
         try
         {
+            host.Change(EarlierRecords.Upgrade);
             host.Change(Residents.MoveIn);
             Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
             host.Origin = ReachableAddress(host.web.Urls.First());

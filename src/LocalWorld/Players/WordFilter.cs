@@ -15,6 +15,7 @@ public static class WordFilter
     const int LongestComment = 200;
     const int DeepestRecord = 16;
     const string Unwritable = "含有無法使用的文字。";
+    const string Blank = "請輸入文字。";
     internal const string TooLong = "文字太長了。";
     internal const string TooMany = "一次送出的項目太多了。";
 
@@ -32,13 +33,20 @@ public static class WordFilter
 
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = [];
 
-    /// <summary>Refuses a text that is absent, too long, holds an unwritable character, a letter of an unknown script or a forbidden word.</summary>
+    /// <summary>
+    /// Refuses a text that is absent, too long, holds an unwritable character or a letter of an unknown script, shows nothing but is not
+    /// empty, heaps marks on a character or holds a forbidden word: the world's side of <see cref="WordRules.IsFit"/>.
+    /// </summary>
     public static string Check(string? text, int longest = LongestComment)
     {
         Refusal.Unless(text != null);
         Refusal.If(text.Length > longest, TooLong);
         Refusal.Unless(IsWritable(text), Unwritable);
         Refusal.Unless(WordRules.IsOfKnownScripts(text), Unwritable);
+        // Something written shows: a text of blanks, fillers and marks alone is no text, and marks heaped on a character draw over
+        // the lines around it.
+        Refusal.If(text.Length > 0 && WordRules.IsBlank(text), Blank);
+        Refusal.If(WordRules.HeapsMarks(text), Unwritable);
         Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
         return text;
     }

@@ -36,7 +36,7 @@ public sealed class RoomRelay
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
         var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules,
-            (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)),
+            (one, other) => host.Read(world => SocialGraph.AreFriends(world, one, other)),
             user => host.Read(world => world.FindUser(user) is { } player ? MemberOf(player) : null), host.Options.Bounds.RelayRooms);
         host.Service<RoomRelay>().tally.MaxSockets = host.Options.Bounds.Sockets;
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);

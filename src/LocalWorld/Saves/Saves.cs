@@ -21,7 +21,8 @@ static class Saves
         }
 
         // Seeding again leaves the account with whoever holds its token. A launcher on this machine, which owns the world's files, shows
-        // the profile's own token, so a profile that has lost its token is not locked out, and a new one is bound before anybody can ask.
+        // the profile's own token, so a profile that has lost its token is not locked out, and a new one is bound before anybody can ask;
+        // one seeded with no token goes to the first token shown from this machine.
         world.Accounts.Save(token == null ? account : account with { TokenHash = Secrets.Hash(token) });
     }
 

@@ -66,20 +66,28 @@ static class Rankings
         ? user.State<AdventScores>().Best.GetValueOrDefault(AdventEvent)
         : user.Profile.IsResident ? Worked(user.Id, info) : Earned(user, info);
 
-    static long Earned(User user, RankingMngInfo info) =>
-        Earned(user.World, new() { Contribution = user.Wallet[EWealthKind.eCONTRIBUTION], Crafting = user.State<AlchemyPoints>().Total,
-            Began = user.Profile.CreatedAt }, info);
+    static long Earned(User user, RankingMngInfo info)
+    {
+        if (EarnedBoard(user.World, info) is not { } earned || earned.BeganBefore <= user.Profile.CreatedAt)
+            return 0;
+        return earned.Board == RankingIndex.Board.Contribution ? user.Wallet[EWealthKind.eCONTRIBUTION] : user.State<AlchemyPoints>().Total;
+    }
 
-    static long Earned(World world, RankingIndex.Earnings earned, RankingMngInfo info)
+    /// <summary>
+    /// Which of the ranking table's boards a period counts what players earned by, and who began before it ended; none for a period
+    /// that counts no player's earnings: a closed one, or one of a kind that no points count towards.
+    /// </summary>
+    static (RankingIndex.Board Board, DateTime BeganBefore)? EarnedBoard(World world, RankingMngInfo info)
     {
         var kind = Kinds.FirstOrDefault(kind => (int)kind.Type == info.TYPE);
-        if (info.CYC != kind.Periods || MonthOf(world, kind, info.CYC).AddMonths(1) <= earned.Began)
-            return 0;
+        if (info.CYC != kind.Periods)
+            return null;
+        var end = MonthOf(world, kind, info.CYC).AddMonths(1);
         return kind.Type switch
         {
-            eRankingType.MonthlyContribute => earned.Contribution,
-            eRankingType.MonthlyAlchemist => earned.Crafting,
-            _ => 0,
+            eRankingType.MonthlyContribute => (RankingIndex.Board.Contribution, end),
+            eRankingType.MonthlyAlchemist => (RankingIndex.Board.Crafting, end),
+            _ => null,
         };
     }
 
@@ -101,21 +109,29 @@ static class Rankings
     }
 
     /// <summary>
-    /// The world's board: its first <see cref="Listed"/> places, and the asker's own. The residents' scores are worked out from what the
-    /// world keeps of them (<see cref="RankingIndex"/>, <see cref="ResidentList"/>); of them only the players listed are opened.
+    /// The world's board: its first <see cref="Listed"/> places, and the asker's own. The players' scores are rows of the ranking table
+    /// (<see cref="RankingIndex"/>), of which the board reads its first places alone; the residents' are worked out from what the world
+    /// keeps of them (<see cref="ResidentList"/>). Of them only the players listed are opened.
     /// </summary>
     public static (List<RankingUserData> Top, RankingUserData Self) Board(World world, RankingMngInfo info, User asker)
     {
-        var index = RankingIndex.Of(world);
-        var scores = IsCurrentAdvent(info)
-            ? index.AdventBest.Select(entry => (Id: entry.Key, Score: entry.Value))
-            : ResidentList.Of(world).Select(id => (Id: id, Score: Worked(id, info)))
-                .Concat(index.Earned.Select(entry => (Id: entry.Key, Score: Earned(world, entry.Value, info))));
-        var ranked = scores.Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Id).ToList();
-        var top = ranked.Take(Listed).Select((entry, index) => world.FindUser(entry.Id) is { } player ? Entry(player, entry.Score, index + 1) : null)
+        var (board, beganBefore) = IsCurrentAdvent(info) ? (RankingIndex.Board.Advent, DateTime.MaxValue)
+            : EarnedBoard(world, info) ?? default;
+        List<(long Id, long Score)> residents = IsCurrentAdvent(info) ? [] : [.. ResidentList.Of(world).Select(id => (id, Worked(id, info)))];
+        var rows = board == default ? [] : RankingIndex.Top(world, board, beganBefore, Listed);
+        var ranked = residents.Concat(rows).Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Id)
+            .Take(Listed).ToList();
+        var top = ranked.Select((entry, index) => world.FindUser(entry.Id) is { } player ? Entry(player, entry.Score, index + 1) : null)
             .OfType<RankingUserData>().ToList();
-        var place = ranked.FindIndex(entry => entry.Id == asker.Id);
-        return (top, place >= 0 ? Entry(asker, ranked[place].Score, place + 1) : Entry(asker, 0, 0));
+
+        var own = residents.Find(entry => entry.Id == asker.Id) is { Id: > 0 } resident ? resident.Score
+            : board == default ? 0 : RankingIndex.ScoreOf(world, board, asker.Id, beganBefore);
+        if (own <= 0)
+            return (top, Entry(asker, 0, 0));
+        static bool Above((long Id, long Score) entry, long score, long id) => entry.Score > score || entry.Score == score && entry.Id < id;
+        var place = 1 + residents.Count(entry => Above(entry, own, asker.Id))
+            + (board == default ? 0 : RankingIndex.Before(world, board, beganBefore, own, asker.Id));
+        return (top, Entry(asker, own, place));
     }
 
     static RankingUserData Entry(User player, long score, int rank)

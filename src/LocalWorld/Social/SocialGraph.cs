@@ -2,8 +2,11 @@ using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>Who is whose friend, who has asked whom, who has muted whom, and whom each user has met lately.</summary>
-public sealed class SocialGraph
+/// <summary>
+/// Who is whose friend, who has asked whom, who has muted whom, and whom each user has met lately, as the users' own
+/// <see cref="Friendships"/> keep it: a question about two users reads those two alone, however many friends the others have.
+/// </summary>
+public sealed class SocialGraph(World world)
 {
     public const int MostFriends = 50;
     public const int MostMuted = 50;
@@ -12,50 +15,35 @@ public sealed class SocialGraph
     /// <summary>Requests that one player has sent, and that one player has been sent, waiting at once.</summary>
     public const int MostRequests = 50;
 
-    /// <summary>Each friendship once, the lower id first.</summary>
-    public SortedSet<(long, long)> Friends = [];
+    Friendships Of(long user) => (world.FindUser(user) ?? throw new Refusal("找不到這位玩家。")).State<Friendships>();
 
-    /// <summary>Requests by (sender, receiver).</summary>
-    public SortedSet<(long, long)> Requests = [];
+    /// <summary>What the relay asks of the world: it reads the first user's side alone.</summary>
+    public static bool AreFriends(World world, long one, long other) =>
+        world.FindUser(one) is { } user && user.State<Friendships>().Friends.Contains(other);
 
-    /// <summary>
-    /// Where each player that has requests waiting sent its first of them from, as the world tells senders apart: with the player, who
-    /// holds a share of the requests that another is sent.
-    /// </summary>
-    public SortedDictionary<long, string> AskedFrom = [];
+    public bool AreFriends(long a, long b) => Of(a).Friends.Contains(b);
 
-    /// <summary>Mutes by (who, whom); a mute is one-sided.</summary>
-    public SortedSet<(long, long)> Mutes = [];
+    public bool HasMuted(long who, long whom) => Of(who).Muted.Contains(whom);
 
-    /// <summary>The users each user has shared a room with, the latest last.</summary>
-    public SortedDictionary<long, List<long>> Recent = [];
+    public EFriendState StateOf(long me, long other)
+    {
+        var mine = Of(me);
+        return mine.Friends.Contains(other) ? EFriendState.eFRIEND
+            : mine.Sent.Contains(other) ? EFriendState.eREQUESTED
+            : mine.HasReceived(other) ? EFriendState.eRECEIVED
+            : EFriendState.eSTRANGER;
+    }
 
-    static (long, long) Pair(long a, long b) => a < b ? (a, b) : (b, a);
+    public IReadOnlyCollection<long> FriendsOf(long me) => Of(me).Friends;
 
-    public bool AreFriends(long a, long b) => Friends.Contains(Pair(a, b));
+    public IEnumerable<long> Related(long me)
+    {
+        var mine = Of(me);
+        return mine.Friends.Concat(mine.Sent).Concat(mine.Received.Select(request => request.From)).Concat(mine.Muted).Concat(mine.Recent)
+            .Distinct().ToList();
+    }
 
-    public bool HasMuted(long who, long whom) => Mutes.Contains((who, whom));
-
-    public EFriendState StateOf(long me, long other) =>
-        AreFriends(me, other) ? EFriendState.eFRIEND
-        : Requests.Contains((me, other)) ? EFriendState.eREQUESTED
-        : Requests.Contains((other, me)) ? EFriendState.eRECEIVED
-        : EFriendState.eSTRANGER;
-
-    public IEnumerable<long> FriendsOf(long me) =>
-        Friends.Where(pair => pair.Item1 == me || pair.Item2 == me).Select(pair => pair.Item1 == me ? pair.Item2 : pair.Item1);
-
-    public int FriendCount(long me) => FriendsOf(me).Count();
-
-    public IEnumerable<long> Related(long me) =>
-        FriendsOf(me)
-            .Concat(Requests.Where(pair => pair.Item1 == me).Select(pair => pair.Item2))
-            .Concat(Requests.Where(pair => pair.Item2 == me).Select(pair => pair.Item1))
-            .Concat(Mutes.Where(pair => pair.Item1 == me).Select(pair => pair.Item2))
-            .Concat(RecentOf(me))
-            .Distinct();
-
-    public List<long> RecentOf(long me) => Recent.GetValueOrDefault(me) ?? [];
+    public List<long> RecentOf(long me) => Of(me).Recent;
 
     /// <summary>
     /// Asks; a request the other way round makes them friends at once. A player that has been sent as many requests as may wait has the
@@ -69,48 +57,49 @@ public sealed class SocialGraph
         Refusal.If(HasMuted(from, to), "請先將對方移出隱藏列表。");
         // Whoever has muted a player hears no more from it, requests included; the sender is not told why.
         Refusal.If(HasMuted(to, from), "無法向這位玩家提出申請。");
-        Refusal.If(Requests.Contains((from, to)), "已經發送過好友申請了。");
-        if (Withdraw((to, from)))
+        Refusal.If(Of(from).Sent.Contains(to), "已經發送過好友申請了。");
+        if (Withdraw(to, from))
         {
             Befriend(from, to);
             return;
         }
-        Refusal.If(Requests.Count(pair => pair.Item1 == from) >= MostRequests, "送出的好友申請太多了，請等對方回覆。");
-        AskedFrom.TryAdd(from, address);
-        var waiting = Requests.Where(pair => pair.Item2 == to).ToList();
-        if (waiting.Count >= MostRequests)
+        var (asker, asked) = (Of(from), Of(to));
+        Refusal.If(asker.Sent.Count >= MostRequests, "送出的好友申請太多了，請等對方回覆。");
+        if (asker.Sent.Count == 0)
+            asker.AskedFrom = address;
+        if (asked.Received.Count >= MostRequests)
         {
             // A crowd of accounts from one address gives way to a player from another: the oldest request of the address that has sent
             // the most, when it has sent more than the newcomer's would with one more.
-            Refusal.Unless(Shares.TryChoose(waiting, HolderOf(from), pair => HolderOf(pair.Item1), _ => Standing.Active, out var given),
-                "對方收到的好友申請已滿。");
-            Withdraw(given);
+            Refusal.Unless(Shares.TryChoose(asked.Received.ToList(), new Holder(asker.AskedFrom, from), request => new Holder(request.Address, request.From),
+                _ => Standing.Active, out var given), "對方收到的好友申請已滿。");
+            Withdraw(given.From, to);
         }
-        Requests.Add((from, to));
+        asker.Sent.Add(to);
+        asked.Received.Add(new Friendships.Request { From = from, Address = asker.AskedFrom });
     }
 
-    Holder HolderOf(long sender) => new(AskedFrom.GetValueOrDefault(sender) ?? "", sender);
-
-    /// <summary>Takes a request away, and forgets where its sender asked from once it has no other waiting.</summary>
-    bool Withdraw((long From, long To) request)
+    /// <summary>Takes a request away from both sides, and forgets where its sender asked from once it has no other waiting.</summary>
+    bool Withdraw(long from, long to)
     {
-        if (!Requests.Remove(request)) return false;
-
-        if (!Requests.Any(pair => pair.Item1 == request.From)) AskedFrom.Remove(request.From);
-        return true;
+        var (asker, asked) = (Of(from), Of(to));
+        var withdrawn = asker.Sent.Remove(to) | asked.Received.RemoveAll(request => request.From == from) > 0;
+        if (asker.Sent.Count == 0)
+            asker.AskedFrom = "";
+        return withdrawn;
     }
 
     /// <summary>Accepts a request that the other has sent.</summary>
     public void Accept(long me, long from)
     {
-        Refusal.Unless(Withdraw((from, me)), "這位玩家沒有向您提出申請。");
+        Refusal.Unless(Withdraw(from, me), "這位玩家沒有向您提出申請。");
         Befriend(me, from);
     }
 
     /// <summary>Ends a friendship, withdraws a request or turns one down, whichever stands between the two.</summary>
     public void Part(long me, long other)
     {
-        var ended = Friends.Remove(Pair(me, other)) | Withdraw((me, other)) | Withdraw((other, me));
+        var ended = Unfriend(me, other) | Withdraw(me, other) | Withdraw(other, me);
         Refusal.Unless(ended, "和這位玩家之間沒有好友關係或申請。");
     }
 
@@ -118,30 +107,60 @@ public sealed class SocialGraph
     public void Mute(long me, long other)
     {
         Refusal.If(me == other, "無法隱藏自己。");
-        Refusal.If(HasMuted(me, other), "已經在隱藏列表中了。");
-        Refusal.If(Mutes.Count(pair => pair.Item1 == me) >= MostMuted, "隱藏列表已滿。");
-        Friends.Remove(Pair(me, other));
-        Withdraw((me, other));
-        Withdraw((other, me));
-        Mutes.Add((me, other));
+        var mine = Of(me);
+        Refusal.If(mine.Muted.Contains(other), "已經在隱藏列表中了。");
+        Refusal.If(mine.Muted.Count >= MostMuted, "隱藏列表已滿。");
+        Unfriend(me, other);
+        Withdraw(me, other);
+        Withdraw(other, me);
+        mine.Muted.Add(other);
     }
 
-    public void Unmute(long me, long other) => Refusal.Unless(Mutes.Remove((me, other)), "這位玩家不在隱藏列表中。");
+    public void Unmute(long me, long other) => Refusal.Unless(Of(me).Muted.Remove(other), "這位玩家不在隱藏列表中。");
 
     public void Meet(long me, long other)
     {
         if (me == other)
             return;
-        var recent = Recent.TryGetValue(me, out var known) ? known : Recent[me] = [];
+        var recent = Of(me).Recent;
         recent.Remove(other);
         recent.Add(other);
         if (recent.Count > MostRecent)
             recent.RemoveAt(0);
     }
 
-    void Befriend(long a, long b)
+    public void Befriend(long a, long b)
     {
-        Refusal.If(FriendCount(a) >= MostFriends || FriendCount(b) >= MostFriends, "好友人數已達上限。");
-        Friends.Add(Pair(a, b));
+        Refusal.If(Of(a).Friends.Count >= MostFriends || Of(b).Friends.Count >= MostFriends, "好友人數已達上限。");
+        Join(a, b);
     }
+
+    /// <summary>
+    /// For the world's own players, who are related to every player that a late save seeds, past the bounds of one player's: as it
+    /// stands, with no check.
+    /// </summary>
+    internal void Seed(long a, long b, EFriendState relation)
+    {
+        switch (relation)
+        {
+            case EFriendState.eFRIEND:
+                Join(a, b);
+                break;
+            case EFriendState.eREQUESTED:
+                Of(a).Sent.Add(b);
+                Of(b).Received.Add(new Friendships.Request { From = a });
+                break;
+            case EFriendState.eMUTE:
+                Of(a).Muted.Add(b);
+                break;
+        }
+    }
+
+    void Join(long a, long b)
+    {
+        Of(a).Friends.Add(b);
+        Of(b).Friends.Add(a);
+    }
+
+    bool Unfriend(long a, long b) => Of(a).Friends.Remove(b) | Of(b).Friends.Remove(a);
 }

@@ -3,7 +3,9 @@ namespace Greenvine.LocalWorld;
 /// <summary>How the other players appear to a user: as list entries and as profiles.</summary>
 static class SocialRecords
 {
-    public static SocialGraph Graph(this User user) => user.World.State<SocialGraph>();
+    public static SocialGraph Graph(this User user) => user.World.Graph();
+
+    public static SocialGraph Graph(this World world) => new(world);
 
     public static FriendData EntryFor(User me, User other)
     {

@@ -25,7 +25,7 @@ static class SocialSeeds
 
         // The residents are friends with the one who came before them.
         if (settled.Number > 0 && ResidentNumbered(resident.World, settled.Number - 1) is { } neighbour)
-            resident.Graph().Friends.Add((neighbour.Id, resident.Id));
+            resident.Graph().Seed(neighbour.Id, resident.Id, EFriendState.eFRIEND);
     }
 
     /// <summary>The first resident is a friend, the second has asked, the third has been asked, the fourth is muted, the last two were met.</summary>
@@ -37,10 +37,10 @@ static class SocialSeeds
 
         var residents = ResidentsOf(user.World);
         var graph = user.Graph();
-        graph.Friends.Add((residents[0].Id, user.Id));
-        graph.Requests.Add((residents[1].Id, user.Id));
-        graph.Requests.Add((user.Id, residents[2].Id));
-        graph.Mutes.Add((user.Id, residents[3].Id));
+        graph.Seed(residents[0].Id, user.Id, EFriendState.eFRIEND);
+        graph.Seed(residents[1].Id, user.Id, EFriendState.eREQUESTED);
+        graph.Seed(user.Id, residents[2].Id, EFriendState.eREQUESTED);
+        graph.Seed(user.Id, residents[3].Id, EFriendState.eMUTE);
         graph.Meet(user.Id, residents[4].Id);
         graph.Meet(user.Id, residents[5].Id);
         graph.Meet(user.Id, residents[0].Id);

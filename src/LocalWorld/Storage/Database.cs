@@ -15,6 +15,10 @@ sealed class Database : IDisposable
             secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
             in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB, last_count INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS states (owner INTEGER, kind TEXT, json TEXT NOT NULL, PRIMARY KEY (owner, kind));
+        CREATE TABLE IF NOT EXISTS rankings (
+            board INTEGER NOT NULL, user_id INTEGER NOT NULL, score INTEGER NOT NULL, began INTEGER NOT NULL,
+            PRIMARY KEY (board, user_id)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (board, score DESC, user_id, began);
         CREATE TABLE IF NOT EXISTS rooms (
             id INTEGER PRIMARY KEY, creator INTEGER NOT NULL, created INTEGER NOT NULL, area INTEGER NOT NULL, json TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS rooms_by_creator ON rooms (creator);

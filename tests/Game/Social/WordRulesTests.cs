@@ -96,6 +96,8 @@ public sealed class WordRulesTests
         "今天30°好熱", "【公告】明天維修", "好。明天見", "○○同學你好", "今天好開心😀明天見", "ㅇㅇ 알겠어", "아이디 있어?", "ㅋㅋㅋ",
         "it's a C# idea", "Q&A at 7", "e-mail me", "x*y=10", "(^_^)", "(╯°□°)╯︵ ┻━┻", "¯\\_(ツ)_/¯", "丨丨丨", "idle ʇ time",
         "stop it", "pick up a dot", "死去活來", "蛋笨", "↑↓←→", "★☆★", "Step 1|2|3", "st. pid",
+        // Marks as a keyboard writes them, composed or not: Vietnamese and Greek letters, a keycap, kana with a voicing mark, a family
+        "Tie\u0302\u0301ng Vie\u0323\u0302t", "Tiếng Việt", "ΐ καλή", "1\uFE0F\u20E3 先打左邊", "か\u3099んはる", "👨\u200D👩\u200D👧 出遊", "a\u0336b\u0336c\u0336",
     ];
 
     [Theory]
@@ -104,6 +106,31 @@ public sealed class WordRulesTests
     {
         Assert.False(WordRules.HasForbiddenWord(line));
         Assert.True(WordRules.IsFitChatLine(line));
+    }
+
+    /// <summary>
+    /// Texts drawn over the lines around them or drawn as nothing: marks heaped on a letter (zalgo), also with joiners between them or
+    /// enclosing it, and blanks, fillers and marks alone.
+    /// </summary>
+    [Theory]
+    [InlineData("a\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0316\u0316\u0316\u0316\u0316")]
+    [InlineData("a\u0336\u0336\u0336\u0336\u0336\u0336")]
+    [InlineData("小松\u0489\u0489\u0489")]
+    [InlineData("a\u20DD\u20DD\u20DD")]
+    [InlineData("ok a\u0301\u200D\u0301\u200D\u0301")]
+    [InlineData("e\u0301\u0301\u0301")]
+    [InlineData("\u0301\u0301\u0301\u0301\u0301")]
+    [InlineData("\u3164\u3164")]
+    [InlineData("\u2800\u2800")]
+    [InlineData("\u115F\uFFA0 \u3000")]
+    [InlineData("   ")]
+    [InlineData("\u200B\u2060")]
+    public void A_text_that_heaps_marks_or_shows_nothing_is_refused_as_name_comment_and_line(string text)
+    {
+        Assert.False(WordRules.IsDrawnInPlace(text));
+        Assert.False(WordRules.IsFit(text));
+        Assert.False(WordRules.IsFitChatLine(text));
+        Assert.False(WordRules.IsFitName(text));
     }
 
     [Theory]
@@ -117,5 +144,7 @@ public sealed class WordRulesTests
     [InlineData("D4ve")]
     [InlineData("ｋｏｍａｔｓｕ")]
     [InlineData("김하늘")]
+    [InlineData("Jose\u0301")]
+    [InlineData("Nguyê\u0303n")]
     public void An_honest_name_passes(string name) => Assert.True(WordRules.IsFitName(name));
 }

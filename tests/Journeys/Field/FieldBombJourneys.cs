@@ -10,6 +10,19 @@ public sealed class FieldBombJourneys : Journey
     static readonly int[] Stones = [10010001, 10010002];
 
     [Fact]
+    public void With_no_bomb_the_greyed_bomb_button_says_which_bomb_it_wants_and_where_that_is_made()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        player.Walk(2.5f, -2.5f).Walk("Game_Gimmick_BreakObject").Sees("可以用炸彈炸開").Tap("確認").StopsSeeing("確認");
+        Assert.Equal(0, Held(player, RockBomb));
+
+        // Greyed, with the count at 0 and the cross over it, a tap on it answers as a lock's does.
+        player.Tap("炸彈").Sees("身上沒有碎岩炸彈").Sees("調合等級3");
+        Assert.True(player.CanSee("確認"));
+        Assert.Equal(1, player.InGame(() => Scenes.FindAll<Game_Gimmick_BreakObject>().Count));
+    }
+
+    [Fact]
     public void A_bomb_of_the_right_kind_opens_each_obstacle_for_one_bomb_and_what_it_opens_can_be_used()
     {
         var player = Start(Save.Early);

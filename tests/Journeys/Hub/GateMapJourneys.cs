@@ -122,6 +122,26 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
+    public void In_the_field_the_players_face_stands_over_the_drawn_place_nearest_where_the_player_walks()
+    {
+        var player = OpenMap(Enter(Save.Late).Travel(1).PassesEnemiesUnmet());
+        Assert.Equal("Point_M01_2", FaceOver(player));
+
+        // Past the fork and east along the road to the windmill village.
+        player.Tap("Back").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close");
+        player.Walk(9, -8).Walk(18, 8);
+        Assert.Equal("Facility_Village_1", FaceOver(OpenMap(player)));
+    }
+
+    // The drawn place of the player's area that the face stands nearest to.
+    static string FaceOver(Player player) => player.InGame(() =>
+    {
+        var face = Scenes.FindAll<Game_UI_GateMap_WarpPoint>().Single(point => point.ShowsMyArea).m_goMyAreaObj.Position;
+        string[] places = ["Point_M01_2", "Point_M01_5", "Facility_Village_1"];
+        return places.MinBy(name => Vector2.Distance(Scenes.Find(node => node.Name == name)!.Position.XY(), face.XY()))!;
+    });
+
+    [Fact]
     public void Hard_mode_leaves_only_hard_areas_and_a_declined_trip_keeps_the_difficulty()
     {
         var player = OpenMap(Enter(Save.Late));
@@ -318,6 +338,20 @@ public sealed class GateMapJourneys : Journey
 
         player.Drag(500, 300, 500, 100, 10).Seconds(1);
         Assert.InRange(Look(player).Band, -1, 1);
+    }
+
+    [Theory]
+    [InlineData(2560, 1080, 1280, 720)]
+    [InlineData(1280, 720, 2560, 1080)]
+    [InlineData(1024, 768, 1920, 1080)]
+    public void The_close_view_places_itself_again_for_a_window_of_another_shape_as_it_would_have_opened_there(
+        int width, int height, int otherWidth, int otherHeight)
+    {
+        var player = OpenMap(Enter(Save.Late).Resize(width, height)).Sees("傳送門一覽").Seconds(1);
+        player.Resize(otherWidth, otherHeight).Seconds(1);
+        var faults = player.Layout();
+        player.Resize(1280, 720).Frames(2);
+        Assert.True(faults is [], string.Join('\n', faults));
     }
 
     [Theory]

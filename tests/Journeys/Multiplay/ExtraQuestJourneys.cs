@@ -251,7 +251,7 @@ public sealed class ExtraQuestJourneys : Journey
         var (ownerId, friendId) = (owner.Stored.Id, friend.Stored.Id);
         Playtest.World.Change(world =>
         {
-            var graph = world.State<SocialGraph>();
+            var graph = new SocialGraph(world);
             graph.Ask(ownerId, friendId);
             graph.Accept(friendId, ownerId);
         });

@@ -47,6 +47,67 @@ public sealed class WindowShapeJourneys : Journey
         Assert.True(player.Layout() is [], string.Join('\n', player.Layout()));
     }
 
+    [Fact]
+    public void The_party_and_its_members_editor_stand_in_the_middle_of_a_window_of_another_shape()
+    {
+        var player = Enter();
+        player.OpenMenu("隊伍").Sees("戰鬥道具").Seconds(1);
+        LaidOut(player, "the party");
+        player.Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(1);
+        LaidOut(player, "the members' editor");
+    }
+
+    [Fact]
+    public void The_character_editors_tabs_choice_and_decide_button_keep_together_at_every_shape()
+    {
+        var player = Enter();
+        player.OpenMenu("其他").Tap("編輯角色").Sees("最多").Seconds(1);
+        LaidOut(player, "the character editor");
+        player.Tap("性別").Seconds(1);
+        LaidOut(player, "the character editor's genders");
+    }
+
+    [Fact]
+    public void The_event_quests_banners_stand_in_the_middle_of_a_wider_window()
+    {
+        var player = Enter();
+        player.OpenMenu("活動任務").Until(() => player.CanTap("Event2"), "the second banner").Seconds(1);
+        LaidOut(player, "the event quests");
+    }
+
+    [Fact]
+    public void The_favourites_window_lies_over_the_equipment_screens_columns_and_its_cursor_on_its_row_at_every_shape()
+    {
+        var player = Enter();
+        player.OpenMenu("隊伍").Sees("戰鬥道具").Tap("裝備").Sees("可用武器").Tap("收藏").Sees("設定1").Seconds(1);
+        LaidOut(player, "the favourites");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (2560, 1080)])
+        {
+            player.Resize(width, height).Frames(15);
+            var (row, off) = player.InGame(() =>
+            {
+                var list = Scenes.Find<EquipmentFavList>()!;
+                var selected = list.SelectObj;
+                return selected == null || list.m_goCursor.Parent != selected.Owner
+                    ? (null, new Vector2(float.NaN))
+                    : (selected.Info?.NO.ToString(System.Globalization.CultureInfo.InvariantCulture), list.m_goCursor.LocalPosition.XY());
+            });
+            Assert.True(row != null && off.Length() < 1, $"At {width} × {height} the cursor stands {off} from the row of set {row}.");
+        }
+
+        player.Resize(1280, 720).Frames(2);
+    }
+
+    /// <summary>Looks at the screen in a 4:3 and a 21:9 window, and puts the window back.</summary>
+    static void LaidOut(Player player, string where)
+    {
+        List<string> faults = [];
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (2560, 1080)])
+            faults.AddRange(player.Resize(width, height).Frames(15).Layout().Select(fault => $"{width} × {height}: {fault}"));
+        player.Resize(1280, 720).Frames(2);
+        Assert.True(faults.Count == 0, $"On {where}:\n" + string.Join('\n', faults));
+    }
+
     /// <summary>Measures the screen at 16:9, and again at each other shape, and puts it back.</summary>
     static void Compare(Player player, string where)
     {

@@ -35,16 +35,7 @@ public sealed class FriendsOnlyListingAttack : WorldTest
         const int Rooms = 16, Viewers = 4;
         var stop = TestContext.Current.CancellationToken;
         var honest = Play(Save.Early, "honest");
-        Host.Change(world =>
-        {
-            var graph = world.State<SocialGraph>();
-            for (long a = 0; a < 2_000; a++)
-            {
-                var id = 1_000_000 + a;
-                for (var m = 0; m < 50; m++) graph.Mutes.Add((id, 2_000_000 + m));
-                for (var f = 1; f <= 25; f++) graph.Friends.Add((id, 1_000_000 + (a + f) % 2_000));
-            }
-        });
+        Host.Change(world => FriendCrowd.Fill(world, 2_000));
         var alone = Median(() => honest.Ask(new APIHomeInventorySummary()));
 
         var friendsOnly = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqFriendOnly);

@@ -60,7 +60,7 @@ public sealed class PrefixRequestAttack : WorldTest
         Host.Change(world =>
         {
             for (var n = 0; n < crowd.Count; n++)
-                world.State<SocialGraph>().Ask(crowd[n], victim.UserId, AccountMaking.SenderOf($"2001:db8:0:ab{n:x2}::1"));
+                world.Graph().Ask(crowd[n], victim.UserId, AccountMaking.SenderOf($"2001:db8:0:ab{n:x2}::1"));
         });
         var answer = friend.Send<ResponseDataCommon>(new APIComFriendApply { Target = [victim.UserId] });
         File.AppendAllText(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"),

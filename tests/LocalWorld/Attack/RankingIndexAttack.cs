@@ -27,11 +27,10 @@ public sealed class RankingIndexAttack : WorldTest
         Host.Change(honest.Profile, user => ids = [.. user.GiveItems(Stone, 9).Select(item => item.ID)]);
         Host.Change(world =>
         {
-            var index = RankingIndex.Of(world);
             for (long a = 0; a < accounts; a++)
-                index.Earned[1_000_000 + a] = new RankingIndex.Earnings { Crafting = 16, Began = world.Now };
+                RankingIndex.Set(world, RankingIndex.Board.Crafting, 1_000_000 + a, 16, world.Now);
         });
-        var bytes = Host.Read(world => StateJson.Write(world.State<RankingIndex>()).Length);
+        var rows = Host.Read(world => world.Database.Query(row => row.GetInt64(0), "SELECT count(*) FROM rankings")[0]);
 
         var spans = new List<double>();
         foreach (var id in ids)
@@ -40,6 +39,7 @@ public sealed class RankingIndexAttack : WorldTest
             honest.Ask(new APIHomeInventoryDispose { DisposeList = [id] });
             spans.Add(watch.Elapsed.TotalMilliseconds);
         }
+        var written = Host.LastStoredCharacters;
         spans.Sort();
         var hold = new List<double>();
         foreach (var id in ids.Take(7))
@@ -49,7 +49,16 @@ public sealed class RankingIndexAttack : WorldTest
             hold.Add(watch.Elapsed.TotalMilliseconds);
         }
         hold.Sort();
-        Write($"{accounts} earners: index {bytes / 1024} KB; honest sale of one stone {spans[spans.Count / 2]:F1} ms, "
+        var board = new List<double>();
+        for (var i = 0; i < 7; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            honest.Ask(new APIHomeRankingTopShow { TYPE = 2, Cycle = 3 });
+            board.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        board.Sort();
+        Write($"{accounts} earners: {rows} ranking rows; honest sale of one stone {spans[spans.Count / 2]:F1} ms (writes {written} characters), "
+            + $"the crafting board {board[3]:F1} ms, "
             + $"a bag summary (no wallet change) {hold[3]:F1} ms (medians)");
     }
 }

@@ -37,7 +37,7 @@ public sealed class SocialGraphAttack : WorldTest
         var honest = Play(Save.Early, "honest");
         var friend = Play(Save.Early, "friend");
         var victims = Host.Change(world => Enumerable.Range(0, 50).Select(n => world.CreateUser($"路人{n}").Id).ToList());
-        int GraphBytes() => Host.Read(world => StateJson.Write(world.State<SocialGraph>()).Length);
+        long GraphBytes() => Host.Read(FriendCrowd.Characters);
         var before = GraphBytes();
 
         var made = new List<WorldClient>();
@@ -71,19 +71,11 @@ public sealed class SocialGraphAttack : WorldTest
     {
         var honest = Play(Save.Early, "honest");
         var friend = Play(Save.Early, "friend");
-        Host.Change(world =>
-        {
-            var graph = world.State<SocialGraph>();
-            for (long a = 0; a < accounts; a++)
-            {
-                var id = 1_000_000 + a;
-                for (var m = 0; m < 50; m++) graph.Mutes.Add((id, 2_000_000 + m));
-                for (var f = 1; f <= 25; f++) graph.Friends.Add((id, 1_000_000 + (a + f) % accounts));
-            }
-        });
-        var bytes = Host.Read(world => StateJson.Write(world.State<SocialGraph>()).Length);
+        Host.Change(world => FriendCrowd.Fill(world, accounts));
+        var bytes = Host.Read(FriendCrowd.Characters);
 
         var info = Median(() => honest.Ask(new APIComFriendInfo()));
+        var read = Host.LastStoredCharacters;
         var toggle = false;
         var apply = Median(() =>
         {
@@ -91,8 +83,8 @@ public sealed class SocialGraphAttack : WorldTest
             else honest.Ask(new APIComFriendDelete { Target = [friend.UserId] });
         });
         var home = Median(() => friend.Ask(new APIHomeEnter()));
-        var relayCheck = Median(() => Host.Read(world => world.State<SocialGraph>().AreFriends(honest.UserId, friend.UserId)));
-        Write($"{accounts} accounts: graph {bytes / 1024} KB; honest friend list {info:F1} ms, request/part {apply:F1} ms, "
+        var relayCheck = Median(() => Host.Read(world => SocialGraph.AreFriends(world, honest.UserId, friend.UserId)));
+        Write($"{accounts} accounts: friend records {bytes / 1024} KB; honest friend list {info:F1} ms (reads and writes {read} characters), request/part {apply:F1} ms, "
             + $"home entry {home:F1} ms, one friendship check as the relay asks it {relayCheck:F1} ms (medians of 7)");
     }
 }

@@ -231,8 +231,9 @@ public sealed class AccountTests : WorldTest
         var withoutCookie = new WorldClient(Host.Origin) { UserId = owner.UserId };
         Assert.True(withoutCookie.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
 
-        var withWrongToken = new WorldClient(Host.Origin) { Token = "guess" };
-        Assert.True(withWrongToken.Authenticate().ERR < 0);
+        var withWrongToken = new WorldClient(Host.Origin) { Token = "guess", UserId = owner.UserId };
+        Assert.Null(withWrongToken.Authenticate().USER);
+        Assert.True(withWrongToken.Login().ERR < 0);
 
         other.UserId = owner.UserId;
         Assert.True(other.Login().ERR < 0);
@@ -273,22 +274,54 @@ public sealed class AccountTests : WorldTest
         Host.SeedAccount("default", Save.Early);
         var thief = new WorldClient(Host.Origin, "default") { Token = "the thief's own" };
 
-        Assert.True(thief.Authenticate().ERR < 0);
+        Assert.Null(thief.Authenticate().USER);
         owner.SignIn();
         Assert.Equal(owner.UserId, Host.Stored("default").Id);
         Assert.True(owner.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR == 0);
     }
 
-    [Fact]
-    public void A_launcher_binds_a_new_profile_to_its_own_token_before_anybody_asks()
+    /// <summary>
+    /// An account is named by a hash of its profile's name, which the players of a shared world may share ("default" above all): a
+    /// stranger who signs in first under it, with a token of its own, gets an account of its own, and neither takes nor blocks the
+    /// profile's, seeded or not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stranger_who_signs_in_first_under_a_profile_s_name_neither_takes_nor_blocks_its_account(bool seeded)
     {
-        Host.SeedAccount("default", Save.Early, token: "the profile's own");
-        var thief = new WorldClient(Host.Origin, "default") { Token = "the thief's own" };
+        if (seeded)
+            Host.SeedAccount("default", Save.Early, token: "the profile's own");
+        var stranger = new WorldClient(Host.Origin, "default") { Token = "the stranger's own" };
         var owner = new WorldClient(Host.Origin, "default") { Token = "the profile's own" };
 
-        Assert.True(thief.Authenticate().ERR < 0);
+        stranger.SignIn();
         owner.SignIn();
-        Assert.Equal(Host.Stored("default").Id, owner.UserId);
+        var strangers = stranger.UserId;
+        stranger.SignIn();
+
+        Assert.NotEqual(strangers, owner.UserId);
+        Assert.Equal(strangers, stranger.UserId);
+        Assert.Equal(0, owner.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR);
+        if (seeded)
+            Assert.Equal(Host.Stored("default").Id, owner.UserId);
+    }
+
+    /// <summary>
+    /// A profile that a tool seeds with no token goes to the first token shown for it from this machine, where the tool's window runs:
+    /// a sender elsewhere that names the profile gets an account of its own.
+    /// </summary>
+    [Fact]
+    public void A_profile_seeded_with_no_token_goes_only_to_a_token_shown_from_this_machine()
+    {
+        Host.SeedAccount("default", Save.Early);
+        var key = new ProfileAccount("default").Key;
+        var seeded = Host.Stored("default").Id;
+
+        Assert.Null(Host.Read(world => world.Accounts.SignedInBy(key, "a stranger's", AccountMaking.IsThisMachine("192.0.2.7"))));
+        Assert.Null(Host.Read(world => world.Accounts.SignedInBy(key, "a stranger's", AccountMaking.IsThisMachine("::ffff:192.0.2.7"))));
+        Assert.Equal(seeded, Host.Read(world => world.Accounts.SignedInBy(key, "the tool's", AccountMaking.IsThisMachine("127.0.0.3")))?.UserId);
+        Assert.Equal(seeded, Host.Read(world => world.Accounts.SignedInBy(key, "the tool's", AccountMaking.IsThisMachine("::1")))?.UserId);
     }
 
     [Fact]

@@ -160,7 +160,7 @@ public sealed class LauncherTests : WorldTest
         var running = StandaloneWorld.Run(options, stopWhenIdle: true, Cancellation);
         var link = WorldLink.TryJoin(options.DataFolder, "default", Save.Early, token: "the profile's own")!;
 
-        Assert.True(new WorldClient(link.Origin, "default") { Token = "a thief's" }.Authenticate().ERR < 0);
+        Assert.Null(new WorldClient(link.Origin, "default") { Token = "a thief's" }.Authenticate().USER);
         Assert.NotNull(new WorldClient(link.Origin, "default") { Token = "the profile's own" }.Authenticate().USER);
         link.Dispose();
         await running.WaitAsync(TimeSpan.FromSeconds(30), Cancellation);

@@ -146,17 +146,17 @@ public sealed class PlayerTextTests : WorldTest
     public void Only_whole_surrogate_pairs_are_writable(string text, bool writable) => Assert.Equal(writable, WordFilter.IsWritable(text));
 
     /// <summary>
-    /// Texts that show nothing, or a forbidden word split or disguised; and honest ones that look alike. A comment may be left blank; a
-    /// chat line may not, and a name needs a letter or digit that shows.
+    /// Texts that show nothing, or a forbidden word split or disguised; and honest ones that look alike. A comment may be left empty, but
+    /// no text is one that shows nothing, and a name needs a letter or digit that shows.
     /// </summary>
     [Theory]
-    [InlineData("\u200B\u200B", false, true, false)]
-    [InlineData("\u3164\u3164", false, true, false)]
-    [InlineData("\u2800", false, true, false)]
-    [InlineData("\uFEFF\uFEFF", false, true, false)]
-    [InlineData("\u00AD", false, true, false)]
-    [InlineData("\u034F\u034F", false, true, false)]
-    [InlineData("\uFFA0 \u115F", false, true, false)]
+    [InlineData("\u200B\u200B", false, false, false)]
+    [InlineData("\u3164\u3164", false, false, false)]
+    [InlineData("\u2800", false, false, false)]
+    [InlineData("\uFEFF\uFEFF", false, false, false)]
+    [InlineData("\u00AD", false, false, false)]
+    [InlineData("\u034F\u034F", false, false, false)]
+    [InlineData("\uFFA0 \u115F", false, false, false)]
     [InlineData("\uFFFF\uFFFE\uFEFF", false, false, false)]
     [InlineData("小\uFDD0松", false, false, false)]
     [InlineData("小\U0001FFFF松", false, false, false)]
@@ -210,7 +210,7 @@ public sealed class PlayerTextTests : WorldTest
     [InlineData("idi〇t", false, false, false)]
     [InlineData("ラーメン", true, true, true)]
     [InlineData("ㄅㄣˋㄉㄢˋ", true, true, true)]
-    [InlineData("󠀠󠄀", false, true, false)]
+    [InlineData("󠀠󠄀", false, false, false)]
     [InlineData("Привет", true, true, true)]
     [InlineData("İzmir", true, true, true)]
     [InlineData("Σοφία", true, true, true)]

@@ -140,6 +140,72 @@ public sealed class WorldBoundTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// Each of a crowd befriends, mutes and asks others of it, and earns points of every ranking: an honest player's friend actions, the
+    /// relay's friendship check, its sales and its earnings read and write as much of what the world keeps with three times the crowd.
+    /// With one record of the world's for the friend graph and one for the rankings, every such request read and wrote them whole.
+    /// </summary>
+    [Fact]
+    public void What_a_players_friend_actions_sales_and_earnings_read_and_write_does_not_grow_with_other_players()
+    {
+        const int Stone = 10010001, Slack = 64;
+        var (honest, friend) = (Play(Save.Late, "honest"), Play(Save.Early, "friend"));
+        var advent = 0;
+        var stones = new Queue<long>(Host.Change(world => world.FindUser(honest.UserId)!.GiveItems(Stone, 6).Select(item => item.ID).ToList()));
+        (string What, Action Ask)[] requests =
+        [
+            ("friend list", () => honest.Ask(new APIComFriendInfo())),
+            ("friend request", () => honest.Ask(new APIComFriendApply { Target = [friend.UserId] })),
+            ("acceptance", () => friend.Ask(new APIComFriendAccept { Target = [honest.UserId] })),
+            ("friend's profile", () => honest.Ask(new APIComFriendProfile { ID = friend.UserId })),
+            ("friends' ranking", () => honest.Ask(new APIHomeRankingFriendShow { TYPE = 1, Cycle = 9 })),
+            ("relay's friendship check", () => Assert.True(Host.Read(world => SocialGraph.AreFriends(world, friend.UserId, honest.UserId)))),
+            ("farewell", () => honest.Ask(new APIComFriendDelete { Target = [friend.UserId] })),
+            ("mute", () => honest.Ask(new APIComFriendIgnoreAdd { Target = [friend.UserId] })),
+            ("unmute", () => honest.Ask(new APIComFriendIgnoreDelete { Target = [friend.UserId] })),
+            ("sale", () => honest.Ask(new APIHomeInventoryDispose { DisposeList = [stones.Dequeue()] })),
+            ("contribution", () => Host.Change(honest.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 1))),
+            ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
+            ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
+        ];
+        List<long> Measure() => [.. requests.Select(request =>
+        {
+            request.Ask();
+            return Host.LastStoredCharacters;
+        })];
+
+        // Once first, so that what the honest player's own records gain from the first of each is not counted against the crowd.
+        Measure();
+        AddRelatedCrowd(30);
+        var few = Measure();
+        AddRelatedCrowd(60);
+        var many = Measure();
+
+        var grown = requests.Zip(few, many)
+            .Where(each => each.Second + Slack < each.Third)
+            .Select(each => $"the {each.First.What} read and wrote {each.Second} characters among 30 others, {each.Third} among 90")
+            .ToList();
+        Assert.True(grown.Count == 0, string.Join("; ", grown));
+    }
+
+    /// <summary>Players who befriend, mute and ask each other, with points of their own in every ranking.</summary>
+    void AddRelatedCrowd(int count) => Host.Change(world =>
+    {
+        var graph = world.Graph();
+        var crowd = Enumerable.Range(0, count).Select(i => world.CreateUser($"路人{i}")).ToList();
+        foreach (var (i, user) in crowd.Index())
+        {
+            user.GiveWealth(EWealthKind.eCONTRIBUTION, 10 + i);
+            user.State<AlchemyPoints>().Total = 5 + i;
+            user.State<AdventScores>().Best[Rankings.AdventEvent] = 100 + i;
+            for (var f = 1; f <= 3 && f <= i; f++)
+                graph.Befriend(user.Id, crowd[i - f].Id);
+            for (var m = 1; m <= 5; m++)
+                graph.Mute(user.Id, crowd[(i + m) % count].Id);
+            graph.Ask(user.Id, crowd[(i + 7) % count].Id, "192.0.2.9");
+        }
+    });
+
     [Fact]
     public void The_advent_board_follows_each_best_score_and_lists_only_its_first_places()
     {

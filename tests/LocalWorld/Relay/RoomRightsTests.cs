@@ -654,7 +654,7 @@ public sealed class RoomRightsTests : RelayTest
 
     void Befriend(Member one, Member other) => Host.Change(world =>
     {
-        var graph = world.State<SocialGraph>();
+        var graph = world.Graph();
         graph.Ask(one.UserId, other.UserId);
         graph.Accept(other.UserId, one.UserId);
     });

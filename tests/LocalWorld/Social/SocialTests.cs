@@ -27,9 +27,9 @@ public sealed class SocialTests : WorldTest
         // address has sent more than it would with one more.
         string CrowdAddress(int n) => AccountMaking.SenderOf(string.Format(crowdAddress, n));
         Host.Change(world => others.Take(SocialGraph.MostRequests).Select((id, n) => (id, n)).ToList()
-            .ForEach(each => world.State<SocialGraph>().Ask(each.id, victim.UserId, CrowdAddress(each.n))));
+            .ForEach(each => world.Graph().Ask(each.id, victim.UserId, CrowdAddress(each.n))));
         Assert.Equal("對方收到的好友申請已滿。",
-            Assert.Throws<Refusal>(() => Host.Change(world => world.State<SocialGraph>().Ask(others[^1], victim.UserId, CrowdAddress(others.Count)))).Message);
+            Assert.Throws<Refusal>(() => Host.Change(world => world.Graph().Ask(others[^1], victim.UserId, CrowdAddress(others.Count)))).Message);
 
         // A player from another address is sent: the crowd's oldest request gives way, and the rest still wait.
         var late = Play(Save.Early, "late");
@@ -115,6 +115,72 @@ public sealed class SocialTests : WorldTest
         Assert.Null(friend.Ask(new APIComFriendSearch { ID = player.UserId }).API!.LAP);
     }
 
+    /// <summary>
+    /// A world saved while the friend graph was one record of the world's, pairs of ids, and the rankings one index of every earner: each
+    /// relation and score reads into the users' own records and the ranking table, once, and the old records are no longer kept.
+    /// </summary>
+    [Fact]
+    public void A_world_saved_with_one_friend_graph_and_one_rankings_index_keeps_every_relation_and_score()
+    {
+        var (a, b, c) = (Play(Save.Early, "a"), Play(Save.Early, "b"), Play(Save.Early, "c"));
+        var (idA, idB, idC, gone) = (a.UserId, b.UserId, c.UserId, 999_999L);
+        var began = Host.Read(world => world.Now).AddDays(-1).ToString("s");
+        var file = Host.DatabaseFile;
+        Restart(() =>
+        {
+            using var database = new Database(file);
+            database.Execute("DELETE FROM states WHERE kind IN ('Friendships', 'EarlierRecords.RecordForm')");
+            database.Execute("DELETE FROM rankings");
+            // As the world kept them, with its users' ids in the places named @A, @B, @C and @GONE.
+            string Ids(string json) => json.Replace("@BEGAN", began).Replace("@GONE", $"{gone}").Replace("@A", $"{idA}").Replace("@B", $"{idB}")
+                .Replace("@C", $"{idC}");
+            database.Execute("INSERT INTO states VALUES (0, 'SocialGraph', $1)", Ids("""
+                {"Friends":[{"Item1":@A,"Item2":@B},{"Item1":@A,"Item2":@GONE}],"Requests":[{"Item1":@C,"Item2":@A}],
+                "AskedFrom":{"@C":"192.0.2.9"},"Mutes":[{"Item1":@B,"Item2":@C}],"Recent":{"@A":[@C]}}
+                """));
+            database.Execute("INSERT INTO states VALUES (0, 'RankingIndex', $1)", Ids("""
+                {"Version":2,"AdventBest":{"@A":777},"Earned":{"@B":{"Contribution":15,"Crafting":0,"Began":"@BEGAN"}}}
+                """));
+        });
+
+        for (var start = 0; start < 2; start++)
+        {
+            var (ofA, ofB, ofC) = (Friends(a), Friends(b), Friends(c));
+            Assert.Equal([idB], ofA.Get(EFriendState.eFRIEND));
+            Assert.Equal([idC], ofA.Get(EFriendState.eRECEIVED));
+            Assert.Equal([idC], ofA.RCNT!.Select(entry => entry.UID));
+            Assert.Equal([idA], ofB.Get(EFriendState.eFRIEND));
+            Assert.Equal([idC], ofB.Get(EFriendState.eMUTE));
+            Assert.Equal([idA], ofC.Get(EFriendState.eREQUESTED));
+            Assert.Equal("192.0.2.9", Host.Read(world => world.FindUser(idA)!.State<Friendships>().Received.Single().Address));
+            Assert.Equal(777, a.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!.SELF!.SCORE);
+            Assert.Contains(b.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!.LIST!, entry => entry.ID == idB && entry.SCORE == 15);
+            Assert.Empty(Host.Read(world => world.Database.Query(row => row.GetString(0), "SELECT kind FROM states WHERE kind IN ('SocialGraph', 'RankingIndex')")));
+            Restart();
+        }
+    }
+
+    /// <summary>A world saved before the rankings' index was kept has every user's scores put into the ranking table from their own records.</summary>
+    [Fact]
+    public void A_world_saved_before_the_rankings_were_indexed_ranks_every_user_by_its_own_records()
+    {
+        var (a, b) = (Play(Save.Early, "a"), Play(Save.Early, "b"));
+        Host.Change(a.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = 777);
+        Host.Change(b.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 15));
+        var file = Host.DatabaseFile;
+        Restart(() =>
+        {
+            using var database = new Database(file);
+            database.Execute("DELETE FROM states WHERE kind = 'EarlierRecords.RecordForm'");
+            database.Execute("DELETE FROM rankings");
+        });
+
+        Assert.Equal(777, a.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!.SELF!.SCORE);
+        var board = b.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!;
+        Assert.Equal(15, board.SELF!.SCORE);
+        Assert.Contains(board.LIST!, entry => entry.ID == b.UserId && entry.SCORE == 15);
+    }
+
     [Fact]
     public void Chat_lines_and_comments_pass_the_word_check_and_titles_must_be_held()
     {
@@ -123,6 +189,14 @@ public sealed class SocialTests : WorldTest
         client.Ask(new APIComChatMessage { MSG = "一起去湖邊吧" });
         Assert.Equal("含有無法使用的文字。", client.Refused(new APIComChatLobby { MSG = "你這個笨蛋" }));
         Assert.Equal("文字太長了。", client.Refused(new APIComChatMessage { MSG = new string('長', 61) }));
+
+        // Marks heaped on a letter, and a text that shows nothing; an empty comment is none, and clears it.
+        const string Heaped = "笨\u0301\u0301\u0301\u0301\u0301\u0301";
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComChatMessage { MSG = "採藥" + Heaped }));
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComProfileComment { Comment = Heaped }));
+        Assert.Equal("請輸入文字。", client.Refused(new APIComProfileComment { Comment = "\u3164\u2800\u3000" }));
+        client.Ask(new APIComProfileComment { Comment = "" });
+        Assert.Equal("", client.Ask(new APIComProfileInfo()).API!.CMT);
 
         client.Ask(new APIComProfileComment { Comment = "歡迎一起採藥" });
         Assert.Equal("尚未獲得這個稱號。", client.Refused(new APIComProfileTitle { Request = new DegreeInfo { DF = 209, STP = 1 } }));

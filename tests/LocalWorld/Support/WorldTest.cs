@@ -43,8 +43,9 @@ public abstract class WorldTest : IDisposable
     /// <param name="origin">Where it reaches the world, when not at its first address.</param>
     protected WorldClient Play(Save save = Save.Early, string profile = "player", Uri? origin = null)
     {
-        Host.SeedAccount(profile, save);
         var client = new WorldClient(origin ?? Host.Origin, profile);
+        // As a launcher does, it binds the profile to the token that the window then signs in with.
+        Host.SeedAccount(profile, save, client.Token);
         client.SignIn();
         client.Ask(new APIHomeEnter());
         return client;

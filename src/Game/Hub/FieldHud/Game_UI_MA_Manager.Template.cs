@@ -18,7 +18,6 @@ public partial class Game_UI_MA_Manager
         hud.m_inoutAnim = ui.InAndOut();
         // Marks follow the world, which may bring them over each other or to the screen's edge; they keep clear of the panels below.
         hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
-        hud.m_paperMapPicture = ui.Picture().Named("PaperMapPicture").Cover().Hidden();
         hud.m_autoMoveIcon = ui.Child<Game_UI_AutoMoveIcon>(BuildDestinationMark).Size(56);
         hud.m_bombMarkIcon = ui.Child<Game_UI_BombMarkIcon>(BuildDestinationMark).Size(56);
         ui.Child<Game_UI_Pad>(Game_UI_Pad.Build);
@@ -51,6 +50,7 @@ public partial class Game_UI_MA_Manager
         hud.m_launcher = ui.Child<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
         hud.m_dungeonFloorDialog = ui.Child<DungeonFloorMoveDialog>(DungeonFloorMoveDialog.Build).Named("DungeonFloorDialog").Cover();
         hud.battleJoinDialog = ui.Child<BattleJoinDialog>(BattleJoinDialog.Build).Named("BattleJoinDialog").Cover();
+        BuildPaperMapFront(ui, hud);
         hud.m_sDeliveryPrefab = new SpawnPrefabData
         {
             m_goPrefab = BuiltIn.Require<SceneObject>(DeliveryPath),
@@ -58,6 +58,23 @@ public partial class Game_UI_MA_Manager
         };
         hud.m_areaNamePreafab = BuiltIn.Require<SceneObject>(AreaNamePath);
         hud.m_dungeonNamePreafab = BuiltIn.Require<SceneObject>(DungeonNamePath);
+    }
+
+    /// <summary>
+    /// What an unfolded paper map stands in: a shade over the field and the HUD's own buttons, which it leaves untappable, the map's
+    /// picture, and once the map lies open its title, a close button and a word on what a tap does. The map's marks come above it all.
+    /// </summary>
+    static void BuildPaperMapFront(Node ui, Game_UI_MA_Manager hud)
+    {
+        // Above the launcher's button and its automatic gathering, which lie in a tier of their own over the HUD.
+        var front = ui.Group("PaperMapFront").Cover().InTier(Tier.Hud, above: 30).Hidden();
+        front.Shade();
+        hud.m_paperMapPicture = front.Picture().Named("PaperMapPicture").Cover();
+        var face = front.Group("PaperMapFace").Cover().Hidden();
+        hud.m_paperMapTitle = face.Plaque("地圖").At(Pivot.Top, y: 12).Caption;
+        face.IconButton(Glyph.Close, hud.OnPaperMapClose, size: 56).Named("PaperMapClose").At(Pivot.TopRight, 40, 20).AsBackKey();
+        face.Band().At(Pivot.Bottom, y: 10).Text(Style.Body, Game_PaperMap_Manager.Hint);
+        (hud.m_paperMapFront, hud.m_paperMapFace) = (front, face);
     }
 
     /// <summary>A dark round plate in a brass ring, showing the radar camera's picture; whole-map mode lets the picture outgrow it.</summary>

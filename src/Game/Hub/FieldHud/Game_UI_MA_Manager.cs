@@ -26,8 +26,11 @@ public partial class Game_UI_MA_Manager : Component
 
     /// <summary>The HUD's own panels, which the marks that follow the world keep clear of.</summary>
     public SceneObject[] m_agoSolidPanels = [];
-    /// <summary>Where a paper map's picture shows: over the marks that follow the world, under the rest of the HUD.</summary>
+    /// <summary>Where a paper map's picture shows: over the marks that follow the world and the HUD's buttons, under the map's marks.</summary>
     public Picture? m_paperMapPicture;
+    /// <summary>What an unfolded paper map stands in, with its picture; and its title and close button, shown once it lies open.</summary>
+    public SceneObject? m_paperMapFront, m_paperMapFace;
+    public Label? m_paperMapTitle;
     public DungeonFloorMoveDialog m_dungeonFloorDialog;
     public TargetArrowManager? m_targetArrow;
     public Game_UI_ZoredoQuest_Button? m_multiQuestButton;
@@ -100,6 +103,9 @@ public partial class Game_UI_MA_Manager : Component
         var box = Spaces.WidgetBounds(mark, null);
         return !box.IsEmpty && !(view.Contains(box.Min) && view.Contains(box.Max));
     }
+
+    /// <summary>The paper map's close button folds it, as a touched mark does.</summary>
+    void OnPaperMapClose() => Game_PaperMap_Manager.SetJumpSpotId(Game_PaperMap_Manager.m_closeSpotId);
 
     public static bool IsAutoPick() => GetInst() is var hud && hud != null && hud.m_launcher != null && hud.m_launcher.IsAutoPick();
 

@@ -85,6 +85,18 @@ public partial class Game_UI_GateMap
 
     eMainStep Control_Wait()
     {
+        // A window of another shape shows the map round the player's area as it would have opened there, clear of the banner and
+        // buttons that stand on it in their new places: once they have followed the window, a frame after it changed.
+        var window = WindowShape();
+        if (window != m_vShapeSeen)
+            m_vShapeSeen = window;
+        else if (window != m_vPlacedFor)
+        {
+            m_vPlacedFor = window;
+            if (m_eMapScale == eMapScale.Part)
+                MoveScrollView(m_iNowAreaId, true, true);
+        }
+
         if (m_bClearNames && m_eMapScale == eMapScale.Part)
         {
             m_bClearNames = false;
@@ -113,6 +125,13 @@ public partial class Game_UI_GateMap
             _ => eMainStep.Control_Init,
         };
         return m_ePinch is ePinch.In or ePinch.Out ? eMainStep.Pinch_Init : next;
+    }
+
+    /// <summary>The size of the screen that the map's view stands in, in layout units.</summary>
+    Vector2 WindowShape()
+    {
+        var root = UiRoot.ForLayer(m_scrScrollView.Owner.Layer);
+        return root != null ? root.View.Size : new Vector2(Display.Width, Display.Height);
     }
 
     eMainStep Back()

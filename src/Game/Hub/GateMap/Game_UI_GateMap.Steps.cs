@@ -109,6 +109,7 @@ public partial class Game_UI_GateMap
             m_scrTweenResetScl.TweenForward();
         // The area's gates of the difficulty shown are those that the view is placed to show.
         ApplyDifficultyVisibility();
+        m_vPlacedFor = m_vShapeSeen = WindowShape();
         MoveScrollView(m_iNowAreaId, true, true);
         return eMainStep.Check_OpendHardMode_Init;
     }

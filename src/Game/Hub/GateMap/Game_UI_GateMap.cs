@@ -107,6 +107,9 @@ public partial class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
 
     /// <summary>Whether the close view is to take its names out from under the buttons and the banner standing on it.</summary>
     [Transient] bool m_bClearNames;
+
+    /// <summary>The screen's size when the close view was last placed for it, and as last seen.</summary>
+    [Transient] Vector2 m_vPlacedFor, m_vShapeSeen;
     [Transient] EPrivateRoom m_ePrivateRoom;
     [Transient] GateMapCallback? m_dEndCallback;
     [Transient] bool m_bFinishedTween;

@@ -130,7 +130,11 @@ public abstract class EquipmentListBase<T> : UIListViewBase<T> where T : Compone
                 CentreOn(used[index - positions + 1]);
         }
 
-        // Without fixed places, the cursor marks the selected row itself.
+        // Without fixed places, the cursor marks the selected row itself. It stands where its row stands: the room that its pin in the
+        // list took in a window of another shape is none of the row's.
+        var stretch = m_goCursor.Get<ScreenStretch>();
+        if (stretch != null)
+            stretch.Enabled = false;
         m_goCursor.SetParent(m_atrCursorRoot.Length > 0 ? m_atrCursorRoot[m_iCursorIndex] : m_sSelectObject!.Owner);
         m_goCursor.LocalPosition = Vector3.Zero;
         m_goCursor.SetActive(true);

@@ -8,6 +8,7 @@ public partial class EquipmentManager
     const float ModelScale = 255;
     const int ListTabGroup = 630;
     const float Inset = 18;
+    const float ColumnGap = 24;
 
     static readonly string[] SlotNames = ["武器", "盾", "頭部", "身體", "飾品1", "飾品2", "飾品3"];
 
@@ -18,16 +19,19 @@ public partial class EquipmentManager
         {
             BuildTitle(body.Ribbon, screen);
             BuildCorner(body.Corner, screen);
-            var left = body.Group("Left").Width(LeftWidth).Tall();
-            var middle = body.Group("Middle").Wide().Tall();
+            // The left and middle columns stand together, with the gap before the right one as their own edge: the favourites' window
+            // lies over both, up to the right one's edge, at every shape of the window.
+            body.Gap(0);
+            var columns = body.Row(gap: ColumnGap).Named("Columns").Wide().Tall().Padding(0, 0, ColumnGap, 0);
+            var left = columns.Group("Left").Width(LeftWidth).Tall();
+            var middle = columns.Group("Middle").Wide().Tall();
             var right = body.Group("Right").Width(RightWidth).Tall();
             screen.m_sEquipList = Window(left, EEquipWindowKind.eNOW, -1).Child<EquipmentList>((part, list) => BuildList(part, list, screen)).Cover(Inset);
             screen.m_sEquipSelect = Window(left, EEquipWindowKind.eSELECT, -1).Child<EquipmentSelect>((part, select) => BuildSelect(part, select)).Cover(Inset);
             BuildMiddle(middle, screen);
             screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover(Inset);
             screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover(Inset);
-            // Over the left and middle columns, up to the right one's edge.
-            var favourites = left.Window().Named("FavWindow").Size(LeftWidth + 24 + 328, 592).At(Pivot.TopLeft).Padding(20, 18, 20, 16);
+            var favourites = columns.Window().Named("FavWindow").Cover().Padding(20, 18, 20, 16);
             Slide(favourites, EEquipWindowKind.eFAV, -1);
             screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover(Inset);
         });

@@ -13,7 +13,9 @@ public partial class PartyEditFormation
     public static void Write<T>(Layout<T> ui, T formation, PartyEditManager? edit) where T : PartyEditFormation
     {
         formation.m_sAnim = ui.InAndOut();
-        var column = ui.Column(gap: 12).Cover();
+        // The cards above and below keep their heights, which their parts are placed for: in a taller window they stand together in the
+        // middle, as far apart as at the layout's shape.
+        var column = ui.Column(gap: 30).Wide().Snug().At(Pivot.Center).InTheMiddle();
         var top = column.Row(gap: 20).Height(SlotHeight).Wide();
         var slots = top.Child<Grid>().Size(4 * SlotWidth + 3 * 12, SlotHeight);
         slots.Part.CellWidth = SlotWidth + 12;
@@ -32,9 +34,7 @@ public partial class PartyEditFormation
         formation.m_sFilterName = sorter.Button("", Style.Neutral, formation.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(170).Caption;
         formation.m_trSortWindowRoot = ui.Object.Root;
 
-        // The lower list is as high as its cards at every shape and stands on the screen's foot; a taller window's room lies above it.
-        column.Spacer();
-        var list = column.Window().Wide().Height(TargetHeight + 2 * 14).Padding(18, 14, 18, 14);
+        var list = column.Window().Wide().Height(TargetHeight + 2 * 14).Padding(18, 14, 18, 14).KeepsSize();
         list.WrapList<PartyEditFormationTarget>(formation, TargetWidth, (row, target) => WriteTarget(row, target, formation, edit),
             empty: "沒有角色", gap: 12, axes: ScrollAxes.Horizontal);
         formation.m_sCharaDetail = ui.Spawner(SkillListWindow.TemplatePath);

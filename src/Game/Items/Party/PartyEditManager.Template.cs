@@ -12,7 +12,8 @@ public partial class PartyEditManager
             edit.m_sTitle = screen.Ribbon.Title;
             screen.Corner.CurrencyBar();
             var views = screen.Group("Views").Wide().Tall();
-            BuildMain(views.Column(gap: 16).Cover(), edit);
+            // The cards keep their height, which their parts are placed for: in a taller window they and their buttons stand in the middle.
+            BuildMain(views.Column(gap: 16).Wide().Snug().At(Pivot.Center).InTheMiddle(), edit);
             edit.m_sFormationChange = views.Child<PartyEditFormation>((part, formation) => PartyEditFormation.Write(part, formation, edit)).Cover();
         });
         edit.m_sAnim = ui.InAndOut();

@@ -21,8 +21,57 @@ public static partial class WordRules
 
     static readonly string[] Forbidden = ["笨蛋", "白痴", "混蛋", "去死", "idiot", "stupid"];
 
-    /// <summary>Whether a comment or a chat line may be shown: every character writable, every letter of a known script, and no forbidden word.</summary>
-    public static bool IsFit(string? text) => text != null && IsWritable(text) && IsOfKnownScripts(text) && !HasForbiddenWord(text);
+    /// <summary>
+    /// The most marks that one character bears, its own marks counted as they come apart: a letter of the languages that the game's
+    /// players write bears two at most (a Vietnamese ệ, a Greek ΐ), an emoji's keycap two. More are heaped up to draw over the lines
+    /// around them.
+    /// </summary>
+    public const int MostMarks = 2;
+
+    /// <summary>
+    /// Whether a comment or a chat line may be shown: every character writable, every letter of a known script, something that shows
+    /// (or nothing written at all) with no marks heaped on a character, and no forbidden word.
+    /// </summary>
+    public static bool IsFit(string? text) =>
+        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !HasForbiddenWord(text);
+
+    /// <summary>
+    /// Whether the text draws within its place: it is empty, or it shows something (not only blanks, fillers and marks) and no character
+    /// of it bears more than <see cref="MostMarks"/> marks.
+    /// </summary>
+    public static bool IsDrawnInPlace(string text) => text.Length == 0 || !IsBlank(text) && !HeapsMarks(text);
+
+    /// <summary>
+    /// Whether a character of the text bears more than <see cref="MostMarks"/> combining marks, those that a letter with marks comes
+    /// apart into counted with those written after it. A format character among the marks (a joiner) does not part them: they are drawn
+    /// on the same character all the same. A text that is no well-formed UTF-16 is taken as heaped, as it is refused in any case.
+    /// </summary>
+    public static bool HeapsMarks(string text)
+    {
+        string decomposed;
+        try
+        {
+            decomposed = text.Normalize(NormalizationForm.FormD);
+        }
+        catch (ArgumentException)
+        {
+            return true;
+        }
+
+        var marks = 0;
+        foreach (var rune in decomposed.EnumerateRunes())
+        {
+            var category = Rune.GetUnicodeCategory(rune);
+            if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)
+            {
+                if (++marks > MostMarks) return true;
+            }
+            else if (category != UnicodeCategory.Format)
+                marks = 0;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether a chat line may be shown: as <see cref="IsFit"/>, and no longer than the world takes a line.</summary>
     public static bool IsFitChatLine(string? line) => line != null && line.Length <= LongestChatLine && IsFit(line);

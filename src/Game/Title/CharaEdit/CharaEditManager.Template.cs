@@ -26,7 +26,8 @@ public partial class CharaEditManager
         screen.m_sBackButton = ribbon.Back;
         BuildStage(ui.Group("Stage").Size(560, 600).At(Pivot.BottomLeft, 60, 10), screen);
 
-        var choice = ui.Column(gap: 30).Named("Choice").Width(ChoiceWidth).At(Pivot.Right, 50, -24);
+        // The tabs, the choice window and the decide button keep together by the right edge in a window of any shape.
+        var choice = ui.Column(gap: 30).Named("Choice").Width(ChoiceWidth).At(Pivot.Right, 50, -24).KeepsSize();
         var tabs = choice.Row(gap: 6).Named("Tabs").Wide().Height(48).Margin(left: 24);
         screen.m_sTabAnim = tabs.InAndOut(
             comeIn: clip => clip.Fade(tabs, (0, 0), (Motions.WindowSeconds, 1)).Offset((0, new Vector3(0, -20, 0)), (Motions.WindowSeconds, Vector3.Zero)),

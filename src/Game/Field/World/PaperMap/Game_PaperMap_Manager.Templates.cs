@@ -21,6 +21,19 @@ public partial class Game_PaperMap_Manager
         player.Add(new ClipBuilder("PaperMap_Out", map).On(sheet).Scale(Open(0), Folded(FoldSeconds)).Build());
     }
 
+    /// <summary>Each paper map's title, and the names of its places by their link ids; a map or a place that it does not name has none.</summary>
+    static readonly Dictionary<int, (string Title, Dictionary<int, string> Places)> Maps = new()
+    {
+        [1] = ("微風草原地圖", new() { [1] = "風車村", [2] = "古樹山丘", [3] = "池塘" }),
+    };
+
+    /// <summary>What the map says that it is.</summary>
+    public static string TitleOf(int paperMapId) => Maps.TryGetValue(paperMapId, out var map) ? map.Title : "地圖";
+
+    /// <summary>The name under a place's mark, or none.</summary>
+    public static string PlaceName(int paperMapId, int link) =>
+        Maps.TryGetValue(paperMapId, out var map) && map.Places.TryGetValue(link, out var name) ? name : "";
+
     /// <summary>The places of the first paper map: the village, the old tree and the pond of the meadow.</summary>
     [Template("Game/PaperMap/Data/PaperMap_SpotData_01")]
     static void BuildPlaces(SceneObject places)
@@ -37,9 +50,11 @@ public partial class Game_PaperMap_Manager
     static void BuildMark(Layout<Game_UI_PaperMap_Mark> ui, Game_UI_PaperMap_Mark mark)
     {
         ui.Size(72, 72);
-        // Every mark folds the map, so the back key may press one as it presses a screen's back button.
-        var face = ui.Sprite("round_leaf").Size(64, 64).AsBackKey().PopsIn(group: 0);
+        // The back key presses the map's close button, which folds it as a mark does.
+        var face = ui.Sprite("round_leaf").Size(64, 64).Tappable().PopsIn(group: 0);
         face.Sprite("glyph_pin").Size(40, 40);
+        // The place's name hangs below its mark, on a plate of its own, as the map's paper lies under it.
+        mark.m_name = face.Plate().Size(132, 34).Padding(10, 0).At(Pivot.Bottom, y: -36).Text(Style.Small, "").Centered();
         mark.m_targetChild = face;
     }
 }

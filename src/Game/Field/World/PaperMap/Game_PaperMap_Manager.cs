@@ -9,12 +9,19 @@ public partial class Game_PaperMap_Manager : Component
     public const string MarkPath = "Game/UI/MapArea/UI_MA_PaperMap_Mark";
     public const int m_paperMapId_None = -1;
     public const int m_clickedSpotId_None = 0;
+    /// <summary>What the close button asks for: no place, yet not none, so that the map folds as it does for a touched mark.</summary>
+    public const int m_closeSpotId = -1;
+
+    /// <summary>What the map says at its foot once it lies open.</summary>
+    public const string Hint = "點一下地點的標記，或按右上角的關閉，收起地圖";
 
     static int m_paperMapId_Req = m_paperMapId_None;
     static int m_clickedSpotId_Req = m_clickedSpotId_None;
 
     [Transient] eMainStep m_mainStep;
     [Transient] Camera? m_mainCamera;
+    // How much of the sheet's height the lens takes in as the map area sets it, the least that it sees.
+    [Transient] float m_lensHeight;
     [Transient] (CameraClear Clear, Color Background) m_screenClear;
     [Transient] CameraTexture? m_coverTarget;
     [Transient] SceneObject? m_paperMapObj;
@@ -39,6 +46,7 @@ public partial class Game_PaperMap_Manager : Component
             {
                 m_mainCamera = camera;
                 m_screenClear = (camera.Clear, camera.Background);
+                m_lensHeight = camera.OrthographicSize;
                 break;
             }
     }
@@ -112,7 +120,8 @@ public partial class Game_PaperMap_Manager : Component
             {
                 var mark = BuiltIn.Require<SceneObject>(MarkPath).Clone(Owner);
                 var widget = mark.Get<Game_UI_PaperMap_Mark>()!;
-                widget.SetData(GetWidgetScreenPos(place.Position), place.Get<Game_PaperMap_SpotData>() is var spot && spot != null ? spot.m_linkSpotId : -1);
+                var link = place.Get<Game_PaperMap_SpotData>() is var spot && spot != null ? spot.m_linkSpotId : -1;
+                widget.SetData(GetWidgetScreenPos(place.Position), link, PlaceName(m_paperMapId_Req, link));
                 m_widgetMarkArray.Add(mark);
             }
         }
@@ -135,19 +144,22 @@ public partial class Game_PaperMap_Manager : Component
     // which the HUD shows above those marks and below its own buttons and the map's marks. Without a HUD it draws to the screen.
     void CoverWorldMarks(bool cover)
     {
-        var picture = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_paperMapPicture : null;
-        if (picture == null)
+        var hud = Game_UI_MA_Manager.GetInst();
+        var picture = hud != null ? hud.m_paperMapPicture : null;
+        if (hud == null || picture == null)
             return;
+        var front = hud.m_paperMapFront != null ? hud.m_paperMapFront : picture.Owner;
         if (m_mainCamera == null)
         {
             // The camera went with its field before the manager: nothing is left for the picture to show.
             picture.Texture = null;
-            picture.Owner.SetActive(false);
+            front.SetActive(false);
             return;
         }
 
         if (cover)
         {
+            FitTheSheet();
             if (m_coverTarget == null || m_coverTarget.Width != Display.Width || m_coverTarget.Height != Display.Height)
                 m_coverTarget = new CameraTexture(Display.Width, Display.Height);
             m_mainCamera.Target = m_coverTarget;
@@ -161,11 +173,22 @@ public partial class Game_PaperMap_Manager : Component
             m_mainCamera.Target = null;
             (m_mainCamera.Clear, m_mainCamera.Background) = m_screenClear;
         }
-        picture.Owner.SetActive(cover);
+        front.SetActive(cover);
+    }
+
+    // The lens sees the whole sheet across the window whatever its shape: as it is set where the window is wide enough, and standing
+    // back where a narrower one would cut the sheet's sides, keeping the margin that it leaves at 16:9.
+    void FitTheSheet()
+    {
+        if (m_mainCamera == null || !m_mainCamera.Orthographic || Display.Height <= 0)
+            return;
+        var halfWidth = Math.Max(m_lensHeight * 16 / 9, SheetWidth / 2);
+        m_mainCamera.OrthographicSize = Math.Max(m_lensHeight, halfWidth * Display.Height / Display.Width);
     }
 
     public void SetDrawWidget(bool show)
     {
+        ShowFace(show);
         if (m_markParentObj != null)
             m_markParentObj.SetActive(show);
         foreach (var mark in m_widgetMarkArray)
@@ -173,8 +196,20 @@ public partial class Game_PaperMap_Manager : Component
                 mark.SetActive(show);
     }
 
+    // The title and the close button show with the marks, once the map lies open; they name the map that was asked for.
+    void ShowFace(bool show)
+    {
+        var hud = Game_UI_MA_Manager.GetInst();
+        if (hud == null || hud.m_paperMapFace == null)
+            return;
+        if (show && hud.m_paperMapTitle != null)
+            hud.m_paperMapTitle.Text = TitleOf(m_paperMapId_Req);
+        hud.m_paperMapFace.SetActive(show);
+    }
+
     public void ClearPaperMap()
     {
+        ShowFace(false);
         CoverWorldMarks(false);
         if (m_paperMapObj != null)
             m_paperMapObj.Destroy();

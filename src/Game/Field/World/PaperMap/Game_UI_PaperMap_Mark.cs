@@ -9,9 +9,18 @@ public class Game_UI_PaperMap_Mark : Widget_ClickButton
     public SceneObject? m_targetChild;
     [Transient] Widget_Wrapper_Tween? m_uiTween;
     public int m_linkSpotId = -1;
+    public Label? m_name;
     [Transient] Vector3 m_place;
 
-    public void SetData(Vector3 position, int spotId) => (m_place, m_linkSpotId, Owner.Position) = (position, spotId, position);
+    public void SetData(Vector3 position, int spotId, string name = "")
+    {
+        (m_place, m_linkSpotId, Owner.Position) = (position, spotId, position);
+        if (m_name != null)
+        {
+            m_name.Text = name;
+            m_name.Owner.Parent!.SetActive(name != "");
+        }
+    }
 
     protected override void DecideButton()
     {
@@ -26,7 +35,7 @@ public class Game_UI_PaperMap_Mark : Widget_ClickButton
             m_uiTween.SetScript(m_targetChild, includeChilds: true);
         if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
         {
-            Owner.SetParent(hud.Owner);
+            Owner.SetParent(hud.m_paperMapFront != null ? hud.m_paperMapFront : hud.Owner);
             Owner.LocalScale = Vector3.One;
             Owner.Position = m_place;
         }

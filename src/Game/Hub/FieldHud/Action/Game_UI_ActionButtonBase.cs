@@ -35,6 +35,27 @@ public class Game_UI_ActionButtonBase : Component
             m_sButton.IsEnabled = true;
     }
 
+    /// <summary>
+    /// Has the button, greyed for want of what its action spends, say to a tap what it wants and where that comes from: a bomb by its
+    /// name and the craft level that makes it.
+    /// </summary>
+    public void SetLackNote(Game_Gimmick_Base? gmk)
+    {
+        if (m_sButton != null)
+            LockedNote.On(m_sButton, LackNote(gmk));
+    }
+
+    public static string LackNote(Game_Gimmick_Base? gmk)
+    {
+        if (gmk is not Game_Gimmick_UseBombBase obstacle)
+            return gmk != null && IsConsumeKind(gmk.GetKind()) ? "身上沒有這裡要用的工具。" : "";
+        var bomb = MasterData.Item.Find(obstacle.GetNeedBomb());
+        if (bomb == null)
+            return "身上沒有能用的炸彈。";
+        var made = bomb.ALT.LV > 0 ? $"可以在調合做出來（調合等級{bomb.ALT.LV}）。" : "可以在商店買到。";
+        return $"身上沒有{bomb.NAME}。\n{bomb.NAME}{made}";
+    }
+
     public void SetInventoryNum(int num, bool active)
     {
         InitEnableIcon(num);

@@ -42,6 +42,7 @@ public partial class Game_UI_ActionShortcutButton : Game_UI_ActionButtonBase
 
     public void SetIcon(Game_Gimmick_Base? gmk)
     {
+        SetLackNote(gmk);
         var (sprite, name, rarity) = (GetSpriteName(gmk), GetActionName(gmk), GetBombRarity(gmk));
         m_bChangedIcon = (m_sIcon != null && m_sIcon.SpriteName != sprite) || (m_sName != null && m_sName.Text != name)
             || (m_sBombRarity != null && m_sBombRarity.Text != rarity);

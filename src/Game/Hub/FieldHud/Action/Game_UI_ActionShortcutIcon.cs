@@ -51,6 +51,7 @@ public partial class Game_UI_ActionShortcutIcon : Game_UI_ActionButtonBase
 
     public void SetIcon(Game_Gimmick_Base? gmk)
     {
+        SetLackNote(gmk);
         var (sprite, rarity) = (GetSpriteName(gmk), GetBombRarity(gmk));
         m_bChangedIcon = (m_sIcon != null && m_sIcon.SpriteName != sprite) || (m_sBombRarity != null && m_sBombRarity.Text != rarity);
         if (!m_bChangedIcon)

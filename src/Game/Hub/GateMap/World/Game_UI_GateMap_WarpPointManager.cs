@@ -113,6 +113,43 @@ public class Game_UI_GateMap_WarpPointManager : Component
                 point.SetActiveMyAreaObj(false);
             }
         }
+
+        if (kept != null)
+            StandOverThePlayer(kept);
+    }
+
+    /// <summary>
+    /// The face stands over the landmark of the player's stage that lies nearest the player on the field, which may be off the point
+    /// that holds it: the windmill village, say, while the player walks its road. In the village itself it stands over the village.
+    /// </summary>
+    void StandOverThePlayer(Game_UI_GateMap_WarpPoint point)
+    {
+        var anchor = m_clsPosList.Find(pos => pos.scrPoint == point);
+        var own = anchor != null ? Array.Find(GateMapWorld.Points, place => place.Name == anchor.trPos.Name) : default;
+        var rise = new Vector3(0, GateMapWorld.HereRise, 0);
+        point.m_goMyAreaObj.LocalPosition = rise;
+        if (anchor == null || own.Name == null || PlayerOnTheField() is not { } at)
+            return;
+        if (GateMapWorld.Nearest(Game_MA_GateManager.s_iLatestAreaId, Game_MA_GateManager.s_iLatestStageId, at.X, at.Y) is { } landmark)
+            point.m_goMyAreaObj.LocalPosition = rise + new Vector3(landmark.MapX - own.X, landmark.MapY - own.Y, 0);
+    }
+
+    // Where the player stands on the field, on its ground's x and z; in a town, at the town's entrance, through which the player came.
+    static Vector2? PlayerOnTheField()
+    {
+        var field = Game_Manager.GetInst();
+        if (field == null)
+            return null;
+        if (field.GetAreaKind() == eAreaKind.TownMap)
+            return TownEntrance();
+        var player = Game_Chara_MA_Player.GetInst();
+        return player != null ? new Vector2(player.Owner.Position.X, player.Owner.Position.Z) : null;
+    }
+
+    static Vector2? TownEntrance()
+    {
+        var entrance = Scenes.FindAll<Game_TownMap_Collider>(includeInactive: true).FirstOrDefault();
+        return entrance != null ? new Vector2(entrance.Owner.Position.X, entrance.Owner.Position.Z) : null;
     }
 
     static int Closeness(Game_UI_GateMap_WarpPoint point) =>

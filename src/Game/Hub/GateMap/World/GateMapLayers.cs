@@ -120,12 +120,13 @@ static class GateMapLayers
         name.FadesIn(0.15f, group: 45);
         point.m_scrNameTweenR = name.TweenGroup(45);
 
-        var here = face.Group("MyArea").Size(GateMapWorld.HereWidth, GateMapWorld.HereHeight).At(Pivot.Center, y: GateMapWorld.HereRise)
-            .Bobbing(0, GateMapWorld.HereBob, 0.7f).Hidden();
+        // The mark stands where the player is, which may lie off the point: it is moved as a whole, and bobs inside.
+        var here = face.Group("MyArea").Size(GateMapWorld.HereWidth, GateMapWorld.HereHeight).At(Pivot.Center, y: GateMapWorld.HereRise).Hidden();
         point.m_goMyAreaObj = here;
-        var ring = here.Sprite("round_amber").Size(56).At(Pivot.Top);
+        var bob = here.Group("Bob").Cover().Bobbing(0, GateMapWorld.HereBob, 0.7f);
+        var ring = bob.Sprite("round_amber").Size(56).At(Pivot.Top);
         point.m_scrMyFace = ring.Picture().Size(44).At(Pivot.Center);
-        here.Icon(Glyph.Down, 22).At(Pivot.Bottom);
+        bob.Icon(Glyph.Down, 22).At(Pivot.Bottom);
 
         point.m_goAcademyMark = face.Sprite("badge").Named("Academy").Size(30).At(Pivot.Center, -30, 26)
             .With(mark => mark.Icon(Glyph.Home, 20)).Hidden();

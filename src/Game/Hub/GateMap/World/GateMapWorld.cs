@@ -55,6 +55,39 @@ public static class GateMapWorld
         new("Facility_Dungeon_2", 75, -20),
     ];
 
+    /// <summary>
+    /// Where the player's face stands on the map, by where the player is on the field: over the landmark of the player's area and
+    /// stage that lies nearest, each a place on the field and the spot of the map that draws it. A stage with none keeps the face over
+    /// the point of its gate.
+    /// </summary>
+    public static readonly Landmark[] Landmarks =
+    [
+        // The lower meadow: its entrance, the road east to the windmill village, and the way north to the old tree's hill.
+        new(1, 1, 0, -20, -120, -270),
+        new(1, 1, 23, 9, 40, -340),
+        new(1, 1, 0, 24, -70, -190),
+    ];
+
+    /// <summary>The landmark nearest a place on the field of an area's stage, or none where the stage has no landmarks.</summary>
+    public static Landmark? Nearest(int area, int stage, float x, float z)
+    {
+        Landmark? nearest = null;
+        var best = float.MaxValue;
+        foreach (var landmark in Landmarks)
+        {
+            if (landmark.Area != area || landmark.Stage != stage)
+                continue;
+            var distance = (landmark.FieldX - x) * (landmark.FieldX - x) + (landmark.FieldZ - z) * (landmark.FieldZ - z);
+            if (distance < best)
+                (nearest, best) = (landmark, distance);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>A place on a stage's field, and the spot of the map that draws it.</summary>
+    public readonly record struct Landmark(int Area, int Stage, float FieldX, float FieldZ, float MapX, float MapY);
+
     /// <summary>The roads, each shown once a gate of its area is open; the points run from where the road starts.</summary>
     public static readonly Road[] Roads =
     [

@@ -22,7 +22,9 @@ public class QuestEventList : UIListViewBase<QuestEventListItem>
     {
         var window = ui.Window().Padding(24, 20, 24, 20);
         window.Title("活動任務");
-        window.TileList(QuestEventListItem.Width, QuestEventListItem.Height, 2, 12).Tall().Items(list, (node, item) => QuestEventListItem.Build(node, item, list.OnSelectItem));
+        // The banners keep their pictures' shape, two to a line: in a wider window they stand in the middle of it.
+        window.TileList(QuestEventListItem.Width, QuestEventListItem.Height, 2, 12).Tall().InTheMiddle()
+            .Items(list, (node, item) => QuestEventListItem.Build(node, item, list.OnSelectItem));
         list.m_sAnim = ui.InAndOut();
         list.m_sAnim.SetOnEndMethod(ui, nameof(OnCloseEnd));
     }
