@@ -23,10 +23,14 @@ public sealed class Tour(Player player, string entry)
     public static IEnumerable<string> All(Player player)
     {
         var (area, stage, onField) = player.InGame(() => (Game_Manager.AreaID, Game_Manager.StageID, Academy_Manager.GetInst() == null));
+        var gathering = player.InGame(Game_UI_MA_Manager.IsAutoPick);
         foreach (var entry in Entries(player))
         {
             if (onField && player.InGame(() => (Game_Manager.AreaID, Game_Manager.StageID)) != (area, stage))
                 player.Travel(area, stage);
+            // Gathering by itself, which a setting may have begun, keeps the launcher shut: the player switches it off again.
+            if (onField && !gathering && player.InGame(Game_UI_MA_Manager.IsAutoPick))
+                player.Tap("AutoPickToggle").Until(() => !player.InGame(Game_UI_MA_Manager.IsAutoPick), "gathering by itself to stop");
             foreach (var fault in new Tour(player, entry).Run())
                 yield return fault;
         }
