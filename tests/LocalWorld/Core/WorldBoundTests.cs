@@ -626,17 +626,18 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
         }), stop);
         Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
         var order = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        var crowding = crowd.Select(member => Task.Run(() =>
+        // Each asker on a thread of its own, so that a busy pool cannot hold one back from its place in the line.
+        var crowding = crowd.Select(member => Task.Factory.StartNew(() =>
         {
             member.Ask(new APIComWealthInfo());
             order.Enqueue("crowd");
-        }, stop)).ToList();
+        }, stop, TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToList();
         await Task.Delay(500, stop);
-        var turn = Task.Run(() =>
+        var turn = Task.Factory.StartNew(() =>
         {
             honest.Ask(new APIComWealthInfo());
             order.Enqueue("honest");
-        }, stop);
+        }, stop, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         await Task.Delay(500, stop);
         busy.Set();
         await holding;
