@@ -13,7 +13,8 @@ public class CharaEditUserName : CharaEditSelectBase
         get
         {
             UserNameLimit(force: true);
-            return m_sInput.Value;
+            // Blanks typed before or after the name are no part of it: the world takes no name padded with them.
+            return WordRules.Trimmed(m_sInput.Value);
         }
     }
 
