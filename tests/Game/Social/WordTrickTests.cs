@@ -114,6 +114,8 @@ public sealed class WordTrickTests
         { "s十ㄩpid", "a Han and a Bopomofo character standing in together" },
         { "stцpidguy", "a Cyrillic letter standing in, the word run on into more letters" },
         { "myidiσtfriend", "a Greek letter standing in, the word run on at both ends" },
+        { "s十upidguy", "a Han character drawn as t standing in, the word run on" },
+        { "idiㅁtx", "a Hangul letter drawn as o standing in, the word run on" },
         // Characters of the words in a variant or near form, or written as their two parts
         { "去𣦸", "a rare variant of 死" },
         { "去㱙", "a rare ideograph of 死's radical and strokes" },

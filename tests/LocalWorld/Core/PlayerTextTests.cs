@@ -67,6 +67,20 @@ public sealed class PlayerTextTests : WorldTest
         Assert.Equal(before, Kept(client));
     }
 
+    /// <summary>Every text that a player writes is sent with the blanks before and after it taken off; one padded with them keeps nothing.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_text_that_a_player_writes_is_refused_padded_with_blanks_and_nothing_is_kept(string kind)
+    {
+        var client = Play(Save.Late);
+        var before = Kept(client);
+
+        Assert.All(["松      ", " 小松", "小松\u3000", "\u3164小松\u3164", "\u115F小松", "小松\uFFA0", "小松\u200B", "\u2800小松"],
+            text => Assert.Equal("文字的前後不能有空白。", client.Refused(Writers[kind](text))));
+
+        Assert.Equal(before, Kept(client));
+    }
+
     static IEnumerable<Type> Answered() =>
         (from type in typeof(WorldHost).Assembly.GetTypes()
          from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)

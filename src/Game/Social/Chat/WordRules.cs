@@ -185,10 +185,11 @@ public static partial class WordRules
 
     /// <summary>
     /// One character of a text as the check reads it: the characters that it is drawn as, those that it may stand for besides, its kind,
-    /// its word (none for one that ends a word), whether it may be read as no letter at all, as a mark between letters is, and whether it
-    /// is a symbol (not a mark of punctuation) that ends a word.
+    /// its word (none for one that ends a word), whether it may be read as no letter at all, as a mark between letters is, whether it
+    /// is a symbol (not a mark of punctuation) that ends a word, and whether it is a character of the scripts written in squares, drawn as
+    /// no Latin letter, that Chinese or Japanese text may hold between two Latin words.
     /// </summary>
-    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false, bool Sign = false, bool Square = false)
+    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false, bool Sign = false, bool Apart = false)
     {
         /// <summary>Whether the character is drawn as a letter of a to z, as it stands or made plain (a full-width, bold or marked one).</summary>
         public bool IsLatin => Kind == Kind.Letter && Seen[0] is >= 'a' and <= 'z';
@@ -222,9 +223,9 @@ public static partial class WordRules
         var word = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var (first, square) = (marks.Count, IsSquare(rune.Value));
+            var (first, apart) = (marks.Count, IsSquare(rune.Value) && !DrawnAsLatin.Contains(rune.Value));
             AddMarks(rune, ref word, marks);
-            for (var i = first; square && i < marks.Count; i++) marks[i] = marks[i] with { Square = true };
+            for (var i = first; apart && i < marks.Count; i++) marks[i] = marks[i] with { Apart = true };
         }
 
         var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
@@ -308,8 +309,8 @@ public static partial class WordRules
     /// (idio十, stupi∂), where a longer run is the Chinese or Japanese text that the Latin word is written in (ファイルをDLする). A reader
     /// fills in the letters that the Latin word lacks there. A run between Latin letters of nothing but letters of an alphabet (Cyrillic ц, Greek μ, a Latin þ)
     /// stands inside the word: a word of mixed letters is no honest writing, and the word read from it is found wherever it stands in the
-    /// run (stцpidguy); a run with a Han, kana, Bopomofo or Hangul character in it may be Chinese written between Latin words (ID是Otter),
-    /// and the word read from it must stand whole.
+    /// run (stцpidguy), and so does a run of Han, kana, Bopomofo or Hangul characters drawn as a Latin letter (s十upidguy); a run with any
+    /// other of those in it may be Chinese written between Latin words (ID是Otter, id是otaku), and the word read from it must stand whole.
     /// </summary>
     static List<StandIn> StandIns(List<Mark> marks)
     {
@@ -321,7 +322,7 @@ public static partial class WordRules
             while (to < marks.Count && marks[to].StandsIn) to++;
             var (before, after) = (from > 0 && marks[from - 1].IsLatin, to < marks.Count && marks[to].IsLatin);
             if (before && after && to - from <= MostStandIns && (to - from > 1 || marks[from].Kind == Kind.Letter))
-                Run(from, to, marks[from..to].TrueForAll(mark => mark.Kind == Kind.Letter && !mark.Square));
+                Run(from, to, marks[from..to].TrueForAll(IsDrawnInWord));
             else
             {
                 if (before) Run(from, from + 1, inWord: false);
@@ -341,6 +342,20 @@ public static partial class WordRules
             }
         }
     }
+
+    /// <summary>
+    /// Whether a letter standing in for a Latin one makes a word of mixed letters where it stands between two: a letter of an alphabet,
+    /// or a character of the scripts written in squares that is drawn as a Latin letter (<see cref="DrawnAsLatin"/>).
+    /// </summary>
+    static bool IsDrawnInWord(Mark mark) => mark.Kind == Kind.Letter && !mark.Apart;
+
+    /// <summary>
+    /// The Han, kana, Bopomofo and Hangul characters that are drawn as a Latin letter, a stroke or a box for one: 十, 丁, 七 and ㄒ as t, 凵
+    /// and ㄩ as u, 口, ロ and ㅁ as o, 工 and エ as I, ㄴ, レ and し as L, 冂, ㄇ, 几 and 门 as n, 乂, メ and ㄨ as x, 乙 as z, ㄚ as Y, 卩 and
+    /// ㄗ as P, and those folded as a letter already (ㅇ, ㅣ).
+    /// </summary>
+    static readonly HashSet<int> DrawnAsLatin =
+        [.. "十丁七ㄒ凵ㄩ口ロㅁ工エㄴレし冂ㄇ几门乂メㄨ乙ㄚ卩ㄗㅇㅣￜᄋ".EnumerateRunes().Select(rune => rune.Value)];
 
     /// <summary>
     /// Every two characters side by side that are the two parts of a character of the words, written apart (白疒知, 去歹匕), read together

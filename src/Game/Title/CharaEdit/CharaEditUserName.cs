@@ -13,8 +13,7 @@ public class CharaEditUserName : CharaEditSelectBase
         get
         {
             UserNameLimit(force: true);
-            // Blanks typed before or after the name are no part of it: the world takes no name padded with them.
-            return WordRules.Trimmed(m_sInput.Value);
+            return m_sInput.Value;
         }
     }
 
