@@ -149,7 +149,7 @@ public sealed class WorldBoundTests : WorldTest
     [Fact]
     public void What_a_players_friend_actions_sales_and_earnings_read_and_write_does_not_grow_with_other_players()
     {
-        const int Stone = 10010001, Slack = 64;
+        const int Stone = 10010001, Slack = 64, StepSlack = 8;
         var (honest, friend) = (Play(Save.Late, "honest"), Play(Save.Early, "friend"));
         var advent = 0;
         var stones = new Queue<long>(Host.Change(world => world.FindUser(honest.UserId)!.GiveItems(Stone, 6).Select(item => item.ID).ToList()));
@@ -169,10 +169,10 @@ public sealed class WorldBoundTests : WorldTest
             ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
             ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
         ];
-        List<long> Measure() => [.. requests.Select(request =>
+        List<(long Characters, long Steps)> Measure() => [.. requests.Select(request =>
         {
             request.Ask();
-            return Host.LastStoredCharacters;
+            return (Host.LastStoredCharacters, Host.LastSteps);
         })];
 
         // Once first, so that what the honest player's own records gain from the first of each is not counted against the crowd.
@@ -183,8 +183,9 @@ public sealed class WorldBoundTests : WorldTest
         var many = Measure();
 
         var grown = requests.Zip(few, many)
-            .Where(each => each.Second + Slack < each.Third)
-            .Select(each => $"the {each.First.What} read and wrote {each.Second} characters among 30 others, {each.Third} among 90")
+            .Where(each => each.Second.Characters + Slack < each.Third.Characters || each.Second.Steps + StepSlack < each.Third.Steps)
+            .Select(each => $"the {each.First.What} read and wrote {each.Second.Characters} characters in {each.Second.Steps} steps among 30 "
+                + $"others, {each.Third.Characters} in {each.Third.Steps} among 90")
             .ToList();
         Assert.True(grown.Count == 0, string.Join("; ", grown));
     }
