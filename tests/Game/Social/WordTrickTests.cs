@@ -111,7 +111,7 @@ public sealed class WordTrickTests
         { "我說你idio十分", "a Han character ending a Latin word inside a Chinese line" },
         { "笨蜑", "a character drawn as 蛋" },
         { "id十口ot", "two Han characters standing in together inside a Latin word" },
-        { "s十ㄩpid", "a Han and a Bopomofo character standing in together" },
+        { "s十凵卩id", "three Han characters standing in together for t, u and p" },
         { "stцpidguy", "a Cyrillic letter standing in, the word run on into more letters" },
         { "myidiσtfriend", "a Greek letter standing in, the word run on at both ends" },
         { "s十upidguy", "a Han character drawn as t standing in, the word run on" },
