@@ -73,6 +73,7 @@ public sealed class WorldHost : IDisposable
     /// <summary>How many users the last request or change opened.</summary>
     internal int LastOpenedUsers => store.LastOpenedUsers;
     internal long LastStoredCharacters => store.LastStoredCharacters;
+    internal long LastSteps => store.LastSteps;
 
     internal RelayDirectory Relay => store.Relay;
 

@@ -149,7 +149,7 @@ public sealed class WorldBoundTests : WorldTest
     [Fact]
     public void What_a_players_friend_actions_sales_and_earnings_read_and_write_does_not_grow_with_other_players()
     {
-        const int Stone = 10010001, Slack = 64;
+        const int Stone = 10010001, Slack = 64, StepSlack = 8;
         var (honest, friend) = (Play(Save.Late, "honest"), Play(Save.Early, "friend"));
         var advent = 0;
         var stones = new Queue<long>(Host.Change(world => world.FindUser(honest.UserId)!.GiveItems(Stone, 6).Select(item => item.ID).ToList()));
@@ -169,10 +169,10 @@ public sealed class WorldBoundTests : WorldTest
             ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
             ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
         ];
-        List<long> Measure() => [.. requests.Select(request =>
+        List<(long Characters, long Steps)> Measure() => [.. requests.Select(request =>
         {
             request.Ask();
-            return Host.LastStoredCharacters;
+            return (Host.LastStoredCharacters, Host.LastSteps);
         })];
 
         // Once first, so that what the honest player's own records gain from the first of each is not counted against the crowd.
@@ -183,8 +183,9 @@ public sealed class WorldBoundTests : WorldTest
         var many = Measure();
 
         var grown = requests.Zip(few, many)
-            .Where(each => each.Second + Slack < each.Third)
-            .Select(each => $"the {each.First.What} read and wrote {each.Second} characters among 30 others, {each.Third} among 90")
+            .Where(each => each.Second.Characters + Slack < each.Third.Characters || each.Second.Steps + StepSlack < each.Third.Steps)
+            .Select(each => $"the {each.First.What} read and wrote {each.Second.Characters} characters in {each.Second.Steps} steps among 30 "
+                + $"others, {each.Third.Characters} in {each.Third.Steps} among 90")
             .ToList();
         Assert.True(grown.Count == 0, string.Join("; ", grown));
     }
@@ -204,6 +205,75 @@ public sealed class WorldBoundTests : WorldTest
             for (var m = 1; m <= 5; m++)
                 graph.Mute(user.Id, crowd[(i + m) % count].Id);
             graph.Ask(user.Id, crowd[(i + 7) % count].Id, "192.0.2.9");
+        }
+    });
+
+    /// <summary>
+    /// A crowd that scores above an honest player on every board, past the places that a board lists, half of it begun in a month that
+    /// the last crafting period counts and half since: each of the honest player's ranking requests reads and writes, and works through,
+    /// as much of what the world keeps with three times the crowd. Its place on each board was a count of every row above it, and the
+    /// crafting board's first places a walk past every row of those who began too late.
+    /// </summary>
+    [Fact]
+    public void What_a_players_ranking_requests_read_and_work_through_does_not_grow_with_the_players_above_it()
+    {
+        const int Slack = 64, StepSlack = 8;
+        var honest = Play(Save.Late, "honest");
+        var early = Host.Read(world => world.Now).AddMonths(-2);
+        Host.Change(honest.Profile, user =>
+        {
+            user.Profile.CreatedAt = early;
+            user.GiveWealth(EWealthKind.eCONTRIBUTION, 1);
+            user.State<AlchemyPoints>().Total = 1;
+            user.State<AdventScores>().Best[Rankings.AdventEvent] = 1;
+        });
+        var own = (int)Host.Stored(honest.Profile).Wallet[EWealthKind.eCONTRIBUTION];
+        var listed = honest.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!.LIST![0].ID;
+        (string What, Func<int> Place)[] requests =
+        [
+            ("summary", () => { honest.Ask(new APIHomeRankingSummary()); return 0; }),
+            ("contribution board", () => honest.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!.SELF!.RANK),
+            ("crafting board", () => honest.Ask(new APIHomeRankingTopShow { TYPE = 2, Cycle = 3 }).API!.SELF!.RANK),
+            ("advent board", () => honest.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!.SELF!.RANK),
+            ("friends' board", () => { honest.Ask(new APIHomeRankingFriendShow { TYPE = 1, Cycle = 9 }); return 0; }),
+            ("rewards by rank", () => honest.Ask(new APIHomeRankingTopRewardShow { TYPE = 1, Cycle = 9 }).API!.SELF!.RANK),
+            ("rewards by score", () => { honest.Ask(new APIHomeRankingScoreRewardShow { TYPE = 1, Cycle = 9 }); return 0; }),
+            ("ranked party", () => { honest.Ask(new APIHomeRankingPartyInfoShow { TargetID = listed, Factor = Rankings.AdventEvent }); return 0; }),
+        ];
+        List<(long Characters, long Steps, int Place)> Measure() => [.. requests.Select(request =>
+        {
+            var place = request.Place();
+            return (Host.LastStoredCharacters, Host.LastSteps, place);
+        })];
+
+        Measure();
+        AddCrowdAbove(2 * Rankings.Listed, early, own);
+        var few = Measure();
+        AddCrowdAbove(4 * Rankings.Listed, early, own);
+        var many = Measure();
+
+        // The residents, who score otherwise, are above on every board but the advent one, where they score too.
+        int[] Places(int above) => [0, 1 + 6 + above, 1 + 6 + above / 2, 1 + 6 + above, 0, 1 + 6 + above, 0, 0];
+        Assert.Equal(Places(2 * Rankings.Listed), few.Select(each => each.Place));
+        Assert.Equal(Places(6 * Rankings.Listed), many.Select(each => each.Place));
+        var grown = requests.Zip(few, many)
+            .Where(each => each.Second.Characters + Slack < each.Third.Characters || each.Second.Steps + StepSlack < each.Third.Steps)
+            .Select(each => $"the {each.First.What} read and wrote {each.Second.Characters} characters in {each.Second.Steps} steps with "
+                + $"{2 * Rankings.Listed} above, {each.Third.Characters} in {each.Third.Steps} with {6 * Rankings.Listed}")
+            .ToList();
+        Assert.True(grown.Count == 0, string.Join("; ", grown));
+    }
+
+    /// <summary>Players who score above the honest player on every board, every other one begun in the month given.</summary>
+    void AddCrowdAbove(int count, DateTime early, int contribution) => Host.Change(world =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var user = world.CreateUser($"高手{i}");
+            if (i % 2 == 0) user.Profile.CreatedAt = early;
+            user.GiveWealth(EWealthKind.eCONTRIBUTION, contribution + 1 + i % 7);
+            user.State<AlchemyPoints>().Total = 2 + i % 5;
+            user.State<AdventScores>().Best[Rankings.AdventEvent] = 2 + i % 3;
         }
     });
 
