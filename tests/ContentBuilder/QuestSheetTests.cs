@@ -88,17 +88,35 @@ public partial class QuestSheetTests
                     waited.UnionWith(((YamlSequenceNode)list).Cast<YamlMappingNode>().Select(step => Scalar(step, field) ?? ""));
             }
             var title = $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}";
-            foreach (var text in new[] { Scalar(quest, "DESC") ?? "", Scalar(quest, "CONDITION") ?? "" })
+            // The lines of the quest's own talks count too, but there 他 and 她 may be anyone the talk is about.
+            var texts = new[] { Scalar(quest, "DESC") ?? "", Scalar(quest, "CONDITION") ?? "" }.Select(text => (text, Sheet: true))
+                .Concat(QuestLines(quest).Select(text => (text, Sheet: false)));
+            foreach (var (text, sheet) in texts)
             {
                 foreach (Match said in SendingTo().Matches(text))
                 {
-                    var who = Whom(people, text, said.Index, said.Groups["who"].Value);
+                    var word = said.Groups["who"].Value;
+                    var who = sheet || word is not ("他" or "她") ? Whom(people, text, said.Index, word) : null;
                     if (who != null && !waited.Contains(who.Value.Id))
                         wrong.Add($"{title}: 「{said.Value}」 sends the player to {who.Value.Name}, and the quest waits for no step of theirs");
                 }
             }
         }
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>What is said in the talks of a quest: those named after it, and those of its steps.</summary>
+    static IEnumerable<string> QuestLines(YamlMappingNode quest)
+    {
+        var df = Scalar(quest, "DF");
+        var scripts = new HashSet<string> { $"Quest_{df}" };
+        if (quest.Children.TryGetValue("NPC_FD", out var steps))
+            scripts.UnionWith(((YamlSequenceNode)steps).Cast<YamlMappingNode>().Select(step => Scalar(step, "ADV") ?? ""));
+        var folder = Path.Combine(Root(), "content", "bundles", "on-demand", "ADV");
+        var files = Directory.GetFiles(folder, $"quest{df}_*.adv.yaml")
+            .Concat(scripts.Select(name => Path.Combine(folder, name + ".adv.yaml")).Where(File.Exists));
+        return Lines().Where(line => files.Any(file => line.Where.StartsWith(Path.GetFileName(file) + " ", StringComparison.Ordinal)))
+            .Select(line => line.Text);
     }
 
     /// <summary>The person meant at a place in a text: one named there, or for 他 and 她 the last one of that sex named before it.</summary>
