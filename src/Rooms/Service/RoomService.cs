@@ -304,7 +304,8 @@ public sealed class RoomService(
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
-            : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
+            // A room that the maker has just left, alone in it, has gone with it: it counts no more.
+            : rooms.Count(made => made.Creator == session.UserId && !made.IsEmpty) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms
             : null;
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);

@@ -611,19 +611,35 @@ public class SessionlessTurnTests
         Assert.NotNull(await turns.Take(null, string.Format(flooder, 0), stop));
     }
 
+    /// <summary>
+    /// A few addresses fill every place that requests without a session have: the next address's first sign-in still gets in, and one of
+    /// the requests that wait, of an address that holds the most, is answered none in its stead. When every address holds one, nobody
+    /// gives way and a newcomer is refused.
+    /// </summary>
     [Fact]
-    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session()
+    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session_and_a_crowd_gives_way_to_another_address()
     {
         var turns = new PlayerTurns();
         var stop = TestContext.Current.CancellationToken;
         var addresses = PlayerTurns.MostWithoutSessionInAll / PlayerTurns.MostWithoutSession;
         var held = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
             .Select(number => turns.Take(null, $"203.0.113.{number % addresses + 1}", stop)).ToList();
-
         Assert.All(held.Where((_, number) => number < addresses), turn => Assert.True(turn.IsCompletedSuccessfully));
-        Assert.Null(await turns.Take(null, "198.51.100.7", stop));
-        (await held[0])!.Dispose();
-        var freed = turns.Take(null, "198.51.100.7", stop);
+
+        var honest = turns.Take(null, "198.51.100.7", stop);
+        Assert.True(honest.IsCompleted);
+        Assert.NotNull(await honest);
+        var givenWay = await Task.WhenAny(held.Skip(addresses)).WaitAsync(TimeSpan.FromSeconds(10), stop);
+        Assert.Null(await givenWay);
+        Assert.Equal(1, held.Count(turn => turn.IsCompleted && turn.Result == null));
+
+        var crowd = new PlayerTurns();
+        var each = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
+            .Select(number => crowd.Take(null, $"198.51.{number / 250}.{number % 250 + 1}", stop)).ToList();
+        Assert.All(each, turn => Assert.True(turn.IsCompletedSuccessfully));
+        Assert.Null(await crowd.Take(null, "203.0.113.9", stop));
+        (await each[0])!.Dispose();
+        var freed = crowd.Take(null, "203.0.113.9", stop);
         Assert.True(freed.IsCompleted);
         Assert.NotNull(await freed);
     }
