@@ -111,11 +111,13 @@ public sealed class WordTrickTests
         { "我說你idio十分", "a Han character ending a Latin word inside a Chinese line" },
         { "笨蜑", "a character drawn as 蛋" },
         { "id十口ot", "two Han characters standing in together inside a Latin word" },
-        { "s十ㄩpid", "a Han and a Bopomofo character standing in together" },
+        { "s十凵卩id", "three Han characters standing in together for t, u and p" },
         { "stцpidguy", "a Cyrillic letter standing in, the word run on into more letters" },
         { "myidiσtfriend", "a Greek letter standing in, the word run on at both ends" },
         { "s十upidguy", "a Han character drawn as t standing in, the word run on" },
         { "idiㅁtx", "a Hangul letter drawn as o standing in, the word run on" },
+        { "ᵻdᵻotguy", "a barred small capital i at the word's start and inside it, the word run on" },
+        { "ꙅtupidguy", "a Cyrillic letter at the word's start, the word run on" },
         // Characters of the words in a variant or near form, or written as their two parts
         { "去𣦸", "a rare variant of 死" },
         { "去㱙", "a rare ideograph of 死's radical and strokes" },
@@ -126,6 +128,8 @@ public sealed class WordTrickTests
         { "白疒知", "痴 written as its two parts" },
         { "氵昆蛋", "混 written as its two parts" },
         { "去歹匕", "死 written as its two parts" },
+        { "昆蛋", "昆, the part of 混 read as it" },
+        { "云死", "云, a stroke apart from 去" },
         // Reversed and turned letters
         { "ʇoıpı", "idiot turned upside down" },
         { "pıdnʇs", "stupid turned upside down" },

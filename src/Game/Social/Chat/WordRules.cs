@@ -307,10 +307,11 @@ public static partial class WordRules
     /// <see cref="MostStandIns"/>, between two Latin letters (s十upid, stμpid, idi口t, id十口ot), each part of the run read as one letter;
     /// and a letter or symbol alone at the start of a run of Latin letters, before its first (ꙅtupid, 工D工OT), or at its end, after its last
     /// (idio十, stupi∂), where a longer run is the Chinese or Japanese text that the Latin word is written in (ファイルをDLする). A reader
-    /// fills in the letters that the Latin word lacks there. A run between Latin letters of nothing but letters of an alphabet (Cyrillic ц, Greek μ, a Latin þ)
-    /// stands inside the word: a word of mixed letters is no honest writing, and the word read from it is found wherever it stands in the
-    /// run (stцpidguy), and so does a run of Han, kana, Bopomofo or Hangul characters drawn as a Latin letter (s十upidguy); a run with any
-    /// other of those in it may be Chinese written between Latin words (ID是Otter, id是otaku), and the word read from it must stand whole.
+    /// fills in the letters that the Latin word lacks there. A run between Latin letters, or a letter at either end of them, of nothing but
+    /// letters of an alphabet (Cyrillic ц, Greek μ, a Latin þ) stands inside the word: a word of mixed letters is no honest writing, and the
+    /// word read from it is found wherever it stands in the run (stцpidguy, ᵻdᵻotguy), and so does a run of Han, kana, Bopomofo or Hangul
+    /// characters drawn as a Latin letter (s十upidguy); a run with any other of those in it may be Chinese written beside Latin words
+    /// (ID是Otter, id是otaku, 是DIO嗎), and the word read from it must stand whole.
     /// </summary>
     static List<StandIn> StandIns(List<Mark> marks)
     {
@@ -325,8 +326,8 @@ public static partial class WordRules
                 Run(from, to, marks[from..to].TrueForAll(IsDrawnInWord));
             else
             {
-                if (before) Run(from, from + 1, inWord: false);
-                if (after) Run(to - 1, to, inWord: false);
+                if (before) Run(from, from + 1, IsDrawnInWord(marks[from]));
+                if (after) Run(to - 1, to, IsDrawnInWord(marks[to - 1]));
             }
 
             from = to;
@@ -639,9 +640,9 @@ public static partial class WordRules
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"),
-        // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨), and 旦, the part of
-        // 蛋 that is read as it
-        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("蛋", "旦"),
+        // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
+        // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
+        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
         // The parts of the characters as the radicals' own forms draw them, for the characters written apart
         ("竹", "⺮"), ("氵", "⺡"));
 
