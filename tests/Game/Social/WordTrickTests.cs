@@ -128,6 +128,8 @@ public sealed class WordTrickTests
         { "白疒知", "痴 written as its two parts" },
         { "氵昆蛋", "混 written as its two parts" },
         { "去歹匕", "死 written as its two parts" },
+        { "⺮本蛋", "笨 written as its two parts, the first in the radical's own form" },
+        { "笨⺮蛋", "a radical's own form between the characters" },
         { "昆蛋", "昆, the part of 混 read as it" },
         { "云死", "云, a stroke apart from 去" },
         // Reversed and turned letters
