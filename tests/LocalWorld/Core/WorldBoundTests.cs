@@ -180,7 +180,8 @@ public sealed class WorldBoundTests : WorldTest
 
     /// <summary>
     /// Each of a crowd befriends, mutes and asks others of it, and earns points of every ranking: an honest player's friend actions, the
-    /// relay's friendship check, its sales and its earnings read and write as much of what the world keeps with three times the crowd.
+    /// relay's friendship check, its sales and its earnings, its sign-in, home entry, present box and gates read and write, and work
+    /// through, as much of what the world keeps with three times the crowd.
     /// With one record of the world's for the friend graph and one for the rankings, every such request read and wrote them whole.
     /// </summary>
     [Fact]
@@ -205,6 +206,10 @@ public sealed class WorldBoundTests : WorldTest
             ("contribution", () => Host.Change(honest.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 1))),
             ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
             ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
+            ("sign-in", () => honest.SignIn()),
+            ("home entry", () => honest.Ask(new APIHomeEnter())),
+            ("present box", () => honest.Ask(new APIHomePresentSummary())),
+            ("gates", () => honest.Ask(new APIHomeGateInfo())),
         ];
         List<(long Characters, long Steps)> Measure() => [.. requests.Select(request =>
         {
