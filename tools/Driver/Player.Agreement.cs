@@ -90,6 +90,45 @@ public sealed partial class Player
         return GainMessages.Unnamed(messages, [.. items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => item.Name)]);
     }
 
+    readonly BagChanges bagChanges = new();
+
+    // The items that the world has been seen to hold, by id, and how many of each kind have come since the first glance; the changes
+    // made outside any action, as a journey's own gifts, are taken as found.
+    readonly HashSet<long> itemsSeen = [];
+    readonly Dictionary<string, int> itemsCome = [];
+    long changesOutsideSeen = -1;
+
+    /// <summary>
+    /// Each item come into the bag, as the world holds it, that nothing on the screen has told of within a moment of it: one line each,
+    /// once. An item is new by its id: what is taken off, put away or brought out is not; what comes already worn, with a companion
+    /// who joins, is told by her joining.
+    /// </summary>
+    public string[] BagChangesUntold()
+    {
+        if (!Playtest.IsWorldRunning || !IsRunning)
+            return [];
+        var (profile, outside) = (Profile, World.ChangesOutside);
+        var items = World.Read(world => world.FindUserByProfile(profile) is { } user
+            ? user.Inventory.Items.ConvertAll(item => (item.ID, Worn: item.PLC is (int)EStorageKind.eEQUIP or (int)EStorageKind.eSUBEQUIP
+                or (int)EStorageKind.eVIS_EQUIP, Name: user.Tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}")) : null);
+        if (items == null)
+            return [];
+        var asFound = outside != changesOutsideSeen || itemsSeen.Count == 0;
+        changesOutsideSeen = outside;
+        foreach (var item in items)
+        {
+            if (itemsSeen.Add(item.ID) && !asFound && !item.Worn)
+                itemsCome[item.Name] = itemsCome.GetValueOrDefault(item.Name) + 1;
+        }
+        var (announced, texts) = InGame(() =>
+        {
+            var covers = OnScreen.Covers();
+            return (Rewards.Read().Select(item => (item.Where, item.Showing, item.Name)).Concat(RewardsPaid.Read()).ToArray(),
+                OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => text.Text).ToArray());
+        });
+        return [.. bagChanges.Glance(itemsCome, announced, texts, Playtest.FrameCount)];
+    }
+
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.
     readonly Dictionary<int, (string Where, long Value, string Record)> livesShown = [];
 

@@ -37,3 +37,35 @@ static class Rewards
 
     static string NameOf(int df) => MasterData.Item.Find(df)?.NAME ?? df.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
+
+/// <summary>The items that a screen says that the player is paid by what was just done, each cell a picture with how many.</summary>
+static class RewardsPaid
+{
+    /// <summary>Each item paid, once for each that the cell counts, with which screen and which showing of it.</summary>
+    public static IEnumerable<(string Where, int Showing, string Name)> Read()
+    {
+        // A quest's clear shows the quest's details, whose rewards are what it pays.
+        foreach (var clear in Scenes.FindAll<QuestAcheiveClearStart>().Where(clear => clear.Owner.IsActiveInHierarchy && clear.m_oClear.IsActiveInHierarchy))
+        {
+            foreach (var reward in clear.m_oClear.GetAllBelow<QuestReward>())
+            {
+                foreach (var cell in Cells(reward.m_sItemInfo.vItemBar.Select(detail => detail.sBar)))
+                    yield return ("the quest's clear", RuntimeHelpers.GetHashCode(reward), cell);
+            }
+        }
+    }
+
+    // The name of the item in each shown cell, once for each that it counts; a cell that shows no count shows one.
+    static IEnumerable<string> Cells(IEnumerable<ItemBar> bars)
+    {
+        foreach (var bar in bars)
+        {
+            if (!bar.Owner.IsActiveInHierarchy || bar.ItemDF <= 0 || MasterData.Item.Find(bar.ItemDF) is not { } item)
+                continue;
+            var count = bar.m_sNum != null && bar.m_sNum.Owner.IsActiveInHierarchy
+                && int.TryParse(bar.m_sNum.PlainText.TrimStart('×', 'x', ' '), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture, out var shown) ? shown : 1;
+            for (var i = 0; i < count; i++)
+                yield return item.NAME;
+        }
+    }
+}
