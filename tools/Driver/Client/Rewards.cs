@@ -53,6 +53,12 @@ static class RewardsPaid
                     yield return ("the quest's clear", RuntimeHelpers.GetHashCode(reward), cell);
             }
         }
+        // A multiple draw shows each item drawn in a slot of its own; a character drawn is no item.
+        foreach (var slot in Scenes.FindAll<GachaDirMultiItem>())
+        {
+            if (slot.Owner.IsActiveInHierarchy && slot.HasData && !slot.Data.IsChara() && MasterData.Item.Find(slot.Data.DF) is { } item)
+                yield return ("the draw's result", RuntimeHelpers.GetHashCode(slot.Data), item.NAME);
+        }
     }
 
     // The name of the item in each shown cell, once for each that it counts; a cell that shows no count shows one.
