@@ -186,8 +186,10 @@ public sealed class RoomRelay
         using (socket)
         {
             var secret = SessionCookie.SecretIn(cookie)!;
+            // What takes the service's lock takes a turn of the player's, of its account and of its address's share, as the world's requests do.
+            var (turns, from) = (host.Service<PlayerTurns>(), GameServer.AddressOf(context));
             var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
-                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address);
+                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from));
             connections[connection] = holder;
 
             // A session that ended while the socket was being let in found no connection to close.
