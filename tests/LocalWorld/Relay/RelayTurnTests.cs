@@ -60,6 +60,32 @@ public sealed class RelayTurnTests : RelayTest
     }
 
     /// <summary>
+    /// Letting a socket in asks the world who its cookie names, ahead of the world's requests: one account that asks it again and again is
+    /// refused past its turns, with the world's reason, before the world is asked; another account is answered all the same.
+    /// </summary>
+    [Fact]
+    public async Task Asking_to_be_let_in_again_and_again_spends_the_accounts_turns()
+    {
+        var (flooder, neighbour) = (SignIn(), SignIn());
+        using var http = new HttpClient();
+        async Task<HttpResponseMessage> Ask(WorldClient account)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Host.Origin, SocketPackets.Path));
+            request.Headers.Add("Cookie", account.Cookie);
+            return await http.SendAsync(request, Stop);
+        }
+
+        var asked = 0;
+        HttpResponseMessage answer;
+        while ((answer = await Ask(flooder)).StatusCode == System.Net.HttpStatusCode.BadRequest && asked < 3 * PlayerTurns.MostInABurst) asked++;
+
+        Assert.Equal(System.Net.HttpStatusCode.TooManyRequests, answer.StatusCode);
+        Assert.Equal(PlayerTurns.TooFast, await answer.Content.ReadAsStringAsync(Stop));
+        Assert.InRange(asked, PlayerTurns.MostInABurst / 2, PlayerTurns.MostInABurst);
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await Ask(neighbour)).StatusCode);
+    }
+
+    /// <summary>
     /// A crowd of accounts from one address floods the lobby, each of them far within its own turns: past the address's share the rest are
     /// refused, so that the crowd costs the world what a few players would.
     /// </summary>
