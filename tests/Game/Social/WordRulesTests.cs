@@ -103,7 +103,7 @@ public sealed partial class WordRulesTests
         "十分好吃", "口味很重", "工作辛苦了", "笨", "笨鳥", "是DIO嗎", "我是DIO大人", "DIO十分強", "我DIO的T恤", "ID給我", "你的ID多少",
         "我的ID是idle7", "iPhone十分好用", "口令是study", "工具ID", "十字路口Top3", "ㄒㄩ", "DIOㄉ替身", "stupa口", "去KTV唱歌", "用PS5玩",
         "Lv十", "μs and 5μm", "π≈3.14", "αβγ test", "Σ idio ms", "Straße", "Øresund", "idioma español", "Cupid十分可愛", "stupor",
-        "明白知道了", "信誓旦旦", "元旦快樂", "瑕疵品", "白百合", "你ID叫做Otto嗎", "我的id是otaku", "更新的ファイルをDLする\\t\\nlocal", "竹本先生",
+        "明白知道了", "信誓旦旦", "元旦快樂", "瑕疵品", "白百合", "你ID叫做Otto嗎", "我的id是otaku", "更新的ファイルをDLする\\t\\nlocal", "竹本先生", "丢死人了", "人云亦云", "昆布湯",
         "ID：idle", "☆DIO☆", "我的ID是Otter", "ID叫Otto", "你ID是Otaku嗎", "工D", "口T", "十upid", "idio", "diot", "stupi", "tupid",
         // Marks as a keyboard writes them, composed or not: Vietnamese and Greek letters, a keycap, kana with a voicing mark, a family
         "Tie\u0302\u0301ng Vie\u0323\u0302t", "Tiếng Việt", "ΐ καλή", "1\uFE0F\u20E3 先打左邊", "か\u3099んはる", "👨\u200D👩\u200D👧 出遊", "a\u0336b\u0336c\u0336",

@@ -142,8 +142,46 @@ public sealed class WorldBoundTests : WorldTest
     }
 
     /// <summary>
+    /// A crowd left standing in one room, as many as ever stood there: the count of every area's explorers reads a row of each room that
+    /// the world keeps, however many stand in them. It once counted every user who stood in any room.
+    /// </summary>
+    [Fact]
+    public void Counting_the_explorers_reads_the_rooms_and_not_everyone_who_stands_in_them()
+    {
+        var honest = Play(Save.Early, "honest");
+        var room = honest.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        honest.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        honest.Ask(new APIExploreRoomInfo());
+        var alone = Host.LastSteps;
+        Host.Change(world =>
+        {
+            for (var i = 0; i < 600; i++)
+            {
+                var left = world.CreateUser($"過客{i}");
+                (left.Exploration().Room, left.Exploration().Area) = (room, 1);
+            }
+        });
+
+        var counted = honest.Ask(new APIExploreRoomInfo()).API!.FD!;
+
+        Assert.Equal((1, 601), (Assert.Single(counted).DF, counted[0].CNT));
+        Assert.True(Host.LastSteps <= alone + 2, $"The count took {alone} steps alone and {Host.LastSteps} with the crowd.");
+
+        // A world kept before the counts were counts its rooms once as it starts, and then as its users move.
+        var file = Host.DatabaseFile;
+        Restart(() =>
+        {
+            using var database = new Database(file);
+            database.Execute("DROP TRIGGER users_come_into_room; DROP TRIGGER users_move_between_rooms; DROP TABLE room_counts");
+        });
+        honest.Ask(new APIExploreRoomLeave());
+        Assert.Equal(600, Assert.Single(honest.Ask(new APIExploreRoomInfo()).API!.FD!).CNT);
+    }
+
+    /// <summary>
     /// Each of a crowd befriends, mutes and asks others of it, and earns points of every ranking: an honest player's friend actions, the
-    /// relay's friendship check, its sales and its earnings read and write as much of what the world keeps with three times the crowd.
+    /// relay's friendship check, its sales and its earnings, its sign-in, home entry, present box and gates read and write, and work
+    /// through, as much of what the world keeps with three times the crowd.
     /// With one record of the world's for the friend graph and one for the rankings, every such request read and wrote them whole.
     /// </summary>
     [Fact]
@@ -168,6 +206,10 @@ public sealed class WorldBoundTests : WorldTest
             ("contribution", () => Host.Change(honest.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 1))),
             ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
             ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
+            ("sign-in", () => honest.SignIn()),
+            ("home entry", () => honest.Ask(new APIHomeEnter())),
+            ("present box", () => honest.Ask(new APIHomePresentSummary())),
+            ("gates", () => honest.Ask(new APIHomeGateInfo())),
         ];
         List<(long Characters, long Steps)> Measure() => [.. requests.Select(request =>
         {

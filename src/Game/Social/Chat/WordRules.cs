@@ -220,12 +220,17 @@ public static partial class WordRules
     static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
+        var written = new List<int>(text.Length);
         var word = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             var (first, apart) = (marks.Count, IsSquare(rune.Value) && !DrawnAsLatin.Contains(rune.Value));
             AddMarks(rune, ref word, marks);
-            for (var i = first; apart && i < marks.Count; i++) marks[i] = marks[i] with { Apart = true };
+            for (var i = first; i < marks.Count; i++)
+            {
+                if (apart) marks[i] = marks[i] with { Apart = true };
+                written.Add(rune.Value);
+            }
         }
 
         var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
@@ -247,7 +252,7 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain));
+        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain, written));
     }
 
     /// <summary>
@@ -307,10 +312,11 @@ public static partial class WordRules
     /// <see cref="MostStandIns"/>, between two Latin letters (s十upid, stμpid, idi口t, id十口ot), each part of the run read as one letter;
     /// and a letter or symbol alone at the start of a run of Latin letters, before its first (ꙅtupid, 工D工OT), or at its end, after its last
     /// (idio十, stupi∂), where a longer run is the Chinese or Japanese text that the Latin word is written in (ファイルをDLする). A reader
-    /// fills in the letters that the Latin word lacks there. A run between Latin letters of nothing but letters of an alphabet (Cyrillic ц, Greek μ, a Latin þ)
-    /// stands inside the word: a word of mixed letters is no honest writing, and the word read from it is found wherever it stands in the
-    /// run (stцpidguy), and so does a run of Han, kana, Bopomofo or Hangul characters drawn as a Latin letter (s十upidguy); a run with any
-    /// other of those in it may be Chinese written between Latin words (ID是Otter, id是otaku), and the word read from it must stand whole.
+    /// fills in the letters that the Latin word lacks there. A run between Latin letters, or a letter at either end of them, of nothing but
+    /// letters of an alphabet (Cyrillic ц, Greek μ, a Latin þ) stands inside the word: a word of mixed letters is no honest writing, and the
+    /// word read from it is found wherever it stands in the run (stцpidguy, ᵻdᵻotguy), and so does a run of Han, kana, Bopomofo or Hangul
+    /// characters drawn as a Latin letter (s十upidguy); a run with any other of those in it may be Chinese written beside Latin words
+    /// (ID是Otter, id是otaku, 是DIO嗎), and the word read from it must stand whole.
     /// </summary>
     static List<StandIn> StandIns(List<Mark> marks)
     {
@@ -325,8 +331,8 @@ public static partial class WordRules
                 Run(from, to, marks[from..to].TrueForAll(IsDrawnInWord));
             else
             {
-                if (before) Run(from, from + 1, inWord: false);
-                if (after) Run(to - 1, to, inWord: false);
+                if (before) Run(from, from + 1, IsDrawnInWord(marks[from]));
+                if (after) Run(to - 1, to, IsDrawnInWord(marks[to - 1]));
             }
 
             from = to;
@@ -358,22 +364,27 @@ public static partial class WordRules
         [.. "十丁七ㄒ凵ㄩ口ロㅁ工エㄴレし冂ㄇ几门乂メㄨ乙ㄚ卩ㄗㅇㅣￜᄋ".EnumerateRunes().Select(rune => rune.Value)];
 
     /// <summary>
-    /// Every two characters side by side that are the two parts of a character of the words, written apart (白疒知, 去歹匕), read together
-    /// as that character.
+    /// Every two characters side by side that are the two parts of a character of the words, written apart (白疒知, 去歹匕, ⺮本蛋), read
+    /// together as that character. A part may be written as a radical's own form, a sign that is otherwise read as a mark between letters.
     /// </summary>
-    static List<Span> Parts(List<Position> plain)
+    static List<Span> Parts(List<Position> plain, List<int> written)
     {
         var spans = new List<Span>();
         for (var i = 0; i + 1 < plain.Count; i++)
         {
             foreach (var (whole, left, right) in Halves)
             {
-                if (plain[i].Readings.Contains(left) && plain[i + 1].Readings.Contains(right)) spans.Add(new Span(i, i + 2, whole.ToString()));
+                if (IsPart(i, left) && IsPart(i + 1, right)) spans.Add(new Span(i, i + 2, whole.ToString()));
             }
         }
 
         return spans;
+
+        bool IsPart(int i, char part) => plain[i].Readings.Contains(part) || RadicalForms.GetValueOrDefault(written[i]) == part;
     }
+
+    /// <summary>The radicals' own forms of the parts, which no decomposition makes the character that they are drawn as.</summary>
+    static readonly Dictionary<int, char> RadicalForms = new() { [0x2EAE] = '竹', [0x2EA1] = '氵', [0x2EA2] = '氵' };
 
     /// <summary>The characters of the words, each by the two parts that it is written of, left and right or top and bottom.</summary>
     static readonly (char Whole, char Left, char Right)[] Halves =
@@ -639,11 +650,9 @@ public static partial class WordRules
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"),
-        // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨), and 旦, the part of
-        // 蛋 that is read as it
-        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("蛋", "旦"),
-        // The parts of the characters as the radicals' own forms draw them, for the characters written apart
-        ("竹", "⺮"), ("氵", "⺡"));
+        // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
+        // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
+        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
