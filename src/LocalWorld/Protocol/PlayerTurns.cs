@@ -86,19 +86,17 @@ sealed class PlayerTurns
     /// </summary>
     public string? Spend(string? secret, string address)
     {
-        if (AccountOf(secret) is not { } account)
-            return null;
-
+        var account = AccountOf(secret);
         var now = (Clock ?? throw new InvalidOperationException("The world's clock was not handed in.")).Now;
         var line = OfAddress + SenderLines.LineOf(AccountMaking.SenderOf(address));
         lock (allowances)
         {
             // Past a thousand or so, those that have earned back all their turns are forgotten: they are as a new one.
             if (allowances.Count > 1024) ForgetFull(now);
-            var own = Earned(account, 1, now);
+            var own = account == null ? 1 : Earned(account, 1, now);
             var shared = Earned(line, PlayersPerAddress, now);
             var isSpent = own < 1 || shared < 1;
-            allowances[account] = (isSpent ? own : own - 1, now);
+            if (account != null) allowances[account] = (isSpent ? own : own - 1, now);
             allowances[line] = (isSpent ? shared : shared - 1, now);
             return isSpent ? TooFast : null;
         }

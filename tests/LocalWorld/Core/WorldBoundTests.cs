@@ -617,6 +617,29 @@ public class SessionlessTurnTests
     }
 
     /// <summary>
+    /// Requests without a session take the turns of their address's share over time, as its sessions' requests do: one address that sends
+    /// them without pause is refused past its share, in the world's words, and so is a session of that address; another address is
+    /// untouched, and the turns come back as the world's clock goes on.
+    /// </summary>
+    [Fact]
+    public void Requests_without_a_session_spend_their_addresss_share_of_turns()
+    {
+        var clock = new FakeTimeProvider();
+        var turns = new PlayerTurns { Clock = new WorldClock(clock) };
+        turns.Begin("secret", "account");
+        var share = PlayerTurns.AddressShare * PlayerTurns.MostInABurst;
+
+        var answered = 0;
+        while (turns.Spend(null, $"2001:db8:1:{answered % 256:x}::5") == null && answered <= 2 * share) answered++;
+
+        Assert.Equal(share, answered);
+        Assert.Equal(PlayerTurns.TooFast, turns.Spend("secret", "2001:db8:1:ff::9"));
+        Assert.Null(turns.Spend(null, "2001:db8:2::5"));
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(turns.Spend(null, "2001:db8:1::5"));
+    }
+
+    /// <summary>
     /// A few addresses fill every place that requests without a session have: the next address's first sign-in still gets in, and one of
     /// the requests that wait, of an address that holds the most, is answered none in its stead. When every address holds one, nobody
     /// gives way and a newcomer is refused.

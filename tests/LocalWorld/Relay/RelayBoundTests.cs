@@ -342,9 +342,10 @@ public sealed class RelayBoundTests : RelayTest
         using var flood = await Open(hoarder);
         await Send(flood, Packet.Encode<IRequest>([new Hello("1")]));
         var made = 0;
+        // A socket's lobby turns a second, paced within the turns that the account earns back.
         for (var second = 0; second < 2 * RoomLimits.MaxRooms / RoomLimits.MaxLobbyRequestsPerSecond; second++)
         {
-            Pass(1000);
+            Pass(2000);
             var requests = Enumerable.Range(0, RoomLimits.MaxLobbyRequestsPerSecond).Select(i => (IRequest)new JoinRoom(
                 string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ{0:0000}{1}1", second * RoomLimits.MaxLobbyRequestsPerSecond + i, hoarder.UserId),
                 "", new RoomOptions { MaxPlayers = 1 })).ToArray();
