@@ -18,6 +18,10 @@ public partial class UIManager
     /// and means to be seen keeps its windows out of that corner.
     /// </summary>
     public static readonly Vector2 ButtonsReach = new(LogRight + ButtonWidth, ButtonsBottom + ButtonHeight);
+    const float NameWidth = 280;
+
+    // How far a side name plate stands out past the window's end.
+    const float NamePastEnd = -(NameOffset * 2.4f + NameWidth / 2 - TalkWidth / 2);
     const float NameOffset = 180;
 
     // The raised talk stands above the middle of the screen, where the field keeps the student, and clear of the corners' buttons below:
@@ -121,10 +125,11 @@ public partial class UIManager
 
         List<SceneObject> plates = [];
         List<Label> names = [];
-        // A name keeps to the side of the window that its plate stands at, so a centred plate centres its name.
-        foreach (var (x, side) in ((float, float)[])[(-NameOffset * 2.4f, 0), (0, 0.5f), (NameOffset * 2.4f, 1)])
+        // A name keeps to the side of the window that its plate stands at, so a centred plate centres its name. The side plates keep to
+        // the window's ends however wide it grows, clear of the balloon beside them.
+        foreach (var (pivot, side) in ((Pivot, float)[])[(Pivot.TopLeft, 0), (Pivot.Top, 0.5f), (Pivot.TopRight, 1)])
         {
-            var plate = frame.Plate().Size(280, 52).At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}").Overhangs();
+            var plate = frame.Plate().Size(NameWidth, 52).At(pivot, side == 0.5f ? 0 : NamePastEnd, -26).Named($"NamePlate{plates.Count}").Overhangs();
             names.Add(plate.Text(Style.Title).With(name => name.Box.Justify = side));
             plates.Add(plate);
         }

@@ -85,6 +85,15 @@ public class TalkWindow : Component
     void HideSpeaker(int charaID)
     {
         ShowSpeakers();
+        KeepSpeakerHidden(charaID);
+    }
+
+    /// <summary>
+    /// Hides the speaker on the field who has come into it since the face showed, as one who climbs out in the scene, and one whose model
+    /// has loaded since: its parts are drawn as they come.
+    /// </summary>
+    void KeepSpeakerHidden(int charaID)
+    {
         if (charaID < 1)
             return;
         foreach (var person in Scenes.FindAll<Game_Chara_MA_NPC>())
@@ -92,8 +101,15 @@ public class TalkWindow : Component
             if (!person.Owner.IsActiveInHierarchy || person.GetMakeCharaData().charaId != charaID)
                 continue;
             person.SetDrawRenderer(false);
-            m_hiddenSpeakers.Add(person);
+            if (!m_hiddenSpeakers.Contains(person))
+                m_hiddenSpeakers.Add(person);
         }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_iCharaID >= 1 && m_goWindow.IsActiveInHierarchy && m_txFaceIcon.Owner.Parent!.IsActive)
+            KeepSpeakerHidden(m_iCharaID);
     }
 
     void ShowSpeakers()
