@@ -20,6 +20,13 @@ public partial class UIManager
     public static readonly Vector2 ButtonsReach = new(LogRight + ButtonWidth, ButtonsBottom + ButtonHeight);
     const float NameWidth = 280;
 
+    // The lesson's picture and an item's picture stand in the middle, above the talk and its buttons; beside the speaker's face while it
+    // shows.
+    const float PictureWidth = 640;
+    const float ItemWidth = 380;
+    const float FaceRight = -UiRoot.Width / 2 + 40 + 420;
+    const float PictureGap = 20;
+
     // How far a side name plate stands out past the window's end.
     const float NamePastEnd = -(NameOffset * 2.4f + NameWidth / 2 - TalkWidth / 2);
     const float NameOffset = 180;
@@ -46,6 +53,9 @@ public partial class UIManager
         // What stands beside the talk window goes with it when a scene moves it up.
         var talk = ui.Group("TalkWindow").Cover();
         (screen.m_sTalk, var balloonPlaces) = BuildTalk(ui, talk);
+        // Clear of the face's right edge, 40 + 420 in from the screen's left.
+        screen.m_sTalk.m_agoBesideFace = [screen.m_sPicture.Owner, screen.m_sItemPicWindow.Owner];
+        screen.m_sTalk.m_afBesideFaceX = [FaceRight + PictureGap + PictureWidth / 2, FaceRight + PictureGap + ItemWidth / 2];
         screen.m_sSelect = BuildChoices(ui);
         screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark { m_atrRoot = balloonPlaces });
         screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
@@ -83,16 +93,16 @@ public partial class UIManager
 
     static PictureWindow BuildPictureWindow(Layout<UIManager> ui)
     {
-        var window = ui.Window().Size(760, 470).At(Pivot.Center, 0, 60).Named("PictureWindow").PopsIn(group: 24);
+        var window = ui.Window().Size(PictureWidth, 400).At(Pivot.Center, 0, 130).KeepsSize().Named("PictureWindow").PopsIn(group: 24);
         var picture = window.Add<PictureWindow>();
-        picture.m_txPicture = window.Picture().Size(700, 410);
+        picture.m_txPicture = window.Picture().Size(PictureWidth - 60, 340);
         picture.m_sAnim = window.TweenGroup(24);
         return picture;
     }
 
     static ItemPicWindow BuildItemWindow(Layout<UIManager> ui)
     {
-        var window = ui.Window().Size(380, 380).At(Pivot.Center, 0, 80).Named("ItemPicWindow").PopsIn(group: 24);
+        var window = ui.Window().Size(ItemWidth, 380).At(Pivot.Center, 0, 80).KeepsSize().Named("ItemPicWindow").PopsIn(group: 24);
         var item = window.Add<ItemPicWindow>();
         item.m_txItemPic = window.Picture().Size(300, 300);
         item.m_sAnim = window.TweenGroup(24);
