@@ -73,6 +73,7 @@ public sealed class WorldHost : IDisposable
     /// <summary>How many users the last request or change opened.</summary>
     internal int LastOpenedUsers => store.LastOpenedUsers;
     internal long LastStoredCharacters => store.LastStoredCharacters;
+    internal long LastSteps => store.LastSteps;
 
     internal RelayDirectory Relay => store.Relay;
 
@@ -107,7 +108,19 @@ public sealed class WorldHost : IDisposable
     public T Read<T>(Func<World, T> query) => store.Read(query);
 
     /// <summary>Changes the world in one transaction, outside any action; a running client learns of it at its next home entry.</summary>
-    public T Change<T>(Func<World, T> work) => store.Change(work);
+    public T Change<T>(Func<World, T> work)
+    {
+        Interlocked.Increment(ref changesOutside);
+        return store.Change(work);
+    }
+
+    long changesOutside;
+
+    /// <summary>Changes the world in one transaction for an action that a player's request makes.</summary>
+    internal T ChangeForAction<T>(Func<World, T> work) => store.Change(work);
+
+    /// <summary>How many changes have been made outside any action, by whoever runs the world.</summary>
+    public long ChangesOutside => Interlocked.Read(ref changesOutside);
 
     /// <inheritdoc cref="WorldStore.ReadAhead"/>
     internal T ReadAhead<T>(Func<World, T> query) => store.ReadAhead(query);
@@ -151,6 +164,8 @@ public sealed class WorldHost : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
 
         var application = builder.Build();
+        if (Options.Proxies.Count > 0)
+            application.Use(LocalWorld.Proxies.Resolver(Options.Proxies));
         application.UseWebSockets();
         application.Use(Switches.Disturb);
         foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())
