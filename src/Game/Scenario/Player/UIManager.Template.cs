@@ -127,7 +127,8 @@ public partial class UIManager
         var frame = window.Window().Size(TalkWidth, TalkHeight).At(Pivot.Bottom, 0, 16).Named("TalkFrame")
             .FadesIn(0.25f, group: 25).SlidesIn(0, -30, 0.25f, group: 25).Tappable();
         talk.m_atrWidRoot = [frame, frame, frame];
-        talk.m_sContent = frame.Paragraph().FontSize(26).Margin(24, 30, 24, 10);
+        // The words keep the gap to the hide button at the window's top right, however long a line runs.
+        talk.m_sContent = frame.Paragraph().FontSize(26).Margin(24, 30, 80, 10);
         talk.m_sTypewriter = talk.m_sContent.Owner.Add<Typewriter>();
         talk.m_sTypewriter.LettersPerSecond = 40;
         talk.m_goNextIcon = frame.Icon(Glyph.Down, 34).At(Pivot.BottomRight, 28, 14).Bobbing(0, 5);
