@@ -5,8 +5,6 @@ namespace Greenvine.Journeys;
 /// <summary>Members on the meadow: what the own record meets each frame, and what the others see of it.</summary>
 public sealed class FieldMemberJourneys : Journey
 {
-    protected override bool WatchesNamePlates => true;
-
     const int Jelly = 3101;
     const string Offer = "正在戰鬥中。要一起參加嗎？";
 
@@ -77,6 +75,27 @@ public sealed class FieldMemberJourneys : Journey
         third.Walk(3, -12);
         second.Walk(-6, -10).Seconds(1);
         Assert.All([second, third], member => Assert.Empty(member.InGame(NamedOver.Faults)));
+    }
+
+    [Fact]
+    public void A_hero_dressed_anew_leaves_no_name_over_the_empty_place_while_the_new_figure_loads_and_wears_it_again_once_it_stands()
+    {
+        // The journeys' watch of every frame checks that no plate stands over nobody while the figure is away.
+        var player = Enter().Travel(1).Seconds(1);
+        player.InGame(() =>
+        {
+            var hero = Game_Chara_MA_Player.GetInst()!;
+            var look = hero.GetMakeCharaData().Clone();
+            (look.raceKind, look.charaId) = look.raceKind == eRaceKind.Human_Male ? (eRaceKind.Human_Female, 2) : (eRaceKind.Human_Male, 1);
+            hero.MakeCharaObject(look, false, false, look.animKind);
+        });
+        var loading = 0;
+        for (; loading < 600 && !player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsLoaded() && !Game_Chara_MA_Player.GetInst()!.IsLoadReserve()); loading++)
+            player.Frames(1);
+        player.Seconds(1);
+
+        Assert.InRange(loading, 1, 599);
+        Assert.Empty(player.InGame(NamedOver.Faults));
     }
 
     [Fact]
