@@ -100,7 +100,7 @@ public partial class Game_UI_MA_Manager : Component
         if (root == null)
             return false;
         var view = root.View.Transformed(root.Owner.WorldMatrix);
-        var box = Spaces.WidgetBounds(mark, null);
+        var box = Spaces.DrawnBounds(mark);
         return !box.IsEmpty && !(view.Contains(box.Min) && view.Contains(box.Max));
     }
 
