@@ -82,6 +82,13 @@ public sealed class FieldMemberJourneys : Journey
     {
         var (first, second) = TwoOnTheMeadow();
         var name = second.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
+        // On the very spot where the hero stands, the name over the two is her own, which the player would read as hers.
+        var here = first.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        second.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.Owner.Position = here; });
+        var shown = first.Seconds(1).InGame(() => Scenes.FindAll<Game_UI_MA_PlayerInfo>()
+            .Where(plate => plate.Owner.IsActiveInHierarchy && Area.Of(plate.Owner).Alpha > 0).Select(plate => plate.m_scrLabelArray[0]!.Text).ToArray());
+        Assert.Equal([first.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName)], shown);
+
         // Beside her and a step nearer the camera, on either side, and level with her: the name's letters lie clear of her figure, though
         // the plate's whole frame, wider than its letters, would reach over her.
         foreach (var beside in new[] { new Vector3(1.1f, 0, 0.8f), new Vector3(-1.1f, 0, 0.8f), new Vector3(1.2f, 0, 0) })

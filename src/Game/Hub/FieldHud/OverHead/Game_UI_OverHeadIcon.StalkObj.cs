@@ -68,7 +68,7 @@ public partial class Game_UI_OverHeadIcon
                 goIcon.LocalPosition += offset;
                 // A mark that does not show, as while the field's HUD is put away for a battle, has nothing to give way to.
                 if (eIconParent == eParent.MapArea && goIcon.IsActiveInHierarchy && Game_UI_MA_Manager.GetInst() is var hud && hud != null)
-                    hud.Place(Area.Of(goIcon), goIcon, position);
+                    hud.Place(Area.Of(goIcon), goIcon, position, goStalkObj);
             }
             if (scrEmote != null)
             {
