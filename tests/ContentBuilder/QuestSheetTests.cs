@@ -69,6 +69,92 @@ public partial class QuestSheetTests
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
+    /// <summary>
+    /// Someone whom a sheet sends the player to (to see, ask, meet, or give something to) is someone the quest waits for: its talk target
+    /// or the one who stands for its step in the world. A quest that is done on arriving, on finding or on beating something does not
+    /// speak as if the player had yet to see anyone.
+    /// </summary>
+    [Fact]
+    public void Whoever_a_sheet_sends_the_player_to_is_someone_the_quest_waits_for()
+    {
+        var people = People();
+        var wrong = new List<string>();
+        foreach (var quest in Quests())
+        {
+            var waited = new HashSet<string>();
+            foreach (var (key, field) in new[] { ("TALK", "DF"), ("NPC_FD", "CHA_ID") })
+            {
+                if (quest.Children.TryGetValue(key, out var list))
+                    waited.UnionWith(((YamlSequenceNode)list).Cast<YamlMappingNode>().Select(step => Scalar(step, field) ?? ""));
+            }
+            var title = $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}";
+            // The lines of the quest's own talks count too, but there 他 and 她 may be anyone the talk is about.
+            var texts = new[] { Scalar(quest, "DESC") ?? "", Scalar(quest, "CONDITION") ?? "" }.Select(text => (text, Sheet: true))
+                .Concat(QuestLines(quest).Select(text => (text, Sheet: false)));
+            foreach (var (text, sheet) in texts)
+            {
+                foreach (Match said in SendingTo().Matches(text))
+                {
+                    var word = said.Groups["who"].Value;
+                    var who = sheet || word is not ("他" or "她") ? Whom(people, text, said.Index, word) : null;
+                    if (who != null && !waited.Contains(who.Value.Id))
+                        wrong.Add($"{title}: 「{said.Value}」 sends the player to {who.Value.Name}, and the quest waits for no step of theirs");
+                }
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>What is said in the talks of a quest: those named after it, and those of its steps.</summary>
+    static IEnumerable<string> QuestLines(YamlMappingNode quest)
+    {
+        var df = Scalar(quest, "DF");
+        var scripts = new HashSet<string> { $"Quest_{df}" };
+        if (quest.Children.TryGetValue("NPC_FD", out var steps))
+            scripts.UnionWith(((YamlSequenceNode)steps).Cast<YamlMappingNode>().Select(step => Scalar(step, "ADV") ?? ""));
+        var folder = Path.Combine(Root(), "content", "bundles", "on-demand", "ADV");
+        var files = Directory.GetFiles(folder, $"quest{df}_*.adv.yaml")
+            .Concat(scripts.Select(name => Path.Combine(folder, name + ".adv.yaml")).Where(File.Exists));
+        return Lines().Where(line => files.Any(file => line.Where.StartsWith(Path.GetFileName(file) + " ", StringComparison.Ordinal)))
+            .Select(line => line.Text);
+    }
+
+    /// <summary>The person meant at a place in a text: one named there, or for 他 and 她 the last one of that sex named before it.</summary>
+    static (string Id, string Name)? Whom(List<(string Id, string Name, string Call, bool Female)> people, string text, int at, string word)
+    {
+        if (word is "他" or "她")
+        {
+            var named = people.Where(one => one.Female == (word == "她"))
+                .Select(one => (one, At: text.LastIndexOf(one.Call, at, StringComparison.Ordinal)))
+                .Where(found => found.At >= 0).OrderByDescending(found => found.At).Select(found => found.one).ToList();
+            return named.Count > 0 ? (named[0].Id, named[0].Name) : null;
+        }
+        var person = people.First(one => word.StartsWith(one.Call, StringComparison.Ordinal));
+        return (person.Id, person.Name);
+    }
+
+    /// <summary>The people by their ids, names and what they are called for short (老師 for 霍普老師), with whether each is a woman.</summary>
+    static List<(string Id, string Name, string Call, bool Female)> People()
+    {
+        var people = new List<(string, string, string, bool)>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "Chara"), "*.yaml"))
+        {
+            foreach (var row in Load(file).AllNodes.OfType<YamlMappingNode>())
+            {
+                if (Scalar(row, "DF") is not { } df || Scalar(row, "NAME") is not { Length: >= 2 } name || Scalar(row, "GEN") is not { } sex || name == "村民"
+                    || name.StartsWith("見習", StringComparison.Ordinal))
+                    continue;
+                var female = sex.EndsWith("Female", StringComparison.Ordinal);
+                people.Add((df, name, name, female));
+                if (name.Length > 2 && name[^2..] is "老師" or "院長" or "村長")
+                    people.Add((df, name, name[^2..], female));
+            }
+        }
+        return [.. people.OrderByDescending(one => ((string)one.Item3).Length)];
+    }
+
+    Regex SendingTo() => new("(看看|問問|去問|找|和|與|跟|交給|送去給|給)(?<who>他|她|" + string.Join('|', People().Select(one => Regex.Escape(one.Call))) + ")");
+
     [GeneratedRegex("([0-9]+|[一二兩三四五六七八九十])[個隻顆朵枚份株根條片瓶塊]")]
     private static partial Regex Counted();
 

@@ -10,40 +10,36 @@ static class EnemyGroups
 
     /// <summary>
     /// The spot's enemy and its listed companions; without a list, an ordinary enemy may bring one of its own kind. A spot met again
-    /// before it is used up or could have come back brings what it brought the first time, and another enemy put there meanwhile is
-    /// drawn by the same dice.
+    /// before it is used up or could have come back brings what it brought the first time, its enemy with its company and chests, whatever
+    /// enemy a floor built anew has put there meanwhile: what a spot holds is drawn once for its time, and no building again chooses
+    /// another enemy for the dice that it has shown.
     /// </summary>
     public static List<Foe> Draw(User user, Spot spot)
     {
-        var exploration = user.Exploration();
-        var key = exploration.KeyOf(spot);
-        foreach (var (old, _) in exploration.Encounters.Where(met => met.Value.Met + SpotRules.RespawnTime(SpotKind.Enemy) <= user.Now || met.Value.Met > user.Now).ToList())
-            exploration.Encounters.Remove(old);
-        var met = exploration.Encounters.GetValueOrDefault(key);
-        if (met != null && (met.Subject, met.Level) == (spot.Subject, spot.Level))
+        if (Met(user, spot) is { } met)
             return [.. met.Foes];
 
-        // A draw kept from before its dice were kept goes on with fresh dice; its time runs from when it was met.
-        var luck = met?.Luck ?? new Exploration.Luck(null, []);
-        var foes = DrawBy(user, spot, ref luck);
-        exploration.Encounters[key] = new Exploration.Encounter(spot.Subject, spot.Level, met?.Met ?? user.Now, foes, luck);
+        var foes = DrawAfresh(user, spot);
+        var exploration = user.Exploration();
+        exploration.Encounters[exploration.KeyOf(spot)] = new Exploration.Encounter(spot.Subject, spot.Level, user.Now, foes);
         return [.. foes];
     }
 
-    static List<Foe> DrawBy(User user, Spot spot, ref Exploration.Luck luck)
+    /// <summary>What the spot brought when the user met it, while that stands: until it is used up or could have come back.</summary>
+    public static Exploration.Encounter? Met(User user, Spot spot)
+    {
+        var exploration = user.Exploration();
+        foreach (var (old, _) in exploration.Encounters.Where(met => met.Value.Met + SpotRules.RespawnTime(SpotKind.Enemy) <= user.Now || met.Value.Met > user.Now).ToList())
+            exploration.Encounters.Remove(old);
+        return exploration.Encounters.GetValueOrDefault(exploration.KeyOf(spot));
+    }
+
+    static List<Foe> DrawAfresh(User user, Spot spot)
     {
         var leader = user.EnemyOf(spot.Subject);
         var mayBringTwin = spot.Contents.Length == 0 && !leader.IsBoss() && spot.Level >= FirstLevelWithCompany;
-        if (mayBringTwin && luck.Twin == null) luck = luck with { Twin = user.Dice.Next(2) == 0 };
-        int[] group = [spot.Subject, .. mayBringTwin && luck.Twin == true ? [spot.Subject] : spot.Contents];
-        var chests = luck.Chests;
-        return [.. group.Take(LargestGroup).Select((df, i) => new Foe(i + 1, df, spot.Level, DrawChest(user.EnemyOf(df), i == 0, Throw(i))))];
-
-        double Throw(int i)
-        {
-            while (chests.Count <= i) chests.Add(user.Dice.NextDouble());
-            return chests[i];
-        }
+        int[] group = [spot.Subject, .. mayBringTwin && user.Dice.Next(2) == 0 ? [spot.Subject] : spot.Contents];
+        return [.. group.Take(LargestGroup).Select((df, i) => new Foe(i + 1, df, spot.Level, DrawChest(user.EnemyOf(df), i == 0, user.Dice.NextDouble())))];
     }
 
     public static EnemyInfo EnemyOf(this User user, int df) =>

@@ -51,17 +51,11 @@ public sealed class Exploration
     /// </summary>
     public SortedDictionary<string, Encounter> Encounters = [];
 
-    /// <param name="Subject">The spot's enemy and level when it was met: a floor built anew may put another there.</param>
-    /// <param name="Luck">
-    /// The dice of its draw, which stay with the spot: another enemy that a floor built anew puts there brings its company and chests by
-    /// the same dice, so that building a floor again draws nothing afresh either.
+    /// <param name="Subject">
+    /// The spot's enemy and level when it was met, which the spot shows and brings for the user while the encounter stands, whatever a
+    /// floor built anew puts there.
     /// </param>
-    public sealed record Encounter(int Subject, int Level, DateTime Met, List<Foe> Foes, Luck? Luck = null);
-
-    /// <summary>The dice of an enemy spot's draw, thrown as they are first needed.</summary>
-    /// <param name="Twin">Whether an ordinary enemy brings one of its own kind, once that has been thrown.</param>
-    /// <param name="Chests">The throw for each enemy's chest, in the order of the battle.</param>
-    public sealed record Luck(bool? Twin, List<double> Chests);
+    public sealed record Encounter(int Subject, int Level, DateTime Met, List<Foe> Foes);
 
     public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots, Building) = (dungeon, floor, spots, 0);
 

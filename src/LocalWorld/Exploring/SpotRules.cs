@@ -70,8 +70,10 @@ public static class SpotRules
         PK = user.RespawnText(spot),
     });
 
-    static EnemySpot DescribeEnemy(this User user, Spot spot) =>
-        spot.Describe(new EnemySpot { DF = spot.Subject, LV = spot.Level, RP = user.RespawnText(spot) });
+    // A spot that the user has met shows the enemy that it brings.
+    static EnemySpot DescribeEnemy(this User user, Spot spot) => EnemyGroups.Met(user, spot) is { } met
+        ? spot.Describe(new EnemySpot { DF = met.Subject, LV = met.Level, RP = user.RespawnText(spot) })
+        : spot.Describe(new EnemySpot { DF = spot.Subject, LV = spot.Level, RP = user.RespawnText(spot) });
 
     internal static string RespawnText(this User user, Spot spot)
     {

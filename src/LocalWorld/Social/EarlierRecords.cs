@@ -3,11 +3,11 @@ namespace Greenvine.LocalWorld;
 /// <summary>
 /// Brings a world saved before the friend graph was kept by each user and the rankings by row into those records, once, as the world
 /// starts: the graph's one record of the world goes to its users' <see cref="Friendships"/>, and the rankings' index into the ranking
-/// table, or, in a world saved before the index was kept, every user's scores.
+/// table, or, in a world saved before the index was kept or before the table kept the counts of its order, every user's scores.
 /// </summary>
 static class EarlierRecords
 {
-    const int Current = 1;
+    const int Current = 2;
 
     /// <summary>0 in a world saved before the records were kept so, and in a new one.</summary>
     sealed class RecordForm
@@ -46,10 +46,18 @@ static class EarlierRecords
         if (form.Version == Current)
             return;
 
+        var was = form.Version;
         form.Version = Current;
         if (Take<SocialGraph>(world) is { } graph)
             MoveToUsers(world, graph);
-        if (Take<RankingIndex>(world) is { Version: 2 } index)
+        // The ranking table is made again, with the counts by which a board knows a place, from what it was made of: its own rows where
+        // it kept them already.
+        var rows = was == 1 ? LocalWorld.RankingIndex.Rows(world) : [];
+        LocalWorld.RankingIndex.Clear(world);
+        if (was == 1)
+            foreach (var (board, user, score, began) in rows)
+                LocalWorld.RankingIndex.Set(world, board, user, score, began);
+        else if (Take<RankingIndex>(world) is { Version: 2 } index)
             MoveToTable(world, index);
         else
             foreach (var id in world.UserIds)

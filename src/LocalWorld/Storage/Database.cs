@@ -19,8 +19,13 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS states (owner INTEGER, kind TEXT, json TEXT NOT NULL, PRIMARY KEY (owner, kind));
         CREATE TABLE IF NOT EXISTS rankings (
             board INTEGER NOT NULL, user_id INTEGER NOT NULL, score INTEGER NOT NULL, began INTEGER NOT NULL,
-            PRIMARY KEY (board, user_id)) WITHOUT ROWID;
+            cohort INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (board, user_id)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (board, score DESC, user_id, began);
+        CREATE TABLE IF NOT EXISTS ranking_counts (
+            board INTEGER NOT NULL, tree INTEGER NOT NULL, level INTEGER NOT NULL, high INTEGER NOT NULL, low INTEGER NOT NULL,
+            n INTEGER NOT NULL, PRIMARY KEY (board, tree, level, high, low)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS ranking_cohorts (
+            board INTEGER NOT NULL, cohort INTEGER NOT NULL, n INTEGER NOT NULL, PRIMARY KEY (board, cohort)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS rooms (
             id INTEGER PRIMARY KEY, creator INTEGER NOT NULL, created INTEGER NOT NULL, area INTEGER NOT NULL, json TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS rooms_by_creator ON rooms (creator);
@@ -29,12 +34,15 @@ sealed class Database : IDisposable
 
     readonly SqliteConnection connection;
 
+    const int StepInstructions = 100;
+
     public Database(string file)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         try
         {
             connection.Open();
+            SQLitePCL.raw.sqlite3_progress_handler(connection.Handle, StepInstructions, _ => { Steps++; return 0; }, null);
             Execute(Schema);
             AddMissingColumns();
         }
@@ -96,6 +104,12 @@ sealed class Database : IDisposable
     /// since this was last set: what a piece of work costs of what the world keeps.
     /// </summary>
     public long Characters { get; set; }
+
+    /// <summary>
+    /// The steps of the database's own work (in hundreds of its instructions) since this was last set: what a piece of work costs of
+    /// reading through rows, also where it keeps or reads back nothing of them, as a count does.
+    /// </summary>
+    public long Steps { get; set; }
 
     /// <summary>Rolls back when disposed without a commit.</summary>
     public SqliteTransaction Begin() => connection.BeginTransaction();
@@ -165,6 +179,27 @@ sealed class Database : IDisposable
 
         // Who stands in a room, and who of them asked the world something lately, is read by the room.
         Execute("CREATE INDEX IF NOT EXISTS users_in_room ON users (room, last_seen)");
+
+        // How many stand in each room, kept as each user moves, so that counting the explorers of every area reads a row a room.
+        var counted = Query(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'room_counts'").Count > 0;
+        Execute("CREATE TABLE IF NOT EXISTS room_counts (room INTEGER PRIMARY KEY, n INTEGER NOT NULL)");
+        if (!counted)
+            Execute("INSERT INTO room_counts SELECT room, count(*) FROM users WHERE room <> 0 GROUP BY room");
+        Execute("""
+            CREATE TRIGGER IF NOT EXISTS users_come_into_room AFTER INSERT ON users WHEN new.room <> 0 BEGIN
+                INSERT INTO room_counts VALUES (new.room, 1) ON CONFLICT DO UPDATE SET n = n + 1;
+            END;
+            CREATE TRIGGER IF NOT EXISTS users_move_between_rooms AFTER UPDATE OF room ON users WHEN old.room <> new.room BEGIN
+                UPDATE room_counts SET n = n - 1 WHERE room = old.room;
+                DELETE FROM room_counts WHERE room = old.room AND n <= 0;
+                INSERT INTO room_counts SELECT new.room, 1 WHERE new.room <> 0 ON CONFLICT DO UPDATE SET n = n + 1;
+            END;
+            """);
+
+        // A board's first places among those who began in one month, for a period that some began too late for.
+        if (!Query(row => row.GetString(1), "PRAGMA table_info(rankings)").Contains("cohort"))
+            Execute("ALTER TABLE rankings ADD COLUMN cohort INTEGER NOT NULL DEFAULT 0");
+        Execute("CREATE INDEX IF NOT EXISTS rankings_by_cohort ON rankings (board, cohort, score DESC, user_id)");
     }
 
     SqliteCommand Prepare(string sql, object?[] arguments)

@@ -46,6 +46,9 @@ sealed class WorldStore : IDisposable
     /// <summary>The characters of stored states and rows that the last piece of work read or wrote (<see cref="Database.Characters"/>).</summary>
     public long LastStoredCharacters { get; private set; }
 
+    /// <summary>The steps of the database's work that the last piece of work took (<see cref="Database.Steps"/>).</summary>
+    public long LastSteps { get; private set; }
+
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true, isAhead: false);
 
@@ -74,7 +77,7 @@ sealed class WorldStore : IDisposable
             try
             {
                 using var transaction = database.Begin();
-                database.Characters = 0;
+                (database.Characters, database.Steps) = (0, 0);
                 var world = new World(this, database);
                 result = work(world);
                 if (keep)
@@ -83,7 +86,7 @@ sealed class WorldStore : IDisposable
                     transaction.Commit();
                 }
 
-                (LastOpenedUsers, LastStoredCharacters) = (world.OpenedUsers, database.Characters);
+                (LastOpenedUsers, LastStoredCharacters, LastSteps) = (world.OpenedUsers, database.Characters, database.Steps);
                 ended = keep ? world.EndedSessions : [];
             }
             catch (Exception full) when (DiskFull.Is(full))

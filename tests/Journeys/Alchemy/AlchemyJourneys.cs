@@ -26,6 +26,37 @@ public sealed class AlchemyJourneys : ItemJourney
         Assert.Equal(1, player.InGame(() => RecipeRules.Held(Bomb)));
     }
 
+    /// <summary>
+    /// While the cauldron works the page still shows what went into it, and what the bag held before: what is lacking for another
+    /// craft, and the product's new count, are told once the result has come in over the page, and are told then.
+    /// </summary>
+    [Fact]
+    public void The_page_behind_a_craft_at_work_shows_its_materials_not_what_is_left()
+    {
+        var player = EnterWith((Burr, 40), (Burr, 60), (Solvent, 50));
+        player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合").Seconds(0.5f);
+        string[] after = ["缺少", "2/0", "1/0"];
+        Assert.DoesNotContain(after, player.CanSee);
+        // The recipes behind the page may say it of themselves already; the page's own button is one more.
+        int Lacks() => player.Look().Count(item => item.Text == "材料不足");
+        var lacks = Lacks();
+        var held = player.InGame(() => Scenes.Find<AlterExecuteButton>()!.m_sAmount.Text);
+
+        player.Tap("開始調合");
+        var seen = new List<string>();
+        for (var glance = 0; glance < 60 && !player.CanTap("ResultOK"); glance++)
+        {
+            seen.AddRange(after.Where(player.CanSee));
+            if (Lacks() > lacks) seen.Add("材料不足");
+            if (player.InGame(() => Scenes.Find<AlterExecuteButton>()!.m_sAmount.Text) != held) seen.Add("the product's new count");
+            player.Frames(2);
+        }
+        Assert.True(seen.Count == 0, "Shown while the craft was at work: " + string.Join(", ", seen.Distinct()));
+
+        player.Tap("ResultOK").Sees("缺少");
+        Assert.True(Lacks() > lacks);
+    }
+
     [Fact]
     public void The_craft_page_names_its_recipe_shows_a_candidate_s_detail_by_its_number_and_its_start_button_by_name()
     {

@@ -370,12 +370,16 @@ public sealed class GateMapJourneys : Journey
     [InlineData(2560, 1080, 1280, 720)]
     [InlineData(1280, 720, 2560, 1080)]
     [InlineData(1024, 768, 1920, 1080)]
-    public void The_close_view_places_itself_again_for_a_window_of_another_shape_as_it_would_have_opened_there(
+    [InlineData(1024, 768, 1280, 720)]
+    [InlineData(1280, 720, 1024, 768)]
+    public void The_close_view_places_itself_again_for_a_window_of_another_shape_and_back_covering_its_view_each_time(
         int width, int height, int otherWidth, int otherHeight)
     {
         var player = OpenMap(Enter(Save.Late).Resize(width, height)).Sees("傳送門一覽").Seconds(1);
         player.Resize(otherWidth, otherHeight).Seconds(1);
-        var faults = player.Layout();
+        var faults = player.Layout().Select(fault => $"at {otherWidth} × {otherHeight}: {fault}").ToList();
+        player.Resize(width, height).Seconds(1);
+        faults.AddRange(player.Layout().Select(fault => $"at {width} × {height} again: {fault}"));
         player.Resize(1280, 720).Frames(2);
         Assert.True(faults is [], string.Join('\n', faults));
     }

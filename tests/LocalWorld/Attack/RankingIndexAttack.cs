@@ -28,8 +28,12 @@ public sealed class RankingIndexAttack : WorldTest
         Host.Change(world =>
         {
             for (long a = 0; a < accounts; a++)
+            {
                 RankingIndex.Set(world, RankingIndex.Board.Crafting, 1_000_000 + a, 16, world.Now);
+                RankingIndex.Set(world, RankingIndex.Board.Contribution, 1_000_000 + a, 1_000_000, world.Now);
+            }
         });
+        Host.Change(honest.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 1));
         var rows = Host.Read(world => world.Database.Query(row => row.GetInt64(0), "SELECT count(*) FROM rankings")[0]);
 
         var spans = new List<double>();
@@ -57,6 +61,16 @@ public sealed class RankingIndexAttack : WorldTest
             board.Add(watch.Elapsed.TotalMilliseconds);
         }
         board.Sort();
+        var place = new List<double>();
+        var placed = 0;
+        for (var i = 0; i < 7; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            placed = honest.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!.SELF!.RANK;
+            place.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        place.Sort();
+        Write($"{accounts} earners above: the contribution board, placing the asker {placed}, {place[3]:F1} ms (median)");
         Write($"{accounts} earners: {rows} ranking rows; honest sale of one stone {spans[spans.Count / 2]:F1} ms (writes {written} characters), "
             + $"the crafting board {board[3]:F1} ms, "
             + $"a bag summary (no wallet change) {hold[3]:F1} ms (medians)");

@@ -142,14 +142,52 @@ public sealed class WorldBoundTests : WorldTest
     }
 
     /// <summary>
+    /// A crowd left standing in one room, as many as ever stood there: the count of every area's explorers reads a row of each room that
+    /// the world keeps, however many stand in them. It once counted every user who stood in any room.
+    /// </summary>
+    [Fact]
+    public void Counting_the_explorers_reads_the_rooms_and_not_everyone_who_stands_in_them()
+    {
+        var honest = Play(Save.Early, "honest");
+        var room = honest.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        honest.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        honest.Ask(new APIExploreRoomInfo());
+        var alone = Host.LastSteps;
+        Host.Change(world =>
+        {
+            for (var i = 0; i < 600; i++)
+            {
+                var left = world.CreateUser($"過客{i}");
+                (left.Exploration().Room, left.Exploration().Area) = (room, 1);
+            }
+        });
+
+        var counted = honest.Ask(new APIExploreRoomInfo()).API!.FD!;
+
+        Assert.Equal((1, 601), (Assert.Single(counted).DF, counted[0].CNT));
+        Assert.True(Host.LastSteps <= alone + 2, $"The count took {alone} steps alone and {Host.LastSteps} with the crowd.");
+
+        // A world kept before the counts were counts its rooms once as it starts, and then as its users move.
+        var file = Host.DatabaseFile;
+        Restart(() =>
+        {
+            using var database = new Database(file);
+            database.Execute("DROP TRIGGER users_come_into_room; DROP TRIGGER users_move_between_rooms; DROP TABLE room_counts");
+        });
+        honest.Ask(new APIExploreRoomLeave());
+        Assert.Equal(600, Assert.Single(honest.Ask(new APIExploreRoomInfo()).API!.FD!).CNT);
+    }
+
+    /// <summary>
     /// Each of a crowd befriends, mutes and asks others of it, and earns points of every ranking: an honest player's friend actions, the
-    /// relay's friendship check, its sales and its earnings read and write as much of what the world keeps with three times the crowd.
+    /// relay's friendship check, its sales and its earnings, its sign-in, home entry, present box and gates read and write, and work
+    /// through, as much of what the world keeps with three times the crowd.
     /// With one record of the world's for the friend graph and one for the rankings, every such request read and wrote them whole.
     /// </summary>
     [Fact]
     public void What_a_players_friend_actions_sales_and_earnings_read_and_write_does_not_grow_with_other_players()
     {
-        const int Stone = 10010001, Slack = 64;
+        const int Stone = 10010001, Slack = 64, StepSlack = 8;
         var (honest, friend) = (Play(Save.Late, "honest"), Play(Save.Early, "friend"));
         var advent = 0;
         var stones = new Queue<long>(Host.Change(world => world.FindUser(honest.UserId)!.GiveItems(Stone, 6).Select(item => item.ID).ToList()));
@@ -168,11 +206,15 @@ public sealed class WorldBoundTests : WorldTest
             ("contribution", () => Host.Change(honest.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 1))),
             ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
             ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
+            ("sign-in", () => honest.SignIn()),
+            ("home entry", () => honest.Ask(new APIHomeEnter())),
+            ("present box", () => honest.Ask(new APIHomePresentSummary())),
+            ("gates", () => honest.Ask(new APIHomeGateInfo())),
         ];
-        List<long> Measure() => [.. requests.Select(request =>
+        List<(long Characters, long Steps)> Measure() => [.. requests.Select(request =>
         {
             request.Ask();
-            return Host.LastStoredCharacters;
+            return (Host.LastStoredCharacters, Host.LastSteps);
         })];
 
         // Once first, so that what the honest player's own records gain from the first of each is not counted against the crowd.
@@ -183,8 +225,9 @@ public sealed class WorldBoundTests : WorldTest
         var many = Measure();
 
         var grown = requests.Zip(few, many)
-            .Where(each => each.Second + Slack < each.Third)
-            .Select(each => $"the {each.First.What} read and wrote {each.Second} characters among 30 others, {each.Third} among 90")
+            .Where(each => each.Second.Characters + Slack < each.Third.Characters || each.Second.Steps + StepSlack < each.Third.Steps)
+            .Select(each => $"the {each.First.What} read and wrote {each.Second.Characters} characters in {each.Second.Steps} steps among 30 "
+                + $"others, {each.Third.Characters} in {each.Third.Steps} among 90")
             .ToList();
         Assert.True(grown.Count == 0, string.Join("; ", grown));
     }
@@ -204,6 +247,75 @@ public sealed class WorldBoundTests : WorldTest
             for (var m = 1; m <= 5; m++)
                 graph.Mute(user.Id, crowd[(i + m) % count].Id);
             graph.Ask(user.Id, crowd[(i + 7) % count].Id, "192.0.2.9");
+        }
+    });
+
+    /// <summary>
+    /// A crowd that scores above an honest player on every board, past the places that a board lists, half of it begun in a month that
+    /// the last crafting period counts and half since: each of the honest player's ranking requests reads and writes, and works through,
+    /// as much of what the world keeps with three times the crowd. Its place on each board was a count of every row above it, and the
+    /// crafting board's first places a walk past every row of those who began too late.
+    /// </summary>
+    [Fact]
+    public void What_a_players_ranking_requests_read_and_work_through_does_not_grow_with_the_players_above_it()
+    {
+        const int Slack = 64, StepSlack = 8;
+        var honest = Play(Save.Late, "honest");
+        var early = Host.Read(world => world.Now).AddMonths(-2);
+        Host.Change(honest.Profile, user =>
+        {
+            user.Profile.CreatedAt = early;
+            user.GiveWealth(EWealthKind.eCONTRIBUTION, 1);
+            user.State<AlchemyPoints>().Total = 1;
+            user.State<AdventScores>().Best[Rankings.AdventEvent] = 1;
+        });
+        var own = (int)Host.Stored(honest.Profile).Wallet[EWealthKind.eCONTRIBUTION];
+        var listed = honest.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!.LIST![0].ID;
+        (string What, Func<int> Place)[] requests =
+        [
+            ("summary", () => { honest.Ask(new APIHomeRankingSummary()); return 0; }),
+            ("contribution board", () => honest.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!.SELF!.RANK),
+            ("crafting board", () => honest.Ask(new APIHomeRankingTopShow { TYPE = 2, Cycle = 3 }).API!.SELF!.RANK),
+            ("advent board", () => honest.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!.SELF!.RANK),
+            ("friends' board", () => { honest.Ask(new APIHomeRankingFriendShow { TYPE = 1, Cycle = 9 }); return 0; }),
+            ("rewards by rank", () => honest.Ask(new APIHomeRankingTopRewardShow { TYPE = 1, Cycle = 9 }).API!.SELF!.RANK),
+            ("rewards by score", () => { honest.Ask(new APIHomeRankingScoreRewardShow { TYPE = 1, Cycle = 9 }); return 0; }),
+            ("ranked party", () => { honest.Ask(new APIHomeRankingPartyInfoShow { TargetID = listed, Factor = Rankings.AdventEvent }); return 0; }),
+        ];
+        List<(long Characters, long Steps, int Place)> Measure() => [.. requests.Select(request =>
+        {
+            var place = request.Place();
+            return (Host.LastStoredCharacters, Host.LastSteps, place);
+        })];
+
+        Measure();
+        AddCrowdAbove(2 * Rankings.Listed, early, own);
+        var few = Measure();
+        AddCrowdAbove(4 * Rankings.Listed, early, own);
+        var many = Measure();
+
+        // The residents, who score otherwise, are above on every board but the advent one, where they score too.
+        int[] Places(int above) => [0, 1 + 6 + above, 1 + 6 + above / 2, 1 + 6 + above, 0, 1 + 6 + above, 0, 0];
+        Assert.Equal(Places(2 * Rankings.Listed), few.Select(each => each.Place));
+        Assert.Equal(Places(6 * Rankings.Listed), many.Select(each => each.Place));
+        var grown = requests.Zip(few, many)
+            .Where(each => each.Second.Characters + Slack < each.Third.Characters || each.Second.Steps + StepSlack < each.Third.Steps)
+            .Select(each => $"the {each.First.What} read and wrote {each.Second.Characters} characters in {each.Second.Steps} steps with "
+                + $"{2 * Rankings.Listed} above, {each.Third.Characters} in {each.Third.Steps} with {6 * Rankings.Listed}")
+            .ToList();
+        Assert.True(grown.Count == 0, string.Join("; ", grown));
+    }
+
+    /// <summary>Players who score above the honest player on every board, every other one begun in the month given.</summary>
+    void AddCrowdAbove(int count, DateTime early, int contribution) => Host.Change(world =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var user = world.CreateUser($"高手{i}");
+            if (i % 2 == 0) user.Profile.CreatedAt = early;
+            user.GiveWealth(EWealthKind.eCONTRIBUTION, contribution + 1 + i % 7);
+            user.State<AlchemyPoints>().Total = 2 + i % 5;
+            user.State<AdventScores>().Best[Rankings.AdventEvent] = 2 + i % 3;
         }
     });
 
@@ -504,19 +616,58 @@ public class SessionlessTurnTests
         Assert.NotNull(await turns.Take(null, string.Format(flooder, 0), stop));
     }
 
+    /// <summary>
+    /// Requests without a session take the turns of their address's share over time, as its sessions' requests do: one address that sends
+    /// them without pause is refused past its share, in the world's words, and so is a session of that address; another address is
+    /// untouched, and the turns come back as the world's clock goes on.
+    /// </summary>
     [Fact]
-    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session()
+    public void Requests_without_a_session_spend_their_addresss_share_of_turns()
+    {
+        var clock = new FakeTimeProvider();
+        var turns = new PlayerTurns { Clock = new WorldClock(clock) };
+        turns.Begin("secret", "account");
+        var share = PlayerTurns.AddressShare * PlayerTurns.MostInABurst;
+
+        var answered = 0;
+        while (turns.Spend(null, $"2001:db8:1:{answered % 256:x}::5") == null && answered <= 2 * share) answered++;
+
+        Assert.Equal(share, answered);
+        Assert.Equal(PlayerTurns.TooFast, turns.Spend("secret", "2001:db8:1:ff::9"));
+        Assert.Null(turns.Spend(null, "2001:db8:2::5"));
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(turns.Spend(null, "2001:db8:1::5"));
+    }
+
+    /// <summary>
+    /// A few addresses fill every place that requests without a session have: the next address's first sign-in still gets in, and one of
+    /// the requests that wait, of an address that holds the most, is answered none in its stead. When every address holds one, nobody
+    /// gives way and a newcomer is refused.
+    /// </summary>
+    [Fact]
+    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session_and_a_crowd_gives_way_to_another_address()
     {
         var turns = new PlayerTurns();
         var stop = TestContext.Current.CancellationToken;
         var addresses = PlayerTurns.MostWithoutSessionInAll / PlayerTurns.MostWithoutSession;
         var held = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
             .Select(number => turns.Take(null, $"203.0.113.{number % addresses + 1}", stop)).ToList();
-
         Assert.All(held.Where((_, number) => number < addresses), turn => Assert.True(turn.IsCompletedSuccessfully));
-        Assert.Null(await turns.Take(null, "198.51.100.7", stop));
-        (await held[0])!.Dispose();
-        var freed = turns.Take(null, "198.51.100.7", stop);
+
+        var honest = turns.Take(null, "198.51.100.7", stop);
+        Assert.True(honest.IsCompleted);
+        Assert.NotNull(await honest);
+        var givenWay = await Task.WhenAny(held.Skip(addresses)).WaitAsync(TimeSpan.FromSeconds(10), stop);
+        Assert.Null(await givenWay);
+        Assert.Equal(1, held.Count(turn => turn.IsCompleted && turn.Result == null));
+
+        var crowd = new PlayerTurns();
+        var each = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
+            .Select(number => crowd.Take(null, $"198.51.{number / 250}.{number % 250 + 1}", stop)).ToList();
+        Assert.All(each, turn => Assert.True(turn.IsCompletedSuccessfully));
+        Assert.Null(await crowd.Take(null, "203.0.113.9", stop));
+        (await each[0])!.Dispose();
+        var freed = crowd.Take(null, "203.0.113.9", stop);
         Assert.True(freed.IsCompleted);
         Assert.NotNull(await freed);
     }

@@ -402,11 +402,12 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
-    /// A spot keeps its draw for as long as its time runs: building the floor again with another enemy there and then with the first
-    /// brings the first one's company and chests again, and the other enemy is drawn by the same dice each time.
+    /// A spot keeps what it holds for as long as its time runs, its enemy and its draw together: building the floor again with another
+    /// enemy there shows and brings the first one, with its company and chests, so that no building again chooses which enemy the spot's
+    /// dice fall to; once the time has run, the other enemy stands there, drawn afresh.
     /// </summary>
     [Fact]
-    public void Building_a_floor_again_draws_nothing_afresh_at_its_spots()
+    public void Building_a_floor_again_draws_nothing_afresh_at_its_spots_nor_puts_another_enemy_to_their_draw()
     {
         var (host, _) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
@@ -414,21 +415,26 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
             .Where(most => most.Key.Kind == SpotKind.Enemy && most.Value > 0).Select(most => most.Key.Position).Order().ToList());
         var (home, away) = (positions[0], positions.First(position => position / 100 != positions[0] / 100));
 
-        string Meet(int position)
+        (int Shown, string Met) Meet(int position)
         {
             host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, Positions((position, 1))) });
             var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             var met = host.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
-            return string.Join(",", met.Select(foe => $"{foe.DF}:{foe.DR}"));
+            return (enemy.DF, string.Join(",", met.Select(foe => $"{foe.DF}:{foe.DR}")));
         }
 
-        var (first, other) = (Meet(home), Meet(away));
-        Assert.NotEqual(first, other);
+        var first = Meet(home);
+        Assert.Equal(first.Shown, int.Parse(first.Met.Split(':')[0]));
         for (var i = 0; i < 40; i++)
         {
             // A second a try, as a player who plays on earns back the turns that it spends.
             Host.Clock.Advance(TimeSpan.FromSeconds(1));
-            Assert.Equal((first, other), (Meet(home), Meet(away)));
+            Assert.Equal((first, first), (Meet(away), Meet(home)));
         }
+
+        Host.Clock.Advance(SpotRules.RespawnTime(SpotKind.Enemy));
+        var other = Meet(away);
+        Assert.NotEqual(first.Shown, other.Shown);
+        Assert.Equal(other.Shown, int.Parse(other.Met.Split(':')[0]));
     }
 }

@@ -58,10 +58,6 @@ static class AwaitedMends
             "the gacha's character information window in a wider window"),
         new("drawn over", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/", "GateMap(Clone)/StatusBar/Difficulty/Game_UI_GateMap_Banner",
             "a gate in the gate map's corner under the event banner at 4:3 with the gate list gone, where the close view, as tall as the map, has no room to take it out without leaving the map's edge in view"),
-        new("leaving its view bare left of it", "GateMap(Clone)/WorldMap/ScrollView", "",
-            "the gate map's close view placed again for a window of another shape, or for the other difficulty, with the map's left edge in its view: the place it glides to differs from where it opens in that window"),
-        new("leaving its view bare below it", "GateMap(Clone)/WorldMap/ScrollView", "",
-            "the gate map's close view ending short of its view's foot: at 4:3 with the gate list closed the map is shorter than the view, and the glide that follows the gate list takes no edge correction"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
     ];

@@ -361,7 +361,8 @@ public partial class Game_UI_GateMap
         if (bTween)
         {
             ScrollTween.From = view.LocalPosition;
-            ScrollTween.To = v3Pos + BeyondTheLayout(v3Pos);
+            var to = v3Pos + BeyondTheLayout(v3Pos);
+            ScrollTween.To = to + Covering(to);
             m_scrTweenResetPos.ResetTweenForward();
             return;
         }
@@ -385,6 +386,34 @@ public partial class Game_UI_GateMap
 
         var offset = m_scrScrollView.Panel.OffsetToFit(m_scrScrollView.ContentBounds, Pivot.Center);
         MoveScrollView(v3Pos + new Vector3(offset.X * EdgePull.X, offset.Y * EdgePull.Y, 0), false, false);
+    }
+
+    /// <summary>
+    /// How far the map must move from a position, at the scale that it is zooming to, so that it covers the view that it will have there
+    /// (above the gate list while it is open or about to open) along each way that it is larger than that view: a glide ends with no
+    /// band of the table beyond the map's edge, wherever the area that it brings to the middle lies.
+    /// </summary>
+    Vector3 Covering(Vector3 v3Pos)
+    {
+        var view = m_scrScrollView.Owner;
+        var panel = m_scrScrollView.Panel;
+        if (view.Parent == null)
+            return Vector3.Zero;
+
+        var window = (ViewArea(clear: false) ?? panel.BoxIn(view.Parent)).Grown(-panel.ClipSoftness);
+        var map = m_scrTweenResetScl.Owner;
+        var scale = m_v3MapScaleAry[(int)m_eMapScale];
+        var drawn = Spaces.WidgetBounds(map, map);
+        var origin = new Vector2(map.LocalPosition.X + v3Pos.X, map.LocalPosition.Y + v3Pos.Y);
+        var content = new Box(drawn.Min * new Vector2(scale.X, scale.Y) + origin, drawn.Max * new Vector2(scale.X, scale.Y) + origin);
+        var offset = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (content.Size[axis] > window.Size[axis])
+                offset[axis] = Math.Min(0, window.Min[axis] - content.Min[axis]) + Math.Max(0, window.Max[axis] - content.Max[axis]);
+        }
+
+        return new Vector3(offset, 0);
     }
 
     /// <summary>

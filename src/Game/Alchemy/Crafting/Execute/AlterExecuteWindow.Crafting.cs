@@ -60,6 +60,16 @@ public partial class AlterExecuteWindow
         m_vTraitList = null;
         m_sResultWindow = m_sResult.GetObject<AlterResultManager>();
         m_sResultWindow.Init(created, product.ALT.LV, result.RNK_PT, OnCloseResult);
+        Run(RefillOnceCovered());
+    }
+
+    // The page behind the result shows through while the cauldron is at work: until the result has come in over it, its slots keep
+    // what went into the cauldron rather than telling what is left for another craft.
+    Steps RefillOnceCovered()
+    {
+        while (m_sResultWindow is { IsComingIn: true })
+            yield return Wait.Frame;
+        InitIngredients();
     }
 
     void Exchange(InventoryInfo created)
@@ -70,7 +80,6 @@ public partial class AlterExecuteWindow
         m_vCreateList.Add(created);
         m_vUseList.AddRange(consumed);
         m_sExtraIngredient = null;
-        InitIngredients();
     }
 
     /// <summary>

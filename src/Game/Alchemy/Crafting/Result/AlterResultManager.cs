@@ -20,6 +20,9 @@ public partial class AlterResultManager : Component
 
     public bool IsAnim => !m_sAnim.IsAnimationEnd();
 
+    /// <summary>Whether the screen is still coming in, so that the page behind it shows through.</summary>
+    public bool IsComingIn => Owner.IsActiveInHierarchy && !m_bClose && !m_sAnim.IsInAnimationEnd();
+
     public void Init(InventoryInfo inv, int alterLV, long totalPoint, Action? onClose)
     {
         var master = MasterData.Item.Find(inv.DF)!;
