@@ -56,8 +56,6 @@ static class AwaitedMends
             "the gate map's banner keeping its place beside an area's details that follow the edge of a wider window"),
         new("leaving a bare band left of it", "ShopGachaCharaInfoWindow/Window", "",
             "the gacha's character information window in a wider window"),
-        new("drawn over", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/", "GateMap(Clone)/StatusBar/Difficulty/Game_UI_GateMap_Banner",
-            "a gate in the gate map's corner under the event banner at 4:3 with the gate list gone, where the close view, as tall as the map, has no room to take it out without leaving the map's edge in view"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
     ];
