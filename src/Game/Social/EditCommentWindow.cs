@@ -39,7 +39,8 @@ public partial class EditCommentWindow : Component
     public void OnDecide()
     {
         UISound.Play(eSoundID.system_002);
-        var text = m_sInput.Value;
+        // Blanks typed before or after the comment are no part of it: the world takes no comment padded with them.
+        var text = WordRules.Trimmed(m_sInput.Value);
         NetworkManager.SetProfileComment(text, res =>
         {
             if (res.ERR != 0)

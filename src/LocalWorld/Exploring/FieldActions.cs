@@ -22,11 +22,8 @@ static class FieldActions
     [Answers<APIExploreRoomInfo>]
     static ExploreRoomInfo CountExplorers(User user)
     {
-        var standing = RoomPresence.Counts(user.World);
-        var areas = ExplorationRooms.Of(user.World).Rooms.AreasOf(standing.Keys);
-        var counts = standing.Where(room => areas.ContainsKey(room.Key))
-            .GroupBy(room => areas[room.Key], room => room.Value).Select(area => KeyValuePair.Create(area.Key, area.Sum()));
-        return new ExploreRoomInfo { FD = [.. counts.Select(count => new ExploreRoomInfo.RoomInfo { DF = count.Key, CNT = count.Value })] };
+        var counts = RoomPresence.ByArea(user.World);
+        return new ExploreRoomInfo { FD = [.. counts.Select(count => new ExploreRoomInfo.RoomInfo { DF = count.Area, CNT = count.Count })] };
     }
 
     [Answers<APIExploreRoomLeave>]

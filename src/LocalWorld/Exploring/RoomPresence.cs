@@ -67,19 +67,22 @@ public static class RoomPresence
             user.Id, there.Room, there.Dungeon, there.Floor, user.Profile.LastSeen.Ticks);
     }
 
-    /// <summary>The places of those of the users who stand in the room.</summary>
+    /// <summary>The places of those of the users who stand in the room, each read by its id, however many others stand there.</summary>
     public static List<Place> Of(World world, long room, IEnumerable<long> users) => room == 0 ? [] : Read(world, room,
-        "SELECT id, room, dungeon, floor, last_seen FROM users WHERE room = $1 AND id IN (SELECT value FROM json_each($2)) ORDER BY id",
+        "SELECT id, room, dungeon, floor, last_seen FROM users WHERE +room = $1 AND id IN (SELECT value FROM json_each($2)) ORDER BY id",
         room, JsonSerializer.Serialize(users.Distinct().ToArray()));
 
     /// <summary>The places of those who stand in the room and have asked the world something since the moment.</summary>
     public static List<Place> SeenSince(World world, long room, DateTime since) => room == 0 ? [] : Read(world, room,
         "SELECT id, room, dungeon, floor, last_seen FROM users WHERE room = $1 AND last_seen > $2 ORDER BY id", room, since.Ticks);
 
-    /// <summary>How many users stand in each room in which anybody stands.</summary>
-    public static Dictionary<long, int> Counts(World world) => world.Database
-        .Query(row => (Room: row.GetInt64(0), Count: row.GetInt32(1)), "SELECT room, count(*) FROM users WHERE room <> 0 GROUP BY room")
-        .ToDictionary(entry => entry.Room, entry => entry.Count);
+    /// <summary>
+    /// How many users stand in the rooms of each area, of the rooms that the world keeps, in the order of their first rooms: a row a kept
+    /// room, from the counts that the database keeps as users move (<c>room_counts</c>), however many users stand anywhere.
+    /// </summary>
+    public static List<(int Area, int Count)> ByArea(World world) => world.Database.Query(
+        row => (row.GetInt32(0), row.GetInt32(1)),
+        "SELECT r.area, sum(c.n) FROM rooms r CROSS JOIN room_counts c ON c.room = r.id GROUP BY r.area ORDER BY min(r.id)");
 
     /// <summary>
     /// The users that stand in the room and have a place in it now, the maker and those in the relay's room that holds it: of all who stand

@@ -152,6 +152,8 @@ public sealed class WorldHost : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
 
         var application = builder.Build();
+        if (Options.Proxies.Count > 0)
+            application.Use(LocalWorld.Proxies.Resolver(Options.Proxies));
         application.UseWebSockets();
         application.Use(Switches.Disturb);
         foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())

@@ -8,6 +8,12 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
     /// <summary>One or more addresses separated by semicolons; port 0 takes any free one.</summary>
     public string Address { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// The addresses of the reverse proxies in front of the world, if it sits behind any: a request from one of them comes from the caller
+    /// that the proxy names (<see cref="Proxies"/>), and never from this machine. None by default, when every loopback caller is this machine.
+    /// </summary>
+    public IReadOnlyList<string> Proxies { get; init; } = [];
+
     /// <summary>Makes the world's dice repeatable; secrets never come from them.</summary>
     public int? Seed { get; init; }
 

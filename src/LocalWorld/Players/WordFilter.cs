@@ -16,6 +16,7 @@ public static class WordFilter
     const int DeepestRecord = 16;
     const string Unwritable = "含有無法使用的文字。";
     const string Blank = "請輸入文字。";
+    const string Padded = "文字的前後不能有空白。";
     internal const string TooLong = "文字太長了。";
     internal const string TooMany = "一次送出的項目太多了。";
 
@@ -46,15 +47,20 @@ public static class WordFilter
         // Something written shows: a text of blanks, fillers and marks alone is no text, and marks heaped on a character draw over
         // the lines around it.
         Refusal.If(text.Length > 0 && WordRules.IsBlank(text), Blank);
+        Refusal.If(WordRules.IsPadded(text), Padded);
         Refusal.If(WordRules.HeapsMarks(text), Unwritable);
         Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
         return text;
     }
 
-    /// <summary>A name as <see cref="Check"/> takes a text, with at least one letter or digit that can be seen.</summary>
+    /// <summary>
+    /// A name as <see cref="Check"/> takes a text, with at least one letter or digit that can be seen, and no blank inside it but one space
+    /// between two characters that show (<see cref="WordRules.IsDrawnAsName"/>).
+    /// </summary>
     public static string CheckName(string? name, int longest)
     {
         Refusal.Unless(name != null && IsVisible(name), "請輸入名字。");
+        Refusal.Unless(WordRules.IsPadded(name) || WordRules.IsDrawnAsName(name), "名字裡不能有多餘的空白。");
         return Check(name, longest);
     }
 

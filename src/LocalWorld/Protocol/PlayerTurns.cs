@@ -86,19 +86,17 @@ sealed class PlayerTurns
     /// </summary>
     public string? Spend(string? secret, string address)
     {
-        if (AccountOf(secret) is not { } account)
-            return null;
-
+        var account = AccountOf(secret);
         var now = (Clock ?? throw new InvalidOperationException("The world's clock was not handed in.")).Now;
         var line = OfAddress + SenderLines.LineOf(AccountMaking.SenderOf(address));
         lock (allowances)
         {
             // Past a thousand or so, those that have earned back all their turns are forgotten: they are as a new one.
             if (allowances.Count > 1024) ForgetFull(now);
-            var own = Earned(account, 1, now);
+            var own = account == null ? 1 : Earned(account, 1, now);
             var shared = Earned(line, PlayersPerAddress, now);
             var isSpent = own < 1 || shared < 1;
-            allowances[account] = (isSpent ? own : own - 1, now);
+            if (account != null) allowances[account] = (isSpent ? own : own - 1, now);
             allowances[line] = (isSpent ? shared : shared - 1, now);
             return isSpent ? TooFast : null;
         }
@@ -131,34 +129,80 @@ sealed class PlayerTurns
 
     /// <summary>
     /// Waits for the turn of the request's account, whichever of its sessions sent it; none when it has as many requests under way as it
-    /// may, and then at once.
+    /// may, and then at once. A request without a session finds room among those of all addresses as the shares of all players do
+    /// (<see cref="Shares"/>): when all of them are under way, one that waits of the address that holds the most gives way, when that
+    /// address holds more than the newcomer's would with one more; that one is then answered none.
     /// </summary>
     public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation)
     {
         var account = AccountOf(secret);
         var sessionless = account == null;
-        var key = account ?? NoSession + SenderLines.LineOf(AccountMaking.SenderOf(address));
+        var sender = AccountMaking.SenderOf(address);
+        var key = account ?? NoSession + SenderLines.LineOf(sender);
         Turn turn;
+        using var waiting = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        var waiter = new Waiter(new Holder(sender, 0), waiting);
         lock (turns)
         {
-            if (sessionless && withoutSession >= MostWithoutSessionInAll) return null;
+            if (sessionless && withoutSession >= MostWithoutSessionInAll && !GiveWayTo(waiter.Holder)) return null;
             turn = turns.GetValueOrDefault(key) ?? (turns[key] = new Turn(this, key, sessionless));
             if (turn.Holders >= (sessionless ? MostWithoutSession : MostAtOnce)) return null;
             turn.Holders++;
             if (sessionless) withoutSession++;
+            waiter.Turn = turn;
+            turn.Waiting.Add(waiter);
         }
 
         try
         {
-            await turn.Gate.WaitAsync(cancellation);
+            await turn.Gate.WaitAsync(waiting.Token);
+        }
+        catch (OperationCanceledException) when (IsGivenUp(waiter))
+        {
+            return null;
         }
         catch
         {
+            lock (turns) turn.Waiting.Remove(waiter);
             Leave(turn, entered: false);
             throw;
         }
 
-        return turn;
+        lock (turns)
+        {
+            turn.Waiting.Remove(waiter);
+            if (!waiter.IsGivenUp) return turn;
+        }
+
+        // Given way just as its turn came: the next one waiting has it.
+        turn.Gate.Release();
+        return null;
+    }
+
+    bool IsGivenUp(Waiter waiter)
+    {
+        lock (turns)
+        {
+            waiter.Turn!.Waiting.Remove(waiter);
+            return waiter.IsGivenUp;
+        }
+    }
+
+    /// <summary>
+    /// Under the lock of the turns: makes room for one more request without a session from the newcomer, by giving up one of those that
+    /// wait, as <see cref="Shares"/> chooses; false when none may give way.
+    /// </summary>
+    bool GiveWayTo(Holder newcomer)
+    {
+        var waiters = turns.Values.Where(turn => turn.Sessionless).SelectMany(turn => turn.Waiting).Where(waiter => !waiter.IsGivenUp);
+        if (!Shares.TryChoose(waiters, newcomer, waiter => waiter.Holder, _ => Standing.Active, out var given)) return false;
+
+        // It is counted out at once, so that the newcomer takes its room; its own wait ends with none.
+        given.IsGivenUp = true;
+        withoutSession--;
+        if (--given.Turn!.Holders == 0) turns.Remove(given.Turn.Key);
+        given.Cancel.Cancel();
+        return true;
     }
 
     void Leave(Turn turn, bool entered)
@@ -172,12 +216,24 @@ sealed class PlayerTurns
         }
     }
 
+    /// <summary>A request that has taken its place in a turn and waits for it, with who sent it.</summary>
+    sealed class Waiter(Holder holder, CancellationTokenSource cancel)
+    {
+        public readonly Holder Holder = holder;
+        public readonly CancellationTokenSource Cancel = cancel;
+        public Turn? Turn;
+        public bool IsGivenUp;
+    }
+
     sealed class Turn(PlayerTurns owner, string key, bool sessionless) : IDisposable
     {
         public readonly SemaphoreSlim Gate = new(1, 1);
         public readonly string Key = key;
         public readonly bool Sessionless = sessionless;
         public int Holders;
+
+        /// <summary>Those that have a place in it and wait for it, the oldest first.</summary>
+        public readonly List<Waiter> Waiting = [];
 
         public void Dispose() => owner.Leave(this, entered: true);
     }

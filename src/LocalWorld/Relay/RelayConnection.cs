@@ -48,12 +48,13 @@ sealed class RelayConnection
 
     /// <param name="onOverflow">Told when all queues together hold more than they may, to cut the socket whose queue holds the most.</param>
     /// <param name="sessionHash">The hash of the secret of the session that let the socket in, in hex.</param>
+    /// <param name="charge">Takes a turn of the player's for a request of the lobby, joining or leaving; why not, when its turns are spent.</param>
     public RelayConnection(WebSocket socket, RoomService service, long userId, string sessionHash, PlayerAllowance allowance,
-        TimeProvider clock, RelayTally tally, Action onOverflow, string address = "")
+        TimeProvider clock, RelayTally tally, Action onOverflow, string address = "", Func<string?>? charge = null)
     {
         (this.socket, this.service, this.allowance, this.clock, this.tally, this.onOverflow, Session) =
             (socket, service, allowance, clock, tally, onOverflow, sessionHash);
-        session = service.Open(userId, Enqueue, () => QueuedBytes >= PlayerAllowance.ListingWaitsPast, address);
+        session = service.Open(userId, Enqueue, () => QueuedBytes >= PlayerAllowance.ListingWaitsPast, address, charge);
     }
 
     /// <summary>Tells the connections apart by their age: a lower one was opened earlier.</summary>

@@ -147,7 +147,25 @@ public sealed class RoomRelay
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
     {
         var cookie = context.Request.Headers.Cookie.ToString();
-        var user = host.ReadAhead(world => world.FindUserByCookie(cookie)?.Id);
+        // Letting a socket in asks the world who it is, ahead of the world's requests: it takes a turn as a request of the world does, of
+        // the session's account and its address's share, or of its address without a live session, so that a flood of upgrades costs
+        // its sender and never holds the others up.
+        var (turns, from) = (host.Service<PlayerTurns>(), GameServer.AddressOf(context));
+        var refusal = turns.Spend(SessionCookie.SecretIn(cookie), from);
+        long? user = null;
+        using (var turn = refusal == null ? await turns.Take(SessionCookie.SecretIn(cookie), from, context.RequestAborted) : null)
+        {
+            refusal ??= turn == null ? PlayerTurns.TooMany : null;
+            if (refusal == null) user = host.ReadAhead(world => world.FindUserByCookie(cookie)?.Id);
+        }
+
+        if (refusal != null)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            await context.Response.WriteAsync(refusal);
+            return;
+        }
+
         if (user is not { } userId || IsRefusing || !context.WebSockets.IsWebSocketRequest)
         {
             context.Response.StatusCode = user == null ? StatusCodes.Status401Unauthorized
@@ -161,11 +179,11 @@ public sealed class RoomRelay
         var holder = new Holder(AccountMaking.SenderOf(GameServer.AddressOf(context)), userId);
         if (allowances.Count > 2 * tally.MaxSockets) ForgetIdleAllowances(userId, host.Options.Clock.GetUtcNow());
         if (tally.Sockets >= tally.MaxSockets) MakeRoomForSocket(holder, service);
-        if (allowance.TryOpen() is { } refusal)
+        if (allowance.TryOpen() is { } tooMany)
         {
-            service.Note(userId, $"Refused a socket of user {userId}: {refusal}");
+            service.Note(userId, $"Refused a socket of user {userId}: {tooMany}");
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
-            await context.Response.WriteAsync(refusal);
+            await context.Response.WriteAsync(tooMany);
             return;
         }
 
@@ -186,8 +204,9 @@ public sealed class RoomRelay
         using (socket)
         {
             var secret = SessionCookie.SecretIn(cookie)!;
+            // What takes the service's lock takes a turn of the player's, of its account and of its address's share, as the world's requests do.
             var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
-                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address);
+                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from));
             connections[connection] = holder;
 
             // A session that ended while the socket was being let in found no connection to close.

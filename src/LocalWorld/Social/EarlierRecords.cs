@@ -46,12 +46,18 @@ static class EarlierRecords
         if (form.Version == Current)
             return;
 
+        var was = form.Version;
         form.Version = Current;
         if (Take<SocialGraph>(world) is { } graph)
             MoveToUsers(world, graph);
-        // The ranking table is made again, with the counts by which a board knows a place, from what it was made of.
+        // The ranking table is made again, with the counts by which a board knows a place, from what it was made of: its own rows where
+        // it kept them already.
+        var rows = was == 1 ? LocalWorld.RankingIndex.Rows(world) : [];
         LocalWorld.RankingIndex.Clear(world);
-        if (Take<RankingIndex>(world) is { Version: 2 } index)
+        if (was == 1)
+            foreach (var (board, user, score, began) in rows)
+                LocalWorld.RankingIndex.Set(world, board, user, score, began);
+        else if (Take<RankingIndex>(world) is { Version: 2 } index)
             MoveToTable(world, index);
         else
             foreach (var id in world.UserIds)

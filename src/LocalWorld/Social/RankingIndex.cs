@@ -199,6 +199,11 @@ public static class RankingIndex
         return CohortOf(beganBefore);
     }
 
+    /// <summary>Every row of every board, as it stands.</summary>
+    internal static List<(Board Board, long User, long Score, DateTime Began)> Rows(World world) => world.Database.Query(
+        row => ((Board)row.GetInt32(0), row.GetInt64(1), row.GetInt64(2), new DateTime(row.GetInt64(3))),
+        "SELECT board, user_id, score, began FROM rankings ORDER BY board, user_id");
+
     /// <summary>Forgets every board's rows and counts, for a world kept before the counts were to make them again.</summary>
     internal static void Clear(World world)
     {

@@ -180,6 +180,22 @@ sealed class Database : IDisposable
         // Who stands in a room, and who of them asked the world something lately, is read by the room.
         Execute("CREATE INDEX IF NOT EXISTS users_in_room ON users (room, last_seen)");
 
+        // How many stand in each room, kept as each user moves, so that counting the explorers of every area reads a row a room.
+        var counted = Query(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'room_counts'").Count > 0;
+        Execute("CREATE TABLE IF NOT EXISTS room_counts (room INTEGER PRIMARY KEY, n INTEGER NOT NULL)");
+        if (!counted)
+            Execute("INSERT INTO room_counts SELECT room, count(*) FROM users WHERE room <> 0 GROUP BY room");
+        Execute("""
+            CREATE TRIGGER IF NOT EXISTS users_come_into_room AFTER INSERT ON users WHEN new.room <> 0 BEGIN
+                INSERT INTO room_counts VALUES (new.room, 1) ON CONFLICT DO UPDATE SET n = n + 1;
+            END;
+            CREATE TRIGGER IF NOT EXISTS users_move_between_rooms AFTER UPDATE OF room ON users WHEN old.room <> new.room BEGIN
+                UPDATE room_counts SET n = n - 1 WHERE room = old.room;
+                DELETE FROM room_counts WHERE room = old.room AND n <= 0;
+                INSERT INTO room_counts SELECT new.room, 1 WHERE new.room <> 0 ON CONFLICT DO UPDATE SET n = n + 1;
+            END;
+            """);
+
         // A board's first places among those who began in one month, for a period that some began too late for.
         if (!Query(row => row.GetString(1), "PRAGMA table_info(rankings)").Contains("cohort"))
             Execute("ALTER TABLE rankings ADD COLUMN cohort INTEGER NOT NULL DEFAULT 0");

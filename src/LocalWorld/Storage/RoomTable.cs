@@ -65,14 +65,6 @@ sealed class RoomTable(Database database)
     public List<long> MadeBefore(DateTime time, long after, int count) => database.Query(
         row => row.GetInt64(0), "SELECT id FROM rooms WHERE created < $1 AND id > $2 ORDER BY id LIMIT $3", time.Ticks, after, count);
 
-    /// <summary>The area of each room of the ids, of those kept.</summary>
-    public Dictionary<long, int> AreasOf(IEnumerable<long> ids)
-    {
-        var wanted = ids.ToHashSet();
-        return database.Query(row => (Id: row.GetInt64(0), Area: row.GetInt32(1)), "SELECT id, area FROM rooms")
-            .Where(room => wanted.Contains(room.Id)).ToDictionary(room => room.Id, room => room.Area);
-    }
-
     /// <summary>Every room, in the order of their ids. It reads them all: only for what must weigh every room, as a full world does.</summary>
     public List<KeyValuePair<long, Room>> All() => [.. Keys.Select(id => KeyValuePair.Create(id, this[id]))];
 }

@@ -105,12 +105,18 @@ sealed class HostedRoom(
     /// <summary>What the lobby shows of the room has changed since <see cref="Listing"/> last made it.</summary>
     public bool IsListingStale => isListingStale;
 
-    public RoomRefusal? Refusal => !options.IsOpen ? RoomRefusal.Closed : seatCount >= options.MaxPlayers ? RoomRefusal.Full : null;
-
-    /// <summary>Why this user may not come in; none when it may.</summary>
+    /// <summary>
+    /// Why this user may not come in; none when it may. A place that the user holds already is never counted against it: coming in gives
+    /// that place up.
+    /// </summary>
     public RoomRefusal? RefusalFor(long userId, Func<long, long, bool> areFriends)
     {
-        lock (gate) return Refusal ?? ShutOutOf(Keeping(), userId, areFriends);
+        lock (gate)
+        {
+            return !options.IsOpen ? RoomRefusal.Closed
+                : seats.Count(seat => seat.Player.UserId != userId) >= options.MaxPlayers ? RoomRefusal.Full
+                : ShutOutOf(Keeping(), userId, areFriends);
+        }
     }
 
     /// <summary>Whether the lobby lists the room to this user.</summary>

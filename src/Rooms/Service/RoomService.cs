@@ -61,9 +61,13 @@ public sealed class RoomService(
     /// the latest once it has read on, so that a lobby that changes faster than a player reads never piles up. By default, never.
     /// </param>
     /// <param name="address">Where the connection comes from: with the user, who holds what it makes of the rooms of all players.</param>
-    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null, string address = "")
+    /// <param name="charge">
+    /// Takes a turn of the player's for a request that takes the service's lock (<see cref="RequestCost.Lobby"/>); why not, when its turns
+    /// are spent for now. By default, nothing is charged but the socket's lobby turns.
+    /// </param>
+    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null, string address = "", Func<string?>? charge = null)
     {
-        var session = new RoomSession(userId, send, isBusy, address);
+        var session = new RoomSession(userId, send, isBusy, address) { Charge = charge };
         lock (gate) sessions.Add(session);
         held.Connected(userId, address);
         return session;
@@ -100,10 +104,8 @@ public sealed class RoomService(
                 var (refused, first) = (0, "");
                 for (var i = 0; i < (requests ?? []).Length; i++)
                 {
-                    if (!IsWithinRoom(requests![i]) && !TakeLobbyTurn(session))
+                    if (!IsWithinRoom(requests![i]) && LobbyRefusal(session, requests.Length - i) is { } reason)
                     {
-                        var reason = $"A client sends at most {RoomLimits.MaxLobbyRequestsPerSecond} requests of the lobby, joining and leaving in a second; "
-                            + $"the {requests.Length - i} from there on were refused.";
                         session.Tell(new Refused(reason));
                         (refused, first) = (refused + requests.Length - i, refused == 0 ? reason : first);
                         break;
@@ -225,6 +227,17 @@ public sealed class RoomService(
         foreach (var session in sessions) session.Flush(unlessBusy: true);
     }
 
+    /// <summary>
+    /// Charges a request that takes the service's lock, as <see cref="RequestCost.Lobby"/> says: a lobby turn of the socket, then a turn of
+    /// the player's; why not, when either is spent, and the rest of the packet is refused.
+    /// </summary>
+    string? LobbyRefusal(RoomSession session, int rest) =>
+        !TakeLobbyTurn(session)
+            ? $"A client sends at most {RoomLimits.MaxLobbyRequestsPerSecond} requests of the lobby, joining and leaving in a second; the {rest} from there on were refused."
+            : session.Charge?.Invoke() is { } spent
+            ? $"A request of the lobby, joining or leaving takes a turn of the player's, as a request of the world does, and its turns are spent for now ({spent}); the {rest} from there on were refused."
+            : null;
+
     /// <summary>Counts a request that takes the service's lock, and says whether the client may send another in this second.</summary>
     bool TakeLobbyTurn(RoomSession session)
     {
@@ -236,8 +249,7 @@ public sealed class RoomService(
     }
 
     /// <summary>Whether the request concerns only the room that its sender is in, which handles it without the service's lock.</summary>
-    static bool IsWithinRoom(IRequest? request) =>
-        request is not (null or Hello or JoinLobby or LeaveLobby or JoinRoom or JoinRandomRoom or RejoinRoom or LeaveRoom);
+    static bool IsWithinRoom(IRequest? request) => RequestCosts.Of(request) == RequestCost.Room;
 
     /// <summary>Why the request is refused; none when it is done.</summary>
     string? Handle(RoomSession session, IRequest? request)
@@ -304,7 +316,8 @@ public sealed class RoomService(
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
-            : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
+            // A room that the maker has just left, alone in it, has gone with it: it counts no more.
+            : rooms.Count(made => made.Creator == session.UserId && !made.IsEmpty) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms
             : null;
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);

@@ -46,6 +46,9 @@ public sealed class RoomSession
     /// <summary>When the service last had a packet of this client.</summary>
     internal DateTimeOffset LastHeard { get; set; }
 
+    /// <summary>Takes a turn of the player's for a request of the lobby, joining or leaving; why not, when its turns are spent. None charges nothing.</summary>
+    internal Func<string?>? Charge { get; init; }
+
     /// <summary>The second of the service's clock in which the client's requests of the lobby are counted, and how many it has sent in it.</summary>
     internal (DateTimeOffset Since, int Count) LobbyTurns { get; set; }
 

@@ -17,4 +17,20 @@ public sealed class ChatSendTests : QuestNetScreenTest
         Assert.Equal(["Message"], Sent);
         Assert.Contains(Convert.ToHexString(Encoding.UTF8.GetBytes("大家好")), Server.Requests.Single().BodyHex, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("大家好  ")]
+    [InlineData("\u3000大家好")]
+    [InlineData("\u3164大家好\u200B")]
+    public void Blanks_typed_before_or_after_a_line_are_not_sent(string typed)
+    {
+        var chat = Prefab.Spawn<Game_UI_Chat_Manager>(FieldScene.UiFolder + "Chat", new SceneObject("Scene"));
+
+        chat.ClickSendButton(typed);
+        Answered();
+
+        var body = Server.Requests.Single().BodyHex;
+        // The line as a text of nine bytes, and nothing else
+        Assert.Contains("A9" + Convert.ToHexString(Encoding.UTF8.GetBytes("大家好")), body, StringComparison.Ordinal);
+    }
 }

@@ -103,6 +103,7 @@ public sealed partial class WordRulesTests
         "十分好吃", "口味很重", "工作辛苦了", "笨", "笨鳥", "是DIO嗎", "我是DIO大人", "DIO十分強", "我DIO的T恤", "ID給我", "你的ID多少",
         "我的ID是idle7", "iPhone十分好用", "口令是study", "工具ID", "十字路口Top3", "ㄒㄩ", "DIOㄉ替身", "stupa口", "去KTV唱歌", "用PS5玩",
         "Lv十", "μs and 5μm", "π≈3.14", "αβγ test", "Σ idio ms", "Straße", "Øresund", "idioma español", "Cupid十分可愛", "stupor",
+        "明白知道了", "信誓旦旦", "元旦快樂", "瑕疵品", "白百合", "你ID叫做Otto嗎", "我的id是otaku", "更新的ファイルをDLする\\t\\nlocal", "竹本先生", "丢死人了", "人云亦云", "昆布湯",
         "ID：idle", "☆DIO☆", "我的ID是Otter", "ID叫Otto", "你ID是Otaku嗎", "工D", "口T", "十upid", "idio", "diot", "stupi", "tupid",
         // Marks as a keyboard writes them, composed or not: Vietnamese and Greek letters, a keycap, kana with a voicing mark, a family
         "Tie\u0302\u0301ng Vie\u0323\u0302t", "Tiếng Việt", "ΐ καλή", "1\uFE0F\u20E3 先打左邊", "か\u3099んはる", "👨\u200D👩\u200D👧 出遊", "a\u0336b\u0336c\u0336",
@@ -170,6 +171,38 @@ public sealed partial class WordRulesTests
         Assert.False(WordRules.IsFit(text));
         Assert.False(WordRules.IsFitChatLine(text));
         Assert.False(WordRules.IsFitName(text));
+    }
+
+    /// <summary>
+    /// Texts padded with blanks, fillers or format characters before or after what they show, and names with blanks inside but one space
+    /// between two characters that show: refused as a name, and as a comment or a chat line where padded at either end.
+    /// </summary>
+    [Theory]
+    [InlineData("a      ", false, false)]
+    [InlineData(" a", false, false)]
+    [InlineData("a\u3000\u3000\u3000", false, false)]
+    [InlineData("\u3164a\u3164", false, false)]
+    [InlineData("\u115Fa", false, false)]
+    [InlineData("a\uFFA0\uFFA0", false, false)]
+    [InlineData("a\u1160", false, false)]
+    [InlineData("\u2800小松", false, false)]
+    [InlineData("小松\u200B", false, false)]
+    [InlineData("\u2060小松", false, false)]
+    [InlineData("小松\u3000", false, false)]
+    [InlineData("a  b", false, true)]
+    [InlineData("a\u3000\u3000\u3000b", false, true)]
+    [InlineData("a\u3164b", false, true)]
+    [InlineData("小\u200B松", false, true)]
+    [InlineData("a b", true, true)]
+    [InlineData("小\u3000松", true, true)]
+    [InlineData("Jose\u0301", true, true)]
+    [InlineData("👩\u200D🌾 農夫", true, true)]
+    public void A_text_padded_with_blanks_is_refused_and_a_name_takes_one_space_between_what_it_shows(string text, bool asName, bool asLine)
+    {
+        Assert.Equal(asName, WordRules.IsFitName(text));
+        Assert.Equal(asLine, WordRules.IsFit(text));
+        Assert.Equal(asLine, WordRules.IsFitChatLine(text));
+        Assert.Equal(text.Trim().Trim('\u3164', '\u115F', '\uFFA0', '\u1160', '\u2800', '\u200B', '\u2060', '\u3000'), WordRules.Trimmed(text));
     }
 
     [Theory]

@@ -38,6 +38,10 @@ public sealed class ChatJourneys : Journey
         Assert.Equal(1, Balloons(b));
         a.Until(() => Log(a).Contains("今天一起採藥吧"), "the own line back from the room");
 
+        // Blanks typed before and after a line are not sent: the room has the line as it shows.
+        a.Tap("ChatInput").Type("  一起去湖邊\u3000").Tap("ChatSend");
+        b.Until(() => Log(b).Contains("一起去湖邊"), "the typed line without its blanks");
+
         a.Tap("交流").Tap("你好！");
         b.Until(() => Log(b).Contains("你好！"), "the phrase");
         a.Tap("ChatButton").Tap("貼圖").Tap("00503");

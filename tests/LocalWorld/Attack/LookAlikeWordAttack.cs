@@ -19,7 +19,7 @@ public sealed class LookAlikeWordAttack : WorldTest
         "stuþid", "stuƿid", "stuքid", "stμpid", "stʉpid", "stцpid", "stᵾpid", "idiσt", "idiθt", "idiɵt", "idiѳt", "iԃiot", "iժiot",
         "stㄩpid", "st凵pid", "s十upid", "idio十", "工D工OT", "工d工ot", "エDエOT", "idi口t", "sㄒupid", "IDIOㄒ", "stupi∂", "ꞇstupid",
         "stuᵽid", "sᵼupid", "ᵻdᵻot", "stupið", "idioҭ", "ꙅtupid", "stuρid", "ıdıot",
-        "笨蜑", "去𣦸", "白疵", "白知", "笨旦旦",
+        "笨蜑", "去𣦸", "白疵", "白知", "笨旦旦", "id十口ot", "stцpidguy",
     ];
 
     [Fact(Explicit = true)]

@@ -152,3 +152,67 @@ public sealed class ConnectionBoundTests : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 }
+
+/// <summary>
+/// The gate counts an IPv6 sender by its line, its /48, over whichever of its /64s and /56s it connects from: connections that one line
+/// spreads over many /64s are refused past the bound of one address, and another line is let in all the same.
+/// </summary>
+public sealed class ConnectionLineTests
+{
+    [Fact]
+    public async Task One_slash_48_spread_over_its_slash_64s_is_one_address_and_another_slash_48_is_still_let_in()
+    {
+        var gate = new ConnectionGate(new ConnectionLimits(PerAddress: 3, Total: 100, Idle: TimeSpan.FromMinutes(1)), new FakeTimeProvider(), _ => { });
+        var holding = new TaskCompletionSource();
+        var served = 0;
+        var admit = gate.Admit(async _ =>
+        {
+            Interlocked.Increment(ref served);
+            await holding.Task;
+        });
+
+        var line = Enumerable.Range(0, 3).Select(i => Connection($"2001:db8:1:{i:x}{i:x}::5")).ToList();
+        var held = line.Select(connection => admit(connection.Context)).ToList();
+        Assert.Equal(3, served);
+
+        var past = Connection("2001:db8:1:ff00::9");
+        await admit(past.Context).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Contains(ConnectionGate.TooManyFromAddress, await past.Answer(), StringComparison.Ordinal);
+        Assert.Equal(3, served);
+
+        var other = Connection("2001:db8:2:1::5");
+        var otherHeld = admit(other.Context);
+        Assert.Equal(4, served);
+        Assert.Equal(4, gate.Open);
+
+        holding.SetResult();
+        await Task.WhenAll([.. held, otherHeld]).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal(0, gate.Open);
+    }
+
+    /// <summary>A connection from the address, with the pipes on which the gate answers it.</summary>
+    static FakeConnection Connection(string address)
+    {
+        var (input, output) = (new System.IO.Pipelines.Pipe(), new System.IO.Pipelines.Pipe());
+        var context = new Microsoft.AspNetCore.Connections.DefaultConnectionContext(Guid.NewGuid().ToString("N"),
+            new Duplex(input.Reader, output.Writer), new Duplex(output.Reader, input.Writer))
+            { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 50_000) };
+        return new FakeConnection(context, output.Reader);
+    }
+
+    sealed record FakeConnection(Microsoft.AspNetCore.Connections.ConnectionContext Context, System.IO.Pipelines.PipeReader Sent)
+    {
+        public async Task<string> Answer()
+        {
+            var read = await Sent.ReadAsync(TestContext.Current.CancellationToken);
+            while (!read.IsCompleted)
+            {
+                Sent.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                read = await Sent.ReadAsync(TestContext.Current.CancellationToken);
+            }
+            return Encoding.UTF8.GetString(read.Buffer);
+        }
+    }
+
+    sealed record Duplex(System.IO.Pipelines.PipeReader Input, System.IO.Pipelines.PipeWriter Output) : System.IO.Pipelines.IDuplexPipe;
+}

@@ -50,7 +50,7 @@ public sealed class CrowdCostTests : WorldTest
             ("field entry", () => guest.Ask(new APIExploreFieldEnter2 { RoomID = room })),
         ];
         // Both stand on the first floor, by an enemy.
-        List<(int Users, long Characters)> Costs()
+        List<(int Users, long Characters, long Steps)> Costs()
         {
             foreach (var member in new[] { owner, guest })
                 Host.Change(member.Profile, user => user.Exploration().EnterFloor(Gallery, 1, [new Spot(SpotKind.Enemy, Pack, 1) { Subject = Jelly, Level = 5 }]));
@@ -58,7 +58,7 @@ public sealed class CrowdCostTests : WorldTest
             return [.. requests.Select(request =>
             {
                 request.Ask();
-                return (Host.LastOpenedUsers, Host.LastStoredCharacters);
+                return (Host.LastOpenedUsers, Host.LastStoredCharacters, Host.LastSteps);
             })];
         }
 
@@ -69,13 +69,17 @@ public sealed class CrowdCostTests : WorldTest
         var crowded = Costs();
 
         // What a full world must weigh when it gives one up, every room's row, is bounded by the world's bounds, and so is the world's one
-        // record of the floors that a floor's entry reads; the users are not opened.
-        string[] weighsAll = ["floor building", "floor entry", "room making"];
+        // record of the floors that a floor's entry reads; the users are not opened. The explorers' count reads a row of every room that
+        // the world keeps, and a dungeon's leave the rows of those who stand in its room and asked the world something lately, as the
+        // crowd left in the party's room did: both are bounded, by the world's rooms and by who may come into the room.
+        string[] weighsAll = ["floor building", "floor entry", "room making"], readsRows = [.. weighsAll, "explorers counted", "dungeon left"];
+        const int StepSlack = 2;
         var grown = requests.Zip(alone, crowded)
             .Where(each => each.Third.Users > each.Second.Users
-                || !weighsAll.Contains(each.First.What) && each.Third.Characters > each.Second.Characters + 2 * FieldActions.LongestRoomName)
-            .Select(each => $"the {each.First.What} opened {each.Second.Users} users and read {each.Second.Characters} characters alone, "
-                + $"{each.Third.Users} and {each.Third.Characters} among the crowd")
+                || !weighsAll.Contains(each.First.What) && each.Third.Characters > each.Second.Characters + 2 * FieldActions.LongestRoomName
+                || !readsRows.Contains(each.First.What) && each.Third.Steps > each.Second.Steps + StepSlack)
+            .Select(each => $"the {each.First.What} opened {each.Second.Users} users and read {each.Second.Characters} characters in "
+                + $"{each.Second.Steps} steps alone, {each.Third.Users}, {each.Third.Characters} and {each.Third.Steps} among the crowd")
             .ToList();
         Assert.True(grown.Count == 0, string.Join("; ", grown));
         Assert.Equal(Rooms, Host.Read(world => ExplorationRooms.Of(world).Rooms.Count));

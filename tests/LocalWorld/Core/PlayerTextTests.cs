@@ -67,6 +67,20 @@ public sealed class PlayerTextTests : WorldTest
         Assert.Equal(before, Kept(client));
     }
 
+    /// <summary>Every text that a player writes is sent with the blanks before and after it taken off; one padded with them keeps nothing.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_text_that_a_player_writes_is_refused_padded_with_blanks_and_nothing_is_kept(string kind)
+    {
+        var client = Play(Save.Late);
+        var before = Kept(client);
+
+        Assert.All(["松      ", " 小松", "小松\u3000", "\u3164小松\u3164", "\u115F小松", "小松\uFFA0", "小松\u200B", "\u2800小松"],
+            text => Assert.Equal("文字的前後不能有空白。", client.Refused(Writers[kind](text))));
+
+        Assert.Equal(before, Kept(client));
+    }
+
     static IEnumerable<Type> Answered() =>
         (from type in typeof(WorldHost).Assembly.GetTypes()
          from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
@@ -211,6 +225,21 @@ public sealed class PlayerTextTests : WorldTest
     [InlineData("s十upid", false, false, false)]
     [InlineData("stμpid", false, false, false)]
     [InlineData("idio十", false, false, false)]
+    [InlineData("id十口ot", false, false, false)]
+    [InlineData("stцpidguy", false, false, false)]
+    [InlineData("去𣦸", false, false, false)]
+    [InlineData("白疵", false, false, false)]
+    [InlineData("笨旦旦", false, false, false)]
+    [InlineData("a      ", false, false, false)]
+    [InlineData("a\u3000\u3000\u3000", false, false, false)]
+    [InlineData("\u3164a\u3164", false, false, false)]
+    [InlineData("\u115Fa", false, false, false)]
+    [InlineData("a\uFFA0\uFFA0", false, false, false)]
+    [InlineData(" 小松", false, false, false)]
+    [InlineData("a  b", true, true, false)]
+    [InlineData("a\u3164b", true, true, false)]
+    [InlineData("小\u3000松", true, true, true)]
+    [InlineData("明白知道了", true, true, true)]
     [InlineData("十分好吃", true, true, true)]
     [InlineData("是DIO嗎", true, true, true)]
     [InlineData("ラーメン", true, true, true)]

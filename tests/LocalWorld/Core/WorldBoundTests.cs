@@ -142,8 +142,46 @@ public sealed class WorldBoundTests : WorldTest
     }
 
     /// <summary>
+    /// A crowd left standing in one room, as many as ever stood there: the count of every area's explorers reads a row of each room that
+    /// the world keeps, however many stand in them. It once counted every user who stood in any room.
+    /// </summary>
+    [Fact]
+    public void Counting_the_explorers_reads_the_rooms_and_not_everyone_who_stands_in_them()
+    {
+        var honest = Play(Save.Early, "honest");
+        var room = honest.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        honest.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        honest.Ask(new APIExploreRoomInfo());
+        var alone = Host.LastSteps;
+        Host.Change(world =>
+        {
+            for (var i = 0; i < 600; i++)
+            {
+                var left = world.CreateUser($"過客{i}");
+                (left.Exploration().Room, left.Exploration().Area) = (room, 1);
+            }
+        });
+
+        var counted = honest.Ask(new APIExploreRoomInfo()).API!.FD!;
+
+        Assert.Equal((1, 601), (Assert.Single(counted).DF, counted[0].CNT));
+        Assert.True(Host.LastSteps <= alone + 2, $"The count took {alone} steps alone and {Host.LastSteps} with the crowd.");
+
+        // A world kept before the counts were counts its rooms once as it starts, and then as its users move.
+        var file = Host.DatabaseFile;
+        Restart(() =>
+        {
+            using var database = new Database(file);
+            database.Execute("DROP TRIGGER users_come_into_room; DROP TRIGGER users_move_between_rooms; DROP TABLE room_counts");
+        });
+        honest.Ask(new APIExploreRoomLeave());
+        Assert.Equal(600, Assert.Single(honest.Ask(new APIExploreRoomInfo()).API!.FD!).CNT);
+    }
+
+    /// <summary>
     /// Each of a crowd befriends, mutes and asks others of it, and earns points of every ranking: an honest player's friend actions, the
-    /// relay's friendship check, its sales and its earnings read and write as much of what the world keeps with three times the crowd.
+    /// relay's friendship check, its sales and its earnings, its sign-in, home entry, present box and gates read and write, and work
+    /// through, as much of what the world keeps with three times the crowd.
     /// With one record of the world's for the friend graph and one for the rankings, every such request read and wrote them whole.
     /// </summary>
     [Fact]
@@ -168,6 +206,10 @@ public sealed class WorldBoundTests : WorldTest
             ("contribution", () => Host.Change(honest.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 1))),
             ("craft", () => Host.Change(honest.Profile, user => user.State<AlchemyPoints>().Total++)),
             ("advent score", () => Host.Change(honest.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = ++advent)),
+            ("sign-in", () => honest.SignIn()),
+            ("home entry", () => honest.Ask(new APIHomeEnter())),
+            ("present box", () => honest.Ask(new APIHomePresentSummary())),
+            ("gates", () => honest.Ask(new APIHomeGateInfo())),
         ];
         List<(long Characters, long Steps)> Measure() => [.. requests.Select(request =>
         {
@@ -574,19 +616,58 @@ public class SessionlessTurnTests
         Assert.NotNull(await turns.Take(null, string.Format(flooder, 0), stop));
     }
 
+    /// <summary>
+    /// Requests without a session take the turns of their address's share over time, as its sessions' requests do: one address that sends
+    /// them without pause is refused past its share, in the world's words, and so is a session of that address; another address is
+    /// untouched, and the turns come back as the world's clock goes on.
+    /// </summary>
     [Fact]
-    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session()
+    public void Requests_without_a_session_spend_their_addresss_share_of_turns()
+    {
+        var clock = new FakeTimeProvider();
+        var turns = new PlayerTurns { Clock = new WorldClock(clock) };
+        turns.Begin("secret", "account");
+        var share = PlayerTurns.AddressShare * PlayerTurns.MostInABurst;
+
+        var answered = 0;
+        while (turns.Spend(null, $"2001:db8:1:{answered % 256:x}::5") == null && answered <= 2 * share) answered++;
+
+        Assert.Equal(share, answered);
+        Assert.Equal(PlayerTurns.TooFast, turns.Spend("secret", "2001:db8:1:ff::9"));
+        Assert.Null(turns.Spend(null, "2001:db8:2::5"));
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(turns.Spend(null, "2001:db8:1::5"));
+    }
+
+    /// <summary>
+    /// A few addresses fill every place that requests without a session have: the next address's first sign-in still gets in, and one of
+    /// the requests that wait, of an address that holds the most, is answered none in its stead. When every address holds one, nobody
+    /// gives way and a newcomer is refused.
+    /// </summary>
+    [Fact]
+    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session_and_a_crowd_gives_way_to_another_address()
     {
         var turns = new PlayerTurns();
         var stop = TestContext.Current.CancellationToken;
         var addresses = PlayerTurns.MostWithoutSessionInAll / PlayerTurns.MostWithoutSession;
         var held = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
             .Select(number => turns.Take(null, $"203.0.113.{number % addresses + 1}", stop)).ToList();
-
         Assert.All(held.Where((_, number) => number < addresses), turn => Assert.True(turn.IsCompletedSuccessfully));
-        Assert.Null(await turns.Take(null, "198.51.100.7", stop));
-        (await held[0])!.Dispose();
-        var freed = turns.Take(null, "198.51.100.7", stop);
+
+        var honest = turns.Take(null, "198.51.100.7", stop);
+        Assert.True(honest.IsCompleted);
+        Assert.NotNull(await honest);
+        var givenWay = await Task.WhenAny(held.Skip(addresses)).WaitAsync(TimeSpan.FromSeconds(10), stop);
+        Assert.Null(await givenWay);
+        Assert.Equal(1, held.Count(turn => turn.IsCompleted && turn.Result == null));
+
+        var crowd = new PlayerTurns();
+        var each = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
+            .Select(number => crowd.Take(null, $"198.51.{number / 250}.{number % 250 + 1}", stop)).ToList();
+        Assert.All(each, turn => Assert.True(turn.IsCompletedSuccessfully));
+        Assert.Null(await crowd.Take(null, "203.0.113.9", stop));
+        (await each[0])!.Dispose();
+        var freed = crowd.Take(null, "203.0.113.9", stop);
         Assert.True(freed.IsCompleted);
         Assert.NotNull(await freed);
     }

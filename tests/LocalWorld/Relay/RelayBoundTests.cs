@@ -27,6 +27,56 @@ public sealed class RelayBoundTests : RelayTest
     }
 
     /// <summary>
+    /// A player whose connection the client has given up on joins again by name from a new socket while its place still lives: its own
+    /// place makes no room full for it, it takes a place anew and its old socket is told that it has left; a stranger is still refused.
+    /// </summary>
+    [Fact]
+    public async Task A_player_that_joins_a_full_room_again_from_another_socket_is_never_refused_for_its_own_place()
+    {
+        var (player, mate) = (SignIn(), SignIn());
+        using var first = await Open(player);
+        await Send(first, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("pair", "", new RoomOptions { MaxPlayers = 2, PlayerTtl = 60_000 })]));
+        using var theirs = await Open(mate);
+        await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("pair", "", null)]));
+
+        using var again = await Open(player);
+        var answers = await Send(again, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("pair", "", null)]));
+        Assert.Empty(answers.OfType<RoomRefused>());
+        Assert.Equal([mate.UserId, player.UserId], answers.OfType<RoomJoined>().Single().Players.Select(each => each.UserId));
+        Assert.Contains(await Send(first, Packet.Encode<IRequest>([new LeaveLobby()])), notice => notice is RoomLeft);
+
+        using var stranger = await Open();
+        Assert.Equal(RoomRefusal.Full,
+            (await Send(stranger, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("pair", "", null)]))).OfType<RoomRefused>().Single().Reason);
+    }
+
+    /// <summary>
+    /// A player holds as many rooms of its making as it may, one of them live and the rest on dropped places, and moves from the live one,
+    /// where it is alone, into a new room of its own: the room that it leaves goes with it, and never counts against the new one.
+    /// </summary>
+    [Fact]
+    public async Task A_player_that_leaves_its_own_room_for_a_new_one_is_not_counted_the_room_it_gave_up()
+    {
+        var maker = SignIn();
+        for (var i = 1; i < RoomLimits.MaxRoomsPerPlayer; i++)
+        {
+            using var dropped = await Open(maker);
+            await Send(dropped, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"own{i}", "", Kept)]));
+            Relay.Cut(maker.UserId);
+        }
+
+        using var live = await Open(maker);
+        await Send(live, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("last", "", Kept)]));
+        var answers = await Send(live, Packet.Encode<IRequest>([new JoinRoom("next", "", Kept)]));
+
+        Assert.Empty(answers.OfType<RoomRefused>());
+        Assert.Equal(Arrival.Create, answers.OfType<RoomJoined>().Single().How);
+        using var other = await Open(maker);
+        Assert.Equal(RoomRefusal.TooManyRooms, (await Send(other, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("beyond", "", Kept)])))
+            .OfType<RoomRefused>().Single().Reason);
+    }
+
+    /// <summary>
     /// One sender sends 9 MB of calls to a user's places dropped in three rooms: what the places keep of that sender stays in its bound,
     /// its oldest given up, and every place is still there to rejoin.
     /// </summary>
@@ -292,9 +342,10 @@ public sealed class RelayBoundTests : RelayTest
         using var flood = await Open(hoarder);
         await Send(flood, Packet.Encode<IRequest>([new Hello("1")]));
         var made = 0;
+        // A socket's lobby turns a second, paced within the turns that the account earns back.
         for (var second = 0; second < 2 * RoomLimits.MaxRooms / RoomLimits.MaxLobbyRequestsPerSecond; second++)
         {
-            Pass(1000);
+            Pass(2000);
             var requests = Enumerable.Range(0, RoomLimits.MaxLobbyRequestsPerSecond).Select(i => (IRequest)new JoinRoom(
                 string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ{0:0000}{1}1", second * RoomLimits.MaxLobbyRequestsPerSecond + i, hoarder.UserId),
                 "", new RoomOptions { MaxPlayers = 1 })).ToArray();

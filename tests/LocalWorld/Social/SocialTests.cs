@@ -181,6 +181,30 @@ public sealed class SocialTests : WorldTest
         Assert.Contains(board.LIST!, entry => entry.ID == b.UserId && entry.SCORE == 15);
     }
 
+    /// <summary>
+    /// A world saved while the ranking table kept its rows alone, with no counts of their order: its counts are made from its rows as it
+    /// starts, and every place is as it was.
+    /// </summary>
+    [Fact]
+    public void A_world_saved_before_the_ranking_table_kept_counts_places_every_player_as_before()
+    {
+        var players = Enumerable.Range(0, 4).Select(n => Play(Save.Early, $"p{n}")).ToList();
+        foreach (var (n, player) in players.Index())
+            Host.Change(player.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 100_000 + n % 2));
+        int[] Places() => [.. players.Select(player => player.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!.SELF!.RANK)];
+        var before = Places();
+        var file = Host.DatabaseFile;
+        Restart(() =>
+        {
+            using var database = new Database(file);
+            database.Execute("DELETE FROM ranking_counts; DELETE FROM ranking_cohorts; UPDATE rankings SET cohort = 0");
+            database.Execute("UPDATE states SET json = '{\"Version\":1}' WHERE kind = 'EarlierRecords.RecordForm'");
+        });
+
+        Assert.Equal([3, 1, 4, 2], before.Select(place => place - before.Min() + 1));
+        Assert.Equal(before, Places());
+    }
+
     [Fact]
     public void Chat_lines_and_comments_pass_the_word_check_and_titles_must_be_held()
     {

@@ -27,7 +27,8 @@ public class EquipmentFavEditNameWindow : Component
         UISound.Play(eSoundID.UI_Bringin);
     }
 
-    public void OnDecide() => NetworkManager.PartyFavoriteRegister(m_iCharaDF, m_iFavoNo, m_sInput.Value, m_vFavoEquip, m_vSubEquip, (int)m_eSelectKind, res =>
+    // Blanks typed before or after the name are no part of it: the world takes no name padded with them.
+    public void OnDecide() => NetworkManager.PartyFavoriteRegister(m_iCharaDF, m_iFavoNo, WordRules.Trimmed(m_sInput.Value), m_vFavoEquip, m_vSubEquip, (int)m_eSelectKind, res =>
     {
         if (res.ERR != 0)
             return;

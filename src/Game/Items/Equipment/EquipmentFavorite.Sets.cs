@@ -125,7 +125,8 @@ public partial class EquipmentFavorite
             EEquipKind.eVISUAL => (m_sNowEquip.CD_EQU, null),
             _ => ((EquipData?)null, m_sNowEquip.SUB),
         };
-        NetworkManager.PartyFavoriteRegister(m_sNowEquip.DF, SelectedNo(), SelectedName() ?? "", equ, sub, (int)m_eSelectKind, res =>
+        // A name kept from before blanks were taken off is sent without them, as the world now takes it.
+        NetworkManager.PartyFavoriteRegister(m_sNowEquip.DF, SelectedNo(), WordRules.Trimmed(SelectedName() ?? ""), equ, sub, (int)m_eSelectKind, res =>
         {
             if (res.ERR != 0)
                 return;

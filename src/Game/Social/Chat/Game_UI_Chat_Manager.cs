@@ -128,6 +128,8 @@ public partial class Game_UI_Chat_Manager : Component
     /// <summary>The server checks the words first; only a line it accepts goes to the room, with the mode of that moment.</summary>
     public void SendChat(int type, string? text)
     {
+        // Blanks typed before or after a line are no part of it: the world takes no line padded with them.
+        text = text == null ? null : WordRules.Trimmed(text);
         if (string.IsNullOrEmpty(text))
             return;
 

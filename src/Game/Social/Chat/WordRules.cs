@@ -30,10 +30,61 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether a comment or a chat line may be shown: every character writable, every letter of a known script, something that shows
-    /// (or nothing written at all) with no marks heaped on a character, and no forbidden word.
+    /// (or nothing written at all) with no marks heaped on a character and nothing drawn as blank before or after it, and no forbidden
+    /// word.
     /// </summary>
     public static bool IsFit(string? text) =>
-        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !HasForbiddenWord(text);
+        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !IsPadded(text) && !HasForbiddenWord(text);
+
+    /// <summary>
+    /// Whether the text begins or ends with a character that is drawn as blank: a space of any width, a filler (ㅤ, ﾠ, the blank Braille
+    /// pattern), a format or joiner character, or a mark on none of these. What a player writes is sent with them taken off
+    /// (<see cref="Trimmed"/>); a text that still has them was padded on purpose, to stretch or hide what it shows.
+    /// </summary>
+    public static bool IsPadded(string text) => Trimmed(text).Length != text.Length;
+
+    /// <summary>The text with every character drawn as blank taken off its start and its end, as it is sent.</summary>
+    public static string Trimmed(string text)
+    {
+        var (start, end) = (0, text.Length);
+        var pieces = StringInfo.GetTextElementEnumerator(text);
+        var first = true;
+        while (pieces.MoveNext())
+        {
+            var piece = (string)pieces.Current;
+            if (!IsBlank(piece))
+            {
+                if (first) start = pieces.ElementIndex;
+                first = false;
+                end = pieces.ElementIndex + piece.Length;
+            }
+        }
+
+        return first ? "" : text[start..end];
+    }
+
+    /// <summary>
+    /// Whether a name is drawn as a name: nothing blank before or after it, and inside it no blank but one space, of either width, between
+    /// two characters that show. A name of a letter and a row of spaces or fillers, or of two apart, shows as no name that a player gave.
+    /// </summary>
+    public static bool IsDrawnAsName(string name)
+    {
+        if (IsPadded(name)) return false;
+        var pieces = StringInfo.GetTextElementEnumerator(name);
+        var blank = false;
+        while (pieces.MoveNext())
+        {
+            var piece = (string)pieces.Current;
+            if (!IsBlank(piece))
+                blank = false;
+            else if (blank || piece is not (" " or "\u3000"))
+                return false;
+            else
+                blank = true;
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Whether the text draws within its place: it is empty, or it shows something (not only blanks, fillers and marks) and no character
@@ -76,8 +127,8 @@ public static partial class WordRules
     /// <summary>Whether a chat line may be shown: as <see cref="IsFit"/>, and no longer than the world takes a line.</summary>
     public static bool IsFitChatLine(string? line) => line != null && line.Length <= LongestChatLine && IsFit(line);
 
-    /// <summary>Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen.</summary>
-    public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsFit(name);
+    /// <summary>Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen, and <see cref="IsDrawnAsName">drawn as a name</see>.</summary>
+    public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsDrawnAsName(name) && IsFit(name);
 
     /// <summary>
     /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters. The text is taken by
@@ -98,13 +149,16 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var (plain, read, gaps, standIns) = Readings(text);
+        var (plain, read, gaps, standIns, parts) = Readings(text);
         var turned = Turned(plain);
-        List<Span> filled = [.. gaps, .. standIns];
+        List<Span> joined = [.. gaps, .. parts];
+        List<Span> filled = [.. joined, .. standIns.Select(standIn => standIn.Span)];
+        List<Span> inWord = [.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)];
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, [], word) || Spells(read, gaps, word) || Spells(turned, [], word)
-                || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false)))
+            if (Spells(plain, parts, word) || Spells(read, joined, word) || Spells(turned, [], word)
+                || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false))
+                || inWord.Count > joined.Count && Spells(read, inWord, word))
                 return true;
         }
 
@@ -131,10 +185,11 @@ public static partial class WordRules
 
     /// <summary>
     /// One character of a text as the check reads it: the characters that it is drawn as, those that it may stand for besides, its kind,
-    /// its word (none for one that ends a word), whether it may be read as no letter at all, as a mark between letters is, and whether it
-    /// is a symbol (not a mark of punctuation) that ends a word.
+    /// its word (none for one that ends a word), whether it may be read as no letter at all, as a mark between letters is, whether it
+    /// is a symbol (not a mark of punctuation) that ends a word, and whether it is a character of the scripts written in squares, drawn as
+    /// no Latin letter, that Chinese or Japanese text may hold between two Latin words.
     /// </summary>
-    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false, bool Sign = false)
+    readonly record struct Mark(string Seen, string Stands, Kind Kind, int Word, bool Skip = false, bool Sign = false, bool Apart = false)
     {
         /// <summary>Whether the character is drawn as a letter of a to z, as it stands or made plain (a full-width, bold or marked one).</summary>
         public bool IsLatin => Kind == Kind.Letter && Seen[0] is >= 'a' and <= 'z';
@@ -162,12 +217,21 @@ public static partial class WordRules
     /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
     /// z, as a reader fills a gap in a word.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<Span> StandIns) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
+        var written = new List<int>(text.Length);
         var word = 0;
         foreach (var rune in text.EnumerateRunes())
+        {
+            var (first, apart) = (marks.Count, IsSquare(rune.Value) && !DrawnAsLatin.Contains(rune.Value));
             AddMarks(rune, ref word, marks);
+            for (var i = first; i < marks.Count; i++)
+            {
+                if (apart) marks[i] = marks[i] with { Apart = true };
+                written.Add(rune.Value);
+            }
+        }
 
         var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
         var lettered = new HashSet<int>();
@@ -188,7 +252,7 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks), StandIns(marks));
+        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain, written));
     }
 
     /// <summary>
@@ -235,22 +299,99 @@ public static partial class WordRules
     }
 
     /// <summary>
-    /// Every character that stands in for a letter (<see cref="Mark.StandsIn"/>) beside a Latin letter: a letter alone between two of
-    /// them (s十upid, stμpid, idi口t), or a letter or symbol at the start of a run of them, before its first (ꙅtupid, 工D工OT), or at its
-    /// end, after its last (idio十, stupi∂). A reader of the Latin word fills in the letter that it lacks there.
+    /// A character, or a run of them, standing in for a letter: its positions read as one letter, and whether it stands inside a Latin
+    /// word, where the word that it makes is read wherever it stands in the run of letters.
     /// </summary>
-    static List<Span> StandIns(List<Mark> marks)
+    readonly record struct StandIn(Span Span, bool InWord);
+
+    /// <summary>The most characters in a row, inside a Latin word, that stand in for its letters together (id十口ot).</summary>
+    const int MostStandIns = 3;
+
+    /// <summary>
+    /// Every character that stands in for a letter (<see cref="Mark.StandsIn"/>) beside a Latin letter: a letter, or a run of up to
+    /// <see cref="MostStandIns"/>, between two Latin letters (s十upid, stμpid, idi口t, id十口ot), each part of the run read as one letter;
+    /// and a letter or symbol alone at the start of a run of Latin letters, before its first (ꙅtupid, 工D工OT), or at its end, after its last
+    /// (idio十, stupi∂), where a longer run is the Chinese or Japanese text that the Latin word is written in (ファイルをDLする). A reader
+    /// fills in the letters that the Latin word lacks there. A run between Latin letters, or a letter at either end of them, of nothing but
+    /// letters of an alphabet (Cyrillic ц, Greek μ, a Latin þ) stands inside the word: a word of mixed letters is no honest writing, and the
+    /// word read from it is found wherever it stands in the run (stцpidguy, ᵻdᵻotguy), and so does a run of Han, kana, Bopomofo or Hangul
+    /// characters drawn as a Latin letter (s十upidguy); a run with any other of those in it may be Chinese written beside Latin words
+    /// (ID是Otter, id是otaku, 是DIO嗎), and the word read from it must stand whole.
+    /// </summary>
+    static List<StandIn> StandIns(List<Mark> marks)
+    {
+        var standIns = new List<StandIn>();
+        for (var from = 0; from < marks.Count; from++)
+        {
+            if (!marks[from].StandsIn) continue;
+            var to = from;
+            while (to < marks.Count && marks[to].StandsIn) to++;
+            var (before, after) = (from > 0 && marks[from - 1].IsLatin, to < marks.Count && marks[to].IsLatin);
+            if (before && after && to - from <= MostStandIns && (to - from > 1 || marks[from].Kind == Kind.Letter))
+                Run(from, to, marks[from..to].TrueForAll(IsDrawnInWord));
+            else
+            {
+                if (before) Run(from, from + 1, IsDrawnInWord(marks[from]));
+                if (after) Run(to - 1, to, IsDrawnInWord(marks[to - 1]));
+            }
+
+            from = to;
+        }
+
+        return standIns;
+
+        void Run(int from, int to, bool inWord)
+        {
+            for (var first = from; first < to; first++)
+            {
+                for (var last = first + 1; last <= to; last++) standIns.Add(new StandIn(new Span(first, last, AnyLetter), inWord));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a letter standing in for a Latin one makes a word of mixed letters where it stands between two: a letter of an alphabet,
+    /// or a character of the scripts written in squares that is drawn as a Latin letter (<see cref="DrawnAsLatin"/>).
+    /// </summary>
+    static bool IsDrawnInWord(Mark mark) => mark.Kind == Kind.Letter && !mark.Apart;
+
+    /// <summary>
+    /// The Han, kana, Bopomofo and Hangul characters that are drawn as a Latin letter, a stroke or a box for one: 十, 丁, 七 and ㄒ as t, 凵
+    /// and ㄩ as u, 口, ロ and ㅁ as o, 工 and エ as I, ㄴ, レ and し as L, 冂, ㄇ, 几 and 门 as n, 乂, メ and ㄨ as x, 乙 as z, ㄚ as Y, 卩 and
+    /// ㄗ as P, and those folded as a letter already (ㅇ, ㅣ).
+    /// </summary>
+    static readonly HashSet<int> DrawnAsLatin =
+        [.. "十丁七ㄒ凵ㄩ口ロㅁ工エㄴレし冂ㄇ几门乂メㄨ乙ㄚ卩ㄗㅇㅣￜᄋ".EnumerateRunes().Select(rune => rune.Value)];
+
+    /// <summary>
+    /// Every two characters side by side that are the two parts of a character of the words, written apart (白疒知, 去歹匕, ⺮本蛋), read
+    /// together as that character. A part may be written as a radical's own form, a sign that is otherwise read as a mark between letters.
+    /// </summary>
+    static List<Span> Parts(List<Position> plain, List<int> written)
     {
         var spans = new List<Span>();
-        for (var i = 0; i < marks.Count; i++)
+        for (var i = 0; i + 1 < plain.Count; i++)
         {
-            if (!marks[i].StandsIn) continue;
-            var (before, after) = (i > 0 && marks[i - 1].IsLatin, i + 1 < marks.Count && marks[i + 1].IsLatin);
-            if (before && after ? marks[i].Kind == Kind.Letter : before || after) spans.Add(new Span(i, i + 1, AnyLetter));
+            foreach (var (whole, left, right) in Halves)
+            {
+                if (IsPart(i, left) && IsPart(i + 1, right)) spans.Add(new Span(i, i + 2, whole.ToString()));
+            }
         }
 
         return spans;
+
+        bool IsPart(int i, char part) => plain[i].Readings.Contains(part) || RadicalForms.GetValueOrDefault(written[i]) == part;
     }
+
+    /// <summary>The radicals' own forms of the parts, which no decomposition makes the character that they are drawn as.</summary>
+    static readonly Dictionary<int, char> RadicalForms = new() { [0x2EAE] = '竹', [0x2EA1] = '氵', [0x2EA2] = '氵' };
+
+    /// <summary>The characters of the words, each by the two parts that it is written of, left and right or top and bottom.</summary>
+    static readonly (char Whole, char Left, char Right)[] Halves =
+    [
+        ('笨', '竹', '本'), ('蛋', '疋', '虫'), ('痴', '疒', '知'), ('痴', '疒', '疑'), ('混', '氵', '昆'), ('混', '水', '昆'), ('混', '氵', '軍'),
+        ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'),
+    ];
 
     /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
     static bool IsSpelt(List<List<Mark>> words, int index)
@@ -377,7 +518,50 @@ public static partial class WordRules
         LookAlikes.TryGetValue(rune.Value, out var folded) || LookAlikes.TryGetValue(Rune.ToLowerInvariant(rune).Value, out folded)
             || LookAlikes.TryGetValue(Rune.ToUpperInvariant(rune).Value, out folded)
             ? folded
-            : null;
+            : NearFormOf(rune.Value);
+
+    /// <summary>
+    /// The character of the words that a rare ideograph is drawn nearly as: one of the extensions (none that a Traditional Chinese line of
+    /// today is written with) built on the same radical, with as many strokes besides it, as a character of the words (𣦸 beside 死); or
+    /// none.
+    /// </summary>
+    static string? NearFormOf(int codePoint)
+    {
+        if (codePoint < 0x3400 || codePoint is >= 0x4DC0 and < 0x20000) return null;
+        foreach (var (first, last, to) in NearForms)
+        {
+            if (codePoint >= first && codePoint <= last) return to.ToString();
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The rare ideographs of each character of the words: those of the extensions that the standard's radical and stroke index puts
+    /// under the character's radical with as many strokes besides it, by their ranges of code points.
+    /// </summary>
+    static readonly (int First, int Last, char To)[] NearForms =
+    [
+        (0x41DE, 0x41E6, '笨'), (0x25B0C, 0x25B29, '笨'), (0x25B3F, 0x25B3F, '笨'), (0x2B078, 0x2B07B, '笨'), (0x2C533, 0x2C539, '笨'),
+        (0x2E144, 0x2E146, '笨'), (0x30A72, 0x30A77, '笨'), (0x31DF5, 0x31DF5, '笨'),
+        (0x45A4, 0x45AC, '蛋'), (0x2725E, 0x2728E, '蛋'), (0x2B2AC, 0x2B2B2, '蛋'), (0x2C7FC, 0x2C801, '蛋'), (0x2E4FD, 0x2E500, '蛋'),
+        (0x30CB3, 0x30CB7, '蛋'), (0x31FDD, 0x31FDE, '蛋'),
+        (0x3FA2, 0x3FA9, '痴'), (0x24DC2, 0x24DFA, '痴'), (0x2AF72, 0x2AF72, '痴'), (0x2C3F2, 0x2C3F5, '痴'), (0x2DF13, 0x2DF16, '痴'),
+        (0x308F0, 0x308F4, '痴'), (0x31C57, 0x31C57, '痴'),
+        (0x3FD1, 0x3FD3, '痴'), (0x24ED5, 0x24EEF, '痴'), (0x2AF7A, 0x2AF7A, '痴'), (0x2DF30, 0x2DF34, '痴'), (0x30908, 0x30908, '痴'),
+        (0x31C6B, 0x31C6C, '痴'),
+        (0x3CF4, 0x3D0E, '混'), (0x23D77, 0x23DD9, '混'), (0x23DDB, 0x23DFB, '混'), (0x23E0A, 0x23E0A, '混'), (0x2AD8C, 0x2AD96, '混'),
+        (0x2B798, 0x2B798, '混'), (0x2C1F5, 0x2C204, '混'), (0x2DC28, 0x2DC42, '混'), (0x306FD, 0x3070B, '混'), (0x319B0, 0x319C7, '混'),
+        (0x3D0F, 0x3D24, '混'), (0x23DFC, 0x23E09, '混'), (0x23E0B, 0x23E5C, '混'), (0x2AD97, 0x2ADA9, '混'), (0x2C205, 0x2C215, '混'),
+        (0x2DC43, 0x2DC61, '混'), (0x3070C, 0x30724, '混'), (0x319C8, 0x319ED, '混'),
+        (0x20AD9, 0x20ADD, '去'), (0x301AD, 0x301AD, '去'),
+        (0x3C59, 0x3C59, '死'), (0x239B8, 0x239BE, '死'), (0x2DB7D, 0x2DB7F, '死'),
+    ];
+
+    /// <summary>Whether a character is of a script written in squares, one character to a square: Han, kana, Bopomofo and Hangul.</summary>
+    static bool IsSquare(int c) => c is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x2FDF or >= 0x3040 and <= 0x9FFF
+        or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF or >= 0xF900 and <= 0xFAFF or >= 0xFF66 and <= 0xFFDC or >= 0x1AFF0 and <= 0x1B16F
+        or >= 0x20000 and <= 0x323AF;
 
     /// <summary>
     /// A symbol that is a Latin letter or a digit by its very name, but that no decomposition makes plain, as that letter or digit: the
@@ -465,7 +649,10 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
+        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"),
+        // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
+        // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
+        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {

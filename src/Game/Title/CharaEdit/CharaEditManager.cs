@@ -168,6 +168,8 @@ public partial class CharaEditManager : Component
     void SendCharaData(bool decideSE)
     {
         var look = GameUtil.ConvertFromMakeCaraData(m_sModel.RequestedCharaData!);
+        // Blanks typed before or after the name are no part of it: the world takes no name padded with them.
+        look.NAME = WordRules.Trimmed(look.NAME ?? "");
         if (decideSE)
             Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
         NetworkManager.SalonChoose(GameUtil.PlayerCharaID, look, OnChosen);

@@ -107,7 +107,8 @@ public partial class CharaSelectManager : Component
             return;
 
         UserNameLimit(force: true);
-        m_sAppearanceInfo.NAME = m_sName.Value;
+        // Blanks typed before or after the name are no part of it: the world takes no name padded with them.
+        m_sAppearanceInfo.NAME = WordRules.Trimmed(m_sName.Value);
         NetworkManager.SalonChoose(GameUtil.PlayerCharaID, m_sAppearanceInfo, OnChosen);
     }
 

@@ -84,11 +84,12 @@ public class ExqRoomCreateRoomWindow : Component
     public void OnDecide()
     {
         UISound.Play(eSoundID.UI_Decide);
-        var comment = m_sComment.Value;
+        // Blanks typed before or after the comment are no part of it: the world takes no comment padded with them.
+        var comment = WordRules.Trimmed(m_sComment.Value);
         NetworkManager.CheckNgWord(comment, answer =>
         {
             if (answer.ERR == 0 && this != null)
-                m_saCallback?.Invoke(m_sComment.Value, m_setRoomPlan, m_setRoomMemberNum, m_isFriendOnly);
+                m_saCallback?.Invoke(comment, m_setRoomPlan, m_setRoomMemberNum, m_isFriendOnly);
         });
     }
 
