@@ -56,6 +56,8 @@ static class AwaitedMends
             "the gate map's banner keeping its place beside an area's details that follow the edge of a wider window"),
         new("leaving a bare band left of it", "ShopGachaCharaInfoWindow/Window", "",
             "the gacha's character information window in a wider window"),
+        new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
+            "山道起點 cut by the side column at 4:3 after the tour's taps through the gates with the gate list closed: the close view stands further east than the place it glides to"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
     ];

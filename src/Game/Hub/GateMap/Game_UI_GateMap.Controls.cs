@@ -315,7 +315,9 @@ public partial class Game_UI_GateMap
         var keeping = view.Get<FreeArea>();
         if (keeping == null || view.Parent == null || ViewArea(clear: false) is not { } window)
             return Vector2.Zero;
-        var (bars, gap) = (keeping.StandingParts(view.Parent), keeping.Gap);
+        // Letters need a little room from what stands beside them: one right against them reads as lying on them.
+        var gap = keeping.Gap;
+        var bars = keeping.StandingParts(view.Parent).ConvertAll(bar => bar.Grown(new Vector2(gap / 2)));
         var map = m_scrTweenResetScl.Owner;
         var origin = new Vector2(v3Pos.X, v3Pos.Y) + map.LocalPosition.XY();
         var drawn = Spaces.WidgetBounds(map, map);
