@@ -351,8 +351,8 @@ public static partial class LayoutCheck
             return;
         // A map's pictures go on past its view's edge, as it pans; its names are no list's rows, which come and go as they scroll: a
         // place's or a gate's name that the view's edge cuts where the map rests reads as cut off.
-        if (widget is Label && IsOnMap(item) && !Within(whole, item.Clip, item.Slack) && Within(whole, item.Screen, item.Slack)
-            && !IsGliding(widget.Owner.GetAbove<ScrollView>()!))
+        if (widget is Label && IsOnMap(item) && widget.Owner.GetAbove<ScrollView>() is { Axes: ScrollAxes.Both } map
+            && !Within(whole, item.Clip, item.Slack) && Within(whole, item.Screen, item.Slack) && !IsGliding(map))
         {
             faults.Add(new("cut by its view's edge", widget.Owner, Text(item), whole.Intersect(item.Clip)));
             return;
