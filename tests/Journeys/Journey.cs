@@ -20,7 +20,8 @@ public abstract class Journey : IDisposable
     /// <remarks>The player checks the layout of every screen on which they look for something to tap.</remarks>
     /// <param name="checksEachTap">Off for a journey that looks at the layout itself and reports all that it finds at the end.</param>
     /// <remarks>
-    /// Every frame, the field is checked to draw the player's own character and each companion once, in the journeys of play together
+    /// Every frame, the field is checked to draw the player's own character and each companion once, each item that comes into the bag
+    /// and each rise of a currency on the header to be told on the screen, in the journeys of play together
     /// to draw each room member with its own name over it, and, in the journeys of the field's quests, to show no quest's mark that the
     /// player's quests do not stand behind.
     /// </remarks>
@@ -29,6 +30,8 @@ public abstract class Journey : IDisposable
     {
         playtest = new(save, seed, scene: scene, stock: stock) { ChecksLayout = checksEachTap, PassesAwaitedMends = true };
         DrawnOnce.Watch(playtest);
+        BagTold.Watch(playtest);
+        WalletTold.Watch(playtest);
         if (WatchesNamePlates)
             NamedOver.Watch(playtest);
         if (WatchesQuestMarks)

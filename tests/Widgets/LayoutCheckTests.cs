@@ -129,6 +129,24 @@ public class LayoutCheckTests : LayoutTest
     }
 
     [Fact]
+    public void A_figure_over_a_shade_cuts_a_text_only_where_its_picture_is_drawn_not_where_it_is_clear()
+    {
+        // As a talk's portrait stands over a battle's turn order: its box reaches the plate's words, but its picture is clear there
+        // until the figure is drawn on that side.
+        var turns = Frame(Sheet(100).Owner, 100, 300, 420, 60);
+        Label(turns.Owner, "行動順序", -150, 0, 90, 30);
+        var talk = Sheet(200);
+        var shade = Add<ColorBox>(talk.Owner, 0, 0, 4000, 4000, name: "Shade");
+        (shade.Depth, shade.Color) = (-1, new Color(0, 0, 0, 0.3f));
+        var figure = Add<Picture>(talk.Owner, -200, 0, 300, 700, name: "Portrait");
+        figure.Texture = Texture.Paint(8, 8, at => at.X < 0.5f ? Color.White : new Color(1, 1, 1, 0));
+        Assert.Empty(Faults());
+
+        figure.Texture = Texture.Paint(8, 8, at => at.X > 0.5f ? Color.White : new Color(1, 1, 1, 0));
+        Assert.Contains("half under a picture over the shade: 行動順序", Described());
+    }
+
+    [Fact]
     public void Texts_over_each_other_are_reported_but_not_a_text_over_its_own_shadow()
     {
         Label(Root, "走路菇", 0, 0, 120, 30);

@@ -223,6 +223,33 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void A_mark_that_stands_for_a_thing_is_left_over_once_the_thing_is_put_away_or_gone()
+    {
+        // A balloon over the guide fairy, and a name over a creature: each shows while what it stands for is there.
+        var marks = Sheet(90);
+        var root = Add<Widget>(marks.Owner, 0, 0, 1280, 720, name: "OverHead");
+        root.Role = LayoutRole.FollowsWorld;
+        var (fairy, creature) = (Root.AddChild("Fairy"), Root.AddChild("Creature"));
+        var balloon = Add<Widget>(root.Owner, -300, 100, 0, 0, name: "Balloon").Owner;
+        Add<Picture>(balloon, 0, 0, 56, 56, name: "Wonder");
+        Follows.On(balloon, fairy);
+        var name = Add<Widget>(root.Owner, 300, 100, 0, 0, name: "Name").Owner;
+        Label(name, "Lv2 青草果凍", 0, 0, 140, 24);
+        Follows.On(name, creature);
+        Assert.Empty(Faults());
+
+        fairy.SetActive(false);
+        creature.Destroy();
+        Assert.Equal(["left over after what it stands for has gone: Wonder", "left over after what it stands for has gone: Lv2 青草果凍"],
+            Described());
+
+        // A mark put away with its thing is not seen, and is no fault.
+        balloon.SetActive(false);
+        name.SetActive(false);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void A_mark_that_follows_the_world_may_lie_neither_over_a_HUD_button_nor_half_under_a_HUD_panel()
     {
         var hud = Sheet(100);

@@ -90,6 +90,86 @@ public sealed partial class Player
         return GainMessages.Unnamed(messages, [.. items.Where(item => !heldBeforeGains.Contains(item.ID)).Select(item => item.Name)]);
     }
 
+    readonly BagChanges bagChanges = new();
+
+    // The items that the world has been seen to hold, by id, and how many of each kind have come since the first glance; the changes
+    // made outside any action, as a journey's own gifts, are taken as found.
+    readonly HashSet<long> itemsSeen = [];
+    readonly Dictionary<string, int> itemsCome = [];
+    long changesOutsideSeen = -1;
+    // The client that the bag was last checked in.
+    ClientProcess? clientChecked;
+
+    /// <summary>
+    /// Each item come into the bag, as the world holds it, that nothing on the screen has told of within a moment of it: one line each,
+    /// once. An item is new by its id: what is taken off, put away or brought out is not; what comes already worn, with a companion
+    /// who joins, is told by her joining.
+    /// </summary>
+    public string[] BagChangesUntold()
+    {
+        if (!Playtest.IsWorldRunning || !IsRunning)
+            return [];
+        var (profile, outside) = (Profile, World.ChangesOutside);
+        var items = World.Read(world => world.FindUserByProfile(profile) is { } user
+            ? user.Inventory.Items.ConvertAll(item => (item.ID, Worn: item.PLC is (int)EStorageKind.eEQUIP or (int)EStorageKind.eSUBEQUIP
+                or (int)EStorageKind.eVIS_EQUIP, Name: user.Tables.Items.Find(item.DF)?.NAME ?? $"item {item.DF}")) : null);
+        if (items == null)
+            return [];
+        if (!ReferenceEquals(client, clientChecked))
+        {
+            bagChanges.Restarted(Playtest.FrameCount);
+            clientChecked = client;
+        }
+        var asFound = outside != changesOutsideSeen || itemsSeen.Count == 0;
+        changesOutsideSeen = outside;
+        foreach (var item in items)
+        {
+            if (itemsSeen.Add(item.ID) && !asFound && !item.Worn)
+                itemsCome[item.Name] = itemsCome.GetValueOrDefault(item.Name) + 1;
+        }
+        var (announced, texts) = InGame(() =>
+        {
+            var covers = OnScreen.Covers();
+            return (Rewards.Read().Select(item => (item.Where, item.Showing, item.Name)).Concat(RewardsPaid.Read()).ToArray(),
+                OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => text.Text).ToArray());
+        });
+        return [.. bagChanges.Glance(itemsCome, announced, texts, Playtest.FrameCount)];
+    }
+
+    readonly WalletChanges walletChanges = new();
+    // The world's currencies at the last glance, and the count of changes made outside any action then.
+    Dictionary<int, int>? walletSeen;
+    long walletOutsideSeen = -1;
+
+    /// <summary>
+    /// Each rise of a currency on the header that nothing on the screen has told of within a moment of it: one line each, once. What
+    /// is given outside any action, as a journey's own gifts, is taken as told.
+    /// </summary>
+    public string[] WalletRisesUntold()
+    {
+        if (!Playtest.IsWorldRunning || !IsRunning)
+            return [];
+        var (profile, outside) = (Profile, World.ChangesOutside);
+        var wallet = World.Read(world => world.FindUserByProfile(profile)?.Wallet.Balances.ToDictionary(entry => entry.Key, entry => entry.Value.Total));
+        if (wallet == null)
+            return [];
+        var tables = World.Tables;
+        string NameOf(int kind) => tables.Wealth.Find(kind)?.NAME is { Length: > 0 } name ? name : $"currency {kind}";
+        if (walletSeen == null)
+            walletChanges.Seed(wallet.ToDictionary(entry => NameOf(entry.Key), entry => (long)entry.Value));
+        List<(string Key, string Name, long Amount)> told = [];
+        if (walletSeen != null && outside != walletOutsideSeen)
+        {
+            foreach (var (kind, amount) in wallet.Where(entry => entry.Value > walletSeen.GetValueOrDefault(entry.Key)))
+                told.Add(($"given outside {outside} {kind}", NameOf(kind), amount - walletSeen.GetValueOrDefault(kind)));
+        }
+        (walletSeen, walletOutsideSeen) = (wallet, outside);
+        var (header, shown) = InGame(() => (WealthTold.Header().ToArray(), WealthTold.Read()));
+        told.AddRange(shown);
+        return [.. walletChanges.Glance(header.ToDictionary(), wallet.ToDictionary(entry => NameOf(entry.Key), entry => (long)entry.Value), told,
+            Playtest.FrameCount)];
+    }
+
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.
     readonly Dictionary<int, (string Where, long Value, string Record)> livesShown = [];
 

@@ -9,9 +9,9 @@ public sealed partial class Player
 
     /// <param name="index">Which of several equal targets, counted from the top left.</param>
     public Player Tap(string target, int index = 0) => Press(Find(target, index), TapFrames);
-    public Player Tap(int x, int y) => Press(x, y, TapFrames);
+    public Player Tap(int x, int y) => Glance().Press(x, y, TapFrames);
     public Player Hold(string target, int index = 0) => Press(Find(target, index), HoldFrames);
-    public Player Hold(int x, int y, int frames = HoldFrames) => Press(x, y, frames);
+    public Player Hold(int x, int y, int frames = HoldFrames) => Glance().Press(x, y, frames);
 
     /// <param name="frames">How long the pointer is held at its end.</param>
     public Player Drag(int fromX, int fromY, int toX, int toY, int frames = 0)

@@ -22,6 +22,14 @@ public sealed partial class Player
         return Playtest.PassesAwaitedMends ? Array.FindAll(lines, line => !AwaitedMends.IsAwaited(line)) : lines;
     }
 
+    /// <summary>What is badly laid out on the screen right now, as drawn, without what it says of the world.</summary>
+    string[] DrawnLayout()
+    {
+        var asDrawn = Playtest.ChecksAsDrawn;
+        var lines = InGame(() => ScreenReader.Layout(asDrawn));
+        return Playtest.PassesAwaitedMends ? Array.FindAll(lines, line => !AwaitedMends.IsAwaited(line)) : lines;
+    }
+
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>
     public bool CanSee(string text) => InGame(() => ScreenReader.Shows(text));
 
@@ -73,6 +81,22 @@ public sealed partial class Player
         var lasting = Array.FindAll(faults, fault => Array.IndexOf(earlier, fault) >= 0);
         if (lasting.Length > 0) throw Failure("The screen is badly laid out:\n" + string.Join('\n', lasting));
         return found!;
+    }
+
+    /// <summary>
+    /// Looks at the screen before a tap aimed at a place rather than at a target, as a talk's lines are tapped on: a playtest that checks
+    /// the layout fails on what is badly laid out there now and a glance later, as it does before a tap on a target.
+    /// </summary>
+    Player Glance()
+    {
+        if (!Playtest.ChecksLayout || !IsRunning)
+            return this;
+        var faults = DrawnLayout();
+        if (faults.Length == 0)
+            return this;
+        var later = Frames(FramesPerGlance).DrawnLayout();
+        var lasting = Array.FindAll(later, fault => Array.IndexOf(faults, fault) >= 0);
+        return lasting.Length > 0 ? throw Failure("The screen is badly laid out:\n" + string.Join('\n', lasting)) : this;
     }
 
     ScreenItem? Locate(string target, int index) => InGame(() => ScreenReader.Locate(target, index));

@@ -108,7 +108,19 @@ public sealed class WorldHost : IDisposable
     public T Read<T>(Func<World, T> query) => store.Read(query);
 
     /// <summary>Changes the world in one transaction, outside any action; a running client learns of it at its next home entry.</summary>
-    public T Change<T>(Func<World, T> work) => store.Change(work);
+    public T Change<T>(Func<World, T> work)
+    {
+        Interlocked.Increment(ref changesOutside);
+        return store.Change(work);
+    }
+
+    long changesOutside;
+
+    /// <summary>Changes the world in one transaction for an action that a player's request makes.</summary>
+    internal T ChangeForAction<T>(Func<World, T> work) => store.Change(work);
+
+    /// <summary>How many changes have been made outside any action, by whoever runs the world.</summary>
+    public long ChangesOutside => Interlocked.Read(ref changesOutside);
 
     /// <inheritdoc cref="WorldStore.ReadAhead"/>
     internal T ReadAhead<T>(Func<World, T> query) => store.ReadAhead(query);

@@ -31,7 +31,7 @@ static class GiftCodes
         using var turn = tooFast == null ? await turns.Take(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http), http.RequestAborted) : null;
         var reply = tooFast != null ? Fail(tooFast)
             : turn == null ? Fail(PlayerTurns.TooMany)
-            : host.Change(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
+            : host.ChangeForAction(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
         http.Response.ContentType = "application/json";
         await http.Response.WriteAsync(Json.Write(reply));
     });

@@ -22,6 +22,7 @@ public static partial class LayoutCheck
         CheckBadges(shown, faults);
         CheckWorldMarks(shown, hudBelow, faults);
         CheckWorldMarksApart(shown, faults);
+        CheckLeftOver(shown, faults);
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
         CheckListRows(shown, faults);
@@ -226,6 +227,26 @@ public static partial class LayoutCheck
                     break;
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// A mark that stands for a thing, such as a balloon over a person or a name over a creature, shows only while that thing is there: one
+    /// left where its thing was, after it has gone or been put away, speaks for nobody.
+    /// </summary>
+    static void CheckLeftOver(List<Seen> shown, List<LayoutFault> faults)
+    {
+        HashSet<Follows> reported = [];
+        foreach (var item in shown)
+        {
+            if (item.Item is not (Label or ImageWidget))
+                continue;
+            var follows = item.Item.Owner.GetAbove<Follows>();
+            if (follows == null || follows.IsThere || !reported.Add(follows))
+                continue;
+            var box = (item.Item is Label label ? item.Rect(label.PrintedBox) : item.Rect(((Widget)item.Item).LocalBox)).Intersect(item.Clip);
+            if (box.HasArea)
+                faults.Add(new("left over after what it stands for has gone", item.Item.Owner, Text(item), box, follows.Thing));
         }
     }
 

@@ -221,7 +221,8 @@ public static partial class LayoutCheck
             else if (window.Index > text.Index && window.SheetDepth < hudBelow == text.SheetDepth < hudBelow
                 && !surface.Owner.IsBelow(text.Item.Owner) && !IsLayerBetween(seen, text.Index, window.Index))
                 faults.Add(new("under something drawn after it", text.Item.Owner, Text(text), shared, surface.Owner));
-            else if (text.Item is Label && window.Index > text.Index && IsLoosePicture(surface) && !surface.Owner.IsBelow(text.Item.Owner))
+            else if (text.Item is Label && window.Index > text.Index && IsLoosePicture(surface) && !surface.Owner.IsBelow(text.Item.Owner)
+                && PaintsOn(window, shared))
                 faults.Add(new("half under a picture over the shade", text.Item.Owner, Text(text), shared, surface.Owner));
             else
                 continue;
@@ -241,6 +242,22 @@ public static partial class LayoutCheck
     }
 
     /// <summary>A picture drawn for itself, such as a figure on a stage, rather than one on a window or a plate, even one in its list.</summary>
+    /// <summary>
+    /// Whether a picture paints any of a box, by its texture's transparency: a figure's portrait covers the words under its hair, not
+    /// those beside its ribbon where its picture is clear.
+    /// </summary>
+    static bool PaintsOn(in Seen picture, Box box)
+    {
+        var drawn = OnScreen.Drawn();
+        if (picture.Index >= drawn.Count || drawn[picture.Index].Placement.Item != picture.Item || picture.Item is not Widget widget)
+            return true;
+        var canvas = new Canvas(picture.Screen);
+        List<int> cells = [];
+        canvas.Paint(widget, drawn[picture.Index].Placement, picture.Camera, 0, cells, null);
+        // A picture that paints nothing here, as one whose texture is still to come, is judged by its box.
+        return cells.Count == 0 || cells.Exists(cell => box.Contains(canvas.CenterOf(cell)));
+    }
+
     static bool IsLoosePicture(Widget widget)
     {
         if (widget is not ImageWidget || widget.Role == LayoutRole.Frame)

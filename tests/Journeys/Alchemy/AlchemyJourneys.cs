@@ -66,7 +66,8 @@ public sealed class AlchemyJourneys : ItemJourney
 
         var candidate = player.Stored.Inventory.Bag.First(item => item.DF == Burr && item.QTY == 40).ID;
         player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.OnMaterialDetailFromID(candidate));
-        player.Until(() => player.InGame(() => Detail() is { Owner.IsActiveInHierarchy: true }), "the candidate's detail");
+        // The close button is tapped where it stands once the window has opened, as a hand finds it.
+        player.Until(() => player.InGame(() => Detail() is { Owner.IsActiveInHierarchy: true }), "the candidate's detail").Seconds(0.5f);
         Assert.Equal((Burr, 40), player.InGame(() => (Detail()!.Info!.DF, Detail()!.Info!.QTY)));
         player.Tap(957, 91).Until(() => player.InGame(() => Detail() is not { Owner.IsActiveInHierarchy: true }), "the detail to close");
 

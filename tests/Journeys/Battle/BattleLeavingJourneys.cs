@@ -167,6 +167,7 @@ public sealed class BattleLeavingJourneys : Journey
     {
         var player = Enter(Save.Early).Travel(1);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        var held = player.Stored.Inventory.Items.Select(item => item.ID).ToHashSet();
         Meet(player, Jelly).Sees("行動順");
         var enemy = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData!.Name);
         if (afterTheWorldPaid)
@@ -177,14 +178,19 @@ public sealed class BattleLeavingJourneys : Journey
         var exp = player.InGame(() => Preferences.GetInt("LeftBattle.Exp"));
         Assert.Equal(afterTheWorldPaid, paid > 0);
 
+        // What the enemy dropped is told with the ether and the experience, each item with its count.
+        var stored = player.Stored;
+        var drops = string.Join("、", stored.Inventory.Items.Where(item => !held.Contains(item.ID)).GroupBy(item => item.DF)
+            .Select(kind => $"{stored.Tables.Items.Find(kind.Key)!.NAME}×{kind.Count()}"));
+        Assert.Equal(afterTheWorldPaid, drops.Length > 0);
         player.Restart().Enter();
-        player.Sees(afterTheWorldPaid ? LeftBattle.WonText(enemy, paid, exp) : LeftBattle.GivenUpText(enemy), 10);
+        player.Sees(afterTheWorldPaid ? LeftBattle.WonText(enemy, paid, exp, drops) : LeftBattle.GivenUpText(enemy), 10);
         Assert.False(player.Stored.State<BattleSeat>().IsTaken, "the world holds no battle that nobody plays");
         Assert.Equal(ether + paid, player.Stored.Wallet[EWealthKind.eETHER]);
 
         // Told once: a second return says nothing more of it.
         player.Restart().Enter().Frames(60);
-        Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)) || player.CanSee(LeftBattle.WonText(enemy, paid, exp)), "told again");
+        Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)) || player.CanSee(LeftBattle.WonText(enemy, paid, exp, drops)), "told again");
     }
 
     [Fact]
@@ -200,12 +206,13 @@ public sealed class BattleLeavingJourneys : Journey
         player.Until(() => player.InGame(() => Preferences.GetInt("LeftBattle.State")) == 2, "the world to pay the victory", 60);
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(JellyErrand));
 
+        // The quest's card was never shown: the word of its clear names what it paid.
         player.Restart().Enter();
-        player.Sees(LeftBattle.ClearedText("果凍大掃除"), 20);
+        player.Sees(LeftBattle.ClearedText("果凍大掃除", player.InGame(() => LeftBattle.Paid(MasterData.Quest.Find(JellyErrand)!))), 20);
         Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)), "the battle was won, not given up");
 
         player.Restart().Enter().Frames(60);
-        Assert.False(player.CanSee(LeftBattle.ClearedText("果凍大掃除")), "told again");
+        Assert.False(player.CanSee("完成了任務「果凍大掃除」"), "told again");
     }
 
     /// <summary>Waits for the field, closing the server's refusal on the way when one is expected.</summary>

@@ -39,3 +39,51 @@ public sealed class BagChangesTests
         Assert.Equal(["紅莓×2 came into the bag and nothing on the screen said so"], changes.Glance(new Dictionary<string, int> { ["紅莓"] = 4 }, Nothing, [], BagChanges.Grace + 10));
     }
 }
+
+public sealed class WalletChangesTests
+{
+    static readonly (string, string, long)[] Nothing = [];
+
+    // A header that shows 500 ether, then rises, with these tellings on the glance of the rise; then the grace waited out.
+    static string[] Found(long[] header, (string, string, long)[] tellings, long held = 500)
+    {
+        var changes = new WalletChanges();
+        changes.Seed(new Dictionary<string, long> { ["乙太"] = held });
+        var found = new List<string>();
+        var frame = 0L;
+        foreach (var amount in header)
+            found.AddRange(changes.Glance(new Dictionary<string, long> { ["乙太"] = amount }, new Dictionary<string, long> { ["乙太"] = header[^1] },
+                frame++ == 1 ? tellings : Nothing, frame));
+        found.AddRange(changes.Glance(new Dictionary<string, long> { ["乙太"] = header[^1] }, new Dictionary<string, long> { ["乙太"] = header[^1] },
+            Nothing, frame + WalletChanges.Grace + 1));
+        return [.. found];
+    }
+
+    [Fact]
+    public void A_rise_is_told_by_what_names_it_with_its_amount_however_the_header_rolls_to_it()
+    {
+        (string, string, long)[] result = [("the battle's result 1", "乙太", 40)], quest = [("the quest's clear 1 2", "乙太", 100)];
+
+        Assert.Empty(Found([500, 520, 530, 540], result));
+        Assert.Empty(Found([500, 640], [.. result, .. quest]));
+        Assert.Empty(Found([500, 640], [.. result, .. quest, .. result]));
+
+        Assert.Equal(["the header's 乙太 rose by 100 (500 to 640) and nothing on the screen said why"], Found([500, 640], result));
+    }
+
+    [Fact]
+    public void Catching_up_with_what_was_held_is_no_rise_and_a_fall_needs_no_telling()
+    {
+        // The header comes up rolling towards what the player held before it showed.
+        Assert.Empty(Found([490, 498, 500], Nothing));
+        Assert.Empty(Found([500, 300, 200], Nothing, held: 500));
+        Assert.Equal(["the header's 乙太 rose by 10 (500 to 510) and nothing on the screen said why"], Found([490, 500, 510], Nothing));
+    }
+
+    [Fact]
+    public void A_currency_is_counted_where_a_text_names_it_with_its_amount()
+    {
+        Assert.Equal([("乙太", 1200L), ("乙太", 40L), ("克隆", 3L)], WalletChanges.Counted("獲得：乙太×1,200、克隆 +3，得到了40乙太。", ["乙太", "克隆"]));
+        Assert.Empty(WalletChanges.Counted("所持乙太 500", ["乙太"]));
+    }
+}

@@ -85,6 +85,28 @@ public sealed class DriverJourneys : Journey
     }
 
     /// <summary>
+    /// A tap at a place, as a talk's lines are tapped, looks at the screen first as a tap on a target does: the title's 選單 laid over
+    /// 開始遊戲 fails a tap beside them, as it fails a tap on either.
+    /// </summary>
+    [Fact]
+    public void A_tap_at_a_place_fails_on_a_screen_badly_laid_out_as_a_tap_on_a_target_does()
+    {
+        var player = Start(Save.Early).Sees("開始遊戲");
+        player.Tap(8, 8).Frames(5);
+
+        player.InGame(() =>
+        {
+            var starting = Scenes.FindAll<Label>().First(label => label.PlainText == "開始遊戲" && label.Owner.IsActiveInHierarchy).Owner.GetAbove<Button>()!;
+            var menu = Scenes.FindAll<Label>().First(label => label.PlainText == "選單" && label.Owner.IsActiveInHierarchy).Owner.GetAbove<Button>()!;
+            menu.Owner.Position = starting.Owner.Position;
+        });
+
+        var failure = Assert.Throws<DriveException>(() => player.Tap(8, 8));
+
+        Assert.Contains("The screen is badly laid out", failure.Message);
+    }
+
+    /// <summary>
     /// The meadow's jelly stands halfway along the way to the herbs. A walk there goes past it unmet, and the player is met again once
     /// there; a player who meets enemies as in play is met on the way.
     /// </summary>

@@ -3,6 +3,38 @@ namespace Greenvine.Journeys;
 /// <summary>The field's HUD as a player meets it: the action button, the got-item balloon, automatic gathering, the pad and the radar.</summary>
 public sealed class FieldHudJourneys : Journey
 {
+    /// <summary>
+    /// A balloon over a person of the field goes with them when they are put away, as the guide fairy is sent off in a scene, and comes
+    /// back with them: left where they stood, it would speak for nobody.
+    /// </summary>
+    [Fact]
+    public void A_balloon_over_someone_put_away_goes_with_them_and_comes_back_with_them()
+    {
+        var player = Enter(Save.Late).Travel(1, 1, 2).PassesEnemiesUnmet();
+        player.Until(() => player.InGame(() => Scenes.FindAll<Game_Chara_MA_NPC>().Exists(npc => npc.Owner.IsActiveInHierarchy)), "a villager");
+        var villager = player.InGame(() =>
+        {
+            var found = Scenes.FindAll<Game_Chara_MA_NPC>().First(npc => npc.Owner.IsActiveInHierarchy);
+            found.SetOverHeadEmote(true, eOverHeadPos.CharaHead, EEmoticon.eQUESTION, Game_UI_OverHeadIcon.eParent.MapArea);
+            return found.Owner.Path;
+        });
+        static SceneObject Villager(string path) => Scenes.FindAll<Game_Chara_MA_NPC>(includeInactive: true).First(npc => npc.Owner.Path == path).Owner;
+        bool BalloonShows() => player.InGame(() => Scenes.FindAll<Follows>().Exists(follows => follows.Thing != null
+            && follows.Thing.IsBelow(Villager(villager)) && (follows.Owner.Get<Emoticon>() != null || follows.Owner.GetBelow<Emoticon>() != null)));
+
+        player.Frames(10);
+        Assert.True(BalloonShows(), "The balloon does not show over the villager.");
+
+        player.InGame(() => Villager(villager).SetActive(false));
+        player.Frames(5);
+        Assert.False(BalloonShows(), "The balloon stays where the villager stood.");
+        Assert.DoesNotContain(player.Layout(), line => line.Contains("left over after what it stands for has gone"));
+
+        player.InGame(() => Villager(villager).SetActive(true));
+        player.Frames(5);
+        Assert.True(BalloonShows(), "The balloon does not come back with the villager.");
+    }
+
     [Fact]
     public void Gathering_by_the_action_button_shows_the_items_beside_the_player_until_they_slide_away()
     {

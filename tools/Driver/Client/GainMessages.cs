@@ -91,6 +91,13 @@ public sealed class BagChanges
         return found;
     }
 
+    /// <summary>The game has started again: what came while it was closed is told after the player is back, and waits from now.</summary>
+    public void Restarted(long frame)
+    {
+        for (var i = 0; i < untold.Count; i++)
+            untold[i] = untold[i] with { At = frame };
+    }
+
     // The texts of the glances of the last moments, each with its frame.
     readonly Queue<(long At, string[] Texts)> recent = [];
 
@@ -112,5 +119,100 @@ public sealed class BagChanges
     {
         foreach (System.Text.RegularExpressions.Match match in System.Text.RegularExpressions.Regex.Matches(text, @"([^\s×、，。：:（）()]+)\s*×\s*(\d+)"))
             yield return (match.Groups[1].Value, int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>
+/// Follows the currencies that the header shows, and finds each rise of one that the header shows before anything on the screen has
+/// said why: a result that counts what was gained, a quest's clear that shows its rewards, a message that names the currency with
+/// its amount. What is told is credited until the header takes it in; a rise may come a moment before its telling.
+/// </summary>
+public sealed class WalletChanges
+{
+    /// <summary>
+    /// How many frames a rise of the header may come before the screen tells of it. The header follows what the player holds on every
+    /// frame, and the screens that tell why come after the answer that paid it, as a quest's clear after its delivery does.
+    /// </summary>
+    public const int Grace = BagChanges.Grace;
+
+    // What the header last showed of each currency, what has been told and not yet shown, and what each telling counted.
+    readonly Dictionary<string, long> shown = [];
+    readonly Dictionary<string, long> told = [];
+    readonly Dictionary<string, long> tellings = [];
+    // The rises not yet told, with the frame at which the header showed them.
+    readonly List<(string Name, long Rise, long At, string Shown)> untold = [];
+
+    // What the header showed when it last showed what the player held: it rolls towards a new amount, and catching up with what was
+    // held before is no rise.
+    readonly Dictionary<string, long> settled = [];
+
+    /// <summary>What the player held before the header first shows, as the header would show it.</summary>
+    public void Seed(IReadOnlyDictionary<string, long> held)
+    {
+        foreach (var (name, amount) in held)
+        {
+            shown.TryAdd(name, amount);
+            settled.TryAdd(name, amount);
+        }
+    }
+
+    /// <summary>
+    /// One glance: what the header shows of each currency by its name, what the player holds, and each telling, distinct by its key.
+    /// </summary>
+    /// <returns>Each rise that has waited out its grace untold, once.</returns>
+    public IEnumerable<string> Glance(IReadOnlyDictionary<string, long> header, IReadOnlyDictionary<string, long> held,
+        IEnumerable<(string Key, string Name, long Amount)> tellings, long frame)
+    {
+        foreach (var (key, name, amount) in tellings)
+            Tell(key, name, amount);
+
+        foreach (var (name, amount) in header)
+        {
+            if (shown.TryGetValue(name, out var before) && amount > Math.Max(before, settled.GetValueOrDefault(name)))
+                untold.Add((name, amount - Math.Max(before, settled.GetValueOrDefault(name)), frame, $"{before:N0} to {amount:N0}"));
+            shown[name] = amount;
+            if (held.TryGetValue(name, out var holds) && holds == amount)
+                settled[name] = amount;
+        }
+
+        var found = new List<string>();
+        for (var i = 0; i < untold.Count; i++)
+        {
+            var (name, rise, at, steps) = untold[i];
+            var credit = Math.Min(rise, told.GetValueOrDefault(name));
+            told[name] = told.GetValueOrDefault(name) - credit;
+            untold[i] = (name, rise -= credit, at, steps);
+            if (rise > 0 && frame - at <= Grace)
+                continue;
+            if (rise > 0)
+                found.Add($"the header's {name} rose by {rise:N0} ({steps}) and nothing on the screen said why");
+            untold.RemoveAt(i--);
+        }
+        return found;
+    }
+
+    // A telling counts once, however many glances see it; one that counts more on a later glance tells the rest.
+    void Tell(string key, string name, long amount)
+    {
+        var before = tellings.GetValueOrDefault(key);
+        if (amount <= before)
+            return;
+        tellings[key] = amount;
+        told[name] = told.GetValueOrDefault(name) + amount - before;
+    }
+
+    /// <summary>Each currency of these names that a text names with an amount, as "乙太×100", "乙太 +100" or "100乙太".</summary>
+    internal static IEnumerable<(string Name, long Amount)> Counted(string text, IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            var escaped = System.Text.RegularExpressions.Regex.Escape(name);
+            foreach (System.Text.RegularExpressions.Match match in System.Text.RegularExpressions.Regex.Matches(text,
+                $@"{escaped}\s*[×+＋]\s*(\d[\d,]*)|(?<![\d,])(\d[\d,]*)\s*{escaped}"))
+            {
+                var amount = match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value;
+                yield return (name, long.Parse(amount, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
     }
 }

@@ -37,3 +37,100 @@ static class Rewards
 
     static string NameOf(int df) => MasterData.Item.Find(df)?.NAME ?? df.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
+
+/// <summary>The items that a screen says that the player is paid by what was just done, each cell a picture with how many.</summary>
+static class RewardsPaid
+{
+    /// <summary>Each item paid, once for each that the cell counts, with which screen and which showing of it.</summary>
+    public static IEnumerable<(string Where, int Showing, string Name)> Read()
+    {
+        // A quest's clear shows the quest's details, whose rewards are what it pays.
+        foreach (var clear in Scenes.FindAll<QuestAcheiveClearStart>().Where(clear => clear.Owner.IsActiveInHierarchy && clear.m_oClear.IsActiveInHierarchy))
+        {
+            foreach (var reward in clear.m_oClear.GetAllBelow<QuestReward>())
+            {
+                foreach (var cell in Cells(reward.m_sItemInfo.vItemBar.Select(detail => detail.sBar)))
+                    yield return ("the quest's clear", RuntimeHelpers.GetHashCode(reward), cell);
+            }
+        }
+        // An extra quest's result and a treasure exploration's open a chest for each item that they pay, and count it once open.
+        foreach (var chest in Scenes.FindAll<BattleResultItemIcon>())
+        {
+            if (chest.Owner.IsActiveInHierarchy && chest.m_sDetail != null && chest.m_sInventoryInfo != null
+                && (chest.Owner.GetAbove<ExqResult>() != null || chest.Owner.GetAbove<TreasureResult>() != null))
+            {
+                foreach (var cell in Cells([chest.m_sDetail]))
+                    yield return ("the result's chests", RuntimeHelpers.GetHashCode(chest), cell);
+            }
+        }
+        // A multiple draw shows each item drawn in a slot of its own; a character drawn is no item.
+        foreach (var slot in Scenes.FindAll<GachaDirMultiItem>())
+        {
+            if (slot.Owner.IsActiveInHierarchy && slot.HasData && !slot.Data.IsChara() && MasterData.Item.Find(slot.Data.DF) is { } item)
+                yield return ("the draw's result", RuntimeHelpers.GetHashCode(slot.Data), item.NAME);
+        }
+    }
+
+    // The name of the item in each shown cell, once for each that it counts; a cell that shows no count shows one.
+    static IEnumerable<string> Cells(IEnumerable<ItemBar> bars)
+    {
+        foreach (var bar in bars)
+        {
+            if (!bar.Owner.IsActiveInHierarchy || bar.ItemDF <= 0 || MasterData.Item.Find(bar.ItemDF) is not { } item)
+                continue;
+            var count = bar.m_sNum != null && bar.m_sNum.Owner.IsActiveInHierarchy
+                && int.TryParse(bar.m_sNum.PlainText.TrimStart('×', 'x', ' '), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture, out var shown) ? shown : 1;
+            for (var i = 0; i < count; i++)
+                yield return item.NAME;
+        }
+    }
+}
+
+/// <summary>What the screen says of currencies that the player has just been given, each telling distinct by its key.</summary>
+static class WealthTold
+{
+    /// <summary>What the header's currency bars show, by the currency's name: the largest where several show.</summary>
+    public static Dictionary<string, long> Header() => Holdings.Read().Where(shown => shown.What.StartsWith("the currency bar's", StringComparison.Ordinal))
+        .GroupBy(shown => NameOf(int.Parse(shown.Kind["wealth ".Length..], System.Globalization.CultureInfo.InvariantCulture)))
+        .ToDictionary(kind => kind.Key, kind => kind.Max(shown => shown.Amount));
+
+    public static (string Key, string Name, long Amount)[] Read()
+    {
+        List<(string, string, long)> told = [];
+
+        // A battle's result, once it has counted, says the ether gained.
+        var hud = Game_UI_BA_Manager.GetInst();
+        var info = hud != null && hud.m_resultManager != null ? hud.m_resultManager.m_sInfo : null;
+        if (ResultEther.Read() is { Gained: > 0 } ether && info != null && info.m_Result is { } result)
+            told.Add(($"the battle's result {RuntimeHelpers.GetHashCode(result)}", NameOf((int)EWealthKind.eETHER), ether.Gained));
+
+        // A quest's clear shows the currencies that it pays, each with its amount.
+        foreach (var clear in Scenes.FindAll<QuestAcheiveClearStart>().Where(clear => clear.Owner.IsActiveInHierarchy && clear.m_oClear.IsActiveInHierarchy))
+        {
+            foreach (var reward in clear.m_oClear.GetAllBelow<QuestReward>())
+            {
+                foreach (var detail in reward.m_sItemInfo.vItemBar.Where(detail => detail.wth != null && detail.sBar.Owner.IsActiveInHierarchy))
+                {
+                    var count = detail.sBar.m_sNum;
+                    if (count != null && count.Owner.IsActiveInHierarchy && Amount(count.PlainText) is { } amount)
+                        told.Add(($"the quest's clear {RuntimeHelpers.GetHashCode(reward)} {detail.wth!.DF}", NameOf(detail.wth.DF), amount));
+                }
+            }
+        }
+
+        // A message that names a currency with its amount.
+        var names = MasterData.Wealth == null ? [] : MasterData.Wealth.List.Select(wealth => wealth.NAME).Where(name => name.Length > 0).Distinct().ToArray();
+        var covers = OnScreen.Covers();
+        foreach (var text in OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => text.Text))
+        {
+            foreach (var (name, amount) in WalletChanges.Counted(text, names))
+                told.Add(($"\"{text}\" {name}", name, amount));
+        }
+        return [.. told];
+    }
+
+    static string NameOf(int kind) => MasterData.Wealth?.Find(kind)?.NAME is { Length: > 0 } name ? name : $"currency {kind}";
+
+    static long? Amount(string text) => long.TryParse(text.TrimStart('×', '+', ' '), System.Globalization.NumberStyles.AllowThousands,
+        System.Globalization.CultureInfo.InvariantCulture, out var amount) ? amount : null;
+}

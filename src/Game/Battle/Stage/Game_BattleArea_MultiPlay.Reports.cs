@@ -62,7 +62,7 @@ public partial class Game_BattleArea_MultiPlay
         if (answer is { ERR: 0, API: { } result })
         {
             TakeRewards(result, answer.INV_ADD);
-            LeftBattle.Won(result, answer.QST?.LIST);
+            LeftBattle.Won(result, answer.QST?.LIST, answer.INV_ADD);
         }
     }
 

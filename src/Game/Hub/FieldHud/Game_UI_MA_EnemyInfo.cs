@@ -42,7 +42,7 @@ public class Game_UI_MA_EnemyInfo : Component
     static void Build(Layout<Game_UI_MA_EnemyInfo> ui, Game_UI_MA_EnemyInfo info)
     {
         ui.Size(0);
-        var row = ui.Row(6).Size(300, 32).Centered();
+        var row = ui.Row(8).Size(300, 32).Centered();
         info.m_sBossMark = row.Icon(Glyph.Crown, 26).Tinted(Palette.Gold).Hidden();
         info.m_sWeak = row.Child<WeakIcon>((node, icon) => icon.m_sIcon = node.Icon("icon_attribute_01", 26)).Size(26).Hidden();
         // As wide as the highest level, and laid out once: a higher level than the first must not run into the name.

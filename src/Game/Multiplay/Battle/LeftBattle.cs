@@ -13,6 +13,7 @@ public static class LeftBattle
     const string ExpKey = "LeftBattle.Exp";
     const string ClearedKey = "LeftBattle.Cleared";
     const string MetKey = "LeftBattle.Met";
+    const string DropsKey = "LeftBattle.Drops";
 
     enum State { None, Open, Won }
 
@@ -26,17 +27,23 @@ public static class LeftBattle
     }
 
     /// <summary>
-    /// The world has paid the victory; the result is still to be shown, with the quests that the victory finished or brought to
-    /// their report, whose own cards the field would have shown after it.
+    /// The world has paid the victory; the result is still to be shown, with what the enemies dropped among the items that the victory
+    /// added, and the quests that it finished, with what they pay, or brought to their report, whose own cards the field would have
+    /// shown after it.
     /// </summary>
-    public static void Won(BattleFinish result, QuestDetail[]? quests)
+    public static void Won(BattleFinish result, QuestDetail[]? quests, InventoryList? added)
     {
         if ((State)Preferences.GetInt(StateKey) != State.Open)
             return;
         Preferences.SetInt(StateKey, (int)State.Won);
         Preferences.SetInt(EtherKey, result.AET);
         Preferences.SetInt(ExpKey, result.EXP);
-        Preferences.SetString(ClearedKey, Names(quests, quest => quest.STT == (int)EQuestSTT.Acheive));
+        var dropped = (result.DR ?? []).Select(drop => drop.ID).ToHashSet();
+        Preferences.SetString(DropsKey, Counted((added?.AllAndContainer ?? []).Where(item => dropped.Contains(item.ID)).GroupBy(item => item.DF)
+            .Select(kind => (MasterData.Item.Find(kind.Key)?.NAME ?? "", kind.Count()))));
+        Preferences.SetString(ClearedKey, string.Join('\n', (quests ?? []).Where(quest => quest.STT == (int)EQuestSTT.Acheive)
+            .Select(quest => MasterData.Quest.Find(quest.DF)).Where(master => master is { INVISIBLE: false }).DistinctBy(master => master!.DF)
+            .Select(master => master!.NAME + '\t' + Paid(master))));
         Preferences.SetString(MetKey, Names(quests, quest => quest.IsOrder() && quest.STP == (int)EQuestSTP.OnAcheive));
         Preferences.Save();
     }
@@ -69,9 +76,9 @@ public static class LeftBattle
                 });
                 break;
             case State.Won:
-                InformationManager.Instance.Init(WonText(enemy, ether, exp));
+                InformationManager.Instance.Init(WonText(enemy, ether, exp, Preferences.GetString(DropsKey)));
                 foreach (var quest in Split(ClearedKey))
-                    InformationManager.Instance.Init(ClearedText(quest));
+                    InformationManager.Instance.Init(ClearedText(quest.Split('\t')[0], quest.Split('\t') is [_, var paid] ? paid : ""));
                 foreach (var quest in Split(MetKey))
                     InformationManager.Instance.Init(MetText(quest));
                 break;
@@ -84,10 +91,23 @@ public static class LeftBattle
 
     public static string GivenUpText(string enemy) => $"上次與{enemy}的戰鬥沒有打完就離開了，已當作逃跑。";
 
-    public static string WonText(string enemy, int ether, int exp) =>
-        $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗。";
+    /// <param name="drops">What the enemies dropped, each named with its count, as "果凍球×2、紅莓×1"; empty for nothing.</param>
+    public static string WonText(string enemy, int ether, int exp, string drops = "") => drops.Length == 0
+        ? $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗。"
+        : $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗，還撿到了{drops}。";
 
-    public static string ClearedText(string quest) => $"那場戰鬥完成了任務「{quest}」。";
+    /// <param name="paid">What the quest pays, each named with its count, as "乙太×150、果凍球×2"; empty for nothing.</param>
+    public static string ClearedText(string quest, string paid = "") => paid.Length == 0
+        ? $"那場戰鬥完成了任務「{quest}」。"
+        : $"那場戰鬥完成了任務「{quest}」，獲得了{paid}。";
+
+    /// <summary>What a quest pays on its clear, currencies first, each named with its count.</summary>
+    public static string Paid(MasterQuestInfo master) => Counted(
+        master.RWD_WTH.Where(wealth => wealth.CNT > 0).Select(wealth => (MasterData.Wealth.Find(wealth.DF)?.NAME ?? "", wealth.CNT))
+            .Concat(master.RWD_ITEM.Where(item => item.DF >= 1 && item.CNT >= 1).Select(item => (MasterData.Item.Find(item.DF)?.NAME ?? "", item.CNT))));
+
+    static string Counted(IEnumerable<(string Name, int Count)> things) =>
+        string.Join("、", things.Where(thing => thing.Name.Length > 0).Select(thing => $"{thing.Name}×{thing.Count:N0}"));
 
     public static string MetText(string quest) => $"那場戰鬥達成了任務「{quest}」的目標，去回報吧。";
 
@@ -100,7 +120,7 @@ public static class LeftBattle
 
     static void Forget()
     {
-        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey, ClearedKey, MetKey })
+        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey, ClearedKey, MetKey, DropsKey })
             Preferences.Delete(key);
     }
 }

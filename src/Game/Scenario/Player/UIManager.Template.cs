@@ -18,6 +18,17 @@ public partial class UIManager
     /// and means to be seen keeps its windows out of that corner.
     /// </summary>
     public static readonly Vector2 ButtonsReach = new(LogRight + ButtonWidth, ButtonsBottom + ButtonHeight);
+    const float NameWidth = 280;
+
+    // The lesson's picture and an item's picture stand in the middle, above the talk and its buttons; beside the speaker's face while it
+    // shows.
+    const float PictureWidth = 640;
+    const float ItemWidth = 380;
+    const float FaceRight = -UiRoot.Width / 2 + 40 + 420;
+    const float PictureGap = 20;
+
+    // How far a side name plate stands out past the window's end.
+    const float NamePastEnd = -(NameOffset * 2.4f + NameWidth / 2 - TalkWidth / 2);
     const float NameOffset = 180;
 
     // The raised talk stands above the middle of the screen, where the field keeps the student, and clear of the corners' buttons below:
@@ -42,6 +53,9 @@ public partial class UIManager
         // What stands beside the talk window goes with it when a scene moves it up.
         var talk = ui.Group("TalkWindow").Cover();
         (screen.m_sTalk, var balloonPlaces) = BuildTalk(ui, talk);
+        // Clear of the face's right edge, 40 + 420 in from the screen's left.
+        screen.m_sTalk.m_agoBesideFace = [screen.m_sPicture.Owner, screen.m_sItemPicWindow.Owner];
+        screen.m_sTalk.m_afBesideFaceX = [FaceRight + PictureGap + PictureWidth / 2, FaceRight + PictureGap + ItemWidth / 2];
         screen.m_sSelect = BuildChoices(ui);
         screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark { m_atrRoot = balloonPlaces });
         screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
@@ -79,16 +93,16 @@ public partial class UIManager
 
     static PictureWindow BuildPictureWindow(Layout<UIManager> ui)
     {
-        var window = ui.Window().Size(760, 470).At(Pivot.Center, 0, 60).Named("PictureWindow").PopsIn(group: 24);
+        var window = ui.Window().Size(PictureWidth, 400).At(Pivot.Center, 0, 130).KeepsSize().Named("PictureWindow").PopsIn(group: 24);
         var picture = window.Add<PictureWindow>();
-        picture.m_txPicture = window.Picture().Size(700, 410);
+        picture.m_txPicture = window.Picture().Size(PictureWidth - 60, 340);
         picture.m_sAnim = window.TweenGroup(24);
         return picture;
     }
 
     static ItemPicWindow BuildItemWindow(Layout<UIManager> ui)
     {
-        var window = ui.Window().Size(380, 380).At(Pivot.Center, 0, 80).Named("ItemPicWindow").PopsIn(group: 24);
+        var window = ui.Window().Size(ItemWidth, 380).At(Pivot.Center, 0, 80).KeepsSize().Named("ItemPicWindow").PopsIn(group: 24);
         var item = window.Add<ItemPicWindow>();
         item.m_txItemPic = window.Picture().Size(300, 300);
         item.m_sAnim = window.TweenGroup(24);
@@ -113,7 +127,8 @@ public partial class UIManager
         var frame = window.Window().Size(TalkWidth, TalkHeight).At(Pivot.Bottom, 0, 16).Named("TalkFrame")
             .FadesIn(0.25f, group: 25).SlidesIn(0, -30, 0.25f, group: 25).Tappable();
         talk.m_atrWidRoot = [frame, frame, frame];
-        talk.m_sContent = frame.Paragraph().FontSize(26).Margin(24, 30, 24, 10);
+        // The words keep the gap to the hide button at the window's top right, however long a line runs.
+        talk.m_sContent = frame.Paragraph().FontSize(26).Margin(24, 30, 80, 10);
         talk.m_sTypewriter = talk.m_sContent.Owner.Add<Typewriter>();
         talk.m_sTypewriter.LettersPerSecond = 40;
         talk.m_goNextIcon = frame.Icon(Glyph.Down, 34).At(Pivot.BottomRight, 28, 14).Bobbing(0, 5);
@@ -121,10 +136,11 @@ public partial class UIManager
 
         List<SceneObject> plates = [];
         List<Label> names = [];
-        // A name keeps to the side of the window that its plate stands at, so a centred plate centres its name.
-        foreach (var (x, side) in ((float, float)[])[(-NameOffset * 2.4f, 0), (0, 0.5f), (NameOffset * 2.4f, 1)])
+        // A name keeps to the side of the window that its plate stands at, so a centred plate centres its name. The side plates keep to
+        // the window's ends however wide it grows, clear of the balloon beside them.
+        foreach (var (pivot, side) in ((Pivot, float)[])[(Pivot.TopLeft, 0), (Pivot.Top, 0.5f), (Pivot.TopRight, 1)])
         {
-            var plate = frame.Plate().Size(280, 52).At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}").Overhangs();
+            var plate = frame.Plate().Size(NameWidth, 52).At(pivot, side == 0.5f ? 0 : NamePastEnd, -26).Named($"NamePlate{plates.Count}").Overhangs();
             names.Add(plate.Text(Style.Title).With(name => name.Box.Justify = side));
             plates.Add(plate);
         }

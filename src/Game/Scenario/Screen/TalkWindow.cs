@@ -15,6 +15,10 @@ public class TalkWindow : Component
     public UITweenReset m_sAnim;
     public UITweenReset? m_sTapAnim;
 
+    /// <summary>Windows of the scene that stand in the middle, such as a lesson's picture, and where each stands beside the face instead.</summary>
+    public SceneObject[] m_agoBesideFace = [];
+    public float[] m_afBesideFaceX = [];
+
     bool m_bBringin;
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
         Justification = "The talk window keeps its current alignment.")]
@@ -25,7 +29,7 @@ public class TalkWindow : Component
 
     // The world's figures of the speaker whose face the window shows, hidden while it shows it: the face stands for them, and two of
     // one person would face the player at once.
-    [Transient] readonly List<Game_Chara_MA_NPC> m_hiddenSpeakers = [];
+    [Transient] readonly List<Game_Chara_Base> m_hiddenSpeakers = [];
 
     public bool IsAnimEnd => m_sAnim.IsAnimEnd || !m_goWindow.IsActive;
     public bool IsBringin => m_bBringin;
@@ -85,14 +89,44 @@ public class TalkWindow : Component
     void HideSpeaker(int charaID)
     {
         ShowSpeakers();
+        KeepSpeakerHidden(charaID);
+    }
+
+    /// <summary>
+    /// Hides the speaker on the field who has come into it since the face showed, as one who climbs out in the scene, and one whose model
+    /// has loaded since: its parts are drawn as they come.
+    /// </summary>
+    void KeepSpeakerHidden(int charaID)
+    {
         if (charaID < 1)
             return;
-        foreach (var person in Scenes.FindAll<Game_Chara_MA_NPC>())
+        foreach (var person in Scenes.FindAll<Game_Chara_Base>())
         {
-            if (!person.Owner.IsActiveInHierarchy || person.GetMakeCharaData().charaId != charaID)
+            // The player's own character speaks from the field, where it is played; anyone else, a person of the field or of the academy,
+            // is the face.
+            if (person is Game_Chara_MA_Player || !person.Owner.IsActiveInHierarchy || person.GetMakeCharaData().charaId != charaID)
                 continue;
             person.SetDrawRenderer(false);
-            m_hiddenSpeakers.Add(person);
+            if (!m_hiddenSpeakers.Contains(person))
+                m_hiddenSpeakers.Add(person);
+        }
+    }
+
+    /// <summary>Whether the window shows its speaker's face now.</summary>
+    public bool ShowsFace => m_iCharaID >= 1 && m_goWindow.IsActiveInHierarchy && m_txFaceIcon.Owner.Parent!.IsActive;
+
+    protected override void OnLateUpdate()
+    {
+        var face = ShowsFace;
+        if (face)
+            KeepSpeakerHidden(m_iCharaID);
+        // A picture that the scene shows while someone speaks stands beside their face, not behind it.
+        for (var i = 0; i < m_agoBesideFace.Length && i < m_afBesideFaceX.Length; i++)
+        {
+            var window = m_agoBesideFace[i];
+            var x = face ? m_afBesideFaceX[i] : 0;
+            if (window != null && window.LocalPosition.X != x)
+                window.LocalPosition = window.LocalPosition.WithX(x);
         }
     }
 

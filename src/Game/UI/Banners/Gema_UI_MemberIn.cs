@@ -18,6 +18,7 @@ public partial class Gema_UI_MemberIn : Component
     int m_Count;
     Component? m_Voice;
     AssetDownloader? m_Downloader;
+    bool m_bLeaving;
 
     public static Gema_UI_MemberIn Create(SceneObject root) => Prefab.Spawn<Gema_UI_MemberIn>(TemplatePath, root);
 
@@ -34,6 +35,10 @@ public partial class Gema_UI_MemberIn : Component
     /// <summary>Goes on to the next member.</summary>
     public void End()
     {
+        // The member shown is already leaving: the button stays as it was tapped while the window fades, and a second tap is the first's.
+        if (m_bLeaving)
+            return;
+        m_bLeaving = true;
         UISound.Play(eSoundID.UI_Decide);
         if (m_Animation.IsInAnimationPlay())
             m_Animation.SetInAnimEnd();
@@ -44,7 +49,6 @@ public partial class Gema_UI_MemberIn : Component
             m_Downloader.Destroy();
         if (m_Voice != null)
             m_Voice.Owner.Destroy();
-        m_Button.IsEnabled = false;
         m_Animation.PlayOutAnimation();
         Run(Leave());
     }
@@ -76,7 +80,7 @@ public partial class Gema_UI_MemberIn : Component
         UIAssetBundleTexture.Regist(picture, m_CharaAllTexture, true);
         UIAssetBundleTexture.Regist(picture, m_CharaShadow, true);
         Owner.SetActive(true);
-        m_Button.IsEnabled = true;
+        m_bLeaving = false;
         m_Animation.PlayInAnimation();
     }
 

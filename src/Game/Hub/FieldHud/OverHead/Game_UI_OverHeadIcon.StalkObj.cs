@@ -41,10 +41,26 @@ public partial class Game_UI_OverHeadIcon
 
         public bool IsReplaceOK(SceneObject goObj, eOverHeadPos pos) => pos == ePos && goObj == goStalkObj;
 
+        // Whether its mark is put away because what it follows is, to come back with it.
+        bool m_bAwayWithStalked;
+
         public void Stalk()
         {
             if (!IsExistIcon())
                 return;
+
+            // A balloon over one who has left, such as the guide fairy sent away, would speak for nobody where she stood.
+            var isThere = goStalkObj!.IsActiveInHierarchy;
+            if (!isThere && !m_bAwayWithStalked && IsIconActive())
+            {
+                SetActive(false);
+                m_bAwayWithStalked = true;
+            }
+            else if (isThere && m_bAwayWithStalked)
+            {
+                SetActive(true);
+                m_bAwayWithStalked = false;
+            }
 
             v3StalkPos_Log = goStalkObj!.Position;
             SetIconPos(v3StalkPos_Log, GetOffsetPos(ePos));
@@ -89,6 +105,7 @@ public partial class Game_UI_OverHeadIcon
                 {
                     var balloon = root.AddChild(emoteTemplate);
                     balloon.SetLayerBelow(root.Layer);
+                    Follows.On(balloon, goStalkObj);
                     scrEmote = balloon.Get<Emoticon>();
                 }
                 if (scrEmote != null)
@@ -103,6 +120,7 @@ public partial class Game_UI_OverHeadIcon
                 return;
 
             goIcon = root.AddChild(template);
+            Follows.On(goIcon, goStalkObj);
             goIcon.Name = prefix + goIcon.Name;
             goIcon.SetLayerBelow(root.Layer);
         }
@@ -138,8 +156,11 @@ public partial class Game_UI_OverHeadIcon
             MakeIcon(emoteTemplate);
         }
 
+        bool IsIconActive() => goIcon != null && goIcon.IsActive || scrEmote != null && scrEmote.Owner.IsActive;
+
         public void SetActive(bool bActive)
         {
+            m_bAwayWithStalked = false;
             if (goIcon != null)
                 goIcon.SetActive(bActive);
             if (scrEmote != null)
