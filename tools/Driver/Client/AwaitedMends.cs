@@ -48,8 +48,6 @@ static class AwaitedMends
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
             "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
-        new("", "Equipment(Clone)/Body/Columns/Middle/Stage/Pages/", "Equipment(Clone)/Body/Columns/Middle/Stage/ScaleRoot",
-            "the equipment screen's model, a weapon held out, over the arrows to the other characters"),
         new("leaving a bare band above it", "BattleResultInfo(Clone)/Battle_Result_Anm/Title", "",
             "the battle result keeping the layout's place in the middle of a taller window: its title away from the top"),
         new("leaving a bare band below it", "BattleResultInfo(Clone)/Battle_Result_Anm/Party", "",
