@@ -23,14 +23,10 @@ public sealed class Tour(Player player, string entry)
     public static IEnumerable<string> All(Player player)
     {
         var (area, stage, onField) = player.InGame(() => (Game_Manager.AreaID, Game_Manager.StageID, Academy_Manager.GetInst() == null));
-        var gathering = player.InGame(Game_UI_MA_Manager.IsAutoPick);
         foreach (var entry in Entries(player))
         {
             if (onField && player.InGame(() => (Game_Manager.AreaID, Game_Manager.StageID)) != (area, stage))
                 player.Travel(area, stage);
-            // Gathering by itself, which a setting may have begun, keeps the launcher shut: the player switches it off again.
-            if (onField && !gathering && player.InGame(Game_UI_MA_Manager.IsAutoPick))
-                player.Tap("AutoPickToggle").Until(() => !player.InGame(Game_UI_MA_Manager.IsAutoPick), "gathering by itself to stop");
             foreach (var fault in new Tour(player, entry).Run())
                 yield return fault;
         }
@@ -55,6 +51,7 @@ public sealed class Tour(Player player, string entry)
     readonly HashSet<string> known = [];
     readonly HashSet<string> tapped = [];
     readonly HashSet<string> greyed = [];
+    string[] home = [];
     bool guarding;
 
     Player Player => player;
@@ -90,13 +87,39 @@ public sealed class Tour(Player player, string entry)
     string[] Tread()
     {
         GoHome();
-        var home = Settle(Launcher);
+        home = Settle(Launcher);
         player.OpenMenu(entry);
         var shown = Settle(entry);
+        var switches = player.InGame(TourFront.Read).Where(target => target.IsToggle).ToDictionary(target => target.Path, target => target.IsOn);
         Reshape();
         Visit([], entry, 1, home, shown);
         GoHome();
+        if (switches.Keys.Any(tapped.Contains))
+            SwitchBack(switches);
         return [.. faults];
+    }
+
+    /// <summary>
+    /// Opens the entry again and turns its first screen's toggles back as they were when the tour began, as a player who tried every
+    /// setting puts each back: first each that was on, which turns off the others of its group, then each that is still on alone.
+    /// </summary>
+    void SwitchBack(Dictionary<string, bool> switches)
+    {
+        player.OpenMenu(entry);
+        Settle($"{entry} (its toggles put back)");
+        foreach (var wanted in new[] { true, false })
+        {
+            foreach (var key in switches.Where(pair => pair.Value == wanted).Select(pair => pair.Key))
+            {
+                if (Array.Find(player.InGame(TourFront.Read), target => target.Path == key) is { } target && target.IsOn != wanted)
+                {
+                    player.Tap(target.X, target.Y);
+                    Settle($"{entry} (its toggles put back)");
+                }
+            }
+        }
+
+        GoHome();
     }
 
     /// <summary>
@@ -135,6 +158,14 @@ public sealed class Tour(Player player, string entry)
             var now = Settle(here);
             if (next.IsToggle)
                 KeepWidths(here, windows, player.InGame(TourFront.Windows));
+
+            // A button that closes the entry, as a settings window's done button does, leaves the launcher and the field or the hub
+            // around it, which are not the entry's: the tour opens the entry again and goes on from where it was.
+            if (!next.IsToggle && IsHome() && !now.Any(target => Array.IndexOf(shown, target) >= 0 && Array.IndexOf(home, target) < 0))
+            {
+                shown = Retrace(way, where);
+                continue;
+            }
 
             // A tab, a check box or a button that changes the screen in place stays where it was; one that opens something is covered.
             if (next.IsToggle || Array.IndexOf(now, key) >= 0)

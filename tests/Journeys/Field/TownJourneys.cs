@@ -27,6 +27,22 @@ public sealed class TownJourneys : Journey
     static bool IsWhole(Player player) => player.InGame(() =>
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
 
+    // The village's name comes in a band as wide as its words, which leaves the board and its quest mark beside it in sight.
+    [Fact]
+    public void The_name_band_on_arrival_covers_none_of_the_towns_buttons_and_marks()
+    {
+        var player = IntoTown(Enter());
+        var seen = false;
+        for (var glance = 0; glance < 30; glance++)
+        {
+            seen |= player.InGame(() => Scenes.FindAll<AreaNameUI>().Any(caption => caption.IsActive()));
+            var faults = Array.FindAll(player.Frames(6).Layout(), line => line.Contains("UI_MA_AreaName"));
+            Assert.True(faults.Length == 0, string.Join('\n', faults));
+        }
+
+        Assert.True(seen, "The village's name was not seen in its band.");
+    }
+
     [Fact]
     public void In_a_window_of_any_shape_the_town_picture_reaches_its_edges_with_its_buildings_on_its_backdrop()
     {

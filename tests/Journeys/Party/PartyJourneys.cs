@@ -10,6 +10,33 @@ public sealed class PartyJourneys : Journey
     const int Beret = 30010001;
     const int KnightHelm = 30010003;
 
+    // The member's model is drawn in front of the widgets of its screen, where a weapon held out reaches over the arrows that page
+    // through the members: the arrows are drawn in front of every part of every member's model.
+    [Theory]
+    [InlineData("Equip", "戰力")]
+    [InlineData("培養", "キャラ育成")]
+    public void The_arrows_that_page_through_the_members_are_drawn_over_every_members_model(string button, string screen)
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Tap(button).Sees(screen);
+        var members = player.InGame(() => GameStateManager.GetPartyCharaDataList().Count);
+        for (var member = 0; member < members; member++)
+        {
+            player.Until(() => player.InGame(() => Model().Owner.GetBelow<Game_Chara_Equip_Base>() is var chara && chara != null && chara.IsLoaded()
+                && !chara.IsLoadReserve()), "the model", 10).Frames(2);
+            var (arrows, model) = player.InGame(() => (Pages().Select(page => Panel.Around(page)!.RenderQueue).Min(),
+                Model().m_trScaleRoot.GetAllBelow<Renderer>().Select(renderer => renderer.RenderQueue ?? 0).Append(0).Max()));
+            Assert.True(arrows > model, $"Member {member + 1}: the arrows are drawn at {arrows}, the model at {model}.");
+            player.Tap("PrevChara");
+        }
+
+        static EquipmentManager? Equipment() => Scenes.Find<EquipmentManager>() is var equipment && equipment != null
+            && equipment.Owner.IsActiveInHierarchy ? equipment : null;
+
+        static EquipmentModel Model() => Equipment() is var equipment && equipment != null ? equipment.m_sModel : Scenes.Find<TrainingManager>()!.m_sModel;
+
+        static SceneObject[] Pages() => Equipment() is var equipment && equipment != null ? equipment.m_agoPage : Scenes.Find<TrainingManager>()!.m_agoPage;
+    }
+
     [Fact]
     public void The_formation_is_edited_by_taps_and_the_new_leader_heads_the_party()
     {

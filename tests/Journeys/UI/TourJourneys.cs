@@ -1,3 +1,5 @@
+using Greenvine.Game.ADV;
+
 namespace Greenvine.Journeys;
 
 /// <summary>
@@ -18,6 +20,23 @@ public sealed class TourJourneys : Journey
     [MemberData(nameof(FieldEntries))]
     public void A_field_entry_and_all_that_it_opens_are_well_laid_out(string entry) =>
         Walk(Enter().InGame(Battles.SharedRoom).Travel(1), entry);
+
+    // The settings' done button closes them on the field, whose own switches, such as gathering by itself, are not the settings' to try.
+    [Fact]
+    public void A_tour_of_the_settings_on_the_field_leaves_them_and_the_field_as_it_found_them_and_the_next_entry_opens()
+    {
+        var player = Enter().Travel(1);
+        (EControler, bool, bool, bool, EResolutionLevel, bool) Settings() => player.InGame(() => GameStateManager.Instance is var state
+            ? (state.ControlType, state.RareItemAnim, state.AutoPickBomb, state.UseContainerItem, state.eResolution, ADVManager.TexEffect)
+            : default);
+        var before = Settings();
+
+        new Tour(player, "設定").Run();
+
+        Assert.False(player.InGame(Game_UI_MA_Manager.IsAutoPick), "The tour of the settings left gathering by itself on.");
+        Assert.Equal(before, Settings());
+        Walk(player, "妖精之粉");
+    }
 
     [Fact]
     public void A_battle_of_a_party_of_four_is_well_laid_out_from_its_HUD_through_its_menus_and_a_turn_to_its_result()

@@ -16,8 +16,12 @@ static class TourFront
             if (list != null && !lists.Add(list.Owner))
                 continue;
             var point = thing.Point!.Value;
-            targets.Add(new(Key(thing.Target), Caption(thing.Target, captions), thing.Target.Get<Toggle>() != null,
-                thing.Target.GetAbove<LauncherBase>() != null, IsAnswer(thing.Target), Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y)));
+            var toggle = thing.Target.Get<Toggle>();
+            targets.Add(new(Key(thing.Target), Caption(thing.Target, captions), toggle != null,
+                thing.Target.GetAbove<LauncherBase>() != null, IsAnswer(thing.Target), Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y))
+            {
+                IsOn = toggle != null && toggle.Value,
+            });
         }
 
         return [.. targets];
@@ -101,4 +105,8 @@ static class TourFront
 /// <summary>Something that a tour may tap, with its caption, at pixels of the picture from its top left.</summary>
 /// <param name="IsLauncher">Whether it belongs to the hub's or the field's launcher.</param>
 /// <param name="IsAnswer">Whether it says yes to what its window asks.</param>
-public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool IsLauncher, bool IsAnswer, int X, int Y);
+public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool IsLauncher, bool IsAnswer, int X, int Y)
+{
+    /// <summary>Whether it is a toggle that is on.</summary>
+    public bool IsOn { get; init; }
+}

@@ -111,7 +111,7 @@ public partial class EquipmentManager
         screen.m_sCharaName = nameBlock.Text(Style.Heading).Wide().Centered();
         screen.m_sCharaCount = nameBlock.Text(Style.Caption, "1/1").Wide().Centered();
 
-        var pages = stage.Group("Pages").Cover();
+        var pages = EquipmentModel.OverTheModel(stage.Group("Pages").Cover());
         screen.m_goChangeCharaButton = pages;
         screen.m_agoPage =
         [

@@ -44,6 +44,13 @@ public class EquipmentModel : Component
         (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
     }
 
+    /// <summary>
+    /// Draws the node's widgets as a sheet of their own in front of the stand's model, which is drawn in front of the widgets around it:
+    /// the arrows that page through the members stay in sight when a weapon is held out over them. A window opened later is still
+    /// drawn in front of them.
+    /// </summary>
+    public static TNode OverTheModel<TNode>(TNode node) where TNode : Node => node.InTier(Tier.Screen);
+
     public MakeCharaData? MakeCharaData => m_sChara != null ? m_sChara.GetMakeCharaData() : null;
 
     /// <summary>The look last given to the model, even while its parts are still loading.</summary>

@@ -101,7 +101,7 @@ public partial class TrainingManager
         screen.m_sModelNameRoot = plate;
         screen.m_sPlateName = plate.Text(Style.Strong).Wide().Centered();
 
-        var pages = stage.Group("Pages").Cover();
+        var pages = EquipmentModel.OverTheModel(stage.Group("Pages").Cover());
         screen.m_agoPage =
         [
             pages.IconButton(Glyph.Left, screen.OnPrevChara, size: 56).Named("PrevChara").At(Pivot.Left, 4, 60),

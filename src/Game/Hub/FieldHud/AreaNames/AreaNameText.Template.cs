@@ -20,9 +20,11 @@ public partial class AreaNameText
     static AreaNameUI Caption(Node ui, eUIKind kind, float fromTop)
     {
         var large = kind == eUIKind.Large;
-        var root = ui.Child<AreaNameUI>().Named(kind.ToString()).At(Pivot.Top, 0, fromTop).Size(large ? 620 : 420, large ? 110 : 74);
+        var (width, sides) = (large ? 620f : 420f, 60f);
+        var root = ui.Child<AreaNameUI>().Named(kind.ToString()).At(Pivot.Top, 0, fromTop).Size(width, large ? 110 : 74);
         var caption = root.Part;
-        var band = root.Band().Cover().Padding(60, 6).Gap(2).Centered().Named("Band");
+        (caption.m_fMostWidth, caption.m_fSidePadding) = (width, sides);
+        var band = root.Band().Cover().Padding(sides, 6).Gap(2).Centered().Named("Band");
         var letters = band.Slot("Title").Height(large ? 58 : 40);
         caption.m_scrGrid = letters.Add(new LetterRow { CellWidth = large ? LetterWidth : 32 });
         for (var i = 0; i < Letters; i++)

@@ -11,6 +11,12 @@ public class AreaNameUI : Component
     public Label? m_scrSubLabel;
     public bool m_bReverseOK;
 
+    /// <summary>The band's room on either side of its words.</summary>
+    public float m_fSidePadding;
+
+    /// <summary>The widest that the band grows, for the longest name.</summary>
+    public float m_fMostWidth;
+
     [Transient] Label[]? m_scrTitleLabelArray;
     [Transient] List<float> m_fResumeTime = [];
     [Transient] bool m_bPlaying;
@@ -48,11 +54,32 @@ public class AreaNameUI : Component
         }
 
         m_scrSubLabel.Text = strSub;
+        FitBand(strTitle.Length);
         m_bReverse = false;
         if (m_scrAnime != null)
         {
             m_scrAnime.Stop();
             m_scrAnime.Play();
+        }
+    }
+
+    /// <summary>
+    /// Makes the band as wide as its name and sub-title, up to its widest, so that a short name leaves what lies beside the band in sight,
+    /// as the town's board and its mark beside the village's name.
+    /// </summary>
+    void FitBand(int letters)
+    {
+        var band = m_goRoot != null ? m_goRoot.Get<Widget>() : null;
+        if (m_goRoot == null || band == null || m_fMostWidth <= 0)
+            return;
+        var title = m_scrGrid is LetterRow row ? letters * row.CellWidth : 0;
+        var sub = m_scrSubLabel != null && m_scrSubLabel.Text.Length > 0 ? m_scrSubLabel.PrintedSize.X : 0;
+        band.Width = Math.Min(m_fMostWidth, Math.Max(title, sub) + 2 * m_fSidePadding);
+        foreach (var child in m_goRoot.Children)
+        {
+            var inner = child.Get<Widget>();
+            if (inner != null)
+                inner.Width = band.Width - 2 * m_fSidePadding;
         }
     }
 
