@@ -70,19 +70,6 @@ public sealed class FreeArea : Component
             view.RestrictToBounds(instant: true);
     }
 
-    /// <summary>Where what is drawn of each bar that stands on the view lies, in a space, for what must keep clear of them too.</summary>
-    public List<Box> StandingBars(SceneObject space)
-    {
-        List<Box> boxes = [];
-        foreach (var edge in Bars)
-        {
-            if (edge.StandsOnTheView && edge.Bar != null && edge.Bar.IsActiveInHierarchy && Drawn(edge.Bar, space) is { HasArea: true } bar)
-                boxes.Add(bar);
-        }
-
-        return boxes;
-    }
-
     /// <summary>
     /// Where each picture and text of the bars that stand on the view lies, in a space: what lies between them, such as the room between
     /// two buttons of a column, is left free.
