@@ -5,6 +5,8 @@ public static class TutorialAnswers
 {
     public const int DrawnItem = 20090001;
     public const int DrawnQuality = 60;
+    public const int DrawnNumber = 1;
+    public const long DrawnId = 1;
 
     public static ExploreRoomCreateResponse RoomCreate() => new() { ERR = 0, API = new ExploreRoomCreate { RID = 1 } };
 
@@ -42,8 +44,8 @@ public static class TutorialAnswers
         var recipe = MasterData.Item.Load(DrawnItem)?.RSP ?? [];
         var drawn = new ShopGachaLot.LotResult
         {
-            NO = 1,
-            ID = 1,
+            NO = DrawnNumber,
+            ID = DrawnId,
             DF = DrawnItem,
             QTY = DrawnQuality,
             MAT = [.. recipe.Select(ingredient => new ShopGachaLot.LotGetItem { DF = ingredient.DF })],
