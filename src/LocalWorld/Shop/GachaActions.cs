@@ -50,6 +50,7 @@ static class GachaActions
             ID = TutorialAnswers.DrawnId,
             DF = staff.DF,
             QTY = staff.QTY,
+            LV = staff.STT.LV,
             MAT = master.RSP is { Count: > 0 } recipe ? [.. recipe.Select(material => new ShopGachaLot.LotGetItem { DF = material.DF })] : null,
         };
         var draws = user.State<GachaDraws>();

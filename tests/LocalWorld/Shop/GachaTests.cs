@@ -85,7 +85,7 @@ public sealed class GachaTests : WorldTest
         // The card is the one that the guided start made up, and the world's open draw is that card.
         var shown = client.Ask(new APIHomeEnter()).API.GACHA_RESULT!.LOT;
         var card = Assert.Single(shown);
-        Assert.Equal((1, 1L, TutorialAnswers.DrawnItem), (card.NO, card.ID, card.DF));
+        Assert.Equal((1, 1L, TutorialAnswers.DrawnItem, staff.STT.LV), (card.NO, card.ID, card.DF, card.LV));
         var recipe = Host.Read(world => world.Tables.Items.Find(TutorialAnswers.DrawnItem)!.RSP!.Select(material => material.DF).ToList());
         Assert.Equal(recipe, card.MAT!.Select(material => material.DF));
 
