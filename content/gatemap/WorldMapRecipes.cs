@@ -49,7 +49,7 @@ static class WorldMapRecipes
           {Windmill(40, -335)}
           {OldTree(75, -20)}
           {Compass(660, -360)}
-          {Cartouche(0, 446)}
+          {Cartouche(Title)}
           <rect width="{W}" height="{H}" fill="url(#age)"/>
           <rect x="10" y="10" width="{W - 20}" height="{H - 20}" rx="22" fill="none" stroke="#3B2418" stroke-width="14"/>
           <rect x="10" y="10" width="{W - 20}" height="{H - 20}" rx="22" fill="none" stroke="url(#brass)" stroke-width="8"/>
@@ -289,11 +289,11 @@ static class WorldMapRecipes
         </g>
         """;
 
-    static string Cartouche(float x, float y) => $"""
-        <g transform="translate({P(x, y)})" font-family="{Font}" font-weight="bold" text-anchor="middle">
-          <path d="M-170 -26h340l-20 26l20 26h-340l20 -26z" fill="#2B463B" stroke="#C8963E" stroke-width="5" stroke-linejoin="round"/>
+    static string Cartouche(GateMapWorld.Place title) => $"""
+        <g transform="translate({P(title.X, title.Y)})" font-family="{Font}" font-weight="bold" text-anchor="middle">
+          <path d="M{F(-TitleWidth / 2)} {F(-TitleHeight / 2)}h{F(TitleWidth)}l-20 {F(TitleHeight / 2)}l20 {F(TitleHeight / 2)}h{F(-TitleWidth)}l20 {F(-TitleHeight / 2)}z" fill="#2B463B" stroke="#C8963E" stroke-width="5" stroke-linejoin="round"/>
           <path d="M-146 -16h292" stroke="#C8963E" stroke-width="1.5" stroke-dasharray="2 6"/>
-          <text y="12" font-size="32" fill="#FFF6E2">綠藤谷</text>
+          <text y="12" font-size="32" fill="#FFF6E2">{title.Name}</text>
         </g>
         """;
 

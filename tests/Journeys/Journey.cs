@@ -13,17 +13,13 @@ public abstract class Journey : IDisposable
     /// <summary>Whether every frame is checked to show only the quest's marks that the player's quests stand behind.</summary>
     protected virtual bool WatchesQuestMarks => false;
 
-    /// <summary>Whether every frame checks each drawn room member's name plate over it, as the journeys of play together do.</summary>
-    protected virtual bool WatchesNamePlates => false;
-
     /// <summary>A player whose client has just been started.</summary>
     /// <remarks>The player checks the layout of every screen on which they look for something to tap.</remarks>
     /// <param name="checksEachTap">Off for a journey that looks at the layout itself and reports all that it finds at the end.</param>
     /// <remarks>
     /// Every frame, the field is checked to draw the player's own character and each companion once, each item that comes into the bag
-    /// and each rise of a currency on the header to be told on the screen, in the journeys of play together
-    /// to draw each room member with its own name over it, and, in the journeys of the field's quests, to show no quest's mark that the
-    /// player's quests do not stand behind.
+    /// and each rise of a currency on the header to be told on the screen, each room member with its own name over it, and, in the
+    /// journeys of the field's quests, to show no quest's mark that the player's quests do not stand behind.
     /// </remarks>
     /// <param name="stock">What the player holds besides the save, as tools/drive's options set it.</param>
     protected Player Start(Save save = Save.New, int seed = 1, string? scene = null, bool checksEachTap = true, Stock? stock = null)
@@ -32,8 +28,7 @@ public abstract class Journey : IDisposable
         DrawnOnce.Watch(playtest);
         BagTold.Watch(playtest);
         WalletTold.Watch(playtest);
-        if (WatchesNamePlates)
-            NamedOver.Watch(playtest);
+        NamedOver.Watch(playtest);
         if (WatchesQuestMarks)
             QuestMarksTrue.Watch(playtest);
         return playtest.Player();

@@ -89,7 +89,7 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
-    public void A_maps_mark_half_under_a_bar_on_the_screens_edge_is_drawn_over_but_cut_at_the_maps_clip_or_under_a_window_it_is_not()
+    public void A_maps_name_half_under_a_bar_on_the_screens_edge_is_drawn_over_and_cut_at_the_maps_clip_is_cut_but_under_a_window_it_is_not()
     {
         var view = AddScrollView(Root, 1280, 720, ScrollAxes.Both);
         var map = Add<Widget>(view.Owner, 0, 0, 1600, 1000, name: "Map");
@@ -101,9 +101,17 @@ public class LayoutDrawnTests : LayoutTest
         Assert.True(view.CanScroll);
         Assert.Equal(["drawn over: 湖畔渡口"], Described());
 
-        // The map drawn only where the side column leaves free ends at its edge, as a list's rows end at its clip.
+        // The map drawn only where the side column leaves free ends at its edge, as a list's rows end at its clip; but a place's name is
+        // no row, and cut there it reads "湖".
         view.Panel.ClipRegion = new Vector4(-80, 0, 1120, 720);
+        Assert.Equal(["cut by its view's edge: 湖畔渡口"], Described());
+
+        // Wholly within the view, or wholly past its edge, it is not.
+        ferry.Owner.LocalPosition = new Vector3(380, 0, 0);
         Assert.Equal(new List<string>(), Described());
+        ferry.Owner.LocalPosition = new Vector3(620, 0, 0);
+        Assert.Equal(new List<string>(), Described());
+        ferry.Owner.LocalPosition = new Vector3(520, 0, 0);
 
         // A window opened over the map, deeper than any bar, may lie over its marks, whether it is panned or shown whole.
         view.Panel.ClipRegion = new Vector4(0, 0, 1280, 720);

@@ -276,7 +276,7 @@ public class LayoutPartsTests : LayoutTest
         Dialog(Sheet(200), "其他", 0, 0, 600, 400);
         Assert.Empty(Faults());
 
-        var serial = Dialog(Sheet(210), "輸入序號", 0, 0, 560, 360);
+        var serial = Dialog(Sheet(210), "輸入兌換碼", 0, 0, 560, 360);
         Assert.Equal(["a second close button: Close", "over the title of the window below: Plaque"], Described());
 
         serial.Owner.LocalPosition = new Vector3(0, -60, 0);

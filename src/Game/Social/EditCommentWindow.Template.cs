@@ -24,13 +24,13 @@ public partial class EditCommentWindow
     static void BuildGiftCode(Layout<EditCommentWindow> ui, EditCommentWindow window) =>
         window.m_sTween = ui.Dialog(640, 330, body =>
         {
-            body.Text(Style.Caption, "請輸入序號，禮物會送到禮物箱。");
-            window.m_sInput = body.Field("序號", CodeLimit).Named("GiftCodeInput");
+            body.Text(Style.Caption, "請輸入兌換碼，禮物會送到禮物箱。");
+            window.m_sInput = body.Field("兌換碼", CodeLimit).Named("GiftCodeInput");
             window.m_sInput.Changed.Add(Handler.Of(window.OnChangeGiftCode));
             body.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, window.OnClose).AsBackKey();
                 window.m_sGiftCodeDecide = row.Button("領取", Style.Decide, window.OnDecideGiftCode).Named("GiftCodeDecide");
             });
-        }, title: "輸入序號");
+        }, title: "輸入兌換碼");
 }

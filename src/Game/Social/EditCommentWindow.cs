@@ -56,7 +56,7 @@ public partial class EditCommentWindow : Component
         if (m_sGiftCodeDecide != null)
         {
             m_sGiftCodeDecide.IsEnabled = !string.IsNullOrWhiteSpace(m_sInput.Value);
-            LockedNote.On(m_sGiftCodeDecide, "請先輸入序號");
+            LockedNote.On(m_sGiftCodeDecide, "請先輸入兌換碼");
         }
     }
 

@@ -42,11 +42,11 @@ static class GiftCodes
         if (user == null || (userId != "" && userId != user.Id.ToString(CultureInfo.InvariantCulture)))
             return Fail("請重新登入後再試一次。");
         if (appId != AppId || user.Tables.GiftCodes.Find(code) is not { } gift)
-            return Fail("序號無效。");
+            return Fail("兌換碼無效。");
         if (!user.State<Redeemed>().Codes.Add(code.ToUpperInvariant()))
-            return Fail("這個序號已經使用過了。");
+            return Fail("這個兌換碼已經使用過了。");
 
-        PresentBox.Send(user, gift.Title, "感謝您輸入序號。", gift.Gives.ToReward());
+        PresentBox.Send(user, gift.Title, "感謝您輸入兌換碼。", gift.Gives.ToReward());
         return new GiftCodeData { status = "success", message = "", data = 1 };
     }
 

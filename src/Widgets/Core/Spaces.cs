@@ -25,6 +25,40 @@ public static class Spaces
             : Measure(content, Between(content, space), isTop: true, inWorld: false, null);
 
     /// <summary>
+    /// The rectangle around what is drawn on and below an object, in the world's space: a label's letters, a picture and a fill. The
+    /// boxes that only lay others out, and the room that a label leaves round its letters, draw nothing and are not counted.
+    /// </summary>
+    public static Box DrawnBounds(SceneObject content) => Drawn(content, Between(content, null));
+
+    static Box Drawn(SceneObject node, in Matrix4x4 toWorld)
+    {
+        var bounds = Box.Empty;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var box = components[i] switch
+            {
+                Label { Enabled: true } label when label.Text.Length > 0 => label.PrintedBox,
+                ColorBox { Enabled: true } fill => fill.LocalBox,
+                ImageWidget { Enabled: true } picture => picture.LocalBox,
+                _ => Box.Empty,
+            };
+            if (box.HasArea)
+                bounds = bounds.Join(box.Transformed(toWorld));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child != null && child.IsActive)
+                bounds = bounds.Join(Drawn(child, Below(child, toWorld)));
+        }
+
+        return bounds;
+    }
+
+    /// <summary>
     /// <see cref="WidgetBounds"/> in the world's space, for many objects of a tree that lie within each other, as a HUD's buttons do in
     /// its windows: what lies below an object whose world placement is kept is measured once for all of them, until
     /// <paramref name="measured"/> is cleared, which it must be once the tree may have changed. The boxes are those that each would

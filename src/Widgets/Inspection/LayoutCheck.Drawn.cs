@@ -349,6 +349,14 @@ public static partial class LayoutCheck
         var whole = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
         if (IsCutOnPurpose(widget.Owner, whole, item) && !IsScrolledRow(widget.Owner, item))
             return;
+        // A map's pictures go on past its view's edge, as it pans; its names are no list's rows, which come and go as they scroll: a
+        // place's or a gate's name that the view's edge cuts where the map rests reads as cut off.
+        if (widget is Label && IsOnMap(item) && widget.Owner.GetAbove<ScrollView>() is { Axes: ScrollAxes.Both } map
+            && !Within(whole, item.Clip, item.Slack) && Within(whole, item.Screen, item.Slack) && !IsGliding(map))
+        {
+            faults.Add(new("cut by its view's edge", widget.Owner, Text(item), whole.Intersect(item.Clip)));
+            return;
+        }
         // A row that a list has scrolled partly out of view is cut on purpose: a part of it large enough to read as a row says that
         // more follows. A sliver of the next card says so only beside an arrow at the list's end or its bar; without them it reads
         // as a card cut off. A map that pans is seen to go on past its edges.
@@ -364,6 +372,22 @@ public static partial class LayoutCheck
         }
         var byScreen = !Within(whole, item.Screen, item.Slack);
         faults.Add(new(byScreen ? "cut by the screen's edge" : "cut by its clip", widget.Owner, Text(item), whole.Intersect(item.Screen)));
+    }
+
+    /// <summary>Whether a view, or the picture in it, is still gliding or zooming to where it comes to rest, as a tween moves it.</summary>
+    static bool IsGliding(ScrollView view)
+    {
+        if (view.IsDragging || view.IsSpringing || Moves(view.Owner))
+            return true;
+        foreach (var child in view.Owner.Children)
+        {
+            if (child != null && Moves(child))
+                return true;
+        }
+
+        return false;
+
+        static bool Moves(SceneObject node) => node.Components.Any(component => component is Tween { IsActiveAndEnabled: true });
     }
 
     /// <summary>Whether the list that scrolls a row shows it: its bar, or an arrow beside its view, in view.</summary>

@@ -83,6 +83,22 @@ public sealed class FreeArea : Component
         return boxes;
     }
 
+    /// <summary>
+    /// Where each picture and text of the bars that stand on the view lies, in a space: what lies between them, such as the room between
+    /// two buttons of a column, is left free.
+    /// </summary>
+    public List<Box> StandingParts(SceneObject space)
+    {
+        List<Box> boxes = [];
+        foreach (var edge in Bars)
+        {
+            if (edge.StandsOnTheView && edge.Bar != null && edge.Bar.IsActiveInHierarchy)
+                AddParts(edge.Bar, space, boxes);
+        }
+
+        return boxes;
+    }
+
     protected override void OnLateUpdate() => Apply();
 
     static bool Same(Box a, Box b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) <= Tolerance;
@@ -114,6 +130,30 @@ public sealed class FreeArea : Component
         var box = Box.Empty;
         Add(node, space, ref box);
         return box;
+    }
+
+    static void AddParts(SceneObject node, SceneObject space, List<Box> boxes)
+    {
+        var before = boxes.Count;
+        foreach (var child in node.Children)
+        {
+            if (child == null || !child.IsActiveInHierarchy)
+                continue;
+            var components = child.Components;
+            var drawsItself = false;
+            for (var i = 0; i < components.Count; i++)
+                drawsItself |= components[i] is Widget widget && widget.GetType() != typeof(Widget);
+            if (drawsItself)
+            {
+                if (Drawn(child, space) is { HasArea: true } part)
+                    boxes.Add(part);
+            }
+            else
+                AddParts(child, space, boxes);
+        }
+
+        if (boxes.Count == before && Drawn(node, space) is { HasArea: true } whole)
+            boxes.Add(whole);
     }
 
     static void Add(SceneObject node, SceneObject space, ref Box box)

@@ -10,10 +10,10 @@ public sealed class WindowEdgeTests : ScreenTest
         Settle();
         Assert.Contains("其他", Seen);
 
-        var upper = Show<Probe>((ui, probe) => ui.Dialog(560, 400, window => window.CloseButton(probe.OnTap), title: "輸入序號"));
+        var upper = Show<Probe>((ui, probe) => ui.Dialog(560, 400, window => window.CloseButton(probe.OnTap), title: "輸入兌換碼"));
         Settle();
         Assert.DoesNotContain("其他", Seen);
-        Assert.Contains("輸入序號", Seen);
+        Assert.Contains("輸入兌換碼", Seen);
         Assert.Single(OnScreen.Tappables(), thing => thing.Target.Name == "Close" && thing.Point != null);
         Assert.Empty(LayoutCheck.Find((int)Tier.Screen));
 

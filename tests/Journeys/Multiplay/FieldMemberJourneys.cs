@@ -5,8 +5,6 @@ namespace Greenvine.Journeys;
 /// <summary>Members on the meadow: what the own record meets each frame, and what the others see of it.</summary>
 public sealed class FieldMemberJourneys : Journey
 {
-    protected override bool WatchesNamePlates => true;
-
     const int Jelly = 3101;
     const string Offer = "正在戰鬥中。要一起參加嗎？";
 
@@ -77,6 +75,63 @@ public sealed class FieldMemberJourneys : Journey
         third.Walk(3, -12);
         second.Walk(-6, -10).Seconds(1);
         Assert.All([second, third], member => Assert.Empty(member.InGame(NamedOver.Faults)));
+    }
+
+    [Fact]
+    public void A_member_standing_beside_the_hero_shows_its_name_wherever_its_letters_are_clear_of_her()
+    {
+        var (first, second) = TwoOnTheMeadow();
+        var name = second.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
+        // On the very spot where the hero stands, the name over the two is her own, which the player would read as hers.
+        var here = first.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        second.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.Owner.Position = here; });
+        var shown = first.Seconds(1).InGame(() => Scenes.FindAll<Game_UI_MA_PlayerInfo>()
+            .Where(plate => plate.Owner.IsActiveInHierarchy && Area.Of(plate.Owner).Alpha > 0).Select(plate => plate.m_scrLabelArray[0]!.Text).ToArray());
+        Assert.Equal([first.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName)], shown);
+
+        // Beside her and a step nearer the camera, on either side, and level with her: the name's letters lie clear of her figure, though
+        // the plate's whole frame, wider than its letters, would reach over her.
+        foreach (var beside in new[] { new Vector3(1.1f, 0, 0.8f), new Vector3(-1.1f, 0, 0.8f), new Vector3(1.2f, 0, 0) })
+        {
+            var (offset, who) = (beside, name);
+            var spot = first.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position) + offset;
+            second.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.Owner.Position = spot; });
+            var (onHer, alpha) = first.Seconds(1).InGame(() =>
+            {
+                var plate = Scenes.FindAll<Game_UI_MA_PlayerInfo>().Single(plate => plate.m_scrLabelArray[0]!.Text == who);
+                var label = plate.m_scrLabelArray[0]!;
+                var letters = label.PrintedBox.Transformed(label.Owner.WorldMatrix);
+                var (hero, camera) = (Game_Chara_MA_Player.GetInst()!, Game_MA_CameraManager.GetInst()!);
+                var (feet, head) = (camera.GetWidgetScreenPos(hero.Owner.Position), camera.GetWidgetScreenPos(hero.Owner.Position + new Vector3(0, 1.45f, 0)));
+                var half = MathF.Abs(head.Y - feet.Y) * 0.3f;
+                var figure = new Box(feet.X - half, MathF.Min(feet.Y, head.Y), feet.X + half, MathF.Max(feet.Y, head.Y));
+                return (letters.Overlaps(figure), plate.Owner.IsActiveInHierarchy ? Area.Of(plate.Owner).Alpha : 0);
+            });
+
+            Assert.False(onHer, $"The other's name at {offset} lies on the hero, which this spot was chosen not to do.");
+            Assert.True(alpha > 0, $"The other member at {offset} beside the hero shows no name, though its letters lie clear of her.");
+        }
+    }
+
+    [Fact]
+    public void A_hero_dressed_anew_leaves_no_name_over_the_empty_place_while_the_new_figure_loads_and_wears_it_again_once_it_stands()
+    {
+        // The journeys' watch of every frame checks that no plate stands over nobody while the figure is away.
+        var player = Enter().Travel(1).Seconds(1);
+        player.InGame(() =>
+        {
+            var hero = Game_Chara_MA_Player.GetInst()!;
+            var look = hero.GetMakeCharaData().Clone();
+            (look.raceKind, look.charaId) = look.raceKind == eRaceKind.Human_Male ? (eRaceKind.Human_Female, 2) : (eRaceKind.Human_Male, 1);
+            hero.MakeCharaObject(look, false, false, look.animKind);
+        });
+        var loading = 0;
+        for (; loading < 600 && !player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsLoaded() && !Game_Chara_MA_Player.GetInst()!.IsLoadReserve()); loading++)
+            player.Frames(1);
+        player.Seconds(1);
+
+        Assert.InRange(loading, 1, 599);
+        Assert.Empty(player.InGame(NamedOver.Faults));
     }
 
     [Fact]

@@ -10,36 +10,16 @@ public static class NamedOver
     // than the figure's height.
     const float FigureHeight = 1.45f, Beside = 1.5f;
 
-    // What a player can read: a plate that lags its member for a few frames as the field changes round it is gone before it is seen, one
-    // wrong for half a second is not.
-    const int LastingFrames = 30;
-
-    /// <summary>
-    /// Keeps the check on every frame of the playtest, for each of its players, and fails the frame where a member has been misnamed for
-    /// half a second on end.
-    /// </summary>
-    public static void Watch(Playtest playtest)
+    /// <summary>Keeps the check on every frame of the playtest, for each of its players, and fails the frame with a member misnamed.</summary>
+    public static void Watch(Playtest playtest) => playtest.FrameChecks.Add(() =>
     {
-        Dictionary<(string Player, string Fault), int> lasting = [];
-        playtest.FrameChecks.Add(() =>
+        foreach (var player in playtest.Players.Values.Where(player => player.IsRunning))
         {
-            HashSet<(string, string)> seen = [];
-            foreach (var (name, player) in playtest.Players.Where(pair => pair.Value.IsRunning))
-            {
-                var faults = player.InGame(Faults);
-                foreach (var fault in faults)
-                {
-                    // The same fault of the same member, wherever it now stands.
-                    var key = (name.ToString(), System.Text.RegularExpressions.Regex.Replace(fault, "<[^>]*>", ""));
-                    seen.Add(key);
-                    if ((lasting[key] = lasting.GetValueOrDefault(key) + 1) >= LastingFrames)
-                        throw new DriveException($"A member's name plate is wrong: {string.Join("; ", faults)}.");
-                }
-            }
-            foreach (var key in lasting.Keys.Where(key => !seen.Contains(key)).ToList())
-                lasting.Remove(key);
-        });
-    }
+            var faults = player.InGame(Faults);
+            if (faults.Length > 0)
+                throw new DriveException($"A member's name plate is wrong: {string.Join("; ", faults)}.");
+        }
+    });
 
     /// <summary>Each drawn member in the window without its one plate over it, and each shown plate over nobody drawn.</summary>
     public static string[] Faults()
@@ -50,6 +30,10 @@ public static class NamedOver
 
         var root = UiRoot.Around(hud.Owner);
         if (root == null)
+            return [];
+        // Under a cover over the whole screen, as the black that hides a change of scene, neither a figure nor a plate is seen.
+        var covers = OnScreen.Covers();
+        if (hud.m_overHeadRoot == null || OnScreen.IsHidden(hud.m_overHeadRoot, covers))
             return [];
         var view = root.View.Transformed(root.Owner.WorldMatrix);
         var plates = Scenes.FindAll<Game_UI_MA_PlayerInfo>().Where(plate => plate.Owner.IsActiveInHierarchy).ToList();

@@ -102,15 +102,15 @@ public sealed class ProfileJourneys : Journey
         var presents = player.Stored.State<PresentBox>().Presents.Count;
 
         // With nothing written, or only blanks, there is no code to send.
-        player.OpenMenu("其他").Tap("兌換碼").Sees("輸入序號");
+        player.OpenMenu("其他").Tap("兌換碼").Sees("輸入兌換碼");
         Assert.False(CanReceive(player));
         player.Tap("GiftCodeInput").Type("  ");
         Assert.False(CanReceive(player));
         player.Press(Key.Backspace).Press(Key.Backspace).Type("GREENVINE").Tap("GiftCodeDecide").Sees("領取成功");
         Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
 
-        player.StopsSeeing("輸入序號").Tap("兌換碼").Tap("GiftCodeInput").Type("GREENVINE").Tap("GiftCodeDecide");
-        player.Sees("這個序號已經使用過了。").Tap("確認");
+        player.StopsSeeing("輸入兌換碼").Tap("兌換碼").Tap("GiftCodeInput").Type("GREENVINE").Tap("GiftCodeDecide");
+        player.Sees("這個兌換碼已經使用過了。").Tap("確認");
         Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
     }
 

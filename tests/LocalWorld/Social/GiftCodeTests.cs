@@ -23,7 +23,7 @@ public sealed class GiftCodeTests : WorldTest
                 sent.SelectMany(present => present.WTH ?? []).Select(wealth => (wealth.DF, wealth.CNT)));
 
             var again = Issued(first);
-            Assert.Equal(("fail", "這個序號已經使用過了。"), Outcome(Redeem(first, gift.Code)));
+            Assert.Equal(("fail", "這個兌換碼已經使用過了。"), Outcome(Redeem(first, gift.Code)));
             Assert.Equal(again, Issued(first));
             Assert.Equal("success", Redeem(second, gift.Code).status);
         }
@@ -36,8 +36,8 @@ public sealed class GiftCodeTests : WorldTest
         var code = Host.Tables.GiftCodes.List[0].Code;
         var before = Issued(client);
 
-        Assert.Equal(("fail", "序號無效。"), Outcome(Redeem(client, code + "X")));
-        Assert.Equal(("fail", "序號無效。"), Outcome(Redeem(client, code, appId: "other")));
+        Assert.Equal(("fail", "兌換碼無效。"), Outcome(Redeem(client, code + "X")));
+        Assert.Equal(("fail", "兌換碼無效。"), Outcome(Redeem(client, code, appId: "other")));
         Assert.Equal(("fail", "請重新登入後再試一次。"), Outcome(Redeem(client, code, userId: (client.UserId + 1).ToString())));
         Assert.Equal(("fail", "請重新登入後再試一次。"), Outcome(Redeem(client, code, cookie: "")));
         Assert.Equal(before, Issued(client));

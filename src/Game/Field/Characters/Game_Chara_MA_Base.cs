@@ -146,7 +146,8 @@ public partial class Game_Chara_MA_Base : Game_Chara_Base
 
     protected void TurnModel() => m_charaModelRoot.LocalRotation = GetRotation(m_rotationY);
 
-    SceneObject OverHeadAnchor => GetNode_Head() is var head && head != null ? head : Owner;
+    // The marks follow the head of the model as it stands at each frame, which the overhead layer finds from the character.
+    SceneObject OverHeadAnchor => Owner;
 
     Steps ShowEmote(EEmoticon emote, float time)
     {

@@ -40,11 +40,23 @@ public partial class Game_Chara_MA_MultiPlay
             m_info.SetAbnormalState(data);
     }
 
+    bool m_isInfoShown = true;
+
+    /// <summary>Shows the plate or puts it away; a shown plate waits while the figure under it is not drawn.</summary>
     public void DispInfo(bool flag)
     {
-        if (m_info != null)
-            m_info.Owner.SetActive(flag);
+        m_isInfoShown = flag;
+        ShowInfo();
     }
+
+    // A name with nobody under it, as while the model is loaded or rebuilt for a new look or is hidden, is not shown.
+    void ShowInfo()
+    {
+        if (m_info != null)
+            m_info.Owner.SetActive(m_isInfoShown && IsFigureDrawn());
+    }
+
+    bool IsFigureDrawn() => Owner.IsActiveInHierarchy && IsLoaded() && m_charaModelRoot != null && m_charaModelRoot.IsActiveInHierarchy;
 
     public void SetRoomIndex(int index)
     {
@@ -77,6 +89,7 @@ public partial class Game_Chara_MA_MultiPlay
             return;
 
         m_info = plate.Get<Game_UI_MA_PlayerInfo>();
+        ShowInfo();
         UpdateName(data);
         UpdateAbnormalState(data);
     }

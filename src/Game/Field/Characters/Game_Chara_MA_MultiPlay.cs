@@ -100,6 +100,19 @@ public partial class Game_Chara_MA_MultiPlay : Game_Chara_MA_Player
 
     protected override void MoverUpdate_Pause() { }
 
+    // The plate follows its figure as it is drawn or put away in this frame, by whatever shows or hides it.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        ShowInfo();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ShowInfo();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -60,12 +60,19 @@ public partial class Game_UI_MA_Manager : Component
     /// would cut it, and, once every mark has moved this frame, to a nearer mark that it would lie on.
     /// </summary>
     /// <param name="shown">What fades the mark; <paramref name="measured"/> is what it shows.</param>
-    public void Place(Area shown, SceneObject measured, Vector3 point)
+    /// <param name="follows">
+    /// The character or thing that the mark hangs from, where it is known: only a mark of the hero herself is hers, however near her
+    /// another member stands. Without it, a mark over the place where she stands is taken for hers.
+    /// </param>
+    public void Place(Area shown, SceneObject measured, Vector3 point, SceneObject? follows = null)
     {
         shown.Alpha = Hides(measured) || IsCutByTheEdge(measured) ? 0 : 1;
         if (shown.Alpha > 0 && Game_MA_CameraManager.GetInst() is var camera && camera != null)
-            spacing.Add(shown, measured, camera.GetScreenPos(point).Z, FollowsTheHero(point));
+            spacing.Add(shown, measured, camera.GetScreenPos(point).Z, follows != null ? IsTheHeros(follows) : FollowsTheHero(point));
     }
+
+    static bool IsTheHeros(SceneObject follows) =>
+        Game_Chara_MA_Player.GetInst() is var hero && hero != null && follows.IsBelow(hero.Owner);
 
     // The hero's own marks stand over her, where nobody else stands.
     const float HerosOwn = 0.6f;
@@ -100,7 +107,7 @@ public partial class Game_UI_MA_Manager : Component
         if (root == null)
             return false;
         var view = root.View.Transformed(root.Owner.WorldMatrix);
-        var box = Spaces.WidgetBounds(mark, null);
+        var box = Spaces.DrawnBounds(mark);
         return !box.IsEmpty && !(view.Contains(box.Min) && view.Contains(box.Max));
     }
 

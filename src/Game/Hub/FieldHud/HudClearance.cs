@@ -41,7 +41,7 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         return false;
     }
 
-    public bool Hides(SceneObject mark) => Hides(Spaces.WidgetBounds(mark, null));
+    public bool Hides(SceneObject mark) => Hides(Spaces.DrawnBounds(mark));
 
     /// <summary>The boxes of the HUD's parts that show this frame, in world space.</summary>
     public IReadOnlyList<Box> Parts => Boxes();

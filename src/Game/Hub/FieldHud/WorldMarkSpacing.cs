@@ -40,7 +40,7 @@ public sealed class WorldMarkSpacing
         {
             if (shown == null || measured == null || !measured.IsActiveInHierarchy || shown.Alpha <= 0)
                 continue;
-            var box = Spaces.WidgetBounds(measured, null);
+            var box = Spaces.DrawnBounds(measured);
             if (!box.HasArea)
                 continue;
             if (!heros && Hero.HasArea && box.Overlaps(Hero) || LiesOnKept(box))

@@ -300,10 +300,14 @@ public partial class Game_UI_GateMap
         return marks.Join(new Box(name + plate.Min * scale, name + plate.Max * scale));
     }
 
+    static bool Within(Box inner, Box outer) => inner.Min.X >= outer.Min.X - 1 && inner.Max.X <= outer.Max.X + 1
+        && inner.Min.Y >= outer.Min.Y - 1 && inner.Max.Y <= outer.Max.Y + 1;
+
     /// <summary>
-    /// How much further the map must move from a position so that no area's name in the view lies under the buttons or the banner
-    /// standing on the map: the least move along one axis that takes every name out from under them while the player's area stays in the
-    /// view and the map still covers it; none where no such move does.
+    /// How much further the map must move from a position so that no area's, gate's, facility's or the valley's name in the view lies
+    /// under the buttons or the banner standing on the map, nor is cut by the view's edge: the least move along one axis, or two, that
+    /// takes every one out from under them while the player's area stays in the view where it lies in it, and the map still covers it;
+    /// where none does, the least that leaves the fewest cut.
     /// </summary>
     Vector2 ClearOfStandingBars(Vector3 v3Pos, float scale)
     {
@@ -311,7 +315,9 @@ public partial class Game_UI_GateMap
         var keeping = view.Get<FreeArea>();
         if (keeping == null || view.Parent == null || ViewArea(clear: false) is not { } window)
             return Vector2.Zero;
-        var (bars, gap) = (keeping.StandingBars(view.Parent), keeping.Gap);
+        // Letters need a little room from what stands beside them: one right against them reads as lying on them.
+        var gap = keeping.Gap;
+        var bars = keeping.StandingParts(view.Parent).ConvertAll(bar => bar.Grown(new Vector2(gap / 2)));
         var map = m_scrTweenResetScl.Owner;
         var origin = new Vector2(v3Pos.X, v3Pos.Y) + map.LocalPosition.XY();
         var drawn = Spaces.WidgetBounds(map, map);
@@ -324,13 +330,45 @@ public partial class Game_UI_GateMap
             if (anchor.scrName == null || !anchor.scrName.Owner.IsActiveInHierarchy)
                 continue;
             var at = origin + m_scrAreaNameMng.GetNamePos(anchor.iArea).XY() * scale;
-            names.Add(new Box(at + plate.Min * scale, at + plate.Max * scale));
+            names.Add(Words(anchor.scrName.m_scrAreaName) ?? new Box(at + plate.Min * scale, at + plate.Max * scale));
         }
 
-        bool Under(Vector2 move) => names.Exists(name => name.Moved(move) is var moved && moved.Intersect(window) is { HasArea: true }
-            && bars.Exists(bar => moved.Intersect(bar) is { Width: > 1, Height: > 1 }));
+        // A gate's mark and its name are read as an area's name is.
+        foreach (var anchor in m_scrWarpPointMng.m_clsPosList)
+        {
+            if (anchor.scrPoint == null || !anchor.scrPoint.Owner.IsActiveInHierarchy)
+                continue;
+            var at = origin + Vector3.Transform(Vector3.Zero, Spaces.Between(anchor.trPos, map)).XY() * scale;
+            var point = anchor.scrPoint;
+            var mark = point.m_scrPointMark.LocalBox.Transformed(Spaces.Between(point.m_scrPointMark.Owner, map));
+            var gate = Words(point.m_scrGateName) is { } words && mark.HasArea ? words.Join(new Box(origin + mark.Min * scale, origin + mark.Max * scale)) : (Box?)null;
+            names.Add(gate ?? new Box(at - NameBelow * scale, at + MarkAbove * scale));
+        }
+
+        // And a town's or a dungeon's.
+        foreach (var anchor in m_scrFacilityMng.m_cPosList)
+        {
+            if (anchor.sFacility != null && anchor.sFacility.Owner.IsActiveInHierarchy && Words(anchor.sFacility.m_sLabel) is { } words)
+                names.Add(words);
+        }
+
+        // Where a name's words lie with the map at that position, once they have been set.
+        Box? Words(Label label) => label.PrintedBox.Transformed(Spaces.Between(label.Owner, map)) is { HasArea: true } box
+            ? new Box(origin + box.Min * scale, origin + box.Max * scale) : null;
+
+        // So is the valley's title, drawn on the map.
+        var title = GateMapWorld.TitleBox;
+        names.Add(new Box(origin + title.Min * scale, origin + title.Max * scale));
+
+        // A name is read whole, or not at all: under what stands on the map, or cut by the view's edge, it reads as cut off.
+        int CountUnder(Vector2 move) => names.Count(name => name.Moved(move) is var moved && moved.Intersect(window) is { Width: > 1, Height: > 1 }
+            && (bars.Exists(bar => moved.Intersect(bar) is { Width: > 1, Height: > 1 }) || !Within(moved, window)));
+        bool Under(Vector2 move) => CountUnder(move) > 0;
+        // The player's area stays in the view where it lies in it, as when the view is placed round it; zoomed in where the whole map
+        // stood, the view need not keep it.
+        var keepsArea = Within(area, window);
         bool Keeps(Vector2 move) => area.Moved(move) is var moved && content.Moved(move) is var covering
-            && moved.Min.X >= window.Min.X - 1 && moved.Max.X <= window.Max.X + 1 && moved.Min.Y >= window.Min.Y - 1 && moved.Max.Y <= window.Max.Y + 1
+            && (!keepsArea || Within(moved, window))
             && covering.Min.X <= window.Min.X + 1 && covering.Max.X >= window.Max.X - 1 && covering.Min.Y <= window.Min.Y + 1 && covering.Max.Y >= window.Max.Y - 1;
         if (!Under(Vector2.Zero))
             return Vector2.Zero;
@@ -338,12 +376,31 @@ public partial class Game_UI_GateMap
         // A move that takes one name out may bring another under: from there, the moves that take that one out too.
         List<Vector2> moves = [.. OutFromUnder(Vector2.Zero)];
         moves.AddRange(moves.Where(Keeps).Where(Under).ToList().SelectMany(OutFromUnder));
-        return moves.OrderBy(move => move.Length()).FirstOrDefault(move => Keeps(move) && !Under(move));
+        // Where no move takes every one out, the least move that leaves the fewest under them.
+        return moves.Where(Keeps).Where(move => CountUnder(move) < CountUnder(Vector2.Zero))
+            .OrderBy(CountUnder).ThenBy(move => move.Length()).FirstOrDefault();
 
         IEnumerable<Vector2> OutFromUnder(Vector2 from)
         {
             foreach (var name in names.Select(name => name.Moved(from)))
             {
+                // Wholly into the view, or wholly out past its edge.
+                if (name.Intersect(window) is { Width: > 1, Height: > 1 } && !Within(name, window))
+                {
+                    if (name.Min.X < window.Min.X - 1)
+                        yield return from + new Vector2(window.Min.X + gap - name.Min.X, 0);
+                    if (name.Max.X > window.Max.X + 1)
+                        yield return from + new Vector2(window.Max.X - gap - name.Max.X, 0);
+                    if (name.Min.Y < window.Min.Y - 1)
+                        yield return from + new Vector2(0, window.Min.Y + gap - name.Min.Y);
+                    if (name.Max.Y > window.Max.Y + 1)
+                        yield return from + new Vector2(0, window.Max.Y - gap - name.Max.Y);
+                    yield return from + new Vector2(window.Min.X - name.Max.X, 0);
+                    yield return from + new Vector2(window.Max.X - name.Min.X, 0);
+                    yield return from + new Vector2(0, window.Min.Y - name.Max.Y);
+                    yield return from + new Vector2(0, window.Max.Y - name.Min.Y);
+                }
+
                 foreach (var bar in bars.Where(bar => name.Intersect(bar) is { Width: > 1, Height: > 1 }))
                 {
                     yield return from + new Vector2(bar.Max.X + gap - name.Min.X, 0);

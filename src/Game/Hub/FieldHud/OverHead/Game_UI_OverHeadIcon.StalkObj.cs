@@ -26,8 +26,17 @@ public partial class Game_UI_OverHeadIcon
         public Emoticon? scrEmote;
         public eParent eIconParent = eParent.MapArea;
 
-        public StalkObj(SceneObject goStalkObj, eOverHeadPos ePos, eOverHeadIcon eIcon, EEmoticon eEmote, eParent eIconParent) =>
+        // A character's marks hang from its head as the model now stands: one not yet loaded, or rebuilt for a new look, has another.
+        readonly Game_Chara_Base? chara;
+
+        public StalkObj(SceneObject goStalkObj, eOverHeadPos ePos, eOverHeadIcon eIcon, EEmoticon eEmote, eParent eIconParent)
+        {
             (this.goStalkObj, this.ePos, this.eIcon, this.eEmote, this.eIconParent) = (goStalkObj, ePos, eIcon, eEmote, eIconParent);
+            chara = goStalkObj.Get<Game_Chara_Base>();
+        }
+
+        /// <summary>What the mark hangs from this frame: the character's head once it has one, else the followed object itself.</summary>
+        public SceneObject? Followed => chara != null && chara.GetNode_Head() is var head && head != null ? head : goStalkObj;
 
         public static string? GetIconPath(eOverHeadIcon eIcon) => (int)eIcon < sr_strIconPath.Length ? sr_strIconPath[(int)eIcon] : null;
 
@@ -62,7 +71,7 @@ public partial class Game_UI_OverHeadIcon
                 m_bAwayWithStalked = false;
             }
 
-            v3StalkPos_Log = goStalkObj!.Position;
+            v3StalkPos_Log = Followed!.Position;
             SetIconPos(v3StalkPos_Log, GetOffsetPos(ePos));
         }
 
@@ -75,7 +84,7 @@ public partial class Game_UI_OverHeadIcon
                 goIcon.LocalPosition += offset;
                 // A mark that does not show, as while the field's HUD is put away for a battle, has nothing to give way to.
                 if (eIconParent == eParent.MapArea && goIcon.IsActiveInHierarchy && Game_UI_MA_Manager.GetInst() is var hud && hud != null)
-                    hud.Place(Area.Of(goIcon), goIcon, position);
+                    hud.Place(Area.Of(goIcon), goIcon, position, goStalkObj);
             }
             if (scrEmote != null)
             {

@@ -34,7 +34,8 @@ public static class GateMapWorld
     /// <summary>
     /// The area names. Those of the upper corners stand low enough on their areas that the whole map, which fills the height of a 16:9
     /// screen, shows them below the title ribbon, the difficulty button and the currencies; the garden's also clears the event banner
-    /// under the difficulty button, above it at 16:9 and below it in a taller window.
+    /// under the difficulty button, above it at 16:9 and below it in a taller window; it stands east of the garden's gate, on the road
+    /// that comes up to it, where the close view of a 4:3 window with the gate list closed shows it beside the banner, not under it.
     /// The meadow's stands above the points of its gates, so that the player's face over either lies on none of it.
     /// </summary>
     public static readonly Place[] Names =
@@ -42,7 +43,7 @@ public static class GateMapWorld
         new("Name_M01", -215, -69),
         new("Name_M02", 480, -110),
         new("Name_M03", -330, 282),
-        new("Name_M10", -500, 195),
+        new("Name_M10", -390, 195),
         new("Name_M04", 510, 330),
         new("Name_M51", -215, -69),
     ];
@@ -106,6 +107,14 @@ public static class GateMapWorld
 
     /// <summary>What a tap on an area that is not open yet is heard by, round its name's place.</summary>
     public const float LockedWidth = 140, LockedHeight = 80;
+
+    /// <summary>The valley's name, drawn on a cartouche along the map's top edge.</summary>
+    public static readonly Place Title = new("綠藤谷", 0, 446);
+
+    public const float TitleWidth = 340, TitleHeight = 52;
+
+    /// <summary>What the valley's name covers on the map, its cartouche with it.</summary>
+    public static Box TitleBox => new(Title.X - TitleWidth / 2, Title.Y - TitleHeight / 2, Title.X + TitleWidth / 2, Title.Y + TitleHeight / 2);
 
     /// <summary>What an area's name plate covers, its leader's face and its pins with it.</summary>
     public static Box NamePlateBox(Place name) => new(name.X - PlateWidth / 2 - LeaderOut, name.Y - PlateHeight / 2 - PinsOut,

@@ -37,6 +37,8 @@ public sealed partial class MultiPlay_CharaData
 
         if (CharaMA == null) CreateChara(leader);
         else if (leader.IsUpdateEquipment) RemakeChara(leader);
+        // The plate is made with the character and waits, put away, for its figure: it shows in the very frame that the model is built.
+        if (CharaMA != null) CharaMA.UpdateInfo(this);
         if (!IsCharaLoaded) return;
 
         ShowChara(CharaMA);
