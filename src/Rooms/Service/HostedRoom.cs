@@ -555,13 +555,14 @@ sealed class HostedRoom(
             var isMaster = sender.Actor == master;
             switch (request)
             {
-                case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call when !rules.IsFitCall(call.Name, call.Payload):
-                    return $"The word check refuses the text of the call {LogText.Quoted(call.Name)}.";
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
+                    // Whether the call is the sender's to make comes first: the text of one that is not is never read.
                     var caller = new CallSender(sender.Player, isMaster, OwnerId(), actor => SeatOf(actor)?.Player,
                         user => worldMember?.Invoke(user), FormerAt);
                     if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
                         return $"The call {LogText.Quoted(call.Name)} names a sender other than the member who sends it, or is not its to make.";
+                    if (!rules.IsFitCall(call.Name, payload))
+                        return $"The word check refuses the text of the call {LogText.Quoted(call.Name)}.";
                     Relay(sender, call with { Payload = payload });
                     return null;
                 case PublishProperties { Properties: not null } publish:

@@ -315,7 +315,8 @@ public sealed class RoomService(
         if (kept != null) join = join with { Options = Restored(session, join.Name!, join.Options!, kept) };
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
-            : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
+            : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength
+                || join.Name != null && !rules.IsFitText(join.Name) ? RoomRefusal.BadOptions
             // A room that the maker has just left, alone in it, has gone with it: it counts no more.
             : rooms.Count(made => made.Creator == session.UserId && !made.IsEmpty) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms

@@ -20,6 +20,15 @@ public sealed partial class RealtimeView_MultiPlay
             userId = LocalUserID,
         });
 
+    /// <summary>
+    /// The most 16-bit units that a banner holds: the longest that the game shows, a player's name, of the longest a name holds, between
+    /// its colour's tags and the line about it.
+    /// </summary>
+    public static readonly int LongestBanner = string.Format(FreeAlchemyBanner, new string('x', WordRules.LongestName)).Length;
+
+    /// <summary>The banner that tells the other members that a player's character has set to free alchemy.</summary>
+    const string FreeAlchemyBanner = "[FFFFFF]{0}[-]開始自由鍊金啦♪";
+
     /// <summary>Shows a banner to the other members.</summary>
     public static void Send_InformationMessage(string msg) =>
         Call(nameof(Receive_InformationMessage), CallTarget.Others, new RpcInformationMessage { msg = WebUtility.UrlEncode(msg) });
@@ -42,7 +51,7 @@ public sealed partial class RealtimeView_MultiPlay
     {
         [nameof(Func_ChatData)] = payload => TextOf<RpcChatData>(payload, line => line.text, isEncoded: true) is not { } line || WordRules.IsFitChatLine(line),
         [nameof(Receive_InformationMessage)] = payload =>
-            TextOf<RpcInformationMessage>(payload, banner => banner.msg, isEncoded: true) is not { } text || WordRules.IsFit(text),
+            TextOf<RpcInformationMessage>(payload, banner => banner.msg, isEncoded: true) is not { } text || text.Length <= LongestBanner && WordRules.IsFit(text),
         [nameof(Receive_ExqRoomInfo)] = payload => TextOf<RpcExqRoomInfo>(payload, info => info.roomComment, isEncoded: false) is not { } comment
             || WordRules.IsFit(comment),
     };

@@ -235,9 +235,10 @@ public static partial class WordRules
 
         var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
         var lettered = new HashSet<int>();
+        var spelt = Spelt(words);
         for (var i = 0; i < words.Count; i++)
         {
-            if (IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter)) lettered.Add(words[i][0].Word);
+            if (spelt[i] || words[i].Exists(mark => mark.Kind == Kind.Letter)) lettered.Add(words[i][0].Word);
         }
 
         var plain = new List<Position>(marks.Count);
@@ -393,14 +394,20 @@ public static partial class WordRules
         ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'),
     ];
 
-    /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
-    static bool IsSpelt(List<List<Mark>> words, int index)
+    /// <summary>Of each word, whether it is of one character and stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
+    static bool[] Spelt(List<List<Mark>> words)
     {
-        if (words[index].Count != 1) return false;
-        var (first, last) = (index, index);
-        while (first > 0 && words[first - 1].Count == 1) first--;
-        while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
-        return last - first >= 2;
+        var spelt = new bool[words.Count];
+        for (var first = 0; first < words.Count; first++)
+        {
+            if (words[first].Count != 1) continue;
+            var last = first;
+            while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
+            if (last - first >= 2) Array.Fill(spelt, true, first, last - first + 1);
+            first = last;
+        }
+
+        return spelt;
     }
 
     /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
@@ -485,6 +492,9 @@ public static partial class WordRules
         // the last of them drawn as it stands, not read into a span, so that a letter drawn again repeats only a letter that is drawn
         var spelt = new ulong[positions.Count + 1];
         var drawn = new ulong[positions.Count + 1];
+        // the spans by where they start, taken in turn as the positions are read, so that each is looked at once
+        var starting = spans.OrderBy(span => span.From).ToArray();
+        var nextSpan = 0;
         for (var i = 0; i < positions.Count; i++)
         {
             // a word read whole starts after no Latin letter and ends before none
@@ -499,8 +509,9 @@ public static partial class WordRules
 
             drawn[i + 1] |= next;
             spelt[i + 1] |= next | (position.Skip ? spelt[i] : 0);
-            foreach (var span in spans)
+            for (; nextSpan < starting.Length && starting[nextSpan].From <= i; nextSpan++)
             {
+                var span = starting[nextSpan];
                 if (span.From != i) continue;
                 for (var k = spanStarts ? 0 : 1; k < (spanEnds ? word.Length : word.Length - 1); k++)
                 {

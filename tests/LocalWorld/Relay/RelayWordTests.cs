@@ -1,0 +1,55 @@
+using System.Net;
+using Greenvine.Rooms;
+using static Greenvine.Game.RealtimeView_MultiPlay;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>What the relay holds a room's name and a call's text to: the one word check, a call's text no longer than the game sends it.</summary>
+public sealed class RelayWordTests : RelayTest
+{
+    static byte[] Make(string room) => Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", Options())]);
+
+    [Fact]
+    public async Task A_room_of_a_name_that_the_word_check_refuses_is_never_made_nor_listed()
+    {
+        using var maker = await Open();
+        Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("笨蛋的房間"))).OfType<RoomRefused>().Single().Reason);
+        Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("ｓｔｕｐｉｄ"))).OfType<RoomRefused>().Single().Reason);
+        Assert.Single((await Send(maker, Make("一起採集吧"))).OfType<RoomJoined>());
+
+        var watcher = Connect();
+        watcher.Client.JoinLobby();
+        Frames(2);
+        Assert.Equal(["一起採集吧"], watcher.Client.RoomList.Select(room => room.Name));
+    }
+
+    public static TheoryData<int, bool> Banners => new() { { LongestBanner, true }, { LongestBanner + 1, false }, { 65_536, false } };
+
+    /// <summary>A banner is as long as the game makes one at most: the relay passes the longest, and reads no word of a longer one.</summary>
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public async Task A_banner_passes_only_as_long_as_the_game_makes_one(int length, bool passes)
+    {
+        using var socket = await Open();
+        var actor = (await Send(socket, Make("mine"))).OfType<RoomJoined>().Single().Actor;
+        var text = string.Concat(Enumerable.Repeat("s十", length / 2 + 1))[..length];
+        var payload = WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
+
+        var answers = await Send(socket, Packet.Encode<IRequest>([new SendCall(0, "Receive_InformationMessage", payload, CallTarget.Others, actor)]));
+
+        Assert.Equal(passes, !answers.OfType<Refused>().Any());
+    }
+
+    /// <summary>A call that is not its sender's to make is refused as such, before any text of it is read.</summary>
+    [Fact]
+    public async Task A_call_that_is_not_the_senders_is_refused_for_that_before_its_text_is_read()
+    {
+        using var socket = await Open();
+        var actor = (await Send(socket, Make("mine"))).OfType<RoomJoined>().Single().Actor;
+        var line = new RpcChatData { playerId = actor + 7, userId = 424242, text = WebUtility.UrlEncode("你這個大笨蛋") };
+
+        var answers = await Send(socket, Packet.Encode<IRequest>([new SendCall(0, "Func_ChatData", WireCodec.Encode(line), CallTarget.Others, actor)]));
+
+        Assert.Contains("names a sender other", answers.OfType<Refused>().Single().Reason);
+    }
+}
