@@ -87,7 +87,6 @@ public static class Tutorials
         var (items, quality) = finished.Kind switch
         {
             eTutorial.End_FieldTutorial => (GatheredItems, GatheredQuality),
-            eTutorial.Main07_Gacha001 => ([TutorialAnswers.DrawnItem], TutorialAnswers.DrawnQuality),
             _ => ([], 0),
         };
         foreach (var item in items.Where(item => user.Tables.Items.Find(item) != null))

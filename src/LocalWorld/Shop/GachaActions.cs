@@ -24,8 +24,39 @@ static class GachaActions
 
     sealed class OpenDraw
     {
+        /// <summary>The gacha drawn; 0 for the guided start's first draw, whose gacha the client alone showed.</summary>
         public int Gacha;
         public ShopGachaLot Result = new() { LOT = [] };
+        /// <summary>The items behind entries whose card names another id: the client made up the first draw's card itself.</summary>
+        public Dictionary<long, long> Held = [];
+    }
+
+    /// <summary>
+    /// The guided start's first draw is shown by the client alone, from a card of its own making. The world gives the drawn staff when
+    /// the lesson ends and keeps that card as the open draw, so that the player's choice on it, equipment or materials, is kept
+    /// as it is for any draw.
+    /// </summary>
+    [Listens(Order = ListensAttribute.First)]
+    static void OpenTheFirstDraw(User user, TutorialFinished finished)
+    {
+        if (finished.Kind != eTutorial.Main07_Gacha001 || user.Tables.Items.Find(TutorialAnswers.DrawnItem) is not { } master)
+            return;
+
+        var place = user.Inventory.RoomInBag > 0 ? EStorageKind.eRUCK : EStorageKind.eCONTAINER;
+        var staff = user.GiveItem(master.DF, TutorialAnswers.DrawnQuality, place: place);
+        var card = new ShopGachaLot.LotResult
+        {
+            NO = TutorialAnswers.DrawnNumber,
+            ID = TutorialAnswers.DrawnId,
+            DF = staff.DF,
+            QTY = staff.QTY,
+            LV = staff.STT.LV,
+            MAT = master.RSP is { Count: > 0 } recipe ? [.. recipe.Select(material => new ShopGachaLot.LotGetItem { DF = material.DF })] : null,
+        };
+        var draws = user.State<GachaDraws>();
+        // A save made past the guided start holds the staff as a player who kept it does.
+        if (finished.Played)
+            draws.Open ??= new OpenDraw { Result = new ShopGachaLot { LOT = [card] }, Held = { [card.ID] = staff.ID } };
     }
 
     [Answers<APIHomeShopGachaInfo>]
@@ -76,12 +107,12 @@ static class GachaActions
         if (draws.Open is not { } open)
             return [];
 
-        Refusal.Unless(request.DF == 0 || request.DF == open.Gacha);
+        Refusal.Unless(request.DF == 0 || open.Gacha == 0 || request.DF == open.Gacha);
         var chosen = (request.LOT ?? []).Select(asked => open.Result.LOT.Find(entry => entry.NO == asked.NO && entry.ID == asked.ID)).ToList();
         Refusal.Unless(chosen.TrueForAll(entry => entry is { ID: > 0, MAT: not null }) && chosen.Distinct().Count() == chosen.Count);
 
         var entries = chosen.ConvertAll(entry => entry!);
-        user.Inventory.Consume(entries.Select(entry => entry.ID));
+        user.Inventory.Consume(entries.Select(entry => open.Held.GetValueOrDefault(entry.ID, entry.ID)));
         var materials = entries.Sum(entry => entry.MAT!.Count);
         Refusal.Unless(materials <= user.Inventory.RoomInBag + user.Inventory.RoomInContainer, "背包和倉庫都放不下分解後的材料。");
 

@@ -162,6 +162,10 @@ public sealed class GachaRuleTests : IDisposable
 
         sell.AddLottery();
         Assert.Empty(ShopGachaPriceList.Offers(gacha.SELL));
+
+        // The drawn card is of a new item's level, the staff's in the bag, so that the figures it shows are the bag's.
+        var card = Assert.Single(TutorialAnswers.GachaLot().API!.LOT);
+        Assert.Equal((TutorialAnswers.DrawnItem, TutorialAnswers.DrawnQuality, 1L, 1, 1), (card.DF, card.QTY, card.ID, card.NO, card.LV));
     }
 
     /// <summary>

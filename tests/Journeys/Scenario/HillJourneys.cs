@@ -213,12 +213,25 @@ public sealed class HillJourneys : Journey
         // The first draw: only the single draw's button responds, and the result ends the lesson.
         Asked(player, "Gacha1ren_Btn", "1次");
         Assert.False(player.CanTap("轉蛋內容"));
+        var before = player.Stored.Inventory.Items.Select(item => item.ID).ToHashSet();
         player.Tap("1次");
         for (var taps = 0; taps < 40 && !player.CanTap("領取"); taps++)
             player.Tap(640, 360).Frames(10);
         player.Until(() => player.Stored.HasFinished(eTutorial.Main07_Gacha001), "the draw to be recorded");
+        // One student keeps the staff, another breaks it down: either way the bag holds what the card promised.
+        var breaks = !hears && player.WindowSize is (1280, _);
+        if (breaks)
+            player.Tap("SwitchMaterial");
         player.Tap("領取");
-        player.Until(() => player.CanTap("Back"), "the capsule machine to return").Tap("Back");
+        if (breaks)
+            player.Sees("已領取材料。", 30).Tap("確認");
+        player.Until(() => player.CanTap("Back"), "the capsule machine to return");
+        var staff = player.Stored.Tables.Items.Find(TutorialAnswers.DrawnItem)!;
+        var gained = player.Stored.Inventory.Items.Where(item => !before.Contains(item.ID) && item.PLC == (int)EStorageKind.eRUCK)
+            .Select(item => item.DF).Order().ToArray();
+        Assert.Equal(breaks ? staff.RSP!.Select(material => material.DF).Order().ToArray() : [staff.DF], gained);
+        Assert.Equal(breaks ? 0 : 1, player.Stored.Inventory.Items.Count(item => item.DF == staff.DF && item.PLC == (int)EStorageKind.eRUCK));
+        player.Tap("Back");
 
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));

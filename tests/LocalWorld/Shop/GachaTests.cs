@@ -71,6 +71,42 @@ public sealed class GachaTests : WorldTest
         Assert.Equal(closed.Inventory.Items.Count, Host.Stored(client.Profile).Inventory.Items.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_draw_shown_by_the_guided_start_is_open_in_the_world_and_breaks_down_as_its_card_shows(bool breakDown)
+    {
+        var client = Play(Save.New);
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main07_Gacha001) });
+        var staffs = Staffs(Host.Stored(client.Profile));
+        var staff = Assert.Single(staffs);
+        Assert.Equal(TutorialAnswers.DrawnQuality, staff.QTY);
+
+        // The card is the one that the guided start made up, and the world's open draw is that card.
+        var shown = client.Ask(new APIHomeEnter()).API.GACHA_RESULT!.LOT;
+        var card = Assert.Single(shown);
+        Assert.Equal((1, 1L, TutorialAnswers.DrawnItem, staff.STT.LV), (card.NO, card.ID, card.DF, card.LV));
+        var recipe = Host.Read(world => world.Tables.Items.Find(TutorialAnswers.DrawnItem)!.RSP!.Select(material => material.DF).ToList());
+        Assert.Equal(recipe, card.MAT!.Select(material => material.DF));
+
+        var answer = client.Ask(breakDown ? Disassemble(1, card) : Disassemble(1)).API;
+
+        var closed = Host.Stored(client.Profile);
+        Assert.Null(client.Ask(new APIHomeEnter()).API.GACHA_RESULT);
+        if (!breakDown)
+        {
+            Assert.Empty(answer);
+            Assert.Single(Staffs(closed));
+            return;
+        }
+        Assert.Empty(Staffs(closed));
+        var made = Assert.Single(answer).GET!.Select(got => closed.Inventory.Find(got.ID)!).ToList();
+        Assert.Equal(recipe, made.Select(item => item.DF));
+        Assert.All(made, item => Assert.Equal(TutorialAnswers.DrawnQuality, item.QTY));
+
+        static List<InventoryInfo> Staffs(User user) => [.. user.Inventory.Items.Where(item => item.DF == TutorialAnswers.DrawnItem)];
+    }
+
     [Fact]
     public void A_lost_answer_is_answered_again_and_a_refused_draw_charges_nothing()
     {

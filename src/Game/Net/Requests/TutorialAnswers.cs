@@ -5,6 +5,10 @@ public static class TutorialAnswers
 {
     public const int DrawnItem = 20090001;
     public const int DrawnQuality = 60;
+    public const int DrawnNumber = 1;
+    public const long DrawnId = 1;
+    /// <summary>A new item's level: the card's figures are the staff's as the bag shows it.</summary>
+    public const int DrawnLevel = 1;
 
     public static ExploreRoomCreateResponse RoomCreate() => new() { ERR = 0, API = new ExploreRoomCreate { RID = 1 } };
 
@@ -42,10 +46,11 @@ public static class TutorialAnswers
         var recipe = MasterData.Item.Load(DrawnItem)?.RSP ?? [];
         var drawn = new ShopGachaLot.LotResult
         {
-            NO = 1,
-            ID = 1,
+            NO = DrawnNumber,
+            ID = DrawnId,
             DF = DrawnItem,
             QTY = DrawnQuality,
+            LV = DrawnLevel,
             MAT = [.. recipe.Select(ingredient => new ShopGachaLot.LotGetItem { DF = ingredient.DF })],
         };
         return new ShopGachaLotResponse { ERR = 0, API = new ShopGachaLot { LOT = [drawn] } };
