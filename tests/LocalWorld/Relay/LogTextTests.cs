@@ -26,12 +26,16 @@ public sealed partial class LogTextTests
     public void A_long_text_is_cut_short_and_says_how_long_it_was() =>
         Assert.Equal($"\"{new string('蔓', LogText.LongestShown)}… (5000 characters)\"", LogText.Quoted(new string('蔓', 5000)));
 
-    /// <summary>Every line of the relay that repeats a player's key or room name, with a line break and a quote in them.</summary>
+    /// <summary>
+    /// Every line of the relay that repeats a player's key or room name, with a line break and a quote in them. The game's word check
+    /// refuses a room's name with a line break before any line repeats it; this relay checks no words, so that its lines are tried with
+    /// such a name whatever the check lets by.
+    /// </summary>
     [Fact]
     public void No_line_of_the_relay_starts_a_line_of_the_players_making()
     {
         var lines = new List<string>();
-        var service = new RoomService(new FakeTimeProvider(), lines.Add, RoomProperties.Rules);
+        var service = new RoomService(new FakeTimeProvider(), lines.Add, RoomProperties.Rules with { IsFitText = _ => true });
         var hostile = "r\"\n" + Forged;
         var (maker, writer) = (service.Open(1, _ => { }), service.Open(2, _ => { }));
         service.Receive(maker, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(hostile, "", new RoomOptions { PlayerTtl = 60_000 })]));
