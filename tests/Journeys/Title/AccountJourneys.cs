@@ -14,7 +14,9 @@ public class AccountJourneys : Journey
         player.Restart().Tap("帳號管理").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號管理").Tap(FirstAccount(player)).StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號管理").Sees($"目前帳號：旅人 2（{player.Profile}）");
+        Assert.DoesNotContain(player.InGame(() => LayoutCheck.Find((int)Tier.Screen)), fault => fault.Problem.StartsWith("shrunk"));
+        player.Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 
