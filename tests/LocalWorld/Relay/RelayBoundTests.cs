@@ -327,6 +327,33 @@ public sealed class RelayBoundTests : RelayTest
     }
 
     /// <summary>
+    /// The accounts of one address send together what its share of players may: each of one more than the share sends nearly all that one
+    /// player may in a second, and the one whose packets take the address past its share is closed, while the others, within it, stay.
+    /// </summary>
+    [Fact]
+    public async Task The_players_of_one_address_send_together_only_so_many_bytes_a_second_however_many_accounts_it_has()
+    {
+        var share = ConnectionLimits.Standard.PlayersPerAddress;
+        var big = Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[PlayerAllowance.MaxBytesPerSecond / 3 - 8192], CallTarget.Others, 0)]);
+        var closed = new List<bool>();
+        for (var i = 0; i <= share; i++)
+        {
+            using var socket = await Open();
+            await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"crowd{i}", "", Options())]));
+            for (var sent = 0; sent < 3 && socket.State == WebSocketState.Open; sent++)
+                await socket.SendPacket(big, Stop);
+            await socket.SendPacket(Packet.Encode<IRequest>([]), Stop);
+            while (await socket.ReceivePacket(new byte[4096], 16 << 20, Stop) is { Length: > 0 })
+            {
+            }
+
+            closed.Add(socket.CloseStatus == WebSocketCloseStatus.PolicyViolation);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(false, share), true], closed);
+    }
+
+    /// <summary>
     /// Who may make an extra quest's room again is kept for a bounded number of names: past the bound, the names of the maker who holds
     /// the most go first, so that one player making rooms of thousands of its own names (within its lobby allowance) never takes away
     /// an honest party's right to make its one room again where it arrives.
