@@ -61,15 +61,15 @@ sealed class PlayerAllowance(RelayTally all)
     }
 
     /// <summary>
-    /// Counts a packet, of the player's and of its address's share; why not, when the player, or the players of its address together, have
-    /// sent more packets or bytes than they may within the second.
+    /// Counts a packet, of the player's and of its address's share; why not, when the player has sent more packets or bytes than it may
+    /// within the second, or when the players of its address together have and this one has sent as much as the others do on average.
     /// </summary>
-    public string? TryReceive(DateTimeOffset now, int length, SendingWindow? address = null)
+    public string? TryReceive(DateTimeOffset now, int length, long user = 0, SendingWindow? address = null)
     {
         lock (gate)
         {
             if (sent.TryCount(now, length) is { } own) return own;
-            return address?.TryCount(now, length) is { } shared ? $"its address's players together: {shared}" : null;
+            return address?.TryCount(now, length, user) is { } shared ? $"its address's players together: {shared}" : null;
         }
     }
 }
@@ -78,7 +78,8 @@ sealed class PlayerAllowance(RelayTally all)
 /// What some players may send the relay in a second of the world's clock: <see cref="PlayerAllowance.MaxPacketsPerSecond"/> packets and
 /// <see cref="PlayerAllowance.MaxBytesPerSecond"/> bytes each. One player's own is one player's; an address's is
 /// <see cref="ConnectionLimits.PlayersPerAddress"/> players', which the sockets of all the accounts of that address share, so that a
-/// crowd of accounts made at one address sends at the pace of a few.
+/// crowd of accounts made at one address sends at the pace of a few. Past an address's share, a player that sends less than its
+/// address's players do on average sends on: the crowd gives way, never a player of a small share who plays beside it.
 /// </summary>
 sealed class SendingWindow(int players)
 {
@@ -89,22 +90,35 @@ sealed class SendingWindow(int players)
     long packets;
     long bytes;
 
+    // What each player has sent within the second, of an address's share.
+    readonly Dictionary<long, (long Packets, long Bytes)> senders = [];
+
     /// <summary>Whether it counts nothing of the last second.</summary>
     public bool IsOver(DateTimeOffset now)
     {
         lock (gate) return now - windowStart >= Second;
     }
 
-    /// <summary>Counts a packet; why not, when more packets or bytes than the players may send within the second have come.</summary>
-    public string? TryCount(DateTimeOffset now, int length)
+    /// <summary>
+    /// Counts a packet of the user's; why not, when more packets or bytes than the players may send within the second have come, and the
+    /// user has sent as many of them as the users that sent them do on average, or more.
+    /// </summary>
+    public string? TryCount(DateTimeOffset now, int length, long user = 0)
     {
         lock (gate)
         {
-            if (now - windowStart >= Second || now < windowStart) (windowStart, packets, bytes) = (now, 0, 0);
-            bytes += length;
+            if (now - windowStart >= Second || now < windowStart)
+            {
+                (windowStart, packets, bytes) = (now, 0, 0);
+                senders.Clear();
+            }
+
+            var own = senders.GetValueOrDefault(user);
+            senders[user] = own = (own.Packets + 1, own.Bytes + length);
+            (packets, bytes) = (packets + 1, bytes + length);
             var (mostPackets, mostBytes) = ((long)players * PlayerAllowance.MaxPacketsPerSecond, (long)players * PlayerAllowance.MaxBytesPerSecond);
-            return ++packets > mostPackets ? $"more than {mostPackets} packets in a second"
-                : bytes > mostBytes ? $"more than {mostBytes >> 20} MB in a second"
+            return packets > mostPackets && own.Packets * senders.Count >= packets ? $"more than {mostPackets} packets in a second"
+                : bytes > mostBytes && own.Bytes * senders.Count >= bytes ? $"more than {mostBytes >> 20} MB in a second"
                 : null;
         }
     }

@@ -202,7 +202,7 @@ sealed class RelayConnection
             {
                 if (IsClosing) continue;
 
-                if (allowance.TryReceive(clock.GetUtcNow(), packet.Length, addressShare) is { } excess)
+                if (allowance.TryReceive(clock.GetUtcNow(), packet.Length, session.UserId, addressShare) is { } excess)
                 {
                     await Refuse(buffer, excess);
                     return;
