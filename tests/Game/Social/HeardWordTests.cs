@@ -15,7 +15,7 @@ public sealed class HeardWordTests
         "笨🥚", "混🥚", "去💀", "去☠️", "去💩",
         // One character, or both, by its sound
         "笨dan", "ben蛋", "混dan", "笨ㄉㄢˋ", "ㄅㄣˋ蛋", "混ㄉㄢˋ", "去sǐ", "qu死", "白chi", "白ㄔ", "去ㄙˇ", "bendan", "hundan", "qusi",
-        "baichi", "ben dan", "ｂａｉｃｈｉ", "去4", "去 4 啦", "去屎", "去シ", "去ｼ", "白ち", "白チ", "白吃", "白吃！", "本蛋", "我說你白吃啦",
+        "baichi", "ben dan", "ｂａｉｃｈｉ", "ben4dan4", "qu4 si3", "去4", "去 4 啦", "去屎", "去シ", "去ｼ", "白ち", "白チ", "白吃", "白吃！", "本蛋", "我說你白吃啦",
         // By the part that it is known by alone
         "白知", "去⽍", "去歹",
         // Latin words spelt as they sound, drawn with two characters for a letter, backwards
@@ -44,10 +44,10 @@ public sealed class HeardWordTests
         // Chat
         "去4樓找我", "去 4 樓找我", "明天去4F等", "過去4天都在練功", "去40層打王", "去四川玩", "明白知道了", "天下沒有白吃的午餐", "白吃白喝",
         "日本蛋糕好吃", "除去歹徒", "他很笨，但很努力", "笨一點也沒關係", "混一混就好了", "去一趟商店", "白T很好看", "去5次了", "白ちゃん",
-        "去KTV唱歌", "ダンジョンに行こう",
+        "去KTV唱歌", "ダンジョンに行こう", "過去の死者",
         // Latin words with the same letters or sounds
         "Ben and Dan", "bend and stretch", "tai chi", "quasi", "sushi", "stooped", "stupa", "soup", "studio", "idiom", "edit it", "idle",
-        "Qu is a name", "Dan 說他來了", "Ben蛋糕好吃", "stop it",
+        "Qu is a name", "Dan 說他來了", "我的ID是idle7", "ben10 is on", "qu1z", "Ben蛋糕好吃", "stop it",
     ];
 
     [Theory]

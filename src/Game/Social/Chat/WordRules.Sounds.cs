@@ -7,7 +7,7 @@ public static partial class WordRules
     /// Bopomofo (its tone mark reads as a mark between letters), the kana and digit that sound like it, the characters heard alike, and
     /// the part that it is known by alone (知 for 痴, 歹 for 死, 本 for 笨). A word read with one of these must stand whole (see
     /// <see cref="Heard"/>), as honest text writes them beside the word's other character only inside a longer word: 明白知道, 去4樓,
-    /// 天下沒有白吃的午餐, 日本蛋糕, 除去歹徒.
+    /// 天下沒有白吃的午餐, 日本蛋糕, 除去歹徒. A syllable in pinyin may bear its tone as a digit after it (ben4dan4).
     /// </summary>
     static readonly (char Of, string[] Spellings)[] Syllables =
     [
@@ -56,11 +56,12 @@ public static partial class WordRules
     /// <summary>
     /// Every character between the two characters of a Chinese word of two that a reader passes over (笨X蛋, 笨0蛋, 笨の蛋, 笨冫蛋): one
     /// letter or digit of another script than Han, or a Han stroke or filler of no meaning alone, read together with the character before
-    /// it as that character.
+    /// it as that character; those that are kana apart, as Japanese writes one between two words (過去の死者), and a word read through
+    /// one must stand whole, as a word heard does.
     /// </summary>
-    static List<Span> Between(List<Position> plain)
+    static (List<Span> Between, List<Span> Kana) Between(List<Position> plain, List<int> written)
     {
-        var spans = new List<Span>();
+        var (spans, kana) = (new List<Span>(), new List<Span>());
         for (var i = 1; i + 1 < plain.Count; i++)
         {
             var readings = plain[i].Readings;
@@ -68,11 +69,13 @@ public static partial class WordRules
             var drawn = char.ConvertToUtf32(readings, 0);
             if (IsIdeograph(drawn) && !Fillers.Contains(drawn)) continue;
             var firsts = string.Concat(plain[i - 1].Readings.Where(FirstsOfPairs.Contains));
-            if (firsts.Length > 0) spans.Add(new Span(i - 1, i + 1, firsts));
+            if (firsts.Length > 0) (IsKana(written[i]) ? kana : spans).Add(new Span(i - 1, i + 1, firsts));
         }
 
-        return spans;
+        return (spans, kana);
     }
+
+    static bool IsKana(int c) => c is >= 0x3040 and <= 0x30FF or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F or >= 0x1AFF0 and <= 0x1B16F;
 
     /// <summary>Every two characters side by side drawn together as one Latin letter: a bar and a ring as b or p (stu|oid), a ring and a bar as d or q.</summary>
     static List<Span> Pairs(List<Position> read)
@@ -125,7 +128,11 @@ public static partial class WordRules
                 {
                     foreach (var (spelling, of) in spellings)
                     {
-                        if (SpeltAt(i, spelling)) syllables.Add(new Span(i, i + spelling.Length, of));
+                        if (!SpeltAt(plain, i, spelling)) continue;
+                        var end = i + spelling.Length;
+                        syllables.Add(new Span(i, end, of));
+                        if (spelling[0] is >= 'a' and <= 'z' && end < plain.Count && plain[end].Readings is ['1' or '2' or '3' or '4' or '5'])
+                            syllables.Add(new Span(i, end + 1, of));
                     }
                 }
 
@@ -133,7 +140,7 @@ public static partial class WordRules
                 {
                     foreach (var (spelling, letters) in spoken)
                     {
-                        if (SpeltAt(i, spelling)) sounds.Add(new Span(i, i + spelling.Length, "", letters));
+                        if (SpeltAt(plain, i, spelling)) sounds.Add(new Span(i, i + spelling.Length, "", letters));
                     }
                 }
             }
@@ -143,12 +150,12 @@ public static partial class WordRules
         backwards.Reverse();
         return ([.. positions], syllables, sounds, backwards);
 
-        bool SpeltAt(int from, string spelling)
+        static bool SpeltAt(List<Position> positions, int from, string spelling)
         {
-            if (from + spelling.Length > plain.Count) return false;
+            if (from + spelling.Length > positions.Count) return false;
             for (var j = 1; j < spelling.Length; j++)
             {
-                if (!plain[from + j].Readings.Contains(spelling[j])) return false;
+                if (!positions[from + j].Readings.Contains(spelling[j])) return false;
             }
 
             return true;

@@ -148,14 +148,16 @@ public static partial class WordRules
     /// and 是DIO嗎 stay honest); Chinese text with no Latin letter beside a character (十分, 口味, 工作) keeps its plain reading.
     /// The words are also read as they are heard (<see cref="Heard"/>): a character of a Chinese word spelt by its sound, or a Latin word
     /// spelt as it sounds, where the word so read stands whole; the Latin words read backwards, where they stand whole (toidi); a letter,
-    /// digit or kana, or a Han stroke or filler of no meaning alone, between the two characters of a Chinese word (笨X蛋, 笨の蛋, 笨一蛋);
+    /// digit or kana, or a Han stroke or filler of no meaning alone, between the two characters of a Chinese word (笨X蛋, 笨の蛋, 笨一蛋;
+    /// a kana where the word so read stands whole, as Japanese writes の between two words: 過去の死者);
     /// and two characters drawn together as one letter (|o for p).
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
         var (plain, read, gaps, standIns, parts, written) = Readings(text);
         var turned = Turned(plain);
-        parts.AddRange(Between(plain));
+        var (between, kanaBetween) = Between(plain, written);
+        parts.AddRange(between);
         gaps.AddRange(Pairs(read));
         var heard = Heard(plain, written);
         List<Span> joined = [.. gaps, .. parts];
@@ -167,7 +169,7 @@ public static partial class WordRules
                 || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false))
                 || inWord.Count > joined.Count && Spells(read, inWord, word))
                 return true;
-            if (word[0] > 0x7F ? Spells(heard.Positions, [.. parts, .. heard.Syllables], word)
+            if (word[0] > 0x7F ? Spells(heard.Positions, [.. parts, .. kanaBetween, .. heard.Syllables], word)
                     : Spells(plain, heard.Sounds, word, whole: true) || Spells(heard.Backwards, [], word, whole: true))
                 return true;
         }
