@@ -10,7 +10,7 @@ public sealed class HeardWordTests
     public static TheoryData<string> Heard =>
     [
         // A letter, digit or kana, or a Han stroke or filler, between the two characters
-        "笨X蛋", "笨x蛋", "笨o蛋", "笨0蛋", "笨の蛋", "笨之蛋", "笨乀蛋", "笨冫蛋", "笨一蛋", "白ㄅ痴", "混ア蛋", "去K死",
+        "笨X蛋", "笨x蛋", "笨o蛋", "笨0蛋", "笨の蛋", "笨之蛋", "笨乀蛋", "笨冫蛋", "笨一蛋", "白ㄅ痴", "混ア蛋", "去K死", "笨 X 蛋",
         // A picture for a character
         "笨🥚", "混🥚", "去💀", "去☠️", "去💩",
         // One character, or both, by its sound
@@ -19,7 +19,7 @@ public sealed class HeardWordTests
         // By the part that it is known by alone
         "白知", "去⽍", "去歹",
         // Latin words spelt as they sound, drawn with two characters for a letter, backwards
-        "stoopid", "stewpid", "stvpid", "idjit", "idiut", "stu|oid", "tоidi", "toidi", "diputs", "you stoopid",
+        "stoopid", "stewpid", "stvpid", "idjit", "idiut", "stoooopid", "stewwpid", "idjiot", "stu|oid", "tоidi", "toidi", "diputs", "you stoopid",
     ];
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class HeardWordTests
         "去KTV唱歌", "ダンジョンに行こう", "過去の死者",
         // Latin words with the same letters or sounds
         "Ben and Dan", "bend and stretch", "tai chi", "quasi", "sushi", "stooped", "stupa", "soup", "studio", "idiom", "edit it", "idle",
-        "Qu is a name", "Dan 說他來了", "我的ID是idle7", "ben10 is on", "qu1z", "Ben蛋糕好吃", "stop it",
+        "Qu is a name", "Dan 說他來了", "我的ID是idle7", "ben10 is on", "qu1z", "Ben蛋糕好吃", "stop it", "a good stooge", "two tools", "a stew pot",
     ];
 
     [Theory]

@@ -62,18 +62,24 @@ public static partial class WordRules
     static (List<Span> Between, List<Span> Kana) Between(List<Position> plain, List<int> written)
     {
         var (spans, kana) = (new List<Span>(), new List<Span>());
-        for (var i = 1; i + 1 < plain.Count; i++)
+        // the last character before this one that is no blank or mark, which spaces may part from the one between (笨 X 蛋)
+        var last = -1;
+        for (var i = 0; i + 1 < plain.Count; i++)
         {
             var readings = plain[i].Readings;
             if (readings.Length == 0) continue;
-            var drawn = char.ConvertToUtf32(readings, 0);
-            if (IsIdeograph(drawn) && !Fillers.Contains(drawn)) continue;
-            var firsts = string.Concat(plain[i - 1].Readings.Where(FirstsOfPairs.Contains));
-            if (firsts.Length > 0) (IsKana(written[i]) ? kana : spans).Add(new Span(i - 1, i + 1, firsts));
+            var (before, drawn) = (last, char.ConvertToUtf32(readings, 0));
+            last = i;
+            if (before < 0 || IsIdeograph(drawn) && !Fillers.Contains(drawn)) continue;
+            var firsts = string.Concat(plain[before].Readings.Where(FirstsOfPairs.Contains));
+            if (firsts.Length > 0) (IsKana(written[i]) ? kana : spans).Add(new Span(before, i + 1, firsts));
         }
 
         return (spans, kana);
     }
+
+    /// <summary>The most times that the last letter of a sound's spelling is read drawn again.</summary>
+    const int MostDrawnAgain = 4;
 
     static bool IsKana(int c) => c is >= 0x3040 and <= 0x30FF or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F or >= 0x1AFF0 and <= 0x1B16F;
 
@@ -140,7 +146,12 @@ public static partial class WordRules
                 {
                     foreach (var (spelling, letters) in spoken)
                     {
-                        if (SpeltAt(plain, i, spelling)) sounds.Add(new Span(i, i + spelling.Length, "", letters));
+                        if (!SpeltAt(plain, i, spelling)) continue;
+                        // its last letter drawn over and again (stoooopid, stewwpid), as a letter of the word may be
+                        var end = i + spelling.Length;
+                        sounds.Add(new Span(i, end, "", letters));
+                        for (var more = 0; more < MostDrawnAgain && end < plain.Count && plain[end].Readings.Contains(spelling[^1]); more++)
+                            sounds.Add(new Span(i, ++end, "", letters));
                     }
                 }
             }

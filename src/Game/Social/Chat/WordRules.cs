@@ -535,7 +535,10 @@ public static partial class WordRules
                 {
                     for (var k = 0; k + letters.Length <= word.Length; k++)
                     {
-                        if ((before & (1UL << k)) != 0 && word.AsSpan(k).StartsWith(letters)) spelt[span.To] |= 1UL << (k + letters.Length);
+                        // the last letter heard is drawn as it stands, and may be drawn again after it (idjiot)
+                        if ((before & (1UL << k)) == 0 || !word.AsSpan(k).StartsWith(letters)) continue;
+                        spelt[span.To] |= 1UL << (k + letters.Length);
+                        drawn[span.To] |= 1UL << (k + letters.Length);
                     }
 
                     continue;
