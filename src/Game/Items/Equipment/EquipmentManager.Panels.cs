@@ -139,8 +139,8 @@ public partial class EquipmentManager
         var tabs = column.Tabs();
         skills.m_asTab = [.. SkillTabs.Select(tab =>
             {
-                // The tabs share the list's width, so that 閃光技藝 keeps its size beside 角色 and 裝備.
-                var node = tabs.Tab(tab.Name, 640).Grow(1).OnTap(skills.OnChangeTab, tab.Kind);
+                // Each tab as wide as its name asks within the list's width, so that 閃光技藝 keeps its size beside 角色 and 裝備.
+                var node = tabs.Tab(tab.Name, 640).Width(tab.Name.Length > 2 ? 128 : 92).OnTap(skills.OnChangeTab, tab.Kind);
                 return node.Add(new EquipmentSkillTab { m_eKind = tab.Kind });
             })];
         var scroll = column.Scroll(content =>
