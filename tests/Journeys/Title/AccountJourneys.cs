@@ -15,7 +15,9 @@ public class AccountJourneys : Journey
         Assert.NotEqual(first, UserId(player));
 
         player.Restart().Tap("帳號管理").Sees($"目前帳號：旅人 2（{player.Profile}）");
-        Assert.DoesNotContain(player.InGame(() => LayoutCheck.Find((int)Tier.Screen)), fault => fault.Problem.StartsWith("shrunk"));
+        // The choices are the accounts' short names, none of them shrunk below the others'.
+        Assert.DoesNotContain(player.InGame(() => LayoutCheck.Find((int)Tier.Screen).Select(fault => fault.Problem).ToList()),
+            problem => problem.StartsWith("shrunk"));
         player.Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
