@@ -159,7 +159,7 @@ public sealed class BattleJourneys : Journey
 
         var size = player.Stored.Inventory.BagSize;
         // The drops say where they went before the bag asks for room.
-        player.Sees("背包已滿，結束後請丟棄多出的道具。");
+        player.Sees("背包已滿，多出的道具請在之後丟棄。");
         player.Tap("結束").Sees("背包已滿。", 10).Tap("OK").Sees("請點擊丟棄道具");
         Assert.Equal(eAreaKind.BattleArea, player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
         var over = player.Stored.Inventory.Bag.Count() - size;
