@@ -44,7 +44,7 @@ public partial class EquipmentManager
         var worn = count.Row(NumberBesideMark.LimitGap);
         list.m_sSubEquipNum = worn.Text(Style.Strong, "0").Width(28).AtEnd();
         worn.Text(Style.Caption, "/");
-        list.m_sSubEquipMaxNum = worn.Text(Style.Strong, "0").Width(28);
+        list.m_sSubEquipMaxNum = worn.Text(Style.Strong, "0").SelfSizing();
         var scroll = sub.Scroll(content =>
         {
             var grid = content.Grid(ItemBar.Side + 4, ItemBar.Side + 8, columns: 3);
