@@ -43,7 +43,8 @@ public static partial class LayoutCheck
     /// <summary>
     /// A frame that takes more of the room beyond the layout than its share: one that grows, in proportion to its size at the layout's
     /// shape, by a quarter more than the screen does, as a bag's side window taking all the room while the list beside it keeps its
-    /// width. Frames that share the room side by side grow as the screen does; one told once, what lies in it is not told again.
+    /// width. Frames that share the room side by side grow as the screen does; one told once, what lies in it is not told again. Beside
+    /// a frame that keeps its size, fitted to what it holds, another takes the room.
     /// </summary>
     static void CheckFramesGrownPastTheirShare(List<(Seen Item, Widget Frame, Box Now, Box Laid)> frames, List<LayoutFault> faults)
     {
@@ -63,7 +64,7 @@ public static partial class LayoutCheck
                 // It took the room of a frame beside it along the axis that grew less than the screen, such as a list keeping its width.
                 var across = 1 - axis;
                 var (box, laidBox, owner) = (now, laid, frame.Owner);
-                if (!frames.Exists(other => other.Frame != frame && Together(owner, other.Frame.Owner)
+                if (!frames.Exists(other => other.Frame != frame && Together(owner, other.Frame.Owner) && !KeepsItsSizeAbove(other.Frame.Owner)
                         && Shared(box, other.Now, across) >= 0.5f * Math.Min(box.Size[across], other.Now.Size[across])
                         && Shared(box, other.Now, axis) <= item.Slack && other.Laid.Size[axis] * units >= SharedFrame
                         && other.Now.Size[axis] / other.Laid.Size[axis] < growth[axis] - 0.1f))

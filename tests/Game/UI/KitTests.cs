@@ -145,6 +145,51 @@ public sealed class KitTests : ScreenTest
     }
 
     [Theory]
+    // The screen's body is 1216 wide at the layout's shape, 1642.7 at 21:9: the 426.7 beyond goes to the two windows by their sizes.
+    [InlineData(1280, 720, 770, 422)]
+    [InlineData(2560, 1080, 1045.6f, 573.1f)]
+    public void A_window_of_a_size_of_its_own_beside_one_that_takes_the_room_there_is_takes_its_share_of_the_room_beyond_the_layout(
+        int width, int height, float listWidth, float sideWidth)
+    {
+        Show<Probe>((ui, _) => ui.Screen("道具", null, screen =>
+        {
+            screen.Window().Named("List").Width(770);
+            screen.Window().Named("Side");
+        }));
+        Display.Resize(width, height);
+        Frames(2);
+
+        Assert.Equal(listWidth, BoxOf("List").Size.X, 1f);
+        Assert.Equal(sideWidth, BoxOf("Side").Size.X, 1f);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Theory]
+    [InlineData(2560, 1080, true, 1240, 650)]
+    [InlineData(1024, 768, true, 1240, 650)]
+    [InlineData(2560, 1080, false, 1666.7f, 650)]
+    [InlineData(1024, 768, false, 1240, 890)]
+    public void A_window_over_a_shade_stands_in_the_middle_at_its_own_size_however_near_the_edges_it_comes(
+        int width, int height, bool shaded, float windowWidth, float windowHeight)
+    {
+        // A player's card 20 in from the layout's sides and 35 from its top and foot: over a shade it lies over another screen, which
+        // shows around it; without one it is the screen's own window and takes the room beyond the layout.
+        Show<Probe>((ui, _) =>
+        {
+            if (shaded)
+                ui.Shade();
+            ui.Window().Named("Card").Size(1240, 650);
+        });
+        Display.Resize(width, height);
+        Frames(2);
+
+        Assert.Equal(windowWidth, BoxOf("Card").Size.X, 1f);
+        Assert.Equal(windowHeight, BoxOf("Card").Size.Y, 1f);
+        Assert.Equal(shaded, Root.FindBelow("Card")!.Get<InTheMiddle>() != null);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Theory]
     [InlineData(false, false, 760)]
     [InlineData(true, false, 520)]
     [InlineData(true, true, 760)]
