@@ -80,7 +80,8 @@ public static partial class LayoutCheck
     /// <summary>
     /// Windows of one screen side by side, close at the layout's shape, that part by half the room beyond the layout or more at another
     /// shape, as a warehouse's two windows that keep their sizes while the gap between them takes the whole room: a player sees what
-    /// stands between them left alone in the middle. Cards a row spreads apart part by less.
+    /// stands between them left alone in the middle. Cards a row spreads apart part by less, and a plate in the middle of a column that
+    /// grows keeps half of it on either side.
     /// </summary>
     static void CheckFramesStandingApart(List<(Seen Item, Widget Frame, Box Now, Box Laid)> frames, List<LayoutFault> faults)
     {
@@ -102,7 +103,7 @@ public static partial class LayoutCheck
                     var (gapNow, gapLaid) = axis == 0
                         ? ((otherNow.Min.X - now.Max.X) * units, (otherLaid.Min.X - laid.Max.X) * units)
                         : ((now.Min.Y - otherNow.Max.Y) * units, (laid.Min.Y - otherLaid.Max.Y) * units);
-                    if (gapLaid < -Slack || gapLaid > StandTogether || gapNow - gapLaid <= Math.Max(2 * OnAnEdge, beyond[axis] / 2)
+                    if (gapLaid < -Slack || gapLaid > StandTogether || gapNow - gapLaid <= beyond[axis] / 2 + OnAnEdge
                         || frames.Exists(between => between.Frame != frame && between.Frame != other
                             && !between.Frame.Owner.IsBelow(frame.Owner) && !between.Frame.Owner.IsBelow(other.Owner)
                             && Between(between.Now, now, otherNow, axis)))

@@ -164,6 +164,24 @@ public sealed class KitTests : ScreenTest
         Display.Resize(UiRoot.Width, UiRoot.Height);
     }
 
+    [Fact]
+    public void A_row_of_tabs_over_a_window_that_takes_the_room_there_is_keeps_its_height_in_a_taller_window()
+    {
+        Show<Probe>((ui, _) => ui.Screen("排行榜", null, screen =>
+        {
+            var left = screen.Column(gap: 8).Grow(1);
+            left.Row(gap: 6).Named("Tabs").Height(52).Tab("全部", 7).Width(170);
+            left.Window().Named("Board").Wide().Tall();
+            screen.Window().Named("Side").Width(340);
+        }));
+        Display.Resize(1024, 768);
+        Frames(2);
+
+        // The screen's body is 592 high at the layout's shape, 240 more at 4:3: all of it the board's.
+        Assert.Equal(592 - 52 - 8 + 240, BoxOf("Board").Size.Y, 1f);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
     [Theory]
     [InlineData(2560, 1080, true, 1240, 650)]
     [InlineData(1024, 768, true, 1240, 650)]

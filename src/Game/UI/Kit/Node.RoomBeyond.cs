@@ -52,6 +52,10 @@ public partial class Node
                 // A window without a size of its own in the run takes the room there is by itself: what the sized ones do not take.
                 if (!run.TrueForAll(other => other.StandsOnTheScreen(axis) || other.TakesTheRoom(axis)))
                     continue;
+                // Beside such a window only windows share the room: not a row of tabs over it.
+                if (run.Exists(other => !other.Box.HasSize(axis))
+                    && !run.TrueForAll(other => !other.Box.HasSize(axis) || other.IsWindowOrItsSlot(axis)))
+                    continue;
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
                 var across = 1 - axis;
                 var (side, end) = (run.Min(other => other.Box.Min[across]), run.Max(other => other.Box.Min[across] + other.Box.Size[across]));
@@ -80,6 +84,17 @@ public partial class Node
         }
 
         return (growing, spreading);
+    }
+
+    // Whether the node is a window, or a bare slot that a window fills, along the axis: no button or tab, though its face is a frame.
+    bool IsWindowOrItsSlot(int axis)
+    {
+        if (Filling(axis) is not { } parts)
+            return false;
+        var window = parts[^1];
+        if (window.Object.Get<Button>() != null || window.Object.Get<Toggle>() != null)
+            return false;
+        return IsFrame(window) || window.children.Exists(child => IsFrame(child) && child.Object.Get<Button>() == null && child.Object.Get<Toggle>() == null);
     }
 
     // Whether a shade comes before the node, or before a group that holds it, among the parts of the same group.
