@@ -16,6 +16,9 @@ public static partial class LayoutCheck
     // The most room between a text and what reads with it at the layout's shape, in layout units, as a stat's name and its value.
     const float ReadsWith = 320;
 
+    // The largest picture, in layout units, that reads with the text beside it, as a card's art over its title.
+    const float MostPicture = 400;
+
     static void CheckShares(List<Seen> seen, List<LayoutFault> faults)
     {
         List<(Seen Item, Widget Frame, Box Now, Box Laid)> frames = [];
@@ -132,7 +135,7 @@ public static partial class LayoutCheck
             var isText = widget is Label { PlainText: not "", LineCount: 1 } label && label.PlainText.Trim() != "";
             var isIcon = widget is ImageWidget && widget.Role is not (LayoutRole.Ornament or LayoutRole.Frame) && !IsButton(widget.Owner)
                 && !HasWords(widget.Owner) && !Overhangs(widget.Owner)
-                && item.Rect(widget.LocalBox).Size * item.UnitsPerPixel is { X: >= 16 and <= 96, Y: >= 16 and <= 96 };
+                && item.Rect(widget.LocalBox).Size * item.UnitsPerPixel is { X: >= 16 and <= MostPicture, Y: >= 16 and <= MostPicture };
             if (!isText && !isIcon)
                 continue;
             var now = item.Rect(widget is Label text ? text.PrintedBox : widget.LocalBox);

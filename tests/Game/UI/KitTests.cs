@@ -145,15 +145,19 @@ public sealed class KitTests : ScreenTest
     }
 
     [Theory]
-    // The screen's body is 1216 wide at the layout's shape, 1642.7 at 21:9: the 426.7 beyond goes to the two windows by their sizes.
-    [InlineData(1280, 720, 770, 422)]
-    [InlineData(2560, 1080, 1045.6f, 573.1f)]
+    // The screen's body is 1216 wide at the layout's shape, 1642.7 at 21:9: the 426.7 beyond goes to the two windows by their sizes,
+    // unless the one of a size of its own holds recycled rows made for that width, as a bag's rows of six cells, and keeps it.
+    [InlineData(1280, 720, false, 770, 422)]
+    [InlineData(2560, 1080, false, 1045.6f, 573.1f)]
+    [InlineData(2560, 1080, true, 770, 848.7f)]
     public void A_window_of_a_size_of_its_own_beside_one_that_takes_the_room_there_is_takes_its_share_of_the_room_beyond_the_layout(
-        int width, int height, float listWidth, float sideWidth)
+        int width, int height, bool recycled, float listWidth, float sideWidth)
     {
         Show<Probe>((ui, _) => ui.Screen("道具", null, screen =>
         {
-            screen.Window().Named("List").Width(770);
+            var list = screen.Window().Named("List").Width(770);
+            if (recycled)
+                list.WrapList<Probe>(list.Add<Cells>(), rowSize: 100, (row, _) => row.Grid(100, 100, 6));
             screen.Window().Named("Side");
         }));
         Display.Resize(width, height);
@@ -287,6 +291,13 @@ public sealed class KitTests : ScreenTest
         }
 
         Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    sealed class Cells : UIWrapListBase
+    {
+        protected override void InitItem(int index, SceneObject target)
+        {
+        }
     }
 
     Box BoxOf(string name)

@@ -17,8 +17,7 @@ public partial class InventoryListManager
         {
             (bag.m_sTitle, bag.m_sBackButton) = (screen.Ribbon.Title, screen.Ribbon.Back);
             screen.Corner.CurrencyBar();
-            // The list is fitted to its six cells a row, and keeps that width: the side window takes the room beyond it.
-            bag.m_sList = screen.Child<InventoryListView>((part, list) => BuildList(part.Width(770).KeepsSize().Window(), list, bag));
+            bag.m_sList = screen.Child<InventoryListView>((part, list) => BuildList(part.Width(770).Window(), list, bag));
             BuildSide(screen.Window(), bag);
         });
         bag.m_sAnim = [ui.InAndOut(comeIn: clip => clip.Fade(ui, (0, 0), (Motions.WindowSeconds, 1)))];

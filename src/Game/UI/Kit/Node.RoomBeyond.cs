@@ -52,10 +52,17 @@ public partial class Node
                 // A window without a size of its own in the run takes the room there is by itself: what the sized ones do not take.
                 if (!run.TrueForAll(other => other.StandsOnTheScreen(axis) || other.TakesTheRoom(axis)))
                     continue;
-                // Beside such a window only windows share the room: not a row of tabs over it.
-                if (run.Exists(other => !other.Box.HasSize(axis))
-                    && !run.TrueForAll(other => !other.Box.HasSize(axis) || other.IsWindowOrItsSlot(axis)))
-                    continue;
+                // Beside such a window only windows share the room: not a row of tabs over it. A window of recycled rows made for its
+                // width, as a bag's rows of six cells, keeps it, and says so.
+                if (run.Exists(other => !other.Box.HasSize(axis)))
+                {
+                    if (!run.TrueForAll(other => !other.Box.HasSize(axis) || other.IsWindowOrItsSlot(axis)))
+                        continue;
+                    var fitted = run.FindAll(other => other.Box.HasSize(axis) && other.Tree().Any(part => part.Object.Get<WrapList>() != null));
+                    fitted.ForEach(window => window.Object.GetOrAdd<KeepsItsSize>());
+                    if (fitted.Count > 0)
+                        continue;
+                }
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
                 var across = 1 - axis;
                 var (side, end) = (run.Min(other => other.Box.Min[across]), run.Max(other => other.Box.Min[across] + other.Box.Size[across]));
