@@ -67,7 +67,9 @@ public static partial class LayoutCheck
                 // It took the room of a frame beside it along the axis that grew less than the screen, such as a list keeping its width.
                 var across = 1 - axis;
                 var (box, laidBox, owner) = (now, laid, frame.Owner);
-                if (!frames.Exists(other => other.Frame != frame && Together(owner, other.Frame.Owner) && !KeepsItsSizeAbove(other.Frame.Owner)
+                var sheet = item.Sheet;
+                if (!frames.Exists(other => other.Frame != frame && other.Item.Sheet == sheet && Together(owner, other.Frame.Owner)
+                        && !KeepsItsSizeAbove(other.Frame.Owner)
                         && Shared(box, other.Now, across) >= 0.5f * Math.Min(box.Size[across], other.Now.Size[across])
                         && Shared(box, other.Now, axis) <= item.Slack && other.Laid.Size[axis] * units >= SharedFrame
                         && other.Now.Size[axis] / other.Laid.Size[axis] < growth[axis] - 0.1f))
@@ -97,9 +99,9 @@ public static partial class LayoutCheck
                 var across = 1 - axis;
                 if (beyond[axis] <= 2 * OnAnEdge || laid.Size[axis] * units < SharedFrame)
                     continue;
-                foreach (var (_, other, otherNow, otherLaid) in frames)
+                foreach (var (otherItem, other, otherNow, otherLaid) in frames)
                 {
-                    if (other == frame || otherLaid.Size[axis] * units < SharedFrame || !Together(frame.Owner, other.Owner)
+                    if (other == frame || otherItem.Sheet != item.Sheet || otherLaid.Size[axis] * units < SharedFrame || !Together(frame.Owner, other.Owner)
                         || Shared(now, otherNow, across) < 0.5f * Math.Min(now.Size[across], otherNow.Size[across]))
                         continue;
                     // Along the axis, from this frame's far side to the other's near side: to the right, or below.
@@ -205,7 +207,8 @@ public static partial class LayoutCheck
         return box.Center[axis] > low && box.Center[axis] < high && Shared(box, one, across) > 0 && Shared(box, other, across) > 0;
     }
 
-    // Whether two frames stand side by side as parts of one whole: in the same frame, or on the same screen between its bars.
+    // Whether two frames stand side by side as parts of one whole: in the same frame, or on the same screen between its bars; a window
+    // opened over them, on a sheet of its own, stands apart from them as it will.
     static bool Together(SceneObject one, SceneObject other)
     {
         if (one.IsBelow(other) || other.IsBelow(one))

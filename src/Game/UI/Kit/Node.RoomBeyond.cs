@@ -53,12 +53,14 @@ public partial class Node
                 if (!run.TrueForAll(other => other.StandsOnTheScreen(axis) || other.TakesTheRoom(axis)))
                     continue;
                 // Beside such a window only windows share the room: not a row of tabs over it. A window of recycled rows made for its
-                // width, as a bag's rows of six cells, keeps it, and says so.
+                // width, as a bag's rows of six cells, of a table that code fills or of a copied template placed for its own size,
+                // keeps it, and says so.
                 if (run.Exists(other => !other.Box.HasSize(axis)))
                 {
                     if (!run.TrueForAll(other => !other.Box.HasSize(axis) || other.IsWindowOrItsSlot(axis)))
                         continue;
-                    var fitted = run.FindAll(other => other.Box.HasSize(axis) && other.Tree().Any(part => part.Object.Get<WrapList>() != null));
+                    var fitted = run.FindAll(other => other.Box.HasSize(axis)
+                        && other.Tree().Any(part => part.Object.Get<WrapList>() != null || part.Object.Get<Table>() != null || part.IsCopy));
                     fitted.ForEach(window => window.Object.GetOrAdd<KeepsItsSize>());
                     if (fitted.Count > 0)
                         continue;
