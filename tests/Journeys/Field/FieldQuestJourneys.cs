@@ -120,6 +120,7 @@ public sealed class FieldQuestJourneys : Journey
         var ore = Count(player, Ore);
         player.Enter().Travel(1, 1, 0);
         Assert.False(player.InGame(() => Miner().Owner.IsActiveInHierarchy), "Nobody sits by the road before the quest is taken.");
+        Assert.Empty(player.InGame(AtTheStall));
 
         // The flower seller asks for the herb, and the miner is there as soon as the quest is taken.
         player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
@@ -129,6 +130,8 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.Stored.State<QuestBook>().StateOf(Sprain) == EQuestSTT.Ordering, "the quest to be taken");
         Free(player);
         player.Until(() => player.InGame(() => Miner() is var miner && miner.IsQuest() && miner.Owner.IsActiveInHierarchy), "the miner by the road", 10);
+        // The quests' marks were read again as it was taken: the miner is not at her stall too, nor does she stand there twice.
+        Assert.Empty(player.InGame(AtTheStall));
         // She has nothing new to ask while her errand runs: her mark is a plain talk's, and the miner's is the quest's.
         player.Walk(-1.5f, -15).Frames(30);
         Assert.Equal(["btn_icon_talk1"], player.InGame(() => Scenes.FindAll<Game_Gimmick_NPCQuestion>().Where(npc => npc.GetQuestID() == Sprain)
@@ -311,6 +314,13 @@ public sealed class FieldQuestJourneys : Journey
     static int Count(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
 
     /// <summary>The miner's place by the academy road, which shows only while a quest sends the player to him.</summary>
+    /// <summary>Who stands at the flower stall with a word of their own, as the miner and the flower seller do once his herb has come.</summary>
+    static string[] AtTheStall() =>
+    [
+        .. Scenes.FindAll<Game_Gimmick_NPCTalk>().Where(npc => npc.CharaId is 6 or 2006 && npc.Owner.IsActiveInHierarchy)
+            .Select(npc => $"{npc.CharaId} at {npc.Owner.Position}"),
+    ];
+
     static Game_Gimmick_NPCQuestTarget Miner() =>
         Scenes.FindAll<Game_Gimmick_NPCQuestTarget>(includeInactive: true).Single(npc => npc.Owner.Name.StartsWith("00001902_"));
 
