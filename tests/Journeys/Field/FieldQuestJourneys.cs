@@ -174,6 +174,45 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.CanSee("多虧了那株癒傷草"), "the miner's thanks at the stall", 10);
     }
 
+    /// <summary>
+    /// A tap on the flower seller's talk mark walks the player up to her to talk, past a jelly that stands by her: the walk is the talk's
+    /// and meets nobody on its way, the talk begins, and the jelly is met only once the player walks into it on their own.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_talk_mark_past_a_jelly_walks_up_to_talk_and_starts_no_battle()
+    {
+        var player = Start(Save.Early).Enter().Travel(1, 1, 0).PassesEnemiesUnmet();
+        player.Walk(Nina.X, Nina.Z - 4).Frames(30);
+        var jelly = player.InGame(() => Bumping.Record(GrassJelly).Position);
+        // The jelly is set down between the player and her, and the player taps her mark as soon as it shows.
+        player.InGame(() =>
+        {
+            var record = Bumping.Record(GrassJelly);
+            var between = Nina.WithY(record.Position.Y) + new Vector3(0, 0, -1.8f);
+            record.EnemyMA!.Owner.Position = between;
+            record.Position = between;
+        });
+        player.MeetsEnemies();
+        var mark = player.Until(() => player.InGame(NinasMark) != null, "her talk mark").InGame(NinasMark)!.Value;
+        Assert.False(player.InGame(Bumping.IsBattle), "The jelly came to the player before the tap.");
+        player.Tap((int)mark.X, player.InGame(() => Display.Height) - (int)mark.Y);
+        for (var frame = 0; frame < 150 && !player.InGame(Bumping.IsBattle) && !player.CanSee("巴魯揹著一整箱盆栽"); frame++)
+            player.Frames(1);
+        Assert.False(player.InGame(Bumping.IsBattle), $"A tap on her talk mark began a battle (the jelly was at {jelly}).");
+        player.Until(() => player.CanSee("巴魯揹著一整箱盆栽"), "her talk", 10);
+    }
+
+    const int GrassJelly = 3101;
+
+    static readonly Vector3 Nina = new(-2.6f, 0, -16.8f);
+
+    static Vector2? NinasMark()
+    {
+        var mark = Scenes.FindAll<Game_UI_Talk>().Where(talk => talk.IsShown && talk.Target != null).MinBy(talk => (talk.Target!.Position - Nina).WithY(0).Length());
+        var rect = mark != null ? OnScreen.RectOf(Area.Of(mark.m_targetChild)) : default;
+        return rect.IsEmpty ? null : rect.Center;
+    }
+
     /// <summary>A player who comes back to the meadow once its givers' errands are done sees no errand's mark over any of them.</summary>
     [Theory]
     [InlineData(1280, 720)]
