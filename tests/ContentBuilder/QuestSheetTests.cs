@@ -41,16 +41,26 @@ public partial class QuestSheetTests
 
     /// <summary>
     /// Where the sheet and the people say to bring a quest's items is one place: every place named as where an item is to be taken, in
-    /// the descriptions and in the lines, is the same for that item.
+    /// the descriptions and in the lines, is the same for that item; and an item handed in from the sheet is taken to the area where the
+    /// sheet takes it, which is named so.
     /// </summary>
     [Fact]
     public void Everyone_sends_an_item_of_a_hand_over_to_the_same_place()
     {
         var names = Names();
         var places = Places();
+        var areas = AreaNames();
         var handed = Quests().Where(quest => Scalar(quest, "TYPE") is "Delivery" or "TalkDelivery")
             .Select(quest => names.GetValueOrDefault("item " + Scalar(((YamlSequenceNode)quest["DLV"]).Cast<YamlMappingNode>().First(), "DF"), ""))
             .Where(name => name.Length >= 2).ToHashSet();
+        // The sheet's own hand-over is done anywhere in the area of its delivery, and nowhere else.
+        var handedIn = (from quest in Quests()
+                        where Scalar(quest, "TYPE") == "Delivery"
+                        let target = ((YamlSequenceNode)quest["DLV"]).Cast<YamlMappingNode>().First()
+                        let area = Scalar(target, "AREA")
+                        where area != null && areas.ContainsKey(area)
+                        select (Item: names.GetValueOrDefault("item " + Scalar(target, "DF"), ""), Where: $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}",
+                            Place: areas[area])).ToList();
         var texts = Quests().Select(quest => (Where: $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}", Text: Scalar(quest, "DESC") ?? ""))
             .Concat(Lines()).ToList();
         var wrong = new List<string>();
@@ -62,7 +72,9 @@ public partial class QuestSheetTests
                         where said.Groups["what"].Value.Contains(tail, StringComparison.Ordinal)
                         let place = places.FirstOrDefault(place => said.Groups["where"].Value.StartsWith(place, StringComparison.Ordinal))
                         where place != null
-                        select (text.Where, Place: place, said.Value)).ToList();
+                        select (text.Where, Place: place, said.Value))
+                .Concat(handedIn.Where(quest => quest.Item == item).Select(quest => (quest.Where, quest.Place, Value: $"handed in from the sheet in {quest.Place}")))
+                .ToList();
             if (sent.Select(one => one.Place).Distinct().Count() > 1)
                 wrong.Add($"{item}: " + string.Join("; ", sent.Select(one => $"{one.Where} 「{one.Value}」")));
         }
@@ -197,6 +209,18 @@ public partial class QuestSheetTests
     }
 
     /// <summary>The names of the areas and towns, and the academy.</summary>
+    /// <summary>The areas' names by their ids.</summary>
+    static Dictionary<string, string> AreaNames()
+    {
+        var areas = new Dictionary<string, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "FieldName"), "*.yaml"))
+        {
+            foreach (var row in ((YamlSequenceNode)Load(file)).Cast<YamlSequenceNode>())
+                areas[((YamlScalarNode)row[0]).Value!] = ((YamlScalarNode)row[1]).Value!;
+        }
+        return areas;
+    }
+
     static List<string> Places()
     {
         var places = new List<string> { "學園" };
