@@ -306,6 +306,19 @@ public partial class QuestSheetTests
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
+    /// <summary>The clerk's login greetings are played at whatever hour the player signs in: none greets by a time of day.</summary>
+    [Fact]
+    public void A_greeting_played_at_any_hour_names_no_time_of_day()
+    {
+        string[] hours = ["早安", "午安", "晚安", "早上好", "晚上好"];
+        var wrong = (from line in Lines()
+                     where line.Where.StartsWith("LG_", StringComparison.Ordinal)
+                     from hour in hours
+                     where line.Text.Contains(hour, StringComparison.Ordinal)
+                     select $"{line.Where} 「{line.Text}」").ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
     [GeneratedRegex("""(?:Npc|Giver|Afterwards)\((?<who>\d+),[^;]*?"(?<scene>[A-Za-z]+_\w+)"\)""")]
     private static partial Regex PlacedTalk();
 
