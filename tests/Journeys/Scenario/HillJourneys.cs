@@ -180,7 +180,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         var held = FightsTheRabbit(player);
 
-        Talk(player, () => player.CanSee("一起走吧"));
+        Talk(player, () => player.CanSee("蘿莎已經先下山"));
         Talk(player, () => player.CanSee("回到學園"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
         // The rabbit's result showed the ether that the world holds once the hill is reported, the first battle's and its own.
@@ -197,6 +197,9 @@ public sealed class HillJourneys : Journey
         player.Tap("Menu_Btn");
         CraftsTheSalve(player);
         Assert.Single(player.Stored.Inventory.Items, item => item.DF == 10490001);
+        // The 刺刺果 that the hill gave was thrown at the rabbit: neither the world nor the bag on the screen holds it.
+        Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.DF == (int)EItemDF.eUNI);
+        Assert.DoesNotContain(player.InGame(() => GameStateManager.Instance.Inventory.RCK ?? []), item => item.DF == (int)EItemDF.eUNI);
         for (var backs = 0; backs < 5 && !player.CanSee($"{You(player)}的莓果傷藥做好了嗎"); backs++)
         {
             if (player.CanTap("Back"))
