@@ -40,8 +40,9 @@ public partial class EquipmentManager
         list.m_goSubRoot = sub;
         var count = sub.Row(gap: 4).Height(30);
         count.Text(Style.Caption, "已裝備");
-        // The count against its limit, as "2/3" is written: the count keeps to the end of its room.
-        var worn = count.Row(NumberBesideMark.LimitGap);
+        // The count against its limit, as "2/3" is written: the count keeps to the end of its room; the slash's own box leaves the room
+        // that keeps their letters apart.
+        var worn = count.Row(0);
         list.m_sSubEquipNum = worn.Text(Style.Strong, "0").Width(28).AtEnd();
         worn.Text(Style.Caption, "/");
         list.m_sSubEquipMaxNum = worn.Text(Style.Strong, "0").SelfSizing();

@@ -137,8 +137,9 @@ public partial class TrainingFoodWindow
         window.CloseButton(food.OnClose);
         var steps = window.Plate().AsRow(8).Padding(16, 6);
         steps.Text(Style.Caption, "已吃");
-        // The count against its limit, as "2/4" is written: the count keeps to the end of its room, the limit to the start of its own.
-        var eaten = steps.Row(NumberBesideMark.LimitGap);
+        // The count against its limit, as "2/4" is written: the count keeps to the end of its room; the slash's own box leaves the room
+        // that keeps their letters apart.
+        var eaten = steps.Row(0);
         food.m_sNow = eaten.Text(Style.Strong, "0").Width(28).AtEnd();
         eaten.Text(Style.Caption, "/");
         food.m_sMaxNum = eaten.Text(Style.Strong, "0").Width(80);
