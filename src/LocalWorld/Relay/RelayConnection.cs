@@ -244,9 +244,7 @@ sealed class RelayConnection
 #pragma warning disable RS0030
         patience.CancelAfter(CloseWait);
 #pragma warning restore RS0030
-        while (await socket.ReceivePacket(buffer, Packet.MaxBytes, patience.Token) != null)
-        {
-        }
+        await socket.DrainUntilClosed(buffer, patience.Token);
     }
 
     async Task Write()
