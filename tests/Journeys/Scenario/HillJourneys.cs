@@ -180,7 +180,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         var held = FightsTheRabbit(player);
 
-        Talk(player, () => player.CanSee("一起走吧"));
+        Talk(player, () => player.CanSee("蘿莎已經先下山"));
         Talk(player, () => player.CanSee("回到學園"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
         // The rabbit's result showed the ether that the world holds once the hill is reported, the first battle's and its own.
