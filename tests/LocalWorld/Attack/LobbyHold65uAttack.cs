@@ -45,12 +45,12 @@ public sealed class LobbyHold65uAttack : WorldTest
         Probes65u.Print($"LobbyHold65u: honest join and leave alone: {Summary(HonestRounds(honestSocket, 30, "attack65u-honest-lobby"))}");
 
         var slow = Repeated("笨X");
-        foreach (var (accounts, socketsEach) in new[] { (1, 1), (1, 4), (4, 4) })
+        foreach (var (accounts, socketsEach, shape) in new[] { (4, 4, "一起來"), (4, 4, "笨X"), (4, 4, "一起來"), (4, 4, "笨X") })
         {
             var sockets = new List<WebSocket>();
             for (var i = 0; i < accounts; i++)
             {
-                var flooder = Play(Save.Early, $"lobby65u{accounts}x{socketsEach}x{i}");
+                var flooder = Play(Save.Early, $"lobby65u{accounts}x{socketsEach}x{i}{Guid.NewGuid():N}"[..30]);
                 for (var j = 0; j < socketsEach; j++)
                 {
                     var socket = RelaySocket(flooder);
@@ -70,7 +70,7 @@ public sealed class LobbyHold65uAttack : WorldTest
                     var requests = new List<IRequest>();
                     for (var k = 0; k < 8; k++)
                     {
-                        var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 0, Properties = new() { [Comment] = slow } };
+                        var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 0, Properties = new() { [Comment] = shape.Length > 2 ? shape : slow } };
                         requests.Add(new JoinRoom($"attack65u-lobby-{Interlocked.Increment(ref serial)}", "", options));
                         requests.Add(new LeaveRoom());
                     }
@@ -94,9 +94,12 @@ public sealed class LobbyHold65uAttack : WorldTest
             var during = HonestRounds(honestSocket, 40, "attack65u-honest-lobby");
             stop.Cancel();
             try { await Task.WhenAll(floods).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken); } catch (Exception error) when (error is TimeoutException or OperationCanceledException) { }
-            Probes65u.Print($"LobbyHold65u: {accounts} account(s) × {socketsEach} socket(s): {made} rooms made in {wall.Elapsed.TotalSeconds:F1} s; "
+            Probes65u.Print($"LobbyHold65u: {accounts} account(s) × {socketsEach} socket(s), comment {(shape.Length > 2 ? "short honest" : "8,192 of the slowest shape")}: {made} rooms made in {wall.Elapsed.TotalSeconds:F1} s; "
                 + $"refusals {refusals.Count}: {string.Join("; ", refusals.GroupBy(r => r).Select(g => $"{g.Count()}× {g.Key}").Take(4))}");
-            Probes65u.Print($"LobbyHold65u: honest join and leave during {accounts}×{socketsEach}: {Summary(during)}");
+            Probes65u.Print($"LobbyHold65u: honest join and leave during {accounts}×{socketsEach} {(shape.Length > 2 ? "short" : "slow")}: {Summary(during)}");
+            foreach (var socket in sockets) socket.Abort();
+            // The address's turns fill again before the next flood's sockets are let in.
+            await Task.Delay(TimeSpan.FromSeconds(15), TestContext.Current.CancellationToken);
         }
     }
 }
