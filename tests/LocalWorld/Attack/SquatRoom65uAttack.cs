@@ -14,6 +14,9 @@ namespace Greenvine.LocalWorld.Tests;
 public sealed class SquatRoom65uAttack : WorldTest
 {
     const int Tusks = 700001001;
+    const int Rift = 103;
+
+    public SquatRoom65uAttack() : base(StandingClock()) { }
 
     static long MadeUpRoom(long maker) => long.Parse($"1128193000{maker}", CultureInfo.InvariantCulture);
 
@@ -55,5 +58,19 @@ public sealed class SquatRoom65uAttack : WorldTest
             + $"squatter still in the victim's relay room: {Host.Read(world => world.Relay.MembersOf(world.Relay.RoomsOf(victim.UserId)[0]).Contains(squatter.UserId))}");
         Probes65u.Print($"SquatRoom65u: after the kick, the squatter enters the victim's world room again: "
             + $"{Answer(squatter.Send<ResponseDataCommon>(new APIExploreFieldEnter2 { RoomID = room }))}; room: {Of(room, squatter)}");
+
+        // The victim's party fights the quest's target in its room; the kicked squatter reports the clear too.
+        var before = (Host.Stored(squatter.Profile).Wallet[EWealthKind.eETHER], Host.Stored(squatter.Profile).State<QuestBook>().StateOf(Tusks));
+        victim.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        victim.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
+        var enemy = victim.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+        var foes = victim.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        victim.Ask(new APIExploreDungeonBattleFinish { BattleID = enemy.NO, KillEnemy = [.. foes.Select(foe => foe.NO)], UseItem = [], UseSkillList = [] });
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        Probes65u.Print($"SquatRoom65u: the victim reports the clear: {Answer(victim.Send<ResponseDataCommon>(clear))}");
+        Probes65u.Print($"SquatRoom65u: the kicked squatter reports the clear: {Answer(squatter.Send<ResponseDataCommon>(clear))}; "
+            + $"squatter's ether and quest state {before} → ({Host.Stored(squatter.Profile).Wallet[EWealthKind.eETHER]}, {Host.Stored(squatter.Profile).State<QuestBook>().StateOf(Tusks)})");
     }
 }
