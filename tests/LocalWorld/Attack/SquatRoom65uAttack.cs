@@ -73,4 +73,23 @@ public sealed class SquatRoom65uAttack : WorldTest
         Probes65u.Print($"SquatRoom65u: the kicked squatter reports the clear: {Answer(squatter.Send<ResponseDataCommon>(clear))}; "
             + $"squatter's ether and quest state {before} → ({Host.Stored(squatter.Profile).Wallet[EWealthKind.eETHER]}, {Host.Stored(squatter.Profile).State<QuestBook>().StateOf(Tusks)})");
     }
+
+    /// <summary>The control: a guest that set out with the victim's party from the victim's relay room alone, kicked, enters again and reports the clear.</summary>
+    [Fact(Explicit = true)]
+    public void KickedGuestWithoutARoomOfItsOwn()
+    {
+        var (victim, guest) = (Play(Save.Late, "victim65c"), Play(Save.Late, "guest65c"));
+        foreach (var client in new[] { victim, guest })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        var victimSocket = RelaySocket(victim);
+        var owned = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [GameDefine.GetRealtimeHashKey(eExqOwnerUserID)] = victim.UserId.ToString() } };
+        Relay(victimSocket, [new Hello("1"), new JoinRoom("attack65u-control", "", owned)]);
+        InRelayRoom("attack65u-control", guest);
+        victim.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        var room = MadeUpRoom(victim.UserId);
+        victim.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        Probes65u.Print($"SquatRoom65u control: the guest enters with the party: {Answer(guest.Send<ResponseDataCommon>(new APIExploreFieldEnter2 { RoomID = room }))}; room: {Of(room, guest)}");
+        Relay(victimSocket, [new RemoveMember(guest.UserId)]);
+        Probes65u.Print($"SquatRoom65u control: after the kick, the guest enters again: {Answer(guest.Send<ResponseDataCommon>(new APIExploreFieldEnter2 { RoomID = room }))}; room: {Of(room, guest)}");
+    }
 }
