@@ -388,6 +388,7 @@ sealed class HostedRoom(
                 : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
                 : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
+                : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not the user ids that it holds."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
