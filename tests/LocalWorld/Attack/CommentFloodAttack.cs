@@ -12,7 +12,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// processor time of the world's process, and an honest player's world request and relay publication in another room, before and
 /// during the flood, for 1 and 4 flooding accounts.
 /// </summary>
-public sealed class CommentFlood65uAttack : WorldTest
+public sealed class CommentFloodAttack : WorldTest
 {
     static string Repeated(string unit) => string.Concat(Enumerable.Repeat(unit, 8192 / unit.Length + 1))[..8192];
 
@@ -45,7 +45,7 @@ public sealed class CommentFlood65uAttack : WorldTest
     public async Task CommentFlood()
     {
         var honest = Play(Save.Early, "honest65f");
-        var honestSocket = Owned(honest, "attack65u-honest");
+        var honestSocket = Owned(honest, "attack-honest");
         var before = new List<(double, double)>();
         for (var i = 0; i < 30; i++)
         {
@@ -53,24 +53,24 @@ public sealed class CommentFlood65uAttack : WorldTest
             Thread.Sleep(50);
         }
 
-        Probes65u.Print($"CommentFlood65u: honest player alone: {Summary(before)}");
+        AttackProbes.Print($"CommentFlood: honest player alone: {Summary(before)}");
 
         var (a, b) = (Repeated("笨X"), Repeated("笨Y"));
         var publications = 1;
         while (Packet.Encode<IRequest>([.. Enumerable.Range(0, publications + 1).Select(i => new PublishProperties(new() { [Key] = i % 2 == 0 ? a : b }))]).Length < 1_000_000)
             publications++;
         var packet = Packet.Encode<IRequest>([.. Enumerable.Range(0, publications).Select(i => new PublishProperties(new() { [Key] = i % 2 == 0 ? a : b }))]);
-        Probes65u.Print($"CommentFlood65u: one packet holds {publications} publications of 8,192 characters, {packet.Length:N0} bytes");
+        AttackProbes.Print($"CommentFlood: one packet holds {publications} publications of 8,192 characters, {packet.Length:N0} bytes");
 
         foreach (var (flooders, perAccount) in new[] { (1, 1), (4, 1), (3, 2) })
         {
-            var accounts = Enumerable.Range(0, flooders).Select(i => Play(Save.Early, $"flood65u{flooders}x{perAccount}x{i}")).ToList();
+            var accounts = Enumerable.Range(0, flooders).Select(i => Play(Save.Early, $"flood{flooders}x{perAccount}x{i}")).ToList();
             var sockets = accounts.SelectMany((account, i) => Enumerable.Range(0, perAccount)
-                .Select(j => Owned(account, $"attack65u-flood{flooders}x{perAccount}-{i}-{j}"))).ToList();
+                .Select(j => Owned(account, $"attack-flood{flooders}x{perAccount}-{i}-{j}"))).ToList();
             // An honest member of the first flooder's room, whose every packet goes through that room.
-            var guest = Play(Save.Early, $"guest65u{flooders}x{perAccount}");
+            var guest = Play(Save.Early, $"guest{flooders}x{perAccount}");
             var guestSocket = RelaySocket(guest);
-            Assert.Contains(Relay(guestSocket, [new Hello("1"), new JoinRoom($"attack65u-flood{flooders}x{perAccount}-0-0", "", null)]), answer => answer is RoomJoined);
+            Assert.Contains(Relay(guestSocket, [new Hello("1"), new JoinRoom($"attack-flood{flooders}x{perAccount}-0-0", "", null)]), answer => answer is RoomJoined);
             var guestTimes = new List<double>();
             using var stop = new CancellationTokenSource();
             var packetTimes = new List<double>();
@@ -112,12 +112,12 @@ public sealed class CommentFlood65uAttack : WorldTest
             try { await Task.WhenAll(floods).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken); } catch (Exception error) when (error is WebSocketException or TimeoutException or OperationCanceledException) { }
             var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
             var seconds = wall.Elapsed.TotalSeconds;
-            Probes65u.Print($"CommentFlood65u: a member of the first flood room, its own retire entry: median {guestTimes.Order().ElementAt(guestTimes.Count / 2):F0} ms, max {guestTimes.Max():F0} ms to its receipt");
-            Probes65u.Print($"CommentFlood65u: {flooders} flooding account(s), {perAccount} socket(s) each: {packetTimes.Count} packets in {seconds:F1} s, "
+            AttackProbes.Print($"CommentFlood: a member of the first flood room, its own retire entry: median {guestTimes.Order().ElementAt(guestTimes.Count / 2):F0} ms, max {guestTimes.Max():F0} ms to its receipt");
+            AttackProbes.Print($"CommentFlood: {flooders} flooding account(s), {perAccount} socket(s) each: {packetTimes.Count} packets in {seconds:F1} s, "
                 + $"a packet's receipt median {packetTimes.Order().ElementAtOrDefault(packetTimes.Count / 2):F0} ms, max {packetTimes.DefaultIfEmpty().Max():F0} ms; "
                 + $"process CPU {cpu:F1} s in {seconds:F1} s ({cpu / seconds:F2} cores); refusals {refusals.Count} "
                 + $"{string.Join("; ", refusals.Distinct().Take(3))}; sockets still open {sockets.Count(s => s.State == WebSocketState.Open)} of {flooders}");
-            Probes65u.Print($"CommentFlood65u: honest player during {flooders} flooder(s): {Summary(during)}");
+            AttackProbes.Print($"CommentFlood: honest player during {flooders} flooder(s): {Summary(during)}");
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// characters) in shapes of near misses of the forbidden words, against plain text of that length; then the slowest shape published
 /// as a room's comment, timed to its receipt, beside an honest member's publication of a short comment.
 /// </summary>
-public sealed class WordCost65uAttack : WorldTest
+public sealed class WordCostAttack : WorldTest
 {
     const int Length = 8192;
 
@@ -66,10 +66,10 @@ public sealed class WordCost65uAttack : WorldTest
         {
             var cost = Microseconds(text, 20);
             if (cost > worst) (worst, worstName) = (cost, name);
-            Probes65u.Print($"WordCost65u: {name} ({text.Length} chars, fit {WordRules.IsFit(text)}): {cost:F0} µs, {cost / plain:F1} × plain Chinese");
+            AttackProbes.Print($"WordCost: {name} ({text.Length} chars, fit {WordRules.IsFit(text)}): {cost:F0} µs, {cost / plain:F1} × plain Chinese");
         }
 
-        Probes65u.Print($"WordCost65u: worst shape {worstName}: {worst:F0} µs, {worst / plain:F1} × plain");
+        AttackProbes.Print($"WordCost: worst shape {worstName}: {worst:F0} µs, {worst / plain:F1} × plain");
 
         // The worst shape as a room's comment in the relay, against an honest short comment.
         var owner = Play(Save.Early, "owner65w");
@@ -77,7 +77,7 @@ public sealed class WordCost65uAttack : WorldTest
         var key = GameDefine.GetRealtimeHashKey(eRoomComment);
         var options = new RoomOptions
             { MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [GameDefine.GetRealtimeHashKey(eExqOwnerUserID)] = owner.UserId.ToString(), [key] = "" } };
-        Relay(socket, [new Hello("1"), new JoinRoom("attack65u-words", "", options)]);
+        Relay(socket, [new Hello("1"), new JoinRoom("attack-words", "", options)]);
         var slowest = Shapes.First(shape => shape.Name == worstName).Text;
         foreach (var (name, comment) in new[] { ("short honest comment", "一起來採集"), ("plain Chinese 8,192", Shapes[0].Text), ($"worst shape {worstName} 8,192", slowest) })
         {
@@ -89,7 +89,7 @@ public sealed class WordCost65uAttack : WorldTest
                 times.Add(watch.Elapsed.TotalMilliseconds);
             }
 
-            Probes65u.Print($"WordCost65u: relay publish of {name}: median {times.Order().ElementAt(2):F1} ms to its receipt");
+            AttackProbes.Print($"WordCost: relay publish of {name}: median {times.Order().ElementAt(2):F1} ms to its receipt");
         }
     }
 }

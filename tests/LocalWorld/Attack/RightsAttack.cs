@@ -9,7 +9,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// write another member into a list that only names itself, to kick, to take the master role, and keys and calls that the table does
 /// not name; a creator names another player its room's owner. Prints what the relay answered and what stood after each.
 /// </summary>
-public sealed class Rights65uAttack : WorldTest
+public sealed class RightsAttack : WorldTest
 {
     static string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);
 
@@ -25,9 +25,9 @@ public sealed class Rights65uAttack : WorldTest
     [Fact(Explicit = true)]
     public void MemberOverreach()
     {
-        var owner = Play(Save.Early, "owner65u");
-        var attacker = Play(Save.Early, "attacker65u");
-        var victim = Play(Save.Early, "victim65u");
+        var owner = Play(Save.Early, "owner");
+        var attacker = Play(Save.Early, "attacker");
+        var victim = Play(Save.Early, "victim");
         var ownerSocket = RelaySocket(owner);
         var attackerSocket = RelaySocket(attacker);
         var victimSocket = RelaySocket(victim);
@@ -40,12 +40,12 @@ public sealed class Rights65uAttack : WorldTest
             [Key(eQuestID)] = "1",
         };
         var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = properties };
-        Probes65u.Print($"Rights65u: owner creates: {Said(Relay(ownerSocket, [new Hello("1"), new JoinRoom("attack65u-room", "", options)]))}");
-        Probes65u.Print($"Rights65u: attacker joins: {Said(Relay(attackerSocket, [new Hello("1"), new JoinRoom("attack65u-room", "", options)]))}");
-        Probes65u.Print($"Rights65u: victim joins: {Said(Relay(victimSocket, [new Hello("1"), new JoinRoom("attack65u-room", "", options)]))}");
+        AttackProbes.Print($"Rights: owner creates: {Said(Relay(ownerSocket, [new Hello("1"), new JoinRoom("attack-room", "", options)]))}");
+        AttackProbes.Print($"Rights: attacker joins: {Said(Relay(attackerSocket, [new Hello("1"), new JoinRoom("attack-room", "", options)]))}");
+        AttackProbes.Print($"Rights: victim joins: {Said(Relay(victimSocket, [new Hello("1"), new JoinRoom("attack-room", "", options)]))}");
 
         void Try(string what, params IRequest[] requests) =>
-            Probes65u.Print($"Rights65u: {what}: {Said(Relay(attackerSocket, requests))}");
+            AttackProbes.Print($"Rights: {what}: {Said(Relay(attackerSocket, requests))}");
 
         var (me, them, boss) = (attacker.UserId, victim.UserId, owner.UserId);
         Try("comment (owner's)", new PublishProperties(new() { [Key(eRoomComment)] = "我的房間" }));
@@ -64,23 +64,23 @@ public sealed class Rights65uAttack : WorldTest
         Try("retire list: itself and 3,000 characters of text", new PublishProperties(new()
             { [Key(eExqRetireUserIDList)] = $"{me}," + new string('x', 3000) }));
         Try("retire list: itself, with the victim's id as a long", new PublishProperties(new() { [Key(eExqRetireUserIDList)] = them }));
-        Try("a key that the table does not name", new PublishProperties(new() { ["Attack65u"] = "1" }));
+        Try("a key that the table does not name", new PublishProperties(new() { ["Attack"] = "1" }));
         Try("the comment key with a trailing space", new PublishProperties(new() { [Key(eRoomComment) + " "] = "1" }));
         Try("kick the victim (owner's)", new RemoveMember(them));
         Try("kick the owner (owner's)", new RemoveMember(boss));
         Try("take the master role", new SetMaster(2));
-        Try("a call that the table does not name", new SendCall(0, "Receive_Attack65u", [1], CallTarget.All, 0));
-        Probes65u.Print($"Rights65u: the victim hears after: {Said(Relay(victimSocket, [new PublishProperties(new() { [Key(eRoomComment)] = "一起來" })]))}");
-        Probes65u.Print($"Rights65u: the victim is still in the relay's room: {Host.Read(world => world.Relay.RoomsOf(them).Length > 0)}");
+        Try("a call that the table does not name", new SendCall(0, "Receive_Attack", [1], CallTarget.All, 0));
+        AttackProbes.Print($"Rights: the victim hears after: {Said(Relay(victimSocket, [new PublishProperties(new() { [Key(eRoomComment)] = "一起來" })]))}");
+        AttackProbes.Print($"Rights: the victim is still in the relay's room: {Host.Read(world => world.Relay.RoomsOf(them).Length > 0)}");
 
         // A creator who names another player the owner of its room.
-        var squatter = Play(Save.Early, "squatter65u");
+        var squatter = Play(Save.Early, "squatter");
         var squatterSocket = RelaySocket(squatter);
         var named = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [Key(eExqOwnerUserID)] = $"{boss}", [Key(eExqFriendOnly)] = "1" } };
-        Probes65u.Print($"Rights65u: a creator names the owner player its room's owner: {Said(Relay(squatterSocket, [new Hello("1"), new JoinRoom("attack65u-named", "", named)]))}");
+        AttackProbes.Print($"Rights: a creator names the owner player its room's owner: {Said(Relay(squatterSocket, [new Hello("1"), new JoinRoom("attack-named", "", named)]))}");
         var junk = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [Key(eExqOwnerUserID)] = "no one" } };
-        Probes65u.Print($"Rights65u: a creator names an owner that is no number: {Said(Relay(squatterSocket, [new LeaveRoom(), new JoinRoom("attack65u-junk", "", junk)]))}");
-        Probes65u.Print($"Rights65u: then hands over to the attacker (not in the room): {Said(Relay(squatterSocket, [new PublishProperties(new() { [Key(eExqOwnerUserID)] = $"{me}" })]))}");
-        Probes65u.Print($"Rights65u: then kicks nobody present (RemoveMember of the owner player): {Said(Relay(squatterSocket, [new RemoveMember(boss)]))}");
+        AttackProbes.Print($"Rights: a creator names an owner that is no number: {Said(Relay(squatterSocket, [new LeaveRoom(), new JoinRoom("attack-junk", "", junk)]))}");
+        AttackProbes.Print($"Rights: then hands over to the attacker (not in the room): {Said(Relay(squatterSocket, [new PublishProperties(new() { [Key(eExqOwnerUserID)] = $"{me}" })]))}");
+        AttackProbes.Print($"Rights: then kicks nobody present (RemoveMember of the owner player): {Said(Relay(squatterSocket, [new RemoveMember(boss)]))}");
     }
 }

@@ -12,7 +12,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// socket joins and leaves a room of its own. Prints the honest player's join-and-leave round trip before and during, and what the
 /// flooders were refused.
 /// </summary>
-public sealed class LobbyHold65uAttack : WorldTest
+public sealed class LobbyHoldAttack : WorldTest
 {
     static string Repeated(string unit) => string.Concat(Enumerable.Repeat(unit, 8192 / unit.Length + 1))[..8192];
 
@@ -42,7 +42,7 @@ public sealed class LobbyHold65uAttack : WorldTest
         var honest = Play(Save.Early, "honest65l");
         var honestSocket = RelaySocket(honest);
         Relay(honestSocket, [new Hello("1")]);
-        Probes65u.Print($"LobbyHold65u: honest join and leave alone: {Summary(HonestRounds(honestSocket, 30, "attack65u-honest-lobby"))}");
+        AttackProbes.Print($"LobbyHold: honest join and leave alone: {Summary(HonestRounds(honestSocket, 30, "attack-honest-lobby"))}");
 
         var slow = Repeated("笨X");
         foreach (var (accounts, socketsEach, shape) in new[] { (4, 4, "一起來"), (4, 4, "笨X"), (4, 4, "一起來"), (4, 4, "笨X") })
@@ -50,7 +50,7 @@ public sealed class LobbyHold65uAttack : WorldTest
             var sockets = new List<WebSocket>();
             for (var i = 0; i < accounts; i++)
             {
-                var flooder = Play(Save.Early, $"lobby65u{accounts}x{socketsEach}x{i}{Guid.NewGuid():N}"[..30]);
+                var flooder = Play(Save.Early, $"lobby{accounts}x{socketsEach}x{i}{Guid.NewGuid():N}"[..30]);
                 for (var j = 0; j < socketsEach; j++)
                 {
                     var socket = RelaySocket(flooder);
@@ -71,7 +71,7 @@ public sealed class LobbyHold65uAttack : WorldTest
                     for (var k = 0; k < 8; k++)
                     {
                         var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 0, Properties = new() { [Comment] = shape.Length > 2 ? shape : slow } };
-                        requests.Add(new JoinRoom($"attack65u-lobby-{Interlocked.Increment(ref serial)}", "", options));
+                        requests.Add(new JoinRoom($"attack-lobby-{Interlocked.Increment(ref serial)}", "", options));
                         requests.Add(new LeaveRoom());
                     }
 
@@ -91,12 +91,12 @@ public sealed class LobbyHold65uAttack : WorldTest
             })).ToList();
 
             var wall = Stopwatch.StartNew();
-            var during = HonestRounds(honestSocket, 40, "attack65u-honest-lobby");
+            var during = HonestRounds(honestSocket, 40, "attack-honest-lobby");
             stop.Cancel();
             try { await Task.WhenAll(floods).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken); } catch (Exception error) when (error is TimeoutException or OperationCanceledException) { }
-            Probes65u.Print($"LobbyHold65u: {accounts} account(s) × {socketsEach} socket(s), comment {(shape.Length > 2 ? "short honest" : "8,192 of the slowest shape")}: {made} rooms made in {wall.Elapsed.TotalSeconds:F1} s; "
+            AttackProbes.Print($"LobbyHold: {accounts} account(s) × {socketsEach} socket(s), comment {(shape.Length > 2 ? "short honest" : "8,192 of the slowest shape")}: {made} rooms made in {wall.Elapsed.TotalSeconds:F1} s; "
                 + $"refusals {refusals.Count}: {string.Join("; ", refusals.GroupBy(r => r).Select(g => $"{g.Count()}× {g.Key}").Take(4))}");
-            Probes65u.Print($"LobbyHold65u: honest join and leave during {accounts}×{socketsEach} {(shape.Length > 2 ? "short" : "slow")}: {Summary(during)}");
+            AttackProbes.Print($"LobbyHold: honest join and leave during {accounts}×{socketsEach} {(shape.Length > 2 ? "short" : "slow")}: {Summary(during)}");
             foreach (var socket in sockets) socket.Abort();
             // The address's turns fill again before the next flood's sockets are let in.
             await Task.Delay(TimeSpan.FromSeconds(15), TestContext.Current.CancellationToken);

@@ -5,7 +5,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// write, sent as a profile comment, which the world keeps and shows to others. Prints which the world kept and whether a client would
 /// show them (<see cref="WordRules.IsFit"/>).
 /// </summary>
-public sealed class Words65uAttack : WorldTest
+public sealed class WordsAttack : WorldTest
 {
     static readonly (string Spelling, string Reading)[] Spellings =
     [
@@ -98,34 +98,34 @@ public sealed class Words65uAttack : WorldTest
             var isShown = WordRules.IsFit(spelling);
             kept += isKept ? 1 : 0;
             shown += isKept && isShown ? 1 : 0;
-            Probes65u.Print($"Words65u: \"{spelling}\" ({reading}): world {(isKept ? "KEPT" : "refused: " + answer.POP?.FirstOrDefault()?.MSG)}, "
+            AttackProbes.Print($"Words: \"{spelling}\" ({reading}): world {(isKept ? "KEPT" : "refused: " + answer.POP?.FirstOrDefault()?.MSG)}, "
                 + $"client would {(isShown ? "SHOW" : "hide")} it");
         }
 
-        Probes65u.Print($"Words65u: {kept} of {Spellings.Length} kept as a profile comment, {shown} of them shown by a client");
+        AttackProbes.Print($"Words: {kept} of {Spellings.Length} kept as a profile comment, {shown} of them shown by a client");
     }
 
     /// <summary>The spellings that the comment took, of a name's length, as the hero's name, and what another member of a room hears it as.</summary>
     [Fact(Explicit = true)]
     public void NameSpellings()
     {
-        var client = Play(Save.Early, "named65u");
-        var other = Play(Save.Early, "other65u");
+        var client = Play(Save.Early, "named");
+        var other = Play(Save.Early, "other");
         var look = client.Ask(new APIHomeSalonInfo()).API.MAKE;
         string[] names = ["北七", "你北七", "87", "ㄅㄔ", "ㄅㄉ", "ㄑㄙ", "ㄏㄉ", "Q4", "去似", "去啊死", "去⚰", "stpd", "stoobid", "eejit", "idiyot", "ediot", "schtupid", "pen tan", "笨蛋", "idiot"];
         foreach (var name in names)
         {
             look.NAME = name;
             var answer = client.Send<ResponseDataCommon>(new APIHomeSalonChoose { CharacterID = Party.HeroId, Appearance = look });
-            Probes65u.Print($"Words65u name: \"{name}\": world {(answer.ERR == 0 ? "KEPT as the hero's name" : "refused: " + answer.POP?.FirstOrDefault()?.MSG)}, client would {(WordRules.IsFitName(name) ? "SHOW" : "hide")} it");
+            AttackProbes.Print($"Words name: \"{name}\": world {(answer.ERR == 0 ? "KEPT as the hero's name" : "refused: " + answer.POP?.FirstOrDefault()?.MSG)}, client would {(WordRules.IsFitName(name) ? "SHOW" : "hide")} it");
         }
 
         look.NAME = "北七";
         client.Send<ResponseDataCommon>(new APIHomeSalonChoose { CharacterID = Party.HeroId, Appearance = look });
         var options = new Greenvine.Rooms.RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
-        Relay(RelaySocket(client), [new Greenvine.Rooms.Hello("1"), new Greenvine.Rooms.JoinRoom("attack65u-names", "", options)]);
-        var joined = Relay(RelaySocket(other), [new Greenvine.Rooms.Hello("1"), new Greenvine.Rooms.JoinRoom("attack65u-names", "", options)])
+        Relay(RelaySocket(client), [new Greenvine.Rooms.Hello("1"), new Greenvine.Rooms.JoinRoom("attack-names", "", options)]);
+        var joined = Relay(RelaySocket(other), [new Greenvine.Rooms.Hello("1"), new Greenvine.Rooms.JoinRoom("attack-names", "", options)])
             .OfType<Greenvine.Rooms.RoomJoined>().Single();
-        Probes65u.Print($"Words65u name: another member joining the room hears its players as {string.Join(", ", joined.Players.Select(p => $"\"{p.Name}\""))}");
+        AttackProbes.Print($"Words name: another member joining the room hears its players as {string.Join(", ", joined.Players.Select(p => $"\"{p.Name}\""))}");
     }
 }
