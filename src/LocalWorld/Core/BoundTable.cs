@@ -72,6 +72,7 @@ static class BoundTable
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxSockets)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxPacketsPerSecond)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxBytesPerSecond)}", Counted.Account),
+        new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxCheckedTextsPerSecond)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxSocketsInAll)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxQueuedBytes)}", Counted.Socket),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.ListingWaitsPast)}", Counted.Socket),
