@@ -161,6 +161,44 @@ public sealed class DialogTests : ScreenTest
         DialogCommon Open(string name) => DialogCommon.CreateOKDialog(name, _ => closed.Add(name));
     }
 
+    [Theory]
+    [InlineData(1, "tap")]
+    [InlineData(3, "tap")]
+    [InlineData(1, "back")]
+    [InlineData(3, "back")]
+    public void Messages_close_by_their_own_buttons_however_a_lesson_holds_the_screen_when_they_open(int stacked, string how)
+    {
+        // A lesson that starts holding the screen for its button while messages are up, some opened before and some after.
+        var tutorials = TutorialManager.Instance;
+        var closed = new List<int>();
+        try
+        {
+            for (var n = 0; n < stacked; n++)
+            {
+                DialogCommon.CreateOKDialog($"note {n}", _ => closed.Add(n));
+                Settle();
+                if (n == stacked / 2)
+                    tutorials.SetCameraMask();
+            }
+
+            for (var n = 0; n < stacked; n++)
+            {
+                if (how == "tap")
+                    Tap("確認");
+                else
+                    Back();
+                Settle();
+                Assert.Equal(n + 1, closed.Count);
+            }
+            Assert.False(DialogCommon.IsDisp());
+            Assert.True(tutorials.IsCameraMask());
+        }
+        finally
+        {
+            tutorials.UndoCameraMask();
+        }
+    }
+
     [Fact]
     public void The_back_key_reaches_neither_a_hidden_window_nor_one_behind_a_forced_question()
     {

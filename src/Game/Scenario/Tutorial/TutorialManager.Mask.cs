@@ -4,11 +4,19 @@ public sealed partial class TutorialManager
 {
     public static int MaskLayer => (int)eLayerKind.Mask;
 
-    /// <summary>Lets only the "Mask" layer take touches, on every UI camera that does not ask to be left alone.</summary>
+    /// <summary>
+    /// Lets only the "Mask" layer take touches, on every UI camera that does not ask to be left alone; while a message is up, once the
+    /// last one has gone, so that a message the lesson meets on screen still closes by its buttons.
+    /// </summary>
     public void SetCameraMask()
     {
         if (IsCameraMask())
             UndoCameraMask();
+        if (DialogCommon.IsMessageUp())
+        {
+            m_bMaskAfterMessages = true;
+            return;
+        }
         m_iEventMaskDic.Clear();
         foreach (var eye in UiCamera.Active.ToArray())
         {
@@ -36,8 +44,20 @@ public sealed partial class TutorialManager
             LockedNote.Tell(note);
     }
 
+    /// <summary>Holds the screen for the lesson again, if it asked to while messages were up and the last of them has gone.</summary>
+    public void OnMessagesGone()
+    {
+        if (!m_bMaskAfterMessages || DialogCommon.IsMessageUp())
+            return;
+        m_bMaskAfterMessages = false;
+        SetCameraMask();
+    }
+
+    bool m_bMaskAfterMessages;
+
     public void UndoCameraMask()
     {
+        m_bMaskAfterMessages = false;
         foreach (var (eye, mask) in m_iEventMaskDic)
         {
             if (eye == null)

@@ -34,6 +34,16 @@ public partial class DialogCommon : DialogBase
 
     public static bool IsDisp() => siDispCount > 0;
 
+    // The messages up that are no lesson's own: while any is, the lesson does not hold the screen, or its buttons could not close it.
+    static readonly HashSet<DialogCommon> s_sMessages = [];
+
+    /// <summary>Whether a message that is no lesson's own is on screen.</summary>
+    public static bool IsMessageUp()
+    {
+        s_sMessages.RemoveWhere(message => message == null || !message.Owner.IsActiveInHierarchy);
+        return s_sMessages.Count > 0;
+    }
+
     public void Init(string message, string buttonText, Action<EButtonKind>? callback)
     {
         Show(null, message, callback);
@@ -101,8 +111,6 @@ public partial class DialogCommon : DialogBase
     {
         if (m_bBringin)
             return;
-        if (m_bCheckTutorialMask)
-            TutorialManager.Instance.SetCameraMask();
         m_sCallback?.Invoke(m_eResult);
 
         if (m_bDestroy)
@@ -116,15 +124,23 @@ public partial class DialogCommon : DialogBase
 
     protected override void OnEnable() => siDispCount++;
 
-    protected override void OnDisable() => siDispCount--;
+    protected override void OnDisable()
+    {
+        siDispCount--;
+        if (s_sMessages.Remove(this))
+            TutorialManager.Instance.OnMessagesGone();
+    }
 
     protected override void OnFirstFrame()
     {
         SetLayer(Owner.Layer);
         SetFrontDepth();
-        m_bCheckTutorialMask = m_bCheckTutorialMask && TutorialManager.Instance.IsCameraMask();
         if (m_bCheckTutorialMask)
-            TutorialManager.Instance.UndoCameraMask();
+        {
+            s_sMessages.Add(this);
+            if (TutorialManager.Instance.IsCameraMask())
+                TutorialManager.Instance.SetCameraMask();
+        }
         UISound.Play(eSoundID.UI_Bringin);
     }
 

@@ -122,6 +122,26 @@ public sealed class ActionShortcutTests : ScreenTest
     }
 
     [Fact]
+    public void Only_a_button_greyed_for_want_of_its_item_says_what_is_missing()
+    {
+        var actions = Actions();
+        actions.SetNotify(true, Wall(), false);
+        Frames(1);
+        Assert.StartsWith("身上沒有", Note(actions.m_scrButton!));
+
+        // In the gathering lesson the hand needs nothing, and the button waits for the fairy: a tap on it then is no want of a tool.
+        TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, false);
+        var spot = new SceneObject("Spot").Add<Game_Item_PickUp_Base>();
+        actions.SetNotify(true, spot, true);
+        actions.m_scrButton!.SetNotify(true, false, spot);
+        actions.m_scrIcon!.SetNotify(true, false, spot);
+        Frames(1);
+        Assert.Equal(("", ""), (Note(actions.m_scrButton), Note(actions.m_scrIcon)));
+
+        static string Note(Game_UI_ActionButtonBase widget) => widget.m_sButton!.Owner.Get<LockedNote>() is var note && note != null ? note.m_strNote : "";
+    }
+
+    [Fact]
     public void A_talk_offer_names_the_talk_and_a_withdrawal_hides_both_widgets()
     {
         var actions = Actions();

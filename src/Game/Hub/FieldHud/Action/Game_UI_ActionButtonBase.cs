@@ -29,6 +29,7 @@ public class Game_UI_ActionButtonBase : Component
     public void InitEnableIcon(int num)
     {
         CheckEnable(num);
+        ApplyLackNote();
         if (m_goDisableIcon != null)
             m_goDisableIcon.SetActive(!m_bUseOK);
         if (m_sButton != null && m_bUseOK && m_bEnable)
@@ -37,12 +38,20 @@ public class Game_UI_ActionButtonBase : Component
 
     /// <summary>
     /// Has the button, greyed for want of what its action spends, say to a tap what it wants and where that comes from: a bomb by its
-    /// name and the craft level that makes it.
+    /// name and the craft level that makes it. A button greyed for another reason, such as a lesson that holds it back, says nothing of it.
     /// </summary>
     public void SetLackNote(Game_Gimmick_Base? gmk)
     {
+        m_sLackFor = gmk;
+        ApplyLackNote();
+    }
+
+    [Transient] Game_Gimmick_Base? m_sLackFor;
+
+    void ApplyLackNote()
+    {
         if (m_sButton != null)
-            LockedNote.On(m_sButton, LackNote(gmk));
+            LockedNote.On(m_sButton, m_bUseOK ? "" : LackNote(m_sLackFor));
     }
 
     public static string LackNote(Game_Gimmick_Base? gmk)
