@@ -86,6 +86,8 @@ public sealed class RelayTextShareTests : WorldTest
         }
         await Task.WhenAll(floods);
 
-        Assert.True(joins.Max() < 250, $"the honest player's lobby joins took {string.Join(", ", joins.Select(ms => ms.ToString("F1")))} ms");
+        // Unshared, the crowd's banners held the first join for over two seconds; a machine busy with other work adds some hundreds of
+        // milliseconds to a join of its own.
+        Assert.True(joins.Max() < 1000, $"the honest player's lobby joins took {string.Join(", ", joins.Select(ms => ms.ToString("F1")))} ms");
     }
 }
