@@ -91,3 +91,58 @@ public sealed class RelayTextShareTests : WorldTest
         Assert.True(joins.Max() < 1000, $"the honest player's lobby joins took {string.Join(", ", joins.Select(ms => ms.ToString("F1")))} ms");
     }
 }
+
+/// <summary>
+/// All players together have so many texts read in a second, from the world's bound of sockets: a crowd spread over many addresses,
+/// each account within its own share and each address within its own, makes the world check no more than that allows, and a player of
+/// another address who writes a line meanwhile is read and heard.
+/// </summary>
+public sealed class RelayTextShareOfAllTests() : WorldTest(options => options with
+{
+    Proxies = ["127.0.0.1", "::1"], Clock = StandingClock(), Bounds = WorldBounds.Standard with { Sockets = Sockets },
+})
+{
+    const int Sockets = 64;
+
+    static byte[] Banner(string text) => WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
+
+    // A socket of the client's that the world takes to come from the address, as a proxy that it is told of names its caller.
+    WebSocket SocketFrom(WorldClient client, string address, string room)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Cookie", client.Cookie);
+        socket.Options.SetRequestHeader(Proxies.ForwardedFor, address);
+        socket.ConnectAsync(new Uri($"ws://{client.Origin.Authority}{SocketPackets.Path}"), TestContext.Current.CancellationToken).GetAwaiter().GetResult();
+        Assert.Contains(Relay(socket, [new Hello("1"), new JoinRoom(room, client.Profile, new RoomOptions { MaxPlayers = 4 })]), notice => notice is RoomJoined);
+        return socket;
+    }
+
+    [Fact]
+    public void A_crowd_of_many_addresses_within_their_shares_has_the_world_check_only_its_bound_and_another_player_is_read()
+    {
+        var (addresses, each) = (8, ConnectionLimits.Standard.PlayersPerAddress);
+        var crowd = new List<WebSocket>();
+        for (var address = 0; address < addresses; address++)
+        {
+            for (var account = 0; account < each; account++)
+                crowd.Add(SocketFrom(Play(Save.Late, $"crowd{address}x{account}"), $"198.51.100.{address + 1}", $"crowd{address}x{account}"));
+        }
+
+        IRequest[] banners = [.. Enumerable.Range(0, PlayerAllowance.MaxCheckedTextsPerSecond)
+            .Select(i => new SendCall(0, "Receive_InformationMessage", Banner($"第{i}則"), CallTarget.Others, 0))];
+        var refusals = crowd.SelectMany(socket => Relay(socket, banners)).OfType<Refused>().ToList();
+        var read = crowd.Count * PlayerAllowance.MaxCheckedTextsPerSecond - refusals.Count;
+
+        Assert.All(refusals, refused => Assert.Contains("all players together", refused.Reason, StringComparison.Ordinal));
+        var most = Sockets * PlayerAllowance.MaxCheckedTextsPerSecondInAll / PlayerAllowance.MaxSocketsInAll;
+        Assert.InRange(read, most, most * (1 + Math.Log(addresses)));
+
+        var (writer, reader) = (Play(Save.Late, "writer"), Play(Save.Late, "reader"));
+        var writerSocket = SocketFrom(writer, "203.0.113.5", "honest");
+        var readerSocket = SocketFrom(reader, "203.0.113.9", "honest");
+        Relay(writerSocket, []);
+        Assert.DoesNotContain(Relay(writerSocket, [new SendCall(0, "Receive_InformationMessage", Banner("一起來"), CallTarget.Others, 0)]),
+            notice => notice is Refused);
+        Assert.Single(Relay(readerSocket, []).OfType<CallMade>());
+    }
+}
