@@ -18,7 +18,7 @@ sealed class PlayerAllowance(RelayTally all)
 
     /// <summary>
     /// Texts that the word check reads in a second for all players together: one for each socket that all players may hold, so that a
-    /// world whose bounds hold fewer sockets checks fewer (<see cref="RelayTally.MaxCheckedTexts"/>). A crowd spread over many addresses,
+    /// world whose bounds hold fewer sockets checks fewer (<see cref="RelayTally.Texts"/>). A crowd spread over many addresses,
     /// each within its address's share, makes the world check no more; past it, the address that has had the most checked in the second
     /// is refused first, and a player of an address that has had fewer than the others checked on average is read on.
     /// </summary>
@@ -184,9 +184,6 @@ sealed class RelayTally
         get => maxSockets;
         set => (maxSockets, Texts) = (value, OfAllTexts(MaxCheckedTextsFor(value)));
     }
-
-    /// <summary>Texts that the word check reads for all players together in a second, as many as their sockets bound says.</summary>
-    public int MaxCheckedTexts => MaxCheckedTextsFor(maxSockets);
 
     /// <summary>What the word check reads for all players together, each address one sender of it.</summary>
     public SendingWindow Texts { get; private set; } = OfAllTexts(PlayerAllowance.MaxCheckedTextsPerSecondInAll);
