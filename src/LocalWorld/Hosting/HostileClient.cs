@@ -20,7 +20,8 @@ public sealed class HostileClient
 {
     const int ManyCopies = 1000;
 
-    // Below it, a number named as an id is a kind that every player's records share (the hero is character 1 of everyone), or a choice.
+    // Below it, a number named as an id is a kind that every player's records share (the hero is character 1 of everyone), or a choice;
+    // rooms are numbered from 1 by the world.
     const long LeastId = 100;
 
     /// <summary>
@@ -272,6 +273,8 @@ public sealed class HostileClient
             var owner = Owner(key);
             if (owner != run.Caller && owner != other) continue;
             var ids = owner == run.Caller ? mine : theirs;
+            if (key.StartsWith("room/", StringComparison.Ordinal))
+                (ids.TryGetValue("room", out var rooms) ? rooms : ids["room"] = []).Add(long.Parse(key.Split('/')[1], CultureInfo.InvariantCulture));
             foreach (var (path, value) in Ids(key.StartsWith("room/", StringComparison.Ordinal) ? "room" : Kind(key), text))
                 (ids.TryGetValue(path, out var list) ? list : ids[path] = []).Add(value);
         }
@@ -279,7 +282,7 @@ public sealed class HostileClient
         var others = new Dictionary<long, long> { [run.Caller] = other };
         foreach (var (path, values) in mine)
             if (theirs.TryGetValue(path, out var their) && their.Except(values).FirstOrDefault() is var id and not 0)
-                foreach (var value in values.Where(value => value >= LeastId))
+                foreach (var value in values.Where(value => value >= LeastId || path == "room" && value != 0))
                     others.TryAdd(value, id);
         return new(others);
     }
