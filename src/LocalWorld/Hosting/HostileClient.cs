@@ -192,6 +192,8 @@ public sealed class HostileClient
             var tried = new List<(string, decimal)> { ("0", 0), ("-1", -1), ("at its least", least), ("at its most", most), ("a million", 1_000_000) };
             if (own.Others.TryGetValue((long)Math.Clamp(honest, long.MinValue, long.MaxValue), out var others))
                 tried.Add(("another player's", others));
+            if (own.OwnOthers.TryGetValue((long)Math.Clamp(honest, long.MinValue, long.MaxValue), out var another))
+                tried.Add(("another of its own records", another));
             foreach (var (what, each) in tried.Where(each => each.Item2 != honest && each.Item2 >= least && each.Item2 <= most).DistinctBy(each => each.Item2))
                 yield return (what, type.IsEnum ? Enum.ToObject(type, Convert.ChangeType(each, number, CultureInfo.InvariantCulture)) : Convert.ChangeType(each, type, CultureInfo.InvariantCulture));
         }
@@ -261,8 +263,11 @@ public sealed class HostileClient
 
     // ---- What the world kept
 
-    /// <summary>The sender's own ids (of its items, characters, rooms and itself), each with another player's id of the same kind.</summary>
-    sealed record OwnIds(Dictionary<long, long> Others);
+    /// <summary>
+    /// The sender's own ids (of its items, rooms and itself) and kinds (of its items, quests, recipes), each with another player's of the
+    /// same place that the sender has none of.
+    /// </summary>
+    sealed record OwnIds(Dictionary<long, long> Others, Dictionary<long, long> OwnOthers);
 
     static OwnIds IdsOf(TrialRun run)
     {
@@ -284,10 +289,20 @@ public sealed class HostileClient
             if (theirs.TryGetValue(path, out var their) && their.Except(values).FirstOrDefault() is var id and not 0)
                 foreach (var value in values.Where(value => value >= LeastId || path == "room" && value != 0))
                     others.TryAdd(value, id);
-        return new(others);
+
+        // The records that the sender keeps by kind, each with another of its own: a quest it runs, with one that it has finished.
+        var own = new Dictionary<long, long>();
+        foreach (var (path, values) in mine.Where(each => each.Key.EndsWith("{}", StringComparison.Ordinal)))
+            foreach (var value in values.Where(value => value >= LeastId))
+                if (values.FirstOrDefault(each => each != value && each >= LeastId) is var another and not 0)
+                    own.TryAdd(value, another);
+        return new(others, own);
     }
 
-    /// <summary>The values of the fields named as ids in a kept thing, by where they lie; a room's own id lies in its key.</summary>
+    /// <summary>
+    /// The values of the fields named as ids or kinds ("DF") in a kept thing, and the numbers that its records are kept under, by where they
+    /// lie; a room's own id lies in its key.
+    /// </summary>
     static IEnumerable<(string Path, long Value)> Ids(string kind, string text)
     {
         var found = new List<(string, long)>();
@@ -298,8 +313,14 @@ public sealed class HostileClient
                 case JsonValueKind.Object:
                     foreach (var property in element.EnumerateObject())
                     {
-                        if (property.Value.ValueKind == JsonValueKind.Number && IsIdName(property.Name) && property.Value.TryGetInt64(out var id))
+                        if (property.Value.ValueKind == JsonValueKind.Number && (IsIdName(property.Name) || property.Name == "DF") && property.Value.TryGetInt64(out var id))
                             found.Add(($"{path}.{property.Name}", id));
+                        else if (long.TryParse(property.Name, CultureInfo.InvariantCulture, out var key))
+                        {
+                            // A record kept by its kind, as a quest by its number: another player's is one the sender has none of.
+                            found.Add(($"{path}{{}}", key));
+                            Walk(property.Value, $"{path}{{}}");
+                        }
                         else Walk(property.Value, $"{path}.{property.Name}");
                     }
                     break;

@@ -152,6 +152,48 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 15);
     }
 
+    /// <summary>
+    /// An extra quest played by its owner and a member from taking it on to the clear: the departure, the room that the party makes up, the
+    /// quest's den, the member joining the owner's battle against its target, both reporting it won and the quest cleared, while a third
+    /// player, who has taken the quest on too, stands in a room of its own.
+    /// </summary>
+    [Fact]
+    public void No_altered_request_of_an_extra_quest_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int Tusks = 700001001;
+        const int Rift = 103;
+        var (owner, member, stranger) = (Play(Save.Late, "owner"), Play(Save.Late, "member"), Play(Save.Late, "stranger"));
+        foreach (var client in new[] { owner, member, stranger })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("party", owner, member);
+        InRelayRoom("elsewhere", stranger);
+        stranger.Ask(new APIExploreFieldEnter2 { RoomID = stranger.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        var room = long.Parse($"1128193000{owner.UserId}", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var client in new[] { owner, member })
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        owner.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = Laid(Rift, 1, new() { SPT = [], GIM = [], ENS = [den] }) });
+        var enemy = owner.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+        member.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 });
+        var foes = owner.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+        member.Ask(new APIExploreDungeonBattleJoin { User = owner.UserId });
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        foreach (var client in new[] { owner, member })
+        {
+            client.Ask(new APIExploreDungeonBattleFinish { BattleID = enemy.NO, KillEnemy = [.. foes.Select(foe => foe.NO)], UseItem = [], UseSkillList = [] });
+            client.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+        }
+        stranger.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 10);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "
