@@ -28,10 +28,12 @@ public static partial class WordRules
 
     /// <summary>
     /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
-    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron): the check reads each as a space, so that it makes no word with the characters
-    /// on either side of it.
+    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), or a word of their own that is written with one
+    /// (dumbbell, dumbfound, and Dumbo, the elephant's name and not the insult): the check reads each as a space, so that it makes no word
+    /// with the characters on either side of it.
     /// </summary>
-    static readonly string[] HonestWords = ["目前", "目標", "目錄", "目光", "障礙", "oxymoron", "dumbbell"];
+    static readonly string[] HonestWords =
+        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "oxymoron", "dumbbell", "dumbo", "dumbfound", "dumbstruck", "dumbwaiter"];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
     static string WrittenApart(string text)
