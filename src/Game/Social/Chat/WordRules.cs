@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Greenvine.Game;
@@ -186,22 +187,37 @@ public static partial class WordRules
         gaps.AddRange(Pairs(read));
         var heard = Heard(plain, written, syllables: true);
         var heardLatin = Heard(DigitsInWords(plain, read), written, syllables: false);
-        List<Span> joined = [.. gaps, .. parts];
-        List<Span> filled = [.. joined, .. standIns.Select(standIn => standIn.Span)];
-        List<Span> inWord = [.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)];
+        // each list of spans in the order that the positions are read, once for every word
+        var partSpans = ByStart([.. parts]);
+        var joined = ByStart([.. gaps, .. parts]);
+        Span[] filled = standIns.Count == 0 ? [] : ByStart([.. joined, .. standIns.Select(standIn => standIn.Span)]);
+        var inWord = ByStart([.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)]);
+        var heardSpans = ByStart([.. parts, .. kanaBetween, .. heard.Syllables]);
+        var soundSpans = ByStart([.. heardLatin.Sounds]);
+        // the counts of the word's letters that each position may end in, drawn afresh for each reading
+        var length = plain.Count + 1;
+        Span<ulong> scratch = length <= 256 ? stackalloc ulong[2 * length] : new ulong[2 * length];
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, parts, word) || Spells(read, joined, word) || Spells(turned, [], word)
-                || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false))
-                || inWord.Count > joined.Count && Spells(read, inWord, word))
+            if (Spells(plain, partSpans, word, scratch) || Spells(read, joined, word, scratch) || Spells(turned, [], word, scratch)
+                || standIns.Count > 0 && (Spells(read, filled, word, scratch, whole: true, spanEnds: false)
+                    || Spells(read, filled, word, scratch, whole: true, spanStarts: false))
+                || inWord.Length > joined.Length && Spells(read, inWord, word, scratch))
                 return true;
-            if (word[0] > 0x7F ? Spells(heard.Positions, [.. parts, .. kanaBetween, .. heard.Syllables], word)
-                    : Spells(heardLatin.Positions, heardLatin.Sounds, word, whole: true) || Spells(heardLatin.Backwards, [], word, whole: true)
-                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, whole: true))
+            if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
+                    : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
+                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>The spans by where they start, so that a reading takes each in turn as it reads the positions.</summary>
+    static Span[] ByStart(Span[] spans)
+    {
+        Array.Sort(spans, (one, other) => one.From.CompareTo(other.From));
+        return spans;
     }
 
     /// <summary>
@@ -546,15 +562,17 @@ public static partial class WordRules
     /// Otter is no idiot): the positions are read through once, with every count of the word's letters that
     /// they may have spelt by each.
     /// </summary>
-    static bool Spells(List<Position> positions, List<Span> spans, string word, bool whole = false, bool spanStarts = true, bool spanEnds = true)
+    static bool Spells(List<Position> positions, Span[] starting, string word, Span<ulong> scratch, bool whole = false, bool spanStarts = true,
+        bool spanEnds = true)
     {
         var done = 1UL << word.Length;
         // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
         // the last of them drawn as it stands, not read into a span, so that a letter drawn again repeats only a letter that is drawn
-        var spelt = new ulong[positions.Count + 1];
-        var drawn = new ulong[positions.Count + 1];
-        // the spans by where they start, taken in turn as the positions are read, so that each is looked at once
-        var starting = spans.OrderBy(span => span.From).ToArray();
+        var spelt = scratch[..(positions.Count + 1)];
+        var drawn = scratch.Slice(positions.Count + 1, positions.Count + 1);
+        spelt.Clear();
+        drawn.Clear();
+        // the spans, by where they start, taken in turn as the positions are read, so that each is looked at once
         var nextSpan = 0;
         for (var i = 0; i < positions.Count; i++)
         {
@@ -562,8 +580,10 @@ public static partial class WordRules
             var position = positions[i];
             var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin || position.Joins ? 0UL : 1UL);
             var next = position.Skip ? drawn[i] : 0;
-            for (var k = 0; k <= word.Length; k++)
+            // only the counts that the positions before may end in: most positions go on from none but the word's start
+            for (var counts = before | drawn[i]; counts != 0; counts &= counts - 1)
             {
+                var k = BitOperations.TrailingZeroCount(counts);
                 if (k < word.Length && (before & (1UL << k)) != 0 && position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
                 if (k > 0 && (drawn[i] & (1UL << k)) != 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
             }
