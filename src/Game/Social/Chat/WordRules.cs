@@ -307,13 +307,7 @@ public static partial class WordRules
             }
         }
 
-        var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
-        var lettered = new HashSet<int>();
-        var spelt = Spelt(words);
-        for (var i = 0; i < words.Count; i++)
-        {
-            if (spelt[i] || words[i].Exists(mark => mark.Kind == Kind.Letter)) lettered.Add(words[i][0].Word);
-        }
+        var lettered = Lettered(marks, word + 1);
 
         var plain = new List<Position>(marks.Count);
         var read = new List<Position>(marks.Count);
@@ -322,7 +316,7 @@ public static partial class WordRules
             var letter = mark.Kind == Kind.Letter;
             var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip, mark.IsLatin) : Nothing;
             plain.Add(drawn);
-            read.Add(lettered.Contains(mark.Word) && mark.Kind is not (Kind.Separator or Kind.Space)
+            read.Add(mark.Word >= 0 && lettered[mark.Word] && mark.Kind is not (Kind.Separator or Kind.Space)
                 ? new Position(mark.Seen + mark.Stands, letter, mark.Skip, mark.IsLatin)
                 : drawn);
         }
@@ -341,12 +335,23 @@ public static partial class WordRules
         for (var i = plain.Count - 1; i >= 0; i--)
         {
             var position = plain[i];
-            turned.Add(position.Skip && position.Readings.Length == 0
-                ? Nothing
-                : position with { Readings = string.Concat(position.Readings.Where(TurnsInto.ContainsKey).Select(c => TurnsInto[c])) });
+            turned.Add(position.Skip && position.Readings.Length == 0 ? Nothing : position with { Readings = TurnedLetters(position.Readings) });
         }
 
         return turned;
+    }
+
+    /// <summary>The letters that the readings show turned upside down, each of those that has a turned form.</summary>
+    static string TurnedLetters(string readings)
+    {
+        Span<char> letters = stackalloc char[readings.Length];
+        var count = 0;
+        foreach (var c in readings)
+        {
+            if (TurnsInto.TryGetValue(c, out var letter)) letters[count++] = letter;
+        }
+
+        return count == 0 ? "" : count == 1 ? TextOf(new Rune(letters[0])) : new string(letters[..count]);
     }
 
     /// <summary>The letters that a Latin letter, or a turned one, shows when turned upside down.</summary>
@@ -468,20 +473,39 @@ public static partial class WordRules
         ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'),
     ];
 
-    /// <summary>Of each word, whether it is of one character and stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
-    static bool[] Spelt(List<List<Mark>> words)
+    /// <summary>
+    /// Of each word of the text, by its number, whether its digits and symbols are read as letters: it holds a letter, or it is of one
+    /// character and stands among at least three such in a row, as a word spelt out does (1 d 1 0 t). Two marks in a row make no word
+    /// between them that parts a row.
+    /// </summary>
+    static bool[] Lettered(List<Mark> marks, int words)
     {
-        var spelt = new bool[words.Count];
-        for (var first = 0; first < words.Count; first++)
+        var (sizes, lettered) = (new int[words], new bool[words]);
+        foreach (var mark in marks)
         {
-            if (words[first].Count != 1) continue;
-            var last = first;
-            while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
-            if (last - first >= 2) Array.Fill(spelt, true, first, last - first + 1);
+            if (mark.Word < 0) continue;
+            sizes[mark.Word]++;
+            lettered[mark.Word] |= mark.Kind == Kind.Letter;
+        }
+
+        for (var first = 0; first < words; first++)
+        {
+            if (sizes[first] != 1) continue;
+            var (last, count) = (first, 1);
+            for (var next = first + 1; next < words && sizes[next] <= 1; next++)
+            {
+                if (sizes[next] == 1) (last, count) = (next, count + 1);
+            }
+
+            if (count >= 3)
+            {
+                for (var spelt = first; spelt <= last; spelt++) lettered[spelt] |= sizes[spelt] == 1;
+            }
+
             first = last;
         }
 
-        return spelt;
+        return lettered;
     }
 
     /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
@@ -505,24 +529,49 @@ public static partial class WordRules
 
         // A Hangul syllable is drawn as one character, whatever the letters that it comes apart into look like alone.
         var syllable = rune.Value is >= 0xAC00 and <= 0xD7A3;
-        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        if (IsOwnDecomposition(rune))
         {
-            var part = NamedAs(drawn);
-            if (ShowsNothing(part))
-                continue;
-            var skip = !syllable && (DrawnAsMarks.Contains(part.Value) || DrawnAsMarks.Contains(rune.Value));
-            // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
-            // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
-            if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
-                marks.Add(new Mark(Rune.ToLowerInvariant(part) + (syllable ? null : FoldOf(part)), "", Kind.Letter, word, skip));
-            else if (Rune.IsDigit(part))
-                marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word, skip));
-            else if (StandsFor.TryGetValue(part.Value, out var letters))
-                marks.Add(new Mark("", letters, Kind.Symbol, word));
-            else
-                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
+            AddPart(rune, rune, syllable, ref word, marks);
+            return;
         }
+
+        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes()) AddPart(rune, drawn, syllable, ref word, marks);
     }
+
+    /// <summary>Whether a character is its own compatibility decomposition, as every ASCII character and unified ideograph is.</summary>
+    static bool IsOwnDecomposition(Rune rune) => rune.Value is < 0x80 or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF;
+
+    /// <summary>Adds the mark of one part of a character's decomposition.</summary>
+    static void AddPart(Rune rune, Rune drawn, bool syllable, ref int word, List<Mark> marks)
+    {
+        var part = NamedAs(drawn);
+        if (ShowsNothing(part))
+            return;
+        var skip = !syllable && (DrawnAsMarks.Contains(part.Value) || DrawnAsMarks.Contains(rune.Value));
+        // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
+        // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
+        if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
+        {
+            var (lower, folded) = (TextOf(Rune.ToLowerInvariant(part)), syllable ? null : FoldOf(part));
+            marks.Add(new Mark(folded == null ? lower : lower + folded, "", Kind.Letter, word, skip));
+        }
+        else if (Rune.IsDigit(part))
+            marks.Add(new Mark(TextOf(part), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word, skip));
+        else if (StandsFor.TryGetValue(part.Value, out var letters))
+            marks.Add(new Mark("", letters, Kind.Symbol, word));
+        else
+            marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
+    }
+
+    /// <summary>A character as a text of its own, made once for each character of the basic plane.</summary>
+    static string TextOf(Rune rune)
+    {
+        if (!rune.IsBmp) return rune.ToString();
+        ref var text = ref OneCharacter[rune.Value];
+        return text ??= rune.ToString();
+    }
+
+    static readonly string?[] OneCharacter = new string?[0x10000];
 
     /// <summary>
     /// Every character that one character may be read as in a word with letters, itself in lower case among them; none for one that ends
