@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Greenvine.Game;
@@ -179,8 +180,10 @@ public static partial class WordRules
     static (List<Position> Positions, List<Span> Syllables, List<Span> Sounds, List<Position> Backwards) Heard(List<Position> drawn, List<int> written, bool syllables)
     {
         var plain = Sounded(drawn, written);
-        var (numbers, values) = syllables ? Numbers(plain, written) : (new bool[plain.Count], new bool[plain.Count]);
-        var positions = new Position[plain.Count];
+        var (numbers, values) = syllables ? Numbers(plain, written) : (null, null);
+        var heard = new List<Position>(plain.Count);
+        CollectionsMarshal.SetCount(heard, plain.Count);
+        var positions = CollectionsMarshal.AsSpan(heard);
         // the Latin words are heard by their letters alone; a Chinese word stands whole among the characters around it
         var bindsOver = false;
         for (var i = plain.Count - 1; i >= 0; i--)
@@ -199,7 +202,7 @@ public static partial class WordRules
             var afterSquare = afterLetter && IsSquare(written[i - 1]);
             // a digit goes on from the letters and digits before it, as a number does (1987, LV87), and a number from the word that it
             // is the value of (等級87)
-            var joins = (position.Latin || written[i] is >= '0' and <= '9') && afterLetter && !afterSquare || values[i];
+            var joins = (position.Latin || written[i] is >= '0' and <= '9') && afterLetter && !afterSquare || values?[i] == true;
             // the Latin words heard are read whole by their letters alone
             positions[i] = syllables ? position with { Binds = !particle && !(position.Latin && afterSquare), Joins = joins } : position;
             bindsOver = square && !particle || Pronouns.Contains(written[i]) && !particle;
@@ -210,7 +213,7 @@ public static partial class WordRules
         {
             foreach (var reading in plain[i].Readings)
             {
-                if (syllables && !(numbers[i] && char.IsAsciiDigit(reading)) && SyllablesByFirst.TryGetValue(reading, out var spellings))
+                if (syllables && !(numbers![i] && char.IsAsciiDigit(reading)) && SyllablesByFirst.TryGetValue(reading, out var spellings))
                 {
                     foreach (var (spelling, of) in spellings)
                     {
@@ -242,9 +245,10 @@ public static partial class WordRules
             }
         }
 
-        var backwards = new List<Position>(plain);
+        // only the Latin words are read backwards
+        var backwards = syllables ? [] : new List<Position>(plain);
         backwards.Reverse();
-        return ([.. positions], spans, sounds, backwards);
+        return (heard, spans, sounds, backwards);
 
         // Where the spelling is spelt from a position on, the position after it: its letters side by side, or spelt out a letter at a
         // time, each alone between blanks or marks (b e n d a n)

@@ -67,26 +67,37 @@ public static partial class WordRules
     /// pattern), a format or joiner character, or a mark on none of these. What a player writes is sent with them taken off
     /// (<see cref="Trimmed"/>); a text that still has them was padded on purpose, to stretch or hide what it shows.
     /// </summary>
-    public static bool IsPadded(string text) => Trimmed(text).Length != text.Length;
+    public static bool IsPadded(string text)
+    {
+        var (start, end) = Unpadded(text);
+        return end - start != text.Length;
+    }
 
     /// <summary>The text with every character drawn as blank taken off its start and its end, as it is sent.</summary>
     public static string Trimmed(string text)
     {
-        var (start, end) = (0, text.Length);
-        var pieces = StringInfo.GetTextElementEnumerator(text);
-        var first = true;
-        while (pieces.MoveNext())
+        var (start, end) = Unpadded(text);
+        return text[start..end];
+    }
+
+    /// <summary>Where the text starts and ends that the blanks before and after it pad: nothing at all for a text of blanks alone.</summary>
+    static (int Start, int End) Unpadded(ReadOnlySpan<char> text)
+    {
+        var (start, end, first) = (0, 0, true);
+        for (var at = 0; at < text.Length;)
         {
-            var piece = (string)pieces.Current;
-            if (!IsBlank(piece))
+            var length = StringInfo.GetNextTextElementLength(text[at..]);
+            if (!IsBlank(text.Slice(at, length)))
             {
-                if (first) start = pieces.ElementIndex;
+                if (first) start = at;
                 first = false;
-                end = pieces.ElementIndex + piece.Length;
+                end = at + length;
             }
+
+            at += length;
         }
 
-        return first ? "" : text[start..end];
+        return (start, end);
     }
 
     /// <summary>
@@ -96,11 +107,11 @@ public static partial class WordRules
     public static bool IsDrawnAsName(string name)
     {
         if (IsPadded(name)) return false;
-        var pieces = StringInfo.GetTextElementEnumerator(name);
         var blank = false;
-        while (pieces.MoveNext())
+        for (var at = 0; at < name.Length;)
         {
-            var piece = (string)pieces.Current;
+            var piece = name.AsSpan(at, StringInfo.GetNextTextElementLength(name.AsSpan(at)));
+            at += piece.Length;
             if (!IsBlank(piece))
                 blank = false;
             else if (blank || piece is not (" " or "\u3000"))
@@ -833,7 +844,17 @@ public static partial class WordRules
     }
 
     /// <summary>Whether the text shows nothing at all: only spaces, fillers, marks and format characters.</summary>
-    public static bool IsBlank(string? text) => text == null || text.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || ShowsNothing(rune));
+    public static bool IsBlank(string? text) => text == null || IsBlank(text.AsSpan());
+
+    static bool IsBlank(ReadOnlySpan<char> text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune) && !ShowsNothing(rune)) return false;
+        }
+
+        return true;
+    }
 
     public static bool IsWritable(string text)
     {
