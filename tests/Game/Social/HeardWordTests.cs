@@ -40,6 +40,8 @@ public sealed class HeardWordTests
         "baimu", "zhizhang", "naocan", "wangbadan", "wang ba dan", "tamade", "ganniniang", "pai mu", "chih chang", "nao tsan", "kan ni niang",
         "白ㄇㄨˋ", "ㄓˋㄓㄤˋ", "腦ㄘㄢˊ", "ㄨㄤˊ八蛋", "ㄅㄇ", "ㄓㄓ", "ㄋㄘ", "ㄊㄇㄉ", "ㄍㄋㄋ", "你很ㄅㄇ耶",
         "白木", "志障", "惱殘", "腦慘", "忘八蛋", "王8蛋", "王吧蛋", "他馬的", "她媽的", "他嗎的", "干你娘", "淦你娘", "乾你娘", "幹妳娘", "幹恁娘",
+        // its Simplified spelling, and a character written as its two parts
+        "脑残", "他妈的", "他女馬的", "幹你女良", "亻也媽的", "智阝章",
         // 87 said of someone, after the words that say what someone is
         "你是87！", "有夠87",
     ];

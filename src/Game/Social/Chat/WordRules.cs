@@ -475,13 +475,15 @@ public static partial class WordRules
     }
 
     /// <summary>The radicals' own forms of the parts, which no decomposition makes the character that they are drawn as.</summary>
-    static readonly Dictionary<int, char> RadicalForms = new() { [0x2EAE] = '竹', [0x2EA1] = '氵', [0x2EA2] = '氵' };
+    static readonly Dictionary<int, char> RadicalForms =
+        new() { [0x2EAE] = '竹', [0x2EA1] = '氵', [0x2EA2] = '氵', [0x2E85] = '亻', [0x2ECF] = '阝', [0x2ED6] = '阝' };
 
     /// <summary>The characters of the words, each by the two parts that it is written of, left and right or top and bottom.</summary>
     static readonly (char Whole, char Left, char Right)[] Halves =
     [
         ('笨', '竹', '本'), ('蛋', '疋', '虫'), ('痴', '疒', '知'), ('痴', '疒', '疑'), ('混', '氵', '昆'), ('混', '水', '昆'), ('混', '氵', '軍'),
-        ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'),
+        ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'), ('智', '知', '日'), ('障', '阝', '章'), ('殘', '歹', '戔'),
+        ('他', '亻', '也'), ('媽', '女', '馬'), ('的', '白', '勺'), ('幹', '倝', '干'), ('你', '亻', '尔'), ('娘', '女', '良'),
     ];
 
     /// <summary>
@@ -814,7 +816,8 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"),
+        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
+        ("娘", "孃"),
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
