@@ -42,6 +42,8 @@ public sealed class HeardWordTests
         "白木", "志障", "惱殘", "腦慘", "忘八蛋", "王8蛋", "王吧蛋", "他馬的", "她媽的", "他嗎的", "干你娘", "淦你娘", "乾你娘", "幹妳娘", "幹恁娘",
         // its Simplified spelling, and a character written as its two parts
         "脑残", "他妈的", "他女馬的", "幹你女良", "亻也媽的", "智阝章",
+        // a picture for one of its characters; the Latin words spelt as they sound
+        "他🐴的", "ur so dum", "dumm", "you moran",
         // 87 said of someone, after the words that say what someone is
         "你是87！", "有夠87",
     ];
@@ -75,7 +77,7 @@ public sealed class HeardWordTests
         // Numbers and words with the sounds of Taiwan's spellings: a score, a year, a level, a street, a trip
         "我87分", "1987年", "LV87", "87級", "打了87下", "北七路", "台北七日遊", "去4你家", "去吧死神", "Q4的報告", "我明白目前的狀況",
         "明白目標了", "心智障礙", "an oxymoron", "dumbbell", "Chiu先生", "pen and paper", "a sun tan", "step it up", "edit", "stub it",
-        "他媽媽的生日", "Dumbo the elephant", "dumbfounded", "dumbo",
+        "他媽媽的生日", "Dumbo the elephant", "dumbfounded", "dumbo", "dumpling", "a drum", "Moranbong", "durian",
     ];
 
     /// <summary>

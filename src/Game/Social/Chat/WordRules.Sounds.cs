@@ -50,14 +50,15 @@ public static partial class WordRules
     /// <summary>
     /// Spellings of the sounds of the Latin words' letters, each with the letters that it is heard as: u spelt oo, ew, ou, eu or v (stoopid,
     /// stewpid, stvpid), the i before a vowel spelt j or y and a long i spelt ee, and the last syllable of idiot spelt with any vowel
-    /// (idjit, idiut). A word read with one of these must stand whole, with no Latin letter just before or after it.
+    /// (idjit, idiut), the silent b of mb left out (dum, dumm) and an unstressed o spelt a (moran). A word read with one of these must
+    /// stand whole, with no Latin letter just before or after it.
     /// </summary>
     static readonly (string Spelling, string Letters)[] LatinSounds =
     [
         ("oo", "u"), ("ew", "u"), ("ou", "u"), ("eu", "u"), ("v", "u"),
         ("j", "i"), ("y", "i"), ("ee", "i"), ("edi", "idi"), ("iy", "i"), ("j", "di"),
         ("it", "ot"), ("ut", "ot"), ("et", "ot"), ("at", "ot"), ("it", "id"),
-        ("bid", "pid"), ("sch", "s"), ("sh", "s"),
+        ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"),
     ];
 
     /// <summary>

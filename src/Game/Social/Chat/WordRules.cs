@@ -821,8 +821,9 @@ public static partial class WordRules
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
-        // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死)
-        ("蛋", "🥚🍳"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"));
+        // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死), a horse for 媽 (馬
+        // is heard as it)
+        ("蛋", "🥚🍳"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
