@@ -21,7 +21,8 @@ public static partial class LayoutCheck
             if (Math.Max(size.X, size.Y) <= LargestIcon || Math.Min(size.X, size.Y) < 2 * PictureRim)
                 continue;
             CheckBandsOnPicture(shown, under, painted, faults);
-            CheckMarksOnPictureEdge(shown, under, painted, faults);
+            if (picture.Mode == SpriteMode.Fitted)
+                CheckMarksOnPictureEdge(shown, under, painted, faults);
         }
     }
 
@@ -49,7 +50,9 @@ public static partial class LayoutCheck
     /// <summary>
     /// A small mark laid on a picture, such as the dots that say which page of banners shows, keeps off the picture's frame along its
     /// edge: lying within the picture on its rim, not at a corner where a badge may stand, it is drawn on the border as if part of it.
-    /// What reaches out past the edge, as a page arrow over a banner's side, stands on the picture's edge on purpose.
+    /// What reaches out past the edge, as a page arrow over a banner's side, stands on the picture's edge on purpose. Only a fitted
+    /// picture is asked: its edges move with the shape of its box, so that what stood clear below it at one shape of window lies on its
+    /// frame at another; a card's art keeps its edges where its marks, such as a row of stars along its top, were laid on them.
     /// </summary>
     static void CheckMarksOnPictureEdge(List<Seen> shown, in Seen under, Box painted, List<LayoutFault> faults)
     {
