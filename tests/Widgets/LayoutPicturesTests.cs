@@ -6,7 +6,7 @@ public class LayoutPicturesTests : LayoutTest
     [Fact]
     public void A_band_on_a_fitted_banner_stays_within_the_art_that_the_banner_paints_not_its_box()
     {
-        var card = Frame(Root, 0, 0, 300, 124);
+        var card = Frame(Root, 0, 0, 300, 150);
         // The art is 3.4 times as wide as high: fitted to a box 280 by 104, it paints 280 by about 82, leaving the box's foot bare.
         var banner = Banner(card.Owner, 0, 0, 280, 104);
         var band = Add<ColorBox>(card.Owner, 0, -32, 280, 40, name: "Band");
@@ -17,6 +17,11 @@ public class LayoutPicturesTests : LayoutTest
         // Laid on the art's foot within its edges it is the art's name band.
         band.Size = new Vector2(200, 30);
         band.Owner.LocalPosition = new Vector3(-30, -20, 0);
+        Assert.Empty(Faults());
+
+        // A plate reaching on past the banner's box, as a name plate across a card under its portrait, is the card's.
+        band.Size = new Vector2(280, 40);
+        band.Owner.LocalPosition = new Vector3(0, -50, 0);
         Assert.Empty(Faults());
 
         // A stretched picture paints all of its box.
@@ -51,12 +56,29 @@ public class LayoutPicturesTests : LayoutTest
         Assert.Empty(Faults());
         badge.Owner.LocalPosition = new Vector3(0, 84, 0);
         Assert.Equal(["on the frame of the picture that it lies on: Badge"], Described());
+
+        // On a plate of its own laid over the banner it lies on that plate.
+        var plate = Frame(window.Owner, 0, 80, 120, 40);
+        badge.Owner.SetParent(plate.Owner, keepWorld: true);
+        Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void A_cut_out_picture_such_as_a_portrait_has_no_frame_for_a_plate_or_a_mark_to_lie_on()
+    {
+        var card = Frame(Root, 0, 0, 300, 150);
+        var portrait = Banner(card.Owner, 0, 0, 280, 104);
+        portrait.Texture = Texture.Paint(340, 100, at => Vector2.Distance(at, new Vector2(0.5f)) < 0.3f ? Color.White : Color.Clear);
+        Add<ColorBox>(card.Owner, 0, -32, 280, 40, name: "Band").Role = LayoutRole.Frame;
+        Add<Picture>(card.Owner, 0, 36, 12, 12, name: "Dot").Texture = Texture.White;
+        Assert.Empty(Faults());
+    }
+
+    // A banner's art, 3.4 times as wide as high, with a border of its own along its edges.
     static Picture Banner(SceneObject parent, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: "Banner");
-        (picture.Texture, picture.Mode) = (new Texture(340, 100), SpriteMode.Fitted);
+        (picture.Texture, picture.Mode) = (Texture.Paint(340, 100, _ => Color.White), SpriteMode.Fitted);
         return picture;
     }
 }

@@ -20,17 +20,22 @@ public static partial class LayoutCheck
             var size = painted.Size * under.UnitsPerPixel;
             if (Math.Max(size.X, size.Y) <= LargestIcon || Math.Min(size.X, size.Y) < 2 * PictureRim)
                 continue;
-            CheckBandsOnPicture(shown, under, painted, faults);
-            if (picture.Mode == SpriteMode.Fitted)
-                CheckMarksOnPictureEdge(shown, under, painted, faults);
+            // Only a fitted picture that paints its own frame is asked: its painted edges move with the shape of its box, so that what
+            // was laid on it or beside it for one shape misses its art or lands on its frame at another. A card's art paints its whole
+            // box, and a cut-out portrait has no frame to reach past.
+            if (picture is not Picture { Mode: SpriteMode.Fitted, Texture: { } texture } framed || !Canvas.PaintsItsEdges(texture, framed.Uv))
+                continue;
+            CheckBandsOnPicture(shown, under, under.Rect(picture.LocalBox), painted, faults);
+            CheckMarksOnPictureEdge(shown, under, painted, faults);
         }
     }
 
     /// <summary>
-    /// A band or a plate laid on a picture, as a name band over a banner's foot, stays within what the picture paints: one reaching past
-    /// its painted edge lies over its frame, and reads as a strip pasted on from outside.
+    /// A band or a plate laid on a picture, as a name band over a banner's foot, stays within what the picture paints: one reaching into
+    /// the bare part of the picture's box beyond its painted edge lies over the art's frame, and reads as a strip pasted on from outside.
+    /// A plate that reaches on past the box, as a name plate across a card under its portrait, is the card's, not the picture's.
     /// </summary>
-    static void CheckBandsOnPicture(List<Seen> shown, in Seen under, Box painted, List<LayoutFault> faults)
+    static void CheckBandsOnPicture(List<Seen> shown, in Seen under, Box whole, Box painted, List<LayoutFault> faults)
     {
         const float LaidOn = 0.5f;
 
@@ -41,7 +46,7 @@ public static partial class LayoutCheck
                 continue;
             var box = band.Rect(surface.LocalBox);
             var common = box.Intersect(painted);
-            if (!common.HasArea || Area(common) < LaidOn * Area(box) || Within(box, painted, band.Slack))
+            if (!common.HasArea || Area(common) < LaidOn * Area(box) || Within(box, painted, band.Slack) || !ReachesBareSide(box, whole, painted, band.Slack))
                 continue;
             faults.Add(new("past the picture that it lies on", band.Item.Owner, "", box, under.Item.Owner));
         }
@@ -50,9 +55,7 @@ public static partial class LayoutCheck
     /// <summary>
     /// A small mark laid on a picture, such as the dots that say which page of banners shows, keeps off the picture's frame along its
     /// edge: lying within the picture on its rim, not at a corner where a badge may stand, it is drawn on the border as if part of it.
-    /// What reaches out past the edge, as a page arrow over a banner's side, stands on the picture's edge on purpose. Only a fitted
-    /// picture is asked: its edges move with the shape of its box, so that what stood clear below it at one shape of window lies on its
-    /// frame at another; a card's art keeps its edges where its marks, such as a row of stars along its top, were laid on them.
+    /// What reaches out past the edge, as a page arrow over a banner's side, stands on the picture's edge on purpose. A mark on a plate of its own laid over the picture, as the stars on a member's name plate, lies on that plate.
     /// </summary>
     static void CheckMarksOnPictureEdge(List<Seen> shown, in Seen under, Box painted, List<LayoutFault> faults)
     {
@@ -62,7 +65,8 @@ public static partial class LayoutCheck
         foreach (var mark in shown)
         {
             if (mark.Index <= under.Index || mark.Item is not ImageWidget { Role: not (LayoutRole.Frame or LayoutRole.Ornament) } widget
-                || mark.Sheet != under.Sheet || Overhangs(widget.Owner) || IsPartOf(widget.Owner, under.Item.Owner))
+                || mark.Sheet != under.Sheet || Overhangs(widget.Owner) || IsPartOf(widget.Owner, under.Item.Owner)
+                || StandsOnAnotherFrame(widget.Owner, under.Item.Owner))
                 continue;
             var box = mark.Rect(widget.LocalBox);
             if (Math.Max(box.Width, box.Height) * mark.UnitsPerPixel > LargestBadge || !Within(box, painted, 0) || Within(box, inner, 0))
@@ -75,6 +79,23 @@ public static partial class LayoutCheck
             faults.Add(new("on the frame of the picture that it lies on", widget.Owner, "", box, under.Item.Owner));
             return;
         }
+    }
+
+    /// <summary>
+    /// Whether a box reaches past a painted picture's edge into the bare strip that the picture's box leaves on that side, and on
+    /// that side stays within the box.
+    /// </summary>
+    static bool ReachesBareSide(Box box, Box whole, Box painted, float slack) =>
+        box.Min.Y < painted.Min.Y - slack && painted.Min.Y - whole.Min.Y > slack && box.Min.Y >= whole.Min.Y - slack
+        || box.Max.Y > painted.Max.Y + slack && whole.Max.Y - painted.Max.Y > slack && box.Max.Y <= whole.Max.Y + slack
+        || box.Min.X < painted.Min.X - slack && painted.Min.X - whole.Min.X > slack && box.Min.X >= whole.Min.X - slack
+        || box.Max.X > painted.Max.X + slack && whole.Max.X - painted.Max.X > slack && box.Max.X <= whole.Max.X + slack;
+
+    /// <summary>Whether a part stands on a frame of its own that does not hold the picture, such as a plate laid over it.</summary>
+    static bool StandsOnAnotherFrame(SceneObject part, SceneObject picture)
+    {
+        var frame = FrameAround(part);
+        return frame != null && !picture.IsBelow(frame.Owner);
     }
 
     /// <summary>Whether a part stands on a picture: laid on it, or beside it on the same parent, after it.</summary>
