@@ -194,6 +194,37 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 10);
     }
 
+    /// <summary>Quests on the late save: taken on, talked to where the person waits, arrived at, handed over, given up; and the inn.</summary>
+    [Fact]
+    public void No_altered_request_of_a_quest_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int TeacherTalk = 200001001;
+        const int ElderMessage = 1102;
+        const int WindStone = 1103;
+        const int Vines = 300001004;
+        var (player, other) = (Play(Save.Late), Play(Save.Late, "other"));
+        Host.Change(player.Profile, user => user.GiveItems(Vine, 20, quality: 40));
+        other.Ask(new APIHomeQuest2Start { QuestID = Vines });
+        var vines = Host.Stored(player.Profile).Inventory.Items.Where(item => item.DF == Vine).Select(item => item.ID).ToArray();
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        foreach (var df in new[] { ElderMessage, WindStone, TeacherTalk, Vines })
+            player.Ask(new APIHomeQuest2Start { QuestID = df });
+        player.Ask(new APIHomeQuest2Deliver { QuestID = Vines, DeliveryList = vines[..2], Order_TIMES = 1 });
+        player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        player.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
+        player.Ask(new APIExploreVillageInfo { TownID = 1 });
+        player.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
+        player.Send<ResponseDataCommon>(new APIExploreVillageHeal { TownID = 1 });
+        player.Ask(new APIHomeEnter());
+        player.Ask(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk });
+        player.Send<ResponseDataCommon>(new APIHomeQuest2Giveup { QuestID = Vines });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 9);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "
