@@ -26,13 +26,13 @@ public sealed class HostileClient
 
     /// <summary>
     /// What the world takes on a client's word because it cannot see it, within a bound of what it saw: a played floor's spots, as many as
-    /// the dungeon's template can lay out; the blaze arts used, as many as the battle's time holds. An alteration may raise them as far as
+    /// the dungeon's template can lay out; the blaze arts used, as many as the battle's time holds, however it ended. An alteration may raise them as far as
     /// the bound, and the rows of what decides each payment say so.
     /// </summary>
     static readonly (string Action, string Kept)[] Bounded =
     [
         ("DungeonFloorCreate", "/DungeonFloors.Opened."),
-        ("BattleFinish", "/Party.BlazeArtsUsed"),
+        ("Battle", "/Party.BlazeArtsUsed"),
     ];
 
     readonly Dictionary<string, int> tries = [];
@@ -423,8 +423,9 @@ public sealed class HostileClient
     static string? Gains(string name, TrialRun altered, TrialRun honest, bool worthOnly)
     {
         var honestChanged = Changed(honest).ToHashSet();
-        var gains = new List<string>();
-        foreach (var key in Changed(altered).Where(key => !worthOnly || IsOfWorth(key)))
+        var (gains, gainsOfWorth) = (new List<string>(), new List<string>());
+        var lostWorth = false;
+        foreach (var key in Changed(altered).Union(honestChanged).Where(key => !worthOnly || IsOfWorth(key)))
         {
             var owner = Owner(key);
             if (owner != 0 && owner != altered.Caller && !honestChanged.Contains(key))
@@ -433,12 +434,22 @@ public sealed class HostileClient
                 continue;
             }
 
-            var honestDeltas = honestChanged.Contains(key) ? Deltas(honest, key) : [];
-            foreach (var (path, delta) in Deltas(altered, key))
-                if (delta > Math.Max(honestDeltas.GetValueOrDefault(path), 0) + 1e-9
+            var ofWorth = owner == altered.Caller && IsOfWorth(key);
+            var (alteredDeltas, honestDeltas) = (Changed(altered).Contains(key) ? Deltas(altered, key) : [], honestChanged.Contains(key) ? Deltas(honest, key) : []);
+            foreach (var path in alteredDeltas.Keys.Union(honestDeltas.Keys))
+            {
+                var (delta, honestDelta) = (alteredDeltas.GetValueOrDefault(path), honestDeltas.GetValueOrDefault(path));
+                if (ofWorth && delta < honestDelta - 1e-9)
+                    lostWorth = true;
+                else if (delta > Math.Max(honestDelta, 0) + 1e-9
                     && !Bounded.Any(bound => name.Contains(bound.Action, StringComparison.Ordinal) && $"{key}{path}".Contains(bound.Kept, StringComparison.Ordinal)))
-                    gains.Add($"{key}{path} +{delta} (honest +{honestDeltas.GetValueOrDefault(path)})");
+                    (ofWorth ? gainsOfWorth : gains).Add($"{key}{path} +{delta} (honest +{honestDelta})");
+            }
         }
+
+        // Of what a player holds of worth, an outcome that holds less of anything than the honest one is another outcome, not a gain: a
+        // battle reported with one enemy fewer brings the drops of those it names, one of which may well be finer than the honest one's.
+        if (!lostWorth) gains.AddRange(gainsOfWorth);
         return gains.Count == 0 ? null : string.Join("; ", gains.Take(6)) + (gains.Count > 6 ? $"; and {gains.Count - 6} more" : "");
     }
 

@@ -225,6 +225,46 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 9);
     }
 
+    /// <summary>
+    /// Battles' ends on a floor with a pack and the advent's dragon: the dragon fought by its owner and a member who joins it, for a
+    /// score; the pack continued after a fall and given up; fought again and fled.
+    /// </summary>
+    [Fact]
+    public void No_altered_request_of_a_battles_end_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int Pack = 1, Lair = 2;
+        var (owner, member) = (Play(Save.Late, "owner"), Play(Save.Late, "member"));
+        InRelayRoom("room", owner, member);
+        var room = owner.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        foreach (var client in new[] { owner, member })
+        {
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            Host.Change(client.Profile, user => user.Exploration().EnterFloor(Gallery, 1,
+            [
+                new Spot(SpotKind.Enemy, Pack, 1) { Subject = 3101, Level = 5, Contents = [901] },
+                new Spot(SpotKind.Enemy, Lair, 2) { Subject = 2301, Level = 30 },
+            ]));
+        }
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        var dragon = owner.Ask(new APIExploreDungeonBattleStart { BattleID = Lair }).API!.ENM;
+        member.Ask(new APIExploreDungeonBattleJoin { User = owner.UserId });
+        Host.Clock.Advance(TimeSpan.FromSeconds(30));
+        foreach (var client in new[] { owner, member })
+            client.Ask(new APIExploreDungeonBattleFinish { BattleID = Lair, KillEnemy = [.. dragon.Select(foe => foe.NO)], UseItem = [], UseSkillList = [], Score = [1, 900] });
+        owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        owner.Ask(new APIExploreDungeonBattleRevive { ItemID = (int)EWealthKind.eCALL });
+        owner.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack, UseItem = [] });
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
+        owner.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, UseItem = [] });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 6);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "
