@@ -265,6 +265,36 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 6);
     }
 
+    /// <summary>The gacha drawn and a draw broken down, a trait moved, a gate opened, a profile's comment, and a tutorial's end.</summary>
+    [Fact]
+    public void No_altered_request_of_the_gacha_traits_or_gates_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        var (player, _) = (Play(), Play(profile: "other"));
+        long target = 0, donor = 0;
+        Host.Change(player.Profile, user =>
+        {
+            target = user.GiveItem(Sword, trait: 5012).ID;
+            donor = user.GiveItem(Herb, trait: 5011).ID;
+            user.GiveWealth(EWealthKind.eETHER, 100_000);
+            user.GiveWealth(EWealthKind.eSPOON, 100);
+        });
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        var draw = player.Ask(new APIHomeShopGachaLot { ID = 11, SellID = 111 }).API;
+        var kept = draw.LOT.First(entry => !entry.IsChara() && entry.MAT != null);
+        player.Ask(new APIHomeShopGachaDisassemble { DF = 11, Lot = [new APIHomeShopGachaDisassemble.Request.LotInfo { NO = kept.NO, ID = kept.ID }] });
+        player.Ask(new APIHomeAlchemyOverwritePicktrait { ID = target });
+        player.Ask(new APIHomeAlchemyOverwriteExecute { BASE = target, MAT = donor });
+        player.Ask(new APIComProfileComment { Comment = "你好" });
+        player.Send<ResponseDataCommon>(new APIComTutoFinish { DF = 1 });
+        player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        player.Ask(new APIExploreFieldGateStamp { GateID = 102 });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 8);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "
