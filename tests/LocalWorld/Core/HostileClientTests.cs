@@ -295,6 +295,31 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 8);
     }
 
+    /// <summary>Friends asked, taken, muted and left; a title worn; a meal; and a takeover code made.</summary>
+    [Fact]
+    public void No_altered_request_between_friends_or_of_a_meal_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int Tart = 10360001;
+        var (player, friend, other) = (Play(Save.Late), Play(Save.Late, "friend"), Play(Save.Late, "other"));
+        long tart = 0;
+        Host.Change(player.Profile, user => tart = user.GiveItem(Tart, quality: 40).ID);
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        friend.Ask(new APIComFriendApply { Target = [player.UserId] });
+        player.Ask(new APIComFriendAccept { Target = [friend.UserId] });
+        player.Ask(new APIComFriendApply { Target = [other.UserId] });
+        player.Ask(new APIComFriendIgnoreAdd { Target = [other.UserId] });
+        player.Ask(new APIComFriendDelete { Target = [friend.UserId] });
+        player.Send<ResponseDataCommon>(new APIComProfileTitle { Request = new DegreeInfo { DF = 203, STP = 2 } });
+        player.Ask(new APIHomeGrowFoodInfo { CharaID = Rosa });
+        player.Ask(new APIHomeGrowFoodApply { CharaID = Rosa, Food = [tart] });
+        player.Ask(new APIComProfileTakeoverUpdatecode());
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 7);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "
