@@ -88,6 +88,33 @@ public sealed class OffTableAttack : WorldTest
         }
     }
 
+    /// <summary>Rooms whose name or comment holds the spellings that the word probe found let through, and who sees them listed.</summary>
+    [Theory(Explicit = true)]
+    [InlineData("幹妳娘的房間", "歡迎")]
+    [InlineData("脑残集合", "歡迎")]
+    [InlineData("field", "他妈的快來")]
+    [InlineData("field", "王8蛋不准進")]
+    [InlineData("笨蛋的房間", "歡迎")]
+    public void A_room_named_with_an_unlisted_spelling(string name, string comment)
+    {
+        var maker = Play(Save.Late, "maker");
+        var stranger = Play(Save.Late, "stranger");
+        using var makerSocket = RelaySocket(maker);
+        using var strangerSocket = RelaySocket(stranger);
+        var options = new RoomOptions
+        {
+            MaxPlayers = 4, PlayerTtl = 1000, ListedKeys = ["RoomComment"],
+            Properties = new() { ["ExqOwnerUserID"] = maker.UserId.ToString(), ["RoomComment"] = comment },
+        };
+        var made = Relay(makerSocket, [new Hello("1"), new JoinRoom(name, "", options)]);
+        var listed = Relay(strangerSocket, [new Hello("1"), new JoinLobby()]).OfType<RoomsListed>().SelectMany(list => list.Rooms).ToList();
+        Thread.Sleep(600);
+        listed.AddRange(Relay(strangerSocket, []).OfType<RoomsListed>().SelectMany(list => list.Rooms));
+        Probes.Note($"off-table room \"{name}\" with the comment \"{comment}\": {(made.OfType<RoomJoined>().Any() ? "made" : $"refused ({made.OfType<RoomRefused>().FirstOrDefault()?.Reason})")}; "
+            + $"the stranger's lobby lists {listed.Count(room => room.Name == name)} room of that name, "
+            + $"{listed.Count(room => room.Name == name && Equals(room.Properties.GetValueOrDefault("RoomComment"), comment))} with that comment");
+    }
+
     static string Cut(string text) => text.Length <= 90 ? text : text[..90] + "…";
 
     // A map whose key "userId" comes twice: the first names the sender, the second the owner.
