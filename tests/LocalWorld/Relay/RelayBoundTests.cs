@@ -470,7 +470,7 @@ public sealed class RelayBoundTests : RelayTest
     [Fact]
     public void A_change_in_a_friends_only_room_costs_the_lobby_what_its_readers_see_never_every_door_for_every_reader()
     {
-        const int Rooms = 400, Readers = 400, Changes = 200;
+        const int Rooms = 400, Readers = 400, Changes = 800;
         var rules = RoomRules.None with { FriendsOnlyKey = "fo", BanKey = "ng" };
         var service = new RoomService(new FakeTimeProvider(), _ => { }, rules);
         var masters = new List<RoomSession>();
@@ -501,7 +501,7 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(["room6", "open"], friend[^1].Rooms.Select(room => room.Name));
         Assert.Equal(["room6"], shut[^1].Rooms.Select(room => room.Name));
         // Trying every door for every reader took seconds for these changes; what the readers see alone, some milliseconds.
-        Assert.True(spent < TimeSpan.FromSeconds(1), $"{Changes} changes took {spent.TotalMilliseconds:F0} ms with {Readers} readers of {Rooms} friends-only rooms");
+        Assert.True(spent < TimeSpan.FromSeconds(1.5), $"{Changes} changes took {spent.TotalMilliseconds:F0} ms with {Readers} readers of {Rooms} friends-only rooms");
     }
 
     /// <summary>
