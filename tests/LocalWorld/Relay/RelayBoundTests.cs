@@ -463,7 +463,7 @@ public sealed class RelayBoundTests : RelayTest
 
     /// <summary>
     /// Hundreds of friends-only rooms whose masters keep changing what they list, read by hundreds of players in the lobby who are friends
-    /// of none of their owners: every change tried each room's door for each reader under the lobby's lock, 160,000 tries a change, and
+    /// of none of their owners: every change tried each room's door for each reader under the lobby's lock, 160,000 tries a change, some 4 s for these, and
     /// another player's lobby waited for seconds. A reader's listing is now its friends' rooms and the rooms that let everyone in, and
     /// still lists to a friend its friend's room alone, never one that shuts it out.
     /// </summary>
