@@ -80,7 +80,7 @@ static class RequestBounds
                 }
             }
         }
-        catch (Exception cause) when (cause is MessagePackSerializationException or EndOfStreamException)
+        catch (Exception cause) when (cause is MessagePackSerializationException or EndOfStreamException or OverflowException)
         {
             // Bytes that end short are refused as malformed where they are decoded, within what was counted so far.
         }
