@@ -217,8 +217,20 @@ public static partial class WordRules
                 return true;
             if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
-                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true))
+                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
+                      || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the positions spell one of the words, standing whole.</summary>
+    static bool SpellsAnyWhole(List<Position> positions, string[] words, Span<ulong> scratch)
+    {
+        foreach (var word in words)
+        {
+            if (Spells(positions, [], word, scratch, whole: true)) return true;
         }
 
         return false;
