@@ -113,18 +113,89 @@ public sealed class ListTests : ScreenTest
         static IEnumerable<string> Run(string top, int count) => Enumerable.Range(int.Parse(top), count).Select(item => item.ToString());
     }
 
+    // Views of heights that end at a row, and of heights that would cut one part-way: a list of reused rows and a pooled one.
+    [Theory]
+    [InlineData(false, 4 * 58 - 8, 4)]
+    [InlineData(false, 4 * 58 + 20, 4)]
+    [InlineData(false, 5 * 58 - 12, 4)]
+    [InlineData(false, 7 * 58 + 40, 7)]
+    [InlineData(true, 4 * 58 + 20, 4)]
+    [InlineData(true, 2 * 58 + 40, 2)]
+    public void A_list_takes_its_whole_view_and_spaces_its_rows_so_that_it_opens_with_whole_rows_only(bool pooled, float height, int whole)
+    {
+        var view = pooled ? ShowPool(20) : ShowNumbers(20).m_sScroll;
+        Resize(view, height);
+        Assert.Equal(height, view.Panel.ClearView.Height, tolerance: 0.01f);
+        Assert.Equal(whole, WholeRows(view));
+        Assert.Equal(whole, Seen.Count);
+
+        // Scrolled to its end, it shows its last row whole at the view's foot.
+        if (!pooled)
+        {
+            InputFeed.Move(Display.Size / 2);
+            for (var turn = 0; turn < 60; turn++)
+            {
+                InputFeed.Wheel(-1);
+                Frames(5);
+            }
+            Seconds(1);
+            Assert.Contains("19", Seen);
+            var last = view.Owner.GetBelow<WrapList>()!.Owner.Children.Where(row => row.IsActive).Select(row => Spaces.WidgetBounds(row, view.Owner)).MinBy(box => box.Min.Y);
+            Assert.Equal(view.Panel.ClearView.Min.Y, last.Min.Y, tolerance: 0.5f);
+        }
+
+        // Grown to hold every row, the list keeps its rows' own spacing.
+        Resize(view, 20 * 58);
+        Assert.Equal(58, Pitch(view), tolerance: 0.01f);
+    }
+
+    // Rows that lie in the view's clip, each wholly in it: none is cut by the clip's end, and the next starts where the clip ends.
+    static int WholeRows(ScrollView view)
+    {
+        var (clip, clear) = (view.Panel.LocalBox, view.Panel.ClearView);
+        var rows = RowsOf(view).Children.Where(row => row.IsActive).Select(row => Spaces.WidgetBounds(row, view.Owner)).ToList();
+        foreach (var row in rows.Where(row => row.Intersect(clip).Height > 0.5f))
+            Assert.True(row.Min.Y >= clip.Min.Y + view.Panel.ClipSoftness.Y - 4 && row.Max.Y <= clip.Max.Y + 0.5f, $"a row at {row} cut by {clip}");
+        Assert.True(Pitch(view) >= 58 - 0.01f);
+        return rows.Count(row => row.Intersect(clip).Height > 0.5f);
+    }
+
+    static float Pitch(ScrollView view)
+    {
+        var wrap = view.Owner.GetBelow<WrapList>();
+        return wrap != null ? wrap.ItemSize : view.Owner.GetBelow<Grid>()!.CellHeight;
+    }
+
+    static SceneObject RowsOf(ScrollView view)
+    {
+        var wrap = view.Owner.GetBelow<WrapList>();
+        return wrap != null ? wrap.Owner : view.Owner.GetBelow<Grid>()!.Owner;
+    }
+
     static readonly Comparer<string> Numerically = Comparer<string>.Create((a, b) => int.Parse(a).CompareTo(int.Parse(b)));
 
     // The view grows or shrinks about its middle, as a window of another shape makes it, and its content keeps its top where it rests.
     /// <summary>Gives the list's view a height between its soft edges, as a window of another shape does.</summary>
-    void Resize(Numbers list, float height)
+    void Resize(Numbers list, float height) => Resize(list.m_sScroll, height);
+
+    void Resize(ScrollView view, float height)
     {
-        var panel = list.m_sScroll.Panel;
+        var panel = view.Panel;
         height += 2 * panel.ClipSoftness.Y;
         var change = height - panel.ViewSize.Y;
         panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, panel.ClipRegion.Z, height);
-        list.m_sScroll.MoveBy(new Vector2(0, change) * (list.m_sScroll.ContentPivot.Fractions() - new Vector2(0.5f)));
+        view.MoveBy(new Vector2(0, change) * (view.ContentPivot.Fractions() - new Vector2(0.5f)));
         Frames(3);
+    }
+
+    ScrollView ShowPool(int count)
+    {
+        var pool = Show<Pool>((ui, pool) => ui.Size(400, 4 * 58 - 8).List(50).Items(pool, (row, _) => row.Card().Text()));
+        for (var i = 0; i < count; i++)
+            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+        pool.Reposition();
+        Frames(3);
+        return pool.m_sScroll;
     }
 
     Numbers ShowNumbers(int count)
