@@ -47,7 +47,9 @@ public sealed partial class ScrollView
     /// <summary>Gives the rows the spacing that ends the view at a row; says whether it changed it.</summary>
     bool SpaceRows()
     {
-        if (!EndsAtARow || Axes == ScrollAxes.Both)
+        // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
+        var start = ContentPivot.Fractions();
+        if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
             return false;
         if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
         {
@@ -62,16 +64,19 @@ public sealed partial class ScrollView
             ownPitch = pitch;
         var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
         var scale = Vector2.TransformNormal(axis == 1 ? Vector2.UnitY : Vector2.UnitX, Spaces.Between(spacedRows, Owner)).Length();
-        if (scale <= 0 || ownPitch <= 0)
+        if (scale <= 0 || ownPitch < 0)
             return false;
 
         // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
-        // past its soft edge.
+        // past its soft edge, with what sticks out before it, such as a badge over an item's top edge.
         var clear = Panel.ClearView.Size[axis];
-        var reach = clear + Panel.ClipSoftness[axis];
+        var reach = clear + Panel.ClipSoftness[axis] + StickingOut(spacedRows, axis);
+        var table = spacedRows.Get<Table>();
+        if (table != null)
+            return Respace(TableGap(table, axis, clear / scale, reach / scale));
         var lines = Lines(spacedRows, axis);
         var wanted = ownPitch;
-        if (lines * ownPitch - RowGap > clear / scale + Tolerance)
+        if (ownPitch > 0 && lines * ownPitch - RowGap > clear / scale + Tolerance)
         {
             var whole = (int)MathF.Floor(reach / (ownPitch * scale) + 1e-3f);
             if (whole >= 1)
@@ -79,6 +84,58 @@ public sealed partial class ScrollView
         }
 
         return Respace(wanted);
+    }
+
+    /// <summary>
+    /// The gap between a table's rows, which are as long as what is in them: the rows that show whole in the view with their own gap
+    /// share the room up to where the clip ends, so that the next one starts there.
+    /// </summary>
+    float TableGap(Table table, int axis, float clear, float reach)
+    {
+        var items = table.Items();
+        // A table's rows run along the axis only in a column down a vertical list, or in a line along a sideways one.
+        var perLine = axis == 1 ? table.Columns : table.Columns == 0 ? 1 : 0;
+        if (items.Count == 0 || perLine <= 0)
+            return ownPitch;
+        var lengths = new List<float>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var box = Spaces.WidgetBounds(items[i], table.Owner);
+            var length = box.IsEmpty ? 0 : box.Size[axis];
+            if (i % perLine == 0)
+                lengths.Add(length);
+            else
+                lengths[^1] = Math.Max(lengths[^1], length);
+        }
+
+        var (whole, foot) = (0, 0f);
+        while (whole < lengths.Count && foot + (whole > 0 ? ownPitch : 0) + lengths[whole] <= clear + Tolerance)
+            foot += (whole > 0 ? ownPitch : 0) + lengths[whole++];
+        if (whole == 0 || whole == lengths.Count)
+            return ownPitch;
+        var rows = lengths.Take(whole).Sum();
+        return Math.Max(ownPitch, (reach - rows) / whole);
+    }
+
+    /// <summary>How far the rows' pictures and texts reach out before their own boxes, at the end where the list starts.</summary>
+    float StickingOut(SceneObject rows, int axis)
+    {
+        var most = 0f;
+        foreach (var row in rows.Children)
+        {
+            if (row == null || !row.IsActive)
+                continue;
+            var own = row.Get<Widget>();
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var slot = own.LocalBox.Transformed(Spaces.Between(row, Owner));
+            var drawn = Spaces.WidgetBounds(row, Owner);
+            if (slot.IsEmpty || drawn.IsEmpty)
+                continue;
+            most = Math.Max(most, axis == 1 ? drawn.Max.Y - slot.Max.Y : slot.Min.X - drawn.Min.X);
+        }
+
+        return most;
     }
 
     /// <summary>The rows' own spacing again, as while all of them fit.</summary>
@@ -95,6 +152,7 @@ public sealed partial class ScrollView
         spacedPitch = wanted;
         var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
         var grid = spacedRows.Get<Grid>();
+        var table = spacedRows.Get<Table>();
         if (grid != null)
         {
             if (axis == 1)
@@ -102,6 +160,11 @@ public sealed partial class ScrollView
             else
                 grid.CellWidth = wanted;
             grid.Reposition();
+        }
+        else if (table != null)
+        {
+            table.Spacing = axis == 1 ? table.Spacing with { Y = wanted } : table.Spacing with { X = wanted };
+            table.Reposition();
         }
         else
             spacedRows.Get<WrapList>()!.Respace(wanted);
@@ -115,6 +178,9 @@ public sealed partial class ScrollView
         var grid = rows.Get<Grid>();
         if (grid != null)
             return axis == 1 ? grid.CellHeight : grid.CellWidth;
+        var table = rows.Get<Table>();
+        if (table != null)
+            return table.Spacing[axis];
         var wrap = rows.Get<WrapList>();
         return wrap != null ? wrap.ItemSize : null;
     }

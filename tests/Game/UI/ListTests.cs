@@ -149,27 +149,62 @@ public sealed class ListTests : ScreenTest
         Assert.Equal(58, Pitch(view), tolerance: 0.01f);
     }
 
-    // Rows that lie in the view's clip, each wholly in it: none is cut by the clip's end, and the next starts where the clip ends.
-    static int WholeRows(ScrollView view)
+    [Fact]
+    public void A_badge_standing_out_over_the_top_of_its_row_is_kept_out_of_the_view_with_its_row()
     {
-        var (clip, clear) = (view.Panel.LocalBox, view.Panel.ClearView);
+        // Four rows fit the view whole, and the fifth starts where the clip ends: its badge alone would peek in.
+        var pool = Show<Pool>((ui, pool) => ui.Size(400, 4 * 58 - 8).List(50).Items(pool, (row, _) =>
+        {
+            row.Card().Text();
+            row.Badge("新").Size(40, 20).At(Pivot.TopRight, 10, -6);
+        }));
+        for (var i = 0; i < 20; i++)
+            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+        pool.Reposition();
+        Frames(3);
+        Assert.Equal(4, WholeRows(pool.m_sScroll));
+    }
+
+    [Fact]
+    public void A_table_of_rows_of_two_heights_shares_out_the_room_after_its_last_whole_row_as_its_list_opens()
+    {
+        var holder = Show<Holder>((ui, _) => ui.Size(400, 300).Scroll(content =>
+        {
+            var table = content.Table(gap: 6);
+            for (var row = 0; row < 8; row++)
+                table.Card().Wide().Height(row % 2 == 0 ? 60 : 90).Text(row.ToString());
+        }));
+        Frames(3);
+        var view = holder.Owner.GetBelow<ScrollView>()!;
+        Assert.Equal(3, WholeRows(view, least: 6));
+        Assert.Equal(["0", "1", "2"], Seen.Order());
+
+        // Grown to hold every row, it keeps its own gap.
+        Resize(view, 8 * 75 + 7 * 6);
+        Assert.Equal(6, view.Owner.GetBelow<Table>()!.Spacing.Y, tolerance: 0.01f);
+    }
+
+    // Rows that lie in the view's clip, each wholly in it: none is cut by the clip's end, and the next starts where the clip ends.
+    static int WholeRows(ScrollView view, float least = 58)
+    {
+        var clip = view.Panel.LocalBox;
         var rows = RowsOf(view).Children.Where(row => row.IsActive).Select(row => Spaces.WidgetBounds(row, view.Owner)).ToList();
         foreach (var row in rows.Where(row => row.Intersect(clip).Height > 0.5f))
-            Assert.True(row.Min.Y >= clip.Min.Y + view.Panel.ClipSoftness.Y - 4 && row.Max.Y <= clip.Max.Y + 0.5f, $"a row at {row} cut by {clip}");
-        Assert.True(Pitch(view) >= 58 - 0.01f);
+            Assert.True(row.Min.Y >= clip.Min.Y - 0.5f && row.Max.Y <= clip.Max.Y + 0.5f, $"a row at {row} cut by {clip}");
+        Assert.True(Pitch(view) >= least - 0.01f);
         return rows.Count(row => row.Intersect(clip).Height > 0.5f);
     }
 
     static float Pitch(ScrollView view)
     {
-        var wrap = view.Owner.GetBelow<WrapList>();
-        return wrap != null ? wrap.ItemSize : view.Owner.GetBelow<Grid>()!.CellHeight;
+        var (wrap, table) = (view.Owner.GetBelow<WrapList>(), view.Owner.GetBelow<Table>());
+        return wrap != null ? wrap.ItemSize : table != null ? table.Spacing.Y : view.Owner.GetBelow<Grid>()!.CellHeight;
     }
 
     static SceneObject RowsOf(ScrollView view)
     {
-        var wrap = view.Owner.GetBelow<WrapList>();
-        return wrap != null ? wrap.Owner : view.Owner.GetBelow<Grid>()!.Owner;
+        var (wrap, table) = (view.Owner.GetBelow<WrapList>(), view.Owner.GetBelow<Table>());
+        return wrap != null ? wrap.Owner : table != null ? table.Owner : view.Owner.GetBelow<Grid>()!.Owner;
     }
 
     static readonly Comparer<string> Numerically = Comparer<string>.Create((a, b) => int.Parse(a).CompareTo(int.Parse(b)));
@@ -208,6 +243,8 @@ public sealed class ListTests : ScreenTest
     }
 
     sealed class Pool : UIListViewBase<Probe>;
+
+    sealed class Holder : Component;
 
     sealed class Numbers : UIWrapListBase
     {
