@@ -14,6 +14,9 @@ public sealed partial class ScrollView
     /// <summary>The gap that the layout leaves between rows, which is the least that they keep.</summary>
     public float RowGap;
 
+    /// <summary>The distance from one row's start to the next's that the layout gives a grid's or a list's rows; 0 takes what they have.</summary>
+    public float RowPitch;
+
     [Transient] SceneObject? spacedRows;
     [Transient] float ownPitch = float.NaN;
     [Transient] float spacedPitch = float.NaN;
@@ -59,8 +62,10 @@ public sealed partial class ScrollView
 
         if (spacedRows == null || Pitch(spacedRows) is not { } pitch)
             return false;
-        // What the layout or code wrote since is the rows' own spacing.
-        if (!(Math.Abs(pitch - spacedPitch) <= Tolerance))
+        // The layout's spacing, or what the layout or code wrote since, is the rows' own.
+        if (RowPitch > 0 && spacedRows.Get<Table>() == null)
+            ownPitch = RowPitch;
+        else if (!(Math.Abs(pitch - spacedPitch) <= Tolerance))
             ownPitch = pitch;
         var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
         var scale = Vector2.TransformNormal(axis == 1 ? Vector2.UnitY : Vector2.UnitX, Spaces.Between(spacedRows, Owner)).Length();
@@ -70,20 +75,77 @@ public sealed partial class ScrollView
         // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
         // past its soft edge, with what sticks out before it, such as a badge over an item's top edge.
         var clear = Panel.ClearView.Size[axis];
-        var reach = clear + Panel.ClipSoftness[axis] + StickingOut(spacedRows, axis);
+        var end = clear + Panel.ClipSoftness[axis];
         var table = spacedRows.Get<Table>();
         if (table != null)
-            return Respace(TableGap(table, axis, clear / scale, reach / scale));
-        var lines = Lines(spacedRows, axis);
+            return Respace(TableGap(table, axis, clear / scale, (end + StickingOut(spacedRows, axis)) / scale));
         var wanted = ownPitch;
-        if (ownPitch > 0 && lines * ownPitch - RowGap > clear / scale + Tolerance)
+        if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
+            wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
+        return Respace(wanted);
+    }
+
+    /// <summary>
+    /// The spacing, in the view's units, at which the most rows show whole up to where the clip ends, drawn with what sticks out of them,
+    /// while the next starts past it: the rows share out the room that is left after the last whole one.
+    /// </summary>
+    float WholeRowsPitch(SceneObject rows, int axis, float end, float natural)
+    {
+        var spans = LineSpans(rows, axis);
+        // A row that no object shows yet, as one of a list of reused rows, is drawn as the others are.
+        var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
+        for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
         {
-            var whole = (int)MathF.Floor(reach / (ownPitch * scale) + 1e-3f);
-            if (whole >= 1)
-                wanted = reach / whole / scale;
+            var next = whole < spans.Count ? spans[whole].From : before;
+            var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
+            var pitch = Math.Max(natural, (end - next) / whole);
+            // The last whole row may reach into the clip's soft edge by half of it, no further.
+            if ((whole - 1) * pitch + last <= end - Panel.ClipSoftness[axis] / 2 + Tolerance)
+                return pitch;
         }
 
-        return Respace(wanted);
+        return natural;
+    }
+
+    /// <summary>
+    /// Each line of rows in order along the list, with how far what is drawn of it reaches from the start of its own box: from before
+    /// that start, as a badge standing out, to past its end.
+    /// </summary>
+    List<(float From, float To)> LineSpans(SceneObject rows, int axis)
+    {
+        var spans = new List<(float Start, float From, float To)>();
+        foreach (var row in rows.Children)
+        {
+            if (row == null || !row.IsActive)
+                continue;
+            // What is drawn of it: the room that a label leaves round its letters, or a box that only lays others out, draws nothing.
+            var drawn = Spaces.DrawnBounds(row, Owner);
+            if (drawn.IsEmpty)
+                continue;
+            var own = row.Get<Widget>();
+            var slot = own != null && own.LocalBox.HasArea ? own.LocalBox.Transformed(Spaces.Between(row, Owner)) : drawn;
+            // Counted from the list's start: downward in a vertical list, rightward in a sideways one.
+            var (start, from, to) = axis == 1
+                ? (-slot.Max.Y, -drawn.Max.Y, -drawn.Min.Y)
+                : (slot.Min.X, drawn.Min.X, drawn.Max.X);
+            spans.Add((start, from - start, to - start));
+        }
+
+        spans.Sort((a, b) => a.Start.CompareTo(b.Start));
+        var lines = new List<(float From, float To)>();
+        var lineStart = float.NaN;
+        foreach (var (start, from, to) in spans)
+        {
+            if (lines.Count > 0 && Math.Abs(start - lineStart) <= 0.5f)
+                lines[^1] = (Math.Min(lines[^1].From, from), Math.Max(lines[^1].To, to));
+            else
+            {
+                lines.Add((from, to));
+                lineStart = start;
+            }
+        }
+
+        return lines;
     }
 
     /// <summary>
@@ -129,7 +191,7 @@ public sealed partial class ScrollView
             if (own == null || !own.LocalBox.HasArea)
                 continue;
             var slot = own.LocalBox.Transformed(Spaces.Between(row, Owner));
-            var drawn = Spaces.WidgetBounds(row, Owner);
+            var drawn = Spaces.DrawnBounds(row, Owner);
             if (slot.IsEmpty || drawn.IsEmpty)
                 continue;
             most = Math.Max(most, axis == 1 ? drawn.Max.Y - slot.Max.Y : slot.Min.X - drawn.Min.X);

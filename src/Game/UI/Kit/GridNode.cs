@@ -14,7 +14,7 @@ public sealed class GridNode : Node<Grid>
             // The rows of a list keep at least their gap where its view spaces them to end at a row.
             var view = Object.Parent != null ? Object.Parent.Get<ScrollView>() : null;
             if (view != null)
-                view.RowGap = Box.Gap;
+                (view.RowGap, view.RowPitch) = (Box.Gap, view.Axes == ScrollAxes.Horizontal ? Part.CellWidth : Part.CellHeight);
             Part.Reposition();
         });
     }
