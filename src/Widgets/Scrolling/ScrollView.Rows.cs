@@ -17,6 +17,8 @@ public sealed partial class ScrollView
     /// <summary>The distance from one row's start to the next's that the layout gives a grid's or a list's rows; 0 takes what they have.</summary>
     public float RowPitch;
 
+    const float PastTheClip = 2;
+
     [Transient] SceneObject? spacedRows;
     [Transient] float ownPitch = float.NaN;
     [Transient] float spacedPitch = float.NaN;
@@ -98,7 +100,8 @@ public sealed partial class ScrollView
         {
             var next = whole < spans.Count ? spans[whole].From : before;
             var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
-            var pitch = Math.Max(natural, (end - next) / whole);
+            // A little past the clip's end, so that no pixel of the next row shows at its edge.
+            var pitch = Math.Max(natural, (end + PastTheClip - next) / whole);
             // The last whole row may reach into the clip's soft edge by half of it, no further.
             if ((whole - 1) * pitch + last <= end - Panel.ClipSoftness[axis] / 2 + Tolerance)
                 return pitch;
