@@ -16,7 +16,7 @@ public partial class CharaSelectManager
     [Template(TemplatePath)]
     static void Build(Layout<CharaSelectManager> ui, CharaSelectManager select)
     {
-        ui.InTier(Tier.Screen).Picture("Title/Library").Blocking().Add<ScreenFiller>();
+        ui.InTier(Tier.Screen).Picture("Title/Library").Blocking().Add(new ScreenFiller { m_bKeepsFoot = true });
         foreach (var (index, info) in select.m_asGenderInfo.Index())
             BuildFigure(ui, info, index + 1);
 
