@@ -9,9 +9,8 @@ namespace Greenvine.Game;
 /// </summary>
 public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark)
 {
-    // A button larger than this part of the screen is a surface, such as the pad, not a part; a window as wide and as high as this part
-    // of the screen spans it, as a backdrop does.
-    const float Largest = 0.25f, Spanning = 0.9f;
+    // Larger than this part of the screen is a backdrop or a surface, such as the pad, not a part.
+    const float Largest = 0.25f;
     // A window that opens over the HUD is looked for within a few frames of the tree's changing; otherwise now and then.
     const int FramesAfterAChange = 3, FramesBetweenLookings = 30;
 
@@ -110,11 +109,8 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         foreach (var area in below)
         {
             var part = area.Owner;
-            // A window counts however large it is, as the field menu's drawer, unless it spans the screen as a backdrop does.
-            var counts = area.Role == LayoutRole.Frame
-                ? area.Width < UiRoot.Width * Spanning || area.Height < UiRoot.Height * Spanning
-                : part.Get<Button>() != null && area.Width * area.Height <= UiRoot.Width * UiRoot.Height * Largest;
-            if (counts && !isMark(part))
+            if ((area.Role == LayoutRole.Frame || part.Get<Button>() != null)
+                && area.Width * area.Height <= UiRoot.Width * UiRoot.Height * Largest && !isMark(part))
                 parts.Add(area);
         }
 
