@@ -56,7 +56,8 @@ public partial class CharaSelectManager
 
     void BuildGenders(Node window)
     {
-        window.Title("角色");
+        // The same choice as the maker's 性別 page later on.
+        window.Title("性別");
         foreach (var (info, caption) in m_asGenderInfo.Zip(["男性", "女性"]))
             info.sDecideButton = window.Choice(caption, GenderToggleGroup).Height(72).AsButton();
         window.Paragraph("外貌之後可以在學園變更", Style.Caption).Centered();
