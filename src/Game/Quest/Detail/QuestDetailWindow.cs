@@ -25,6 +25,9 @@ public partial class QuestDetailWindow : Component
         public Button sOrderSmallButton;
         public Grid sGrid;
         public Table? sTable;
+
+        /// <summary>The stamp over the foot of a quest that is done, whose greyed buttons would otherwise only say that items are lacking.</summary>
+        public SceneObject goDone;
     }
 
     /// <summary>A show that waits for another window's show to end.</summary>
