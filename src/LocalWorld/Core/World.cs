@@ -6,12 +6,15 @@ public sealed class World
     const long FirstUserId = 100001;
 
     readonly WorldStore store;
+    readonly Random? dice;
     readonly Dictionary<long, User> users = [];
     StateSet? shared;
 
-    internal World(WorldStore store, Database database)
+    /// <param name="dice">The dice of this action alone, in place of the world's.</param>
+    internal World(WorldStore store, Database database, Random? dice = null)
     {
         this.store = store;
+        this.dice = dice;
         Database = database;
         Now = store.Clock.Now;
     }
@@ -24,7 +27,7 @@ public sealed class World
 
     /// <summary>What all players together may hold of the world.</summary>
     public WorldBounds Bounds => store.Bounds;
-    public Random Dice => store.Dice;
+    public Random Dice => dice ?? store.Dice;
 
     /// <summary>Who is in which room of the relay, as it is at the moment of asking.</summary>
     public RelayDirectory Relay => store.Relay;

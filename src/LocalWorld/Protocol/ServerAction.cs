@@ -26,6 +26,12 @@ sealed class ServerAction
 
     public static FrozenDictionary<string, ServerAction> ByPath { get; } = FindAll();
 
+    /// <summary>The class of the request's body; none for an action that has no body.</summary>
+    public Type? RequestType => requestType;
+
+    /// <summary>The client's class of the action.</summary>
+    public string Name => variant.GetType().Name;
+
     /// <summary>The others are the title's, which run before anyone has signed in.</summary>
     public bool NeedsUser => parameters.Contains(typeof(User));
 

@@ -47,7 +47,8 @@ public sealed class SocialGraph(World world)
 
     /// <summary>
     /// Asks; a request the other way round makes them friends at once. A player that has been sent as many requests as may wait has the
-    /// oldest of whoever has sent the most, by address and then player, give way, as <see cref="Shares"/> decides.
+    /// oldest of whoever has sent the most, by address and then player, give way, as <see cref="Shares"/> decides; to one whom it has met
+    /// lately, a stranger's first.
     /// </summary>
     /// <param name="address">Where the asker asks from.</param>
     public void Ask(long from, long to, string address = "")
@@ -70,9 +71,11 @@ public sealed class SocialGraph(World world)
         if (asked.Received.Count >= MostRequests)
         {
             // A crowd of accounts from one address gives way to a player from another: the oldest request of the address that has sent
-            // the most, when it has sent more than the newcomer's would with one more.
+            // the most, when it has sent more than the newcomer's would with one more. A player that the asked has met lately comes before
+            // strangers, however many addresses they ask from: a stranger's request gives way to it first.
+            var hasMet = asked.Recent.Contains(from);
             Refusal.Unless(Shares.TryChoose(asked.Received.ToList(), new Holder(asker.AskedFrom, from), request => new Holder(request.Address, request.From),
-                _ => Standing.Active, out var given), "對方收到的好友申請已滿。");
+                request => hasMet && !asked.Recent.Contains(request.From) ? Standing.Idle : Standing.Active, out var given), "對方收到的好友申請已滿。");
             Withdraw(given.From, to);
         }
         asker.Sent.Add(to);

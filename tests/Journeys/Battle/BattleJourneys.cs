@@ -94,14 +94,7 @@ public sealed class BattleJourneys : Journey
         var facing = player.Seconds(1).InGame(FacesTheLight);
         Assert.True(facing > 0.5f, $"The victor's face turns away from the light ({facing}).");
 
-        while (!player.CanSee("結束"))
-        {
-            if (player.CanSee("等級提升！") && player.CanSee("確定"))
-                player.Tap("確定");
-            player.Frames(10);
-        }
-        player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field")
-            .ReachField();
+        LeaveVictory(player);
         // The mushroom by the road: the jelly just beaten is gone.
         Meet(player, 701).Sees("行動順");
         Assert.False(player.InGame(() => Game_BA_CameraManager.GetInst().GetEnableCamera().LightsFromItsShoulder),
@@ -246,6 +239,12 @@ public sealed class BattleJourneys : Journey
     static void FinishWon(Player player)
     {
         player.Sees("戰鬥勝利！", 90);
+        LeaveVictory(player);
+    }
+
+    /// <summary>Closes a victory's level-ups and the result, back to the field.</summary>
+    static void LeaveVictory(Player player)
+    {
         while (!player.CanSee("結束"))
         {
             if (player.CanSee("等級提升！") && player.CanSee("確定"))

@@ -131,15 +131,7 @@ public partial class Node
     {
         if (Box.HasSize(axis) || !IsFrame(this) || Parent == null || Box.Pin != null || Box.CoverInset != null)
             return false;
-        for (var up = Parent; up.Parent != null; up = up.Parent)
-        {
-            if (up.Box.HasSize(axis) && up.Box.CoverInset == null || IsFrame(up) || up.Follows || up.KeepsItsSize
-                || up.Box.Pin is { } held && held.Fractions()[axis] != 0.5f
-                || up.Object.Get<ScrollView>() != null || up.Object.Get<Anchor>() != null)
-                return false;
-        }
-
-        return true;
+        return OnlyOpenGroupsAbove(axis);
     }
 
     /// <summary>
@@ -153,7 +145,16 @@ public partial class Node
         if (Parent == null || !Box.HasSize(axis) || KeepsItsSize || Follows || Object.Get<Anchor>() != null || this is TextNode
             || Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f && (!Parent.SpansScreen || Origin != Pivot.Center && Origin != pin))
             return false;
-        for (var up = Parent; up.Parent != null; up = up.Parent)
+        return OnlyOpenGroupsAbove(axis);
+    }
+
+    /// <summary>
+    /// Whether everything above the node, short of the screen, is a group that takes the room there is along the axis: none has a
+    /// size of its own there, is a frame, follows or keeps its size, is pinned to an edge, scrolls or is anchored.
+    /// </summary>
+    bool OnlyOpenGroupsAbove(int axis)
+    {
+        for (var up = Parent; up!.Parent != null; up = up.Parent)
         {
             // A group pinned to an edge, such as a corner's column of buttons, keeps what it holds as it is.
             if (up.Box.HasSize(axis) && up.Box.CoverInset == null || IsFrame(up) || up.Follows || up.KeepsItsSize
