@@ -63,7 +63,7 @@ public partial class QuestDetailWindow
         action.sDeliverySmallDisableButton = ten.Button("提交", Style.Neutral).Small().Width(128).Disabled().Hidden();
         action.sDeliveryTenTimesButton = ten.Button("提交10次", Style.Decide, detail.OnDeliveryTenTimes).Small().Width(128).Named("DeliverTen").Hidden();
         action.sDeliveryTenTimesDisableButton = ten.Button("提交10次", Style.Neutral).Small().Width(128).Disabled().Hidden();
-        action.goDone = buttons.Plaque(DoneStamp).Size(150, 50).At(Pivot.Center).Turned(-6).Overhangs().Named("Done").Hidden();
+        action.goDone = buttons.Plaque(DoneStamp).Size(300, 58).At(Pivot.Center).Turned(-4).Overhangs().Named("Done").Hidden();
         return (notes, buttons);
     }
 
