@@ -29,8 +29,8 @@ public partial class QuestDetailWindow
     /// <summary>What a greyed button of a quest that is done says to a tap.</summary>
     public const string DoneNote = "這個任務已經完成了";
 
-    /// <summary>The stamp over a done quest's buttons, as its bar on the board has.</summary>
-    public const string DoneStamp = "[b]完成";
+    /// <summary>The greyed deliver button's word for a quest that is done.</summary>
+    public const string DoneStamp = "已完成";
 
     void InitActionButton(MasterQuestInfo master, QuestShow? progress)
     {
@@ -78,10 +78,10 @@ public partial class QuestDetailWindow
             }
         }
 
-        // A quest handed in comes back with its buttons greyed: a stamp says that it is done, and so does a tap on a greyed button,
-        // which for a quest still running says what is lacking.
+        // A quest handed in comes back with its buttons greyed: the greyed deliver button says that it is done, and so does a tap on a
+        // greyed button, which for a quest still running says what is lacking.
         var done = progress != null && stt == EQuestSTT.Acheive;
-        action.goDone.SetActive(done);
+        action.sDeliverySmallDisableLabel.Text = done ? DoneStamp : "提交";
         LockedNote.On(action.sDeliverySmallDisableButton, done ? DoneNote : "提交用的道具不夠");
         LockedNote.On(action.sDeliveryTenTimesDisableButton, done ? DoneNote : "提交10次用的道具不夠");
 

@@ -26,8 +26,8 @@ public partial class QuestDetailWindow : Component
         public Grid sGrid;
         public Table? sTable;
 
-        /// <summary>The stamp over the foot of a quest that is done, whose greyed buttons would otherwise only say that items are lacking.</summary>
-        public SceneObject goDone;
+        /// <summary>The word on the greyed deliver button: 提交, or for a quest that is done, that it is done.</summary>
+        public Label sDeliverySmallDisableLabel;
     }
 
     /// <summary>A show that waits for another window's show to end.</summary>
