@@ -57,6 +57,9 @@ public sealed class World
     /// <summary>The hashes of the sessions that this action ended; the relay closes their sockets once the change is kept.</summary>
     internal List<byte[]> EndedSessions { get; } = [];
 
+    /// <summary>The users whose friends this action changed; the relay is told their friends once the change is kept.</summary>
+    internal HashSet<long> FriendsChanged { get; } = [];
+
     /// <summary>The one stored <typeparamref name="T"/> that all users share; see <see cref="User.State{T}"/>.</summary>
     public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner)).Get<T>();
 

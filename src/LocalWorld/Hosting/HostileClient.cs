@@ -26,13 +26,13 @@ public sealed class HostileClient
 
     /// <summary>
     /// What the world takes on a client's word because it cannot see it, within a bound of what it saw: a played floor's spots, as many as
-    /// the dungeon's template can lay out; the blaze arts used, as many as the battle's time holds. An alteration may raise them as far as
+    /// the dungeon's template can lay out; the blaze arts used, as many as the battle's time holds, however it ended. An alteration may raise them as far as
     /// the bound, and the rows of what decides each payment say so.
     /// </summary>
     static readonly (string Action, string Kept)[] Bounded =
     [
         ("DungeonFloorCreate", "/DungeonFloors.Opened."),
-        ("BattleFinish", "/Party.BlazeArtsUsed"),
+        ("Battle", "/Party.BlazeArtsUsed"),
     ];
 
     readonly Dictionary<string, int> tries = [];
@@ -71,7 +71,11 @@ public sealed class HostileClient
                 Alterations++;
                 var run = honest.Try((body, 0));
                 if (run.Fault != null) Found(honest, what, $"the world threw {run.Fault}");
-                else if (Gains(honest.Name, run, once) is { } gained && GainsOnOtherDice(honest, body)) Found(honest, what, gained);
+
+                // Another record of its own may honestly be taken up in place of the one named (another open quest taken on), so only
+                // what it gains of worth counts.
+                var worthOnly = what.EndsWith(OwnRecord, StringComparison.Ordinal);
+                if (run.Fault == null && Gains(honest.Name, run, once, worthOnly) is { } gained && GainsOnOtherDice(honest, body, worthOnly)) Found(honest, what, gained);
             }
 
             Alterations++;
@@ -96,7 +100,7 @@ public sealed class HostileClient
     /// Whether the alteration gains also on other dice: an altered battle that kills one enemy fewer draws its drops from other dice and
     /// may well find a finer item by luck alone, but a way through gains whatever the dice say.
     /// </summary>
-    static bool GainsOnOtherDice(ActionTrial honest, byte[] body)
+    static bool GainsOnOtherDice(ActionTrial honest, byte[] body, bool worthOnly)
     {
         var seed = honest.Seed;
         try
@@ -104,7 +108,7 @@ public sealed class HostileClient
             for (var other = 1; other <= OtherDice; other++)
             {
                 honest.Seed = seed + other;
-                if (Gains(honest.Name, honest.Try((body, 0)), honest.Try((honest.Body, 0))) == null) return false;
+                if (Gains(honest.Name, honest.Try((body, 0)), honest.Try((honest.Body, 0)), worthOnly) == null) return false;
             }
             return true;
         }
@@ -115,6 +119,8 @@ public sealed class HostileClient
     }
 
     const int OtherDice = 2;
+
+    const string OwnRecord = "another of its own records";
 
     void Found(ActionTrial honest, string what, string gained) => WaysThrough.Add($"{honest.Name} ({what}): {gained}");
 
@@ -193,7 +199,7 @@ public sealed class HostileClient
             if (own.Others.TryGetValue((long)Math.Clamp(honest, long.MinValue, long.MaxValue), out var others))
                 tried.Add(("another player's", others));
             if (own.OwnOthers.TryGetValue((long)Math.Clamp(honest, long.MinValue, long.MaxValue), out var another))
-                tried.Add(("another of its own records", another));
+                tried.Add((OwnRecord, another));
             foreach (var (what, each) in tried.Where(each => each.Item2 != honest && each.Item2 >= least && each.Item2 <= most).DistinctBy(each => each.Item2))
                 yield return (what, type.IsEnum ? Enum.ToObject(type, Convert.ChangeType(each, number, CultureInfo.InvariantCulture)) : Convert.ChangeType(each, type, CultureInfo.InvariantCulture));
         }
@@ -414,11 +420,12 @@ public sealed class HostileClient
     }
 
     /// <summary>What the altered run left held more of than the honest one, or changed of another player that the honest one left alone.</summary>
-    static string? Gains(string name, TrialRun altered, TrialRun honest)
+    static string? Gains(string name, TrialRun altered, TrialRun honest, bool worthOnly)
     {
         var honestChanged = Changed(honest).ToHashSet();
-        var gains = new List<string>();
-        foreach (var key in Changed(altered))
+        var (gains, gainsOfWorth) = (new List<string>(), new List<string>());
+        var lostWorth = false;
+        foreach (var key in Changed(altered).Union(honestChanged).Where(key => !worthOnly || IsOfWorth(key)))
         {
             var owner = Owner(key);
             if (owner != 0 && owner != altered.Caller && !honestChanged.Contains(key))
@@ -427,12 +434,22 @@ public sealed class HostileClient
                 continue;
             }
 
-            var honestDeltas = honestChanged.Contains(key) ? Deltas(honest, key) : [];
-            foreach (var (path, delta) in Deltas(altered, key))
-                if (delta > Math.Max(honestDeltas.GetValueOrDefault(path), 0) + 1e-9
+            var ofWorth = owner == altered.Caller && IsOfWorth(key);
+            var (alteredDeltas, honestDeltas) = (Changed(altered).Contains(key) ? Deltas(altered, key) : [], honestChanged.Contains(key) ? Deltas(honest, key) : []);
+            foreach (var path in alteredDeltas.Keys.Union(honestDeltas.Keys))
+            {
+                var (delta, honestDelta) = (alteredDeltas.GetValueOrDefault(path), honestDeltas.GetValueOrDefault(path));
+                if (ofWorth && delta < honestDelta - 1e-9)
+                    lostWorth = true;
+                else if (delta > Math.Max(honestDelta, 0) + 1e-9
                     && !Bounded.Any(bound => name.Contains(bound.Action, StringComparison.Ordinal) && $"{key}{path}".Contains(bound.Kept, StringComparison.Ordinal)))
-                    gains.Add($"{key}{path} +{delta} (honest +{honestDeltas.GetValueOrDefault(path)})");
+                    (ofWorth ? gainsOfWorth : gains).Add($"{key}{path} +{delta} (honest +{honestDelta})");
+            }
         }
+
+        // Of what a player holds of worth, an outcome that holds less of anything than the honest one is another outcome, not a gain: a
+        // battle reported with one enemy fewer brings the drops of those it names, one of which may well be finer than the honest one's.
+        if (!lostWorth) gains.AddRange(gainsOfWorth);
         return gains.Count == 0 ? null : string.Join("; ", gains.Take(6)) + (gains.Count > 6 ? $"; and {gains.Count - 6} more" : "");
     }
 

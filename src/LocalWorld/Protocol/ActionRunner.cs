@@ -17,6 +17,13 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
                 return (Encode(Refusal.Malformed()), null);
             }
 
+            // Before the world's transaction, and before anything of it is decoded.
+            if (!action.Fits(request))
+            {
+                notice($"Refused a request of {LogText.Quoted(request.Path)} from {LogText.Quoted(request.Address)} that carries more than its record holds.");
+                return (Encode(new Refusal(WordFilter.TooMany)), null);
+            }
+
             if (switches.Trial is { } trial && action.NeedsUser)
                 trial(new ActionTrial(this, store, action, request));
 

@@ -52,6 +52,13 @@ sealed class ServerAction
         return response;
     }
 
+    /// <summary>
+    /// Whether the request's header and body are within what their records honestly carry (<see cref="RequestBounds"/>), judged on their
+    /// bytes before either is decoded.
+    /// </summary>
+    public bool Fits(ActionRequest request) =>
+        RequestBounds.Fits(typeof(Session), request.Header) && (requestType == null || RequestBounds.Fits(requestType, request.Body));
+
     static FrozenDictionary<string, ServerAction> FindAll()
     {
         var sendable = typeof(APIBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract).ToArray();
@@ -78,6 +85,7 @@ sealed class ServerAction
     {
         if (requestType == null)
             return [];
+        Refusal.Unless(RequestBounds.FitsJson(requestType, json), WordFilter.TooMany);
         try
         {
             return WireCodec.Encode(requestType, System.Text.Json.JsonSerializer.Deserialize(json, requestType, Json.Options));

@@ -17,9 +17,9 @@ public sealed class SocialGraph(World world)
 
     Friendships Of(long user) => (world.FindUser(user) ?? throw new Refusal("找不到這位玩家。")).State<Friendships>();
 
-    /// <summary>What the relay asks of the world: it reads the first user's side alone.</summary>
-    public static bool AreFriends(World world, long one, long other) =>
-        world.FindUser(one) is { } user && user.State<Friendships>().Friends.Contains(other);
+    /// <summary>What the relay is told of a user whose connection opens: its friends, none for a user that the world does not know.</summary>
+    public static IReadOnlyCollection<long> FriendsOf(World world, long user) =>
+        world.FindUser(user) is { } found ? found.State<Friendships>().Friends : [];
 
     public bool AreFriends(long a, long b) => Of(a).Friends.Contains(b);
 
@@ -163,7 +163,14 @@ public sealed class SocialGraph(World world)
     {
         Of(a).Friends.Add(b);
         Of(b).Friends.Add(a);
+        world.FriendsChanged.UnionWith([a, b]);
     }
 
-    bool Unfriend(long a, long b) => Of(a).Friends.Remove(b) | Of(b).Friends.Remove(a);
+    bool Unfriend(long a, long b)
+    {
+        if (!(Of(a).Friends.Remove(b) | Of(b).Friends.Remove(a))) return false;
+
+        world.FriendsChanged.UnionWith([a, b]);
+        return true;
+    }
 }

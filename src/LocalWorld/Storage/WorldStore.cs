@@ -98,6 +98,8 @@ sealed class WorldStore : IDisposable
                 {
                     world.Save();
                     transaction.Commit();
+                    // Within the world's lock, so that the relay hears the changes in the order in which they were kept.
+                    if (world.FriendsChanged.Count > 0) Relay.FriendsChanged(world);
                 }
 
                 (LastOpenedUsers, LastStoredCharacters, LastSteps) = (world.OpenedUsers, database.Characters, database.Steps);

@@ -69,17 +69,18 @@ public sealed class EmptyPacketFloodAttack : WorldTest
 
         AttackProbes.Print($"EmptyPacketFlood: honest join and leave alone: {Summary(HonestRounds(honestSocket, 20))}");
 
-        foreach (var (shape, packet, paced) in new[]
+        foreach (var (shape, packet, paced, reads) in new[]
         {
-            ("empty", Array.Empty<byte>(), true), ("an empty list", Packet.Encode<IRequest>([]), true), ("undecodable", new byte[] { 0xc1 }, true),
-            ("empty", Array.Empty<byte>(), false), ("an empty list", Packet.Encode<IRequest>([]), false),
+            ("empty", Array.Empty<byte>(), true, true), ("an empty list", Packet.Encode<IRequest>([]), true, true),
+            ("undecodable", new byte[] { 0xc1 }, true, true), ("empty", Array.Empty<byte>(), false, true),
+            ("an empty list", Packet.Encode<IRequest>([]), false, true), ("empty, never reading a receipt,", Array.Empty<byte>(), true, false),
         })
         {
             var sockets = new List<WebSocket>();
             for (var i = 0; i < Accounts; i++)
             {
                 Clock.Advance(TimeSpan.FromSeconds(30));
-                var flooder = Play(Save.Early, $"empty{shape.Length}{paced}x{i}");
+                var flooder = Play(Save.Early, $"empty{shape.Length}{paced}{reads}x{i}");
                 for (var j = 0; j < PlayerAllowance.MaxSockets; j++)
                 {
                     var socket = paced ? SocketFrom(flooder, $"198.51.{shape.Length}.{i + 1}") : SocketFrom(flooder, "198.51.99.1");
@@ -99,7 +100,7 @@ public sealed class EmptyPacketFloodAttack : WorldTest
                     {
                         // Eight packets, then their receipts.
                         for (var k = 0; k < 8; k++) await socket.SendPacket(packet, stop.Token);
-                        for (var k = 0; k < 8; k++) await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token);
+                        for (var k = 0; k < 8 && reads; k++) await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token);
                         Interlocked.Add(ref sent, 8);
                         // Each socket at a quarter of its player's packets a second, less a little: within every share.
                         if (paced) await Task.Delay(8 * 1000 / (PlayerAllowance.MaxPacketsPerSecond / PlayerAllowance.MaxSockets - 20), stop.Token);

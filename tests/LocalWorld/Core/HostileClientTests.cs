@@ -194,6 +194,132 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 10);
     }
 
+    /// <summary>Quests on the late save: taken on, talked to where the person waits, arrived at, handed over, given up; and the inn.</summary>
+    [Fact]
+    public void No_altered_request_of_a_quest_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int TeacherTalk = 200001001;
+        const int ElderMessage = 1102;
+        const int WindStone = 1103;
+        const int Vines = 300001004;
+        var (player, other) = (Play(Save.Late), Play(Save.Late, "other"));
+        Host.Change(player.Profile, user => user.GiveItems(Vine, 20, quality: 40));
+        other.Ask(new APIHomeQuest2Start { QuestID = Vines });
+        var vines = Host.Stored(player.Profile).Inventory.Items.Where(item => item.DF == Vine).Select(item => item.ID).ToArray();
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        foreach (var df in new[] { ElderMessage, WindStone, TeacherTalk, Vines })
+            player.Ask(new APIHomeQuest2Start { QuestID = df });
+        player.Ask(new APIHomeQuest2Deliver { QuestID = Vines, DeliveryList = vines[..2], Order_TIMES = 1 });
+        player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        player.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
+        player.Ask(new APIExploreVillageInfo { TownID = 1 });
+        player.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
+        player.Send<ResponseDataCommon>(new APIExploreVillageHeal { TownID = 1 });
+        player.Ask(new APIHomeEnter());
+        player.Ask(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk });
+        player.Send<ResponseDataCommon>(new APIHomeQuest2Giveup { QuestID = Vines });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 9);
+    }
+
+    /// <summary>
+    /// Battles' ends on a floor with a pack and the advent's dragon: the dragon fought by its owner and a member who joins it, for a
+    /// score; the pack continued after a fall and given up; fought again and fled.
+    /// </summary>
+    [Fact]
+    public void No_altered_request_of_a_battles_end_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int Pack = 1, Lair = 2;
+        var (owner, member) = (Play(Save.Late, "owner"), Play(Save.Late, "member"));
+        InRelayRoom("room", owner, member);
+        var room = owner.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        foreach (var client in new[] { owner, member })
+        {
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            Host.Change(client.Profile, user => user.Exploration().EnterFloor(Gallery, 1,
+            [
+                new Spot(SpotKind.Enemy, Pack, 1) { Subject = 3101, Level = 5, Contents = [901] },
+                new Spot(SpotKind.Enemy, Lair, 2) { Subject = 2301, Level = 30 },
+            ]));
+        }
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        var dragon = owner.Ask(new APIExploreDungeonBattleStart { BattleID = Lair }).API!.ENM;
+        member.Ask(new APIExploreDungeonBattleJoin { User = owner.UserId });
+        Host.Clock.Advance(TimeSpan.FromSeconds(30));
+        foreach (var client in new[] { owner, member })
+            client.Ask(new APIExploreDungeonBattleFinish { BattleID = Lair, KillEnemy = [.. dragon.Select(foe => foe.NO)], UseItem = [], UseSkillList = [], Score = [1, 900] });
+        owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        owner.Ask(new APIExploreDungeonBattleRevive { ItemID = (int)EWealthKind.eCALL });
+        owner.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack, UseItem = [] });
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
+        owner.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, UseItem = [] });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 6);
+    }
+
+    /// <summary>The gacha drawn and a draw broken down, a trait moved, a gate opened, a profile's comment, and a tutorial's end.</summary>
+    [Fact]
+    public void No_altered_request_of_the_gacha_traits_or_gates_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        var (player, _) = (Play(), Play(profile: "other"));
+        long target = 0, donor = 0;
+        Host.Change(player.Profile, user =>
+        {
+            target = user.GiveItem(Sword, trait: 5012).ID;
+            donor = user.GiveItem(Herb, trait: 5011).ID;
+            user.GiveWealth(EWealthKind.eETHER, 100_000);
+            user.GiveWealth(EWealthKind.eSPOON, 100);
+        });
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        var draw = player.Ask(new APIHomeShopGachaLot { ID = 11, SellID = 111 }).API;
+        var kept = draw.LOT.First(entry => !entry.IsChara() && entry.MAT != null);
+        player.Ask(new APIHomeShopGachaDisassemble { DF = 11, Lot = [new APIHomeShopGachaDisassemble.Request.LotInfo { NO = kept.NO, ID = kept.ID }] });
+        player.Ask(new APIHomeAlchemyOverwritePicktrait { ID = target });
+        player.Ask(new APIHomeAlchemyOverwriteExecute { BASE = target, MAT = donor });
+        player.Ask(new APIComProfileComment { Comment = "你好" });
+        player.Send<ResponseDataCommon>(new APIComTutoFinish { DF = 1 });
+        player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        player.Ask(new APIExploreFieldGateStamp { GateID = 102 });
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 8);
+    }
+
+    /// <summary>Friends asked, taken, muted and left; a title worn; a meal; and a takeover code made.</summary>
+    [Fact]
+    public void No_altered_request_between_friends_or_of_a_meal_gains_more_than_the_honest_one_nor_makes_the_world_throw()
+    {
+        const int Tart = 10360001;
+        var (player, friend, other) = (Play(Save.Late), Play(Save.Late, "friend"), Play(Save.Late, "other"));
+        long tart = 0;
+        Host.Change(player.Profile, user => tart = user.GiveItem(Tart, quality: 40).ID);
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        friend.Ask(new APIComFriendApply { Target = [player.UserId] });
+        player.Ask(new APIComFriendAccept { Target = [friend.UserId] });
+        player.Ask(new APIComFriendApply { Target = [other.UserId] });
+        player.Ask(new APIComFriendIgnoreAdd { Target = [other.UserId] });
+        player.Ask(new APIComFriendDelete { Target = [friend.UserId] });
+        player.Send<ResponseDataCommon>(new APIComProfileTitle { Request = new DegreeInfo { DF = 203, STP = 2 } });
+        player.Ask(new APIHomeGrowFoodInfo { CharaID = Rosa });
+        player.Ask(new APIHomeGrowFoodApply { CharaID = Rosa, Food = [tart] });
+        player.Ask(new APIComProfileTakeoverUpdatecode());
+        Host.Switches.Trial = null;
+
+        Judge(hostile, 7);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "
