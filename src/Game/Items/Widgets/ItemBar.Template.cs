@@ -17,6 +17,12 @@ public partial class ItemBar
     /// </summary>
     internal const float TraitMarkRise = 39;
 
+    const float TraitMarkSize = 28;
+    const float KindTop = 19;
+
+    /// <summary>The weapon's or armour's kind fills what the stars and the trait mark leave down the bar's left side.</summary>
+    const float KindSize = Side - TraitMarkRise - TraitMarkSize - KindTop;
+
     [Template(TemplatePath)]
     static void Build(Layout<ItemBar> ui, ItemBar bar)
     {
@@ -54,10 +60,11 @@ public partial class ItemBar
     {
         var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
-        bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
+        // Between the stars above and the trait mark below, which stands as high as the count under it lets it, and clear of both.
+        bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, 4, KindTop).Hidden();
         var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
         bar.m_DedicatedEquIcon = dedicated;
-        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(TraitMarkSize).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
         var food = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
         bar.m_goFoodMark = food;
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
