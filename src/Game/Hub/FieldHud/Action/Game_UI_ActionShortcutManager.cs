@@ -22,6 +22,23 @@ public partial class Game_UI_ActionShortcutManager : Component
 
     public Game_Gimmick_Base? GetNowGimmick() => m_scrGimmick;
 
+    // A talk at the foot of the screen lies over the corner where the button shows: the button steps aside, out of sight and out of
+    // reach, until the talk has gone; a lesson that speaks of the button sets its talk clear of it.
+    protected override void OnLateUpdate()
+    {
+        if (m_scrButton == null)
+            return;
+        var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
+        var covered = talk != null && m_scrButton.Owner.IsActiveInHierarchy && talk.TalkLiesOn(m_scrButton.Owner);
+        // The button's own layers fade as it comes and goes: the whole of it fades with a layer of its own around them.
+        var fade = m_scrButton.Owner.Get<Widget>();
+        if (fade == null && !covered)
+            return;
+        if (fade == null)
+            fade = m_scrButton.Owner.Add(new Widget { Size = new Vector2(Game_UI_ActionShortcutButton.Side) });
+        fade.Alpha = covered ? 0 : 1;
+    }
+
     public ePickupToolLook GetUseItemLook() =>
         m_eGimmick == EGimmickKind.ePICKUP && !m_bNormalMode ? ePickupToolLook.Fairy : ePickupToolLook.Normal;
 
