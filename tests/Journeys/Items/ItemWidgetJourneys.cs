@@ -258,28 +258,6 @@ public sealed class ItemWidgetJourneys : ItemJourney
         }));
     }
 
-    /// <summary>The badge of a new item stands in a corner of its bar, as on a recipe's card, not on the item's picture.</summary>
-    [Fact]
-    public void A_new_items_badge_stands_in_its_bars_corner_off_its_picture_and_clear_of_the_other_corner_marks()
-    {
-        var player = Enter();
-        player.InGame(() =>
-        {
-            chosen = ItemBar.Create(Root);
-            chosen.InitDetailDisplayStorage(new InventoryInfo { DF = Berry, QTY = 80, NEW = 1, PLC = 1 }, sell: false);
-        });
-        var (bar, badge, picture, storage) = player.Seconds(0.5f).InGame(() =>
-        {
-            Box In(SceneObject part) => part.Get<Widget>()!.BoxIn(Root);
-            return (In(chosen!.Owner), In(chosen.m_sSubInfo.m_goNewMark), In(chosen.m_txPicture.Owner), In(chosen.m_sStorageBG.Owner));
-        });
-
-        Assert.True(player.InGame(() => chosen!.m_sSubInfo.m_goNewMark.IsActive && chosen.m_sStorageBG.Owner.IsActive));
-        Assert.True(badge.Center.X > bar.Center.X && badge.Center.Y > bar.Center.Y, $"The badge at {badge} stands in no top corner of {bar}.");
-        Assert.False(badge.Overlaps(picture.Part(new Box(0.25f, 0.25f, 0.75f, 0.75f))), $"The badge at {badge} lies on the picture's middle.");
-        Assert.False(badge.Overlaps(storage), $"The badge at {badge} lies on the storage mark at {storage}.");
-    }
-
     /// <summary>A weapon's bar stands its stars, its kind and its trait down its left side, none on another.</summary>
     [Fact]
     public void A_weapons_kind_and_its_trait_mark_stand_apart_under_its_stars()

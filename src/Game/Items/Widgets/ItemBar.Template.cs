@@ -51,7 +51,7 @@ public partial class ItemBar
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
         CornerMarks.Keep(ui, subInfo.Part.Strip,
-            [(subInfo.Part.NewMark, null), (subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)]);
+            [(subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)]);
         bar.m_sSubInfo.m_goSeleckMark = chosen;
     }
 

@@ -11,8 +11,6 @@ public class ItemBarSubInfo : Component
     /// <summary>The strip of the item's level, quality or price along its foot, as the template writes it.</summary>
     [field: Transient] internal Node Strip { get; private set; } = null!;
 
-    /// <summary>The badge of an item not yet looked at, as the template writes it.</summary>
-    [field: Transient] internal Node NewMark { get; private set; } = null!;
     public SceneObject m_goNewMark;
     public SceneObject m_goSeleckMark;
     public Label m_sLv;
@@ -55,10 +53,9 @@ public class ItemBarSubInfo : Component
         strip.m_sLv = Value(pill, value => value.Text(Style.Tiny, "Lv"));
         strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
         strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
-        // In the top right corner, first of its marks, as a recipe's card has it in a corner: the stars hold the top left one, and the
-        // middle is the item's picture.
-        var badge = ui.Badge("新").At(Pivot.TopRight, 3, 3).Hidden();
-        (strip.NewMark, strip.m_goNewMark) = (badge, badge);
+        // On the picture, below the row of stars that it would cover at a corner: a row of five stars and a limit break reaches the top
+        // right corner.
+        strip.m_goNewMark = ui.Badge("新").At(Pivot.Top, 0, 22).Hidden();
 
         var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();
         strip.EquipMark = mark;
