@@ -35,8 +35,29 @@ public sealed record RoomRules
     /// <summary>Properties that only the owner changes.</summary>
     public IReadOnlyCollection<string> OwnerKeys { get; init; } = [];
 
-    /// <summary>Properties that only the master changes, by the start of their key.</summary>
-    public IReadOnlyCollection<string> MasterKeyPrefixes { get; init; } = [];
+    /// <summary>
+    /// Properties that only the master changes, one for each member: a start of the key, which the member's actor number follows in
+    /// decimal ("RIDX" and "7"), and what a value of such a key is. A key of that start is a key of the table only in that whole form, of
+    /// an actor that the room holds (no other digits, no sign, no space, no zero in front, nothing after), and is taken only with a value
+    /// that the start's test passes; any other key of that start is one that the table does not name.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<object, bool>> MasterActorKeys { get; init; } = new Dictionary<string, Func<object, bool>>();
+
+    /// <summary>The actor whose key of <see cref="MasterActorKeys"/> this is, in its whole form; none for any other key.</summary>
+    internal int? ActorOf(string key) => ActorKey(key)?.Actor;
+
+    (int Actor, Func<object, bool> IsValue)? ActorKey(string key)
+    {
+        foreach (var (prefix, isValue) in MasterActorKeys)
+        {
+            if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var digits = key.AsSpan(prefix.Length);
+            if (digits is [>= '1' and <= '9', ..] && digits.Length <= 9 && !digits.ContainsAnyExceptInRange('0', '9'))
+                return (int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture), isValue);
+        }
+
+        return null;
+    }
 
     /// <summary>Properties that the creator sets, and that never change after.</summary>
     public IReadOnlyCollection<string> FixedKeys { get; init; } = [];
@@ -82,12 +103,14 @@ public sealed record RoomRules
     internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
 
     /// <summary>
-    /// Whether a value of a key that holds user ids has that shape: the owner is one user id, or none (empty) in a room without an owner;
+    /// Whether a value has the shape that its key holds: a key of a start of <see cref="MasterActorKeys"/> is in its whole form, with a
+    /// value that the start's test passes; of a key that holds user ids, the owner is one user id, or none (empty) in a room without an owner;
     /// the list of those shut out and each list in which a member writes itself hold user ids parted by commas, and nothing else. Any
     /// other text there (a long text, a name, digits of another script) is refused, at the room's making as at any change.
     /// </summary>
     internal bool IsShaped(string key, object value) =>
-        key == OwnerKey ? value is string { Length: 0 } || IsUserId(value)
+        MasterActorKeys.Keys.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)) ? ActorKey(key) is { } actorKey && actorKey.IsValue(value)
+        : key == OwnerKey ? value is string { Length: 0 } || IsUserId(value)
         : key != BanKey && !SelfListKeys.Contains(key)
             || value is not string list || list.Split(',').All(entry => entry.Trim(' ') is var id && (id.Length == 0 || IsUserId(id)));
 
@@ -157,10 +180,7 @@ public sealed record RoomRules
         if (OwnerOrMasterKeys.Contains(key)) return PropertyRight.OwnerOrMaster;
         if (AnyoneKeys.Contains(key) || key == MemberKey || MemberEntryKeys.Contains(key)) return PropertyRight.Anyone;
 
-        foreach (var prefix in MasterKeyPrefixes)
-        {
-            if (key.StartsWith(prefix, StringComparison.Ordinal)) return PropertyRight.Master;
-        }
+        if (ActorOf(key) != null) return PropertyRight.Master;
 
         return IsOpen ? PropertyRight.Anyone : PropertyRight.Unlisted;
     }

@@ -388,9 +388,10 @@ sealed class HostedRoom(
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
                 : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
+                : rules.ActorOf(key) is { } actor && !seats.Exists(seat => seat.Actor == actor) ? $"The room holds no member {actor} for {LogText.Quoted(key)}."
                 : rules.TextKeys.Contains(key) && TextRefusal(writer) is { } spent ? spent
                 : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
-                : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not the user ids that it holds."
+                : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not of the form that it holds."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;

@@ -26,7 +26,7 @@ public static partial class RoomProperties
     {
         OwnerKey = Key(eExqOwnerUserID),
         OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID), Key(eExqNGUserIDList)],
-        MasterKeyPrefixes = [Key(eRoomIndex)],
+        MasterActorKeys = new Dictionary<string, Func<object, bool>> { [Key(eRoomIndex)] = IsRoomIndex },
         MasterKeys = [Key(eExqReadySTT)],
         OwnerOrMasterKeys = [Key(eRoomID)],
         FixedKeys = [Key(eAreaID), Key(eRoomNameID), Key(eFriendIDList), Key(eExqFriendOnly), Key(eExqLockQuestIDList)],
@@ -44,6 +44,9 @@ public static partial class RoomProperties
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
     };
+
+    /// <summary>A member's room slot, as the master writes it: one of the four places of a room, as a 32-bit integer.</summary>
+    static bool IsRoomIndex(object value) => value is int index && index is >= 0 and < RealtimeView_MultiPlay.RoomSlots;
 
     /// <summary>
     /// The user whose id a room's name carries as the client makes it: a field room's after "_P" ("TQM_MASTER_A12_P345_M0"), an extra
