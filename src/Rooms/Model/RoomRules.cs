@@ -59,6 +59,14 @@ public sealed record RoomRules
         return null;
     }
 
+    /// <summary>
+    /// The keys that the lobby may list of a room, whatever else its creator lists; none when the lobby lists every key that the creator
+    /// names for it.
+    /// </summary>
+    public IReadOnlyCollection<string>? ListableKeys { get; init; }
+
+    internal bool MayList(string key) => ListableKeys == null || ListableKeys.Contains(key);
+
     /// <summary>Properties that the creator sets, and that never change after.</summary>
     public IReadOnlyCollection<string> FixedKeys { get; init; } = [];
 

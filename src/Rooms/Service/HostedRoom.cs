@@ -21,6 +21,8 @@ sealed class HostedRoom(
     readonly List<ObjectCreated> objects = [];
     // Those whom the owner has removed, kept out for the room's life whatever its properties say.
     readonly HashSet<long> kicked = [.. kept?.Kicked ?? []];
+    // The keys that the lobby lists of the room: those that its creator lists, as far as the rules let the lobby list them.
+    readonly HashSet<string> listed = [.. options.ListedKeys.Where(rules.MayList)];
     int keepsakeChanges;
     int propertyCharacters;
     int listedCharacters;
@@ -164,7 +166,7 @@ sealed class HostedRoom(
         {
             isListingStale = false;
             Looks++;
-            return look = new Look(Describe(properties.Where(property => options.ListedKeys.Contains(property.Key))), Keeping(), listedCharacters);
+            return look = new Look(Describe(properties.Where(property => listed.Contains(property.Key))), Keeping(), listedCharacters);
         }
         finally
         {
@@ -522,7 +524,7 @@ sealed class HostedRoom(
         && propertyCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxPropertyCharacters;
 
     bool HasListedRoom(string key, object value, object? old) =>
-        !options.ListedKeys.Contains(key) || listedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
+        !listed.Contains(key) || listedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
 
     /// <summary>Whether what the lobby would list of the creator's properties fits.</summary>
     public static bool AreListable(RoomOptions options) =>
@@ -531,7 +533,7 @@ sealed class HostedRoom(
 
     object Put(string key, object value)
     {
-        var isListed = options.ListedKeys.Contains(key);
+        var isListed = listed.Contains(key);
         if (properties.TryGetValue(key, out var old))
         {
             propertyCharacters -= Size(key, old);

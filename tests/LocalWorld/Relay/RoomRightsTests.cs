@@ -281,6 +281,31 @@ public sealed class RoomRightsTests : RelayTest
             key => Assert.False(RoomProperties.Rules.Names(key), key));
     }
 
+    /// <summary>
+    /// The lobby lists of a room what the game's room search and lists read of it, and nothing else: a key that the creator lists beside
+    /// them, of its own or a member's slot, is left out of the listing, as its changes are.
+    /// </summary>
+    [Fact]
+    public async Task The_lobby_lists_of_a_room_only_the_keys_that_the_game_lists()
+    {
+        var (maker, reader) = (SignIn(), SignIn());
+        using var makes = await Open(maker);
+        using var reads = await Open(reader);
+        var area = Key(ERealtimeHashKey.eAreaID);
+        var slot = GameDefine.GetRoomIndexHashKey(1);
+        var options = new RoomOptions
+        {
+            MaxPlayers = 4, ListedKeys = [area, slot, "Sneak"],
+            Properties = new() { [area] = "3", [slot] = 0, ["Sneak"] = "made up" },
+        };
+        await Send(makes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("listed", "", options)]));
+        await Send(makes, Packet.Encode<IRequest>([new PublishProperties(new() { [slot] = 2 })]));
+
+        var listing = (await Send(reads, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Last().Rooms.Single();
+
+        Assert.Equal([area], listing.Properties.Keys);
+    }
+
     public static TheoryData<string, object, bool> SlotWrites => new()
     {
         { "RIDX{0}", 3, true },

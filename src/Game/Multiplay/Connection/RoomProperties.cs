@@ -19,8 +19,9 @@ public static partial class RoomProperties
     /// check passes it, and so is a chat line or a banner that a member calls to the room. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
-    /// is not named here is nobody's to change. A call that names its sender is passed on only from that sender, as the hub's table of
-    /// senders says, and a call that the table does not name is passed on from nobody.
+    /// is not named here is nobody's to change, and the lobby lists no key but those that the game lists (never a member's slot). A call
+    /// that names its sender is passed on only from that sender, as the hub's table of senders says, and a call that the table does not
+    /// name is passed on from nobody.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {
@@ -30,6 +31,7 @@ public static partial class RoomProperties
         MasterKeys = [Key(eExqReadySTT)],
         OwnerOrMasterKeys = [Key(eRoomID)],
         FixedKeys = [Key(eAreaID), Key(eRoomNameID), Key(eFriendIDList), Key(eExqFriendOnly), Key(eExqLockQuestIDList)],
+        ListableKeys = RealtimeManager.ListedKeys,
         FriendsOnlyKey = Key(eExqFriendOnly),
         BanKey = Key(eExqNGUserIDList),
         SelfListKeys = [Key(eExqRetireUserIDList)],
