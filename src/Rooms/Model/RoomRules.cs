@@ -150,6 +150,14 @@ public sealed record RoomRules
     public Func<string, byte[], CallSender, byte[]?> OwnCall { get; init; } = (_, payload, _) => payload;
 
     /// <summary>
+    /// The names that the world's content gives the things of a kind, by their ids, for <see cref="OwnCall"/> to read of a call that names
+    /// one: a quest's name, a dungeon's area. The world gives them; by default there are none.
+    /// </summary>
+    public Func<string, IReadOnlyDictionary<int, string>> ContentNames { get; init; } = _ => NoNames;
+
+    internal static readonly IReadOnlyDictionary<int, string> NoNames = new Dictionary<int, string>();
+
+    /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's
     /// join-or-create of it only joins, so that nobody who makes it first has its maker land in a room of theirs.
     /// </summary>

@@ -564,7 +564,8 @@ sealed class HostedRoom(
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
                     // Whether the call is the sender's to make comes first: the text of one that is not is never read.
                     var caller = new CallSender(sender.Player, isMaster, OwnerId(), actor => SeatOf(actor)?.Player,
-                        user => worldMember?.Invoke(user), FormerAt);
+                        user => worldMember?.Invoke(user), FormerAt, () => seats.Select(seat => seat.Player).Concat(former),
+                        key => properties.GetValueOrDefault(key), rules.ContentNames);
                     if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
                         return $"The call {LogText.Quoted(call.Name)} names a sender other than the member who sends it, or is not its to make.";
                     if (rules.CallCarriesText(call.Name) && TextRefusal(sender) is { } spent) return spent;

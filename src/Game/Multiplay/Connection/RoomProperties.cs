@@ -47,6 +47,9 @@ public static partial class RoomProperties
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
     };
 
+    /// <summary>The kinds of the world's content whose names a room's system lines carry (<see cref="RoomRules.ContentNames"/>).</summary>
+    public const string QuestNames = "Quest", DungeonNames = "Dungeon";
+
     /// <summary>A member's room slot, as the master writes it: one of the four places of a room, as a 32-bit integer.</summary>
     static bool IsRoomIndex(object value) => value is int index && index is >= 0 and < RealtimeView_MultiPlay.RoomSlots;
 
