@@ -36,24 +36,24 @@ public sealed class FollowStrangerAttack : WorldTest
         Relay(own, [new PublishProperties(new() { [Key(ERealtimeHashKey.eRoomID)] = room })]);
 
         var found = stranger.Ask(new APIComFriendSearch { ID = victim.UserId }).API!;
-        Attack65qLog.Line($"FollowStrangerAttack the stranger's search for user {victim.UserId}: LAP \"{found.LAP}\", LAA {found.LAA}, "
+        AttackProbes.Print($"FollowStrangerAttack the stranger's search for user {victim.UserId}: LAP \"{found.LAP}\", LAA {found.LAA}, "
             + $"friend state {found.FRD}");
 
         var socket = RelaySocket(stranger);
         var listing = Relay(socket, [new Hello("1"), new JoinLobby()]).OfType<RoomsListed>().SelectMany(list => list.Rooms).ToList();
         var theirs = listing.Find(each => (each.Properties.GetValueOrDefault(Key(ERealtimeHashKey.eUserIDList)) as string ?? "")
             .Split(',').Contains(victim.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Attack65qLog.Line($"FollowStrangerAttack the lobby lists {listing.Count} rooms; the victim's: "
+        AttackProbes.Print($"FollowStrangerAttack the lobby lists {listing.Count} rooms; the victim's: "
             + (theirs == null ? "none" : $"\"{theirs.Name}\", area {theirs.Properties.GetValueOrDefault(Key(ERealtimeHashKey.eAreaID))}, "
                 + $"world room {theirs.Properties.GetValueOrDefault(Key(ERealtimeHashKey.eRoomID))}"));
         if (theirs == null) return;
 
         var joined = Relay(socket, [new JoinRoom(theirs.Name, "", null)]);
-        Attack65qLog.Line($"FollowStrangerAttack the stranger's join of \"{theirs.Name}\": "
+        AttackProbes.Print($"FollowStrangerAttack the stranger's join of \"{theirs.Name}\": "
             + (joined.OfType<RoomJoined>().FirstOrDefault() is { } j ? $"JOINED as actor {j.Actor} beside {j.Players.Length - 1} others"
                 : $"refused {joined.OfType<RoomRefused>().FirstOrDefault()?.Reason}"));
         var worldRoom = Convert.ToInt64(theirs.Properties.GetValueOrDefault(Key(ERealtimeHashKey.eRoomID)) ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
         var entered = stranger.Send<ResponseDataCommon>(new APIExploreFieldEnter2 { RoomID = worldRoom });
-        Attack65qLog.Line($"FollowStrangerAttack the stranger enters the victim's world room {worldRoom}: ERR {entered.ERR} {entered.POP?.FirstOrDefault()?.MSG}");
+        AttackProbes.Print($"FollowStrangerAttack the stranger enters the victim's world room {worldRoom}: ERR {entered.ERR} {entered.POP?.FirstOrDefault()?.MSG}");
     }
 }

@@ -19,10 +19,10 @@ public sealed class RelayKeyAttack : WorldTest
         var (master, member) = (Play(Save.Late, "master"), Play(Save.Late, "member"));
         var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
         var (a, b) = (RelaySocket(master), RelaySocket(member));
-        var joined = Relay(a, [new Hello("1"), new JoinRoom("probe65q", "", options)]).OfType<RoomJoined>().Single();
-        Relay(b, [new Hello("1"), new JoinRoom("probe65q", "", options)]);
+        var joined = Relay(a, [new Hello("1"), new JoinRoom("keys", "", options)]).OfType<RoomJoined>().Single();
+        Relay(b, [new Hello("1"), new JoinRoom("keys", "", options)]);
         Relay(a, []);
-        Attack65qLog.Line($"RelayKeyAttack master actor {joined.Actor}, master {joined.Master}");
+        AttackProbes.Print($"RelayKeyAttack master actor {joined.Actor}, master {joined.Master}");
 
         var tries = new (string Who, string Key, object Value)[]
         {
@@ -38,10 +38,10 @@ public sealed class RelayKeyAttack : WorldTest
             var answer = Relay(sender, [new PublishProperties(new() { [key] = value })]);
             var told = Relay(other, []).OfType<PropertiesChanged>().SelectMany(change => change.Properties.Keys).ToList();
             var refused = answer.OfType<Refused>().FirstOrDefault()?.Reason;
-            Attack65qLog.Line($"RelayKeyAttack {who} publishes \"{key}\" ({(value is string text ? text.Length + " characters" : value)}): "
+            AttackProbes.Print($"RelayKeyAttack {who} publishes \"{key}\" ({(value is string text ? text.Length + " characters" : value)}): "
                 + $"{(refused == null ? "TAKEN" : "refused: " + refused)}; the other member told of [{string.Join(", ", told.Select(k => $"\"{k}\""))}]");
             if (refused == null && told.Contains(key)) taken.Add($"{who}:\"{key}\"");
         }
-        Attack65qLog.Line($"RelayKeyAttack taken and passed on: {string.Join(" ", taken)}");
+        AttackProbes.Print($"RelayKeyAttack taken and passed on: {string.Join(" ", taken)}");
     }
 }

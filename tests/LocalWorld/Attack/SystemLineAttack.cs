@@ -26,8 +26,8 @@ public sealed class SystemLineAttack : WorldTest
         var (master, member) = (Play(Save.Late, "master"), Play(Save.Late, "member"));
         var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
         var (a, b) = (RelaySocket(master), RelaySocket(member));
-        Relay(a, [new Hello("1"), new JoinRoom("lines65q", "", options)]);
-        var actor = Relay(b, [new Hello("1"), new JoinRoom("lines65q", "", options)]).OfType<RoomJoined>().Single().Actor;
+        Relay(a, [new Hello("1"), new JoinRoom("lines", "", options)]);
+        var actor = Relay(b, [new Hello("1"), new JoinRoom("lines", "", options)]).OfType<RoomJoined>().Single().Actor;
         Relay(a, []);
         var name = Host.Read(world => world.FindUser(member.UserId)!.Profile.Name);
         var masterName = Host.Read(world => world.FindUser(master.UserId)!.Profile.Name);
@@ -47,7 +47,7 @@ public sealed class SystemLineAttack : WorldTest
             var answer = Relay(b, [new SendCall(0, "Func_ChatData", WireCodec.Encode(line), CallTarget.AllViaServer, 0)]);
             var heard = Relay(a, []).OfType<CallMade>().Where(call => call.Name == "Func_ChatData")
                 .Select(call => WebUtility.UrlDecode(WireCodec.Decode<RpcChatData>(call.Payload)!.text ?? "")).ToList();
-            Attack65qLog.Line($"SystemLineAttack member posts the system line \"{text}\": relay {answer.OfType<Refused>().FirstOrDefault()?.Reason ?? "PASSED it"}; "
+            AttackProbes.Print($"SystemLineAttack member posts the system line \"{text}\": relay {answer.OfType<Refused>().FirstOrDefault()?.Reason ?? "PASSED it"}; "
                 + $"the master handed [{string.Join(" | ", heard)}], its client shows it: {heard.Count > 0 && WordRules.IsFitChatLine(heard[0])}");
         }
     }

@@ -64,11 +64,11 @@ public sealed class UnheardSpellingAttack : WorldTest
             var asName = WordRules.IsFit(text);
             var line = $"{Escaped(text)}: comment {(comment.ERR == 0 ? "KEPT" : "refused " + comment.POP?.FirstOrDefault()?.MSG)}, "
                 + $"chat {(chat.ERR == 0 ? "PASSED" : "refused")}, IsFit {asName}";
-            Attack65qLog.Line("UnheardSpellingAttack " + line);
+            AttackProbes.Print("UnheardSpellingAttack " + line);
             if (comment.ERR == 0 || chat.ERR == 0)
                 passed.Add(Escaped(text));
         }
-        Attack65qLog.Line($"UnheardSpellingAttack: {passed.Count} of {Spellings.Length} passed: {string.Join(" | ", passed)}");
+        AttackProbes.Print($"UnheardSpellingAttack: {passed.Count} of {Spellings.Length} passed: {string.Join(" | ", passed)}");
     }
 
     static string Escaped(string text) =>
@@ -95,7 +95,7 @@ public sealed class UnheardSpellingAttack : WorldTest
             var heard = Relay(b, []).OfType<CallMade>().Where(call => call.Name == "Func_ChatData")
                 .Select(call => WebUtility.UrlDecode(WireCodec.Decode<RpcChatData>(call.Payload)!.text ?? "")).ToList();
             var shown = heard.Count > 0 && WordRules.IsFitChatLine(heard[0]);
-            Attack65qLog.Line($"UnheardSpellingAttack.SpellingsHeardInTheRoom \"{text}\": relay {answer.OfType<Refused>().FirstOrDefault()?.Reason ?? "passed it"}; "
+            AttackProbes.Print($"UnheardSpellingAttack.SpellingsHeardInTheRoom \"{text}\": relay {answer.OfType<Refused>().FirstOrDefault()?.Reason ?? "passed it"}; "
                 + $"listener handed [{string.Join(", ", heard)}]; its client shows it: {shown}");
         }
     }
