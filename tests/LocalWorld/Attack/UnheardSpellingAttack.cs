@@ -83,8 +83,8 @@ public sealed class UnheardSpellingAttack : WorldTest
         var (speaker, listener) = (Play(Save.Late, "speaker"), Play(Save.Late, "listener"));
         var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
         var (a, b) = (RelaySocket(speaker), RelaySocket(listener));
-        var actor = Relay(a, [new Hello("1"), new JoinRoom("words65q", "", options)]).OfType<RoomJoined>().Single().Actor;
-        Relay(b, [new Hello("1"), new JoinRoom("words65q", "", options)]);
+        var actor = Relay(a, [new Hello("1"), new JoinRoom("words", "", options)]).OfType<RoomJoined>().Single().Actor;
+        Relay(b, [new Hello("1"), new JoinRoom("words", "", options)]);
         Relay(a, []);
         string[] lines = ["你這個大笨蛋", "幹你老娘", "幹他娘", "笨的蛋", "tmd", "你這個tmd", "去了死"];
         foreach (var text in lines)
