@@ -13,6 +13,8 @@ public sealed class SystemLineTests
         { "oak已進入房間。", false, true, false },
         { "oak已退出房間。", false, false, false },
         { "birchが準備を完了しました", false, false, true },
+        { "隱藏用戶が準備を完了しました", false, false, true },
+        { "隱藏用戶已退出房間。", true, false, true },
         { "oakが準備を完了しました", true, true, false },
         { "birchが準備を完了しました。oak已退出房間。", false, false, false },
         { "birchがオーナーになりました", false, true, true },

@@ -105,8 +105,9 @@ public sealed partial class RealtimeView_MultiPlay
         if (chat != null && chat.IsActive()) chat.AddLog(line);
     }
 
-    static bool IsFromItsSender(string text, RoomPlayer sender) => IsSystemLineFrom(text, GetUserDispName(sender.UserId),
-        isMaster: sender.ID == Client.MasterActor, isOwner: Room?.ownerUserId is var owner and not 0 && owner == sender.UserId);
+    static bool IsFromItsSender(string text, RoomPlayer sender) =>
+        IsSystemLineFrom(text, GetMpCharaData(sender.UserId)?.Name ?? sender.Name, isMaster: sender.ID == Client.MasterActor,
+            isOwner: Room?.ownerUserId is var owner and not 0 && owner == sender.UserId);
 
     /// <summary>
     /// Whether a system line is one that its sender posts, as this client knows the room: a member's entry or departure from the master;
@@ -114,7 +115,7 @@ public sealed partial class RealtimeView_MultiPlay
     /// itself, by its own name; the fall of the targets from any member. The relay holds every line to the same, whole, with the names of
     /// the room's members and quest and of the world's dungeons.
     /// </summary>
-    /// <param name="name">The sender's name, as its record gives it.</param>
+    /// <param name="name">The sender's name, as its record gives it; a sender that hides itself from itself names itself as the hidden one.</param>
     public static bool IsSystemLineFrom(string text, string name, bool isMaster, bool isOwner)
     {
         if (text == ExtraQuestManager.TargetsDefeatedLine) return true;
@@ -131,9 +132,10 @@ public sealed partial class RealtimeView_MultiPlay
             return rest.EndsWith(after, StringComparison.Ordinal) && (subject == null || rest.Length == subject.Length + after.Length);
         }
 
+        bool IsOwn(SystemLine line) => Is(line, name) || Is(line, MultiPlay_CharaData.HiddenName);
         return (isMaster && (Is(SystemLine.Joined) || Is(SystemLine.Left)))
-            || Is(SystemLine.EnteredDungeon, name) || Is(SystemLine.Ready, name)
-            || (isOwner && (Is(SystemLine.BecameOwner, name) || Is(SystemLine.QuestOrdered)));
+            || IsOwn(SystemLine.EnteredDungeon) || IsOwn(SystemLine.Ready)
+            || (isOwner && (IsOwn(SystemLine.BecameOwner) || Is(SystemLine.QuestOrdered)));
     }
 
     [RoomCall]

@@ -68,28 +68,33 @@ public sealed partial class RealtimeView_MultiPlay
     /// the name of a member of the room (or of one who has just left it); its own entry into a dungeon, by its own name and a dungeon's
     /// area as the world's content names it; that it is ready, by its own name; that it has become the owner, and the quest that the room
     /// has taken on, by the quest's name, from the room's owner alone; or the fall of the extra quest's targets. A name is the one that the
-    /// world gives the member. Any other text, a made-up name or quest in such a line, or anything written after it, is none.
+    /// world gives the member, or the hidden one's that the poster shows for a member that it hides. Any other text, a made-up name or quest in such a line, or anything written after it, is none.
     /// </summary>
     static bool IsOwnSystemLine(string text, CallSender sender) => text == ExtraQuestManager.TargetsDefeatedLine || SystemLinesOf(sender).Contains(text);
 
     /// <summary>Every system line that the sender may post in its room as it stands.</summary>
     static IEnumerable<string> SystemLinesOf(CallSender sender)
     {
-        var own = NameOf(sender, sender.Player);
+        // A member that the poster hides (or has not yet heard of as a friend or not) it names as the hidden one.
+        string[] own = [NameOf(sender, sender.Player), MultiPlay_CharaData.HiddenName];
         if (sender.IsMaster)
         {
-            foreach (var member in sender.Members)
+            foreach (var name in sender.Members.Select(member => NameOf(sender, member)).Append(MultiPlay_CharaData.HiddenName))
             {
-                yield return Line(SystemLine.Joined, NameOf(sender, member));
-                yield return Line(SystemLine.Left, NameOf(sender, member));
+                yield return Line(SystemLine.Joined, name);
+                yield return Line(SystemLine.Left, name);
             }
         }
 
-        foreach (var area in sender.ContentNames(RoomProperties.DungeonNames).Values) yield return Line(SystemLine.EnteredDungeon, own, area);
-        yield return Line(SystemLine.Ready, own);
+        foreach (var name in own)
+        {
+            foreach (var area in sender.ContentNames(RoomProperties.DungeonNames).Values) yield return Line(SystemLine.EnteredDungeon, name, area);
+            yield return Line(SystemLine.Ready, name);
+        }
+
         if (sender.Owner is not { } owner || owner == 0 || owner != sender.Player.UserId) yield break;
 
-        yield return Line(SystemLine.BecameOwner, own);
+        foreach (var name in own) yield return Line(SystemLine.BecameOwner, name);
         var quest = sender.PropertyOf(GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID));
         if (int.TryParse(Convert.ToString(quest, CultureInfo.InvariantCulture), NumberStyles.None, CultureInfo.InvariantCulture, out var questId)
             && sender.ContentNames(RoomProperties.QuestNames).TryGetValue(questId, out var questName))
