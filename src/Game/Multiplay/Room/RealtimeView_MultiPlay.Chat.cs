@@ -97,7 +97,7 @@ public sealed partial class RealtimeView_MultiPlay
         var text = WebUtility.UrlDecode(message.text ?? "");
         if (!WordRules.IsFitChatLine(text)) return;
         // A system line is shown as the game's own, past every mute: only from the member that posts it.
-        if (message.type == (int)eChatType.System && !IsFromItsSender(text, sender)) return;
+        if (message.type == (int)eChatType.System && !IsFromItsSender(text, sender, member?.Name)) return;
 
         var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, text, message.situation);
         m_chatList.Add(line);
@@ -105,8 +105,9 @@ public sealed partial class RealtimeView_MultiPlay
         if (chat != null && chat.IsActive()) chat.AddLog(line);
     }
 
-    static bool IsFromItsSender(string text, RoomPlayer sender) =>
-        IsSystemLineFrom(text, GetMpCharaData(sender.UserId)?.Name ?? sender.Name, isMaster: sender.ID == Client.MasterActor,
+    /// <param name="name">The name of the sender's record, where this client has one.</param>
+    static bool IsFromItsSender(string text, RoomPlayer sender, string? name) =>
+        IsSystemLineFrom(text, name ?? sender.Name, isMaster: sender.ID == Client.MasterActor,
             isOwner: Room?.ownerUserId is var owner and not 0 && owner == sender.UserId);
 
     /// <summary>
