@@ -62,8 +62,6 @@ static class AwaitedMends
             "the guide fairy, flying to places that a scene gives in the 1280 layout's units, read in a taller window as a part of the layout standing off its top edge"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
-        new("standing apart from its neighbour", "UI_Container(Clone)/Body/Source/Window", "UI_Container(Clone)/Body/Dest/Window",
-            "the warehouse's two windows standing apart in a wider window: each holds rows of a fixed count of cells, made for its width, and keeps it at the screen's side, the gap between them taking the room"),
         new("grown past its share of the room across", "QuestListWindow/Body/Window", "",
             "the quest board's list grown past its share of a wider window: the quest's details beside it are a copied template that keeps its size"),
         new("grown past its share of the room across", "ShopGachaDetail/Window/Pages/PickupRoot/Group/ShopGachaEquipInfo/Card", "",
