@@ -22,7 +22,7 @@ static class AwaitedMends
         new("", "", "GuideManager(Clone)/Grid/Slot/GuideInfo(Clone)/Band", "the guide band over the screen below it (其他's cards, a quest reward's face)"),
         new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
         new("drawn over", "BaloonBase(Clone)/Tween/Offset/Arrow_Down", "", "the chat balloon's arrow under its body"),
-        new("drawn over", "QuestListWindow/Body/Window/Column/Tabs/", "", "the quest board's tabs under its list's first row"),
+        new("drawn over", "QuestListWindow/Body/Board/Window/Column/Tabs/", "", "the quest board's tabs under its list's first row"),
         new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
         new("drawn over", "Skill_Rec_Info_Tween/Icon_Skill_Texture", "Next_Mark", "the battle's reservation queue: the next mark over its skill's icon"),
         new("drawn over", "EquipmentSkillList/Column/Tabs/", "", "the equipment skill list's first row over its tabs"),
@@ -62,8 +62,6 @@ static class AwaitedMends
             "the guide fairy, flying to places that a scene gives in the 1280 layout's units, read in a taller window as a part of the layout standing off its top edge"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
-        new("grown past its share of the room across", "QuestListWindow/Body/Window", "",
-            "the quest board's list grown past its share of a wider window: the quest's details beside it are a copied template that keeps its size"),
         new("grown past its share of the room across", "ShopGachaDetail/Window/Pages/PickupRoot/Group/ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card grown past its share of a wider window beside its model's inset"),
     ];
