@@ -11,7 +11,8 @@ namespace Greenvine.Journeys;
 /// that lists other presents than the world keeps, a day's task whose count, goal or state is not the world's or a badge that counts
 /// other tasks than the world leaves undone, an exploration's chances shown for a party of nobody, a line of the exploration's balloon
 /// said under a name that it was not written for, a ranking's newest board that says its season has ended while no tally is told, a
-/// tally told long after the season's end, or the player's own score on a running board that is not what the player earned.
+/// tally told long after the season's end, the player's own score on a running board that is not what the player earned, or a count
+/// of new recipes, on a menu's alchemy button or on a kind of the alchemy screen, that is not the world's.
 /// </summary>
 public sealed class Ledger
 {
@@ -39,6 +40,8 @@ public sealed class Ledger
         public bool TallyShown { get; set; }
         public string? Term { get; set; }
         public string? OwnScore { get; set; }
+        public string[] AlchemyBadges { get; set; } = [];
+        public (EAlterKind Kind, string Badge)[] KindBadges { get; set; } = [];
     }
 
     readonly Player player;
@@ -101,6 +104,26 @@ public sealed class Ledger
         CheckTasks(now, stored);
         CheckPresents(now, stored);
         CheckRanking(now, stored);
+        CheckRecipes(now, stored);
+    }
+
+    void CheckRecipes(Frame now, User stored)
+    {
+        var fresh = stored.State<AlchemyProgress>().NewRecipes;
+        foreach (var badge in now.AlchemyBadges)
+        {
+            Compared++;
+            if (badge != (fresh.Count == 0 ? "" : fresh.Count.ToString()))
+                Fault($"the menu's alchemy badge reads {(badge == "" ? "nothing" : badge)}, and the world keeps {fresh.Count} recipes unseen");
+        }
+        foreach (var (kind, badge) in now.KindBadges)
+        {
+            Compared++;
+            var (ids, of) = (fresh.ToArray(), (int)kind);
+            var count = player.InGame(() => ids.Count(df => RecipeRules.BelongsTo(new RecipeInfo { DF = df }, (EAlterKind)of)));
+            if (badge != (count == 0 ? "" : count.ToString()))
+                Fault($"the alchemy screen's {kind} badge reads {(badge == "" ? "nothing" : badge)}, and the world keeps {count} of its recipes unseen");
+        }
     }
 
     // The newest board of a kind: a season that runs says when it ends and counts what the player earned in it; one that has ended is
@@ -258,6 +281,7 @@ public sealed class Ledger
         ReadPresents(now);
         ReadExploration(now);
         ReadRanking(now);
+        ReadRecipes(now);
         return now;
     }
 
@@ -346,5 +370,14 @@ public sealed class Ledger
         now.Term = latest.m_sTerm.Owner.IsActiveInHierarchy ? latest.m_sTerm.Text : null;
         var own = screen.m_sBoard.m_sMyStatus;
         now.OwnScore = own.Owner.IsActiveInHierarchy ? own.m_sScore.Text : null;
+    }
+
+    static void ReadRecipes(Frame now)
+    {
+        now.AlchemyBadges = [.. Scenes.FindAll<LauncherBase>()
+            .Where(launcher => launcher.m_sAlterBadge != null && launcher.Owner.IsActiveInHierarchy && launcher.m_sAlterBadge.Owner.Parent!.IsActiveInHierarchy)
+            .Select(launcher => launcher.m_sAlterBadge!.Owner.IsActiveInHierarchy ? launcher.m_sAlterBadge.Text : "")];
+        now.KindBadges = [.. Scenes.FindAll<AlterCategoryButton>().Where(button => button.Owner.IsActiveInHierarchy)
+            .Select(button => (button.m_eKind, button.m_sBadge.Owner.Parent!.IsActiveInHierarchy ? button.m_sBadge.Text : ""))];
     }
 }
