@@ -24,8 +24,9 @@ public sealed class AccountToast : Component
     [Template(TemplatePath)]
     static void Build(Layout<AccountToast> ui, AccountToast toast)
     {
-        var plate = ui.InTier(Tier.Banner).Plate().AsColumn(2).Size(560, 84).At(Pivot.Bottom, y: 14).SlidesIn(0, -100);
-        var line = plate.Row().Size(520, 40).Centered();
+        // Under the title's lowest buttons, clear of them.
+        var plate = ui.InTier(Tier.Banner).Plate().AsColumn(0).Size(560, 72).At(Pivot.Bottom, y: 8).SlidesIn(0, -90);
+        var line = plate.Row().Size(520, 38).Centered();
         var icon = line.Icon(Game.Glyph.Person, 30);
         var caption = line.Text(Style.Strong).Centered();
         toast.label = caption;
