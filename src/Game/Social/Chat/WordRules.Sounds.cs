@@ -176,8 +176,8 @@ public static partial class WordRules
     static readonly HashSet<int> ClauseEnds = [.. "，。！？；,.!?;～~…".Select(c => (int)c)];
 
     /// <summary>
-    /// Each Chinese word of two characters written the other way round, as a player turns it to slip it past (蛋笨), read where it stands
-    /// whole as a word heard does (你這個蛋笨, but 蛋笨重 is no word of the list); none for a word that is an honest one turned round, as
+    /// Each Chinese word of two characters written the other way round, as a player turns it to slip it past (蛋笨), read where both its
+    /// characters are drawn as they are and it stands whole as a word heard does (你這個蛋笨, but 蛋笨重 is no word of the list); none for a word that is an honest one turned round, as
     /// 死去 and 目白 are.
     /// </summary>
     static Dictionary<string, string?> Reversed => reversed ??= Forbidden.ToDictionary(word => word, word =>

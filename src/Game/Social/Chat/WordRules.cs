@@ -217,12 +217,25 @@ public static partial class WordRules
                     || Spells(read, filled, word, scratch, whole: true, spanStarts: false))
                 || inWord.Length > joined.Length && Spells(read, inWord, word, scratch))
                 return true;
+            // the spellings that keep a word's first letter are read only where some position may be read as it
             if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
-                    || Reversed[word] is { } reversed && Spells(heard.Positions, heardSpans, reversed, scratch)
+                    || Reversed[word] is { } reversed && text.Contains(reversed[0]) && text.Contains(reversed[1])
+                       && Spells(heard.Positions, heardSpans, reversed, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
-                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
-                      || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch))
+                      || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
+                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether any of the positions may be read as the letter.</summary>
+    static bool ReadsAs(List<Position> positions, char letter)
+    {
+        foreach (var position in positions)
+        {
+            if (position.Readings.Contains(letter)) return true;
         }
 
         return false;
