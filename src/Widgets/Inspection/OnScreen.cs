@@ -111,6 +111,34 @@ public static class OnScreen
         return (camera.Depth, DrawOrder.RankOf(sheet), place);
     }
 
+    /// <summary>
+    /// What is drawn over a thing at a point, in pixels from the bottom left, and can be seen there: the first widget, not the thing's own,
+    /// drawn after it that shows something at the point; none when the thing lies in plain sight there. A shield or a catcher of taps that
+    /// draws nothing is not seen.
+    /// </summary>
+    public static SceneObject? DrawnOver(SceneObject thing, Vector2 point)
+    {
+        var drawn = Drawn();
+        var own = drawn.FindLastIndex(entry => entry.Placement.Item.Owner.IsBelow(thing));
+        if (own < 0)
+            return null;
+        for (var i = own + 1; i < drawn.Count; i++)
+        {
+            var (placement, camera) = drawn[i];
+            var widget = placement.Widget;
+            if (widget == null || widget.GetType() == typeof(Widget) || widget.Owner.IsBelow(thing)
+                || placement.Around.Tint.W < 0.05f || !widget.IsVisible)
+                continue;
+            if (Project(widget.LocalBox, placement, camera).Contains(point))
+                return widget.Owner;
+        }
+
+        return null;
+    }
+
+    /// <summary>How opaque a thing is drawn, with the fades of everything above it: 1 in full, 0 faded out.</summary>
+    public static float Opacity(SceneObject thing) => Surroundings.At(thing).Tint.W;
+
     /// <summary>What a tap at a point would hit, be it only a shield.</summary>
     public static SceneObject? HitAt(Vector2 screen) => Pointer.HitAt(screen);
 

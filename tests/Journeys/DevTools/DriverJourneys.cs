@@ -109,6 +109,25 @@ public sealed class DriverJourneys : Journey
     }
 
     /// <summary>
+    /// A shield that shows nothing, laid over the title's lit 開始遊戲, takes every tap on it: played on, the frames fail once it has stood
+    /// longer than a hand takes to tap; the same shield with its dim, which shows that the screen waits, passes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lit_button_that_a_shield_showing_nothing_keeps_from_taps_fails_the_frames(bool dims)
+    {
+        var player = Start(Save.Early).Sees("開始遊戲");
+        // The lesson's cover, a shield over the whole screen; without its dim it shows nothing.
+        player.InGame(() => Game_UI_Common.Instance.AddUI(TutorialManager.CoverPath, always: true).GetBelow<HoldShade>()!.Owner.SetActive(dims));
+
+        if (dims)
+            player.Seconds(2 * UnreachedButtons.Patience);
+        else
+            Assert.Contains("drawn lit and in plain sight", Assert.Throws<DriveException>(() => player.Seconds(2 * UnreachedButtons.Patience)).Message);
+    }
+
+    /// <summary>
     /// A tap at a place, as a talk's lines are tapped, looks at the screen first as a tap on a target does: the title's 選單 laid over
     /// 開始遊戲 fails a tap beside them, as it fails a tap on either.
     /// </summary>

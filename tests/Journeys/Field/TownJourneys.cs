@@ -447,6 +447,59 @@ public sealed class TownJourneys : Journey
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
     }
 
+    /// <summary>
+    /// Back at the academy after the first chapter, the notices of the arrival come one after another (the gifts, the new chapter, the
+    /// day's tasks, the news): a hand that taps 地圖 as soon as each notice closes meets a hall whose buttons wait, dimmed, until the last
+    /// of them has gone; no screen opens under a notice still to come, and the map opens on the first tap once they are through.
+    /// </summary>
+    [Fact]
+    public void The_halls_buttons_wait_for_the_notices_of_the_arrival_and_a_tap_on_the_map_between_them_opens_nothing()
+    {
+        const int WindmillTown = 100001003;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.First_UnlockChapter));
+            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.Main14_Present));
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        player.Enter().Travel(1, 1, 2);
+        player.Walk(23.4f, 9).Sees("任務完成！", 30).Tap("ClearOK").Sees("完成！");
+        bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
+        player.Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
+        if (player.CanTap("ChallengeNo"))
+            player.Tap("ChallengeNo");
+        player.Until(InSquare, "the square");
+        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy();
+
+        var (mapX, mapY) = player.InGame(() =>
+        {
+            var rect = OnScreen.RectOf(Widget.On(Scenes.Find("launch_map")!));
+            return ((int)rect.Center.X, (int)(Display.Height - rect.Center.Y));
+        });
+        bool MapOpen() => player.InGame(() => Game_UI_GateMap.Instance.Owner.IsActiveInHierarchy);
+        bool Settled() => player.InGame(() => Academy_Manager.GetInst()!.m_mainStep == Academy_Manager.eMainStep.FrontSide_Wait
+            && !TutorialManager.Instance.IsExec() && !Academy_Manager.GetInst()!.IsPopUpShowing());
+        List<string> closed = [];
+        for (var notices = 0; !Settled() && notices < 8; notices++)
+        {
+            // Each notice is closed by its own button, and the hand goes straight on to 地圖, a moment later.
+            player.Until(() => Settled() || player.CanTap("TutorialOK") || player.CanTap("Close"), "a notice or the idle hall");
+            if (Settled())
+                break;
+            var title = player.Look().FirstOrDefault(item => item.Text is "禮物" or "新的篇章" or "課題" && item.Y < 120)?.Text ?? "the news";
+            player.Tap(player.CanTap("TutorialOK") ? "TutorialOK" : "Close").Seconds(0.3f).Tap(mapX, mapY).Seconds(0.5f);
+            closed.Add(title);
+            Assert.False(MapOpen() && !Settled(), $"A tap on 地圖 after closing {title} opened the map while the hall's notices were still coming.");
+        }
+
+        Assert.True(closed.Count >= 4, $"The arrival showed only {closed.Count} notices: {string.Join(", ", closed)}.");
+        player.Until(Settled, "the idle hall");
+        if (!MapOpen())
+            player.Tap(mapX, mapY);
+        player.Until(MapOpen, "the map", 3);
+    }
+
     static Player OpenMapAtAcademy(Player player)
     {
         // The day's first visit shows the day's tasks and the news, over the hub's buttons.

@@ -51,6 +51,7 @@ static class ClientAgent
         if (StuckDialogs.Check() is { } stuck) Faults.Add(stuck);
         Faults.AddRange(SceneWatch.Check());
         if (PressWatch.Check() is { } stray) Faults.Add(stray);
+        Faults.AddRange(UnreachedButtons.Check());
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
         return App.IsQuitRequested;
     }

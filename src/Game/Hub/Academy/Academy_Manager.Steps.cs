@@ -28,7 +28,19 @@ public partial class Academy_Manager
         if (RunStep() is { } next)
             m_mainStep = next;
         m_talkReqFlag = false;
+        if (m_goNoticeHold != null)
+            m_goNoticeHold.SetActive(IsAwaitingNotices());
     }
+
+    /// <summary>
+    /// Whether the hall's notices are still coming, one after another, while none of them is up: the lessons, the login bonus, the day's
+    /// tasks and the news. A tap on the hall's buttons then would go to the next notice or open a screen that it comes over, so the
+    /// buttons wait until the last of them has gone. A lesson that runs holds the screen itself, and may ask for one of them.
+    /// </summary>
+    bool IsAwaitingNotices() =>
+        !TutorialManager.Instance.IsExec()
+        && (m_mainStep is eMainStep.Tutorial_Wait or eMainStep.LoginBonusInit or eMainStep.LoginBonusWait or eMainStep.DispDailyInfoInit
+            or eMainStep.DispDailyInfoWait || m_isTutorialChain || IsDispDailyInfo());
 
     static eMainStep? When(bool ready, eMainStep next) => ready ? next : null;
 

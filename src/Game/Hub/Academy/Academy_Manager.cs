@@ -20,6 +20,9 @@ public partial class Academy_Manager : Menu_Base
     public bool m_bUpdateLocation;
     public Camera m_3dCamera;
 
+    /// <summary>Holds the hall's buttons while its notices of the arrival are still to come, dimming them once it has stood a moment.</summary>
+    public SceneObject? m_goNoticeHold;
+
     [Transient] Academy_TalkButton m_talkInfo;
     bool m_talkReqFlag;
 

@@ -46,6 +46,8 @@ public static class HubScene
         var ui = new Layout<UiRoot>(SceneUi.Root(hub.Owner));
         BuildTalkLayer(ui, hub);
         hub.m_launcher = ui.Child<AcademyLauncher>((bar, launcher) => launcher.Build(bar, hub));
+        // Over the hall's buttons and under its windows: the hold of the buttons while the notices of an arrival come.
+        hub.m_goNoticeHold = ui.Group("NoticeHold").Cover().InTier(Tier.Hud, above: 30).With(hold => hold.Hold("Hold")).Hidden();
         hub.m_launcher.m_trMissionRoot = hub.m_launcher.m_sFairyPick.m_trRoot = ui.Slot("Windows");
         ui.Finish();
         Include(UiFolder, ui);

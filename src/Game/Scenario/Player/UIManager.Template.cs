@@ -41,8 +41,9 @@ public partial class UIManager
     {
         ui.InTier(Tier.Scenario).Named("ADVScreen");
 
-        // A scene holds the player's attention: taps anywhere go on with it, and reach nothing beneath.
-        ui.Blocker().Named("ADVTapArea");
+        // A scene holds the player's attention: taps anywhere go on with it, and reach nothing beneath, which dims so as not to look
+        // as if they would.
+        ui.Hold("ADVTapArea");
         screen.m_sBG = BuildBackground(ui);
         screen.m_sBlackBackground = BuildLayer(ui, "BlackBackground", Color.Black);
         var still = ui.Picture().Size(1280, 720).At(Pivot.Center).Named("Still");

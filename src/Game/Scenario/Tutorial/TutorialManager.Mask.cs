@@ -70,8 +70,11 @@ public sealed partial class TutorialManager
     }
 
     [Template(CoverPath)]
-    static void BuildCover(Layout<TutorialCover> ui, TutorialCover cover) => ui.InTier(Tier.Tutorial).Blocker().Named("TutorialCover");
+    static void BuildCover(Layout<TutorialCover> ui, TutorialCover cover) => ui.InTier(Tier.Tutorial).Hold("TutorialCover");
 }
 
-/// <summary>The full-screen shield that keeps touches away while a tutorial row runs that wants none.</summary>
+/// <summary>
+/// The full-screen shield that keeps touches away while a tutorial row runs that wants none; held for more than a moment, it dims the
+/// screen, whose buttons wait.
+/// </summary>
 public sealed class TutorialCover : Component;

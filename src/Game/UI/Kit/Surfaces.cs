@@ -65,6 +65,17 @@ public static class Surfaces
             return stage;
         }
 
+        /// <summary>
+        /// Keeps taps from the whole screen while something runs on its own, as a talk or a lesson does; give it a handler to catch a tap
+        /// anywhere. Once it has stood a moment it dims what lies beneath, whose buttons a tap no longer reaches.
+        /// </summary>
+        public Node Hold(string name)
+        {
+            var hold = parent.Blocker().Named(name);
+            new Node<ColorBox>(hold, "Dim", new() { Color = Palette.Shade.WithAlpha(0) }).Size(BeyondAnyScreen).At(Pivot.Center).Add<HoldShade>();
+            return hold;
+        }
+
         /// <summary>Keeps taps from the whole screen without showing; give it a handler to catch a tap anywhere.</summary>
         public Node Blocker() => new Node(parent, "Blocker").Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
 

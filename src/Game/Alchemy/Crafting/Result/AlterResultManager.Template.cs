@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public partial class AlterResultManager
 {
-    // Until then the screen is clear, and the cauldron is seen at work behind it.
+    // Until then the screen is clear but for a light dim, and the cauldron is seen at work behind it.
     const float Reveal = 1.6f;
     const float StarInterval = 0.12f;
     const float Revealed = Reveal + 1;
@@ -20,7 +20,8 @@ public partial class AlterResultManager
     [Template(TemplatePath)]
     static void Build(Layout<AlterResultManager> ui, AlterResultManager result)
     {
-        ui.InTier(Tier.Screen).Blocker();
+        // While the cauldron works, the crafting screen's buttons beneath wait: they dim, so as not to look as if a tap would reach them.
+        ui.InTier(Tier.Screen).Hold("Blocker");
         var page = ui.Group("Page").Cover();
         result.m_goEquipBlackFilter = page.Group("EquipFilter").Cover().With(filter => filter.Background(Backdrop.Night));
         result.m_goItemBlackFilter = page.Group("ItemFilter").Cover().With(filter => filter.Background(Backdrop.Workshop));
