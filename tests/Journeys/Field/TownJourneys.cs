@@ -488,7 +488,7 @@ public sealed class TownJourneys : Journey
             if (Settled())
                 break;
             var title = player.Look().FirstOrDefault(item => item.Text is "禮物" or "新的篇章" or "課題" && item.Y < 120)?.Text ?? "the news";
-            player.Tap(player.CanTap("TutorialOK") ? "TutorialOK" : "Close").Seconds(0.3f).Tap(mapX, mapY).Seconds(0.5f);
+            player.Tap(player.CanTap("TutorialOK") ? "TutorialOK" : "Close").Frames(4).Tap(mapX, mapY).Seconds(0.5f);
             closed.Add(title);
             Assert.False(MapOpen() && !Settled(), $"A tap on 地圖 after closing {title} opened the map while the hall's notices were still coming.");
         }
