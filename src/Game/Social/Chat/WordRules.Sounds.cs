@@ -19,13 +19,13 @@ public static partial class WordRules
     readonly record struct Sound(char Of, string Pinyin, string Bopomofo, string WadeGiles, string Alike, params string[] Others)
     {
         public IEnumerable<string> Spellings =>
-            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Heard.Select(c => c.ToString()), .. Others, .. Initials];
+            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Heard.Select(c => c.ToString()), .. Others, .. Initials, .. Merged(Pinyin, Bopomofo)];
 
         /// <summary>
         /// Every common character of its syllable, whatever the tone (<see cref="SyllableTable"/>), but a filler that a reader passes over
         /// (之, as in 魔法之杖), and those heard nearly so.
         /// </summary>
-        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike;
+        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike + HeardOtherwise(Of);
 
         /// <summary>
         /// The Bopomofo initial of every character that it is heard nearly as or spelt with (ㄑ of 七, as 北七 is said for 白痴); those of
@@ -34,6 +34,35 @@ public static partial class WordRules
         IEnumerable<string> Initials => Alike.Concat(Others.Where(other => other.Length == 1).Select(other => other[0]))
             .SelectMany(c => SyllablesOf[c]).Select(syllable => BopomofoInitial(syllable).ToString()).Where(initial => initial[0] >= 'ㄅ');
     }
+
+    /// <summary>
+    /// A syllable as Taiwan's Mandarin says it otherwise, in pinyin and in Bopomofo, whole and by its initial: zh, ch and sh as z, c and
+    /// s and the other way round, n as l, en as eng (ci for chi, ㄘ for ㄔ, lao for nao, ㄌ for ㄋ, beng for ben).
+    /// </summary>
+    static IEnumerable<string> Merged(string pinyin, string bopomofo)
+    {
+        foreach (var (one, other) in MergedInitials)
+        {
+            if (pinyin.StartsWith(one, StringComparison.Ordinal) && !(one.Length == 1 && pinyin.Length > 1 && pinyin[1] == 'h'))
+                yield return other + pinyin[one.Length..];
+        }
+
+        if (pinyin.EndsWith("en", StringComparison.Ordinal)) yield return pinyin + "g";
+        if (MergedBopomofo.TryGetValue(bopomofo[0], out var initial))
+        {
+            yield return initial + bopomofo[1..];
+            yield return initial.ToString();
+        }
+
+        if (bopomofo.EndsWith('ㄣ')) yield return bopomofo[..^1] + "ㄥ";
+    }
+
+    static readonly (string One, string Other)[] MergedInitials = [("zh", "z"), ("ch", "c"), ("sh", "s"), ("z", "zh"), ("c", "ch"), ("s", "sh"), ("n", "l")];
+
+    static readonly Dictionary<char, char> MergedBopomofo = new()
+    {
+        ['ㄓ'] = 'ㄗ', ['ㄗ'] = 'ㄓ', ['ㄔ'] = 'ㄘ', ['ㄘ'] = 'ㄔ', ['ㄕ'] = 'ㄙ', ['ㄙ'] = 'ㄕ', ['ㄋ'] = 'ㄌ',
+    };
 
     /// <summary>Every character of the Chinese words of <see cref="Forbidden"/> by its sounds: a character that has none is read by none.</summary>
     static readonly Sound[] Sounds =
@@ -106,6 +135,19 @@ public static partial class WordRules
 
     static Dictionary<string, string[]>? neighboured;
 
+    /// <summary>
+    /// Each Latin word with one of its letters b, d, p and q drawn as its mirror image, as a hand that writes them turned writes them
+    /// (stuqid, stupib, ibiot, dunb with the b as d), read where it stands whole.
+    /// </summary>
+    static Dictionary<string, string[]> Mirrored => mirrored ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80
+        ? Enumerable.Range(0, word.Length).Where(at => Mirror.ContainsKey(word[at]))
+            .Select(at => string.Concat(word[..at], Mirror[word[at]].ToString(), word[(at + 1)..])).ToArray()
+        : []);
+
+    static Dictionary<string, string[]>? mirrored;
+
+    static readonly Dictionary<char, char> Mirror = new() { ['b'] = 'd', ['d'] = 'b', ['p'] = 'q', ['q'] = 'p' };
+
     /// <summary>The letters of the keys beside each letter's own on the keyboard that the game's players type on, on its row and the rows above and below.</summary>
     static readonly Dictionary<char, string> KeysBeside = new()
     {
@@ -116,11 +158,12 @@ public static partial class WordRules
     };
 
     /// <summary>
-    /// The names that a Latin word is heard or mistyped as (Moran, Morin, Miron): a name alone or said to someone is honest (Moran,
-    /// Mr. Moran, thanks Moran), and only where it is said of someone, after you, u, ur, a, an, such, so or what, is it heard as the
-    /// word (you moran, such a moran).
+    /// The names that a Latin word is heard or mistyped as, or that are written with it (Moran, Morin, Miron, and Dumbo, the elephant's
+    /// name): a name alone or said to someone is honest (Moran, Mr. Moran, thanks Moran, Dumbo the elephant), and only where it is said
+    /// of someone, after you, u, ur, a, an, such, so or what, or in Chinese after a measure for one or after you (你這個dumbo, 你是moran),
+    /// is it heard as the word (you moran, such a moran).
     /// </summary>
-    static readonly string[] NamesHeardAsWords = ["moran", "morin", "miron"];
+    static readonly string[] NamesHeardAsWords = ["moran", "morin", "miron", "dumbo"];
 
     /// <summary>The words after which a name heard as a word of the list is said of someone.</summary>
     static readonly HashSet<string> SaidOfLatin = ["you", "u", "ur", "youre", "your", "ya", "yo", "a", "an", "such", "so", "what", "big", "total", "dumb", "stupid"];
@@ -135,7 +178,7 @@ public static partial class WordRules
             {
                 var end = at + name.Length;
                 if (at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end])) continue;
-                if (SaidOfLatin.Contains(WordBefore(text, at))) continue;
+                if (SaidOfLatin.Contains(WordBefore(text, at)) || IsSaidOfInChinese(text, at)) continue;
                 text = string.Concat(text.AsSpan(0, at), " ", text.AsSpan(end));
             }
         }
@@ -151,6 +194,23 @@ public static partial class WordRules
             while (start > 0 && (char.IsAsciiLetter(text[start - 1]) || text[start - 1] == '\'')) start--;
             return text[start..end].Replace("'", "").ToLowerInvariant();
         }
+    }
+
+    /// <summary>
+    /// Whether Chinese before a place says what follows of someone, over blanks: after a measure for one (你這個, 一個), after you (你dumbo),
+    /// or after you and a word that says what someone is (你是, 你真, 妳好).
+    /// </summary>
+    static bool IsSaidOfInChinese(string text, int at)
+    {
+        var before = Before(text, at);
+        if (before >= 0 && text[before] is '是' or '真' or '好' or '超' or '很' or '太') before = Before(text, before);
+        return before >= 0 && text[before] is '個' or '你' or '妳' or '您';
+    }
+
+    static int Before(string text, int at)
+    {
+        while (at > 0 && char.IsWhiteSpace(text[at - 1])) at--;
+        return at - 1;
     }
 
     /// <summary>
@@ -234,6 +294,12 @@ public static partial class WordRules
     /// </summary>
     static readonly HashSet<int> Inserted = [.. "的了個个老阿".Select(c => (int)c)];
 
+    /// <summary>The characters of the words that end many honest words of two characters (送死, 題目, 說的): nothing but <see cref="SaysMore"/> is read as put in before them.</summary>
+    const string EndsManyWords = "死目的";
+
+    /// <summary>The characters that say more of what a word says, put in between its characters (笨大蛋, 去超死).</summary>
+    static readonly HashSet<int> SaysMore = [.. "大小超爛臭".Select(c => (int)c)];
+
     /// <summary>The characters of the Chinese words that another of the word follows: all of each but its last.</summary>
     static readonly HashSet<char> Followed = [.. Forbidden.Where(word => word[0] > 0x7F).SelectMany(word => word[..^1])];
 
@@ -263,6 +329,11 @@ public static partial class WordRules
             var passed = !IsIdeograph(drawn) || Fillers.Contains(drawn) || Particles.Contains(drawn) || Inserted.Contains(drawn);
             if (!passed)
             {
+                // one character of its own put in between two of a word's, where the word so read stands whole (笨大蛋, 腦子殘, 智力障);
+                // before a character that ends many honest words only a word that says more (去大死, but 去送死, 白題目, 他媽說的)
+                if (anchor == i - 1 && anchor >= 0 && i + 1 < plain.Count && IsIdeograph(drawn)
+                    && (SaysMore.Contains(drawn) || plain[i + 1].Readings.AsSpan().IndexOfAny(EndsManyWords) < 0))
+                    Add(anchor, whole: true);
                 outer = Pronouns.Contains(written[i]) && anchor >= 0 && anchor == i - 1 ? anchor : -1;
                 (anchor, passedOver, apartSince) = (i, 0, false);
                 continue;

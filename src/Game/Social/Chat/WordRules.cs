@@ -35,17 +35,40 @@ public static partial class WordRules
     /// with the characters on either side of it.
     /// </summary>
     static readonly string[] HonestWords =
-        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "dumbbell", "dumbo", "dumbfound", "dumbstruck", "dumbwaiter"];
+        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter"];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
     static string WrittenApart(string text)
     {
         foreach (var honest in HonestWords)
         {
-            if (text.Contains(honest, StringComparison.OrdinalIgnoreCase)) text = text.Replace(honest, " ", StringComparison.OrdinalIgnoreCase);
+            if (!text.Contains(honest, StringComparison.OrdinalIgnoreCase)) continue;
+            text = honest == "媽媽" ? MothersApart(text) : text.Replace(honest, " ", StringComparison.OrdinalIgnoreCase);
         }
 
         return OwnedApart(NamesApart(text));
+    }
+
+    /// <summary>
+    /// The text with 媽媽 read as a space, but in the curse said to someone, 你他媽的 with 媽 drawn twice (你他媽媽的, 妳她媽媽的): 他媽媽的生日
+    /// and 我媽媽的 are a mother's.
+    /// </summary>
+    static string MothersApart(string text)
+    {
+        var apart = new StringBuilder(text.Length);
+        for (var at = 0; at < text.Length; at++)
+        {
+            var cursed = at >= 2 && text[at - 1] is '他' or '她' && text[at - 2] is '你' or '妳' or '您';
+            if (!cursed && string.CompareOrdinal(text, at, "媽媽", 0, 2) == 0)
+            {
+                apart.Append(' ');
+                at++;
+            }
+            else
+                apart.Append(text[at]);
+        }
+
+        return apart.ToString();
     }
 
     /// <summary>
@@ -209,6 +232,7 @@ public static partial class WordRules
         var inWord = ByStart([.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)]);
         var heardSpans = ByStart([.. parts, .. kanaBetween, .. heard.Syllables]);
         var soundSpans = ByStart([.. heardLatin.Sounds]);
+        var putIn = PutIn(heardLatin.Positions);
         // the counts of the word's letters that each position may end in, drawn afresh for each reading
         var length = plain.Count + 1;
         Span<ulong> scratch = length <= 256 ? stackalloc ulong[2 * length] : new ulong[2 * length];
@@ -224,12 +248,34 @@ public static partial class WordRules
                     || Reversed[word] is { } reversed && text.Contains(reversed[0]) && text.Contains(reversed[1])
                        && Spells(heard.Positions, heardSpans, reversed, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
+                      || SpellsAnyWhole(heardLatin.Positions, Mirrored[word], scratch)
+                      || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0 && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false)
                       || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
                           || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>The fewest letters of a Latin word that a letter put in between two of its own is read through (stułpid, idioct).</summary>
+    const int LongestWithNoLetterPutIn = 5;
+
+    /// <summary>
+    /// Every letter put in between two Latin letters, read together with the one after it as that one (stu<b>ł</b>pid, id<b>x</b>iot), so
+    /// that a word of <see cref="LongestWithNoLetterPutIn"/> letters or more so spelt is read where it stands whole; never before its
+    /// first letter or after its last, where the letter makes another word.
+    /// </summary>
+    static Span[] PutIn(List<Position> positions)
+    {
+        List<Span>? spans = null;
+        for (var i = 1; i + 1 < positions.Count; i++)
+        {
+            if (positions[i - 1].Latin && positions[i].Letter && positions[i + 1].Latin)
+                (spans ??= []).Add(new Span(i, i + 2, positions[i + 1].Readings));
+        }
+
+        return spans == null ? [] : [.. spans];
     }
 
     /// <summary>Whether any of the positions may be read as the letter.</summary>
