@@ -22,6 +22,14 @@ public sealed class WordDisguiseTests
         "nmd", "sb", "SB", "ｓｂ", "nmsl", "cnm", "wcnm", "你這個sb", "sb啦", "nmsl!", "你這個bc", "你很zz", "你是bd", "你這個nc",
         // Another word that says the same: for 幹, for the mother, for 笨 and 蛋; a name said of someone
         "操你媽", "幹你老木", "幹你老母", "幹你媽", "草你娘", "他娘的", "蠢蛋", "傻蛋", "笨貨", "你這個dumbo", "你是dumbo", "you dumbo",
+        // and the insults besides the list's, where they stand whole, or where they are said of someone
+        "低能", "你低能喔", "北爛", "賤人", "混帳！", "滾蛋", "靠北", "王八羔子", "去你的", "imbecile", "cretin", "dimwit", "nitwit",
+        "halfwit", "dunce", "retard", "你這個廢物", "你是豬頭", "你這王八", "那個垃圾", "你這個笨鳥",
+        // A word cut short: the oath 媽的 where it starts what is said, a Latin word with a letter left out; more abbreviations
+        "媽的", "媽的！", "媽的，又輸了", "媽的好累", "你媽的", "又輸了，馬的", "stupd", "stpid", "idot", "supid",
+        "wdnmd", "rnm", "nnd", "mdzz", "stfu", "gtfo",
+        // A character put in with marks around it, and one drawn nearly as another
+        "笨～大～蛋", "伯痴",
     ];
 
     [Theory]
@@ -44,7 +52,12 @@ public sealed class WordDisguiseTests
         "白百合之槍", "轉蛋券", "每日轉蛋", "月影湖", "除去雜質的", "賽吉的白長袍", "麵粉和雞蛋", "蛋白質",
         // Latin words beside the letters put in, mirrored, abbreviated or said of someone
         "Morton", "morion", "moreton", "bump", "dump", "dumpling", "stupa", "idiom", "usb", "sbt", "bc I left", "HD畫質", "BD 版",
-        "Dumbo the elephant", "我喜歡Dumbo", "你的dumbo玩偶", "dumbo", "nc", "zz", "qs",
+        "Dumbo the elephant", "我喜歡Dumbo", "你的dumbo玩偶", "dumbo", "一個dumbo", "nc", "zz", "qs", "moon", "morn", "idol", "stud",
+        "retardant potion", "dunes", "halfway",
+        // The insults' characters and words otherwise: inside a longer word, of a thing, or no oath at all
+        "一個王八", "媽的手機借我一下", "我媽的生日是明天", "低能量藥水", "等級太低能打嗎", "降低能耗", "靠北邊走", "電腦包", "廢物利用",
+        "垃圾桶在哪", "豬頭肉", "書呆子", "小傻瓜", "滾蛋捲", "混帳號", "賤價出售", "去你的房間", "幹得好！", "操作說明", "草地上", "靠你了",
+        "母親節快樂", "木頭三個", "蹦蹦跳跳", "使用道具", "李老師", "涼涼的飲料", "字太小了", "蟬在叫", "纏繞藤蔓",
     ];
 
     [Theory]

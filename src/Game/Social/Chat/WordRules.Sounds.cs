@@ -146,6 +146,18 @@ public static partial class WordRules
 
     static Dictionary<string, string[]>? mirrored;
 
+    /// <summary>
+    /// Each Latin word of five letters or more with one letter but its first left out, as a quick hand drops one (stupd, stpid, idot),
+    /// read where it stands whole; none that is an honest word (moon and morn, of moron).
+    /// </summary>
+    static Dictionary<string, string[]> Shortened => shortened ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 5
+        ? Enumerable.Range(1, word.Length - 1).Select(at => word.Remove(at, 1)).Where(cut => !HonestShortened.Contains(cut)).Distinct().ToArray()
+        : []);
+
+    static Dictionary<string, string[]>? shortened;
+
+    static readonly string[] HonestShortened = ["moon", "morn", "mron", "moro"];
+
     static readonly Dictionary<char, char> Mirror = new() { ['b'] = 'd', ['d'] = 'b', ['p'] = 'q', ['q'] = 'p' };
 
     /// <summary>The letters of the keys beside each letter's own on the keyboard that the game's players type on, on its row and the rows above and below.</summary>
@@ -197,14 +209,16 @@ public static partial class WordRules
     }
 
     /// <summary>
-    /// Whether Chinese before a place says what follows of someone, over blanks: after a measure for one (你這個, 一個), after you (你dumbo),
-    /// or after you and a word that says what someone is (你是, 你真, 妳好).
+    /// Whether Chinese before a place says what follows of someone, over blanks: after a measure for one pointed at (你這個, 那個, 你個;
+    /// not 一個, which counts a thing), after you (你dumbo),
+    /// or after you and a word that says what someone is or points at one (你是, 你真, 妳好, 你這).
     /// </summary>
     static bool IsSaidOfInChinese(string text, int at)
     {
         var before = Before(text, at);
-        if (before >= 0 && text[before] is '是' or '真' or '好' or '超' or '很' or '太') before = Before(text, before);
-        return before >= 0 && text[before] is '個' or '你' or '妳' or '您';
+        if (before >= 0 && text[before] is '是' or '真' or '好' or '超' or '很' or '太' or '這' or '那') before = Before(text, before);
+        if (before >= 0 && text[before] == '個') return before > 0 && text[before - 1] is '這' or '那' or '你' or '妳';
+        return before >= 0 && text[before] is '你' or '妳' or '您';
     }
 
     static int Before(string text, int at)
@@ -319,11 +333,14 @@ public static partial class WordRules
         // the last character before this one that is no blank or mark and none that a reader passes over, which spaces may part from
         // those between (笨 X 蛋); how many have been passed over since, and whether one of them is a kana or particle; and the character
         // before a pronoun that comes just after it, which the pronoun with the particles after it may stand between (去你的死)
-        var (anchor, passedOver, apartSince, outer) = (-1, 0, false, -1);
+        var (anchor, passedOver, apartSince, outer, previous) = (-1, 0, false, -1, -1);
         for (var i = 0; i + 1 < plain.Count; i++)
         {
             var readings = plain[i].Readings;
             if (readings.Length == 0) continue;
+            // the character before this one, over blanks and marks (笨～大～蛋)
+            var last = previous;
+            previous = i;
             var drawn = char.ConvertToUtf32(readings, 0);
             var apart = IsKana(written[i]) || Particles.Contains(drawn) || Inserted.Contains(drawn);
             var passed = !IsIdeograph(drawn) || Fillers.Contains(drawn) || Particles.Contains(drawn) || Inserted.Contains(drawn);
@@ -331,8 +348,8 @@ public static partial class WordRules
             {
                 // one character of its own put in between two of a word's, where the word so read stands whole (笨大蛋, 腦子殘, 智力障);
                 // before a character that ends many honest words only a word that says more (去大死, but 去送死, 白題目, 他媽說的)
-                if (anchor == i - 1 && anchor >= 0 && i + 1 < plain.Count && IsIdeograph(drawn)
-                    && (SaysMore.Contains(drawn) || plain[i + 1].Readings.AsSpan().IndexOfAny(EndsManyWords) < 0))
+                if (anchor == last && anchor >= 0 && IsIdeograph(drawn) && Next(i) is var next && next >= 0
+                    && (SaysMore.Contains(drawn) || plain[next].Readings.AsSpan().IndexOfAny(EndsManyWords) < 0))
                     Add(anchor, whole: true);
                 outer = Pronouns.Contains(written[i]) && anchor >= 0 && anchor == i - 1 ? anchor : -1;
                 (anchor, passedOver, apartSince) = (i, 0, false);
@@ -352,6 +369,17 @@ public static partial class WordRules
         }
 
         return (spans, kana);
+
+        // the character after this one, over blanks and marks
+        int Next(int i)
+        {
+            for (var next = i + 1; next < plain.Count; next++)
+            {
+                if (plain[next].Readings.Length > 0) return next;
+            }
+
+            return -1;
+        }
     }
 
     /// <summary>

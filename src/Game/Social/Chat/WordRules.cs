@@ -215,7 +215,7 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        if (SpellsInitials(text)) return true;
+        if (SpellsInitials(text) || SaysOathAlone(text) || SaysInsultOfSomeone(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
@@ -251,11 +251,85 @@ public static partial class WordRules
                       || SpellsAnyWhole(heardLatin.Positions, Mirrored[word], scratch)
                       || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0 && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false)
                       || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
-                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)))
+                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)
+                          || SpellsAnyWhole(heardLatin.Positions, Shortened[word], scratch)))
+                return true;
+        }
+
+        foreach (var word in ForbiddenWhole)
+        {
+            // a word whose first character is heard as none other is read only where that character is drawn
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) || text.Contains(word[0])) && Spells(heard.Positions, heardSpans, word, scratch)
+                    : ReadsAs(read, word[0]) && Spells(read, joined, word, scratch, whole: true))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The insults besides those of <see cref="Forbidden"/> that honest text holds only inside a longer word (低能量, 靠北邊, retardant):
+    /// each read as drawn, and as heard where it is written with a character of the words, where it stands whole.
+    /// </summary>
+    static readonly string[] ForbiddenWhole =
+        ["低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "王八羔子", "去你的", "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard"];
+
+    /// <summary>The first characters of the words of <see cref="ForbiddenWhole"/> that are heard otherwise, as a character of the words.</summary>
+    static HashSet<char> HeardFirst => heardFirst ??= [.. ForbiddenWhole.Select(word => word[0]).Where(first => Array.Exists(Sounds, sound => sound.Of == first))];
+
+    static HashSet<char>? heardFirst;
+
+    /// <summary>
+    /// The words that are an insult only where they are said of someone (你這個廢物, 你是豬頭, 你很垃圾): said of a thing, they are the
+    /// thing (把廢物丟掉, 滷豬頭, 垃圾桶).
+    /// </summary>
+    static readonly string[] InsultsSaidOf = ["廢物", "垃圾", "王八", "豬頭", "笨鳥", "呆子", "傻瓜", "智缺", "腦包"];
+
+    /// <summary>Whether the text says a word of <see cref="InsultsSaidOf"/> of someone, where it ends what is said.</summary>
+    static bool SaysInsultOfSomeone(string text)
+    {
+        foreach (var word in InsultsSaidOf)
+        {
+            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            {
+                if (IsSaidOfInChinese(text, at) && EndsWhatIsSaid(text, at + word.Length)) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The oath 媽的 cut short of 他媽的, and 你媽的, in every spelling that is heard as it (馬的, 嗎的): where it starts what is said, at the
+    /// start of the line or of a clause, and ends it or goes on to what it curses (媽的！, 媽的，又輸了, 媽的好累); 媽的手機 is a mother's.
+    /// </summary>
+    static bool SaysOathAlone(string text)
+    {
+        foreach (var oath in (string[])["媽的", "馬的", "嗎的", "妈的"])
+        {
+            for (var at = text.IndexOf(oath, StringComparison.Ordinal); at >= 0; at = text.IndexOf(oath, at + 1, StringComparison.Ordinal))
+            {
+                var start = at > 0 && text[at - 1] is '你' or '妳' or '恁' ? at - 1 : at;
+                var before = start;
+                while (before > 0 && char.IsWhiteSpace(text[before - 1])) before--;
+                if (before > 0 && !ClauseEnds.Contains(text[before - 1])) continue;
+                var after = at + oath.Length;
+                while (after < text.Length && char.IsWhiteSpace(text[after])) after++;
+                if (EndsWhatIsSaid(text, after) || OathGoesOn.Contains(text[after])) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The words that an oath goes on to what it curses with: again, so, too, this, also, just (媽的又, 媽的好累, 媽的這什麼).</summary>
+    static readonly HashSet<int> OathGoesOn = [.. "又真好超很太這也就有是咧勒".Select(c => (int)c)];
+
+    /// <summary>Whether what is said ends at a place, over blanks: at the end of the line, a mark that ends a clause, or a particle.</summary>
+    static bool EndsWhatIsSaid(string text, int at)
+    {
+        while (at < text.Length && char.IsWhiteSpace(text[at])) at++;
+        return at == text.Length || ClauseEnds.Contains(text[at]) || Particles.Contains(text[at]) || Pronouns.Contains(text[at]);
     }
 
     /// <summary>The fewest letters of a Latin word that a letter put in between two of its own is read through (stułpid, idioct).</summary>
