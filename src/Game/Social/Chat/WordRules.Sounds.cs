@@ -147,11 +147,12 @@ public static partial class WordRules
     static Dictionary<string, string[]>? mirrored;
 
     /// <summary>
-    /// Each Latin word of five letters or more with one letter but its first left out, as a quick hand drops one (stupd, stpid, idot),
-    /// read where it stands whole; none that is an honest word (moon and morn, of moron).
+    /// Each Latin word of five letters or more with one letter but its first and its last left out, as a quick hand drops one (stupd,
+    /// stpid, idot), read where it stands whole of letters side by side (st. pid is two words); none that is an honest word (moon and morn,
+    /// of moron). A word with its last letter left off is a word begun (idio, stupi).
     /// </summary>
     static Dictionary<string, string[]> Shortened => shortened ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 5
-        ? Enumerable.Range(1, word.Length - 1).Select(at => word.Remove(at, 1)).Where(cut => !HonestShortened.Contains(cut)).Distinct().ToArray()
+        ? Enumerable.Range(1, word.Length - 2).Select(at => word.Remove(at, 1)).Where(cut => !HonestShortened.Contains(cut)).Distinct().ToArray()
         : []);
 
     static Dictionary<string, string[]>? shortened;

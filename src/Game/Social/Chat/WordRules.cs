@@ -233,6 +233,7 @@ public static partial class WordRules
         var heardSpans = ByStart([.. parts, .. kanaBetween, .. heard.Syllables]);
         var soundSpans = ByStart([.. heardLatin.Sounds]);
         var putIn = PutIn(heardLatin.Positions);
+        List<Position>? tight = null;
         // the counts of the word's letters that each position may end in, drawn afresh for each reading
         var length = plain.Count + 1;
         Span<ulong> scratch = length <= 256 ? stackalloc ulong[2 * length] : new ulong[2 * length];
@@ -252,7 +253,7 @@ public static partial class WordRules
                       || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0 && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false)
                       || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
                           || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)
-                          || SpellsAnyWhole(heardLatin.Positions, Shortened[word], scratch)))
+                          || SpellsAnyWhole(tight ??= Tight(heardLatin.Positions), Shortened[word], scratch)))
                 return true;
         }
 
@@ -351,6 +352,16 @@ public static partial class WordRules
 
         return spans == null ? [] : [.. spans];
     }
+
+    /// <summary>The positions with every blank or mark read as one that parts two words, so that a word is read only of letters side by side.</summary>
+    static List<Position> Tight(List<Position> positions)
+    {
+        var tight = new List<Position>(positions.Count);
+        foreach (var position in positions) tight.Add(position.Skip && position.Readings.Length == 0 ? Parting : position);
+        return tight;
+    }
+
+    static readonly Position Parting = new("", false);
 
     /// <summary>Whether any of the positions may be read as the letter.</summary>
     static bool ReadsAs(List<Position> positions, char letter)
