@@ -30,9 +30,9 @@ public static partial class WordRules
     /// <summary>
     /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
     /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
-    /// 罵的 in 是他罵的), or a word of their own that is written with one
-    /// (dumbbell, dumbfound, and Dumbo, the elephant's name and not the insult): the check reads each as a space, so that it makes no word
-    /// with the characters on either side of it.
+    /// 罵的 in 是他罵的), or a word of their own that is written with one (dumbbell, dumbfound) or that a letter put in makes of one (Morton,
+    /// morion): the check reads each as a space, so that it makes no word with the characters on either side of it. 媽媽 stays itself in
+    /// the curse said to someone (你他媽媽的).
     /// </summary>
     static readonly string[] HonestWords =
         ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter"];
