@@ -29,7 +29,12 @@ public sealed class WordDisguiseTests
         "媽的", "媽的！", "媽的，又輸了", "媽的好累", "你媽的", "又輸了，馬的", "stupd", "stpid", "idot", "supid",
         "wdnmd", "rnm", "nnd", "mdzz", "stfu", "gtfo",
         // A character put in with marks around it, and one drawn nearly as another
-        "笨～大～蛋", "伯痴",
+        "笨～大～蛋", "伯痴", "千你娘",
+        // The abbreviations in every reading of their letters, and the insults written by their sound; the oath by its initials
+        "nm$l", "ѕb", "s.b.", "tmmd", "fck u", "煞筆", "shabi", "sha bi", "傻b", "ㄕㄅ", "媽D", "ㄇㄉ！",
+        // More insults besides the list's, standing whole or said of someone; the English oath, however spelt
+        "弱智", "人渣", "畜生", "婊子", "蠢豬", "你媽死了", "bastard", "numbskull", "simpleton", "你這個傻子", "你是神經病", "you loser",
+        "what a fool", "you jerk!", "你這個loser", "fuck", "fvck", "f u c k", "fucking",
     ];
 
     [Theory]
@@ -58,6 +63,8 @@ public sealed class WordDisguiseTests
         "一個王八", "媽的手機借我一下", "我媽的生日是明天", "低能量藥水", "等級太低能打嗎", "降低能耗", "靠北邊走", "電腦包", "廢物利用",
         "垃圾桶在哪", "豬頭肉", "書呆子", "小傻瓜", "滾蛋捲", "混帳號", "賤價出售", "去你的房間", "幹得好！", "操作說明", "草地上", "靠你了",
         "母親節快樂", "木頭三個", "蹦蹦跳跳", "使用道具", "李老師", "涼涼的飲料", "字太小了", "蟬在叫", "纏繞藤蔓",
+        "the loser pays", "April fool", "jerk chicken", "knee-jerk", "fool's gold", "他有神經病史", "我是傻子", "比比看", "筆記本", "傻傻的",
+        "殺必死", "必殺", "hashbrown", "B4 the raid", "bb", "5B教室", "我媽D", "踩到狗屎了",
     ];
 
     [Theory]

@@ -64,7 +64,10 @@ public static partial class WordRules
         ['ㄓ'] = 'ㄗ', ['ㄗ'] = 'ㄓ', ['ㄔ'] = 'ㄘ', ['ㄘ'] = 'ㄔ', ['ㄕ'] = 'ㄙ', ['ㄙ'] = 'ㄕ', ['ㄋ'] = 'ㄌ',
     };
 
-    /// <summary>Every character of the Chinese words of <see cref="Forbidden"/> by its sounds: a character that has none is read by none.</summary>
+    /// <summary>
+    /// Every character of the Chinese words of <see cref="Forbidden"/>, and of those of <see cref="ForbiddenWhole"/> that are written by
+    /// their sound, by its sounds: a character that has none is read by none.
+    /// </summary>
     static readonly Sound[] Sounds =
     [
         new('笨', "ben", "ㄅㄣ", "pen", "本奔"),
@@ -87,6 +90,9 @@ public static partial class WordRules
         new('幹', "gan", "ㄍㄢ", "kan", "干淦乾趕"),
         new('你', "ni", "ㄋㄧ", "ni", "妳您尼", "恁", "林", "拎"),
         new('娘', "niang", "ㄋㄧㄤ", "niang", "孃"),
+        // and of the insults besides the list's that are written by their sound (煞筆, shabi, 傻b)
+        new('傻', "sha", "ㄕㄚ", "sha", "煞沙殺"),
+        new('逼', "bi", "ㄅㄧ", "pi", "筆比必", "b"),
     ];
 
     /// <summary>
@@ -191,22 +197,12 @@ public static partial class WordRules
             {
                 var end = at + name.Length;
                 if (at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end])) continue;
-                if (SaidOfLatin.Contains(WordBefore(text, at)) || IsSaidOfInChinese(text, at)) continue;
+                if (SaidOfLatin.Contains(LatinWordBefore(text, at)) || IsSaidOfInChinese(text, at)) continue;
                 text = string.Concat(text.AsSpan(0, at), " ", text.AsSpan(end));
             }
         }
 
         return text;
-
-        // the Latin word before a place, over blanks and marks, in lower case, its apostrophes left out (you're)
-        static string WordBefore(string text, int at)
-        {
-            var end = at;
-            while (end > 0 && !char.IsAsciiLetter(text[end - 1]) && (char.IsWhiteSpace(text[end - 1]) || char.IsPunctuation(text[end - 1]))) end--;
-            var start = end;
-            while (start > 0 && (char.IsAsciiLetter(text[start - 1]) || text[start - 1] == '\'')) start--;
-            return text[start..end].Replace("'", "").ToLowerInvariant();
-        }
     }
 
     /// <summary>
@@ -220,6 +216,16 @@ public static partial class WordRules
         if (before >= 0 && text[before] is '是' or '真' or '好' or '超' or '很' or '太' or '這' or '那') before = Before(text, before);
         if (before >= 0 && text[before] == '個') return before > 0 && text[before - 1] is '這' or '那' or '你' or '妳';
         return before >= 0 && text[before] is '你' or '妳' or '您';
+    }
+
+    /// <summary>The Latin word before a place, over blanks and marks, in lower case, its apostrophes left out (you're).</summary>
+    static string LatinWordBefore(string text, int at)
+    {
+        var end = at;
+        while (end > 0 && !char.IsAsciiLetter(text[end - 1]) && (char.IsWhiteSpace(text[end - 1]) || char.IsPunctuation(text[end - 1]))) end--;
+        var start = end;
+        while (start > 0 && (char.IsAsciiLetter(text[start - 1]) || text[start - 1] == '\'')) start--;
+        return text[start..end].Replace("'", "").ToLowerInvariant();
     }
 
     static int Before(string text, int at)

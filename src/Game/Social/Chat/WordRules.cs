@@ -25,7 +25,7 @@ public static partial class WordRules
     /// <see cref="HasForbiddenWord"/> lists.
     /// </summary>
     static readonly string[] Forbidden =
-        ["笨蛋", "白痴", "混蛋", "去死", "白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "idiot", "stupid", "dumb", "moron"];
+        ["笨蛋", "白痴", "混蛋", "去死", "白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "idiot", "stupid", "dumb", "moron", "fuck"];
 
     /// <summary>
     /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
@@ -265,15 +265,32 @@ public static partial class WordRules
                 return true;
         }
 
+        // the abbreviations and initials, in every reading of their letters (nm$l, ѕb): one of two letters as drawn, with no digit read as
+        // a letter (5B is a room or a pencil)
+        foreach (var abbreviation in SpeltAbbreviations)
+        {
+            var positions = abbreviation.Length > 2 ? read : plain;
+            if (ReadsAs(positions, abbreviation[0]) && Spells(positions, [], abbreviation, scratch, whole: true)) return true;
+        }
+
         return false;
     }
+
+    static string[] SpeltAbbreviations => speltAbbreviations ??= [.. Abbreviations, .. InitialWords];
+
+    static string[]? speltAbbreviations;
 
     /// <summary>
     /// The insults besides those of <see cref="Forbidden"/> that honest text holds only inside a longer word (低能量, 靠北邊, retardant):
     /// each read as drawn, and as heard where it is written with a character of the words, where it stands whole.
     /// </summary>
     static readonly string[] ForbiddenWhole =
-        ["低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "王八羔子", "去你的", "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard"];
+    [
+        "低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "靠杯", "靠夭", "哭爸", "王八羔子", "去你的", "傻逼", "弱智", "白爛", "人渣", "敗類", "畜生",
+        "賤貨", "婊子", "雜種", "蠢驢", "蠢豬", "豬腦", "你媽死了",
+        "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "bastard", "numbskull", "bonehead", "airhead", "dolt",
+        "simpleton", "buffoon", "scumbag",
+    ];
 
     /// <summary>The first characters of the words of <see cref="ForbiddenWhole"/> that are heard otherwise, as a character of the words.</summary>
     static HashSet<char> HeardFirst => heardFirst ??= [.. ForbiddenWhole.Select(word => word[0]).Where(first => Array.Exists(Sounds, sound => sound.Of == first))];
@@ -284,21 +301,34 @@ public static partial class WordRules
     /// The words that are an insult only where they are said of someone (你這個廢物, 你是豬頭, 你很垃圾): said of a thing, they are the
     /// thing (把廢物丟掉, 滷豬頭, 垃圾桶).
     /// </summary>
-    static readonly string[] InsultsSaidOf = ["廢物", "垃圾", "王八", "豬頭", "笨鳥", "呆子", "傻瓜", "智缺", "腦包"];
+    static readonly string[] InsultsSaidOf =
+        ["廢物", "垃圾", "王八", "豬頭", "笨鳥", "呆子", "傻瓜", "傻子", "智缺", "腦包", "神經病", "瘋子", "廢柴", "狗屎", "jerk", "loser", "fool", "twit", "scum"];
 
-    /// <summary>Whether the text says a word of <see cref="InsultsSaidOf"/> of someone, where it ends what is said.</summary>
+    /// <summary>
+    /// Whether the text says a word of <see cref="InsultsSaidOf"/> of someone: a Chinese one where it ends what is said, a Latin one as a
+    /// word of its own after you, u, ur, such, total or big, or said of someone in Chinese (you loser, such a fool, 你這個loser).
+    /// </summary>
     static bool SaysInsultOfSomeone(string text)
     {
         foreach (var word in InsultsSaidOf)
         {
-            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            var latin = word[0] < 0x80;
+            for (var at = text.IndexOf(word, latin ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal); at >= 0;
+                 at = text.IndexOf(word, at + 1, latin ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
             {
-                if (IsSaidOfInChinese(text, at) && EndsWhatIsSaid(text, at + word.Length)) return true;
+                var end = at + word.Length;
+                if (!latin ? IsSaidOfInChinese(text, at) && EndsWhatIsSaid(text, end)
+                    : !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))
+                      && (SaidOfInsult.Contains(LatinWordBefore(text, at)) || IsSaidOfInChinese(text, at)))
+                    return true;
             }
         }
 
         return false;
     }
+
+    /// <summary>The Latin words after which an insult of <see cref="InsultsSaidOf"/> is said of someone (you fool, what a loser).</summary>
+    static readonly HashSet<string> SaidOfInsult = ["you", "u", "ur", "youre", "ya", "such", "total", "big", "what", "a"];
 
     /// <summary>
     /// The oath 媽的 cut short of 他媽的, and 你媽的, in every spelling that is heard as it (馬的, 嗎的): where it starts what is said, at the
@@ -306,7 +336,7 @@ public static partial class WordRules
     /// </summary>
     static bool SaysOathAlone(string text)
     {
-        foreach (var oath in (string[])["媽的", "馬的", "嗎的", "妈的"])
+        foreach (var oath in (string[])["媽的", "馬的", "嗎的", "妈的", "媽D", "ㄇㄉ"])
         {
             for (var at = text.IndexOf(oath, StringComparison.Ordinal); at >= 0; at = text.IndexOf(oath, at + 1, StringComparison.Ordinal))
             {
