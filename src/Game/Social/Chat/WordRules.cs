@@ -28,14 +28,17 @@ public static partial class WordRules
         ["笨蛋", "白痴", "混蛋", "去死", "白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "idiot", "stupid", "dumb", "moron", "fuck"];
 
     /// <summary>
-    /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
-    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
+    /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況, 去 and
+    /// 死亡 in 去死亡谷, 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
     /// 罵的 in 是他罵的), or a word of their own that is written with one (dumbbell, dumbfound) or that a letter put in makes of one (Morton,
     /// morion): the check reads each as a space, so that it makes no word with the characters on either side of it. 媽媽 stays itself in
     /// the curse said to someone (你他媽媽的).
     /// </summary>
     static readonly string[] HonestWords =
-        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter"];
+    [
+        "目前", "目標", "目錄", "目光", "障礙", "死亡", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "mormon",
+        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter",
+    ];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
     static string WrittenApart(string text)
@@ -257,7 +260,7 @@ public static partial class WordRules
                 return true;
         }
 
-        foreach (var word in ForbiddenWhole)
+        foreach (var word in ForbiddenWholeRead)
         {
             // a word whose first character is heard as none other is read only where that character is drawn
             if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) || text.Contains(word[0])) && Spells(heard.Positions, heardSpans, word, scratch)
@@ -287,10 +290,17 @@ public static partial class WordRules
     static readonly string[] ForbiddenWhole =
     [
         "低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "靠杯", "靠夭", "哭爸", "王八羔子", "去你的", "傻逼", "弱智", "白爛", "人渣", "敗類", "畜生",
-        "賤貨", "婊子", "雜種", "蠢驢", "蠢豬", "豬腦", "你媽死了",
+        "賤貨", "婊子", "雜種", "蠢驢", "蠢豬", "豬腦", "你媽死了", "腦子進水", "傻帽", "二貨", "蠢材", "笨豬", "醜八怪", "狗東西", "王八犢子",
+        "龜兒子", "狗娘養的",
         "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "bastard", "numbskull", "bonehead", "airhead", "dolt",
-        "simpleton", "buffoon", "scumbag",
+        "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
     ];
+
+    /// <summary>The words of <see cref="ForbiddenWhole"/>, and each Latin one in its plural too (bitches, retards), as they are read.</summary>
+    static string[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole, .. ForbiddenWhole.Where(word => word[0] < 0x80)
+        .Select(word => word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s")];
+
+    static string[]? forbiddenWholeRead;
 
     /// <summary>The first characters of the words of <see cref="ForbiddenWhole"/> that are heard otherwise, as a character of the words.</summary>
     static HashSet<char> HeardFirst => heardFirst ??= [.. ForbiddenWhole.Select(word => word[0]).Where(first => Array.Exists(Sounds, sound => sound.Of == first))];
@@ -302,7 +312,10 @@ public static partial class WordRules
     /// thing (把廢物丟掉, 滷豬頭, 垃圾桶).
     /// </summary>
     static readonly string[] InsultsSaidOf =
-        ["廢物", "垃圾", "王八", "豬頭", "笨鳥", "呆子", "傻瓜", "傻子", "智缺", "腦包", "神經病", "瘋子", "廢柴", "狗屎", "jerk", "loser", "fool", "twit", "scum"];
+    [
+        "廢物", "垃圾", "王八", "豬頭", "笨鳥", "呆子", "傻瓜", "傻子", "智缺", "腦包", "神經病", "瘋子", "廢柴", "狗屎", "無腦", "沒腦", "智商低",
+        "jerk", "loser", "fool", "twit", "scum", "prick",
+    ];
 
     /// <summary>
     /// Whether the text says a word of <see cref="InsultsSaidOf"/> of someone: a Chinese one where it ends what is said, a Latin one as a
