@@ -260,11 +260,15 @@ public static partial class WordRules
                 return true;
         }
 
+        // the letters that the text may be read with: a word of other letters is not looked for (any letter, where a gap may be one)
+        var (readLetters, plainLetters) = (LettersOf(read), LettersOf(plain));
+        var joinedLetters = gaps.Count > 0 ? uint.MaxValue : readLetters;
         foreach (var word in ForbiddenWholeRead)
         {
             // a word whose first character is heard as none other is read only where that character is drawn
-            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) || text.Contains(word[0])) && Spells(heard.Positions, heardSpans, word, scratch)
-                    : ReadsAs(read, word[0]) && Spells(read, joined, word, scratch, whole: true))
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(word[0]))
+                    && Spells(heard.Positions, heardSpans, word, scratch)
+                    : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true))
                 return true;
         }
 
@@ -272,11 +276,41 @@ public static partial class WordRules
         // a letter (5B is a room or a pencil)
         foreach (var abbreviation in SpeltAbbreviations)
         {
-            var positions = abbreviation.Length > 2 ? read : plain;
-            if (ReadsAs(positions, abbreviation[0]) && Spells(positions, [], abbreviation, scratch, whole: true)) return true;
+            var (positions, letters) = abbreviation.Length > 2 ? (read, readLetters) : (plain, plainLetters);
+            if ((LettersOf(abbreviation) & ~letters) == 0 && Spells(positions, [], abbreviation, scratch, whole: true)) return true;
         }
 
         return false;
+    }
+
+    /// <summary>The letters a to z that any of the positions may be read as, one bit for each.</summary>
+    static uint LettersOf(List<Position> positions)
+    {
+        var letters = 0u;
+        foreach (var position in positions) letters |= LettersOf(position.Readings);
+        return letters;
+    }
+
+    static uint LettersOf(string text)
+    {
+        var letters = 0u;
+        foreach (var c in text)
+        {
+            if (c is >= 'a' and <= 'z') letters |= 1u << (c - 'a');
+        }
+
+        return letters;
+    }
+
+    /// <summary>Whether a position, or a span of them, may be read as the character.</summary>
+    static bool HeardAt(List<Position> positions, Span[] spans, char c)
+    {
+        foreach (var span in spans)
+        {
+            if (span.Readings.Contains(c) || span.Letters?.Contains(c) == true) return true;
+        }
+
+        return ReadsAs(positions, c);
     }
 
     static string[] SpeltAbbreviations => speltAbbreviations ??= [.. Abbreviations, .. InitialWords];
