@@ -72,21 +72,24 @@ public sealed class RelayTextShareTests : WorldTest
             }
         })).ToList();
 
+        using var lag = new MachineLag();
         await Task.Delay(300, TestContext.Current.CancellationToken);
-        var joins = new List<double>();
+        var joins = new List<(double Took, double Stood)>();
         for (var i = 0; i < 8; i++)
         {
+            _ = lag.Take();
             var watch = Stopwatch.StartNew();
             Assert.Single(Relay(honestSocket, [new JoinLobby()]).OfType<LobbyJoined>());
-            joins.Add(watch.Elapsed.TotalMilliseconds);
+            joins.Add((watch.Elapsed.TotalMilliseconds, lag.Take().TotalMilliseconds));
             Relay(honestSocket, [new LeaveLobby()]);
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
         await Task.WhenAll(floods);
 
         // Unshared, the crowd's banners held the first join for over two seconds; a machine busy with other work adds some hundreds of
-        // milliseconds to a join of its own.
-        Assert.True(joins.Max() < 1000, $"the honest player's lobby joins took {string.Join(", ", joins.Select(ms => ms.ToString("F1")))} ms");
+        // milliseconds to a join of its own, and the time that the whole process stood still meanwhile is no wait of the world's.
+        Assert.True(joins.Max(join => join.Took - join.Stood) < 1000,
+            $"the honest player's lobby joins took {string.Join(", ", joins.Select(join => $"{join.Took:F1} (the process stood still {join.Stood:F1})"))} ms");
     }
 }
 
