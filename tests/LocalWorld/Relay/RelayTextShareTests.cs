@@ -120,15 +120,11 @@ public sealed class RelayTextShareOfAllTests() : WorldTest(options => options wi
     public void A_crowd_of_many_addresses_within_their_shares_has_the_world_check_only_its_bound_and_another_player_is_read()
     {
         var (addresses, each) = (8, ConnectionLimits.Standard.PlayersPerAddress);
-        var crowd = new List<(WebSocket Socket, byte[] Banner)>();
-        for (var address = 0; address < addresses; address++)
-        {
-            for (var account = 0; account < each; account++)
-            {
-                var client = Play(Save.Late, $"crowd{address}x{account}");
-                crowd.Add((SocketFrom(client, $"198.51.100.{address + 1}", $"crowd{address}x{account}"), BannerOf(client)));
-            }
-        }
+        // The accounts are made first and their sockets opened after, at once: a socket that waited long unread while the others' accounts
+        // were made would miss the world's pings and be cut, as a client that stops reading is.
+        var clients = Enumerable.Range(0, addresses * each).Select(n => (Client: Play(Save.Late, $"crowd{n / each}x{n % each}"), Address: n / each)).ToList();
+        var crowd = clients.Select(one => (Socket: SocketFrom(one.Client, $"198.51.100.{one.Address + 1}", $"crowd{one.Address}x{one.Client.UserId}"),
+            Banner: BannerOf(one.Client))).ToList();
 
         var refusals = crowd.SelectMany(each => Relay(each.Socket,
             [.. Enumerable.Repeat(new SendCall(0, "Receive_InformationMessage", each.Banner, CallTarget.Others, 0), PlayerAllowance.MaxCheckedTextsPerSecond)]))
