@@ -23,6 +23,11 @@ public partial class System_MenuManager
         front.Tag = SceneUi.SystemTag;
         front.Add<Panel>().Depth = CoverDepth;
         switcher.m_goCoverFrontPrefab = AddCover(front, "Cover", new Widget());
+        // Held for more than a moment, as while a scene is entered or a side of the hall is changed, the cover dims the screen, whose
+        // buttons wait.
+        var dim = switcher.m_goCoverFrontPrefab.AddChild("Dim");
+        dim.Add(new ColorBox { Size = new Vector2(4000), Color = Palette.Shade.WithAlpha(0) });
+        dim.Add<HoldShade>();
         front.Add<CameraAspectFrame>().goBlackout = AddCover(front, "ResolutionCover", new ColorBox { Color = Color.Black });
     }
 
