@@ -16,7 +16,9 @@ public partial class Game_UI_FieldLauncher
     {
         launcher.m_sFriendWindow = ui.Cover().InTier(Tier.Hud, above: 20).Spawner(FriendListManager.TemplatePath);
         launcher.m_trMissionRoot = ui.Slot("Windows");
-        launcher.m_goBlockCollision = ui.Blocker().OnTap(launcher.Close).AsBackKey().Hidden();
+        // While the menu is open a tap beside it shuts it; the field and its buttons beneath dim, as under the academy's menu, so as not
+        // to look as if the tap would reach them.
+        launcher.m_goBlockCollision = ui.Hold("Blocker").OnTap(launcher.Close).AsBackKey().Hidden();
 
         // Just over the menu's button, pinned to the foot as that button is, whatever the window's shape: pinned to the top, it stood
         // alone at the middle of the screen's side in a taller window. It is put away while the menu is open, as the drawer covers it
