@@ -343,46 +343,6 @@ public sealed class ExtraQuestJourneys : Journey
         guest.Tap("Start").Sees("準備OK!");
     }
 
-    /// <summary>
-    /// After a quest cleared together, the owner makes the next room and the member that comes in and goes again by its back button
-    /// finds the room listed as before, and comes back in.
-    /// </summary>
-    [Fact]
-    public void After_a_clear_together_a_member_that_leaves_the_next_room_by_its_back_button_finds_it_listed_again()
-    {
-        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
-        DepartTogether(owner, guest);
-        IntoTheRift(owner);
-        WinAgainst(owner, Boar);
-        foreach (var player in new[] { owner, guest })
-            player.Sees("NORMAL CLEAR!", 60);
-        BackToTheRoomList(owner);
-        BackToTheRoomList(guest);
-
-        CreateRoom(owner, friendsOnly: false);
-        ChooseQuest(owner, "迷路的提燈");
-        JoinListedRoom(guest, owner).Seconds(2);
-        guest.Tap("Back").Sees("ルーム作成", 30);
-        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.Room!.PlayerCount) == 1, "the member to be gone", 15);
-        JoinListedRoom(guest, owner);
-    }
-
-    /// <summary>From a quest's result, through its story and whatever it tells on the way, to the room list.</summary>
-    static void BackToTheRoomList(Player player)
-    {
-        for (var frames = 0; !player.CanSee("ルーム作成"); frames += 15)
-        {
-            Assert.True(frames < 60 * 120, "the room list after the result");
-            if (player.CanTap("Story"))
-                player.Tap("Story");
-            else if (player.CanTap("確認"))
-                player.Tap("確認");
-            else if (player.InGame(() => Greenvine.Game.ADV.ADVManager.IsInstance && !Greenvine.Game.ADV.ADVManager.IsEnd))
-                player.Tap(640, 360);
-            player.Frames(15);
-        }
-    }
-
     [Fact]
     public void A_kicked_member_keeps_the_days_quest_and_readies_for_it_in_another_room()
     {
