@@ -384,7 +384,8 @@ sealed class HostedRoom(
                 continue;
             }
 
-            if (isStale && rules.Names(key) && (rules.IsMemberList(key) || !MayChange(writer, key, value, old, owner)))
+            // The master's member lists are its records' and never lag: a member's leaving takes them back to a value that they had.
+            if (isStale && rules.Names(key) && (rules.IsMemberList(key) ? writer.Actor != master : !MayChange(writer, key, value, old, owner)))
             {
                 if (old != null) standing[key] = old;
                 continue;

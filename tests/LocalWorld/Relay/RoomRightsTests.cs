@@ -411,6 +411,31 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(isTaken, heard.Contains(key));
     }
 
+    /// <summary>
+    /// The master lists the members as its records have them, also when a member's leaving takes the lists back to what they were
+    /// before it came: the leaver is no longer listed, so that the room is listed to it again.
+    /// </summary>
+    [Fact]
+    public async Task A_master_that_lists_the_members_as_they_were_before_one_came_and_went_is_taken()
+    {
+        var (master, member) = (SignIn(), SignIn());
+        using var lists = await Open(master);
+        using var comes = await Open(member);
+        var (alone, both) = ($"{master.UserId},", $"{master.UserId},{member.UserId},");
+        var options = OwnedBy(master);
+        options.ListedKeys = [Ids];
+        await Send(lists, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("lists", "", options), new PublishProperties(new() { [Ids] = alone })]));
+        await Send(comes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("lists", "", null)]));
+        Assert.Empty((await Send(lists, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = both })]))).OfType<Refused>());
+        await Send(comes, Packet.Encode<IRequest>([new LeaveRoom()]));
+
+        await Send(lists, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = alone })]));
+        using var reads = await Open(member);
+        var listing = (await Send(reads, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Last().Rooms.Single();
+
+        Assert.Equal(alone, listing.Properties[Ids]);
+    }
+
     [Fact]
     public void A_field_room_has_no_owner_to_kick_with()
     {
