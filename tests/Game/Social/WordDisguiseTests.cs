@@ -35,7 +35,7 @@ public sealed class WordDisguiseTests
         // More insults besides the list's, standing whole or said of someone; the English oath, however spelt
         "弱智", "人渣", "畜生", "婊子", "蠢豬", "你媽死了", "bastard", "numbskull", "simpleton", "你這個傻子", "你是神經病", "you loser",
         "what a fool", "you jerk!", "你這個loser", "fuck", "fvck", "f u c k", "fucking",
-        "腦子進水", "狗娘養的", "醜八怪", "你無腦", "你沒腦嗎", "bitch", "b!tch", "bitches", "assholes", "a twat", "you prick", "cunt",
+        "馬鹿", "你這個馬鹿", "バカ", "ばか！", "アホ", "死ね", "しね", "シネ", "氏ね", "クソ", "腦子進水", "狗娘養的", "醜八怪", "你無腦", "你沒腦嗎", "bitch", "b!tch", "bitches", "assholes", "a twat", "you prick", "cunt",
     ];
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class WordDisguiseTests
         "母親節快樂", "木頭三個", "蹦蹦跳跳", "使用道具", "李老師", "涼涼的飲料", "字太小了", "蟬在叫", "纏繞藤蔓",
         "the loser pays", "April fool", "jerk chicken", "knee-jerk", "fool's gold", "他有神經病史", "我是傻子", "比比看", "筆記本", "傻傻的",
         "殺必死", "必殺", "hashbrown", "B4 the raid", "bb", "5B教室", "我媽D", "踩到狗屎了", "Scunthorpe", "prick my finger", "無腦刷怪",
-        "沒腦子", "twatch", "二貨車", "mormon", "morning", "你去死亡谷了嗎", "去死亡沼澤要小心",
+        "沒腦子", "twatch", "二貨車", "バカンスに行こう", "こればかり", "シネマで会おう", "指鹿為馬", "クソゲー", "mormon", "morning", "你去死亡谷了嗎", "去死亡沼澤要小心",
     ];
 
     [Theory]

@@ -263,10 +263,10 @@ public static partial class WordRules
         // the letters that the text may be read with: a word of other letters is not looked for (any letter, where a gap may be one)
         var (readLetters, plainLetters) = (LettersOf(read), LettersOf(plain));
         var joinedLetters = gaps.Count > 0 ? uint.MaxValue : readLetters;
-        foreach (var word in ForbiddenWholeRead)
+        foreach (var (drawnFirst, word) in ForbiddenWholeRead)
         {
             // a word whose first character is heard as none other is read only where that character is drawn
-            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(word[0]))
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(drawnFirst))
                     && Spells(heard.Positions, heardSpans, word, scratch)
                     : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true))
                 return true;
@@ -326,15 +326,25 @@ public static partial class WordRules
         "低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "靠杯", "靠夭", "哭爸", "王八羔子", "去你的", "傻逼", "弱智", "白爛", "人渣", "敗類", "畜生",
         "賤貨", "婊子", "雜種", "蠢驢", "蠢豬", "豬腦", "你媽死了", "腦子進水", "傻帽", "二貨", "蠢材", "笨豬", "醜八怪", "狗東西", "王八犢子",
         "龜兒子", "狗娘養的",
+        // and as Japanese writes them (バカンス, ばかり and シネマ are words of their own)
+        "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
         "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "bastard", "numbskull", "bonehead", "airhead", "dolt",
         "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
     ];
 
-    /// <summary>The words of <see cref="ForbiddenWhole"/>, and each Latin one in its plural too (bitches, retards), as they are read.</summary>
-    static string[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole, .. ForbiddenWhole.Where(word => word[0] < 0x80)
-        .Select(word => word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s")];
+    /// <summary>
+    /// The words of <see cref="ForbiddenWhole"/>, and each Latin one in its plural too (bitches, retards), as they are read, each with its
+    /// first character as it is drawn.
+    /// </summary>
+    static (char DrawnFirst, string Word)[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole.Select(word => (word[0], AsRead(word))),
+        .. ForbiddenWhole.Where(word => word[0] < 0x80).Select(word =>
+            (word[0], word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s"))];
 
-    static string[]? forbiddenWholeRead;
+    /// <summary>A word as the check reads it: its marks come off, as a kana's voicing mark does (バカ is read as ハカ).</summary>
+    static string AsRead(string word) =>
+        string.Concat(word.Normalize(NormalizationForm.FormKD).Where(c => CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark));
+
+    static (char DrawnFirst, string Word)[]? forbiddenWholeRead;
 
     /// <summary>The first characters of the words of <see cref="ForbiddenWhole"/> that are heard otherwise, as a character of the words.</summary>
     static HashSet<char> HeardFirst => heardFirst ??= [.. ForbiddenWhole.Select(word => word[0]).Where(first => Array.Exists(Sounds, sound => sound.Of == first))];
