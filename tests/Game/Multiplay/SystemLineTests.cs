@@ -3,6 +3,8 @@ using static Greenvine.Game.RealtimeView_MultiPlay;
 namespace Greenvine.Game.Tests.Multiplay;
 
 /// <summary>A system line is shown as the game's own, past every mute, so a client shows one only from the member that posts it.</summary>
+/// <remarks>It reads the chat's and the room's shared tables, so it runs beside no test that sets them up or tears them down.</remarks>
+[Collection("Engine")]
 public sealed class SystemLineTests
 {
     public static TheoryData<string, bool, bool, bool> Lines => new()
