@@ -271,8 +271,14 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
+        // The guided start ends on the story's next step, which it leaves to the student: where the first chapter is taken, and that
+        // what is beaten counts only from then. It is taken by hand: nothing of it is under way yet.
+        Talk(player, () => player.CanSee("在「主線」接受第1章「微風草原的新生」"));
+        Talk(player, () => player.CanSee("接受之後打倒的青草果凍才會算數"));
+        Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(FirstChapter));
+
         // The road ends in free play on the meadow, with the companion from the hill, who joined before the lesson, coming along.
-        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the last lesson to end");
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         Assert.Equal([(LocalWorld.Party.HeroId, 3), (3, 3)], player.Stored.Party.Members.Select(member => (member.Id, member.Level)));
         player.Until(() => player.CanTap("Back"), "the battle items to be left").Tap("Back");
         player.ReachField();
@@ -743,7 +749,8 @@ public sealed class HillJourneys : Journey
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 
-    const int GrassJelly = 3101, FluffyRabbit = 901, RoseVest = 30029903, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
+    const int GrassJelly = 3101, FluffyRabbit = 901, RoseVest = 30029903, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102,
+        FirstChapter = 100001001;
 
     /// <summary>
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
