@@ -110,9 +110,7 @@ public static class LeftBattle
         : $"那場戰鬥完成了任務「{quest}」，獲得了：{paid}。";
 
     /// <summary>What a quest pays on its clear, currencies first, each named with its count.</summary>
-    public static string Paid(MasterQuestInfo master) => Counted(
-        master.RWD_WTH.Where(wealth => wealth.CNT > 0).Select(wealth => (MasterData.Wealth.Find(wealth.DF)?.NAME ?? "", wealth.CNT))
-            .Concat(master.RWD_ITEM.Where(item => item.DF >= 1 && item.CNT >= 1).Select(item => (MasterData.Item.Find(item.DF)?.NAME ?? "", item.CNT))));
+    public static string Paid(MasterQuestInfo master) => QuestPay.Text(master);
 
     static string Counted(IEnumerable<(string Name, int Count)> things) =>
         string.Join("、", things.Where(thing => thing.Name.Length > 0).Select(thing => $"{thing.Name}×{thing.Count:N0}"));
