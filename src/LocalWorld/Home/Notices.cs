@@ -28,7 +28,7 @@ static class Notices
     }
 
     /// <summary>What the story waits for when its next quest is open and not yet taken: it is taken on the board, and counts from then.</summary>
-    public static string StoryText(string quest) => $"主線任務「{quest}」等你接受：在【任務】的「主線」按下「接受」，接受之後才開始計算。";
+    public static string StoryText(string quest) => $"主線任務「{quest}」還沒接受：在【任務】的「主線」按下「接受」，接受之後才開始計算。";
 
     /// <summary>The main quest that the story waits on the player to take, while none of the story is under way.</summary>
     static MasterQuestInfo? NextStory(User user)
