@@ -115,7 +115,7 @@ public sealed class QuestStoryJourneys : QuestJourney
         Assert.Equal(($"+{won:N0}", (ether + won).ToString("N0")), (gained, held));
         player.Tap("結束").Sees("任務完成！", 30).Sees("果凍大掃除");
         // The page says what the clear paid, each of the errand's rewards with its count.
-        player.Sees("獲得了：乙太×150、果凍球×2、皇家學園Pt×10");
+        Assert.Equal("獲得了：\n乙太×150\n果凍球×2\n皇家學園Pt×10", ClearPaid(player));
         Assert.True(Stuck(), "the jellies until the page is closed");
 
         player.Tap("ClearOK").Until(() => !Stuck(), "the jellies to go", 20);
@@ -123,4 +123,7 @@ public sealed class QuestStoryJourneys : QuestJourney
         player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, JellyHunt));
     }
+
+    static string ClearPaid(Player player) => player.InGame(() => Scenes.Find<QuestAcheiveClearStart>() is var page && page != null
+        && page.m_uClearPaid.Owner.IsActiveInHierarchy ? page.m_uClearPaid.Text : "");
 }

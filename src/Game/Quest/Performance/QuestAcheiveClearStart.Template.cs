@@ -11,9 +11,14 @@ public partial class QuestAcheiveClearStart
         ui.InTier(Tier.Performance).Stage();
         window.m_oQuestDetailPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
-            page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide(),
-            // What the clear paid is said under its headline: the card below lists what the quest pays, not that it was paid.
-            under => window.m_uClearPaid = under.Text(Style.Strong).Centered().Named("ClearPaid"));
+        {
+            // What the clear paid stands over the button, one thing a line: the card beside it lists what the quest pays, not that it
+            // was paid.
+            var paid = page.Text(Style.Strong).Lines(6).Wrapping().Named("ClearPaid");
+            paid.Part.VerticalAlignment = 0;
+            window.m_uClearPaid = paid;
+            page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide();
+        });
         (window.m_oStart, window.m_aStartAnimation) = Page(ui, "Start", "任務開始", page =>
             page.Button("出發", Style.Decide, window.OnClickedStart).Named("StartOK").AsBackKey().Wide());
         (window.m_oChallengeStart, window.m_aChallengeStartAnimation) = Page(ui, "Challenge", "", page =>
@@ -25,12 +30,11 @@ public partial class QuestAcheiveClearStart
         ui.Slot(ItemDetailsSlot).At(Pivot.Center);
     }
 
-    static (SceneObject, AnimationController) Page(Node ui, string name, string headline, Action<Node> buttons, Action<Node>? under = null)
+    static (SceneObject, AnimationController) Page(Node ui, string name, string headline, Action<Node> buttons)
     {
         var page = ui.Group(name).Cover().Column(gap: 10).Centered().InTheMiddle();
         var band = page.Band().Width(900);
         var title = band.Text(Style.Display, headline).Centered().Named("Headline");
-        under?.Invoke(page);
         // The details at the size that the board shows them, readable as there, with the buttons at their foot beside them. The
         // details stand in the screen's middle, where the card they follow stood, so that none of that card shows round them: an
         // empty column as wide as the buttons' balances the row.

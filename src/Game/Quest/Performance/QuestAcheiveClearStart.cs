@@ -42,8 +42,8 @@ public partial class QuestAcheiveClearStart : Component
     {
         if (!Open(quest, onFinish, m_oClear, m_aClearAnimation, queued: true))
             return;
-        var paid = MasterData.Quest.Find(quest!.DF) is { } master ? QuestPay.Cleared(master) : "";
-        m_uClearPaid.Text = paid.Length > 0 ? "獲得了：" + paid : "";
+        string[] paid = MasterData.Quest.Find(quest!.DF) is { } master ? QuestPay.Cleared(master) : [];
+        m_uClearPaid.Text = string.Join('\n', ["獲得了：", .. paid]);
         m_uClearPaid.Owner.SetActive(paid.Length > 0);
         Run(StampSE());
     }
