@@ -269,16 +269,16 @@ public sealed class HillJourneys : Journey
         Asked(player, "Jellyball_Btn", "爆裂果").Tap("爆裂果");
         Asked(player, "Decide").Tap("Decide");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext");
 
         // The guided start ends on the story's next step, which it leaves to the student: where the first chapter is taken, and that
         // what is beaten counts only from then. It is taken by hand: nothing of it is under way yet.
-        Talk(player, () => player.CanSee("在「主線」接受第1章「微風草原的新生」"));
-        Talk(player, () => player.CanSee("接受之後打倒的青草果凍才會算數"));
+        player.Sees("2/2").Sees("在「主線」接受第1章").Sees("接受之後，打倒的青草果凍才會算數");
         Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(FirstChapter));
+        player.Tap("確認");
 
         // The road ends in free play on the meadow, with the companion from the hill, who joined before the lesson, coming along.
-        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the last lesson to end");
         Assert.Equal([(LocalWorld.Party.HeroId, 3), (3, 3)], player.Stored.Party.Members.Select(member => (member.Id, member.Level)));
         player.Until(() => player.CanTap("Back"), "the battle items to be left").Tap("Back");
         player.ReachField();
