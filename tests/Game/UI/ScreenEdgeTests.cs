@@ -105,6 +105,19 @@ public sealed class ScreenEdgeTests : ScreenTest
         Assert.DoesNotContain(LayoutCheck.Find((int)Tier.Screen), fault => fault.Problem.StartsWith("floating"));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_fairy_gathering_screen_stands_at_the_window_s_edges_as_other_screens_do(int width, int height)
+    {
+        Prefab.Spawn<FairyPickWindow>(FairyPickWindow.TemplatePath, Root);
+        Display.Resize(width, height);
+        Settle();
+
+        var view = Root.Get<UiRoot>()!.View;
+        Assert.Equal(20, BoxOf("Back").Min.X - view.Min.X);
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen).Select(fault => $"{fault.Problem}: {fault.Target.Name}"));
+    }
+
     Box BoxOf(string name)
     {
         var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);
