@@ -380,6 +380,24 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1024, 768, 30)]
+    [InlineData(1024, 768, 45)]
+    [InlineData(2560, 1080, 45)]
+    public void Rays_turning_behind_a_figure_run_along_no_edge_however_far_their_turn_reaches(int width, int height, float degrees)
+    {
+        // Spinning rays beside the layout's left edge, square 560 across: turned, their box reaches the layout's top and foot, and at
+        // 45 degrees past its left edge, for that moment of their turn only.
+        Display.Resize(width, height);
+        var stage = Root.AddChild("Stage");
+        var rays = Add<ColorBox>(stage, -640 + 60 + 280, 0, 560, 560, name: "Rays");
+        rays.Role = LayoutRole.Overhang;
+        rays.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+        Label(stage, "等級提升！", 300, 0, 240, 40);
+
+        Assert.Equal("", string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, "")]
     [InlineData(1024, 768, "floating up from the foot of the screen's edge: Frame")]
     public void A_screen_on_a_layer_of_its_own_is_measured_by_the_root_that_draws_it(int width, int height, string fault)

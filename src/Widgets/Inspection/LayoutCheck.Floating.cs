@@ -444,7 +444,7 @@ public static partial class LayoutCheck
     static (string Edge, SceneObject Thing, Box Box)? ShortOfTheScreen(List<Seen> seen, in Seen item, Widget widget)
     {
         var thing = widget.Owner;
-        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnPannedMap(item) || thing.Parent == null)
+        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnPannedMap(item) || thing.Parent == null || IsTurned(thing))
             return null;
         var group = thing.Parent;
         var screen = item.Screen;
@@ -502,6 +502,17 @@ public static partial class LayoutCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a thing is turned off the square, as spinning rays are: what runs along an edge lies square with it, and a turned thing's
+    /// box, reaching further at one moment of its turn than at the next, says nothing of which edge it meant to reach.
+    /// </summary>
+    static bool IsTurned(SceneObject thing)
+    {
+        var world = thing.WorldMatrix;
+        var (across, up) = (MathF.Abs(world.M11), MathF.Abs(world.M12));
+        return MathF.Min(across, up) > 0.01f * MathF.Max(across, up);
     }
 
     /// <summary>
