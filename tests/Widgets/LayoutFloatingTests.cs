@@ -358,6 +358,46 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720, false, 600, "")]
+    [InlineData(2560, 1080, false, 600, "floating in from the left of the screen's edge: Ribbon")]
+    [InlineData(2560, 1080, true, 600, "")]
+    [InlineData(2560, 1080, false, 100, "floating short of the screen's left edge as drawn: Bar")]
+    public void A_ribbon_that_runs_on_past_the_layouts_edge_reaches_the_screens_edge_with_what_stands_on_it(
+        int width, int height, bool follows, float overhang, string fault)
+    {
+        // A title ribbon whose bar runs on past the layout's left edge, with its title standing 20 in from that edge: a screen that keeps
+        // the layout's size in a wider window leaves it where it was; one whose ribbon follows the screen's edge carries it there.
+        Display.Resize(width, height);
+        var ribbon = Root.AddChild("Ribbon");
+        ribbon.LocalPosition = new Vector3(0, 360 - 14 - 32, 0);
+        var bar = Add<ColorBox>(ribbon, -640 + 372 - (372 + overhang) / 2, 0, 372 + overhang, 64, name: "Bar");
+        bar.Role = LayoutRole.Overhang;
+        Label(ribbon, "妖精採集", -640 + 20 + 120, 0, 240, 40);
+        if (follows)
+            ribbon.Add(new ScreenEdge { Edge = new Vector2(0, 1) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 30)]
+    [InlineData(1024, 768, 45)]
+    [InlineData(2560, 1080, 45)]
+    public void Rays_turning_behind_a_figure_run_along_no_edge_however_far_their_turn_reaches(int width, int height, float degrees)
+    {
+        // Spinning rays beside the layout's left edge, square 560 across: turned, their box reaches the layout's top and foot, and at
+        // 45 degrees past its left edge, for that moment of their turn only.
+        Display.Resize(width, height);
+        var stage = Root.AddChild("Stage");
+        var rays = Add<ColorBox>(stage, -640 + 60 + 280, 0, 560, 560, name: "Rays");
+        rays.Role = LayoutRole.Overhang;
+        rays.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+        Label(stage, "等級提升！", 300, 0, 240, 40);
+
+        Assert.Equal("", string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, "")]
     [InlineData(1024, 768, "floating up from the foot of the screen's edge: Frame")]
     public void A_screen_on_a_layer_of_its_own_is_measured_by_the_root_that_draws_it(int width, int height, string fault)

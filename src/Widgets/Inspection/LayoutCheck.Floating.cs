@@ -28,7 +28,11 @@ public static partial class LayoutCheck
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             var overhangs = Overhangs(widget.Owner);
             if (overhangs && picture == null)
+            {
+                if (ShortOfTheScreen(seen, item, widget) is { } side)
+                    faults.Add(new($"floating {side.Edge}", side.Thing, "", side.Box));
                 continue;
+            }
             // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars.
             if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner)
                 && widget.Owner.Get<KeepsItsSize>() == null)
@@ -429,6 +433,86 @@ public static partial class LayoutCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Which of the screen's edges a surface that overhangs, such as a title ribbon that runs on past the screen's left edge, stands
+    /// short of at this shape though it reaches past the layout's edge there at the layout's shape: drawn short of the screen's edge,
+    /// or carrying what stands on it, such as the ribbon's back button and title, further in from the screen's edge than the layout
+    /// put them from its own; with what stands short and where; or null.
+    /// </summary>
+    static (string Edge, SceneObject Thing, Box Box)? ShortOfTheScreen(List<Seen> seen, in Seen item, Widget widget)
+    {
+        var thing = widget.Owner;
+        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnPannedMap(item) || thing.Parent == null || IsTurned(thing))
+            return null;
+        var group = thing.Parent;
+        var screen = item.Screen;
+        var perUnit = 1 / item.UnitsPerPixel;
+        var layout = Box.Around(screen.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
+        var near = OnAnEdge * perUnit;
+        var reach = OnAFramesEdge * perUnit;
+        var beyond = screen.Size - layout.Size;
+        var box = item.Rect(widget.LocalBox);
+        var drawn = box.Intersect(item.Clip);
+        var laid = AtTheLayoutsShape(item, thing, box);
+        if (!drawn.HasArea || !laid.Overlaps(layout))
+            return null;
+
+        // What stands on it: the other parts of its group that keep within the layout, as they are and where the layout put them.
+        var (on, onLaid) = (Box.Empty, Box.Empty);
+        foreach (var part in seen)
+        {
+            if (part.IsHidden || part.Item is not Widget { IsActiveAndEnabled: true } other || other.Owner.Parent != group || Overhangs(other.Owner))
+                continue;
+            var partBox = part.Rect(other.LocalBox);
+            (on, onLaid) = (on.Join(partBox), onLaid.Join(AtTheLayoutsShape(part, other.Owner, partBox)));
+        }
+
+        if (beyond.X > 2 * near && laid.Min.X <= layout.Min.X + near)
+        {
+            if (drawn.Min.X - screen.Min.X > near)
+                return ("short of the screen's left edge as drawn", thing, drawn);
+            if (on.HasArea && onLaid.Min.X - layout.Min.X < reach && on.Min.X - screen.Min.X - (onLaid.Min.X - layout.Min.X) > near)
+                return ("in from the left of the screen's edge", group, on);
+        }
+
+        if (beyond.X > 2 * near && laid.Max.X >= layout.Max.X - near)
+        {
+            if (screen.Max.X - drawn.Max.X > near)
+                return ("short of the screen's right edge as drawn", thing, drawn);
+            if (on.HasArea && layout.Max.X - onLaid.Max.X < reach && screen.Max.X - on.Max.X - (layout.Max.X - onLaid.Max.X) > near)
+                return ("in from the right of the screen's edge", group, on);
+        }
+
+        if (beyond.Y > 2 * near && laid.Max.Y >= layout.Max.Y - near)
+        {
+            if (screen.Max.Y - drawn.Max.Y > near)
+                return ("short of the screen's top as drawn", thing, drawn);
+            if (on.HasArea && layout.Max.Y - onLaid.Max.Y < reach && screen.Max.Y - on.Max.Y - (layout.Max.Y - onLaid.Max.Y) > near)
+                return ("down from the top of the screen's edge", group, on);
+        }
+
+        if (beyond.Y > 2 * near && laid.Min.Y <= layout.Min.Y + near)
+        {
+            if (drawn.Min.Y - screen.Min.Y > near)
+                return ("short of the screen's foot as drawn", thing, drawn);
+            if (on.HasArea && onLaid.Min.Y - layout.Min.Y < reach && on.Min.Y - screen.Min.Y - (onLaid.Min.Y - layout.Min.Y) > near)
+                return ("up from the foot of the screen's edge", group, on);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a thing is turned off the square, as spinning rays are: what runs along an edge lies square with it, and a turned thing's
+    /// box, reaching further at one moment of its turn than at the next, says nothing of which edge it meant to reach.
+    /// </summary>
+    static bool IsTurned(SceneObject thing)
+    {
+        var world = thing.WorldMatrix;
+        var (across, up) = (MathF.Abs(world.M11), MathF.Abs(world.M12));
+        return MathF.Min(across, up) > 0.01f * MathF.Max(across, up);
     }
 
     /// <summary>

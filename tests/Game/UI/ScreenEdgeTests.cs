@@ -105,6 +105,38 @@ public sealed class ScreenEdgeTests : ScreenTest
         Assert.DoesNotContain(LayoutCheck.Find((int)Tier.Screen), fault => fault.Problem.StartsWith("floating"));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_fairy_gathering_screen_stands_at_the_window_s_edges_as_other_screens_do(int width, int height)
+    {
+        Prefab.Spawn<FairyPickWindow>(FairyPickWindow.TemplatePath, Root);
+        Display.Resize(width, height);
+        Settle();
+
+        var view = Root.Get<UiRoot>()!.View;
+        Assert.Equal(20, BoxOf("Back").Min.X - view.Min.X);
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen).Select(fault => $"{fault.Problem}: {fault.Target.Name}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_new_member_and_a_rise_shown_over_a_stage_of_their_own_float_at_no_edge(int width, int height)
+    {
+        // The member's glow is larger than the layout is high, and the rise's rays reach its top and foot at a turn of 45 degrees, three
+        // seconds in: neither is a ribbon that means to reach the screen's edge.
+        Display.Resize(width, height);
+        Prefab.Spawn<Gema_UI_MemberIn>("UI/UI_CharaTraining/UI_Chara_MemberIn_Root", Root);
+        Settle();
+        Assert.Equal("", string.Join("; ", LayoutCheck.Find((int)Tier.Performance).Where(fault => fault.Problem.StartsWith("floating"))
+            .Select(fault => $"{fault.Problem}: {fault.Target.Name}")));
+        Root.FindBelow("UI_Chara_MemberIn_Root(Clone)")!.Destroy();
+
+        LevelUpManager.Create(Root);
+        Seconds(3);
+        Assert.Equal("", string.Join("; ", LayoutCheck.Find((int)Tier.Performance).Where(fault => fault.Problem.StartsWith("floating"))
+            .Select(fault => $"{fault.Problem}: {fault.Target.Name}")));
+    }
+
     Box BoxOf(string name)
     {
         var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);

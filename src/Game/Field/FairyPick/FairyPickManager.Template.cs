@@ -5,7 +5,7 @@ public partial class FairyPickManager
     const int AreaGroup = 91;
 
     internal static void Build(Layout<FairyPickManager> ui, FairyPickManager view) =>
-        view.m_sAnim = ui.Size(1280, 720).Screen("妖精採集", view.OnClose, screen =>
+        view.m_sAnim = ui.Screen("妖精採集", view.OnClose, screen =>
         {
             var places = screen.Window();
             places.Section("要請妖精去哪裡？");

@@ -54,7 +54,7 @@ public class FairyPickResultWindow : UIListViewBase<FairyPickResultOnce>
 
     internal static void Build(Layout<FairyPickResultWindow> ui, FairyPickResultWindow view)
     {
-        ui.Size(1280, 720).InTier(Tier.Performance).Shade();
+        ui.InTier(Tier.Performance).Shade();
         var strip = ui.Group().Size(1280, 440).Strip(560, 420, gap: 40).Items(view, FairyPickResultOnce.Build);
         view.m_sCenter = strip.Content.Add<CenterOnChild>();
         view.m_goOKButton = ui.Button("確認", Style.Decide, view.OnClose).AsBackKey().At(Pivot.Bottom, 0, 50);

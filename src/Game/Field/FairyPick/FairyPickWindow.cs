@@ -18,8 +18,9 @@ public class FairyPickWindow : Component
     [Template(TemplatePath)]
     static void Build(Layout<FairyPickWindow> ui, FairyPickWindow window)
     {
-        window.m_sSelectWindow = ui.Child<FairyPickManager>(FairyPickManager.Build);
-        window.m_sResultWindow = ui.Child<FairyPickResultWindow>(FairyPickResultWindow.Build).Hidden();
+        // Both cover the screen, so that the ribbon and the shade stand at the window's edges at every shape.
+        window.m_sSelectWindow = ui.Child<FairyPickManager>(FairyPickManager.Build).Cover();
+        window.m_sResultWindow = ui.Child<FairyPickResultWindow>(FairyPickResultWindow.Build).Cover().Hidden();
         window.m_sSelectWindow.m_sResultWindow = window.m_sResultWindow;
     }
 }

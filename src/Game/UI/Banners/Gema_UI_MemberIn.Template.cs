@@ -7,7 +7,8 @@ public partial class Gema_UI_MemberIn
     {
         ui.InTier(Tier.Performance).Background(Backdrop.Night);
         ui.Rays(1000).At(Pivot.Center, -250);
-        ui.Icon("glow", 820).At(Pivot.Center, -250).Tinted(Palette.Tan.WithAlpha(0.55f)).Overhangs();
+        // The glow is light behind the figure, larger than the layout is high: it means to reach no edge of the screen.
+        ui.Icon("glow", 820).At(Pivot.Center, -250).Tinted(Palette.Tan.WithAlpha(0.55f)).Ornament();
         var figure = ui.Group("Figure").Size(660).At(Pivot.Center, -250).InTheMiddle();
         member.m_CharaShadow = figure.Picture().Size(660).At(Pivot.Center, 16, -8).Tinted(Color.Black.WithAlpha(0.35f));
         member.m_CharaAllTexture = figure.Picture();
