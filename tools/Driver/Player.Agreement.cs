@@ -34,7 +34,9 @@ public sealed partial class Player
             else if (ether.Held > held)
                 hillsEther = Math.Max(hillsEther, ether.Held);
         }
-        else if (!InGame(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea))
+        // Before the world holds the player, as at a first title, no quest of its is cleared.
+        else if (!InGame(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea)
+            && World.Read(world => world.FindUserByProfile(Profile) != null))
             clearsOffBattle = Clears(Stored);
         if (hillsEther > 0 && Stored.HasFinished(eTutorial.Main04_Battle011))
         {
