@@ -75,6 +75,8 @@ static class AwaitedMends
             "the quest board's list grown past its share of a wider window: the quest's details beside it are a copied template that keeps its size"),
         new("grown past its share of the room across", "ShopGachaDetail/Window/Pages/PickupRoot/Group/ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card grown past its share of a wider window beside its model's inset"),
+        new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
+            "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
