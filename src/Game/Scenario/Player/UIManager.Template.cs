@@ -2,12 +2,14 @@ namespace Greenvine.Game.ADV;
 
 public partial class UIManager
 {
-    const float TalkWidth = 1120;
+    // The talk window leaves the corners of the screen below it free, where a HUD keeps its round buttons (the field's menu, a battle's
+    // escape): the window lies beside them rather than over half of each.
+    const float TalkWidth = 992;
     const float TalkHeight = 188;
 
     // The skip and log buttons stand over the talk window's right end, clear of a name plate on its edge, where they cover
     // neither the currency bar nor the corner buttons of the screen under the scene.
-    const float ButtonsRight = 96;
+    const float ButtonsRight = (UiRoot.Width - TalkWidth) / 2 + 16;
     const float ButtonsBottom = 16 + TalkHeight + 34;
     const float LogRight = ButtonsRight + 172;
     const float ButtonWidth = 120;
@@ -28,12 +30,11 @@ public partial class UIManager
     const float PictureGap = 20;
 
     // How far a side name plate stands out past the window's end.
-    const float NamePastEnd = -(NameOffset * 2.4f + NameWidth / 2 - TalkWidth / 2);
-    const float NameOffset = 180;
+    const float NamePastEnd = -12;
 
-    // The raised talk stands above the middle of the screen, where the field keeps the student, and clear of the corners' buttons below:
-    // so far above the place at the bottom.
-    const float RaisedTalk = 420;
+    // The other place of the talk is at the bottom, against the left edge: it leaves the field's bottom right corner free, where the
+    // action button shows that a lesson speaks of, and the top of the screen, with the radar, the level and the way ahead.
+    const float SideEdge = 12;
 
     [Template(TemplatePath)]
     static void Build(Layout<UIManager> ui, UIManager screen)
@@ -112,10 +113,13 @@ public partial class UIManager
     /// <returns>The talk window, and the places of the speaker's emotion balloon, on the left and the right of its top edge.</returns>
     static (TalkWindow Talk, SceneObject[] BalloonPlaces) BuildTalk(Layout<UIManager> ui, Node root)
     {
-        // The raised place keeps its distance to the top of the screen, so that a taller window leaves more room under it.
-        var raised = ui.Slot("TalkPlace1").Size(1280, 720).At(Pivot.Center, 0, RaisedTalk);
-        raised.Add(new Anchor { Top = new AnchorPoint(1, RaisedTalk), Bottom = new AnchorPoint(1, RaisedTalk - UiRoot.Height) });
-        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), raised];
+        // Pinned to the screen's left edge and foot, whatever the window's shape.
+        var aside = ui.Slot("TalkPlace1").Size(TalkWidth + 2 * SideEdge, UiRoot.Height).At(Pivot.BottomLeft);
+        aside.Add(new Anchor
+        {
+            Left = new AnchorPoint(0, 0), Right = new AnchorPoint(0, TalkWidth + 2 * SideEdge), Bottom = new AnchorPoint(0, 0), Top = new AnchorPoint(1, 0),
+        });
+        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), aside];
         var talk = root.Add<TalkWindow>();
         talk.m_atrRoot = places;
         var window = root.Group("Window").Cover();
