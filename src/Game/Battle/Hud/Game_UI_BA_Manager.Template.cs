@@ -26,13 +26,17 @@ public partial class Game_UI_BA_Manager
         // wait and one sliding out, end above the escape button.
         ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, BattleSkillReserveManager.EntryHeight)
             .At(Pivot.TopRight, 20, 126);
-        hud.SkillGaugeRoot = BuildSkillPanel(ui);
+        // What the player commands with along the bottom lies under a lesson's talk window while it speaks, and steps aside until it
+        // is done, rather than showing half beside it.
+        var commands = ui.Group("Commands").Cover();
+        hud.m_goCommands = commands;
+        hud.SkillGaugeRoot = BuildSkillPanel(commands);
         var corner = BuildCorner(ui, hud);
         BuildBanners(ui, hud);
         var zone = ui.Slot("ZoneRoot").Size(300, 211).At(Pivot.TopLeft, 24, 150);
         hud.m_zoneRoot = zone;
         ZonePanelLook(zone);
-        BuildItemRows(ui);
+        BuildItemRows(commands);
         ui.Child<BattleReactionManager>(BattleReactionManager.Build).Size(320, 304).At(Pivot.TopLeft, 24, 96);
         ui.Child<BattleBlazeArtsGaugeManager>(BattleBlazeArtsGaugeManager.Build).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 22);
         ui.Child<BattleCutInManager>(BattleCutInManager.Build).Cover();

@@ -40,10 +40,18 @@ public partial class Game_UI_BA_Manager : Component
     public Grid? SkillGaugeRoot;
     public SceneObject m_zoneRoot;
     public Toggle m_timeScaleToggle;
+    public SceneObject m_goCommands;
 
     public static Game_UI_BA_Manager? GetInst() => g_scrInst;
 
     protected override void OnCreate() => g_scrInst = this;
+
+    protected override void OnUpdate()
+    {
+        var talking = !ADV.ADVManager.IsEnd;
+        if (m_goCommands != null && m_goCommands.IsActive == talking)
+            m_goCommands.SetActive(!talking);
+    }
 
     protected override void OnFirstFrame()
     {
