@@ -70,4 +70,18 @@ public partial class UIManager : Component
             m_sTutorialArrow.Destroy();
         m_sTutorialArrow = null;
     }
+
+    /// <summary>
+    /// Whether the talk window shows over a part of a screen that the scene plays over, such as the field's action button, each measured
+    /// in its own screen's units.
+    /// </summary>
+    public bool TalkLiesOn(SceneObject part)
+    {
+        if (!m_sTalk.m_goWindow.IsActiveInHierarchy || m_sTalk.m_atrWidRoot.Length == 0)
+            return false;
+        var frame = m_sTalk.m_atrWidRoot[0];
+        var (frameRoot, partRoot) = (frame.GetAbove<UiRoot>(), part.GetAbove<UiRoot>());
+        return frameRoot != null && partRoot != null
+            && Spaces.WidgetBounds(frame, frameRoot.Owner).Overlaps(Spaces.WidgetBounds(part, partRoot.Owner));
+    }
 }

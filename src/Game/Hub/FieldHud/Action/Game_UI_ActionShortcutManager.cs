@@ -22,6 +22,18 @@ public partial class Game_UI_ActionShortcutManager : Component
 
     public Game_Gimmick_Base? GetNowGimmick() => m_scrGimmick;
 
+    // A talk at the foot of the screen lies over the corner where the button shows: the button steps aside, out of sight and out of
+    // reach, until the talk has gone; a lesson that speaks of the button sets its talk clear of it.
+    protected override void OnLateUpdate()
+    {
+        var widget = m_scrButton != null ? m_scrButton.Owner.Get<Widget>() : null;
+        if (widget == null)
+            return;
+        var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
+        var covered = talk != null && widget.Owner.IsActiveInHierarchy && talk.TalkLiesOn(widget.Owner);
+        widget.Alpha = covered ? 0 : 1;
+    }
+
     public ePickupToolLook GetUseItemLook() =>
         m_eGimmick == EGimmickKind.ePICKUP && !m_bNormalMode ? ePickupToolLook.Fairy : ePickupToolLook.Normal;
 
