@@ -775,6 +775,8 @@ public sealed class HillJourneys : Journey
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
         Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
+        // The talk in which she comes running cannot be skipped: she fights on beside the student, who meets her here.
+        Assert.False(player.InGame(() => Scenes.Find<UIManager>()!.m_sSkipButton.IsActive), "Her arrival can be skipped.");
         Assert.Equal((burrs - 1).ToString(), player.InGame(HeldBomb).Count);
         // Her first line once she has joined types out to its end by itself, before any tap.
         Talk(player, () => player.InGame(TalkShown)?.Contains("先把傷治好") == true);
