@@ -72,12 +72,12 @@ public partial class UIManager : Component
     }
 
     /// <summary>
-    /// Whether the talk window shows over a part of a screen that the scene plays over, such as the field's action button, each measured
-    /// in its own screen's units.
+    /// Whether the talk window, in the place where the scene has it, lies over a part of a screen that the scene plays over, such as the
+    /// field's action button, each measured in its own screen's units: also between two lines, when the window is away for a moment.
     /// </summary>
     public bool TalkLiesOn(SceneObject part)
     {
-        if (!m_sTalk.m_goWindow.IsActiveInHierarchy || m_sTalk.m_atrWidRoot.Length == 0)
+        if (!Owner.IsActiveInHierarchy || m_sTalk.m_atrWidRoot.Length == 0)
             return false;
         var frame = m_sTalk.m_atrWidRoot[0];
         var (frameRoot, partRoot) = (frame.GetAbove<UiRoot>(), part.GetAbove<UiRoot>());

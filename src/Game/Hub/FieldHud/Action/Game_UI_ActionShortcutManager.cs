@@ -26,12 +26,17 @@ public partial class Game_UI_ActionShortcutManager : Component
     // reach, until the talk has gone; a lesson that speaks of the button sets its talk clear of it.
     protected override void OnLateUpdate()
     {
-        var widget = m_scrButton != null ? m_scrButton.Owner.Get<Widget>() : null;
-        if (widget == null)
+        if (m_scrButton == null)
             return;
         var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
-        var covered = talk != null && widget.Owner.IsActiveInHierarchy && talk.TalkLiesOn(widget.Owner);
-        widget.Alpha = covered ? 0 : 1;
+        var covered = talk != null && m_scrButton.Owner.IsActiveInHierarchy && talk.TalkLiesOn(m_scrButton.Owner);
+        // The button's own layers fade as it comes and goes: the whole of it fades with a layer of its own around them.
+        var fade = m_scrButton.Owner.Get<Widget>();
+        if (fade == null && !covered)
+            return;
+        if (fade == null)
+            fade = m_scrButton.Owner.Add(new Widget { Size = new Vector2(Game_UI_ActionShortcutButton.Side) });
+        fade.Alpha = covered ? 0 : 1;
     }
 
     public ePickupToolLook GetUseItemLook() =>
