@@ -46,8 +46,12 @@ public partial class Game_UI_MA_Manager : Component
 
     public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
 
-    /// <summary>Whether a mark that follows the world would lie on one of the HUD's buttons or panels, where it would cover or be half hidden.</summary>
-    public bool Hides(SceneObject mark) => Clearance().Hides(mark);
+    /// <summary>
+    /// Whether a mark that follows the world would lie on one of the HUD's buttons or panels, or under a talk's window or the guide
+    /// fairy, where it would cover or be half hidden.
+    /// </summary>
+    public bool Hides(SceneObject mark) => Clearance().Hides(mark) || !ADV.ADVManager.IsEnd && ADV.ADVManager.Instance.UI.TalkLiesOn(mark)
+        || TutorialFairy.IsExist && TutorialFairy.Instance.LiesOn(mark);
 
     /// <summary>The boxes, in world space, of the HUD's buttons and panels that show this frame.</summary>
     public IReadOnlyList<Box> Parts => Clearance().Parts;

@@ -33,6 +33,21 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
 
     public SceneObject? Root => m_scrFairyRoot != null ? m_scrFairyRoot.Owner : null;
 
+    /// <summary>
+    /// Whether the fairy, as she shows now, lies over a part of a screen below her, such as a name over a creature on the field, each
+    /// measured in its own screen's units. Her picture counts, not the glow around it.
+    /// </summary>
+    public bool LiesOn(SceneObject part)
+    {
+        var root = Root;
+        if (root == null || !root.IsActiveInHierarchy)
+            return false;
+        var picture = root.FindBelow(node => node.Name is "Normal" or "StopWing" or "Kurukuru" && node.IsActiveInHierarchy, false);
+        var (pictureRoot, partRoot) = (picture != null ? picture.GetAbove<UiRoot>() : null, part.GetAbove<UiRoot>());
+        return picture != null && pictureRoot != null && partRoot != null
+            && Spaces.WidgetBounds(picture, pictureRoot.Owner).Overlaps(Spaces.WidgetBounds(part, partRoot.Owner));
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
