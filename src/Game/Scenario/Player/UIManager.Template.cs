@@ -9,7 +9,7 @@ public partial class UIManager
 
     // The skip and log buttons stand over the talk window's right end, clear of a name plate on its edge, where they cover
     // neither the currency bar nor the corner buttons of the screen under the scene.
-    const float ButtonsRight = (UiRoot.Width - TalkWidth) / 2 + 16;
+    const float ButtonsRight = 96;
     const float ButtonsBottom = 16 + TalkHeight + 34;
     const float LogRight = ButtonsRight + 172;
     const float ButtonWidth = 120;
