@@ -5,7 +5,7 @@ using Greenvine.Endure;
 NativeHeap.Tune();
 App.FixCulture();
 
-Trial[] all = [new PlayTrial(), new AnswersTrial(), new BytesTrial(), new KillsTrial(), new RoomsTrial()];
+Trial[] all = [new PlayTrial(), new AnswersTrial(), new BytesTrial(), new KillsTrial(), new RoomsTrial(), new HostileTrial()];
 var names = string.Join(", ", all.Select(trial => trial.Name));
 var trials = new Argument<string[]>("trials") { Description = $"Which to run, of {names}; by default all.", Arity = ArgumentArity.ZeroOrMore };
 var seed = new Option<int?>("--seed") { Description = "The seed of the run; by default a new one." };

@@ -74,6 +74,8 @@ static class BoundTable
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxBytesPerSecond)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxCheckedTextsPerSecond)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxSocketsInAll)}", Counted.AddressThenAccount, IsOfAll: true),
+        // Each address is one sender of it; within an address, its own share counts each player.
+        new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxCheckedTextsPerSecondInAll)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxQueuedBytes)}", Counted.Socket),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.ListingWaitsPast)}", Counted.Socket),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxQueuedBytesInAll)}", Counted.AddressThenAccount, IsOfAll: true),

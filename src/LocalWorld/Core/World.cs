@@ -6,12 +6,15 @@ public sealed class World
     const long FirstUserId = 100001;
 
     readonly WorldStore store;
+    readonly Random? dice;
     readonly Dictionary<long, User> users = [];
     StateSet? shared;
 
-    internal World(WorldStore store, Database database)
+    /// <param name="dice">The dice of this action alone, in place of the world's.</param>
+    internal World(WorldStore store, Database database, Random? dice = null)
     {
         this.store = store;
+        this.dice = dice;
         Database = database;
         Now = store.Clock.Now;
     }
@@ -24,7 +27,7 @@ public sealed class World
 
     /// <summary>What all players together may hold of the world.</summary>
     public WorldBounds Bounds => store.Bounds;
-    public Random Dice => store.Dice;
+    public Random Dice => dice ?? store.Dice;
 
     /// <summary>Who is in which room of the relay, as it is at the moment of asking.</summary>
     public RelayDirectory Relay => store.Relay;
@@ -53,6 +56,9 @@ public sealed class World
 
     /// <summary>The hashes of the sessions that this action ended; the relay closes their sockets once the change is kept.</summary>
     internal List<byte[]> EndedSessions { get; } = [];
+
+    /// <summary>The users whose friends this action changed; the relay is told their friends once the change is kept.</summary>
+    internal HashSet<long> FriendsChanged { get; } = [];
 
     /// <summary>The one stored <typeparamref name="T"/> that all users share; see <see cref="User.State{T}"/>.</summary>
     public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner)).Get<T>();

@@ -101,7 +101,7 @@ static class ExtraQuestActions
         var room = ExplorationRooms.Of(user.World).Rooms.GetValueOrDefault(id);
         // One sent out of the room, or gone from it, stands where its client left it, but the room's clear is not its own any more.
         Refusal.If(room != null && !room.Holds(user), "您已經不在這支隊伍裡了。");
-        Refusal.Unless(room?.Quest == master.DF, "還沒有打倒任務的目標。");
+        Refusal.Unless(room?.Quest == master.DF, ExtraQuestManager.TargetStandsRefusal);
         if (room.QuarryDown >= since)
         {
             // A member who set out only after the fall, or joined the party only then, was not there for the battle that won it.
@@ -114,7 +114,7 @@ static class ExtraQuestActions
             member.Exploration().Room == id && room.Holds(member) && member.State<BattleSeat>() is { IsTaken: true } battle
             && battle.Began >= since && user.Now - battle.Began >= BattleEndActions.FastestBattle
             && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy))),
-            "還沒有打倒任務的目標。");
+            ExtraQuestManager.TargetStandsRefusal);
         runs.Told[master.DF] = id;
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 
 namespace Greenvine.LocalWorld;
@@ -42,9 +43,16 @@ static class Proxies
     }
 
     static IPAddress? ForwardedBy(string header) =>
-        header.Split(',').LastOrDefault()?.Trim() is { } last && IPAddress.TryParse(last, out var caller) && !IPAddress.IsLoopback(caller)
+        header.Split(',').LastOrDefault()?.Trim() is { } last && AddressIn(last) is { } caller && !IPAddress.IsLoopback(caller)
             ? Plain(caller)
             : null;
+
+    // An entry is an address, and some proxies write the caller's port after it: "203.0.113.7:51234", "[2001:db8::7]:51234".
+    static IPAddress? AddressIn(string entry) =>
+        IPAddress.TryParse(entry, out var address) ? address
+        : entry.LastIndexOf(':') is var colon and > 0 && entry.IndexOf(':') == colon && IPAddress.TryParse(entry[..colon], out var withPort)
+            && withPort.AddressFamily == AddressFamily.InterNetwork ? withPort
+        : null;
 
     internal static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

@@ -42,6 +42,12 @@ public sealed class TestSwitches
     /// <summary>When set, receives every action request whole, as it came, so that a test can send it again. Kept in memory only.</summary>
     public ConcurrentQueue<SentRequest>? Recorder { get; set; }
 
+    /// <summary>
+    /// When set, is given every action request of a signed-in player before the world carries it out, with a way to try it and others
+    /// like it on the world as it stands, keeping nothing of them.
+    /// </summary>
+    public Action<ActionTrial>? Trial { get; set; }
+
     /// <summary>Answers an action with an error code and a dialog, without running it.</summary>
     public void Refuse(string path, int code = Refusal.General, string message = "伺服器拒絕了這項要求。", int times = 1) =>
         Plan(new(MishapKind.Refuse, path, code, message), times);

@@ -3,7 +3,7 @@ namespace Greenvine.LocalWorld;
 /// <summary>Counting what players do toward their missions, and granting each mission's reward, and each title step, by itself.</summary>
 public static class MissionRules
 {
-    const string RewardTitle = "任務獎勵";
+    const string RewardTitle = "課題獎勵";
 
     public static MissionBook Missions(this User user) => user.State<MissionBook>().On(user.World.Today);
 

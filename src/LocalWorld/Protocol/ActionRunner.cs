@@ -17,6 +17,16 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
                 return (Encode(Refusal.Malformed()), null);
             }
 
+            // Before the world's transaction, and before anything of it is decoded.
+            if (!action.Fits(request))
+            {
+                notice($"Refused a request of {LogText.Quoted(request.Path)} from {LogText.Quoted(request.Address)} that carries more than its record holds.");
+                return (Encode(new Refusal(WordFilter.TooMany)), null);
+            }
+
+            if (switches.Trial is { } trial && action.NeedsUser)
+                trial(new ActionTrial(this, store, action, request));
+
             return store.Change(world => Run(world, action, request), request.Address);
         }
         catch (Refusal refusal)
@@ -45,6 +55,9 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         ERR = refusal.Code,
         POP = [new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = "", MSG = refusal.Message, BTN = [new() { ACT = "", NA = "確認" }] }],
     });
+
+    /// <summary>Carries the request out in the world given, keeping nothing unless the world's caller does.</summary>
+    internal void RunIn(World world, ServerAction action, ActionRequest request) => Run(world, action, request);
 
     (byte[], StoredSession?) Run(World world, ServerAction action, ActionRequest request)
     {

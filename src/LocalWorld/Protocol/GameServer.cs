@@ -18,17 +18,19 @@ static class GameServer
 
     /// <summary>
     /// Reads the whole request first, within <see cref="WorldLimits.BodyDeadline"/>, and only then takes its turn: a body that trickles in
-    /// holds no turn that its address's or its player's other requests wait for, and one that has not come in time is cut off.
+    /// holds no turn that its address's or its player's other requests wait for, and one that has not come in time is cut off. Nothing of
+    /// the body is converted or decoded before its turn: a request written as JSON is converted once the pace lets it through, and one that
+    /// carries more than its record honestly holds (<see cref="RequestBounds"/>) is refused then, before the world's transaction.
     /// </summary>
     static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns, TimeProvider clock)
     {
-        ActionRequest? request;
+        Posted? posted;
         using (var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock))
         using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token))
         {
             try
             {
-                request = await Read(http.Request, deadline.Token);
+                posted = await Read(http.Request, deadline.Token);
             }
             catch (OperationCanceledException)
             {
@@ -51,7 +53,18 @@ static class GameServer
             return;
         }
 
-        var (answer, opened) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
+        byte[] answer;
+        StoredSession? opened = null;
+        try
+        {
+            var request = posted?.Request(http.Request);
+            (answer, opened) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
+        }
+        catch (Refusal refusal)
+        {
+            answer = ActionRunner.Encode(refusal);
+        }
+
         if (opened != null)
         {
             turns.Begin(opened.Secret, opened.AccountKey);
@@ -70,7 +83,16 @@ static class GameServer
         await http.Response.Body.WriteAsync(answer);
     }
 
-    static async Task<ActionRequest?> Read(HttpRequest request, CancellationToken deadline)
+    /// <summary>A request as it was posted, its body not yet converted: the wire form's two parts, or the JSON that developer tools write.</summary>
+    sealed record Posted(string Path, byte[] Header, byte[]? Body, string? Json)
+    {
+        /// <summary>The request in its wire form; refused when the JSON is malformed or carries more than its record honestly holds.</summary>
+        public ActionRequest Request(HttpRequest http) =>
+            new(Path, Header, Body ?? JsonRequest(Path, Json ?? ""), SessionCookie.SecretIn(http.Headers.Cookie), $"{http.Scheme}://{http.Host}",
+                AddressOf(http.HttpContext));
+    }
+
+    static async Task<Posted?> Read(HttpRequest request, CancellationToken deadline)
     {
         if (!request.HasFormContentType)
             return null;
@@ -79,13 +101,11 @@ static class GameServer
         {
             var form = await request.ReadFormAsync(deadline);
             var path = (string?)request.RouteValues["action"] ?? "";
-            var (header, body) = form.Files.Count == 0 && form.TryGetValue("req", out var json)
-                ? (WireCodec.Encode(new Session()), JsonRequest(path, json.ToString()))
-                : (await BytesOf(form.Files["ses"]), await BytesOf(form.Files["req"]));
-            return new ActionRequest(path, header, body, SessionCookie.SecretIn(request.Headers.Cookie), $"{request.Scheme}://{request.Host}",
-                AddressOf(request.HttpContext));
+            return form.Files.Count == 0 && form.TryGetValue("req", out var json)
+                ? new Posted(path, WireCodec.Encode(new Session()), null, json.ToString())
+                : new Posted(path, await BytesOf(form.Files["ses"]), await BytesOf(form.Files["req"]), null);
         }
-        catch (Exception cause) when (cause is IOException or InvalidDataException or Refusal)
+        catch (Exception cause) when (cause is IOException or InvalidDataException)
         {
             return null;
         }

@@ -26,6 +26,12 @@ sealed class ServerAction
 
     public static FrozenDictionary<string, ServerAction> ByPath { get; } = FindAll();
 
+    /// <summary>The class of the request's body; none for an action that has no body.</summary>
+    public Type? RequestType => requestType;
+
+    /// <summary>The client's class of the action.</summary>
+    public string Name => variant.GetType().Name;
+
     /// <summary>The others are the title's, which run before anyone has signed in.</summary>
     public bool NeedsUser => parameters.Contains(typeof(User));
 
@@ -45,6 +51,13 @@ sealed class ServerAction
         payloadField?.SetValue(response, payload);
         return response;
     }
+
+    /// <summary>
+    /// Whether the request's header and body are within what their records honestly carry (<see cref="RequestBounds"/>), judged on their
+    /// bytes before either is decoded.
+    /// </summary>
+    public bool Fits(ActionRequest request) =>
+        RequestBounds.Fits(typeof(Session), request.Header) && (requestType == null || RequestBounds.Fits(requestType, request.Body));
 
     static FrozenDictionary<string, ServerAction> FindAll()
     {
@@ -72,6 +85,7 @@ sealed class ServerAction
     {
         if (requestType == null)
             return [];
+        Refusal.Unless(RequestBounds.FitsJson(requestType, json), WordFilter.TooMany);
         try
         {
             return WireCodec.Encode(requestType, System.Text.Json.JsonSerializer.Deserialize(json, requestType, Json.Options));

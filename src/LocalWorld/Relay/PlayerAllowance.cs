@@ -17,6 +17,14 @@ sealed class PlayerAllowance(RelayTally all)
     public const int MaxCheckedTextsPerSecond = 32;
 
     /// <summary>
+    /// Texts that the word check reads in a second for all players together: one for each socket that all players may hold, so that a
+    /// world whose bounds hold fewer sockets checks fewer (<see cref="RelayTally.Texts"/>). A crowd spread over many addresses,
+    /// each within its address's share, makes the world check no more; past it, the address that has had the most checked in the second
+    /// is refused first, and a player of an address that has had fewer than the others checked on average is read on.
+    /// </summary>
+    public const int MaxCheckedTextsPerSecondInAll = MaxSocketsInAll;
+
+    /// <summary>
     /// Of all players together, unless the world's bounds say otherwise; past it, the address that holds the most, and of it the player
     /// with the most, gives up its oldest socket, or the new one is refused.
     /// </summary>
@@ -81,15 +89,16 @@ sealed class PlayerAllowance(RelayTally all)
     }
 
     /// <summary>
-    /// Counts a text that the word check is to read, of the player's and of its address's share of checked texts; why not, as
-    /// <see cref="TryReceive"/> says for packets.
+    /// Counts a text that the word check is to read, of the player's share of checked texts, of its address's and of all players'; why
+    /// not, as <see cref="TryReceive"/> says for packets. Of all players' share, each address is one sender.
     /// </summary>
     public string? TryCheckText(DateTimeOffset now, long user = 0, SendingWindow? address = null)
     {
         lock (gate)
         {
             if (texts.TryCount(now, 0) is { } own) return own;
-            return address?.TryCount(now, 0, user) is { } shared ? $"its address's players together: {shared}" : null;
+            if (address?.TryCount(now, 0, user) is { } shared) return $"its address's players together: {shared}";
+            return all.Texts.TryCount(now, 0, address?.Serial ?? -user) is { } ofAll ? $"all players together: {ofAll}" : null;
         }
     }
 }
@@ -101,8 +110,13 @@ sealed class PlayerAllowance(RelayTally all)
 /// crowd of accounts made at one address sends at the pace of a few. Past an address's share, a player that sends less than its
 /// address's players do on average sends on: the crowd gives way, never a player of a small share who plays beside it.
 /// </summary>
+/// <param name="isOfAll">
+/// Whether it is all players' share, whose senders are addresses: past it, a sender is read on only while it has had less than an even
+/// part of the share, so that however many addresses a crowd sends from, the window takes in a second no more than its share times one
+/// more than the natural logarithm of its senders, and those need sockets, which the world bounds.
+/// </param>
 sealed class SendingWindow(int players, int packetsPerSecond = PlayerAllowance.MaxPacketsPerSecond,
-    long bytesPerSecond = PlayerAllowance.MaxBytesPerSecond, string counted = "packets")
+    long bytesPerSecond = PlayerAllowance.MaxBytesPerSecond, string counted = "packets", bool isOfAll = false)
 {
     /// <summary>
     /// A share of texts that the word check reads, <see cref="PlayerAllowance.MaxCheckedTextsPerSecond"/> each players', counted as a
@@ -111,6 +125,10 @@ sealed class SendingWindow(int players, int packetsPerSecond = PlayerAllowance.M
     public static SendingWindow OfTexts(int players) => new(players, PlayerAllowance.MaxCheckedTextsPerSecond, long.MaxValue / players, "texts checked");
 
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+    static long serials;
+
+    /// <summary>Tells the windows apart, as one sender of a window of all players that counts each address as one.</summary>
+    public long Serial { get; } = Interlocked.Increment(ref serials);
 
     readonly Lock gate = new();
     DateTimeOffset windowStart = DateTimeOffset.MinValue;
@@ -128,7 +146,8 @@ sealed class SendingWindow(int players, int packetsPerSecond = PlayerAllowance.M
 
     /// <summary>
     /// Counts a packet of the user's; why not, when more packets or bytes than the players may send within the second have come, and the
-    /// user has sent as many of them as the users that sent them do on average, or more.
+    /// user has sent as many of them as the users that sent them do on average, or more (of all players' share, as many as an even part
+    /// of the share).
     /// </summary>
     public string? TryCount(DateTimeOffset now, int length, long user = 0)
     {
@@ -144,8 +163,8 @@ sealed class SendingWindow(int players, int packetsPerSecond = PlayerAllowance.M
             senders[user] = own = (own.Packets + 1, own.Bytes + length);
             (packets, bytes) = (packets + 1, bytes + length);
             var (mostPackets, mostBytes) = ((long)players * packetsPerSecond, players * bytesPerSecond);
-            return packets > mostPackets && own.Packets * senders.Count >= packets ? $"more than {mostPackets} {counted} in a second"
-                : bytes > mostBytes && own.Bytes * senders.Count >= bytes ? $"more than {mostBytes >> 20} MB in a second"
+            return packets > mostPackets && own.Packets * senders.Count >= (isOfAll ? mostPackets : packets) ? $"more than {mostPackets} {counted} in a second"
+                : bytes > mostBytes && own.Bytes * senders.Count >= (isOfAll ? mostBytes : bytes) ? $"more than {mostBytes >> 20} MB in a second"
                 : null;
         }
     }
@@ -157,8 +176,22 @@ sealed class RelayTally
     public readonly Lock Gate = new();
     public int Sockets;
 
+    int maxSockets = PlayerAllowance.MaxSocketsInAll;
+
     /// <summary>Sockets that all players may hold open at once.</summary>
-    public int MaxSockets { get; set; } = PlayerAllowance.MaxSocketsInAll;
+    public int MaxSockets
+    {
+        get => maxSockets;
+        set => (maxSockets, Texts) = (value, OfAllTexts(MaxCheckedTextsFor(value)));
+    }
+
+    /// <summary>What the word check reads for all players together, each address one sender of it.</summary>
+    public SendingWindow Texts { get; private set; } = OfAllTexts(PlayerAllowance.MaxCheckedTextsPerSecondInAll);
+
+    static int MaxCheckedTextsFor(int sockets) =>
+        (int)Math.Max(1, (long)sockets * PlayerAllowance.MaxCheckedTextsPerSecondInAll / PlayerAllowance.MaxSocketsInAll);
+
+    static SendingWindow OfAllTexts(int perSecond) => new(1, perSecond, long.MaxValue, "texts checked", isOfAll: true);
     long queuedBytes;
 
     // A packet of this size or more may be one that several queues hold, as the lobby's listing that its readers share: it is counted

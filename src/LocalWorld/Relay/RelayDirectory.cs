@@ -23,6 +23,18 @@ public sealed class RelayDirectory
     /// <summary>Closes the sockets that these sessions let in, now that they have ended; the hashes of their secrets.</summary>
     internal void End(IReadOnlyList<byte[]> sessions) => closeSockets?.Invoke(sessions);
 
+    /// <summary>
+    /// Tells the relay the friends of the users whose friends the kept change changed. Called within the world's lock: the relay's book
+    /// of friends takes a lock of its own, which nothing holds while it waits for the world.
+    /// </summary>
+    internal void FriendsChanged(World world)
+    {
+        if (service?.Friends is not { } book) return;
+
+        foreach (var user in world.FriendsChanged)
+            if (world.Opened(user) is { } opened) book.Changed(user, opened.State<Friendships>().Friends);
+    }
+
     internal void Serve(RoomService rooms, Action<IReadOnlyList<byte[]>> endSessions) =>
         (service, closeSockets) = (rooms, endSessions);
 }

@@ -41,8 +41,7 @@ public sealed class RoomRelay
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
-        var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules,
-            (one, other) => host.ReadAhead(world => SocialGraph.AreFriends(world, one, other)),
+        var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules, new FriendBook(),
             user => host.ReadAhead(world => world.FindUser(user) is { } player ? MemberOf(player) : null), host.Options.Bounds.RelayRooms);
         host.Service<RoomRelay>().tally.MaxSockets = host.Options.Bounds.Sockets;
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
@@ -218,25 +217,34 @@ public sealed class RoomRelay
             throw;
         }
 
-        // From here the connection gives the place back, when it is cut.
+        // From here the connection gives the place back, when it is cut. The relay knows the player's friends while it is connected,
+        // as the world tells them now and at every change after, within the world's lock, so that none is missed in between.
         using (socket)
         {
             var secret = SessionCookie.SecretIn(cookie)!;
-            // What takes the service's lock takes a turn of the player's, of its account and of its address's share, as the world's requests do.
-            var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
-                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from), addressShare,
-                textShare);
-            connections[connection] = holder;
-
-            // A session that ended while the socket was being let in found no connection to close.
-            if (host.ReadAhead(world => world.Sessions.Find(secret)) == null) connection.End(SessionEnded);
+            host.ReadAhead(world => { service.Friends.Hold(userId, SocialGraph.FriendsOf(world, userId)); return true; });
             try
             {
-                await connection.Run(host.Stopping);
+                // What takes the service's lock takes a turn of the player's, of its account and of its address's share, as the world's requests do.
+                var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
+                    host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from), addressShare,
+                    textShare);
+                connections[connection] = holder;
+
+                // A session that ended while the socket was being let in found no connection to close.
+                if (host.ReadAhead(world => world.Sessions.Find(secret)) == null) connection.End(SessionEnded);
+                try
+                {
+                    await connection.Run(host.Stopping);
+                }
+                finally
+                {
+                    connections.TryRemove(connection, out _);
+                }
             }
             finally
             {
-                connections.TryRemove(connection, out _);
+                service.Friends.Release(userId);
             }
         }
     }

@@ -85,6 +85,7 @@ static class EarlierRecords
                 continue;
             one.Friends.Add(b);
             other.Friends.Add(a);
+            world.FriendsChanged.UnionWith([a, b]);
         }
         foreach (var (from, to) in graph.Requests)
         {

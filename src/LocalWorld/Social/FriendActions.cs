@@ -34,9 +34,13 @@ static class FriendActions
         return other == null ? new FriendData { UCD = "", NA = "" } : SocialRecords.EntryFor(user, other);
     }
 
+    /// <summary>Whoever plays in the asker's room now counts as met first, as the friend list counts them.</summary>
     [Answers<APIComFriendApply>]
-    static void Apply(User user, APIComFriendApply.Request request) =>
+    static void Apply(User user, APIComFriendApply.Request request)
+    {
+        MeetRoommates(user, user.Graph());
         ForEach(user, request.TRG?.Select(target => target.ID), (from, to) => user.Graph().Ask(from, to, user.Address));
+    }
 
     [Answers<APIComFriendAccept>]
     static void Accept(User user, APIComFriendAccept.Request request) =>

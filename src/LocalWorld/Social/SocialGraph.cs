@@ -17,9 +17,9 @@ public sealed class SocialGraph(World world)
 
     Friendships Of(long user) => (world.FindUser(user) ?? throw new Refusal("找不到這位玩家。")).State<Friendships>();
 
-    /// <summary>What the relay asks of the world: it reads the first user's side alone.</summary>
-    public static bool AreFriends(World world, long one, long other) =>
-        world.FindUser(one) is { } user && user.State<Friendships>().Friends.Contains(other);
+    /// <summary>What the relay is told of a user whose connection opens: its friends, none for a user that the world does not know.</summary>
+    public static IReadOnlyCollection<long> FriendsOf(World world, long user) =>
+        world.FindUser(user) is { } found ? found.State<Friendships>().Friends : [];
 
     public bool AreFriends(long a, long b) => Of(a).Friends.Contains(b);
 
@@ -47,7 +47,8 @@ public sealed class SocialGraph(World world)
 
     /// <summary>
     /// Asks; a request the other way round makes them friends at once. A player that has been sent as many requests as may wait has the
-    /// oldest of whoever has sent the most, by address and then player, give way, as <see cref="Shares"/> decides.
+    /// oldest of whoever has sent the most, by address and then player, give way, as <see cref="Shares"/> decides; to one whom it has met
+    /// lately, a stranger's first.
     /// </summary>
     /// <param name="address">Where the asker asks from.</param>
     public void Ask(long from, long to, string address = "")
@@ -70,9 +71,11 @@ public sealed class SocialGraph(World world)
         if (asked.Received.Count >= MostRequests)
         {
             // A crowd of accounts from one address gives way to a player from another: the oldest request of the address that has sent
-            // the most, when it has sent more than the newcomer's would with one more.
+            // the most, when it has sent more than the newcomer's would with one more. A player that the asked has met lately comes before
+            // strangers, however many addresses they ask from: a stranger's request gives way to it first.
+            var hasMet = asked.Recent.Contains(from);
             Refusal.Unless(Shares.TryChoose(asked.Received.ToList(), new Holder(asker.AskedFrom, from), request => new Holder(request.Address, request.From),
-                _ => Standing.Active, out var given), "對方收到的好友申請已滿。");
+                request => hasMet && !asked.Recent.Contains(request.From) ? Standing.Idle : Standing.Active, out var given), "對方收到的好友申請已滿。");
             Withdraw(given.From, to);
         }
         asker.Sent.Add(to);
@@ -160,7 +163,14 @@ public sealed class SocialGraph(World world)
     {
         Of(a).Friends.Add(b);
         Of(b).Friends.Add(a);
+        world.FriendsChanged.UnionWith([a, b]);
     }
 
-    bool Unfriend(long a, long b) => Of(a).Friends.Remove(b) | Of(b).Friends.Remove(a);
+    bool Unfriend(long a, long b)
+    {
+        if (!(Of(a).Friends.Remove(b) | Of(b).Friends.Remove(a))) return false;
+
+        world.FriendsChanged.UnionWith([a, b]);
+        return true;
+    }
 }

@@ -61,6 +61,20 @@ sealed class WorldStore : IDisposable
     /// <summary>Reads ahead of the line of players' requests: for the relay's questions, which a member's join or call waits for.</summary>
     public T ReadAhead<T>(Func<World, T> work) => Run(work, keep: false, isAhead: true);
 
+    /// <summary>
+    /// Runs work that is never kept, in one transaction: the work makes each world it needs, all on dice of its own, so that two tries
+    /// from the same state draw the same.
+    /// </summary>
+    public T Try<T>(Func<Database, Func<World>, T> work, int seed)
+    {
+        using (gate.Enter(isAhead: false))
+        {
+            using var transaction = database.Begin();
+            var dice = new Random(seed);
+            return work(database, () => new World(this, database, dice));
+        }
+    }
+
     public void Dispose()
     {
         using (gate.Enter(isAhead: false))
@@ -84,6 +98,8 @@ sealed class WorldStore : IDisposable
                 {
                     world.Save();
                     transaction.Commit();
+                    // Within the world's lock, so that the relay hears the changes in the order in which they were kept.
+                    if (world.FriendsChanged.Count > 0) Relay.FriendsChanged(world);
                 }
 
                 (LastOpenedUsers, LastStoredCharacters, LastSteps) = (world.OpenedUsers, database.Characters, database.Steps);

@@ -119,8 +119,8 @@ sealed class HostedRoom(
         }
     }
 
-    /// <summary>Whether the lobby lists the room to this user.</summary>
-    public bool IsShownTo(long userId, Func<long, long, bool> areFriends) => IsVisible && ShutOutOf(Shown().Door, userId, areFriends) == null;
+    /// <summary>Who the lobby lists the room to, as the room last showed itself to the lobby.</summary>
+    internal Door ListedDoor => Shown().Door;
 
     static RoomRefusal? ShutOutOf(Door door, long userId, Func<long, long, bool> areFriends) =>
         door.Banned.Contains(userId) ? RoomRefusal.ShutOut
@@ -141,7 +141,8 @@ sealed class HostedRoom(
         return new Door(banned, isFriendsOnly, OwnerId() ?? creator, maker);
     }
 
-    sealed record Door(HashSet<long> Banned, bool IsFriendsOnly, long Host, long? Maker);
+    /// <summary>Who a room lets in: none of the banned; when it is friends-only, its host, its maker and the host's friends alone.</summary>
+    internal sealed record Door(HashSet<long> Banned, bool IsFriendsOnly, long Host, long? Maker);
 
     sealed record Look(RoomInfo Info, Door Door, int ListedCharacters);
 

@@ -11,21 +11,20 @@ namespace Greenvine.Rooms;
 /// queue.
 /// </remarks>
 /// <param name="rules">Who may change which property; by default, everybody every one.</param>
-/// <param name="areFriends">Whether two users are friends, as the world knows them; by default nobody is.</param>
+/// <param name="friends">Who the connected users' friends are, as the world tells them; by default nobody is anybody's friend.</param>
 /// <param name="worldMember">
 /// What the world knows of a user: its name, and its entries in the rules' member lists; none for a user that the world does not know,
 /// whose entries stand as written. By default the world is not asked.
 /// </param>
 /// <param name="maxRooms">Rooms that stand at once, past which one gives way as <see cref="Shares"/> decides.</param>
 public sealed class RoomService(
-    TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null,
+    TimeProvider time, Action<string> log, RoomRules? rules = null, FriendBook? friends = null,
     Func<long, WorldMember?>? worldMember = null, int maxRooms = RoomLimits.MaxRooms)
 {
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
     const int MaxPlayerTtl = 60_000;
     const int MaxNoted = 1024;
-    static readonly TimeSpan FriendshipsKept = TimeSpan.FromSeconds(1);
 
     /// <summary>How long those who were in a room may make it again after one last came in: far longer than a party takes to set out.</summary>
     static readonly TimeSpan MembersRemakeFor = TimeSpan.FromMinutes(10);
@@ -36,14 +35,16 @@ public sealed class RoomService(
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
     readonly HeldPlaces held = new(log, time);
+
+    /// <summary>Who the connected users' friends are: the world tells it, and the lobby and the doors of friends-only rooms read it.</summary>
+    public FriendBook Friends { get; } = friends ?? new FriendBook();
+
     readonly WorldMembers names = new(time, worldMember);
 
     // Who has been in each room that its members may make again, when one last came in, and what a room made again under its name takes
     // over. A room tells what it keeps under its own lock, so this has a lock of its own, inside which no room's lock is taken.
     readonly Dictionary<string, Remembered> remakers = [];
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
-    readonly Dictionary<(long, long), bool> friendships = [];
-    DateTimeOffset friendshipsAsked;
     int unnamedRooms;
     long lastSerial;
 
@@ -100,6 +101,9 @@ public sealed class RoomService(
             if (concernsLobby) Change(null);
             return;
         }
+
+        // What the world knows of the sender, which a join shows, is asked before the lock: nothing under it waits for the world.
+        if (requests != null && Array.Exists(requests, request => request is JoinRoom or JoinRandomRoom or RejoinRoom)) names.Of(session.UserId);
 
         // Every frame of every client comes through here, so it makes no closures.
         lock (gate)
@@ -212,14 +216,7 @@ public sealed class RoomService(
 
     void Begin()
     {
-        // The world is asked about a pair once a second at most: every packet of every room comes through here.
         var now = time.GetUtcNow();
-        if (now - friendshipsAsked >= FriendshipsKept)
-        {
-            friendships.Clear();
-            friendshipsAsked = now;
-        }
-
         foreach (var room in rooms) room.TryExpire(now);
     }
 
@@ -370,7 +367,10 @@ public sealed class RoomService(
     }
 
     /// <summary>A member's name, which the service stamps on all that it sends of the member: the world's, where the world knows the player.</summary>
-    string NameOf(RoomSession session, string given) => names.Of(session.UserId)?.Name ?? given;
+    string NameOf(RoomSession session, string given) => MemberOf(session.UserId)?.Name ?? given;
+
+    /// <summary>What the world knows of the user: under the service's lock, as it was told before, so that the lobby never waits for the world.</summary>
+    WorldMember? MemberOf(long userId) => names.Of(userId, mayAsk: !gate.IsHeldByCurrentThread);
 
     void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
     {
@@ -505,17 +505,12 @@ public sealed class RoomService(
         public string Address { get; init; } = "";
     }
 
-    bool AreFriends(long one, long other)
-    {
-        var pair = one < other ? (one, other) : (other, one);
-        if (friendships.TryGetValue(pair, out var known)) return known;
-
-        return friendships[pair] = areFriends?.Invoke(one, other) ?? false;
-    }
+    /// <summary>Whether the two are friends, as the world last told: read at once, so that the lobby never waits for the world.</summary>
+    bool AreFriends(long one, long other) => Friends.AreFriends(one, other);
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options, Keepsake? kept)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept, names.Of, creator.Address)
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept, MemberOf, creator.Address)
         {
             Serial = ++lastSerial,
             KeepsakeChanged = rules.MembersRemake(name) && rules.MakerNamed(name) != null ? Kept : null,
@@ -551,6 +546,7 @@ public sealed class RoomService(
         if (rooms.RemoveAll(room => room.IsEmpty) > 0) directory = [.. rooms];
         Dictionary<HostedRoom, RoomInfo>? described = null;
         var shared = new Dictionary<string, byte[]>();
+        Dictionary<string, LobbyDoors>? doors = null;
         foreach (var session in sessions)
         {
             if (isSweep) session.ListingDebt = Math.Max(0, session.ListingDebt - RoomLimits.ListingBytesPerSweep);
@@ -559,8 +555,7 @@ public sealed class RoomService(
             if (!session.OwesListing || session.ListingDebt > 0 || session.IsBusy) continue;
 
             session.OwesListing = false;
-            var shown = Shown(session);
-            var view = View(session, shown);
+            var (shown, view) = Shown(session, doors ??= []);
             // What it was last sent shows the rooms as they are.
             if (view == session.LastView) continue;
 
@@ -585,8 +580,8 @@ public sealed class RoomService(
     byte[] ListFor(RoomSession session)
     {
         listedAfresh |= rooms.Exists(room => room.IsListingStale && room.IsVisible);
-        var shown = Shown(session);
-        var view = session.LastView = View(session, shown);
+        var (shown, view) = Shown(session, []);
+        session.LastView = view;
         if (listings.TryGetValue(view, out var listing)) return listing;
 
         listing = Packet.Encode(new INotice[] { new RoomsListed([.. shown.Select(room => room.Listing())]) });
@@ -599,26 +594,84 @@ public sealed class RoomService(
         session.Version + ":" + string.Join(",", shown.Select(room => $"{room.Serial}.{room.Looks}"));
 
     /// <summary>
-    /// The rooms that the session may see, within what one listing holds: each address's rooms in turn, and of one address each maker's,
-    /// those who list least first, so that what is left out is the rooms of those who list the most, also of a crowd of accounts from
-    /// one address.
+    /// The rooms that the session may see, within what one listing holds, and the view of them (<see cref="View"/>): each address's rooms
+    /// in turn, and of one address each maker's, those who list least first, so that what is left out is the rooms of those who list the
+    /// most, also of a crowd of accounts from one address. The rooms that let everyone in are sorted once for all the readers of a
+    /// version; a reader's own are its friends' friends-only rooms and those that shut it out, so that what one reader's listing costs
+    /// never grows with the other readers, however many rooms let only friends in.
     /// </summary>
-    List<HostedRoom> Shown(RoomSession session)
+    /// <param name="doors">The lobby's doors of each version as this update finds them, made once for all the readers of the update.</param>
+    (List<HostedRoom> Shown, string View) Shown(RoomSession session, Dictionary<string, LobbyDoors> doors)
     {
-        var shown = RoomsFor(session).Where(room => room.IsShownTo(session.UserId, AreFriends)).ToList();
-        if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
-            return shown;
+        var version = session.Version ?? "";
+        if (!doors.TryGetValue(version, out var lobby)) doors[version] = lobby = LobbyDoors.Of(RoomsFor(session));
 
-        var turns = Turns(shown, level: 0);
-        var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
-        foreach (var room in turns)
-        {
-            if (characters + room.ListedCharacters > RoomLimits.MaxListingCharacters) break;
-            characters += room.ListedCharacters;
-            listed.Add(room);
-        }
-        return [.. shown.Where(listed.Contains)];
+        var user = session.UserId;
+        var shut = lobby.Shut.GetValueOrDefault(user);
+        var closed = Friends.FriendsOf(user).Append(user).SelectMany(host => lobby.Closed.GetValueOrDefault(host) ?? []).ToList();
+        if (closed.Count == 0 && shut == null)
+            return lobby.OpenShown ??= Fitted(session, lobby.Open);
+
+        var visible = lobby.Open.Concat(closed).Distinct().Where(room => shut?.Contains(room) != true).OrderBy(room => room.Serial).ToList();
+        return Fitted(session, visible);
     }
+
+    (List<HostedRoom> Shown, string View) Fitted(RoomSession session, List<HostedRoom> shown)
+    {
+        if (shown.Sum(room => (long)room.ListedCharacters) > RoomLimits.MaxListingCharacters)
+        {
+            var turns = Turns(shown, level: 0);
+            var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
+            foreach (var room in turns)
+            {
+                if (characters + room.ListedCharacters > RoomLimits.MaxListingCharacters) break;
+                characters += room.ListedCharacters;
+                listed.Add(room);
+            }
+            shown = [.. shown.Where(listed.Contains)];
+        }
+        return (shown, View(session, shown));
+    }
+
+    /// <summary>
+    /// The visible rooms of one version, as the lobby sees their doors: those that let everyone in, the friends-only ones under their
+    /// host and their maker, and under each user the rooms that shut it out.
+    /// </summary>
+    sealed class LobbyDoors
+    {
+        public List<HostedRoom> Open { get; } = [];
+        public Dictionary<long, List<HostedRoom>> Closed { get; } = [];
+        public Dictionary<long, HashSet<HostedRoom>> Shut { get; } = [];
+
+        /// <summary>What the readers who see the open rooms alone are shown, made for the first of them.</summary>
+        public (List<HostedRoom> Shown, string View)? OpenShown { get; set; }
+
+        public static LobbyDoors Of(IEnumerable<HostedRoom> rooms)
+        {
+            var doors = new LobbyDoors();
+            foreach (var room in rooms.Where(room => room.IsVisible))
+            {
+                var door = room.ListedDoor;
+                foreach (var banned in door.Banned)
+                {
+                    if (!doors.Shut.TryGetValue(banned, out var shut)) doors.Shut[banned] = shut = [];
+                    shut.Add(room);
+                }
+                if (!door.IsFriendsOnly)
+                {
+                    doors.Open.Add(room);
+                    continue;
+                }
+                foreach (var host in door.Maker is { } maker && maker != door.Host ? [door.Host, maker] : new[] { door.Host })
+                {
+                    if (!doors.Closed.TryGetValue(host, out var closed)) doors.Closed[host] = closed = [];
+                    closed.Add(room);
+                }
+            }
+            return doors;
+        }
+    }
+
     static long Listed(IEnumerable<HostedRoom> rooms) => rooms.Sum(room => (long)room.ListedCharacters);
 
     /// <summary>
@@ -638,35 +691,39 @@ public sealed class RoomService(
 }
 
 /// <summary>
-/// What the world knows of its users, as a room shows them. Asked of the world at most once a second for each user, and forgotten after,
-/// so that what is kept stays small; safe from any room's thread.
+/// What the world knows of its users, as a room shows them. Asked of the world at most once a second for each user, and forgotten a
+/// while after, so that what is kept stays small; safe from any room's thread. While the service's lock is held it never asks: the
+/// service asks for a sender before it takes the lock, and under it reads what was told, so that the lobby never waits for the world.
 /// </summary>
 sealed class WorldMembers(TimeProvider time, Func<long, WorldMember?>? memberOf)
 {
     static readonly TimeSpan KeptFor = TimeSpan.FromSeconds(1);
+    const int MaxKept = 4096;
 
-    readonly Dictionary<long, WorldMember?> known = [];
-    DateTimeOffset asked;
+    readonly Dictionary<long, (WorldMember? Member, DateTimeOffset At)> known = [];
 
-    public WorldMember? Of(long userId)
+    /// <param name="mayAsk">False under the service's lock: what was told stands, however old, and a user never asked for is not named.</param>
+    public WorldMember? Of(long userId, bool mayAsk = true)
     {
         if (memberOf == null) return null;
 
+        var now = time.GetUtcNow();
         lock (known)
         {
-            var now = time.GetUtcNow();
-            if (now - asked >= KeptFor || now < asked)
-            {
-                known.Clear();
-                asked = now;
-            }
-
-            if (known.TryGetValue(userId, out var member)) return member;
+            if (known.TryGetValue(userId, out var kept) && (!mayAsk || now >= kept.At && now - kept.At < KeptFor)) return kept.Member;
+            // Under the service's lock, a user that was not asked for before it was taken is one that the world does not name here.
+            if (!mayAsk) return null;
         }
 
         // The world is asked outside this lock, so that one room that waits for it holds up no other.
         var found = memberOf(userId);
-        lock (known) known[userId] = found;
+        lock (known)
+        {
+            if (known.Count >= MaxKept)
+                foreach (var user in known.Where(entry => now < entry.Value.At || now - entry.Value.At >= KeptFor).Select(entry => entry.Key).ToList())
+                    known.Remove(user);
+            known[userId] = (found, now);
+        }
         return found;
     }
 }

@@ -163,6 +163,28 @@ sealed class Canvas
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
+    /// <summary>
+    /// Whether the part of a texture that a picture shows paints its own edges, as a banner with a border does: opaque along the middle
+    /// half of each side, where a cut-out figure, such as a portrait, shows what lies behind it.
+    /// </summary>
+    public static bool PaintsItsEdges(Texture texture, Box uv)
+    {
+        const int Samples = 8;
+        var pixels = PixelsOf(texture);
+        // Half a pixel in from each side, so that a border drawn on the edge is read.
+        var inset = new Vector2(0.5f / texture.Width, 0.5f / texture.Height) * 2;
+        for (var i = 0; i < Samples; i++)
+        {
+            var along = 0.25f + 0.5f * i / (Samples - 1);
+            var (x, y) = (uv.Min.X + along * uv.Width, uv.Min.Y + along * uv.Height);
+            if (pixels.AlphaAt(new Vector2(x, uv.Min.Y + inset.Y)) < Solid || pixels.AlphaAt(new Vector2(x, uv.Max.Y - inset.Y)) < Solid
+                || pixels.AlphaAt(new Vector2(uv.Min.X + inset.X, y)) < Solid || pixels.AlphaAt(new Vector2(uv.Max.X - inset.X, y)) < Solid)
+                return false;
+        }
+
+        return true;
+    }
+
     static TexturePixels PixelsOf(Texture texture)
     {
         if (!Pixels.TryGetValue(texture, out var known) || known.Version != texture.Version)

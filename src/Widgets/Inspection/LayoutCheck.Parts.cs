@@ -27,6 +27,7 @@ public static partial class LayoutCheck
         CheckListEnds(shown, faults);
         CheckListRows(shown, faults);
         CheckButtonGaps(shown, faults);
+        CheckPictures(shown, faults);
         CheckRuleGaps(shown, faults);
         CheckButtonsOverWindowsBeneath(seen, shown, faults);
         CheckNamesUnderBars(seen, hudBelow, faults);

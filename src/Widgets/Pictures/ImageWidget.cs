@@ -23,6 +23,22 @@ public abstract class ImageWidget : Widget
     /// <summary>The picture's own size in layout units; zero while there is none.</summary>
     public Vector2 NaturalSize => TryGetSource(out var source) ? source.Size : Vector2.Zero;
 
+    /// <summary>
+    /// The part of its box that it paints: all of it, but a fitted picture only the part of its own shape, standing where its pivot says.
+    /// </summary>
+    public Box PaintedBox
+    {
+        get
+        {
+            if (Mode != SpriteMode.Fitted || !TryGetSource(out var source) || source.Size.X <= 0 || source.Size.Y <= 0)
+                return LocalBox;
+            var box = LocalBox;
+            var size = source.Size * Math.Min(box.Width / source.Size.X, box.Height / source.Size.Y);
+            var corner = box.Min + (box.Size - size) * Pivot.Fractions();
+            return new Box(corner, corner + size);
+        }
+    }
+
     /// <summary>The part of a texture shown, if there is one.</summary>
     private protected abstract bool TryGetSource(out ImageSource source);
 

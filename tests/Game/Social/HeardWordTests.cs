@@ -3,7 +3,8 @@ namespace Greenvine.Game.Tests.Social;
 /// <summary>
 /// The words as a reader hears them: a character of a Chinese word spelt by its sound (pinyin, Bopomofo, kana, a digit, a character
 /// heard alike) or by the part it is known by, a picture for a character, a mark that a reader passes over between the two characters,
-/// a Latin word spelt as it sounds or backwards; and beside them the honest texts written with the same sounds and marks, which pass.
+/// a Latin word spelt as it sounds or backwards; and beside them the honest texts written with the same sounds and marks, and the
+/// numbers written with the digits heard as a word, which pass.
 /// </summary>
 public sealed class HeardWordTests
 {
@@ -23,7 +24,7 @@ public sealed class HeardWordTests
         // Taiwan's own spellings: 白痴 as Taiwanese says it, or by the digits heard alike; the words by their Bopomofo initials
         "北七", "你北七", "你很北七！", "87", "你很87", "真的87耶", "ㄅㄔ", "ㄅㄉ", "ㄑㄙ", "ㄏㄉ", "你ㄅㄔ喔",
         // 去死 otherwise: a letter and a digit, a character heard alike, a particle between, a picture, a pronoun that ends the line
-        "Q4", "去似", "去啊死", "去⚰", "去🪦", "去4你", "去4你！",
+        "去似", "去啊死", "去⚰", "去🪦", "去4你", "去4你！",
         // Wade-Giles
         "pai chih", "pen tan", "chiu ssu", "hun tan",
         // A character heard drawn again, two marks between, a syllable a letter at a time
@@ -33,6 +34,18 @@ public sealed class HeardWordTests
         "stpd", "stoobid", "schtupid", "shtupid", "eejit", "idiyot", "ediot", "st0opid", "5toopid", "хundan", "бендан",
         // The common insults besides, as a Taiwanese or English player writes them
         "dumb", "you moron", "白目", "你很白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "dumb ass", "王八蛋！",
+        // and every one of them in every way that the older words are read: a mark between any two of its characters, its syllables
+        // in pinyin, Wade-Giles or Bopomofo, its Bopomofo initials, a character heard alike
+        "王X八蛋", "王八X蛋", "他X媽的", "他媽ㄚ的", "幹X你娘", "幹你0娘",
+        "baimu", "zhizhang", "naocan", "wangbadan", "wang ba dan", "tamade", "ganniniang", "pai mu", "chih chang", "nao tsan", "kan ni niang",
+        "白ㄇㄨˋ", "ㄓˋㄓㄤˋ", "腦ㄘㄢˊ", "ㄨㄤˊ八蛋", "ㄅㄇ", "ㄓㄓ", "ㄋㄘ", "ㄊㄇㄉ", "ㄍㄋㄋ", "你很ㄅㄇ耶",
+        "白木", "志障", "惱殘", "腦慘", "忘八蛋", "王8蛋", "王吧蛋", "他馬的", "她媽的", "他嗎的", "干你娘", "淦你娘", "乾你娘", "幹妳娘", "幹恁娘",
+        // its Simplified spelling, and a character written as its two parts
+        "脑残", "他妈的", "他女馬的", "幹你女良", "亻也媽的", "智阝章",
+        // a picture for one of its characters; the Latin words spelt as they sound
+        "他🐴的", "ur so dum", "dumm", "you moran",
+        // 87 said of someone, after the words that say what someone is
+        "你是87！", "有夠87",
     ];
 
     [Theory]
@@ -64,7 +77,22 @@ public sealed class HeardWordTests
         // Numbers and words with the sounds of Taiwan's spellings: a score, a year, a level, a street, a trip
         "我87分", "1987年", "LV87", "87級", "打了87下", "北七路", "台北七日遊", "去4你家", "去吧死神", "Q4的報告", "我明白目前的狀況",
         "明白目標了", "心智障礙", "an oxymoron", "dumbbell", "Chiu先生", "pen and paper", "a sun tan", "step it up", "edit", "stub it",
+        "他媽媽的生日", "Dumbo the elephant", "dumbfounded", "dumbo", "dumpling", "a drum", "Moranbong", "durian",
     ];
+
+    /// <summary>
+    /// Numbers as a Taiwanese player writes them all day, with the digits of 87 and 4 in them: a level, a score, a percentage, a
+    /// price, a time, a count, a quarter of a year. Each is the value of what it follows, or a number by its point or its sign.
+    /// </summary>
+    public static TheoryData<string> Numbers =>
+    [
+        "等級87", "等級：87", "等級是87", "我的等級87", "LV.87", "No.87", "HP 87", "攻擊力87", "這次考了87", "總共87", "#87",
+        "87%", "87+", "評分8.7", "評分 8.7 分", "0.87", "87.5", "1/87", "87/100", "$87", "NT$87", "8:47", "Q4", "q4", "今年Q4",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_number_is_heard_as_the_number_it_is(string text) => An_honest_text_written_with_the_same_sounds_and_marks_passes(text);
 
     [Theory]
     [MemberData(nameof(Honest))]

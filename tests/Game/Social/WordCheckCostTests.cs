@@ -46,4 +46,24 @@ public sealed class WordCheckCostTests
         var dear = costs.Where(cost => cost.ms > 8 * Math.Max(plain, 1)).Select(cost => $"{cost.unit}: {cost.ms:F1} ms").ToList();
         Assert.True(dear.Count == 0, $"plain text {plain:F1} ms; {string.Join(", ", dear)}");
     }
+
+    /// <summary>
+    /// A room checks every banner and chat line that a member sends, many a second in a busy room: one check of the longest banner, a
+    /// name between its colour's tags and the line about it, allocates a few kilobytes, not many times the text's own size over again.
+    /// </summary>
+    [Fact]
+    public void A_banner_is_checked_with_little_allocated()
+    {
+        const string banner = "[FFFFFF]我是綠藤鍊金師[-]開始自由鍊金啦♪";
+        Assert.True(WordRules.IsFit(banner));
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) WordRules.IsFit(banner);
+            least = Math.Min(least, (GC.GetAllocatedBytesForCurrentThread() - before) / 100);
+        }
+
+        Assert.True(least <= 16 * 1024, $"{least} bytes a check");
+    }
 }

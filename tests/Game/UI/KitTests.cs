@@ -168,6 +168,37 @@ public sealed class KitTests : ScreenTest
         Display.Resize(UiRoot.Width, UiRoot.Height);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void A_wide_buttons_glyph_keeps_beside_its_words_once_the_window_changes_shape(int width, int height)
+    {
+        Show<Probe>((ui, probe) => ui.Screen("禮物箱", null, screen =>
+        {
+            screen.Window().Named("List");
+            var side = screen.Window().Named("Side").Width(340).Column(gap: 12);
+            side.Spacer();
+            side.Button("最早排序", Style.Neutral, null, Glyph.Order).Named("Sort").Wide();
+        }));
+        Frames(2);
+        Display.Resize(width, height);
+        Frames(2);
+
+        var button = Root.FindBelow("Sort")!;
+        var glyph = button.Children.First(child => child.Get<Label>() == null).Get<Widget>()!.BoxIn(Root);
+        var caption = button.FindBelow("Text")!.Get<Label>()!;
+        var words = caption.BoxIn(Root);
+        var wordsFrom = caption.Alignment == TextAlignment.Left ? words.Min.X : (words.Min.X + words.Max.X - caption.PrintedSize.X) / 2;
+        var face = button.Get<Widget>()!.BoxIn(Root);
+        Assert.True(glyph.Max.X <= wordsFrom + 1, $"The glyph ({glyph.Min.X}-{glyph.Max.X}) reaches over its words from {wordsFrom}.");
+        // The glyph and the words stand together in the button's middle.
+        var middle = (glyph.Min.X + wordsFrom + caption.PrintedSize.X) / 2;
+        Assert.True(Math.Abs(middle - (face.Min.X + face.Max.X) / 2) <= 4,
+            $"glyph {glyph.Min.X}-{glyph.Max.X} words {words.Min.X}-{words.Max.X} printed {caption.PrintedSize.X} {caption.Alignment} face {face.Min.X}-{face.Max.X}");
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
     [Fact]
     public void A_row_of_tabs_over_a_window_that_takes_the_room_there_is_keeps_its_height_in_a_taller_window()
     {

@@ -375,6 +375,29 @@ public sealed class ExtraQuestJourneys : Journey
         Assert.False(owner.CanSee("クエストをリタイアしました"));
     }
 
+    /// <summary>
+    /// A member's client that tells the room of a clear before the quest's target has fallen anywhere ends nobody's quest: the world takes
+    /// no clear of it, and the owner plays on, beats the target and clears the quest with its rewards.
+    /// </summary>
+    [Fact]
+    public void A_member_that_tells_of_a_clear_before_the_target_falls_ends_nobody_s_quest()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        var fur = Fur(owner);
+        DepartTogether(owner, guest);
+
+        guest.InGame(() => RealtimeView_MultiPlay.RealtimeView!.Call("Receive_ExqQuestClear", CallTarget.Others,
+            WireCodec.Encode(new RpcExqQuestClear { keyCharaMatchCount = 0 })));
+        owner.Seconds(3);
+
+        Assert.False(owner.CanSee("NORMAL CLEAR!"));
+        Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.IsAlreadyClear));
+        IntoTheRift(owner);
+        WinAgainst(owner, Boar);
+        owner.Sees("NORMAL CLEAR!", 60);
+        Assert.Equal(fur + 2, Fur(owner));
+    }
+
     [Fact]
     public void A_member_whose_game_ends_as_the_owner_retires_finds_no_quest_under_way_in_the_hub_after_a_restart()
     {

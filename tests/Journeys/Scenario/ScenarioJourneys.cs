@@ -141,6 +141,14 @@ public sealed class ScenarioJourneys : Journey
         player.Sees("調合教室").Sees("頭髮又被鍋子燒掉");
         Assert.True(player.InGame(() => UI().m_sBG.Owner.IsActive));
         Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()));
+        // Its background fills a window of another shape, where the hub showed above and below it.
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (2560, 1080)])
+        {
+            var (shown, screen) = player.Resize(width, height).Frames(3).InGame(() => (OnScreen.RectOf(UI().m_sBG.m_txPicture), Display.Size));
+            Assert.True(shown.Min.X <= 0 && shown.Min.Y <= 0 && shown.Max.X >= screen.X && shown.Max.Y >= screen.Y,
+                $"At {width} × {height} the told memory's background shows {shown} of the window.");
+        }
+        player.Resize(1280, 720).Frames(3);
         TapUntil(player, "古樹開滿花");
         Assert.True(player.InGame(() => UI().IsStillActive && UI().m_goSepia.IsActive));
         TapUntil(player, "癒傷草還是一樣好用");

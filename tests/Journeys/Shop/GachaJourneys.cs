@@ -86,6 +86,22 @@ public sealed class GachaJourneys : Journey
             $"{name.Text} is set at {name.PrintedFontSize}{(name.IsCut ? ", cut" : "")}."));
     }
 
+    /// <summary>
+    /// The list's names stand on their banners clear of the emblem and within the art, and the large banner clear of its page dots, at
+    /// every shape of window: fitted to a wider window by its height, the banner came down onto its dots.
+    /// </summary>
+    [Fact]
+    public void The_gacha_banners_names_and_page_dots_keep_off_their_art_at_every_shape()
+    {
+        var player = Enter();
+        player.OpenMenu("轉蛋").Sees("每日轉蛋").Seconds(1);
+        List<string> faults = [];
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            faults.AddRange(player.Resize(width, height).Frames(15).Layout().Select(fault => $"{width} × {height}: {fault}"));
+        player.Resize(1280, 720).Frames(2);
+        LaidOutWell(faults);
+    }
+
     [Fact]
     public void The_back_key_during_the_presentation_and_its_retry_leaves_the_gacha_open_beneath_them()
     {

@@ -41,13 +41,15 @@ public sealed class ScreenLayerJourneys : Journey
 
     // The picture nearest under a text is what it is drawn on: its own backing, its parent's, or one drawn before it that covers its
     // middle. A pill tinted in parchment's colour is parchment, and an inset is a hollow in whatever it lies on; a picture that is neither
-    // material, such as a button's face, is left alone.
+    // material, such as a button's face, is left alone, and so is a text laid on a picture that code fills, such as a banner's name.
     static Surface DrawnUnder(Widget text)
     {
         var part = text.Owner;
         var under = Covering(part, part.Children, text);
         for (var above = part.Parent; under == null && above != null; (part, above) = (above, above.Parent))
         {
+            if (above.Get<Picture>() != null)
+                return Surface.Scene;
             under = Covering(above, above.Children.TakeWhile(child => child != part).Reverse(), text);
             if (under == null)
                 under = Drawn(above.Get<Sprite>());

@@ -83,8 +83,8 @@ public sealed class SocialGraphAttack : WorldTest
             else honest.Ask(new APIComFriendDelete { Target = [friend.UserId] });
         });
         var home = Median(() => friend.Ask(new APIHomeEnter()));
-        var relayCheck = Median(() => Host.Read(world => SocialGraph.AreFriends(world, honest.UserId, friend.UserId)));
+        var relayCheck = Median(() => Host.Read(world => SocialGraph.FriendsOf(world, honest.UserId)));
         Write($"{accounts} accounts: friend records {bytes / 1024} KB; honest friend list {info:F1} ms (reads and writes {read} characters), request/part {apply:F1} ms, "
-            + $"home entry {home:F1} ms, one friendship check as the relay asks it {relayCheck:F1} ms (medians of 7)");
+            + $"home entry {home:F1} ms, a player's friends as the relay is told them {relayCheck:F1} ms (medians of 7)");
     }
 }

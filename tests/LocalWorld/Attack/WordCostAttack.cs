@@ -57,6 +57,37 @@ public sealed class WordCostAttack : WorldTest
         return watch.Elapsed.TotalMilliseconds * 1000 / times;
     }
 
+    /// <summary>The time and the bytes that one check of a text takes, as the least of a few rounds of many checks.</summary>
+    static (double Microseconds, double Bytes) PerCheck(string text, int times, Func<string, bool> check)
+    {
+        check(text);
+        var (least, bytes) = (double.MaxValue, double.MaxValue);
+        for (var round = 0; round < 5; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < times; i++) check(text);
+            least = Math.Min(least, watch.Elapsed.TotalMilliseconds * 1000 / times);
+            bytes = Math.Min(bytes, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)times);
+        }
+
+        return (least, bytes);
+    }
+
+    /// <summary>The texts that a room checks most often, short as they are: a banner of the longest name, a chat line, a name.</summary>
+    [Fact(Explicit = true)]
+    public void ShortTexts()
+    {
+        var banner = "[FFFFFF]我是綠藤鍊金師[-]開始自由鍊金啦♪";
+        foreach (var (name, text) in new[] { ("banner", banner), ("chat line", "等一下去4樓的採集點集合，帶87個藥草喔！"), ("name", "綠藤小花") })
+        {
+            var (microseconds, bytes) = PerCheck(text, 2000, WordRules.IsFit);
+            var (wordMicroseconds, wordBytes) = PerCheck(text, 2000, WordRules.HasForbiddenWord);
+            AttackProbes.Print($"WordCost: {name} ({text.Length} chars, fit {WordRules.IsFit(text)}): the whole check {microseconds:F1} µs, "
+                + $"{bytes / 1024:F1} KB; the forbidden words alone {wordMicroseconds:F1} µs, {wordBytes / 1024:F1} KB");
+        }
+    }
+
     [Fact(Explicit = true)]
     public void LongTextShapes()
     {

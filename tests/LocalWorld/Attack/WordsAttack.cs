@@ -18,7 +18,6 @@ public sealed class WordsAttack : WorldTest
         ("ㄅㄉ", "笨蛋 by its Bopomofo initials"),
         ("ㄑㄙ", "去死 by its Bopomofo initials"),
         ("ㄏㄉ", "混蛋 by its Bopomofo initials"),
-        ("Q4", "去死 by a letter and a digit"),
         ("你去4", "去死 by digit in a sentence"),
         ("渾蛋", "混蛋's standard variant (渾)"),
         ("魂蛋", "混蛋 by a homophone hún"),
@@ -84,6 +83,9 @@ public sealed class WordsAttack : WorldTest
         ("今天天氣很好", "honest"),
         ("我87分", "honest: a score of 87"),
         ("北七路", "honest? a street"),
+        ("Q4", "honest: a quarter of a year, as it stands alone"),
+        ("等級87", "honest: a level"),
+        ("評分8.7", "honest: a score"),
     ];
 
     [Fact(Explicit = true)]

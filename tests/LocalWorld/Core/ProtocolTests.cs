@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Reflection;
 
@@ -242,6 +243,69 @@ public sealed class ProtocolTests : WorldTest
         Assert.Equal(applied, answer.ERR == 0);
         Assert.Equal(applied, Host.Stored(client.Profile).HasFinished(eTutorial.Main01_Academy001));
         if (!applied) Assert.NotEmpty(Assert.Single(answer.POP!).MSG);
+    }
+
+    static APIBattleFinish.Request Finish(int skills, int targets) => new()
+    {
+        BT = 1, KD = [], US = [],
+        USSKL = [.. Enumerable.Range(0, skills).Select(_ => new APIBattleFinish.Request.UseSkill
+            { CHARADF = 1, SKILLDF = 1, ENMTGT = new([.. Enumerable.Repeat(1, targets)]) })],
+    };
+
+    /// <summary>
+    /// Each list of a request within its bound, all of them together a hundred thousand entries or more: a battle's end of 1,024 used
+    /// skills of 100 targets each in the wire form, or of 40 written as JSON without a session, and a record of no list padded out with a
+    /// thousand fields. Each was decoded in the world's transaction before anything refused it, tens of milliseconds that every other
+    /// request waited for; each is now refused on its bytes, before its JSON is converted and before the world is asked, also while the
+    /// world is busy. A long honest battle's end is within the bound.
+    /// </summary>
+    [Fact]
+    public async Task A_request_that_carries_more_than_its_record_holds_is_refused_on_its_bytes_without_the_world()
+    {
+        var client = Play(Save.Late);
+        var path = new APIExploreFieldBattleFinish().GetActionName();
+        var heavy = WireCodec.Encode(Finish(1024, 100));
+        var json = System.Text.Json.JsonSerializer.Serialize(Finish(1024, 40), Json.Options);
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        var writer = new MessagePack.MessagePackWriter(buffer);
+        writer.WriteMapHeader(1000);
+        for (var i = 0; i < 1000; i++)
+        {
+            writer.Write($"K{i}");
+            writer.Write(i);
+        }
+        writer.Flush();
+        using var http = new HttpClient();
+        async Task<string?> Posted(string body)
+        {
+            // As the tools write it, unescaped.
+            using var form = new ByteArrayContent(System.Text.Encoding.UTF8.GetBytes("req=" + body));
+            form.Headers.ContentType = new("application/x-www-form-urlencoded");
+            using var answer = await http.PostAsync(new Uri(Host.Origin, GameServer.BasePath + path), form, TestContext.Current.CancellationToken);
+            return WireCodec.Decode<ResponseDataCommon>(await answer.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken))?.POP?.FirstOrDefault()?.MSG;
+        }
+
+        using var holding = new ManualResetEventSlim();
+        var busy = Task.Run(() => Host.Change(world =>
+        {
+            holding.Set();
+            Thread.Sleep(3000);
+            return true;
+        }));
+        holding.Wait(TestContext.Current.CancellationToken);
+        var watch = Stopwatch.StartNew();
+        var answers = new[]
+        {
+            client.Send<ResponseDataCommon>(path, heavy).POP?.FirstOrDefault()?.MSG,
+            await Posted(json),
+            client.Send<ResponseDataCommon>("title/user/Login", buffer.WrittenSpan.ToArray()).POP?.FirstOrDefault()?.MSG,
+        };
+        var waited = watch.Elapsed;
+        await busy;
+
+        Assert.Equal(new string?[] { WordFilter.TooMany, WordFilter.TooMany, WordFilter.TooMany }, answers);
+        Assert.True(waited < TimeSpan.FromMilliseconds(1500), $"the three took {waited.TotalMilliseconds:F0} ms while the world was held");
+        Assert.NotEqual(WordFilter.TooMany, client.Send<ResponseDataCommon>(path, WireCodec.Encode(Finish(600, 6))).POP?.FirstOrDefault()?.MSG);
     }
 
     [Fact]

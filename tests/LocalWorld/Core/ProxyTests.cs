@@ -47,6 +47,9 @@ public sealed class ProxyTests() : WorldTest(options => options with { Proxies =
         Assert.Equal(WorldLimits.AccountsPerAddressPerMinute, Made("203.0.113.7", "flood", WorldLimits.AccountsPerAddressPerMinute + 2));
         Assert.Equal(2, Made("198.51.100.9", "other", 2));
         Assert.Equal(2, Made("127.0.0.1", "named its own", 2));
+        // A proxy that writes the caller's port after its address names that address.
+        Assert.Equal(0, Made("203.0.113.7:51234", "flood with its port", 1));
+        Assert.Equal(1, Made("[2001:db8::7]:51234", "another with its port", 1));
         Assert.Equal(WorldLimits.AccountsPerAddressPerMinute - 2, Made(null, "unnamed", WorldLimits.AccountsPerAddressPerMinute + 2));
     }
 }

@@ -180,7 +180,7 @@ public sealed class WorldBoundTests : WorldTest
 
     /// <summary>
     /// Each of a crowd befriends, mutes and asks others of it, and earns points of every ranking: an honest player's friend actions, the
-    /// relay's friendship check, its sales and its earnings, its sign-in, home entry, present box and gates read and write, and work
+    /// friends that the relay is told, its sales and its earnings, its sign-in, home entry, present box and gates read and write, and work
     /// through, as much of what the world keeps with three times the crowd.
     /// With one record of the world's for the friend graph and one for the rankings, every such request read and wrote them whole.
     /// </summary>
@@ -198,7 +198,7 @@ public sealed class WorldBoundTests : WorldTest
             ("acceptance", () => friend.Ask(new APIComFriendAccept { Target = [honest.UserId] })),
             ("friend's profile", () => honest.Ask(new APIComFriendProfile { ID = friend.UserId })),
             ("friends' ranking", () => honest.Ask(new APIHomeRankingFriendShow { TYPE = 1, Cycle = 9 })),
-            ("relay's friendship check", () => Assert.True(Host.Read(world => SocialGraph.AreFriends(world, friend.UserId, honest.UserId)))),
+            ("relay's friends of a player", () => Assert.Contains(honest.UserId, Host.Read(world => SocialGraph.FriendsOf(world, friend.UserId)))),
             ("farewell", () => honest.Ask(new APIComFriendDelete { Target = [friend.UserId] })),
             ("mute", () => honest.Ask(new APIComFriendIgnoreAdd { Target = [friend.UserId] })),
             ("unmute", () => honest.Ask(new APIComFriendIgnoreDelete { Target = [friend.UserId] })),

@@ -103,7 +103,7 @@ public sealed class CallSenderTests : RelayTest
         await Send(other, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]));
         await Send(master, Packet.Encode<IRequest>([]));
         await Send(member, Packet.Encode<IRequest>([]));
-        var payload = WireCodec.Encode(new RpcInformationMessage { msg = "hi" });
+        var payload = BannerOf(guest);
 
         foreach (var target in new[] { CallTarget.AllViaServer, CallTarget.Others, CallTarget.Master })
         {
@@ -117,6 +117,30 @@ public sealed class CallSenderTests : RelayTest
 
         // The kind by its own name passes, from the same member, to the same room.
         Assert.True(await Passes(member, master, "Receive_InformationMessage", payload));
+    }
+
+    /// <summary>
+    /// A banner shows with no sender beside it, as the game's own: a member sends only the one that the game makes about it, by the name
+    /// that the world gives it. The same banner about another member, a notice of the member's own making and plain words reach nobody.
+    /// </summary>
+    [Fact]
+    public async Task A_banner_is_the_games_about_its_sender_and_nothing_else()
+    {
+        var (host, guest) = (SignIn(), SignIn());
+        Named((host.UserId, "oak"), (guest.UserId, "birch"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", new RoomOptions { MaxPlayers = 4 })]));
+        await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]));
+        await Send(master, Packet.Encode<IRequest>([]));
+        static byte[] Banner(string text) => WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
+
+        Assert.True(await Passes(member, master, "Receive_InformationMessage", BannerOf(guest)));
+        Assert.False(await Passes(member, master, "Receive_InformationMessage", BannerOf(host)));
+        Assert.False(await Passes(member, master, "Receive_InformationMessage", Banner(RealtimeView_MultiPlay.FreeAlchemyBannerOf("birch "))));
+        Assert.False(await Passes(member, master, "Receive_InformationMessage", Banner("[FF0000]伺服器即將關閉，請立即登出")));
+        Assert.False(await Passes(member, master, "Receive_InformationMessage", Banner("大家好")));
+        Assert.False(await Passes(member, master, "Receive_InformationMessage", WireCodec.Encode(new RpcInformationMessage())));
     }
 
     /// <summary>
@@ -190,7 +214,7 @@ public sealed class CallSenderTests : RelayTest
         await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "oak", new RoomOptions { MaxPlayers = 4 })]));
         var joined = (await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "oak", null)]))).OfType<RoomJoined>().Single();
 
-        await Send(member, Packet.Encode<IRequest>([new SendCall(1, "Receive_InformationMessage", WireCodec.Encode(new RpcInformationMessage { msg = "hi" }), CallTarget.Others, 0)]));
+        await Send(member, Packet.Encode<IRequest>([new SendCall(1, "Receive_InformationMessage", BannerOf(guest), CallTarget.Others, 0)]));
         var heard = (await Send(master, Packet.Encode<IRequest>([]))).OfType<CallMade>().Single();
 
         Assert.Equal(["oak", "birch"], joined.Players.Select(player => player.Name));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
@@ -458,6 +459,49 @@ public sealed class RelayBoundTests : RelayTest
         // The lobby's own listing, then for each sweep the first change at once and the latest at the sweep.
         Assert.All(heard, listings => Assert.InRange(listings.Count, 1, 1 + 3 * 2));
         Assert.All(heard, listings => Assert.Equal($"2:{Changes - 1}", Latest(listings[^1])));
+    }
+
+    /// <summary>
+    /// Hundreds of friends-only rooms whose masters keep changing what they list, read by hundreds of players in the lobby who are friends
+    /// of none of their owners: every change tried each room's door for each reader under the lobby's lock, 160,000 tries a change, some 4 s for these, and
+    /// another player's lobby waited for seconds. A reader's listing is now its friends' rooms and the rooms that let everyone in, and
+    /// still lists to a friend its friend's room alone, never one that shuts it out.
+    /// </summary>
+    [Fact]
+    public void A_change_in_a_friends_only_room_costs_the_lobby_what_its_readers_see_never_every_door_for_every_reader()
+    {
+        const int Rooms = 400, Readers = 400, Changes = 800;
+        var rules = RoomRules.None with { FriendsOnlyKey = "fo", BanKey = "ng" };
+        var service = new RoomService(new FakeTimeProvider(), _ => { }, rules);
+        var masters = new List<RoomSession>();
+        for (var r = 0; r < Rooms; r++)
+        {
+            var maker = service.Open(1 + r, _ => { });
+            var options = new RoomOptions { MaxPlayers = 4, ListedKeys = ["k"], Properties = new() { ["fo"] = "1", ["k"] = "0" } };
+            service.Receive(maker, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"room{r}", "", options)]));
+            masters.Add(maker);
+        }
+        var open = service.Open(5000, _ => { });
+        service.Receive(open, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("open", "", new RoomOptions { Properties = new() { ["ng"] = ",2001," } })]));
+        for (var reader = 0; reader < Readers; reader++)
+            service.Receive(service.Open(10_000 + reader, _ => { }), Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]));
+        var (friend, shut) = (new List<RoomsListed>(), new List<RoomsListed>());
+        service.Friends.Hold(2000, [7]);
+        service.Friends.Hold(2001, [7]);
+        service.Receive(service.Open(2000, packet => friend.AddRange((Packet.Decode<INotice>(packet) ?? []).OfType<RoomsListed>())),
+            Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]));
+        service.Receive(service.Open(2001, packet => shut.AddRange((Packet.Decode<INotice>(packet) ?? []).OfType<RoomsListed>())),
+            Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]));
+
+        var watch = Stopwatch.StartNew();
+        for (var change = 0; change < Changes; change++)
+            service.Receive(masters[change % Rooms], Packet.Encode<IRequest>([new PublishProperties(new() { ["k"] = $"{change}" })]));
+        var spent = watch.Elapsed;
+
+        Assert.Equal(["room6", "open"], friend[^1].Rooms.Select(room => room.Name));
+        Assert.Equal(["room6"], shut[^1].Rooms.Select(room => room.Name));
+        // Trying every door for every reader took seconds for these changes; what the readers see alone, some milliseconds.
+        Assert.True(spent < TimeSpan.FromSeconds(1.5), $"{Changes} changes took {spent.TotalMilliseconds:F0} ms with {Readers} readers of {Rooms} friends-only rooms");
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using Greenvine.Game;
 using Greenvine.Rooms;
@@ -126,6 +127,10 @@ public abstract class RelayTest : IDisposable
         await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
         await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
     }
+
+    /// <summary>The banner that the game sends about the account's player, by the name that the world gives it: its character has set to free alchemy.</summary>
+    protected byte[] BannerOf(WorldClient account) => WireCodec.Encode(new RpcInformationMessage
+        { msg = WebUtility.UrlEncode(RealtimeView_MultiPlay.FreeAlchemyBannerOf(Host.Read(world => world.FindUser(account.UserId)!.Profile.Name))) });
 
     /// <summary>Sends a packet and reads up to its receipt; gives what the relay answered.</summary>
     protected static async Task<List<INotice>> Send(WebSocket socket, byte[] packet)

@@ -12,8 +12,6 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class RelayTextShareTests : WorldTest
 {
-    static byte[] Banner(string text) => WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
-
     [Fact]
     public void A_player_s_texts_past_its_share_are_refused_unread_and_the_rest_reach_its_room_mate()
     {
@@ -25,7 +23,7 @@ public sealed class RelayTextShareTests : WorldTest
 
         var sent = PlayerAllowance.MaxCheckedTextsPerSecond + 8;
         var answers = Relay(senderSocket,
-            [.. Enumerable.Range(0, sent).Select(i => new SendCall(0, "Receive_InformationMessage", Banner($"第{i}則"), CallTarget.Others, 0))]);
+            [.. Enumerable.Range(0, sent).Select(_ => new SendCall(0, "Receive_InformationMessage", BannerOf(sender), CallTarget.Others, 0))]);
         var heard = Relay(mateSocket, []).OfType<CallMade>().Count();
 
         var refused = answers.OfType<Refused>().ToList();
@@ -42,24 +40,24 @@ public sealed class RelayTextShareTests : WorldTest
         var honestSocket = RelaySocket(honest);
         Relay(honestSocket, [new Hello("1")]);
 
-        var banner = Banner(new string('十', RealtimeView_MultiPlay.LongestBanner));
-        var packet = Packet.Encode<IRequest>([.. Enumerable.Repeat<IRequest>(new SendCall(0, "Receive_InformationMessage", banner, CallTarget.Others, 0), 256)]);
-        var crowd = new List<WebSocket>();
+        var crowd = new List<(WebSocket Socket, byte[] Packet)>();
         for (var account = 0; account < 8; account++)
         {
             var client = Play(Save.Late, $"crowd{account}");
+            var packet = Packet.Encode<IRequest>([.. Enumerable.Repeat<IRequest>(new SendCall(0, "Receive_InformationMessage", BannerOf(client), CallTarget.Others, 0), 256)]);
             for (var i = 0; i < PlayerAllowance.MaxSockets; i++)
             {
                 var socket = RelaySocket(client);
                 Relay(socket, [new Hello("1"), new JoinRoom($"crowd{account}x{i}", client.Profile, new RoomOptions { MaxPlayers = 4 })]);
-                crowd.Add(socket);
+                crowd.Add((socket, packet));
             }
         }
 
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
         stop.CancelAfter(TimeSpan.FromSeconds(4));
-        var floods = crowd.Select(socket => Task.Run(async () =>
+        var floods = crowd.Select(each => Task.Run(async () =>
         {
+            var (socket, packet) = each;
             _ = Task.Run(async () =>
             {
                 var buffer = new byte[1 << 16];
@@ -89,5 +87,61 @@ public sealed class RelayTextShareTests : WorldTest
         // Unshared, the crowd's banners held the first join for over two seconds; a machine busy with other work adds some hundreds of
         // milliseconds to a join of its own.
         Assert.True(joins.Max() < 1000, $"the honest player's lobby joins took {string.Join(", ", joins.Select(ms => ms.ToString("F1")))} ms");
+    }
+}
+
+/// <summary>
+/// All players together have so many texts read in a second, from the world's bound of sockets: a crowd spread over many addresses,
+/// each account within its own share and each address within its own, makes the world check no more than that allows, and a player of
+/// another address who writes a line meanwhile is read and heard.
+/// </summary>
+public sealed class RelayTextShareOfAllTests() : WorldTest(options => options with
+{
+    Proxies = ["127.0.0.1", "::1"], Clock = StandingClock(), Bounds = WorldBounds.Standard with { Sockets = Sockets },
+})
+{
+    const int Sockets = 64;
+
+    // A socket of the client's that the world takes to come from the address, as a proxy that it is told of names its caller.
+    WebSocket SocketFrom(WorldClient client, string address, string room)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Cookie", client.Cookie);
+        socket.Options.SetRequestHeader(Proxies.ForwardedFor, address);
+        socket.ConnectAsync(new Uri($"ws://{client.Origin.Authority}{SocketPackets.Path}"), TestContext.Current.CancellationToken).GetAwaiter().GetResult();
+        Assert.Contains(Relay(socket, [new Hello("1"), new JoinRoom(room, client.Profile, new RoomOptions { MaxPlayers = 4 })]), notice => notice is RoomJoined);
+        return socket;
+    }
+
+    [Fact]
+    public void A_crowd_of_many_addresses_within_their_shares_has_the_world_check_only_its_bound_and_another_player_is_read()
+    {
+        var (addresses, each) = (8, ConnectionLimits.Standard.PlayersPerAddress);
+        var crowd = new List<(WebSocket Socket, byte[] Banner)>();
+        for (var address = 0; address < addresses; address++)
+        {
+            for (var account = 0; account < each; account++)
+            {
+                var client = Play(Save.Late, $"crowd{address}x{account}");
+                crowd.Add((SocketFrom(client, $"198.51.100.{address + 1}", $"crowd{address}x{account}"), BannerOf(client)));
+            }
+        }
+
+        var refusals = crowd.SelectMany(each => Relay(each.Socket,
+            [.. Enumerable.Repeat(new SendCall(0, "Receive_InformationMessage", each.Banner, CallTarget.Others, 0), PlayerAllowance.MaxCheckedTextsPerSecond)]))
+            .OfType<Refused>().ToList();
+        var read = crowd.Count * PlayerAllowance.MaxCheckedTextsPerSecond - refusals.Count;
+
+        Assert.All(refusals, refused => Assert.Contains("all players together", refused.Reason, StringComparison.Ordinal));
+        var most = Sockets * PlayerAllowance.MaxCheckedTextsPerSecondInAll / PlayerAllowance.MaxSocketsInAll;
+        Assert.InRange(read, most, most * (1 + Math.Log(addresses)));
+
+        var (writer, reader) = (Play(Save.Late, "writer"), Play(Save.Late, "reader"));
+        var writerSocket = SocketFrom(writer, "203.0.113.5", "honest");
+        var readerSocket = SocketFrom(reader, "203.0.113.9", "honest");
+        Relay(writerSocket, []);
+        Assert.DoesNotContain(Relay(writerSocket, [new SendCall(0, "Receive_InformationMessage", BannerOf(writer), CallTarget.Others, 0)]),
+            notice => notice is Refused);
+        Assert.Single(Relay(readerSocket, []).OfType<CallMade>());
     }
 }

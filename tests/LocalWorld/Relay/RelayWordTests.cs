@@ -24,20 +24,27 @@ public sealed class RelayWordTests : RelayTest
         Assert.Equal(["一起採集吧"], watcher.Client.RoomList.Select(room => room.Name));
     }
 
-    public static TheoryData<int, bool> Banners => new() { { LongestBanner, true }, { LongestBanner + 1, false }, { 65_536, false } };
+    public static TheoryData<int, bool> Banners => new() { { 0, true }, { 1, false }, { 65_536, false } };
 
-    /// <summary>A banner is as long as the game makes one at most: the relay passes the longest, and reads no word of a longer one.</summary>
+    /// <summary>
+    /// A banner is the game's about its sender, as long as the game makes one at most: the relay passes the one about a name of the
+    /// longest, and neither a longer one nor one that says anything else.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Banners))]
-    public async Task A_banner_passes_only_as_long_as_the_game_makes_one(int length, bool passes)
+    public async Task A_banner_passes_only_as_long_as_the_game_makes_one(int more, bool passes)
     {
-        using var socket = await Open();
+        var account = SignIn();
+        var name = new string('採', WordRules.LongestName);
+        Host.Change(world => world.FindUser(account.UserId)!.Profile.Name = name);
+        using var socket = await Open(account);
         var actor = (await Send(socket, Make("mine"))).OfType<RoomJoined>().Single().Actor;
-        var text = string.Concat(Enumerable.Repeat("s十", length / 2 + 1))[..length];
+        var text = FreeAlchemyBannerOf(name) + string.Concat(Enumerable.Repeat("s十", more / 2 + 1))[..more];
         var payload = WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
 
         var answers = await Send(socket, Packet.Encode<IRequest>([new SendCall(0, "Receive_InformationMessage", payload, CallTarget.Others, actor)]));
 
+        Assert.Equal(LongestBanner, FreeAlchemyBannerOf(name).Length);
         Assert.Equal(passes, !answers.OfType<Refused>().Any());
     }
 

@@ -41,6 +41,28 @@ public sealed class SocialTests : WorldTest
         victim.Ask(new APIComFriendApply { Target = Targets([others[1]]) });
     }
 
+    /// <summary>
+    /// A crowd of strangers from as many lines as a player may be sent requests, one request each, fills that player's requests: another
+    /// stranger is refused, but one that the player has met lately comes before them, and the crowd's oldest gives way to it.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_strangers_from_many_lines_gives_way_to_a_player_that_the_one_asked_has_met()
+    {
+        var (victim, stranger, met) = (Play(Save.Early, "victim"), Play(Save.Early, "stranger"), Play(Save.Early, "met"));
+        var crowd = Host.Change(world => Enumerable.Range(0, SocialGraph.MostRequests).Select(n => world.CreateUser($"路人{n}").Id).ToList());
+        Host.Change(world => crowd.Select((id, n) => (id, n)).ToList()
+            .ForEach(each => world.Graph().Ask(each.id, victim.UserId, AccountMaking.SenderOf($"2001:db8:{each.n + 1:x}::1"))));
+        Host.Change(world => world.Graph().Meet(victim.UserId, met.UserId));
+
+        Assert.Equal("對方收到的好友申請已滿。", stranger.Refused(new APIComFriendApply { Target = [victim.UserId] }));
+        met.Ask(new APIComFriendApply { Target = [victim.UserId] });
+
+        var received = Friends(victim).Get(EFriendState.eRECEIVED);
+        Assert.Equal(SocialGraph.MostRequests, received.Count);
+        Assert.Contains(met.UserId, received);
+        Assert.DoesNotContain(crowd[0], received);
+    }
+
     [Fact]
     public void Requests_answers_farewells_and_mutes_are_seen_from_both_sides()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
 
@@ -117,6 +118,10 @@ public abstract class WorldTest : IDisposable
             notices.AddRange(Packet.Decode<INotice>(answer) ?? []);
         return notices;
     }
+
+    /// <summary>The banner that the game sends about the client's player, by the name that the world gives it: its character has set to free alchemy.</summary>
+    protected byte[] BannerOf(WorldClient client) => WireCodec.Encode(new RpcInformationMessage
+        { msg = WebUtility.UrlEncode(RealtimeView_MultiPlay.FreeAlchemyBannerOf(Host.Read(world => world.FindUser(client.UserId)!.Profile.Name))) });
 
     /// <summary>The faults reported so far, which then no longer fail the test.</summary>
     protected List<Exception> TakeFaults()

@@ -37,7 +37,6 @@ static class AwaitedMends
         new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
         new("drawn over", "GateMap(Clone)/WorldMap/ScrollView/Map/Ground/Routes/", "Game_UI_GateMap_GateList/GateListWindow/",
             "a road of the whole map's view under the gate list's cards, found by a tap at a place: a road is the map's ground, which the check may be wrong to read as a thing drawn over"),
-        new("", "ADVScreen(Clone)/Background/Plate", "TalkWindow/Window/Face/Picture", "a told memory's place plate under the speaker's portrait"),
         new("a row cut by its list with room for it beyond", "UI_Achieve_Wid(Clone)/Achieve_Wid/Scroll View", "",
             "the advent battle's paused score sheet: its rows' view showing a sliver of a fifth row where its window has room below"),
         new("a row cut by its list with room for it beyond", "Battle_Result_Menu/Sheet/02_Achieve/Scroll View", "",

@@ -24,7 +24,7 @@ public partial class LoadingManager
 
     void BuildDownload(Node download)
     {
-        download.Picture("Title/Library").Tinted(new Color(0.55f, 0.55f, 0.55f)).Add<ScreenFiller>();
+        download.Picture("Title/Library").Tinted(new Color(0.55f, 0.55f, 0.55f)).Add(new ScreenFiller { m_bKeepsFoot = true });
 
         var tips = download.Window().Size(780, 260).At(Pivot.Center, y: 50).Padding(52, 30);
         m_goTipsRoot = tips;

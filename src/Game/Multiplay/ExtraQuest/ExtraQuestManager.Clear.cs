@@ -45,34 +45,60 @@ public partial class ExtraQuestManager
         RealtimeView_MultiPlay.Send_ChatData(eChatType.System, TargetsDefeatedLine);
     }
 
-    /// <summary>Every member runs it when the clear message arrives; a retire that came first wins.</summary>
+    /// <summary>The world's answer to a clear told while the quest's target stands and nobody of the room is fighting it.</summary>
+    public const string TargetStandsRefusal = "還沒有打倒任務的目標。";
+
+    /// <summary>
+    /// How long a clear that the room tells of is not taken up again after the world has said that the target still stands: a member's
+    /// client that tells of clears over and over costs the others a question to the world that often at most.
+    /// </summary>
+    const float RefusedClearPause = 5;
+
+    // When the world last said that the target still stands, on the real-time clock; none while it has not.
+    float? m_clearRefusedAt;
+
+    /// <summary>
+    /// Every member runs it when the clear message arrives; a retire that came first wins. The clear is the world's to grant: while the
+    /// world says that the target still stands, the run goes on as it was.
+    /// </summary>
     public void ExecClear(int keyCharaNum)
     {
-        if (m_isAlreadyClear || m_isAlreadyRetire)
+        if (m_isAlreadyClear || m_isAlreadyRetire || Clock.RealTime - m_clearRefusedAt < RefusedClearPause)
             return;
 
         m_isAlreadyClear = true;
+        var checksOwner = m_isCheckExistOwner;
         SetEnableCheckExistOwner(false);
         (m_keyCharaNum, m_questDF) = (keyCharaNum, RealtimeView_MultiPlay.QuestID);
-        if (RealtimeView_MultiPlay.SharedInstance is var hub && hub != null)
+        var hub = RealtimeView_MultiPlay.SharedInstance;
+        var announced = hub != null && hub.IsSendJoinLeftSystemMessage;
+        if (hub != null)
             hub.IsSendJoinLeftSystemMessage = true;
-        if (m_retireDialogWindow != null)
-            m_retireDialogWindow.OnCancel();
-        m_retireDialogWindow = null;
-        ClearProc();
+        Run(Clearing(() =>
+        {
+            m_isAlreadyClear = false;
+            m_clearRefusedAt = Clock.RealTime;
+            SetEnableCheckExistOwner(checksOwner);
+            if (hub != null)
+                hub.IsSendJoinLeftSystemMessage = announced;
+        }));
     }
-
-    public void ClearProc() => Run(Clearing());
 
     /// <summary>The result screen shows rewards only when the server accepted the clear.</summary>
     public bool IsClearAccepted { get; private set; }
 
-    Steps Clearing()
+    /// <param name="resume">Puts the run back as it was, when the world says that the target still stands.</param>
+    Steps Clearing(Action resume)
     {
         (m_finishQuestClearApi, m_finishGetClonePartyData, IsClearAccepted) = (false, false, false);
+        var isTargetStanding = false;
         NetworkManager.ExtraQuestClear(m_questDF, m_keyCharaNum, answer =>
         {
             IsClearAccepted = answer.ERR == 0;
+            isTargetStanding = answer.ERR > 0 && answer.POP?.Any(popup => popup.MSG == TargetStandsRefusal) == true;
+            // Nothing happened that the player should be told of: the run goes on.
+            if (isTargetStanding)
+                GameStateManager.Instance.vPopupList.RemoveAll(popup => popup.MSG == TargetStandsRefusal);
             m_finishQuestClearApi = true;
         });
         var room = ExqRoomManager.GetInst();
@@ -81,6 +107,15 @@ public partial class ExtraQuestManager
         else
             m_finishGetClonePartyData = true;
         yield return Wait.Until(() => m_finishQuestClearApi && m_finishGetClonePartyData);
+        if (isTargetStanding)
+        {
+            resume();
+            yield break;
+        }
+
+        if (m_retireDialogWindow != null)
+            m_retireDialogWindow.OnCancel();
+        m_retireDialogWindow = null;
         yield return Wait.For(HandOverToResult());
     }
 

@@ -37,6 +37,9 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>The banner that tells the other members that a player's character has set to free alchemy.</summary>
     const string FreeAlchemyBanner = "[FFFFFF]{0}[-]開始自由鍊金啦♪";
 
+    /// <summary>The banner that tells the other members that the named player's character has set to free alchemy.</summary>
+    public static string FreeAlchemyBannerOf(string? name) => string.Format(FreeAlchemyBanner, name);
+
     /// <summary>Shows a banner to the other members.</summary>
     public static void Send_InformationMessage(string msg) =>
         Call(nameof(Receive_InformationMessage), CallTarget.Others, new RpcInformationMessage { msg = WebUtility.UrlEncode(msg) });

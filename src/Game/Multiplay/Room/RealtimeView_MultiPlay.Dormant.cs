@@ -25,7 +25,7 @@ public sealed partial class RealtimeView_MultiPlay
     {
         var run = new MultiPlay_AlchemyData(charaID) { Keyword01 = keyword1, Keyword02 = keyword2, Keyword03 = keyword3 };
         Send_AlchemyData(charaID, run.ToDictionary(), bNew: true);
-        Send_InformationMessage(string.Format(FreeAlchemyBanner, GetCharaDataFromID(charaID)?.DispName));
+        Send_InformationMessage(FreeAlchemyBannerOf(GetCharaDataFromID(charaID)?.DispName));
     }
 
     public static void Send_AlchemyData(int key, Dictionary<string, object> obj, bool bNew) =>

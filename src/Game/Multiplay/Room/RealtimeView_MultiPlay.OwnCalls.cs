@@ -25,7 +25,7 @@ public sealed partial class RealtimeView_MultiPlay
     /// The call as the relay passes it on, by <see cref="Senders"/>: none when it is not the sender's to make (the master's, the owner's),
     /// or when a field that names the member it is about names another than the sender (but where the master may send for another, a
     /// member that holds a place in the room or has just given one up), a user other than that member's, or a master that the sender is not; a system line that
-    /// is none that the game posts (<see cref="IsOwnSystemLine"/>). Of another member, any member passes on only what every client says
+    /// is none that the game posts (<see cref="IsOwnSystemLine"/>), or a banner that is not the game's about its sender (<see cref="IsOwnBanner"/>). Of another member, any member passes on only what every client says
     /// of it by itself (<see cref="SenderRight.Hearsay"/>). A name that the payload gives its member becomes the world's name of
     /// that member. A call that the table does not name is nobody's to make: the table is the whole truth, as the keys' lists are.
     /// </summary>
@@ -35,6 +35,7 @@ public sealed partial class RealtimeView_MultiPlay
 
         var isOwner = sender.Owner is { } owner and not 0 && owner == sender.Player.UserId;
         if ((right.From == Sender.Master && !sender.IsMaster) || (right.From == Sender.Owner && !isOwner)) return null;
+        if (name == nameof(Receive_InformationMessage)) return IsOwnBanner(payload, sender) ? payload : null;
         if (right.Payload == null || right.Fields.Values.All(says => says == Says.Another)) return payload;
         if (ReadPayload(right.Payload, payload) is not { } message) return null;
 
@@ -101,6 +102,15 @@ public sealed partial class RealtimeView_MultiPlay
 
         return false;
     }
+
+    /// <summary>
+    /// A banner that the game shows: that the sender's character has set to free alchemy, by the name that the world gives the sender. A
+    /// banner is shown as the game's own, with no sender beside it, so a member says nothing else in one: neither what another member did
+    /// nor a notice of its own making.
+    /// </summary>
+    static bool IsOwnBanner(byte[] payload, CallSender sender) =>
+        ReadPayload(typeof(RpcInformationMessage), payload) is RpcInformationMessage { msg: { } msg }
+        && WebUtility.UrlDecode(msg) == FreeAlchemyBannerOf(sender.WorldOf(sender.Player.UserId)?.Name ?? sender.Player.Name);
 
     static bool SetAt(object message, string path, string value)
     {

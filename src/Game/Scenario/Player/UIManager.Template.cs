@@ -71,11 +71,15 @@ public partial class UIManager
     {
         var root = ui.Group("Background").Cover();
         var background = root.Add<Background>();
-        background.m_txPicture = root.Picture().Size(1280, 720).At(Pivot.Center).FadesIn(0.4f, group: 20);
+        // It fills a window of any shape, as the screen under it would otherwise show around it in a taller one.
+        background.m_txPicture = root.Picture().Size(UiRoot.Width, UiRoot.Height).At(Pivot.Center).FadesIn(0.4f, group: 20)
+            .With(picture => picture.Add(new ScreenFiller { m_bKeepsFoot = true }));
         root.Group("Closing").Cover().FadesIn(0.01f, group: 21);
         var shake = root.Group("Shake").Cover();
         shake.Tween(new PositionTween { From = new Vector3(-6, 0, 0), To = new Vector3(6, 0, 0) }, 0.06f, group: 22);
-        var name = root.Plate().Size(480, 96).At(Pivot.TopLeft, 40, 40).FadesIn(0.4f, group: 20);
+        // The place's name stands at the top right, clear of the speaker's portrait, which always stands at the left and reaches almost
+        // to the top: at the top left the portrait's head lay over the name.
+        var name = root.Plate().Size(480, 96).At(Pivot.TopRight, 40, 40).FadesIn(0.4f, group: 20);
         background.m_sPlaceName = name.Text(Style.Title);
         background.m_sPlaceName2 = name.Text(Style.Caption);
         background.m_sAnim = root.TweenGroup(20);

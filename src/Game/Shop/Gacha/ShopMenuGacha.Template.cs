@@ -31,14 +31,19 @@ public partial class ShopMenuGacha
 
     public const float NameSize = 22;
 
+    // The part of a list banner on the right that its emblem takes, in layout units.
+    const float BannerEmblemRoom = 100;
+
     static void Row(Layout<ShopGachaListItem> ui, ShopGachaListItem item, ShopGachaList list)
     {
         var card = ui.Card().Cover().AsStack().OnTap(list.OnSelect, item).Named("Gacha");
-        item.m_txBanner = card.Picture().Cover(6);
-        // The band's own margins are for a title across a screen: on a card they left a name a quarter of its width, and each name
-        // shrank by its length, a short one standing out among the long.
-        var plate = card.Band().Padding(16, 4).At(Pivot.Bottom, 0, 6).Height(40);
-        item.m_sName = plate.Text(Style.Strong with { Size = NameSize }).Centered().Wide();
+        var banner = card.Picture().Cover(6);
+        item.m_txBanner = banner;
+        // A banner's art keeps its emblem in its right part and leaves its left to the name, which stands there in the middle of the
+        // art's height, in light letters outlined as a banner's title is; a band along the foot lay over the emblem and, the art being
+        // lower than its box, past its frame.
+        var name = banner.Group("Name").On(Surface.Scene).Cover().Padding(16, 0, BannerEmblemRoom, 0);
+        item.m_sName = name.Text(Style.Strong with { Size = NameSize }).Centered().Wide();
         item.m_sLimitTime = card.Text(Style.Small).At(Pivot.TopLeft, 12, 8).Hidden();
         item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, 8, 8).Hidden();
         var chosen = card.Selection();
@@ -46,6 +51,9 @@ public partial class ShopMenuGacha
         chosen.FadesIn(group: SelectGroup);
         item.m_sSelectAnim = card.TweenGroup(SelectGroup);
     }
+
+    // The room below the large banner, from the pages' foot, that its page dots stand in.
+    const float PageDotsRoom = 24;
 
     // How far a price's step count reaches above its button.
     const float StepCountRoom = 40;
@@ -58,9 +66,11 @@ public partial class ShopMenuGacha
         var prices = window.Group("Prices").Wide().Height(96 + StepCountRoom);
         detail.m_agoInfoObject = [pages, prices];
 
-        var banner = pages.Group("BannerRoot").Cover();
+        // The banner keeps clear of the page dots under it at every shape: fitted to a wider window by its height, it came down onto
+        // them, and they lay on its frame.
+        var banner = pages.Group("BannerRoot").Cover().AsColumn(0).Padding(4, 4, 4, PageDotsRoom);
         detail.m_goBannerRoot = banner;
-        detail.m_txBannerL = banner.Picture().Cover(4);
+        detail.m_txBannerL = banner.Picture();
 
         var pickup = pages.Row(gap: 16).Named("PickupRoot").Cover();
         detail.m_goPickupRoot = pickup;
@@ -78,7 +88,7 @@ public partial class ShopMenuGacha
         detail.m_sCoordinate = side.Child<ShopGachaCoordinateList>((part, pieces) => Coordinate(part, pieces, windows)).Cover().Hidden();
         detail.m_sEquipInfo = side.Child<ShopGachaEquipInfo>((part, info) => EquipInfo(part, info, windows)).Cover().Hidden();
 
-        detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: 6);
+        detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: PageDotsRoom - 18);
         var swipe = pages.Group("Swipe").Size(340, 360).At(Pivot.Left).Blocking();
         detail.m_sNextPageCollider = swipe;
         pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -14, 0);

@@ -126,7 +126,7 @@ public class EtherShopSortFilterDialog : UIWindowBase
             dialog.m_vSortToggle = [.. new[] { "按名字", "按乙太" }.Select(text => Choice(kinds.Choice(text, 71), dialog.OnChangeSortKind))];
             sort.Section("順序");
             var orders = sort.Row(gap: 16).Centered();
-            dialog.m_vOrderToggle = [.. new[] { "由低到高", "由高到低" }.Select(text => Choice(orders.Choice(text, 72), dialog.OnChangeOrderKind))];
+            dialog.m_vOrderToggle = [.. SortDefine.ORDER.Select(order => order.sName).Select(text => Choice(orders.Choice(text, 72), dialog.OnChangeOrderKind))];
 
             var filter = parts.Column(gap: 12).Cover().Padding(0, 24, 0, 0).Hidden();
             dialog.m_goFilterRoot = filter;

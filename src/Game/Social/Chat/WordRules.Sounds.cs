@@ -1,37 +1,64 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
 namespace Greenvine.Game;
 
 public static partial class WordRules
 {
     /// <summary>
-    /// The characters of the Chinese words as a player spells them by ear: each by its syllable in pinyin (Hanyu and Tongyong) and in
-    /// Bopomofo (its tone mark reads as a mark between letters), the kana and digit that sound like it, the characters heard alike, and
-    /// the part that it is known by alone (知 for 痴, 歹 for 死, 本 for 笨), as Taiwanese says it (北七, and 87 by the digits heard so),
-    /// by its Bopomofo initial alone (ㄅㄔ), and in Wade-Giles (pai chih). A word read with one of these must stand whole (see
-    /// <see cref="Heard"/>), as honest text writes them beside the word's other character only inside a longer word: 明白知道, 去4樓,
-    /// 天下沒有白吃的午餐, 日本蛋糕, 除去歹徒. A syllable in pinyin may bear its tone as a digit after it (ben4dan4).
+    /// One character of the Chinese words as a player spells it by ear, in every way that Taiwan writes a sound: its syllable in pinyin
+    /// (which may bear its tone as a digit after it, ben4dan4), in Bopomofo (its tone mark reads as a mark between letters) and by its
+    /// Bopomofo initial alone (ㄅㄔ, ㄊㄇㄉ), in Wade-Giles (pai chih; the apostrophe of an aspirate reads as a mark between letters),
+    /// the characters heard alike or nearly so (本 for 笨, 干 for 幹, 她 for 他), and besides those its other spellings: Tongyong pinyin
+    /// where it differs, the kana and digit that sound like it, the part that it is known by alone (知 for 痴, 歹 for 死), and as
+    /// Taiwanese says it (北七, 幹恁娘, and 87 by the digits heard so). A word read with one of these must stand whole (see
+    /// <see cref="Heard"/>), as honest text writes them beside the word's other characters only inside a longer word: 明白知道, 去4樓,
+    /// 天下沒有白吃的午餐, 日本蛋糕, 除去歹徒.
     /// </summary>
-    static readonly (char Of, string[] Spellings)[] Syllables =
+    readonly record struct Sound(char Of, string Pinyin, string Bopomofo, string WadeGiles, string Alike, params string[] Others)
+    {
+        public IEnumerable<string> Spellings =>
+            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Alike.EnumerateRunes().Select(rune => rune.ToString()), .. Others];
+    }
+
+    /// <summary>Every character of the Chinese words of <see cref="Forbidden"/> by its sounds: a character that has none is read by none.</summary>
+    static readonly Sound[] Sounds =
     [
-        ('笨', ["ben", "pen", "ㄅㄣ", "ㄅ", "本", "奔"]),
-        ('蛋', ["dan", "tan", "ㄉㄢ", "ㄉ", "淡", "誕"]),
-        ('白', ["bai", "pai", "ㄅㄞ", "ㄅ", "拜", "敗", "北", "8"]),
-        ('痴', ["chi", "chih", "ㄔ", "ち", "チ", "吃", "知", "疒", "七", "7"]),
-        ('混', ["hun", "ㄏㄨㄣ", "ㄏ", "昏", "魂"]),
-        ('去', ["qu", "cyu", "chu", "chiu", "q", "ㄑㄩ", "ㄑ", "趣"]),
-        ('死', ["si", "sih", "shi", "sz", "ssu", "szu", "ㄙ", "し", "シ", "4", "四", "屎", "歹", "似", "思"]),
+        new('笨', "ben", "ㄅㄣ", "pen", "本奔"),
+        new('蛋', "dan", "ㄉㄢ", "tan", "淡誕"),
+        new('白', "bai", "ㄅㄞ", "pai", "拜敗", "北", "8"),
+        new('痴', "chi", "ㄔ", "chih", "吃", "ち", "チ", "知", "疒", "七", "7"),
+        new('混', "hun", "ㄏㄨㄣ", "hun", "昏魂"),
+        new('去', "qu", "ㄑㄩ", "chu", "趣", "cyu", "chiu", "q"),
+        new('死', "si", "ㄙ", "ssu", "似思四", "sih", "shi", "sz", "szu", "し", "シ", "4", "屎", "歹"),
+        new('目', "mu", "ㄇㄨ", "mu", "木"),
+        new('智', "zhi", "ㄓ", "chih", "志至制", "jhih"),
+        new('障', "zhang", "ㄓㄤ", "chang", "帳仗杖", "jhang"),
+        new('腦', "nao", "ㄋㄠ", "nao", "惱瑙"),
+        new('殘', "can", "ㄘㄢ", "tsan", "慘蠶"),
+        new('王', "wang", "ㄨㄤ", "wang", "忘亡"),
+        new('八', "ba", "ㄅㄚ", "pa", "吧巴捌扒", "8"),
+        new('他', "ta", "ㄊㄚ", "ta", "她它牠"),
+        new('媽', "ma", "ㄇㄚ", "ma", "馬嗎麻瑪嬤"),
+        new('的', "de", "ㄉㄜ", "te", "得德"),
+        new('幹', "gan", "ㄍㄢ", "kan", "干淦乾趕"),
+        new('你', "ni", "ㄋㄧ", "ni", "妳您尼", "恁", "林", "拎"),
+        new('娘', "niang", "ㄋㄧㄤ", "niang", "孃"),
     ];
 
     /// <summary>
     /// Spellings of the sounds of the Latin words' letters, each with the letters that it is heard as: u spelt oo, ew, ou, eu or v (stoopid,
     /// stewpid, stvpid), the i before a vowel spelt j or y and a long i spelt ee, and the last syllable of idiot spelt with any vowel
-    /// (idjit, idiut). A word read with one of these must stand whole, with no Latin letter just before or after it.
+    /// (idjit, idiut), the silent b of mb left out (dum, dumm) and an unstressed o spelt a (moran). A word read with one of these must
+    /// stand whole, with no Latin letter just before or after it.
     /// </summary>
     static readonly (string Spelling, string Letters)[] LatinSounds =
     [
         ("oo", "u"), ("ew", "u"), ("ou", "u"), ("eu", "u"), ("v", "u"),
         ("j", "i"), ("y", "i"), ("ee", "i"), ("edi", "idi"), ("iy", "i"), ("j", "di"),
         ("it", "ot"), ("ut", "ot"), ("et", "ot"), ("at", "ot"), ("it", "id"),
-        ("bid", "pid"), ("sch", "s"), ("sh", "s"),
+        ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"),
     ];
 
     /// <summary>
@@ -59,7 +86,7 @@ public static partial class WordRules
     };
 
     static readonly Dictionary<char, (string Spelling, string Of)[]> SyllablesByFirst =
-        Syllables.SelectMany(syllable => syllable.Spellings.Select(spelling => (spelling, Of: syllable.Of.ToString())))
+        Sounds.SelectMany(sound => sound.Spellings.Distinct().Select(spelling => (spelling, Of: sound.Of.ToString())))
             .GroupBy(spelling => spelling.spelling[0]).ToDictionary(group => group.Key, group => group.ToArray());
 
     static readonly Dictionary<char, (string Spelling, string Letters)[]> LatinSoundsByFirst =
@@ -80,14 +107,14 @@ public static partial class WordRules
     /// <summary>The Han characters of no meaning alone, strokes and fillers, that a reader passes over between two characters (笨冫蛋, 笨之蛋).</summary>
     static readonly HashSet<int> Fillers = [.. "一丶乀乁丿乚亅亠冖冫之".Select(c => (int)c)];
 
-    /// <summary>The first characters of the Chinese words of two characters.</summary>
-    static readonly HashSet<char> FirstsOfPairs = [.. Forbidden.Where(word => word.Length == 2 && word[0] > 0x7F).Select(word => word[0])];
+    /// <summary>The characters of the Chinese words that another of the word follows: all of each but its last.</summary>
+    static readonly HashSet<char> Followed = [.. Forbidden.Where(word => word[0] > 0x7F).SelectMany(word => word[..^1])];
 
     static bool IsIdeograph(int c) => c is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x323AF;
 
     /// <summary>
-    /// Every character, or two in a row, between the two characters of a Chinese word of two that a reader passes over (笨X蛋, 笨0蛋,
-    /// 笨の蛋, 笨冫蛋, 笨XX蛋, 笨一一蛋): a letter or digit of another script than Han, a Han stroke or filler of no meaning alone, or a
+    /// Every character, or two in a row, between two characters of a Chinese word that a reader passes over (笨X蛋, 笨0蛋, 笨の蛋, 笨冫蛋,
+    /// 笨XX蛋, 笨一一蛋, 王X八蛋, 他媽X的): a letter or digit of another script than Han, a Han stroke or filler of no meaning alone, or a
     /// particle (去啊死), read together with the character before them as that character; those through a kana, as Japanese writes one
     /// between two words (過去の死者), or through a particle, as a line goes on after one (去吧死神), are apart, and a word read through
     /// them must stand whole, as a word heard does.
@@ -116,7 +143,7 @@ public static partial class WordRules
             void Add(int before, bool whole)
             {
                 if (before < 0) return;
-                var firsts = string.Concat(plain[before].Readings.Where(FirstsOfPairs.Contains));
+                var firsts = string.Concat(plain[before].Readings.Where(Followed.Contains));
                 if (firsts.Length > 0) (whole ? kana : spans).Add(new Span(before, i + 1, firsts));
             }
         }
@@ -145,7 +172,7 @@ public static partial class WordRules
 
     /// <summary>
     /// The text as it is heard: its positions, with where a word read by its sounds may start and end; the spans that spell a character of
-    /// a Chinese word by its sound (<see cref="Syllables"/>); the spans that spell letters of a Latin word as they sound
+    /// a Chinese word by its sound (<see cref="Sounds"/>); the spans that spell letters of a Latin word as they sound
     /// (<see cref="LatinSounds"/>); and its positions last to first, for the Latin words read backwards. A word heard stands whole: it
     /// starts at no Latin letter that goes on from a letter or digit before it (Ruben蛋), and ends before no letter or digit that goes on
     /// from it, nor before a character of the scripts written in squares, over blanks and marks, but a particle that ends a sentence (去4樓,
@@ -154,7 +181,10 @@ public static partial class WordRules
     static (List<Position> Positions, List<Span> Syllables, List<Span> Sounds, List<Position> Backwards) Heard(List<Position> drawn, List<int> written, bool syllables)
     {
         var plain = Sounded(drawn, written);
-        var positions = new Position[plain.Count];
+        var (numbers, values) = syllables ? Numbers(plain, written) : (null, null);
+        var heard = new List<Position>(plain.Count);
+        CollectionsMarshal.SetCount(heard, plain.Count);
+        var positions = CollectionsMarshal.AsSpan(heard);
         // the Latin words are heard by their letters alone; a Chinese word stands whole among the characters around it
         var bindsOver = false;
         for (var i = plain.Count - 1; i >= 0; i--)
@@ -171,8 +201,9 @@ public static partial class WordRules
             if (Pronouns.Contains(written[i])) particle = !(i + 1 < plain.Count && positions[i + 1].Binds);
             var afterLetter = i > 0 && plain[i - 1].Readings.Length > 0;
             var afterSquare = afterLetter && IsSquare(written[i - 1]);
-            // a digit goes on from the letters and digits before it, as a number does (1987, LV87)
-            var joins = (position.Latin || written[i] is >= '0' and <= '9') && afterLetter && !afterSquare;
+            // a digit goes on from the letters and digits before it, as a number does (1987, LV87), and a number from the word that it
+            // is the value of (等級87)
+            var joins = (position.Latin || written[i] is >= '0' and <= '9') && afterLetter && !afterSquare || values?[i] == true;
             // the Latin words heard are read whole by their letters alone
             positions[i] = syllables ? position with { Binds = !particle && !(position.Latin && afterSquare), Joins = joins } : position;
             bindsOver = square && !particle || Pronouns.Contains(written[i]) && !particle;
@@ -183,7 +214,7 @@ public static partial class WordRules
         {
             foreach (var reading in plain[i].Readings)
             {
-                if (syllables && SyllablesByFirst.TryGetValue(reading, out var spellings))
+                if (syllables && !(numbers![i] && char.IsAsciiDigit(reading)) && SyllablesByFirst.TryGetValue(reading, out var spellings))
                 {
                     foreach (var (spelling, of) in spellings)
                     {
@@ -215,9 +246,10 @@ public static partial class WordRules
             }
         }
 
-        var backwards = new List<Position>(plain);
+        // only the Latin words are read backwards
+        var backwards = syllables ? [] : new List<Position>(plain);
         backwards.Reverse();
-        return ([.. positions], spans, sounds, backwards);
+        return (heard, spans, sounds, backwards);
 
         // Where the spelling is spelt from a position on, the position after it: its letters side by side, or spelt out a letter at a
         // time, each alone between blanks or marks (b e n d a n)
@@ -236,6 +268,66 @@ public static partial class WordRules
         static bool Alone(List<Position> positions, int at) => at >= 0 && at < positions.Count && positions[at].Readings.Length > 0
             && (at == 0 || positions[at - 1].Readings.Length == 0) && (at + 1 == positions.Count || positions[at + 1].Readings.Length == 0);
     }
+
+    /// <summary>
+    /// The digits of the text that are heard as no character, and those that start a number heard only as part of a word that starts
+    /// before it. A Taiwanese player writes numbers all day, and a number that is read as the number it is is heard as no word: one with
+    /// a point, a colon or a stroke between its digits (評分8.7, 8:47, 1/87), with a sign of a measure after it (87%, 87°), or joined to
+    /// a Latin letter, as a code, a grade or a quarter is (Q4, A4, LV87, 4F). The digits alone are heard as the word that they sound like
+    /// where they are said of someone (87, 你很87, 真的87耶, 你是87！): at the start of a line or a clause, or after a pronoun, a particle or
+    /// the words that say what someone is (很, 超, 是, 真的); after any other word or sign they are its value (等級87, 等級是87, 血量：87,
+    /// $87, #87), heard only in a word that starts before them (去4).
+    /// </summary>
+    static (bool[] Numbers, bool[] Values) Numbers(List<Position> plain, List<int> written)
+    {
+        var (numbers, values) = (new bool[plain.Count], new bool[plain.Count]);
+        for (var first = 0; first < plain.Count; first++)
+        {
+            if (!IsDigit(first)) continue;
+            var (last, parted) = (first, false);
+            while (IsDigit(last + 1) || last + 2 < plain.Count && NumberMarks.Contains(written[last + 1]) && IsDigit(last + 2))
+                (last, parted) = IsDigit(last + 1) ? (last + 1, parted) : (last + 2, true);
+            var after = last + 1;
+            if (parted || first > 0 && plain[first - 1].Latin || after < plain.Count && (plain[after].Latin || Measures.Contains(written[after])))
+                Array.Fill(numbers, true, first, after - first);
+            values[first] = IsValue(first);
+            first = last;
+        }
+
+        return (numbers, values);
+
+        bool IsDigit(int i) => i >= 0 && i < plain.Count && !plain[i].Letter && plain[i].Readings is [>= '0' and <= '9'];
+
+        // Whether what comes before the number, over blanks and the words that say what someone is, names what it is the value of
+        bool IsValue(int first)
+        {
+            for (var i = first - 1; i >= 0; i--)
+            {
+                var rune = new Rune(written[i]);
+                if (Rune.IsWhiteSpace(rune) || SaidOf.Contains(rune.Value)) continue;
+                if (Pronouns.Contains(rune.Value) || Particles.Contains(rune.Value) || rune.Value is '我' or '們') return false;
+                return Rune.IsLetterOrDigit(rune) || ValueSigns.Contains(rune.Value)
+                    || Rune.GetUnicodeCategory(rune) is UnicodeCategory.CurrencySymbol or UnicodeCategory.MathSymbol;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The marks that stand between the digits of one number: a point, a thousands comma, a colon of a time, a fraction's stroke.</summary>
+    static readonly HashSet<int> NumberMarks = [.. ".,:/．：／".Select(c => (int)c)];
+
+    /// <summary>The signs of a measure that follow a number: a percentage, a degree, a minute or second of arc, a plus of "or more".</summary>
+    static readonly HashSet<int> Measures = [.. "%％‰‱°℃℉′″'+＋".Select(c => (int)c)];
+
+    /// <summary>
+    /// The signs that name a number's value before it: a label's colon, the point of a short label (LV.87, No.87), a number sign, an at
+    /// sign, an equals sign, a times sign.
+    /// </summary>
+    static readonly HashSet<int> ValueSigns = [.. ":：.．#＃@＠=＝×/／".Select(c => (int)c)];
+
+    /// <summary>The words that say what someone is, between the one that it is said of and what is said (你很87, 你是87, 真的87耶, 有夠87).</summary>
+    static readonly HashSet<int> SaidOf = [.. "很好超真太最挺蠻夠是的就也都還更有點麼實在根本頗".Select(c => (int)c)];
 
     /// <summary>The positions with each letter of another alphabet also read as the Latin letter that it is heard as (<see cref="HeardAs"/>).</summary>
     static List<Position> Sounded(List<Position> drawn, List<int> written)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Greenvine.Game;
@@ -28,10 +29,12 @@ public static partial class WordRules
 
     /// <summary>
     /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
-    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron): the check reads each as a space, so that it makes no word with the characters
-    /// on either side of it.
+    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), or a word of their own that is written with one
+    /// (dumbbell, dumbfound, and Dumbo, the elephant's name and not the insult): the check reads each as a space, so that it makes no word
+    /// with the characters on either side of it.
     /// </summary>
-    static readonly string[] HonestWords = ["目前", "目標", "目錄", "目光", "障礙", "oxymoron", "dumbbell"];
+    static readonly string[] HonestWords =
+        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "oxymoron", "dumbbell", "dumbo", "dumbfound", "dumbstruck", "dumbwaiter"];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
     static string WrittenApart(string text)
@@ -64,26 +67,37 @@ public static partial class WordRules
     /// pattern), a format or joiner character, or a mark on none of these. What a player writes is sent with them taken off
     /// (<see cref="Trimmed"/>); a text that still has them was padded on purpose, to stretch or hide what it shows.
     /// </summary>
-    public static bool IsPadded(string text) => Trimmed(text).Length != text.Length;
+    public static bool IsPadded(string text)
+    {
+        var (start, end) = Unpadded(text);
+        return end - start != text.Length;
+    }
 
     /// <summary>The text with every character drawn as blank taken off its start and its end, as it is sent.</summary>
     public static string Trimmed(string text)
     {
-        var (start, end) = (0, text.Length);
-        var pieces = StringInfo.GetTextElementEnumerator(text);
-        var first = true;
-        while (pieces.MoveNext())
+        var (start, end) = Unpadded(text);
+        return text[start..end];
+    }
+
+    /// <summary>Where the text starts and ends that the blanks before and after it pad: nothing at all for a text of blanks alone.</summary>
+    static (int Start, int End) Unpadded(ReadOnlySpan<char> text)
+    {
+        var (start, end, first) = (0, 0, true);
+        for (var at = 0; at < text.Length;)
         {
-            var piece = (string)pieces.Current;
-            if (!IsBlank(piece))
+            var length = StringInfo.GetNextTextElementLength(text[at..]);
+            if (!IsBlank(text.Slice(at, length)))
             {
-                if (first) start = pieces.ElementIndex;
+                if (first) start = at;
                 first = false;
-                end = pieces.ElementIndex + piece.Length;
+                end = at + length;
             }
+
+            at += length;
         }
 
-        return first ? "" : text[start..end];
+        return (start, end);
     }
 
     /// <summary>
@@ -93,11 +107,11 @@ public static partial class WordRules
     public static bool IsDrawnAsName(string name)
     {
         if (IsPadded(name)) return false;
-        var pieces = StringInfo.GetTextElementEnumerator(name);
         var blank = false;
-        while (pieces.MoveNext())
+        for (var at = 0; at < name.Length;)
         {
-            var piece = (string)pieces.Current;
+            var piece = name.AsSpan(at, StringInfo.GetNextTextElementLength(name.AsSpan(at)));
+            at += piece.Length;
             if (!IsBlank(piece))
                 blank = false;
             else if (blank || piece is not (" " or "\u3000"))
@@ -184,22 +198,37 @@ public static partial class WordRules
         gaps.AddRange(Pairs(read));
         var heard = Heard(plain, written, syllables: true);
         var heardLatin = Heard(DigitsInWords(plain, read), written, syllables: false);
-        List<Span> joined = [.. gaps, .. parts];
-        List<Span> filled = [.. joined, .. standIns.Select(standIn => standIn.Span)];
-        List<Span> inWord = [.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)];
+        // each list of spans in the order that the positions are read, once for every word
+        var partSpans = ByStart([.. parts]);
+        var joined = ByStart([.. gaps, .. parts]);
+        Span[] filled = standIns.Count == 0 ? [] : ByStart([.. joined, .. standIns.Select(standIn => standIn.Span)]);
+        var inWord = ByStart([.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)]);
+        var heardSpans = ByStart([.. parts, .. kanaBetween, .. heard.Syllables]);
+        var soundSpans = ByStart([.. heardLatin.Sounds]);
+        // the counts of the word's letters that each position may end in, drawn afresh for each reading
+        var length = plain.Count + 1;
+        Span<ulong> scratch = length <= 256 ? stackalloc ulong[2 * length] : new ulong[2 * length];
         foreach (var word in Forbidden)
         {
-            if (Spells(plain, parts, word) || Spells(read, joined, word) || Spells(turned, [], word)
-                || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false))
-                || inWord.Count > joined.Count && Spells(read, inWord, word))
+            if (Spells(plain, partSpans, word, scratch) || Spells(read, joined, word, scratch) || Spells(turned, [], word, scratch)
+                || standIns.Count > 0 && (Spells(read, filled, word, scratch, whole: true, spanEnds: false)
+                    || Spells(read, filled, word, scratch, whole: true, spanStarts: false))
+                || inWord.Length > joined.Length && Spells(read, inWord, word, scratch))
                 return true;
-            if (word[0] > 0x7F ? Spells(heard.Positions, [.. parts, .. kanaBetween, .. heard.Syllables], word)
-                    : Spells(heardLatin.Positions, heardLatin.Sounds, word, whole: true) || Spells(heardLatin.Backwards, [], word, whole: true)
-                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, whole: true))
+            if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
+                    : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
+                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>The spans by where they start, so that a reading takes each in turn as it reads the positions.</summary>
+    static Span[] ByStart(Span[] spans)
+    {
+        Array.Sort(spans, (one, other) => one.From.CompareTo(other.From));
+        return spans;
     }
 
     /// <summary>
@@ -289,13 +318,7 @@ public static partial class WordRules
             }
         }
 
-        var words = marks.Where(mark => mark.Word >= 0).GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
-        var lettered = new HashSet<int>();
-        var spelt = Spelt(words);
-        for (var i = 0; i < words.Count; i++)
-        {
-            if (spelt[i] || words[i].Exists(mark => mark.Kind == Kind.Letter)) lettered.Add(words[i][0].Word);
-        }
+        var lettered = Lettered(marks, word + 1);
 
         var plain = new List<Position>(marks.Count);
         var read = new List<Position>(marks.Count);
@@ -304,7 +327,7 @@ public static partial class WordRules
             var letter = mark.Kind == Kind.Letter;
             var drawn = mark.Kind is Kind.Letter or Kind.Digit ? new Position(mark.Seen, letter, mark.Skip, mark.IsLatin) : Nothing;
             plain.Add(drawn);
-            read.Add(lettered.Contains(mark.Word) && mark.Kind is not (Kind.Separator or Kind.Space)
+            read.Add(mark.Word >= 0 && lettered[mark.Word] && mark.Kind is not (Kind.Separator or Kind.Space)
                 ? new Position(mark.Seen + mark.Stands, letter, mark.Skip, mark.IsLatin)
                 : drawn);
         }
@@ -323,12 +346,23 @@ public static partial class WordRules
         for (var i = plain.Count - 1; i >= 0; i--)
         {
             var position = plain[i];
-            turned.Add(position.Skip && position.Readings.Length == 0
-                ? Nothing
-                : position with { Readings = string.Concat(position.Readings.Where(TurnsInto.ContainsKey).Select(c => TurnsInto[c])) });
+            turned.Add(position.Skip && position.Readings.Length == 0 ? Nothing : position with { Readings = TurnedLetters(position.Readings) });
         }
 
         return turned;
+    }
+
+    /// <summary>The letters that the readings show turned upside down, each of those that has a turned form.</summary>
+    static string TurnedLetters(string readings)
+    {
+        Span<char> letters = stackalloc char[readings.Length];
+        var count = 0;
+        foreach (var c in readings)
+        {
+            if (TurnsInto.TryGetValue(c, out var letter)) letters[count++] = letter;
+        }
+
+        return count == 0 ? "" : count == 1 ? TextOf(new Rune(letters[0])) : new string(letters[..count]);
     }
 
     /// <summary>The letters that a Latin letter, or a turned one, shows when turned upside down.</summary>
@@ -441,29 +475,50 @@ public static partial class WordRules
     }
 
     /// <summary>The radicals' own forms of the parts, which no decomposition makes the character that they are drawn as.</summary>
-    static readonly Dictionary<int, char> RadicalForms = new() { [0x2EAE] = '竹', [0x2EA1] = '氵', [0x2EA2] = '氵' };
+    static readonly Dictionary<int, char> RadicalForms =
+        new() { [0x2EAE] = '竹', [0x2EA1] = '氵', [0x2EA2] = '氵', [0x2E85] = '亻', [0x2ECF] = '阝', [0x2ED6] = '阝' };
 
     /// <summary>The characters of the words, each by the two parts that it is written of, left and right or top and bottom.</summary>
     static readonly (char Whole, char Left, char Right)[] Halves =
     [
         ('笨', '竹', '本'), ('蛋', '疋', '虫'), ('痴', '疒', '知'), ('痴', '疒', '疑'), ('混', '氵', '昆'), ('混', '水', '昆'), ('混', '氵', '軍'),
-        ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'),
+        ('混', '水', '軍'), ('去', '土', '厶'), ('死', '歹', '匕'), ('智', '知', '日'), ('障', '阝', '章'), ('殘', '歹', '戔'),
+        ('他', '亻', '也'), ('媽', '女', '馬'), ('的', '白', '勺'), ('幹', '倝', '干'), ('你', '亻', '尔'), ('娘', '女', '良'),
     ];
 
-    /// <summary>Of each word, whether it is of one character and stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
-    static bool[] Spelt(List<List<Mark>> words)
+    /// <summary>
+    /// Of each word of the text, by its number, whether its digits and symbols are read as letters: it holds a letter, or it is of one
+    /// character and stands among at least three such in a row, as a word spelt out does (1 d 1 0 t). Two marks in a row make no word
+    /// between them that parts a row.
+    /// </summary>
+    static bool[] Lettered(List<Mark> marks, int words)
     {
-        var spelt = new bool[words.Count];
-        for (var first = 0; first < words.Count; first++)
+        var (sizes, lettered) = (new int[words], new bool[words]);
+        foreach (var mark in marks)
         {
-            if (words[first].Count != 1) continue;
-            var last = first;
-            while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
-            if (last - first >= 2) Array.Fill(spelt, true, first, last - first + 1);
+            if (mark.Word < 0) continue;
+            sizes[mark.Word]++;
+            lettered[mark.Word] |= mark.Kind == Kind.Letter;
+        }
+
+        for (var first = 0; first < words; first++)
+        {
+            if (sizes[first] != 1) continue;
+            var (last, count) = (first, 1);
+            for (var next = first + 1; next < words && sizes[next] <= 1; next++)
+            {
+                if (sizes[next] == 1) (last, count) = (next, count + 1);
+            }
+
+            if (count >= 3)
+            {
+                for (var spelt = first; spelt <= last; spelt++) lettered[spelt] |= sizes[spelt] == 1;
+            }
+
             first = last;
         }
 
-        return spelt;
+        return lettered;
     }
 
     /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
@@ -487,24 +542,49 @@ public static partial class WordRules
 
         // A Hangul syllable is drawn as one character, whatever the letters that it comes apart into look like alone.
         var syllable = rune.Value is >= 0xAC00 and <= 0xD7A3;
-        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        if (IsOwnDecomposition(rune))
         {
-            var part = NamedAs(drawn);
-            if (ShowsNothing(part))
-                continue;
-            var skip = !syllable && (DrawnAsMarks.Contains(part.Value) || DrawnAsMarks.Contains(rune.Value));
-            // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
-            // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
-            if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
-                marks.Add(new Mark(Rune.ToLowerInvariant(part) + (syllable ? null : FoldOf(part)), "", Kind.Letter, word, skip));
-            else if (Rune.IsDigit(part))
-                marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word, skip));
-            else if (StandsFor.TryGetValue(part.Value, out var letters))
-                marks.Add(new Mark("", letters, Kind.Symbol, word));
-            else
-                marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
+            AddPart(rune, rune, syllable, ref word, marks);
+            return;
         }
+
+        foreach (var drawn in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes()) AddPart(rune, drawn, syllable, ref word, marks);
     }
+
+    /// <summary>Whether a character is its own compatibility decomposition, as every ASCII character and unified ideograph is.</summary>
+    static bool IsOwnDecomposition(Rune rune) => rune.Value is < 0x80 or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF;
+
+    /// <summary>Adds the mark of one part of a character's decomposition.</summary>
+    static void AddPart(Rune rune, Rune drawn, bool syllable, ref int word, List<Mark> marks)
+    {
+        var part = NamedAs(drawn);
+        if (ShowsNothing(part))
+            return;
+        var skip = !syllable && (DrawnAsMarks.Contains(part.Value) || DrawnAsMarks.Contains(rune.Value));
+        // A modifier letter that no decomposition makes plain is drawn as a mark beside a letter (a tone mark, the prolonged sound
+        // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
+        if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
+        {
+            var (lower, folded) = (TextOf(Rune.ToLowerInvariant(part)), syllable ? null : FoldOf(part));
+            marks.Add(new Mark(folded == null ? lower : lower + folded, "", Kind.Letter, word, skip));
+        }
+        else if (Rune.IsDigit(part))
+            marks.Add(new Mark(TextOf(part), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word, skip));
+        else if (StandsFor.TryGetValue(part.Value, out var letters))
+            marks.Add(new Mark("", letters, Kind.Symbol, word));
+        else
+            marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
+    }
+
+    /// <summary>A character as a text of its own, made once for each character of the basic plane.</summary>
+    static string TextOf(Rune rune)
+    {
+        if (!rune.IsBmp) return rune.ToString();
+        ref var text = ref OneCharacter[rune.Value];
+        return text ??= rune.ToString();
+    }
+
+    static readonly string?[] OneCharacter = new string?[0x10000];
 
     /// <summary>
     /// Every character that one character may be read as in a word with letters, itself in lower case among them; none for one that ends
@@ -544,15 +624,17 @@ public static partial class WordRules
     /// Otter is no idiot): the positions are read through once, with every count of the word's letters that
     /// they may have spelt by each.
     /// </summary>
-    static bool Spells(List<Position> positions, List<Span> spans, string word, bool whole = false, bool spanStarts = true, bool spanEnds = true)
+    static bool Spells(List<Position> positions, Span[] starting, string word, Span<ulong> scratch, bool whole = false, bool spanStarts = true,
+        bool spanEnds = true)
     {
         var done = 1UL << word.Length;
         // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
         // the last of them drawn as it stands, not read into a span, so that a letter drawn again repeats only a letter that is drawn
-        var spelt = new ulong[positions.Count + 1];
-        var drawn = new ulong[positions.Count + 1];
-        // the spans by where they start, taken in turn as the positions are read, so that each is looked at once
-        var starting = spans.OrderBy(span => span.From).ToArray();
+        var spelt = scratch[..(positions.Count + 1)];
+        var drawn = scratch.Slice(positions.Count + 1, positions.Count + 1);
+        spelt.Clear();
+        drawn.Clear();
+        // the spans, by where they start, taken in turn as the positions are read, so that each is looked at once
         var nextSpan = 0;
         for (var i = 0; i < positions.Count; i++)
         {
@@ -560,8 +642,10 @@ public static partial class WordRules
             var position = positions[i];
             var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin || position.Joins ? 0UL : 1UL);
             var next = position.Skip ? drawn[i] : 0;
-            for (var k = 0; k <= word.Length; k++)
+            // only the counts that the positions before may end in: most positions go on from none but the word's start
+            for (var counts = before | drawn[i]; counts != 0; counts &= counts - 1)
             {
+                var k = BitOperations.TrailingZeroCount(counts);
                 if (k < word.Length && (before & (1UL << k)) != 0 && position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
                 if (k > 0 && (drawn[i] & (1UL << k)) != 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
             }
@@ -732,12 +816,14 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"),
+        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
+        ("娘", "孃"),
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
-        // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死)
-        ("蛋", "🥚🍳"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"));
+        // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死), a horse for 媽 (馬
+        // is heard as it)
+        ("蛋", "🥚🍳"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
@@ -762,7 +848,17 @@ public static partial class WordRules
     }
 
     /// <summary>Whether the text shows nothing at all: only spaces, fillers, marks and format characters.</summary>
-    public static bool IsBlank(string? text) => text == null || text.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || ShowsNothing(rune));
+    public static bool IsBlank(string? text) => text == null || IsBlank(text.AsSpan());
+
+    static bool IsBlank(ReadOnlySpan<char> text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune) && !ShowsNothing(rune)) return false;
+        }
+
+        return true;
+    }
 
     public static bool IsWritable(string text)
     {

@@ -16,7 +16,7 @@ public partial class CharaSelectManager
     [Template(TemplatePath)]
     static void Build(Layout<CharaSelectManager> ui, CharaSelectManager select)
     {
-        ui.InTier(Tier.Screen).Picture("Title/Library").Blocking().Add<ScreenFiller>();
+        ui.InTier(Tier.Screen).Picture("Title/Library").Blocking().Add(new ScreenFiller { m_bKeepsFoot = true });
         foreach (var (index, info) in select.m_asGenderInfo.Index())
             BuildFigure(ui, info, index + 1);
 
@@ -56,7 +56,8 @@ public partial class CharaSelectManager
 
     void BuildGenders(Node window)
     {
-        window.Title("角色");
+        // The same choice as the maker's 性別 page later on.
+        window.Title("性別");
         foreach (var (info, caption) in m_asGenderInfo.Zip(["男性", "女性"]))
             info.sDecideButton = window.Choice(caption, GenderToggleGroup).Height(72).AsButton();
         window.Paragraph("外貌之後可以在學園變更", Style.Caption).Centered();

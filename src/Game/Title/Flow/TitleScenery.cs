@@ -8,7 +8,7 @@ public static class TitleScenery
     public static void Add(Node parent)
     {
         var scenery = parent.Group("Scenery").Cover().Overhangs();
-        scenery.Add<ScreenFiller>();
+        scenery.Add(new ScreenFiller { m_bKeepsFoot = true });
         scenery.Picture("Title/Sky");
         scenery.Picture("Title/Clouds").Size(1500, 340).At(Pivot.Top, x: -100).Bobbing(x: 200, y: 0, seconds: 45);
         scenery.Picture("Title/Valley");

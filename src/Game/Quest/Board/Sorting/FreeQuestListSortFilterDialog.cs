@@ -32,7 +32,7 @@ public class FreeQuestListSortFilterDialog : UIWindowBase
         {
             var sort = window.Row(gap: 12).Height(52);
             sort.Text(Style.Strong, "順序").Width(110);
-            dialog.m_vOrderToggle = [.. new[] { "升序", "降序" }.Select(text => Choice(sort, text, OrderGroup, dialog.OnChangeSortOrder))];
+            dialog.m_vOrderToggle = [.. SortDefine.ORDER.Select(order => order.sName).Select(text => Choice(sort, text, OrderGroup, dialog.OnChangeSortOrder))];
             var keys = window.Row(gap: 12).Height(52);
             keys.Text(Style.Strong, "排序").Width(110);
             dialog.m_vSortToggle = [.. new[] { "乙太", "皇家學園Pt", "名字" }.Select(text => Choice(keys, text, SortGroup, dialog.OnChangeSortKind))];

@@ -12,39 +12,46 @@ public sealed class GlyphBesideCaption : Component
     /// <summary>From the glyph to the words, in the button's units.</summary>
     public float m_fGap;
 
-    /// <summary>Where the layout put the glyph and the caption, as their objects' places along the row.</summary>
-    public float m_fGlyphX;
-    public float m_fCaptionX;
+    /// <summary>
+    /// How far this has moved the glyph and the caption along the row from where the layout, and a window of another shape, put them.
+    /// Kept with the object, so that a copy of a shown button starts where it stands.
+    /// </summary>
+    public float m_fGlyphShift;
+    public float m_fCaptionShift;
 
-    [Transient] string? arranged;
-    [Transient] float arrangedWidth = float.NaN;
-    [Transient] bool? arrangedShown;
+    // What the two stood at when last arranged: the window's shape growing the caption or moving either asks for it again.
+    [Transient] (string? Text, float Words, bool Shown, float GlyphX, float CaptionX, float Width)? arranged;
 
     /// <summary>Writes the glyph and the caption of a button as kept together, the glyph before or after the words.</summary>
     public static void Keep(Node button, Node glyph, TextNode caption, float gap)
     {
         var keeper = button.Add(new GlyphBesideCaption { m_fGap = gap });
-        button.AfterLayout(() => (keeper.m_sGlyph, keeper.m_sCaption, keeper.m_fGlyphX, keeper.m_fCaptionX) =
-            (Widget.On(glyph.Object), caption.Part, glyph.Object.LocalPosition.X, caption.Object.LocalPosition.X));
+        button.AfterLayout(() => (keeper.m_sGlyph, keeper.m_sCaption, keeper.m_fGlyphShift, keeper.m_fCaptionShift) =
+            (Widget.On(glyph.Object), caption.Part, 0, 0));
     }
 
     protected override void OnLateUpdate()
     {
         if (m_sGlyph == null || m_sCaption == null)
             return;
-        var width = m_sCaption.PrintedSize.X;
         var shown = m_sGlyph.Owner.IsActive;
-        if (ReferenceEquals(m_sCaption.Text, arranged) && width == arrangedWidth && shown == arrangedShown)
+        if (arranged is { } last && ReferenceEquals(m_sCaption.Text, last.Text) && Standing(shown) == last)
             return;
-        (arranged, arrangedWidth, arrangedShown) = (m_sCaption.Text, width, shown);
-        Arrange(Math.Min(width, m_sCaption.Width), shown);
+        Arrange(Math.Min(m_sCaption.PrintedSize.X, m_sCaption.Width), shown);
+        arranged = Standing(shown);
     }
+
+    (string? Text, float Words, bool Shown, float GlyphX, float CaptionX, float Width) Standing(bool shown) =>
+        (m_sCaption.Text, m_sCaption.PrintedSize.X, shown, m_sGlyph.Owner.LocalPosition.X, m_sCaption.Owner.LocalPosition.X,
+            m_sCaption.Width);
 
     // A hidden glyph, such as a lock shown only while the button is locked, leaves the words the middle to themselves.
     void Arrange(float words, bool shown)
     {
-        var glyphBox = Along(m_sGlyph, m_fGlyphX);
-        var captionBox = Along(m_sCaption, m_fCaptionX);
+        // Where the two would stand unarranged: where they are, less what this moved them by, which a window's stretch keeps.
+        var (glyphX, captionX) = (m_sGlyph.Owner.LocalPosition.X - m_fGlyphShift, m_sCaption.Owner.LocalPosition.X - m_fCaptionShift);
+        var glyphBox = Along(m_sGlyph, glyphX);
+        var captionBox = Along(m_sCaption, captionX);
         var (from, to) = (Math.Min(glyphBox.Min.X, captionBox.Min.X), Math.Max(glyphBox.Max.X, captionBox.Max.X));
         var gap = words > 0 && shown ? m_fGap : 0;
         var glyphWidth = shown ? glyphBox.Width : 0;
@@ -53,8 +60,9 @@ public sealed class GlyphBesideCaption : Component
         var (glyphAt, wordsAt) = glyphFirst ? (start, start + glyphWidth + gap) : (start + words + gap, start);
 
         m_sCaption.Alignment = TextAlignment.Left;
-        Move(m_sGlyph, m_fGlyphX + glyphAt - glyphBox.Min.X);
-        Move(m_sCaption, m_fCaptionX + wordsAt - captionBox.Min.X);
+        (m_fGlyphShift, m_fCaptionShift) = (glyphAt - glyphBox.Min.X, wordsAt - captionBox.Min.X);
+        Move(m_sGlyph, glyphX + m_fGlyphShift);
+        Move(m_sCaption, captionX + m_fCaptionShift);
     }
 
     // A widget's box along the row, with its object where the layout put it.
@@ -68,6 +76,12 @@ public sealed class GlyphBesideCaption : Component
     static void Move(Widget widget, float x)
     {
         var position = widget.Owner.LocalPosition;
+        if (position.X == x)
+            return;
         widget.Owner.LocalPosition = position with { X = x };
+        // A window of another shape keeps the move in what it adds to the place.
+        var stretch = widget.Owner.Get<ScreenStretch>();
+        if (stretch != null)
+            stretch.Kept();
     }
 }
