@@ -51,9 +51,64 @@ public class DiagnosticTests
         Assert.Equal(refused ? ["GV0002"] : [], Errors(run.GetRunResult().Diagnostics));
     }
 
-    static CSharpCompilation Compile(string source) => CSharpCompilation.Create(
+    const string Words = """
+        namespace Greenvine.Widgets
+        {
+            class PlayerTextAttribute : System.Attribute;
+            class Label { public string Text { get; set; } }
+            class Title : Label;
+            static class Markup { public static string Plain(string text) => text; }
+        }
+        class Profile { [Greenvine.Widgets.PlayerText] public string Name; public string Area; [Greenvine.Widgets.PlayerText] public string Said() => ""; }
+        """;
+
+    [Theory]
+    [InlineData("label.Text = profile.Name;", "GV0003")]
+    [InlineData("label.Text = profile.Name + \"的房間\";", "GV0003")]
+    [InlineData("label.Text = $\"[FFFFFF]{profile.Name}[-]\";", "GV0003")]
+    [InlineData("label.Text = string.Format(\"{0}\", profile.Name.Trim());", "GV0003")]
+    [InlineData("label.Text = profile.Said() ?? \"\";", "GV0003")]
+    [InlineData("var name = profile.Name; title.Text = name;", "GV0003")]
+    [InlineData("Show(label, profile.Name);", "GV0003")]
+    [InlineData("(label.Text, title.Text) = (profile.Area, profile.Name);", "GV0003")]
+    [InlineData("label.Text = profile.Name = \"新\";", "GV0003")]
+    [InlineData("label.Text = Greenvine.Widgets.Markup.Plain(profile.Name);", null)]
+    [InlineData("label.Text = $\"[FFFFFF]{Greenvine.Widgets.Markup.Plain(profile.Name)}[-]\";", null)]
+    [InlineData("Show(label, Greenvine.Widgets.Markup.Plain(profile.Name));", null)]
+    [InlineData("label.Text = profile.Area; var fits = profile.Name.Length < 8;", null)]
+    [InlineData("profile.Name = label.Text;", null)]
+    public async Task A_player_s_text_reaches_a_label_only_through_plain(string statements, string? refused)
+    {
+        var code = Compile($$"""
+            class Screen
+            {
+                void Test(Profile profile, Greenvine.Widgets.Label label, Greenvine.Widgets.Title title) { {{statements}} }
+                static void Show(Greenvine.Widgets.Label label, string text) => label.Text = text;
+            }
+            """, Words);
+
+        var found = await code.WithAnalyzers([new PlayerTextAnalyzer()]).GetAllDiagnosticsAsync(TestContext.Current.CancellationToken);
+
+        Assert.Equal(refused is null ? [] : [refused], Errors(found));
+    }
+
+    [Theory]
+    [InlineData("string Shown(Profile profile) => profile.Name;", true)]
+    [InlineData("string Shown(Profile profile) { return profile.Said(); }", true)]
+    [InlineData("[Greenvine.Widgets.PlayerText] string Shown(Profile profile) => profile.Name;", false)]
+    [InlineData("int Shown(Profile profile) => profile.Name.Length;", false)]
+    public async Task A_member_that_gives_a_player_s_text_is_marked(string member, bool refused)
+    {
+        var code = Compile($"class Screen {{ {member} }}", Words);
+
+        var found = await code.WithAnalyzers([new PlayerTextAnalyzer()]).GetAllDiagnosticsAsync(TestContext.Current.CancellationToken);
+
+        Assert.Equal(refused ? ["GV0004"] : [], Errors(found));
+    }
+
+    static CSharpCompilation Compile(string source, string declarations = Declarations) => CSharpCompilation.Create(
         "Sample",
-        [CSharpSyntaxTree.ParseText(Declarations), CSharpSyntaxTree.ParseText(source)],
+        [CSharpSyntaxTree.ParseText(declarations), CSharpSyntaxTree.ParseText(source)],
         [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
         new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
 

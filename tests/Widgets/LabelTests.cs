@@ -10,6 +10,21 @@ public class LabelTests : WidgetTest
     [InlineData("[稀有] [12345] [GGGGGG] [] [", "[稀有] [12345] [GGGGGG] [] [")]
     public void Codes_vanish_and_other_brackets_stay(string text, string plain) => Assert.Equal(plain, Markup.Strip(text));
 
+    [Theory]
+    [InlineData("[FF0000]伺服器即將維修")]
+    [InlineData("[b][u]粗體[/u][/b][-]")]
+    [InlineData("[[]已經跳脫[c]")]
+    [InlineData("[[[FFFFFF]]]")]
+    public void A_player_s_text_shows_as_typed_inside_the_game_s_own_codes(string typed)
+    {
+        var label = Text("[FFFFFF]" + Markup.Plain(typed) + "[-]開始自由鍊金啦♪", 2000, 30);
+
+        Assert.Equal(typed + "開始自由鍊金啦♪", label.PlainText);
+        Assert.Equal(typed + "開始自由鍊金啦♪", Markup.Strip(label.Text));
+        var colors = Draw().Single().Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color).Distinct();
+        Assert.Equal([new ByteColor(255, 255, 255)], colors);
+    }
+
     [Fact]
     public void Colour_codes_nest_and_multiply_the_label_colour_except_within_c()
     {

@@ -87,7 +87,40 @@ public class LayoutDrawnTests : LayoutTest
         view.KeepsInBounds = false;
         var row = Add<ColorBox>(view.Owner, 0, -75, 380, 110, name: "Row").Owner;
         Label(row, "第二列", 0, -40, 200, 30);
-        Add<ColorBox>(view.Owner, 0, 45, 380, 110, name: "First");
+        // The first row scrolled partly out at the top: the player has scrolled the list.
+        Add<ColorBox>(view.Owner, 0, 75, 380, 110, name: "First");
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void A_row_that_its_lists_clip_cuts_as_the_list_opens_is_cut_though_an_arrow_shows_that_it_scrolls_but_not_once_scrolled()
+    {
+        var list = Root.AddChild<Widget>("List").Owner;
+        var view = AddScrollView(list, 400, 200);
+        view.KeepsInBounds = false;
+        Frame(view.Owner, 0, 45, 380, 110);
+        // The second row runs 30 units past the view's foot, its badge cut to its first letter, and the item beside it.
+        var row = Frame(view.Owner, 0, -75, 380, 110).Owner;
+        Label(row, "果凍獵人", 40, -30, 160, 30).FontSize = 24;
+        Picture(row, "Item", -120, -20, 80, 80);
+        Picture(list, "Arrow", 180, -88, 24, 24).Role = LayoutRole.Overhang;
+        Assert.Equal(["cut by its clip as its list opens: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // An item's tile alone, an icon, is cut as well.
+        row.Get<Widget>()!.Enabled = false;
+        row.Children.First(child => child.Get<Label>() != null).SetActive(false);
+        Assert.Equal(["cut by its clip as its list opens: Item"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // Scrolled on by the player, the list cuts its rows at both ends on purpose.
+        row.Get<Widget>()!.Enabled = true;
+        view.MoveBy(new Vector2(0, 60));
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+
+        // A long text that the view scrolls, taller than the view, is no row that could show whole.
+        view.MoveBy(new Vector2(0, -60));
+        foreach (var child in view.Owner.Children.ToList())
+            child.SetActive(false);
+        Label(view.Owner, string.Concat(Enumerable.Repeat("每次抽選各自獨立。\n", 12)), 0, -100, 380, 400).FontSize = 24;
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
@@ -268,8 +301,9 @@ public class LayoutDrawnTests : LayoutTest
         view.KeepsInBounds = false;
         for (var card = 0; card < 3; card++)
             Frame(view.Owner, -130 + card * 130, 0, 120, 100);
-        // The fourth card starts 6 units before the view's end.
+        // The fourth card starts 6 units before the view's end, in a strip scrolled on past a card before them.
         Frame(view.Owner, 254, 0, 120, 100);
+        Frame(view.Owner, -260, 0, 120, 100);
         Frames(1);
         Assert.True(view.CanScroll);
         Assert.Equal(["cut by its clip with no sign that its list scrolls: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
@@ -345,6 +379,27 @@ public class LayoutDrawnTests : LayoutTest
         window.Depth = 10;
         Picture(Frame(window.Owner, -300, 60, 300, 120).Owner, "Plaque", 0, 0, 280, 100);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_maps_road_under_a_window_opened_over_the_map_is_no_fault_but_one_under_a_banner_on_the_screens_edge_is_drawn_over()
+    {
+        // The whole map in its view, which the player could pan both ways; a road of its ground in the lower left.
+        var view = AddScrollView(Root, 1280, 720, ScrollAxes.Both);
+        var map = Add<Widget>(view.Owner, 0, 0, 1280, 720, name: "Map");
+        map.Role = LayoutRole.Overhang;
+        Picture(map.Owner, "Road", -380, -200, 300, 120);
+
+        // The gate list's window, deeper than a bar, opened over the map's foot and over half the road.
+        var window = Frame(Root, 70, -230, 900, 250);
+        Picture(window.Owner, "Card", -300, 40, 220, 160);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // A banner on a card of its own along the screen's left edge.
+        window.Owner.SetActive(false);
+        var banner = Frame(Root, -500, -200, 272, 85);
+        Picture(banner.Owner, "Banner", 0, 0, 260, 76);
+        Assert.Equal(["drawn over: Road"], Described().Where(fault => fault.StartsWith("drawn over")));
     }
 
     [Fact]

@@ -74,4 +74,23 @@ public class LayoutSharesTests : LayoutTest
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("far from")).Select(found => found[..found.IndexOf(" (")] + found[found.IndexOf(':')..])));
     }
+
+    [Theory]
+    [InlineData(1280, 720, false, "")]
+    [InlineData(1024, 768, false, "standing apart from the button below it (44 to 284): Switch")]
+    [InlineData(1024, 768, true, "")]
+    [InlineData(2560, 1080, false, "")]
+    public void A_button_that_stood_just_over_another_stays_over_it_whatever_edges_they_are_pinned_to(int width, int height, bool footed, string fault)
+    {
+        // A switch 72 high just over the menu's round button in the bottom right corner: pinned to the top, it stays where the layout
+        // put it while the menu's button follows the foot of a taller window.
+        Display.Resize(width, height);
+        var (menu, toggle) = (Add<ColorBox>(Root, 560, -286, 84, 84, name: "Menu"), Add<ColorBox>(Root, 560, -164, 72, 72, name: "Switch"));
+        menu.Owner.Add(new Button());
+        toggle.Owner.Add(new Button());
+        menu.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0) });
+        toggle.Owner.Add(new ScreenEdge { Edge = new Vector2(1, footed ? 0 : 1) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("standing apart"))));
+    }
 }

@@ -83,6 +83,34 @@ public class PointerTests : WidgetTest
         Assert.Equal("appeared", Heard[^1]);
     }
 
+    public enum Receiver { Toggle, DropDown }
+
+    [Theory]
+    [InlineData(Receiver.Toggle)]
+    [InlineData(Receiver.DropDown)]
+    public void A_switch_or_a_list_shown_again_under_a_held_finger_is_not_worked_by_its_release(Receiver kind)
+    {
+        // The finger goes down on a switch of a screen that closes and opens again under it, as a window kept for reuse does.
+        var window = Root.AddChild<Widget>("Window").Owner;
+        var face = Add<ColorBox>(window, name: "switch");
+        face.MakeTappable();
+        var toggle = kind == Receiver.Toggle ? face.Owner.Add<Toggle>() : null;
+        var list = kind == Receiver.DropDown ? face.Owner.Add(new DropDown { Options = ["一", "二"] }) : null;
+        Frames(2);
+        Press(0, 0);
+        Frames(2);
+        window.SetActive(false);
+        Frames(1);
+        window.SetActive(true);
+        Frames(3);
+        Release();
+
+        bool Worked() => toggle != null ? toggle.Value : list!.IsOpen;
+        Assert.False(Worked(), $"The release of a press begun before the {kind} was shown again worked it.");
+        Tap(0, 0);
+        Assert.True(Worked(), $"A tap of its own on the {kind} did nothing.");
+    }
+
     public enum Change { None, ComesBackOn, ShownAgain, WindowShownAgain, HiddenAndShownInOneFrame, Listener }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed partial class Player
         Until(() => SkipOpening() && CanTap(StartButton) && InGame(() => LoadingManager.IsEnd), "the title screen");
 
     // What moves the story and the guide's windows on, in the order that a player would try them.
-    static readonly string[] Onwards = ["繼續", "TutorialNext", "確認"];
+    static readonly string[] Onwards = ["PrologueNext", "繼續", "TutorialNext", "確認"];
 
     /// <summary>Plays through the title to the first scene, where a new player's story may begin.</summary>
     public Player Enter()

@@ -22,9 +22,12 @@ public sealed class Playtest : IDisposable
 
     /// <param name="dataFolder">By default a temporary one, which is deleted at the end.</param>
     /// <param name="stock">What every seeded player holds besides the save; by default only the save.</param>
-    public Playtest(Save save = Save.New, int seed = 1, string? dataFolder = null, string? scene = null, Stock? stock = null)
+    /// <param name="beginning">When its clock begins; by default a fixed moment, so that a journey plays the same each time.</param>
+    public Playtest(Save save = Save.New, int seed = 1, string? dataFolder = null, string? scene = null, Stock? stock = null,
+        DateTimeOffset? beginning = null)
     {
         (Save, Seed, Scene, ownsData) = (save, seed, scene, dataFolder == null);
+        Clock = new(beginning ?? Beginning);
         Stock = (stock ?? new Stock()).Checked();
         DataFolder = Path.GetFullPath(dataFolder ?? Directory.CreateTempSubdirectory("greenvine-").FullName);
         StartWorld();
@@ -38,7 +41,14 @@ public sealed class Playtest : IDisposable
 
     /// <summary>The built content that the world serves, from its next start on.</summary>
     public string Content { get; set; } = Folders.Content;
-    public VirtualClock Clock { get; } = new(Beginning);
+    public VirtualClock Clock { get; }
+
+    /// <summary>
+    /// A playtest in a data folder that a game in a window opens afterwards, on the computer's own clock: its clock begins at the
+    /// present, so that what it seeds and plays (a present sent days ago, a login, a quest's day) is dated as that game reads it.
+    /// </summary>
+    public static Playtest Kept(string dataFolder, Save save = Save.New, int seed = 1, string? scene = null, Stock? stock = null) =>
+        new(save, seed, dataFolder, scene, stock, TimeProvider.System.GetUtcNow());
 
     /// <summary>Variables set in the environment of the clients started from then on, such as the rasteriser's number of threads.</summary>
     public Dictionary<string, string> ClientVariables { get; } = [];

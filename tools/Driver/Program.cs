@@ -28,7 +28,9 @@ command.SetAction(parsed =>
     try
     {
         var stock = new Stock { Name = parsed.GetValue(name), Wealth = parsed.GetValue(wealth), FullBag = parsed.GetValue(fullBag) };
-        playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene), stock);
+        playtest = parsed.GetValue(data) is { } kept
+            ? Playtest.Kept(kept, parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(scene), stock)
+            : new Playtest(parsed.GetValue(save), parsed.GetValue(seed), scene: parsed.GetValue(scene), stock: stock);
     }
     catch (DriveException refused)
     {

@@ -1,7 +1,7 @@
 namespace Greenvine.Widgets;
 
 /// <summary>Shows one of several options in a label; a click opens a list of them all above the rest of the screen.</summary>
-public sealed class DropDown : Component, IClickReceiver
+public sealed class DropDown : Component, IClickReceiver, IStanding
 {
     const int ListDepth = 10_000;
     const int RowsInView = 8;
@@ -74,7 +74,18 @@ public sealed class DropDown : Component, IClickReceiver
 
     void IClickReceiver.OnClick() => Open();
 
-    protected override void OnDisable() => Close();
+    [Transient] Standing standing;
+
+    /// <summary>Since when it has stood shown, so that the release of a press begun before it came up does not open its list.</summary>
+    public Standing Standing => standing;
+
+    protected override void OnEnable() => standing.Come();
+
+    protected override void OnDisable()
+    {
+        standing.Leave();
+        Close();
+    }
 
     Box ListBox(UiRoot root)
     {

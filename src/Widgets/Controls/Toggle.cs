@@ -1,7 +1,7 @@
 namespace Greenvine.Widgets;
 
 /// <summary>A switch that a click turns over. Among the active toggles of a numbered group, only one is on.</summary>
-public sealed class Toggle : Component, IClickReceiver
+public sealed class Toggle : Component, IClickReceiver, IStanding
 {
     static readonly List<Toggle> active = [];
 
@@ -51,9 +51,22 @@ public sealed class Toggle : Component, IClickReceiver
             Set(!isOn);
     }
 
-    protected override void OnEnable() => active.Add(this);
+    [Transient] Standing standing;
 
-    protected override void OnDisable() => active.Remove(this);
+    /// <summary>Since when it has stood shown, so that the release of a press begun before it came up does not turn it over.</summary>
+    public Standing Standing => standing;
+
+    protected override void OnEnable()
+    {
+        active.Add(this);
+        standing.Come();
+    }
+
+    protected override void OnDisable()
+    {
+        active.Remove(this);
+        standing.Leave();
+    }
 
     protected override void OnFirstFrame() => Show();
 

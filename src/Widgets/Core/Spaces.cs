@@ -30,6 +30,9 @@ public static class Spaces
     /// </summary>
     public static Box DrawnBounds(SceneObject content) => Drawn(content, Between(content, null));
 
+    /// <summary>What <see cref="DrawnBounds(SceneObject)"/> gives, in another object's space.</summary>
+    public static Box DrawnBounds(SceneObject content, SceneObject space) => Drawn(content, Between(content, space));
+
     static Box Drawn(SceneObject node, in Matrix4x4 toWorld)
     {
         var bounds = Box.Empty;

@@ -65,6 +65,8 @@ public static partial class LayoutCheck
             CheckCovered(seen, canvas, i, kinds[i], own, faults, known);
             if (kinds[i] != Kind.Icon)
                 CheckCut(seen[i], own.Count, cut[i]!, faults);
+            else
+                CheckCutAsItsListOpens(seen[i], own.Count, cut[i]!, faults);
         }
 
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
@@ -297,6 +299,10 @@ public static partial class LayoutCheck
                 || Overhangs(cover.Item.Owner) && !IsOnMap(cover) || IsNotice(cover.Item.Owner) || IsShadeBetween(seen, index, owner)
                 || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
+            // A window opened over a map, such as its gate list, may lie over the map's ground, its roads and buildings, as it may over
+            // its marks; a bar or a banner along the screen's edge may not.
+            if (IsOnMap(item) && !IsOnSameMap(cover, item) && !IsEdgeBar(cover, cover.Rect(((Widget)cover.Item).LocalBox).Intersect(cover.Clip)))
+                continue;
             faults.Add(new("drawn over", item.Item.Owner, "", span, cover.Item.Owner));
             return;
         }
@@ -444,6 +450,9 @@ public static partial class LayoutCheck
         {
             const float Sliver = 0.15f;
 
+            if (IsCutAsItsListOpens(item, whole, faults))
+                return;
+
             var seen = whole.Intersect(item.Clip);
             var isSliver = seen.Width < Sliver * whole.Width || seen.Height < Sliver * whole.Height;
             if (isSliver && !IsOnMap(item) && !ShowsItScrolls(widget.Owner))
@@ -470,6 +479,63 @@ public static partial class LayoutCheck
         static bool Moves(SceneObject node) => node.Components.Any(component => component is Tween { IsActiveAndEnabled: true });
     }
 
+    /// <summary>An icon of a list's row, such as an item's tile, that the list's clip cuts as the list opens.</summary>
+    static void CheckCutAsItsListOpens(in Seen item, int shown, List<int> cut, List<LayoutFault> faults)
+    {
+        if (cut.Count >= FewestCells && shown > 0 && IsScrolledRow(item.Item.Owner, item))
+            IsCutAsItsListOpens(item, item.Rect(((Widget)item.Item).LocalBox), faults);
+    }
+
+    /// <summary>
+    /// Rows that the player scrolled come and go at the list's ends; a list as it opens, resting at its start, shows whole rows, and one
+    /// that it cuts there is a fault.
+    /// </summary>
+    static bool IsCutAsItsListOpens(in Seen item, Box whole, List<LayoutFault> faults)
+    {
+        const string Problem = "cut by its clip as its list opens";
+
+        var list = item.Item.Owner.GetAbove<ScrollView>();
+        // A row that touches the clip's edge, with no cell of it in view, is not shown at all.
+        var seen = whole.Intersect(item.Clip);
+        if (IsOnMap(item) || list == null || !RestsAtItsStart(list) || Math.Min(seen.Width, seen.Height) < Canvas.CellPixels)
+            return false;
+        // A long text that the view scrolls is no row: it never shows whole, and its view cuts it as it opens.
+        var row = RowOf(item.Item.Owner, list.Owner);
+        var own = row.Get<Widget>();
+        var rowBox = own != null && own.LocalBox.HasArea
+            ? item.Rect(own.LocalBox, row)
+            : OnScreen.ToScreen(Spaces.WidgetBounds(row, null), Matrix4x4.Identity, item.Camera);
+        var axis = list.Axes == ScrollAxes.Horizontal ? 0 : 1;
+        if (rowBox.Size[axis] > item.Clip.Size[axis] + item.Slack)
+            return false;
+        // Told once for a row, by the first of its texts or pictures that the clip cuts.
+        if (!faults.Any(fault => fault.Problem == Problem && fault.Target.IsBelow(row)))
+            faults.Add(new(Problem, item.Item.Owner, Text(item), whole.Intersect(item.Clip)));
+        return true;
+    }
+
+    /// <summary>Whether a list stands still with the start of its content at the start of its view, as it opens.</summary>
+    static bool RestsAtItsStart(ScrollView view)
+    {
+        const float Tolerance = 1;
+
+        if (IsGliding(view))
+            return false;
+        var (clear, content, start) = (view.Panel.ClearView, view.AllContent, view.ContentPivot.Fractions());
+        if (content.IsEmpty)
+            return false;
+        var vertical = view.Axes != ScrollAxes.Horizontal
+            && (start.Y >= 0.5f ? content.Max.Y <= clear.Max.Y + Tolerance : content.Min.Y >= clear.Min.Y - Tolerance);
+        var across = view.Axes != ScrollAxes.Vertical
+            && (start.X <= 0.5f ? content.Min.X >= clear.Min.X - Tolerance : content.Max.X <= clear.Max.X + Tolerance);
+        return view.Axes switch
+        {
+            ScrollAxes.Vertical => vertical,
+            ScrollAxes.Horizontal => across,
+            _ => vertical && across,
+        };
+    }
+
     /// <summary>Whether the list that scrolls a row shows it: its bar, or an arrow beside its view, in view.</summary>
     static bool ShowsItScrolls(SceneObject node)
     {
@@ -484,6 +550,9 @@ public static partial class LayoutCheck
         foreach (var child in list.Children)
         {
             if (child != view.Owner && child.IsActive && Overhangs(child) && child.Get<ImageWidget>() is { IsActiveAndEnabled: true })
+                return true;
+            // A list of reused rows shows a bar of its own in place of its view's.
+            if (child != view.Owner && child.Get<ScrollBar>() is { IsActiveAndEnabled: true } bar && bar.Alpha > 0.05f)
                 return true;
         }
 

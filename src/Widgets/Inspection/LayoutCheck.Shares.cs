@@ -36,6 +36,7 @@ public static partial class LayoutCheck
 
         CheckFramesGrownPastTheirShare(frames, faults);
         CheckFramesStandingApart(frames, faults);
+        CheckButtonsStandingApart(seen, faults);
         CheckTextsKeepingToWhatReadsWithThem(seen, faults);
     }
 
@@ -116,6 +117,50 @@ public static partial class LayoutCheck
                     faults.Add(new($"standing apart from its neighbour ({gapLaid:0} to {gapNow:0})", frame.Owner, "", now.Join(otherNow),
                         other.Owner));
                 }
+            }
+        }
+    }
+
+    // The most room between two buttons one over the other at the layout's shape, in layout units, for the two to stand together.
+    const float ButtonsTogether = 60;
+
+    /// <summary>
+    /// Two buttons of a screen one over the other, close at the layout's shape, that part by half the room beyond the layout or more at
+    /// another shape, as a switch pinned to the top that stood just over the menu's button pinned to the foot: in a taller window it
+    /// stands alone at the middle of the screen's side. Buttons of a list move with its rows.
+    /// </summary>
+    static void CheckButtonsStandingApart(List<Seen> seen, List<LayoutFault> faults)
+    {
+        List<(Seen Item, SceneObject Button, Box Now, Box Laid)> buttons = [];
+        HashSet<SceneObject> taken = [];
+        foreach (var item in seen)
+        {
+            var owner = item.Item.Owner;
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || !IsButton(owner) || !taken.Add(owner)
+                || widget.Alpha * item.Alpha < 0.05f || !widget.LocalBox.HasArea || Overhangs(owner) || IsWorldMark(owner) || IsNotice(owner)
+                || owner.GetAbove<ScrollView>() != null || UiRoot.Around(owner) == null)
+                continue;
+            var now = item.Rect(widget.LocalBox);
+            if (now.Overlaps(item.Screen))
+                buttons.Add((item, owner, now, AtTheLayoutsShape(item, owner, now)));
+        }
+
+        foreach (var (item, button, now, laid) in buttons)
+        {
+            var units = item.UnitsPerPixel;
+            var beyond = item.Screen.Size.Y * units - UiRoot.Height;
+            if (beyond <= 2 * OnAnEdge)
+                continue;
+            foreach (var (otherItem, other, otherNow, otherLaid) in buttons)
+            {
+                if (other == button || otherItem.Sheet != item.Sheet || !Together(button, other)
+                    || Shared(now, otherNow, 0) < 0.5f * Math.Min(now.Width, otherNow.Width))
+                    continue;
+                // From this button's foot down to the other's top.
+                var (gapNow, gapLaid) = ((now.Min.Y - otherNow.Max.Y) * units, (laid.Min.Y - otherLaid.Max.Y) * units);
+                if (gapLaid < -Slack || gapLaid > ButtonsTogether || gapNow - gapLaid <= beyond / 2 + OnAnEdge)
+                    continue;
+                faults.Add(new($"standing apart from the button below it ({gapLaid:0} to {gapNow:0})", button, "", now.Join(otherNow), other));
             }
         }
     }

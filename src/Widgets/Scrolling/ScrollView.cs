@@ -154,12 +154,22 @@ public sealed partial class ScrollView : Component
         IsDragging = false;
         velocity = Vector2.Zero;
         framesUntilMeasuring = 0;
+        // A list turns its view off once all its rows fit in it, as its window grows: they keep their own spacing again.
+        if (!Enabled)
+            UnspaceRows();
     }
 
     protected override void OnLateUpdate()
     {
         FollowBars();
-        if (hasNewContent || --framesUntilMeasuring < 0)
+        var due = hasNewContent || --framesUntilMeasuring < 0;
+        // A view that the window's shape or code gives another size spaces its rows again at once.
+        if (EndsAtARow && (due || Panel.ViewSize != spacedView))
+        {
+            spacedView = Panel.ViewSize;
+            due |= SpaceRows();
+        }
+        if (due)
             Refresh();
         Coast();
     }

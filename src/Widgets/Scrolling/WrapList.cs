@@ -66,6 +66,21 @@ public sealed class WrapList : Component
         }
     }
 
+    /// <summary>How many items the list holds, or 0 for one without ends.</summary>
+    internal int Length => IsEndless ? 0 : LastPlace - FirstPlace + 1;
+
+    /// <summary>Spaces the items anew, each row staying on the item that it shows.</summary>
+    internal void Respace(float itemSize)
+    {
+        var places = rows.ConvertAll(row => row != null ? PlaceOf(row) : 0);
+        ItemSize = itemSize;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            if (rows[row] != null)
+                rows[row].PlaceAt(Step * places[row]);
+        }
+    }
+
     /// <summary>Grows the rectangle around the rows by the items that no row shows at present.</summary>
     internal Box ExtendOverAllItems(Box bounds)
     {

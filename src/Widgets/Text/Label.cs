@@ -41,7 +41,7 @@ public partial class Label : Widget
     /// <summary>The gap between lines.</summary>
     public float LineSpacing { get; set; } = 4;
 
-    /// <summary>Off for text that a player wrote, whose brackets must stay as they are.</summary>
+    /// <summary>Off for a text that holds no codes, as one being typed; a player's text among codes goes through <see cref="Markup.Plain"/>.</summary>
     public bool ReadsCodes { get; set; } = true;
 
     /// <summary>Makes colour codes replace the label's colour everywhere; otherwise they multiply it except within [c].</summary>

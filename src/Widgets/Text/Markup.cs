@@ -3,10 +3,15 @@ using System.Text;
 
 namespace Greenvine.Widgets;
 
-/// <summary>Reads the codes in label text: [RRGGBB] or [RRGGBBAA] up to [-], and [c], [b], [i], [u], [s] up to [/c] and so on.</summary>
+/// <summary>
+/// Reads the codes in label text: [RRGGBB] or [RRGGBBAA] up to [-], and [c], [b], [i], [u], [s] up to [/c] and so on; [[] stands for a
+/// bracket that opens no code.
+/// </summary>
 public static class Markup
 {
     const int LongestCode = 8;
+
+    const string OpeningBracket = "[[]";
 
     // Content is built on several threads, and measures its texts.
     [ThreadStatic] static Stack<Color>? colors;
@@ -21,6 +26,12 @@ public static class Markup
         return ToText(letters, letters.Count);
     }
 
+    /// <summary>
+    /// What a player wrote, as a label that reads codes shows it: letter for letter, its brackets never read as colours or styles. The game
+    /// puts a player's text (a name, a comment, a chat line) into a label through this, or into a text of its own that the label shows.
+    /// </summary>
+    public static string Plain(string? text) => string.IsNullOrEmpty(text) ? "" : text.Replace("[", OpeningBracket, StringComparison.Ordinal);
+
     internal static string ToText(List<Letter> letters, int count) =>
         string.Concat(letters.Take(count).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
@@ -32,6 +43,13 @@ public static class Markup
         var style = LetterStyle.None;
         for (var at = 0; at < text.Length;)
         {
+            if (readCodes && text[at..].StartsWith(OpeningBracket))
+            {
+                letters.Add(Styled('[', at, style));
+                at += OpeningBracket.Length;
+                continue;
+            }
+
             if (readCodes && TryReadCode(text[at..], ref style, out var length))
             {
                 at += length;

@@ -51,4 +51,17 @@ public sealed class CallTextTests
     [InlineData("a%E7%AC%A8%E8%9B%8B", true)]
     public void The_owners_room_comment_passes_as_it_is_shown(string comment, bool passes) =>
         Assert.Equal(passes, IsFitCall("Receive_ExqRoomInfo", WireCodec.Encode(new RpcExqRoomInfo { userId = 1, roomComment = comment })));
+
+    /// <summary>The banner keeps its own colour, and a name with codes stands within it letter for letter, at the longest a name holds.</summary>
+    [Theory]
+    [InlineData("[FF0000]伺服器")]
+    [InlineData("[[[[[[[")]
+    public void A_name_in_the_free_alchemy_banner_shows_as_typed(string name)
+    {
+        var banner = RealtimeView_MultiPlay.FreeAlchemyBannerOf(name);
+
+        Assert.StartsWith("[FFFFFF]", banner, StringComparison.Ordinal);
+        Assert.Equal(name + "開始自由鍊金啦♪", Markup.Strip(banner));
+        Assert.True(banner.Length <= RealtimeView_MultiPlay.LongestBanner);
+    }
 }

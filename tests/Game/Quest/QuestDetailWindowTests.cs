@@ -150,6 +150,24 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
         Assert.False(action.sDeliveryButton.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData(EQuestSTT.Acheive, 0, true)]
+    [InlineData(EQuestSTT.Ordering, 2, false)]
+    public void A_quest_handed_in_comes_back_stamped_done_and_its_greyed_buttons_say_so_not_that_items_lack(EQuestSTT state, int held, bool done)
+    {
+        var window = QuestDetailWindow.Create(Root);
+        Server.Answer(Shown(Record(Errand, state), new InventoryList { RCK = [.. Items(held, 20)] }));
+        window.Init(Errand, Record(Errand, state), null, false, true);
+        Answered();
+
+        var action = window.m_sAction;
+        Assert.True(action.sDeliverySmallDisableButton.Owner.IsActiveInHierarchy);
+        var shown = window.Owner.GetAllBelow<Label>().Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text).ToArray();
+        Assert.Equal(done, shown.Contains(QuestDetailWindow.DoneStamp));
+        var notes = (Button[])[action.sDeliverySmallDisableButton, action.sDeliveryTenTimesDisableButton];
+        Assert.All(notes, button => Assert.Equal(done, button.Owner.Get<LockedNote>()!.m_strNote == QuestDetailWindow.DoneNote));
+    }
+
     // Where a label's text begins or ends, in the row that holds the count.
     static float Edge(Label label, bool left) => label.Owner.LocalPosition.X + (left ? label.LocalBox.Min.X : label.LocalBox.Max.X);
 

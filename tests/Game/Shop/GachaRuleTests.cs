@@ -40,6 +40,14 @@ public sealed class GachaRuleTests : IDisposable
         Assert.Empty(ShopGachaPriceList.Offers([Sell(1, 1, 1, 1), Sell(2, 2, daily: 1, today: 1)]));
     }
 
+    [Fact]
+    public void A_gacha_with_no_price_left_says_whether_tomorrow_brings_one_back()
+    {
+        Assert.Equal("今天的次數已經用完了，明天再來吧！", ShopGachaPriceList.SpentNote([Sell(1, 1, 1, 1), Sell(2, 2, daily: 1, today: 1)]));
+        Assert.Equal("這個轉蛋的次數已經用完了", ShopGachaPriceList.SpentNote([Sell(1, 1, 1, 1), Sell(2, 2, whole: 1, drawn: 1, daily: 1, today: 1)]));
+        Assert.Equal("", ShopGachaPriceList.SpentNote([]));
+    }
+
     [Theory]
     [InlineData(0, 0, 3, 1, "\r\n今日剩餘2次購買次數）")]
     [InlineData(1, 0, 0, 0, "\r\n（剩餘1次購買次數）")]

@@ -46,6 +46,10 @@ public sealed class HeardWordTests
         "他🐴的", "ur so dum", "dumm", "you moran",
         // 87 said of someone, after the words that say what someone is
         "你是87！", "有夠87",
+        // any character of a syllable, whatever its tone; any number of letters between; the Bopomofo initial of a character heard
+        // alike (ㄑ of 七, as in 北七); the pronouns for a girl, a woman or with respect; two letters side by side swapped
+        "智章", "腦燦", "笨XXX蛋", "去ABCD死", "你很ㄅㄑ", "幹妳娘的房間", "幹您娘啦", "她媽的快來",
+        "idoit", "stupdi", "sutpid", "mroon", "you idoit",
     ];
 
     [Theory]
@@ -78,6 +82,9 @@ public sealed class HeardWordTests
         "我87分", "1987年", "LV87", "87級", "打了87下", "北七路", "台北七日遊", "去4你家", "去吧死神", "Q4的報告", "我明白目前的狀況",
         "明白目標了", "心智障礙", "an oxymoron", "dumbbell", "Chiu先生", "pen and paper", "a sun tan", "step it up", "edit", "stub it",
         "他媽媽的生日", "Dumbo the elephant", "dumbfounded", "dumbo", "dumpling", "a drum", "Moranbong", "durian",
+        // Words written with the syllables of a word, or with letters between its characters, or a long word's letters swapped
+        "智慧", "白木耳", "白木耳湯好喝", "腦力", "腦力激盪", "這些紙張不夠", "紙張", "他的職掌", "瞭若指掌", "序之章", "魔法之杖", "是他罵的喔",
+        "本單已出貨", "百慕達", "去Costco死命買", "去KTV死命唱", "omron", "一個王八", "王八", "ㄅㄅ", "ㄏㄏ",
     ];
 
     /// <summary>

@@ -125,7 +125,10 @@ public sealed partial class WordRulesTests
     [Fact]
     public void No_text_of_the_game_s_own_is_read_as_a_forbidden_word_that_it_does_not_spell()
     {
-        var texts = Sources().SelectMany(file => File.ReadLines(file).Where(IsNoComment).SelectMany(line => Pieces().Split(line)))
+        // the docs' row on the word check quotes the spellings that it refuses
+        var texts = Sources().SelectMany(file => File.ReadLines(file).Where(IsNoComment)
+                .Where(line => !(file.EndsWith(".md", StringComparison.Ordinal) && line.Contains("WordFilter.Check", StringComparison.Ordinal)))
+                .SelectMany(line => Pieces().Split(line)))
             .Where(text => text.Any(c => c is >= '\u3040' and <= '\u9FFF')).Distinct().ToList();
 
         Assert.True(texts.Count > 1000, $"only {texts.Count} texts found");
@@ -142,8 +145,8 @@ public sealed partial class WordRulesTests
     private static partial Regex Pieces();
 
     static IEnumerable<string> Sources() =>
-        new[] { "src", "content" }.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root(), folder), "*", SearchOption.AllDirectories))
-            .Where(file => Path.GetExtension(file) is ".cs" or ".yaml" or ".json" or ".cinema" or ".svg"
+        new[] { "src", "content", "docs" }.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root(), folder), "*", SearchOption.AllDirectories))
+            .Where(file => Path.GetExtension(file) is ".cs" or ".yaml" or ".json" or ".cinema" or ".svg" or ".md"
                 && !file.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"));
 
     static string Root([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));

@@ -60,12 +60,12 @@ public sealed class ListTests : ScreenTest
     {
         var pool = Show<Pool>((ui, pool) => ui.Size(400, 220).List(50).Items(pool, (row, _) => row.Card().Text()).EndArrows());
         var arrows = pool.Owner.GetBelow<UIScrollListArrow>()!;
-        for (var i = 0; i < count; i++)
-            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
-        pool.Reposition();
-        Frames(2);
-        arrows.Reset();
-        Frames(1);
+        Fill();
+        Assert.Equal(atStart, Arrows());
+
+        // Its items made anew, as many, as a screen that builds its list again does: the arrows find its new ends by themselves.
+        pool.Reset();
+        Fill();
         Assert.Equal(atStart, Arrows());
 
         InputFeed.Move(Display.Size / 2);
@@ -77,6 +77,14 @@ public sealed class ListTests : ScreenTest
         Assert.Equal(atEnd, Arrows());
 
         string Arrows() => string.Join(' ', new[] { arrows.m_goDecArrow, arrows.m_goAddArrow }.Select(arrow => arrow.IsActive ? "shown" : "hidden"));
+
+        void Fill()
+        {
+            for (var i = 0; i < count; i++)
+                pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+            pool.Reposition();
+            Frames(3);
+        }
     }
 
     [Fact]
@@ -105,16 +113,124 @@ public sealed class ListTests : ScreenTest
         static IEnumerable<string> Run(string top, int count) => Enumerable.Range(int.Parse(top), count).Select(item => item.ToString());
     }
 
+    // Views of heights that end at a row, and of heights that would cut one part-way: a list of reused rows and a pooled one.
+    [Theory]
+    [InlineData(false, 4 * 58 - 8, 4)]
+    [InlineData(false, 4 * 58 + 20, 4)]
+    [InlineData(false, 5 * 58 - 12, 5)]
+    [InlineData(false, 7 * 58 + 40, 7)]
+    [InlineData(true, 4 * 58 + 20, 4)]
+    [InlineData(true, 2 * 58 + 40, 2)]
+    public void A_list_takes_its_whole_view_and_spaces_its_rows_so_that_it_opens_with_whole_rows_only(bool pooled, float height, int whole)
+    {
+        var view = pooled ? ShowPool(20) : ShowNumbers(20).m_sScroll;
+        Resize(view, height);
+        Assert.Equal(height, view.Panel.ClearView.Height, tolerance: 0.01f);
+        Assert.Equal(whole, WholeRows(view));
+        Assert.Equal(whole, Seen.Count);
+
+        // Scrolled to its end, it shows its last row whole at the view's foot.
+        if (!pooled)
+        {
+            InputFeed.Move(Display.Size / 2);
+            for (var turn = 0; turn < 60; turn++)
+            {
+                InputFeed.Wheel(-1);
+                Frames(5);
+            }
+            Seconds(1);
+            Assert.Contains("19", Seen);
+            var last = view.Owner.GetBelow<WrapList>()!.Owner.Children.Where(row => row.IsActive).Select(row => Spaces.WidgetBounds(row, view.Owner)).MinBy(box => box.Min.Y);
+            Assert.Equal(view.Panel.ClearView.Min.Y, last.Min.Y, tolerance: 0.5f);
+        }
+
+        // Grown to hold every row, the list keeps its rows' own spacing.
+        Resize(view, 20 * 58);
+        Assert.Equal(58, Pitch(view), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_badge_standing_out_over_the_top_of_its_row_is_kept_out_of_the_view_with_its_row()
+    {
+        // Four rows fit the view whole, and the fifth starts just before the clip ends: its badge alone would peek in.
+        var pool = Show<Pool>((ui, pool) => ui.Size(400, 4 * 58).List(50).Items(pool, (row, _) =>
+        {
+            row.Card().Text();
+            row.Badge("新").Size(40, 20).At(Pivot.TopRight, 10, -6);
+        }));
+        for (var i = 0; i < 20; i++)
+            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+        pool.Reposition();
+        Frames(3);
+        Assert.Equal(4, WholeRows(pool.m_sScroll));
+    }
+
+    [Fact]
+    public void A_table_of_rows_of_two_heights_shares_out_the_room_after_its_last_whole_row_as_its_list_opens()
+    {
+        var holder = Show<Holder>((ui, _) => ui.Size(400, 300).Scroll(content =>
+        {
+            var table = content.Table(gap: 6);
+            for (var row = 0; row < 8; row++)
+                table.Card().Wide().Height(row % 2 == 0 ? 60 : 90).Text(row.ToString());
+        }));
+        Frames(3);
+        var view = holder.Owner.GetBelow<ScrollView>()!;
+        Assert.Equal(3, WholeRows(view, least: 6));
+        Assert.Equal(["0", "1", "2"], Seen.Order());
+
+        // Grown to hold every row, it keeps its own gap.
+        Resize(view, 8 * 75 + 7 * 6);
+        Assert.Equal(6, view.Owner.GetBelow<Table>()!.Spacing.Y, tolerance: 0.01f);
+    }
+
+    // Rows that lie in the view's clip, each wholly in it: none is cut by the clip's end, and the next starts where the clip ends.
+    static int WholeRows(ScrollView view, float least = 58)
+    {
+        var clip = view.Panel.LocalBox;
+        var rows = RowsOf(view).Children.Where(row => row.IsActive).Select(row => Spaces.DrawnBounds(row, view.Owner)).ToList();
+        foreach (var row in rows.Where(row => row.Intersect(clip).Height > 0.5f))
+            Assert.True(row.Min.Y >= clip.Min.Y - 0.5f && row.Max.Y <= clip.Max.Y + 0.5f, $"a row at {row} cut by {clip}");
+        Assert.True(Pitch(view) >= least - 0.01f);
+        return rows.Count(row => row.Intersect(clip).Height > 0.5f);
+    }
+
+    static float Pitch(ScrollView view)
+    {
+        var (wrap, table) = (view.Owner.GetBelow<WrapList>(), view.Owner.GetBelow<Table>());
+        return wrap != null ? wrap.ItemSize : table != null ? table.Spacing.Y : view.Owner.GetBelow<Grid>()!.CellHeight;
+    }
+
+    static SceneObject RowsOf(ScrollView view)
+    {
+        var (wrap, table) = (view.Owner.GetBelow<WrapList>(), view.Owner.GetBelow<Table>());
+        return wrap != null ? wrap.Owner : table != null ? table.Owner : view.Owner.GetBelow<Grid>()!.Owner;
+    }
+
     static readonly Comparer<string> Numerically = Comparer<string>.Create((a, b) => int.Parse(a).CompareTo(int.Parse(b)));
 
     // The view grows or shrinks about its middle, as a window of another shape makes it, and its content keeps its top where it rests.
-    void Resize(Numbers list, float height)
+    /// <summary>Gives the list's view a height between its soft edges, as a window of another shape does.</summary>
+    void Resize(Numbers list, float height) => Resize(list.m_sScroll, height);
+
+    void Resize(ScrollView view, float height)
     {
-        var panel = list.m_sScroll.Panel;
+        var panel = view.Panel;
+        height += 2 * panel.ClipSoftness.Y;
         var change = height - panel.ViewSize.Y;
         panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, panel.ClipRegion.Z, height);
-        list.m_sScroll.MoveBy(new Vector2(0, change) * (list.m_sScroll.ContentPivot.Fractions() - new Vector2(0.5f)));
+        view.MoveBy(new Vector2(0, change) * (view.ContentPivot.Fractions() - new Vector2(0.5f)));
         Frames(3);
+    }
+
+    ScrollView ShowPool(int count)
+    {
+        var pool = Show<Pool>((ui, pool) => ui.Size(400, 4 * 58 - 8).List(50).Items(pool, (row, _) => row.Card().Text()));
+        for (var i = 0; i < count; i++)
+            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+        pool.Reposition();
+        Frames(3);
+        return pool.m_sScroll;
     }
 
     Numbers ShowNumbers(int count)
@@ -127,6 +243,8 @@ public sealed class ListTests : ScreenTest
     }
 
     sealed class Pool : UIListViewBase<Probe>;
+
+    sealed class Holder : Component;
 
     sealed class Numbers : UIWrapListBase
     {

@@ -40,6 +40,30 @@ public sealed class DriverJourneys : Journey
         Assert.Throws<DriveException>(() => new Playtest(Save.Late, stock: new Stock { Name = name, Wealth = wealth }));
 
     [Fact]
+    public void A_world_driven_into_a_kept_folder_dates_what_it_seeds_by_the_computers_own_clock()
+    {
+        // The game that opens the folder afterwards in a window reads the computer's clock, so a present seeded some days ago must be
+        // dated some days before today, not before a moment of the drive's own that may lie months ahead.
+        var folder = Directory.CreateTempSubdirectory("greenvine-kept-").FullName;
+        try
+        {
+            var today = DateTimeOffset.UtcNow;
+            using (var kept = Playtest.Kept(folder, Save.Late))
+            {
+                kept.World.SeedAccount("player1", Save.Late);
+                var sent = kept.World.Stored("player1").State<PresentBox>().Presents.Select(present => present.Sent).ToList();
+
+                Assert.NotEmpty(sent);
+                Assert.All(sent, date => Assert.InRange(date, today.UtcDateTime.AddDays(-30), DateTime.UtcNow));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Look_tells_what_each_switch_is_set_to_so_that_turning_one_over_changes_the_screen()
     {
         var player = Start(Save.New).ReachTitle().Tap("開始遊戲").Tap("登入").Sees("已登入").Tap("開始遊戲").Sees("男性");

@@ -258,6 +258,29 @@ public sealed class ItemWidgetJourneys : ItemJourney
         }));
     }
 
+    /// <summary>A weapon's bar stands its stars, its kind and its trait down its left side, none on another.</summary>
+    [Fact]
+    public void A_weapons_kind_and_its_trait_mark_stand_apart_under_its_stars()
+    {
+        var player = Enter();
+        player.InGame(() =>
+        {
+            chosen = ItemBar.Create(Root);
+            chosen.Init(Sword, 100, 5012, 0, 0, false, 0);
+        });
+        var (stars, kind, trait, shown) = player.Seconds(0.5f).InGame(() =>
+        {
+            Box In(SceneObject part) => Widget.On(part).BoxIn(Root);
+            var bar = chosen!;
+            return (In(bar.m_goStateRoot), In(bar.m_sCategoryIcon.Owner), In(bar.m_sSpecialSkill.m_sSkillMarkIcon.Owner),
+                bar.m_goStateRoot.IsActive && bar.m_sCategoryIcon.Owner.IsActive && bar.m_sSpecialSkill.Owner.IsActive);
+        });
+
+        Assert.True(shown);
+        Assert.False(kind.Overlaps(trait), $"The kind at {kind} lies under the trait mark at {trait}.");
+        Assert.False(kind.Overlaps(stars), $"The kind at {kind} lies under the stars at {stars}.");
+    }
+
     [Fact]
     public void An_empty_equipment_row_shows_the_mark_of_its_slot_and_its_stars_come_and_go() => Assert.Equal(
         ["2001", "2012", "3001", "3002", "4001", "4001", "4001", "0000", "empty", "stars hidden", "stars shown"],

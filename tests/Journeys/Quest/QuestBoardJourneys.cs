@@ -142,7 +142,7 @@ public sealed class QuestBoardJourneys : QuestJourney
         var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
         Assert.Equal("修補圍牆的藤蔓", ShownQuests(player)[0]);
 
-        player.Tap("QuestSort").Tap("降序").Tap("皇家學園Pt").Tap("Close").Sees("皇家學園Pt排序").Sees("無篩選");
+        player.Tap("QuestSort").Tap("降冪↓").Tap("皇家學園Pt").Tap("Close").Sees("皇家學園Pt排序").Sees("無篩選");
         Assert.Equal("每日巡邏：灰鬃狼", ShownQuests(player)[0]);
 
         player.Tap("QuestFilter").Tap("獎勵All").Tap("Close").Sees("已篩選").Sees("沒有可以顯示的任務");
@@ -164,16 +164,18 @@ public sealed class QuestBoardJourneys : QuestJourney
             user.GiveWealth(EWealthKind.eCALL, 100, paid: true);
         });
         player.Enter().OpenMenu("任務").Sees("修補圍牆的藤蔓");
-        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品");
+        player.Tap("QuestSort").Tap("降冪↓").Tap("Close").Tap("銀湯匙的試作品");
 
         player.Tap("Accept").Sees("不滿足接受條件").Sees("銀湯匙×2").Sees("※缺少2個").Tap("確定");
-        player.Sees("銀湯匙×10").Until(() => player.InGame(() => ShopMenuCom.si_StartTab) == 4);
+        // The list shows whole rows: the spoons' row lies below the third, and the player scrolls down to it.
+        player.Sees("復活券").Until(() => player.InGame(() => ShopMenuCom.si_StartTab) == 4);
+        player.Seconds(0.5f).Move(360, 300).Wheel(-2).Seconds(0.5f).Sees("銀湯匙×10");
         player.Tap("銀湯匙×10").Sees("購買後可以獲得").Tap("Buy").Sees("確定購買「銀湯匙×10」嗎？").Tap("確定").Sees("已購買").Tap("確認").StopsSeeing("已購買");
         Assert.Equal(10, player.Stored.Wallet[EWealthKind.eSPOON]);
 
         player.Back().Sees("修補圍牆的藤蔓");
         Assert.Equal(QuestListWindow.ETabKind.eFREE, player.InGame(() => Scenes.Find<QuestListWindow>()!.NowTab));
-        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品").Tap("Accept").Sees("所持銀湯匙");
+        player.Tap("QuestSort").Tap("降冪↓").Tap("Close").Tap("銀湯匙的試作品").Tap("Accept").Sees("所持銀湯匙");
         Assert.False(player.CanSee("數量不足，無法接受任務"));
         player.Tap("AcceptCost").Until(() => StateOf(player, SpoonDessert) == EQuestSTT.Ordering);
         Assert.Equal(8, player.Stored.Wallet[EWealthKind.eSPOON]);
@@ -185,7 +187,7 @@ public sealed class QuestBoardJourneys : QuestJourney
         var player = EnterWith([], []);
         player.World.Change(player.Profile, user => user.GiveWealth(EWealthKind.eSPOON, 1500));
         player.Restart().Enter().OpenMenu("任務").Sees("修補圍牆的藤蔓");
-        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品").Sees("接受需要");
+        player.Tap("QuestSort").Tap("降冪↓").Tap("Close").Tap("銀湯匙的試作品").Sees("接受需要");
 
         var crossing = player.InGame(() =>
         {

@@ -672,7 +672,7 @@ public sealed class HillJourneys : Journey
     {
         // The loading screen asks for a tap to read the next tip; the hill's first line starts under it and is still there to be read.
         var player = Start(Save.New).Enter();
-        player.Tap("繼續");
+        player.Tap("PrologueNext");
         Talk(player, () => player.CanSee("請多指教！")).Tap("請多指教！");
         Talk(player, () => player.CanSee("1/3"));
         player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
@@ -1158,7 +1158,7 @@ public sealed class HillJourneys : Journey
 
     static Player Opening(Player player, int answer = 0)
     {
-        player.Tap("繼續");
+        player.Tap("PrologueNext");
         Talk(player, () => player.CanSee("請多指教！")).Tap(answer == 0 ? "請多指教！" : "妖精……是真的嗎？");
         Talk(player, () => player.CanSee("1/3"));
         player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");

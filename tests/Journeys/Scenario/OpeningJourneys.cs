@@ -12,6 +12,9 @@ public sealed class OpeningJourneys : Journey
     public void The_prologue_comes_to_rest_with_the_whole_of_its_words_in_view_from_the_title_to_the_last_line(int width, int height)
     {
         var player = Start(Save.New).Resize(width, height).Enter().Sees("序章　枯萎的古樹");
+        // While lines are still rising, the button says that it skips them, and the hint says how to hurry them.
+        player.Sees("按住畫面可以加快");
+        Assert.True(player.CanTap(Prologue.Skipping) && !player.CanSee(Prologue.Onwards), "The prologue's button says 繼續 with lines still to rise.");
         // A held finger hurries the words up; they rise until they stop.
         player.Down(width / 2, height / 2);
         float Risen() => player.InGame(() => Scenes.Find<Prologue>()!.m_goText.LocalPosition.Y);
@@ -23,6 +26,9 @@ public sealed class OpeningJourneys : Journey
                 break;
         }
         player.Up();
+        // All out, nothing is left to hurry or to skip: the hint is gone and the button goes on.
+        player.StopsSeeing("按住畫面可以加快");
+        Assert.True(player.CanTap(Prologue.Onwards) && !player.CanSee(Prologue.Skipping), "The prologue's button still skips once every line is out.");
 
         var (window, words, softness) = player.InGame(() =>
         {
@@ -40,7 +46,7 @@ public sealed class OpeningJourneys : Journey
     [Fact]
     public void A_new_player_is_guided_from_the_prologue_to_the_hill_behind_the_school()
     {
-        var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("繼續");
+        var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("PrologueNext");
 
         player.Sees("艾薇院長").Sees("歡迎來到皇家學園，小藤");
         // While the scene speaks, the hall's own buttons are away: none shows beside or through the talk window.
@@ -161,7 +167,7 @@ public sealed class OpeningJourneys : Journey
     [InlineData(1024, 768)]
     public void A_lessons_cards_words_stand_under_its_picture_at_either_shape_of_the_window(int width, int height)
     {
-        var player = Start(Save.New).Enter().Resize(width, height).Sees("序章　枯萎的古樹").Tap("繼續");
+        var player = Start(Save.New).Enter().Resize(width, height).Sees("序章　枯萎的古樹").Tap("PrologueNext");
         TapUntil(player, "妖精……是真的嗎？").Tap("妖精……是真的嗎？");
         TapUntil(player, "1/3").Seconds(1);
         var (gap, picture) = player.InGame(() =>

@@ -378,6 +378,22 @@ public sealed class GachaJourneys : Journey
         player.StopsSeeing("1日1次限定");
     }
 
+    [Fact]
+    public void The_days_free_draw_once_drawn_leaves_a_word_where_its_button_stood()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("每日轉蛋").Sees("1日1次限定").Seconds(1);
+        player.StopsSeeing("今天的次數已經用完了，明天再來吧！");
+        player.Tap("Draw").Sees("召喚1次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("領取"), "the item's result", 30).Tap("領取");
+
+        // The day's draw is used: its button is gone, and where it stood a word says so and when it comes back.
+        player.Sees("今天的次數已經用完了，明天再來吧！", 30);
+        Assert.Empty(player.InGame(Prices));
+        player.Tap("新芽單抽轉蛋").Sees("1日1次限定").StopsSeeing("今天的次數已經用完了，明天再來吧！");
+    }
+
     static ShopGachaShow.Item? ShowcaseItem() => Scenes.Find<ShopGachaDetail>()!.CurrentPage as ShopGachaShow.Item;
 
     static ShopModel Viewer() => Scenes.Find<ShopGachaDetail>()!.m_sModel;

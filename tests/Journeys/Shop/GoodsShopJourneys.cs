@@ -60,7 +60,7 @@ public sealed class GoodsShopJourneys : Journey
         player.OpenMenu("商店").Tap("材料").Sees(shelf[0].Name);
 
         // Dearest first; goods of one price may come in either order among themselves.
-        player.Tap("EtherSort").Tap("按乙太").Tap("由高到低").Tap("確定").Sees("乙太排序");
+        player.Tap("EtherSort").Tap("按乙太").Tap("降冪↓").Tap("確定").Sees("乙太排序");
         var sorted = Shown(player);
         Assert.Equal(shelf.Select(goods => goods.Name).Order(), sorted.Order());
         Assert.Equal(shelf.Select(goods => goods.Price).OrderDescending(), sorted.Select(name => shelf.First(goods => goods.Name == name).Price));

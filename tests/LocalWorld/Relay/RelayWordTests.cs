@@ -35,7 +35,8 @@ public sealed class RelayWordTests : RelayTest
     public async Task A_banner_passes_only_as_long_as_the_game_makes_one(int more, bool passes)
     {
         var account = SignIn();
-        var name = new string('採', WordRules.LongestName);
+        // The longest banner is about a name of brackets, each kept in it as a letter.
+        var name = new string('[', WordRules.LongestName);
         Host.Change(world => world.FindUser(account.UserId)!.Profile.Name = name);
         using var socket = await Open(account);
         var actor = (await Send(socket, Make("mine"))).OfType<RoomJoined>().Single().Actor;

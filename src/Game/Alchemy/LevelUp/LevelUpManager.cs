@@ -47,7 +47,7 @@ public partial class LevelUpManager : Component
         var master = MasterData.Chara.Load(before.DF);
         if (before.DF is 1 or 2)
         {
-            m_sCharaName.Text = GameStateManager.Instance.UserName;
+            m_sCharaName.Text = Markup.Plain(GameStateManager.Instance.UserName);
             QNSDK_Mgr.Levelup(afterLevel.ToString());
         }
         else

@@ -11,12 +11,12 @@ public class FreeAlterUserInfo : Component
     {
         var ring = ui.AsRow(6).Icon("ring", 34);
         (user.m_sRing, user.m_sIcon) = (ring, ring.Icon(Glyph.Person, 20));
-        user.m_sUseName = ui.Text(Style.Small).Verbatim();
+        user.m_sUseName = ui.Text(Style.Small);
     }
 
     public void Init(MultiPlay_CharaData? member)
     {
         Owner.SetActive(member != null);
-        if (member != null) (m_sUseName.Text, m_sIcon.Color, m_sRing.Color) = (member.DispName, member.MarkColor, member.MarkColor);
+        if (member != null) (m_sUseName.Text, m_sIcon.Color, m_sRing.Color) = (Markup.Plain(member.DispName), member.MarkColor, member.MarkColor);
     }
 }

@@ -17,7 +17,7 @@ public class BattleJoinDialog : Component
         (m_eResult, m_acCallback) = (EButtonKind.eNORMAL, acCallback);
         m_goHostMark.SetActive(clsChara.ID == Greenvine.Rooms.RoomClient.Instance.MasterActor);
         m_scrIconSprite.Color = clsChara.MarkColor;
-        m_scrPlayerName.Text = clsChara.DispName;
+        m_scrPlayerName.Text = Markup.Plain(clsChara.DispName);
         Owner.SetActive(true);
         m_scrTweenRest.ResetOnFinish();
         m_scrTweenRest.ResetTweenForward();

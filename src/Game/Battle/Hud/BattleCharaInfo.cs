@@ -41,7 +41,7 @@ public abstract class BattleCharaInfo : UIBase
     void MakePanel(Member memberData)
     {
         var panel = m_longTapObj = BuiltIn.Require<SceneObject>(PanelPath).Clone(Game_UI_BA_Manager.GetInst()!.Owner);
-        HudNodes.Write(panel, "Name_Lab", memberData.Name);
+        HudNodes.Write(panel, "Name_Lab", Markup.Plain(memberData.Name));
 
         m_ElementTempObj = HudNodes.Node(panel, ElementGrid + "/Attribute_01");
         m_StateTempObj = HudNodes.Node(panel, StateGrid + "/StateAbnormale_01");

@@ -76,7 +76,7 @@ public class BattlePauseManager : Component
         var total = window.Plate().AsRow(10).Padding(22, 8);
         total.Text(Style.Body, "目前分數").Wide();
         total.Text(Style.Title).Named("Total_Score_Num_Lab");
-        var scroll = window.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
+        var scroll = window.Group().Named("Scroll View").Height(BattleResultManager.ScoreRowsView).ScrollsItsChildren(BattleResultManager.ScoreRowsEdge);
         BattleResultManager.ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"), ScoreInset);
         window.Section("扣分");
         BattleResultManager.ScoreRow(window.Rows(40, gap: 4).Named("Grid (1)").Height(3 * 44 - 4), ScoreInset);

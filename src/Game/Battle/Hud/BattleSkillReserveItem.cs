@@ -33,7 +33,7 @@ public partial class BattleSkillReserveItem : UIBase
     {
         Begin();
         (m_memberData, m_skillIndex, m_interruptIndex, isSkill) = (memberData, skillListNo, interruptIndex, true);
-        HudNodes.Write(Body, "Player_Name_Lab", memberData.Name);
+        HudNodes.Write(Body, "Player_Name_Lab", Markup.Plain(memberData.Name));
         var skillID = skillListNo == BattlePlayerCharaInfo.BLAZE_ARTS_SKILL_INDEX
             ? memberData.GetBlazeArtsSkill()?.id ?? 0
             : memberData.CharaMemberData?.GetActiveSkillID(skillListNo) ?? 0;

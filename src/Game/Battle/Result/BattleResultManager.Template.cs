@@ -34,7 +34,7 @@ public partial class BattleResultManager
         total.Badge("新紀錄！").Named("New_Record_Lab").At(Pivot.TopRight, -10, -10).Hidden();
 
         var achieve = window.Group().Named("02_Achieve").AsColumn(AchieveGap).Tall();
-        var scroll = achieve.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
+        var scroll = achieve.Group().Named("Scroll View").Height(ScoreRowsView).ScrollsItsChildren(ScoreRowsEdge);
         ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"), ScoreInset);
         achieve.Section("扣分");
         // The penalty rows are written in a pale blue meant for a dark ground, so their grid lies over a plate of its own.
@@ -45,6 +45,10 @@ public partial class BattleResultManager
     }
 
     const float AchieveGap = 6;
+
+    // The score rows' view holds four whole rows of 40 with their gaps, between its soft edges: it opens with no sliver of a fifth.
+    internal const float ScoreRowsEdge = 6;
+    internal const float ScoreRowsView = 4 * 44 - 4 + 2 * ScoreRowsEdge;
 
     // Dead members, overlong battles and wipe-outs: the three kinds that take points away.
     const int PenaltyRows = 3;

@@ -1,8 +1,17 @@
 namespace Greenvine.Game;
 
 /// <summary>One drawn control of the developer GUI: a background, a text, and a collider that remembers a click until it is asked.</summary>
-public class GuiElement : Component, IClickReceiver
+public class GuiElement : Component, IClickReceiver, IStanding
 {
+    [Transient] Widgets.Standing standing;
+
+    /// <summary>Since when it has stood shown, so that the release of a press begun before it came up is no click on it.</summary>
+    public Widgets.Standing Standing => standing;
+
+    protected override void OnEnable() => standing.Come();
+
+    protected override void OnDisable() => standing.Leave();
+
     // Faint enough to be unseen, but what is wholly clear takes no taps.
     static readonly Color Shield = new(0, 0, 0, 0.01f);
 

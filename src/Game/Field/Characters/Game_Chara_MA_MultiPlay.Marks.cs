@@ -31,7 +31,7 @@ public partial class Game_Chara_MA_MultiPlay
     public void UpdateName(MultiPlay_CharaData data)
     {
         if (m_info != null)
-            m_info.SetPlayer(data.DispName, data.MarkColor);
+            m_info.SetPlayer(Markup.Plain(data.DispName), data.MarkColor);
     }
 
     public void UpdateAbnormalState(MultiPlay_CharaData data)

@@ -16,9 +16,12 @@ public static partial class GameUtil
     /// <summary>Where a line speaks to the player: 你 to a male player and 妳 to a female one.</summary>
     public const string YouMark = "[你]";
 
-    /// <summary>Puts the player's name in place of every "[px]", and the player's own "you" in place of every "[你]".</summary>
+    /// <summary>
+    /// Puts the player's name in place of every "[px]", and the player's own "you" in place of every "[你]". The name stands as the player
+    /// typed it among the line's own codes.
+    /// </summary>
     public static string GetConvertString(string text) =>
-        text.Replace("[px]", GameStateManager.Instance.UserName).Replace(YouMark, SecondPerson());
+        text.Replace("[px]", Markup.Plain(GameStateManager.Instance.UserName)).Replace(YouMark, SecondPerson());
 
     /// <summary>How the story addresses the player: 妳 to a female player, else 你.</summary>
     public static string SecondPerson() => IsFemalePlayer() ? "妳" : "你";
@@ -29,6 +32,7 @@ public static partial class GameUtil
     /// <summary>Whether the player made a female character.</summary>
     public static bool IsFemalePlayer() => UIDefine.GetCharaID(PlayerCharaID) == FemalePlayerCharaID;
 
+    [PlayerText]
     public static string GetCharacterName(int charaID) =>
         charaID == PlayerCharaID ? GameStateManager.Instance.UserName : MasterData.Chara.Load(charaID)?.NAME ?? "";
 

@@ -120,7 +120,7 @@ public partial class AcademyLauncher
             return;
 
         Hub.RespawnParty();
-        m_sPlayerName.Text = State.UserName;
+        m_sPlayerName.Text = Markup.Plain(State.UserName);
     }
 
     public void OnFairyPick(Action<InventoryList?> onClose) => NetworkManager.FairyArea(res =>

@@ -58,7 +58,7 @@ public partial class AcademyLauncher
     void BuildNamePlate(Node ui)
     {
         var plate = ui.Plate().Named("Player").Size(252, 52).At(Pivot.TopLeft, 48, 24).Padding(58, 0, 16, 0).Centered();
-        m_sPlayerName = plate.Text(Style.Heading).Verbatim();
+        m_sPlayerName = plate.Text(Style.Heading);
 
         var medal = plate.Sprite("round_amber").On(Surface.Scene).Size(76).At(Pivot.Left, -30).Overhangs();
         medal.Text(Style.Small with { Size = 14 }, "Lv").At(Pivot.Top, y: 8);

@@ -19,7 +19,7 @@ public partial class AcademyLauncher : LauncherBase
 
     public void Init(ResponseDataCommon common, HomeEnter res, HuntStatus hunt)
     {
-        m_sPlayerName.Text = common.USER!.NA;
+        m_sPlayerName.Text = Markup.Plain(common.USER!.NA);
         ShowLevel();
         m_sBanner.Init(res.BNRS);
         InitSubMenu();

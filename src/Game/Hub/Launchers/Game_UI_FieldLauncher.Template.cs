@@ -8,6 +8,9 @@ public partial class Game_UI_FieldLauncher
     const float DrawerHeight = 588;
     const float AutoPickAboveDrawerFoot = 32;
 
+    // How far the drawer's foot stands above the screen's at 16:9, clear of the menu's button.
+    const float DrawerFoot = UiRoot.Height - DrawerTop - DrawerHeight;
+
     /// <summary>Writes the launcher over the whole screen, with its button in the bottom right corner.</summary>
     public static void Build(Layout<Game_UI_FieldLauncher> ui, Game_UI_FieldLauncher launcher)
     {
@@ -15,10 +18,12 @@ public partial class Game_UI_FieldLauncher
         launcher.m_trMissionRoot = ui.Slot("Windows");
         launcher.m_goBlockCollision = ui.Blocker().OnTap(launcher.Close).AsBackKey().Hidden();
 
-        // Below the drawer, which covers it wholly while the menu is open: it keeps to the drawer's place, pinned as the drawer is, its
-        // foot a little above the drawer's, whatever the window's shape.
-        launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build)
-            .At(Pivot.TopRight, 32, DrawerTop + DrawerHeight - AutoPickAboveDrawerFoot - AutoPickUI.Height);
+        // Just over the menu's button, pinned to the foot as that button is, whatever the window's shape: pinned to the top, it stood
+        // alone at the middle of the screen's side in a taller window. It is put away while the menu is open, as the drawer covers it
+        // wholly at 16:9 and lies over a part of it in a window a little taller.
+        var autoPick = ui.Group("AutoPickRoot").At(Pivot.BottomRight, 32, DrawerFoot + AutoPickAboveDrawerFoot);
+        launcher.m_goAutoPickRoot = autoPick;
+        launcher.m_sAutoPick = autoPick.Child<AutoPickUI>(AutoPickUI.Build);
         // Above the room chat's button, which would take the taps of its buttons.
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
             .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();

@@ -21,6 +21,9 @@ public partial class Game_UI_FieldLauncher : LauncherBase
     public Button m_sButtonFairyP;
     public AutoPickUI? m_sAutoPick;
 
+    /// <summary>What holds the gathering switch, put away while the menu is open.</summary>
+    public SceneObject? m_goAutoPickRoot;
+
     EMenuKind m_eMenuKind;
     // The menu was put away for a screen that one of its tiles opened: the unlock lessons of its closing come once that screen has gone.
     bool m_bLessonsOwed;
@@ -168,7 +171,12 @@ public partial class Game_UI_FieldLauncher : LauncherBase
         }
     }
 
-    protected override void OnLateUpdate() => RefreshLook(m_sButtonFriend);
+    protected override void OnLateUpdate()
+    {
+        RefreshLook(m_sButtonFriend);
+        if (m_goAutoPickRoot != null && m_goAutoPickRoot.IsActive == m_bOpen)
+            m_goAutoPickRoot.SetActive(!m_bOpen);
+    }
 
     protected override void OnDestroy()
     {

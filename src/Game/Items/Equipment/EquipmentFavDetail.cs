@@ -19,7 +19,7 @@ public class EquipmentFavDetail : Component
     {
         Create();
         m_sData = set;
-        m_sName.Text = set.FAV_NAME ?? "";
+        m_sName.Text = Markup.Plain(set.FAV_NAME);
         var ids = set.FAV_EQUIP.GetArray();
         var power = GameUtil.GetTotalPower(ids);
         for (var part = 0; part < ids.Length; part++)

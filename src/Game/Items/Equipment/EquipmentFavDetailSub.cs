@@ -35,7 +35,7 @@ public class EquipmentFavDetailSub : Component
         }
 
         m_sTotalPower.Text = GameUtil.GetTotalPower(found).ToString();
-        m_sName.Text = set.FAV_NAME ?? "";
+        m_sName.Text = Markup.Plain(set.FAV_NAME);
         m_sGrid.Reposition();
         m_sScrollView.ResetPosition();
     }

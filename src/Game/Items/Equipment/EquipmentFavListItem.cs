@@ -21,7 +21,7 @@ public class EquipmentFavListItem : Component
     {
         m_sInfo = set;
         Create();
-        m_sName.Text = set.FAV_NAME ?? "";
+        m_sName.Text = Markup.Plain(set.FAV_NAME);
         var ids = set.FAV_EQUIP.GetArray();
         var power = 0;
         for (var slot = 0; slot < ids.Length; slot++)

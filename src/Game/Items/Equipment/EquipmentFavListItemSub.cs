@@ -13,7 +13,7 @@ public class EquipmentFavListItemSub : Component
     public void Init(EquipFavoSubInfo set, List<InventoryInfo> inv)
     {
         m_sInfo = set;
-        m_sName.Text = set.FAV_NAME ?? "";
+        m_sName.Text = Markup.Plain(set.FAV_NAME);
         var found = set.FAV_SUB.Select(sub => inv.Find(item => item.ID == sub.ID)).OfType<InventoryInfo>().ToList();
         m_sTotalPower.Text = GameUtil.GetTotalPower(found).ToString();
         m_sRegisterCount.Text = found.Count.ToString();

@@ -126,7 +126,7 @@ public partial class LimitbreakDirectionManager : Component
         Owner.SetActive(true);
         m_sOKButton.SetActive(false);
         m_iCharaID = charaDF;
-        m_sName.Text = charaDF == 1 ? GameStateManager.Instance.UserName : MasterData.Chara.Load(charaDF)?.NAME ?? "";
+        m_sName.Text = charaDF == 1 ? Markup.Plain(GameStateManager.Instance.UserName) : MasterData.Chara.Load(charaDF)?.NAME ?? "";
         m_txCharaPic.Show(UIDefine.GetCharaImagePath(charaDF, EFeel.eDEFAULT));
         m_sNowLvMax.Text = nowLVMax.ToString();
         m_sNextLvMax.Text = nextLVMax.ToString();

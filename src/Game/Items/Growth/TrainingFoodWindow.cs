@@ -354,7 +354,7 @@ public partial class FoodDirectionManager : Component
     public void Init(CharaDetail target)
     {
         Owner.SetActive(true);
-        m_sName.Text = GameUtil.GetCharacterName(target.DF);
+        m_sName.Text = Markup.Plain(GameUtil.GetCharacterName(target.DF));
         m_iCharaID = target.DF;
         m_txCharaPic.Show(UIDefine.GetCharaImagePath(target.DF, EFeel.eDEFAULT));
         var master = MasterData.Chara.Load(target.DF);

@@ -14,5 +14,6 @@ public class PartyCharaData
 
     public int DF => m_memberData?.DF ?? 0;
 
+    [PlayerText]
     public string Name => m_memberData == null ? "無名氏" : m_memberData.NA;
 }

@@ -38,7 +38,7 @@ public class PartyEditFormationChara : Component
 
         var master = MasterData.Chara.Load(info.DF);
         m_sSpec = master?.GetParam(info.LV, info.FDM) ?? new CharaSpec();
-        m_sName.Text = GameUtil.GetCharacterName(info.DF);
+        m_sName.Text = Markup.Plain(GameUtil.GetCharacterName(info.DF));
         m_sWeaponInfo.Init(info.EQU, null);
         m_txCharaIcon.Show(UIDefine.GetCharaBustupImagePath(info.DF));
         SetRole(formIndex);

@@ -50,7 +50,7 @@ public partial class PartyEditMemberInfo : Component
         }
 
         if (m_sPlayerName != null)
-            m_sPlayerName.Text = GameStateManager.Instance.UserName;
+            m_sPlayerName.Text = Markup.Plain(GameStateManager.Instance.UserName);
         ShowBasics(member);
         m_sSkillList.Init(GameUtil.GetSkillList(member.DF, member.LV, member.EQU, inv));
         m_goGrowMark.SetActive(GameUtil.IsGrowBadge(member.DF) || GameUtil.IsEnableBlazeArtsLevelup(member.DF, member.BAL));

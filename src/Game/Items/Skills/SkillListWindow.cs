@@ -97,7 +97,7 @@ public partial class SkillListWindow : Component
     public void InitBlazeArtsOnly(CharaDetail chara)
     {
         m_txCharaFace.Show(UIDefine.GetCharaImagePath(chara.DF == 1 ? chara.MK.GEN : chara.DF));
-        m_sCharaName.Text = GameUtil.GetCharacterName(chara.DF);
+        m_sCharaName.Text = Markup.Plain(GameUtil.GetCharacterName(chara.DF));
         ShowTabs(equip: false, chara: false, param: false, blaze: true);
         UISound.Play(eSoundID.system_005);
         FillBlazeArts(chara);
@@ -153,7 +153,7 @@ public partial class SkillListWindow : Component
 
     void InitChara(CharaDetail chara)
     {
-        m_sCharaName.Text = GameUtil.GetCharacterName(chara.DF);
+        m_sCharaName.Text = Markup.Plain(GameUtil.GetCharacterName(chara.DF));
         if (MasterData.Chara.Load(chara.DF) is not { } master)
             return;
 

@@ -17,6 +17,12 @@ public partial class ItemBar
     /// </summary>
     internal const float TraitMarkRise = 39;
 
+    const float TraitMarkSize = 28;
+    const float KindTop = 19;
+
+    /// <summary>The weapon's or armour's kind fills what the stars and the trait mark leave down the bar's left side.</summary>
+    const float KindSize = Side - TraitMarkRise - TraitMarkSize - KindTop;
+
     [Template(TemplatePath)]
     static void Build(Layout<ItemBar> ui, ItemBar bar)
     {
@@ -40,28 +46,31 @@ public partial class ItemBar
         // Over the picture and under the corner marks, which stand on its ring where they reach past the frame; also on bars without
         // a strip.
         var chosen = ui.ChosenMark();
-        var (dedicated, storage, stored) = BuildMarks(ui, bar);
+        var (dedicated, food, storage, stored) = BuildMarks(ui, bar);
         bar.m_sNum = ui.Text(Style.Strong with { Size = 20 }).Width(Side - 14).At(Pivot.BottomRight, 7, 2).Hidden();
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
-        CornerMarks.Keep(ui, subInfo.Part.Strip, [(subInfo.Part.EquipMark, null), (storage, stored), (dedicated, null)]);
+        CornerMarks.Keep(ui, subInfo.Part.Strip,
+            [(subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)]);
         bar.m_sSubInfo.m_goSeleckMark = chosen;
     }
 
-    /// <returns>The marks of the top right corner: whom the item is made for, and where it is kept, its round and its picture.</returns>
-    static (Node Dedicated, Node Storage, Node Stored) BuildMarks(Node ui, ItemBar bar)
+    /// <returns>The marks of the top right corner: whom the item is made for, whether it is food, and where it is kept, its round and its picture.</returns>
+    static (Node Dedicated, Node Food, Node Storage, Node Stored) BuildMarks(Node ui, ItemBar bar)
     {
         var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
-        bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
+        // Between the stars above and the trait mark below, which stands as high as the count under it lets it, and clear of both.
+        bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, 4, KindTop).Hidden();
         var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
         bar.m_DedicatedEquIcon = dedicated;
-        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
-        bar.m_goFoodMark = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(TraitMarkSize).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
+        var food = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
+        bar.m_goFoodMark = food;
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
         var storage = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();
         var stored = ui.Icon(ItemPictures.BagSprite, 22).At(Pivot.TopRight, 1, 21).Hidden();
         (bar.m_sStorageBG, bar.m_sStorageIcon) = (storage, stored);
-        return (dedicated, storage, stored);
+        return (dedicated, food, storage, stored);
     }
 }

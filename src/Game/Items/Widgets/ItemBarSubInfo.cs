@@ -10,6 +10,7 @@ public class ItemBarSubInfo : Component
 
     /// <summary>The strip of the item's level, quality or price along its foot, as the template writes it.</summary>
     [field: Transient] internal Node Strip { get; private set; } = null!;
+
     public SceneObject m_goNewMark;
     public SceneObject m_goSeleckMark;
     public Label m_sLv;
@@ -52,7 +53,8 @@ public class ItemBarSubInfo : Component
         strip.m_sLv = Value(pill, value => value.Text(Style.Tiny, "Lv"));
         strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
         strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
-        // On the picture, below the row of stars that it would cover at a corner.
+        // On the picture, below the row of stars that it would cover at a corner: a row of five stars and a limit break reaches the top
+        // right corner.
         strip.m_goNewMark = ui.Badge("新").At(Pivot.Top, 0, 22).Hidden();
 
         var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();

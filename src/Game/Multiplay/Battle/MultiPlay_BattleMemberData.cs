@@ -82,6 +82,7 @@ public partial class MultiPlay_BattleMemberData : RealtimeView_SyncData
 
     public bool IsItemAble => CharaMemberData is { ItemAuto: not 0 };
 
+    [PlayerText]
     public string Name => CharaMemberData?.Name ?? EnemyMemberData?.Name ?? "";
 
     public Vector3 HitPosition => m_HitPos = EnemyMemberData is { } enemy

@@ -72,6 +72,7 @@ public static partial class RoomProperties
     });
 
     /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
+    [PlayerText]
     public static string ListedName(string name) => name.Replace(',', '，');
 
     extension(RoomInfo room)
@@ -80,11 +81,13 @@ public static partial class RoomProperties
         public List<long> ExqReadyUserList => ReadyUsers.GetOrCreateValue(room);
         public EExqReadySTT extraQuestStatus => (EExqReadySTT)ToInt(room.GetText(eExqReadySTT));
         /// <summary>Empty when the owner wrote what the world would not take.</summary>
+        [PlayerText]
         public string comment => room.GetText(eRoomComment) is var text && RealtimeView_MultiPlay.IsFitRoomComment(text) ? text : "";
         public int questId => ToInt(room.GetText(eQuestID));
         public long ownerUserId => long.TryParse(room.GetText(eExqOwnerUserID), out var id) ? id : 0;
         public bool isOwner => room.ownerUserId == GameStateManager.Instance.iUserID;
         public bool isFriendOnlyRoom => ToInt(room.GetText(eExqFriendOnly)) == 1;
+        [PlayerText]
         public string ownerUserName => OwnerEntry(room, eUserNameList) is var name && WordRules.IsFitName(name) ? name : "";
         public string ownerUserLCharaLv => OwnerEntry(room, eLeaderCharaLvList);
         public RoomPlan? roomPlan => Choice(room, MasterData.RoomPlan, position: 0);

@@ -12,6 +12,7 @@ public class ExqClearTarget_MP_CharaData
     public long UserID;
     public int LeaderDF, AreaKind;
     public bool IsOnBoat;
+    [PlayerText]
     public string Name = "";
     public int AreaID, DungeonID, FloorID, Date, DungeonDifficulty, MotionID;
     public bool IsLeaving, IsFloorRemoving;

@@ -4,6 +4,7 @@ namespace Greenvine.Game;
 public class ExqClearTarget_MP_CharaMemberData
 {
     public int Index, DF, Level, CharaID, HairID, EyeID, HeadID, BodyID, SkinColorID, HairColorID, EyeColorID;
+    [PlayerText]
     public string Name = "";
     public int RaceKind, WeaponKind, WeaponID, ShieldID, ShieldV, HelmID, ArmorID, AccID1, AccID2, AccID3;
     public EquipData? EquipData;

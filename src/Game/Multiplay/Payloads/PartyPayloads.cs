@@ -8,6 +8,7 @@ public sealed class RpcExqRoomInfo
     public long userId;
     public int roomPlan;
     public int roomMemNum;
+    [PlayerText]
     public string? roomComment;
     public long transferOwnerId;
     public bool isReady;
@@ -53,6 +54,7 @@ public sealed class RpcChatData
 {
     public int playerId;
     public int type;
+    [PlayerText]
     public string? text;
     public int situation;
     public long userId;

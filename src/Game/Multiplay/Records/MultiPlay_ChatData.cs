@@ -6,6 +6,7 @@ public sealed class MultiPlay_ChatData(int playerId, long userId, int type, stri
     public int PlayerID = playerId;
     public long UserID = userId;
     public int Type = type;
+    [PlayerText]
     public string Text = text;
     public int Situation = situation;
 

@@ -21,10 +21,10 @@ public sealed partial class RealtimeView_MultiPlay
         });
 
     /// <summary>
-    /// The most 16-bit units that a banner holds: the longest that the game shows, a player's name, of the longest a name holds, between
-    /// its colour's tags and the line about it.
+    /// The most 16-bit units that a banner holds: the longest that the game shows, a player's name, of the longest a name holds and every
+    /// letter of it a bracket that the banner keeps as a letter, between its colour's tags and the line about it.
     /// </summary>
-    public static readonly int LongestBanner = string.Format(FreeAlchemyBanner, new string('x', WordRules.LongestName)).Length;
+    public static readonly int LongestBanner = FreeAlchemyBannerOf(new string('[', WordRules.LongestName)).Length;
 
     /// <summary>
     /// Whether a room's comment is one that the game makes: no longer than the player can type it, and past the word check. The relay holds
@@ -37,8 +37,11 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>The banner that tells the other members that a player's character has set to free alchemy.</summary>
     const string FreeAlchemyBanner = "[FFFFFF]{0}[-]開始自由鍊金啦♪";
 
-    /// <summary>The banner that tells the other members that the named player's character has set to free alchemy.</summary>
-    public static string FreeAlchemyBannerOf(string? name) => string.Format(FreeAlchemyBanner, name);
+    /// <summary>
+    /// The banner that tells the other members that the named player's character has set to free alchemy: the banner's own colour, and the
+    /// name within it as the player typed it.
+    /// </summary>
+    public static string FreeAlchemyBannerOf(string? name) => string.Format(FreeAlchemyBanner, Markup.Plain(name));
 
     /// <summary>Shows a banner to the other members.</summary>
     public static void Send_InformationMessage(string msg) =>

@@ -34,7 +34,7 @@ public sealed partial class RealtimeView_MultiPlay
         {
             if (used == HPRateList.Count)
             {
-                told.Add(member.HP < member.HPMax && useType != UseTypeCure ? $"道具不夠，{member.Name}沒有恢復。" : Untouched(member, useType));
+                told.Add(member.HP < member.HPMax && useType != UseTypeCure ? $"道具不夠，{Markup.Plain(member.Name)}沒有恢復。" : Untouched(member, useType));
                 continue;
             }
 
@@ -62,14 +62,14 @@ public sealed partial class RealtimeView_MultiPlay
         return (states, lifeText) switch
         {
             ("", null) => null,
-            ("", _) => $"{member.Name}{lifeText}。",
-            (_, null) => $"{member.Name}的{states}治好了。",
-            _ => $"{member.Name}的{states}治好了，{lifeText}。",
+            ("", _) => $"{Markup.Plain(member.Name)}{lifeText}。",
+            (_, null) => $"{Markup.Plain(member.Name)}的{states}治好了。",
+            _ => $"{Markup.Plain(member.Name)}的{states}治好了，{lifeText}。",
         };
     }
 
     static string Untouched(MultiPlay_CharaMemberData member, int useType) =>
-        useType == UseTypeCure ? $"{member.Name}沒有需要治療的狀態。" : $"{member.Name}的生命已經是滿的。";
+        useType == UseTypeCure ? $"{Markup.Plain(member.Name)}沒有需要治療的狀態。" : $"{Markup.Plain(member.Name)}的生命已經是滿的。";
 
     /// <summary>Lists what a member takes into a battle: the cheapest copies of its set items, and all that its party wears.</summary>
     public static void UpdateRckList(

@@ -42,6 +42,7 @@ public sealed partial class GameStateManager : Component
         set => sInventory = value;
     }
 
+    [PlayerText]
     public string UserName
     {
         get => sUserName;

@@ -133,7 +133,7 @@ public class QuestBarRoot : Component
         else if (kind == QuestListWindow.ETabKind.eCHARA)
         {
             m_sChara.goRoot.SetActive(true);
-            m_sChara.sName.Text = id == 1 ? GameStateManager.Instance.UserName : MasterData.Chara.Load(id)?.NAME ?? "";
+            m_sChara.sName.Text = id == 1 ? Markup.Plain(GameStateManager.Instance.UserName) : MasterData.Chara.Load(id)?.NAME ?? "";
             UIAssetBundleTexture.Regist(UIDefine.GetFaceIconPath(id, true), m_sChara.txFaceIcon);
             var member = GameStateManager.Instance.sParty?.GetMember(id);
             m_sChara.sLV.Text = member != null ? $"{member.LV}/{member.LVCAP}" : "1/--";

@@ -26,6 +26,12 @@ public partial class QuestDetailWindow
             part.SetActive(false);
     }
 
+    /// <summary>What a greyed button of a quest that is done says to a tap.</summary>
+    public const string DoneNote = "這個任務已經完成了";
+
+    /// <summary>The greyed deliver button's word for a quest that is done.</summary>
+    public const string DoneStamp = "已完成";
+
     void InitActionButton(MasterQuestInfo master, QuestShow? progress)
     {
         var action = m_sAction;
@@ -71,6 +77,13 @@ public partial class QuestDetailWindow
                     part.SetActive(false);
             }
         }
+
+        // A quest handed in comes back with its buttons greyed: the greyed deliver button says that it is done, and so does a tap on a
+        // greyed button, which for a quest still running says what is lacking.
+        var done = progress != null && stt == EQuestSTT.Acheive;
+        action.sDeliverySmallDisableLabel.Text = done ? DoneStamp : "提交";
+        LockedNote.On(action.sDeliverySmallDisableButton, done ? DoneNote : "提交用的道具不夠");
+        LockedNote.On(action.sDeliveryTenTimesDisableButton, done ? DoneNote : "提交10次用的道具不夠");
 
         // The quest lesson has the student accept the errand: it is the student's own tap that takes it, whatever showed it.
         if (orderable && !TutorialManager.Instance.GetFlag(eTutorial.Main11_Quest))

@@ -60,11 +60,10 @@ public partial class QuestDetailWindow
         action.sCancelSmallButton = ten.Button("放棄", Style.Neutral, detail.OnCancel).Small().Width(128).Named("GiveUp").Hidden();
         action.sOrderSmallButton = ten.Button("接受", Style.Decide, detail.OnReceive).Small().Width(128).Named("Accept").Hidden();
         action.sDeliverySmallButton = ten.Button("提交", Style.Decide, detail.OnDelivery).Small().Width(128).Named("Deliver").Hidden();
-        action.sDeliverySmallDisableButton = ten.Button("提交", Style.Neutral).Small().Width(128).Disabled().Hidden();
+        var greyed = ten.Button("提交", Style.Neutral).Small().Width(128).Disabled().Hidden();
+        (action.sDeliverySmallDisableButton, action.sDeliverySmallDisableLabel) = (greyed, greyed.Caption);
         action.sDeliveryTenTimesButton = ten.Button("提交10次", Style.Decide, detail.OnDeliveryTenTimes).Small().Width(128).Named("DeliverTen").Hidden();
         action.sDeliveryTenTimesDisableButton = ten.Button("提交10次", Style.Neutral).Small().Width(128).Disabled().Hidden();
-        LockedNote.On(action.sDeliverySmallDisableButton, "提交用的道具不夠");
-        LockedNote.On(action.sDeliveryTenTimesDisableButton, "提交10次用的道具不夠");
         return (notes, buttons);
     }
 

@@ -25,6 +25,9 @@ public partial class QuestDetailWindow : Component
         public Button sOrderSmallButton;
         public Grid sGrid;
         public Table? sTable;
+
+        /// <summary>The word on the greyed deliver button: 提交, or for a quest that is done, that it is done.</summary>
+        public Label sDeliverySmallDisableLabel;
     }
 
     /// <summary>A show that waits for another window's show to end.</summary>

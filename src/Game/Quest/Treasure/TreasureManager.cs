@@ -140,7 +140,7 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
         UIAssetBundleTexture.Regist(UIDefine.GetCharaImagePath(talker.DF, EFeel.eDEFAULT), m_txCharacter);
         m_sTypewriter.Finish();
         m_sTalk.Text = MasterData.Treasure?.GetContent(talker.DF, (int)kind) ?? "";
-        m_sTalkerName.Text = GameUtil.GetCharacterName(talker.DF);
+        m_sTalkerName.Text = Markup.Plain(GameUtil.GetCharacterName(talker.DF));
         m_sTypewriter.Restart();
     }
 

@@ -97,7 +97,7 @@ public partial class TreasureResultExpItem : Component
 
     public void Init(BattleResultCharaInfo result, int charaId)
     {
-        m_sName.Text = GameUtil.GetCharacterName(charaId);
+        m_sName.Text = Markup.Plain(GameUtil.GetCharacterName(charaId));
         m_sLv.Text = result.BF.LV.ToString();
         m_sMaxLv.Text = result.BF.LVCAP.ToString();
         m_sExpGauge.Value = Ratio(result.BF.EXP, result.BF.THR_L, result.BF.THR_H);

@@ -14,6 +14,12 @@ public partial class Prologue : Component
     public UILongTapButton m_scrLongTap;
     public SceneObject m_goBlack;
     public Button m_scrNextBtn;
+
+    /// <summary>The button's word: it skips the words that are still rising, and goes on once all of them are out.</summary>
+    public Label m_sNextLabel;
+
+    /// <summary>The hint that a held finger hurries the words, which has nothing left to hurry once they are all out.</summary>
+    public SceneObject m_goHint;
     public float m_fSkipSpeed = 10;
     public float m_fTextTop;
     bool m_bOutAnim;
@@ -67,6 +73,19 @@ public partial class Prologue : Component
 
     public void OnTextAnimEnd() { }
 
+    /// <summary>Every line has risen into view: nothing is left to hurry, and the button no longer skips any.</summary>
+    void AllOut()
+    {
+        m_goHint.SetActive(false);
+        m_sNextLabel.Text = Onwards;
+    }
+
+    /// <summary>The button's word while lines are still rising: a tap there leaves them unread.</summary>
+    public const string Skipping = "跳過";
+
+    /// <summary>The button's word once every line is out.</summary>
+    public const string Onwards = "繼續";
+
     public void OnLongTap()
     {
         if (!m_bOutAnim)
@@ -92,6 +111,9 @@ public partial class Prologue : Component
             return;
         }
 
+        if (place.Y + TextSpeed * m_fSpeed * Clock.Delta >= m_fStart + m_fTextTop)
+            AllOut();
+
         m_goText.LocalPosition = place with { Y = Math.Min(place.Y + TextSpeed * m_fSpeed * Clock.Delta, m_fStart + m_fTextTop) };
     }
 
@@ -111,8 +133,9 @@ public partial class Prologue : Component
         prologue.m_goText = text;
         prologue.m_scrLongTap = window.LongTap(null, prologue.OnLongTap);
         prologue.m_scrLongTap.m_sReleaseEvent.Add(Handler.Of(prologue.OnRelease));
-        prologue.m_scrNextBtn = stage.Button("繼續", Style.Decide, prologue.OnNext).At(Pivot.BottomRight, 40, 30);
-        stage.Text(Style.Caption, "按住畫面可以加快").At(Pivot.Bottom, 0, 40);
+        var next = stage.Button(Skipping, Style.Decide, prologue.OnNext).Named("PrologueNext").At(Pivot.BottomRight, 40, 30);
+        (prologue.m_scrNextBtn, prologue.m_sNextLabel) = (next, next.Caption);
+        prologue.m_goHint = stage.Text(Style.Caption, "按住畫面可以加快").At(Pivot.Bottom, 0, 40);
         prologue.m_scrInOutAnim = ui.TweenGroup(30);
     }
 

@@ -44,7 +44,7 @@ public class ShopGachaEquipInfo : Component
     public void Init(ShopGachaShow.Chara chara)
     {
         (m_sChara, m_sDetail) = (chara, null);
-        m_sCharaName.Text = GameUtil.GetCharacterName(chara.DF);
+        m_sCharaName.Text = Markup.Plain(GameUtil.GetCharacterName(chara.DF));
         m_sItemLimitbreakMark.InitChara(CharaStars);
         ShowLights(CharaStars);
         m_goCharaWarning.SetActive(true);

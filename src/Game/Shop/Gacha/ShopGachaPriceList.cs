@@ -3,13 +3,33 @@ namespace Greenvine.Game;
 /// <summary>A gacha's price buttons: one per sell group, offering the group's first sell that has draws left.</summary>
 public class ShopGachaPriceList : UIListViewBase<ShopGachaPriceItem>
 {
+    /// <summary>Where the buttons stand, the word that a gacha with none left has been drawn as often as it may be.</summary>
+    public Label? m_sSpent;
+
     public void Init(List<GachaInfo.SellInfo> sells)
     {
         Clear();
-        foreach (var (sell, step) in Offers(sells))
+        var offers = Offers(sells);
+        foreach (var (sell, step) in offers)
             Create(sell, step);
         Reposition();
+        if (m_sSpent != null)
+        {
+            var spent = offers.Count == 0 ? SpentNote(sells) : "";
+            m_sSpent.Text = spent;
+            m_sSpent.Owner.SetActive(spent.Length > 0);
+        }
     }
+
+    /// <summary>
+    /// What a gacha whose every price has reached its limit says in place of its buttons: that today's draws are used, when a daily limit
+    /// holds one back and tomorrow brings it again, else that it has been drawn to its end; nothing for a gacha with nothing on sale.
+    /// </summary>
+    public static string SpentNote(List<GachaInfo.SellInfo> sells) =>
+        sells.Count == 0 ? ""
+        : sells.Any(sell => sell.DAY_LMT > 0 && sell.DAY_CNT >= sell.DAY_LMT && (sell.WL_LMT == 0 || sell.WL_CNT < sell.WL_LMT))
+            ? "今天的次數已經用完了，明天再來吧！"
+            : "這個轉蛋的次數已經用完了";
 
     /// <summary>Each group's first sell with draws left, in the order the groups first appear, with the step the group has reached.</summary>
     public static List<(GachaInfo.SellInfo Sell, int Step)> Offers(List<GachaInfo.SellInfo> sells)

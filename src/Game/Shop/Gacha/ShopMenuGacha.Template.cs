@@ -97,6 +97,7 @@ public partial class ShopMenuGacha
         var grid = prices.Grid(250, 88, columns: 3, gap: 16, from: Pivot.Top).Wide().Height(88).At(Pivot.Bottom, 0, 8);
         var buttons = prices.Add(new ShopGachaPriceList());
         grid.Items(buttons, (cell, price) => Price(cell, price, menu));
+        buttons.m_sSpent = prices.Text(Style.Body).Centered().Named("Spent").At(Pivot.Bottom, 0, 36).Hidden();
         detail.m_sPrice = buttons;
         detail.m_sAnim = ui.InAndOut();
     }

@@ -23,14 +23,14 @@ public partial class Game_UI_Chat_Chara_Baloon
         var body = offset.Sprite("balloon").Size(160, 70).Named("Body");
         // The remark lies on the balloon's light body; the speaker's name beside it lies on the picture.
         var around = offset.Surface;
-        var remark = offset.On(Surface.Parchment).Text(Style.Body).SelfSizing().Verbatim().Named("Remark").At(Pivot.Center).Pivoted(Pivot.Center);
+        var remark = offset.On(Surface.Parchment).Text(Style.Body).SelfSizing().Named("Remark").At(Pivot.Center).Pivoted(Pivot.Center);
         offset.On(around);
         remark.Part.MaxLines = 1;
         var stamp = offset.Sprite("icon_stamp_001").Size(124).Named("Stamp");
 
         var name = offset.Row(gap: 6).Named("NameRoot");
         var mark = name.Sprite("circle").Size(18);
-        var label = name.Text(Style.Small).SelfSizing().Verbatim();
+        var label = name.Text(Style.Small).SelfSizing();
         balloon.m_goNameRoot = name;
 
         balloon.m_scrLabelArray = [remark.Part, label.Part];

@@ -51,6 +51,7 @@ public partial class Game_UI_Chat_Chara_Baloon : Game_UI_Chat_Baloon_Base
     }
 
     /// <summary>Cuts a text to its first twelve UTF-16 units and adds "..." when it is longer.</summary>
+    [PlayerText]
     public static string CutRemark(string text) => text.Length > cs_iDispTextCount ? text[..cs_iDispTextCount] + "..." : text;
 
     public void SetChatData(MultiPlay_ChatData line)
@@ -65,7 +66,7 @@ public partial class Game_UI_Chat_Chara_Baloon : Game_UI_Chat_Baloon_Base
         }
         else
         {
-            SetLabelText((int)eLabel.Remark, CutRemark(line.Text));
+            SetLabelText((int)eLabel.Remark, Markup.Plain(CutRemark(line.Text)));
             SetLabelActive((int)eLabel.Remark, true);
             SetSpriteActive((int)eSprite.Stamp, false);
             var size = LabelSize((int)eLabel.Remark);
@@ -82,7 +83,7 @@ public partial class Game_UI_Chat_Chara_Baloon : Game_UI_Chat_Baloon_Base
         foreach (var arrow in m_scrBaloonArrowArray)
             SetSpriteColor(arrow, colour);
         SetSpriteColor((int)eSprite.RemarkerMark, UIDefine.asPLAYERMARK_COLOR[ColourIndex(sender, UIDefine.asPLAYERMARK_COLOR)]);
-        SetLabelText((int)eLabel.Name, sender.DispName);
+        SetLabelText((int)eLabel.Name, Markup.Plain(sender.DispName));
     }
 
     /// <summary>Each arrow's centre sits on the middle of its side of the body, so that its tip lies half an arrow beyond.</summary>

@@ -18,13 +18,13 @@ public partial class Game_UI_Chat_Window_Log_Player
         TextNode label;
         Node<Sprite> mark;
         if (side == Pivot.Left)
-            (mark, label) = (name.Sprite("circle").Size(16), name.Text(Style.Small).SelfSizing().Verbatim());
+            (mark, label) = (name.Sprite("circle").Size(16), name.Text(Style.Small).SelfSizing());
         else
-            (label, mark) = (name.Text(Style.Small).SelfSizing().Verbatim().AtEnd(), name.Sprite("circle").Size(16));
+            (label, mark) = (name.Text(Style.Small).SelfSizing().AtEnd(), name.Sprite("circle").Size(16));
 
         var body = ui.Sprite("balloon").Size(200, 68).At(corner, 6, NameHeight).Pivoted(corner);
         var sub = body.Sprite("balloon_tail").Size(18, 14).At(corner, 18, -9).Following().Turned(180);
-        var remark = body.Text(Style.Body).Verbatim().Named("Remark").At(Pivot.Center).Following();
+        var remark = body.Text(Style.Body).Named("Remark").At(Pivot.Center).Following();
         remark.Part.Overflow = TextOverflow.Resize;
         remark.Part.MaxWidth = RemarkWidth;
         var stamp = body.Sprite("icon_stamp_001").Size(124).At(Pivot.Center).Following();

@@ -27,7 +27,7 @@ public partial class Game_UI_Chat_Window_Log_Player : Game_UI_Chat_Baloon_Base
         }
         else
         {
-            SetLabelText((int)eLabel.Remark, line.Text);
+            SetLabelText((int)eLabel.Remark, Markup.Plain(line.Text));
             var size = LabelSize((int)eLabel.Remark);
             SetSpriteSize((int)eSprite.Baloon, size.X + c_iBaloonWidthOffset, size.Y + c_iBaloonHeightOffset);
             SetLabelActive((int)eLabel.Remark, true);
@@ -38,7 +38,7 @@ public partial class Game_UI_Chat_Window_Log_Player : Game_UI_Chat_Baloon_Base
 
         if (Sender(line) is not { } sender)
             return;
-        SetLabelText((int)eLabel.PlayerName, sender.Name);
+        SetLabelText((int)eLabel.PlayerName, Markup.Plain(sender.Name));
         var colour = UIDefine.asBALOON_COLOR[ColourIndex(sender, UIDefine.asBALOON_COLOR)];
         SetSpriteColor((int)eSprite.Baloon, colour);
         SetSpriteColor((int)eSprite.Baloon_Sub, colour);

@@ -8,8 +8,8 @@ public class Game_UI_Chat_Window_Log_System : Component
     public static void Build(Layout<Game_UI_Chat_Window_Log_System> ui, Game_UI_Chat_Window_Log_System line)
     {
         ui.Size(Game_UI_Chat_Window_Log_Player.LineWidth, 34);
-        line.m_scrLabel = ui.Pill().Text(Style.Small).Verbatim();
+        line.m_scrLabel = ui.Pill().Text(Style.Small);
     }
 
-    public void SetChatData(MultiPlay_ChatData line) => m_scrLabel.Text = line.Text;
+    public void SetChatData(MultiPlay_ChatData line) => m_scrLabel.Text = Markup.Plain(line.Text);
 }

@@ -19,7 +19,20 @@ public static partial class WordRules
     readonly record struct Sound(char Of, string Pinyin, string Bopomofo, string WadeGiles, string Alike, params string[] Others)
     {
         public IEnumerable<string> Spellings =>
-            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Alike.EnumerateRunes().Select(rune => rune.ToString()), .. Others];
+            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Heard.Select(c => c.ToString()), .. Others, .. Initials];
+
+        /// <summary>
+        /// Every common character of its syllable, whatever the tone (<see cref="SyllableTable"/>), but a filler that a reader passes over
+        /// (之, as in 魔法之杖), and those heard nearly so.
+        /// </summary>
+        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike;
+
+        /// <summary>
+        /// The Bopomofo initial of every character that it is heard nearly as or spelt with (ㄑ of 七, as 北七 is said for 白痴); those of
+        /// its own syllable share its own.
+        /// </summary>
+        IEnumerable<string> Initials => Alike.Concat(Others.Where(other => other.Length == 1).Select(other => other[0]))
+            .SelectMany(c => SyllablesOf[c]).Select(syllable => BopomofoInitial(syllable).ToString()).Where(initial => initial[0] >= 'ㄅ');
     }
 
     /// <summary>Every character of the Chinese words of <see cref="Forbidden"/> by its sounds: a character that has none is read by none.</summary>
@@ -71,6 +84,18 @@ public static partial class WordRules
     static Dictionary<string, string?>? skeletons;
 
     /// <summary>
+    /// Each Latin word of five letters or more with two letters side by side swapped, as a quick hand types it (idoit, stupdi, sutpid,
+    /// mroon), its first letter kept, as a reader knows the word by it (and omron, a maker's name, stays itself); none for a shorter word,
+    /// which a swap makes into too many honest ones.
+    /// </summary>
+    static Dictionary<string, string[]> Swapped => swapped ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 5
+        ? Enumerable.Range(1, word.Length - 2).Select(at => string.Concat(word[..at], word[at + 1].ToString(), word[at].ToString(), word[(at + 2)..]))
+            .Where(swapped => swapped != word).Distinct().ToArray()
+        : []);
+
+    static Dictionary<string, string[]>? swapped;
+
+    /// <summary>
     /// The letters of the other alphabets that the game's players write, each by the Latin letter that it is heard as, where that is
     /// another than the one that it is drawn as (Cyrillic х is drawn as x, heard as h): a word spelt by its sound may be spelt in them
     /// (хундан, бендан).
@@ -85,9 +110,11 @@ public static partial class WordRules
         ['χ'] = 'h', ['ω'] = 'o',
     };
 
-    static readonly Dictionary<char, (string Spelling, string Of)[]> SyllablesByFirst =
+    static Dictionary<char, (string Spelling, string Of)[]> SyllablesByFirst => syllablesByFirst ??=
         Sounds.SelectMany(sound => sound.Spellings.Distinct().Select(spelling => (spelling, Of: sound.Of.ToString())))
             .GroupBy(spelling => spelling.spelling[0]).ToDictionary(group => group.Key, group => group.ToArray());
+
+    static Dictionary<char, (string Spelling, string Of)[]>? syllablesByFirst;
 
     static readonly Dictionary<char, (string Spelling, string Letters)[]> LatinSoundsByFirst =
         LatinSounds.GroupBy(sound => sound.Spelling[0]).ToDictionary(group => group.Key, group => group.ToArray());
@@ -113,18 +140,19 @@ public static partial class WordRules
     static bool IsIdeograph(int c) => c is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x323AF;
 
     /// <summary>
-    /// Every character, or two in a row, between two characters of a Chinese word that a reader passes over (笨X蛋, 笨0蛋, 笨の蛋, 笨冫蛋,
-    /// 笨XX蛋, 笨一一蛋, 王X八蛋, 他媽X的): a letter or digit of another script than Han, a Han stroke or filler of no meaning alone, or a
+    /// Every character, or any number in a row, between two characters of a Chinese word that a reader passes over (笨X蛋, 笨0蛋, 笨の蛋,
+    /// 笨冫蛋, 笨XX蛋, 笨一一蛋, 笨XXX蛋, 王X八蛋, 他媽X的): a letter or digit of another script than Han, a Han stroke or filler of no meaning alone, or a
     /// particle (去啊死), read together with the character before them as that character; those through a kana, as Japanese writes one
     /// between two words (過去の死者), or through a particle, as a line goes on after one (去吧死神), are apart, and a word read through
-    /// them must stand whole, as a word heard does.
+    /// them must stand whole, as a word heard does, and so must one read through more than two in a row, which honest text holds between
+    /// two words (去Costco死命買).
     /// </summary>
     static (List<Span> Between, List<Span> Kana) Between(List<Position> plain, List<int> written)
     {
         var (spans, kana) = (new List<Span>(), new List<Span>());
-        // the last two characters before this one that are no blank or mark, which spaces may part from those between (笨 X 蛋), and
-        // whether the last of them is one that a reader passes over, and a kana or particle
-        var (last, lastButOne, lastPassed, lastApart) = (-1, -1, false, false);
+        // the last character before this one that is no blank or mark and none that a reader passes over, which spaces may part from
+        // those between (笨 X 蛋); how many have been passed over since, and whether one of them is a kana or particle
+        var (anchor, passedOver, apartSince) = (-1, 0, false);
         for (var i = 0; i + 1 < plain.Count; i++)
         {
             var readings = plain[i].Readings;
@@ -132,17 +160,18 @@ public static partial class WordRules
             var drawn = char.ConvertToUtf32(readings, 0);
             var apart = IsKana(written[i]) || Particles.Contains(drawn);
             var passed = !IsIdeograph(drawn) || Fillers.Contains(drawn) || Particles.Contains(drawn);
-            if (passed)
+            if (!passed)
             {
-                Add(last, apart);
-                if (lastPassed) Add(lastButOne, apart || lastApart);
+                (anchor, passedOver, apartSince) = (i, 0, false);
+                continue;
             }
 
-            (lastButOne, last, lastPassed, lastApart) = (last, i, passed, apart);
+            (passedOver, apartSince) = (passedOver + 1, apartSince || apart);
+            // more than two between, a word read through them stands whole, as one through a kana does (笨XXX蛋, but 去Costco死命)
+            if (anchor >= 0) Add(anchor, apartSince || passedOver > 2);
 
             void Add(int before, bool whole)
             {
-                if (before < 0) return;
                 var firsts = string.Concat(plain[before].Readings.Where(Followed.Contains));
                 if (firsts.Length > 0) (whole ? kana : spans).Add(new Span(before, i + 1, firsts));
             }

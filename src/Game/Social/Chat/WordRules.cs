@@ -29,12 +29,13 @@ public static partial class WordRules
 
     /// <summary>
     /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
-    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), or a word of their own that is written with one
+    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
+    /// 罵的 in 是他罵的), or a word of their own that is written with one
     /// (dumbbell, dumbfound, and Dumbo, the elephant's name and not the insult): the check reads each as a space, so that it makes no word
     /// with the characters on either side of it.
     /// </summary>
     static readonly string[] HonestWords =
-        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "oxymoron", "dumbbell", "dumbo", "dumbfound", "dumbstruck", "dumbwaiter"];
+        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "dumbbell", "dumbo", "dumbfound", "dumbstruck", "dumbwaiter"];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
     static string WrittenApart(string text)
@@ -217,8 +218,20 @@ public static partial class WordRules
                 return true;
             if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
-                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true))
+                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
+                      || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the positions spell one of the words, standing whole.</summary>
+    static bool SpellsAnyWhole(List<Position> positions, string[] words, Span<ulong> scratch)
+    {
+        foreach (var word in words)
+        {
+            if (Spells(positions, [], word, scratch, whole: true)) return true;
         }
 
         return false;
@@ -818,6 +831,8 @@ public static partial class WordRules
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
+        // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的)
+        ("你", "妳您"), ("他", "她"),
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),

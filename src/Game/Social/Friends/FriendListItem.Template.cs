@@ -10,11 +10,11 @@ public partial class FriendListItem
         var who = card.Column(gap: 2).Width(260).Align(Pivot.Left);
         var name = who.Row(gap: 6);
         item.m_goFriendMark = name.Icon(Glyph.Heart, 26).Tinted(Palette.Red);
-        item.m_sName = name.Text(Style.Strong).SelfSizing().Verbatim();
+        item.m_sName = name.Text(Style.Strong).SelfSizing();
         name.Text(Style.Caption, "Lv");
         item.m_sLevel = name.Text(Style.Caption).SelfSizing();
         item.m_trDegreeRoot = who.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
-        item.m_sComment = who.Text(Style.Small).Wide().Verbatim();
+        item.m_sComment = who.Text(Style.Small).Wide();
 
         var when = card.Column(gap: 4).Width(205);
         var online = when.Row(gap: 6);

@@ -35,9 +35,9 @@ public partial class FriendListItem : Component
     public void Init(FriendData data)
     {
         m_sData = data;
-        m_sName.Text = data.NA;
+        m_sName.Text = Markup.Plain(data.NA);
         m_sLevel.Text = data.LV.ToString();
-        m_sComment.Text = data.CMT ?? "";
+        m_sComment.Text = Markup.Plain(data.CMT);
 
         var online = InitZoredoMark(data.LAD);
         if (online && GameUtil.IsMultiplayRoom(data.LAP))

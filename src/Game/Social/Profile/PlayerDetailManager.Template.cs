@@ -31,11 +31,11 @@ public partial class PlayerDetailManager
     {
         var name = who.Row(gap: 8).Height(44);
         card.m_goFriendMark = name.Icon(Glyph.Heart, 30).Tinted(Palette.Red);
-        card.m_sUserName = name.Text(Style.Heading).Wide().Verbatim().Named("UserName");
+        card.m_sUserName = name.Text(Style.Heading).Wide().Named("UserName");
         card.m_sPlayerID = who.Text(Style.Caption).Wide().Named("PlayerID");
 
         var comment = who.Inset().Wide().Height(110);
-        card.m_sComment = comment.Paragraph().Verbatim().Named("Comment");
+        card.m_sComment = comment.Paragraph().Named("Comment");
 
         // The picture above its band: side by side they are wider than the plate.
         var title = who.Plate().Wide().Height(160).AsColumn(6).Padding(16, 10).Centered();

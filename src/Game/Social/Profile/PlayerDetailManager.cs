@@ -117,8 +117,8 @@ public partial class PlayerDetailManager : Component
     {
         Owner.SetActive(true);
         m_sUserDetail = detail;
-        m_sUserName.Text = detail.NA ?? "";
-        m_sComment.Text = detail.CMT ?? "";
+        m_sUserName.Text = Markup.Plain(detail.NA);
+        m_sComment.Text = Markup.Plain(detail.CMT);
         foreach (var anim in m_asAnim)
             anim.PlayInAnimation();
         UISound.Play(eSoundID.system_005);
@@ -151,7 +151,7 @@ public partial class PlayerDetailManager : Component
 
     public void OnChangeComment() => m_sEditComment.Init(m_sUserDetail.CMT ?? "", OnCommentClosed);
 
-    void OnCommentClosed(string comment) => m_sComment.Text = m_sUserDetail.CMT = comment;
+    void OnCommentClosed(string comment) => m_sComment.Text = Markup.Plain(m_sUserDetail.CMT = comment);
 
     public void OnChangeTitle() => m_sSetDegree.Init(m_sUserDetail.TTL, m_sEnableDegree, OnTitleClosed);
 

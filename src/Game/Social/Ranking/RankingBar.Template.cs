@@ -15,7 +15,7 @@ public partial class RankingBar
         var face = card.Picture().Size(64).Named("Face");
 
         var who = card.Column(gap: 2).Grow(1).Align(Pivot.Left);
-        var name = who.Text(Style.Strong).Wide().Verbatim().Named("PlayerName");
+        var name = who.Text(Style.Strong).Wide().Named("PlayerName");
         // The title stands under the name, at the column's start, however wide the bar.
         bar.m_trDegreeRoot = who.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height).Align(Pivot.Left);
 

@@ -39,7 +39,7 @@ public partial class RankingBar : Component
         var own = clsData.ID == GameStateManager.Instance.iUserID;
         m_goMyBack.SetActive(own);
         m_goOtherBack.SetActive(!own);
-        SetLabelText(eLabel.PlayerName, clsData.NA ?? "");
+        SetLabelText(eLabel.PlayerName, Markup.Plain(clsData.NA));
         SetLabelText(eLabel.Score, UIDefine.GetRankingScoreString(clsData.SCORE));
         SetLabelText(eLabel.RankingNum, UIDefine.GetRankingRankString(clsData.RANK));
         SetTexturePath(eTexture.Leader, UIDefine.GetFaceIconPath(clsData.CH, own), true, UIDefine.GetFaceIconPath(FallbackFace, true));

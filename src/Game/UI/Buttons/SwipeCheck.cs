@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>Reports a click or a leftward swipe as true, and a rightward swipe as false.</summary>
-public class SwipeCheck : UIBase, IDragReceiver, IClickReceiver
+public class SwipeCheck : UIBase, IDragReceiver, IClickReceiver, IStanding
 {
     const float ShortestSwipe = 32;
 
@@ -9,6 +9,15 @@ public class SwipeCheck : UIBase, IDragReceiver, IClickReceiver
     [Transient] Action<bool>? m_sOnAction;
 
     public void Init(Action<bool> onAction) => m_sOnAction = onAction;
+
+    [Transient] Widgets.Standing standing;
+
+    /// <summary>Since when it has stood shown, so that the release of a press begun before its page came up turns no page.</summary>
+    public Widgets.Standing Standing => standing;
+
+    protected override void OnEnable() => standing.Come();
+
+    protected override void OnDisable() => standing.Leave();
 
     public void OnDragStart() => m_vDagDelta = Vector2.Zero;
 

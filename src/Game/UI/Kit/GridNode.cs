@@ -11,6 +11,10 @@ public sealed class GridNode : Node<Grid>
         AfterLayout(() =>
         {
             (Part.CellWidth, Part.CellHeight) = (Cell.X + Box.Gap, Cell.Y + Box.Gap);
+            // The rows of a list keep at least their gap where its view spaces them to end at a row.
+            var view = Object.Parent != null ? Object.Parent.Get<ScrollView>() : null;
+            if (view != null)
+                (view.RowGap, view.RowPitch) = (Box.Gap, view.Axes == ScrollAxes.Horizontal ? Part.CellWidth : Part.CellHeight);
             Part.Reposition();
         });
     }

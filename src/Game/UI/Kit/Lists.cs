@@ -47,7 +47,7 @@ public static class Lists
         public Node ScrollsItsChildren(float softEdge = 6)
         {
             var panel = parent.Add(new Panel { IsInline = true });
-            parent.Add(new ScrollView { Axes = ScrollAxes.Vertical });
+            parent.Add(new ScrollView { Axes = ScrollAxes.Vertical, EndsAtARow = true });
             parent.AfterLayout(() => panel.ClipTo(parent.Box.Size.X, parent.Box.Size.Y, new Vector2(softEdge)));
             return parent;
         }

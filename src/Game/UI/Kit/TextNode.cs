@@ -42,7 +42,7 @@ public sealed class TextNode : Node<Label>
         return this;
     }
 
-    /// <summary>For what players write: brackets stay as they are.</summary>
+    /// <summary>For a text that holds no codes of the game's, as a field being typed in: brackets stay as they are.</summary>
     public TextNode Verbatim()
     {
         Part.ReadsCodes = false;

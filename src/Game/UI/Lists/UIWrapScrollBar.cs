@@ -19,6 +19,9 @@ public class UIWrapScrollBar : Component
     /// <summary>The scroll view's coordinate at the far end of the list.</summary>
     float m_fEndPos;
 
+    /// <summary>The rows' spacing that the far end was measured with.</summary>
+    float m_fItemSize;
+
     public int ItemNum { get; private set; }
 
     int Axis => m_sScroll.Axes == ScrollAxes.Horizontal ? 0 : 1;
@@ -39,7 +42,7 @@ public class UIWrapScrollBar : Component
         ItemNum = Math.Max(0, Axis == 0 ? m_sWrapContent.MaxIndex : -m_sWrapContent.MinIndex) + 1;
         m_bDisp = ItemNum > m_iDispItemNum;
         m_vStartPos = m_sScroll.Owner.LocalPosition;
-        m_fEndPos = m_vStartPos[Axis] + (Axis == 0 ? -1 : 1) * Math.Max(0, ListLength - ViewLength);
+        MeasureEnd();
         UpdateScrollBarSize();
         m_sScrollBar.Set(0, notify: false);
         m_sScrollBar.Alpha = m_bDisp ? 1 : 0;
@@ -53,7 +56,23 @@ public class UIWrapScrollBar : Component
         m_sScrollBar.Changed.Add(OnScrollBarChanged);
     }
 
-    protected override void OnLateUpdate() => m_sScrollBar.Alpha += Clock.RealDelta * (m_bDisp ? FadeInPerSecond : -FadeOutPerSecond);
+    protected override void OnLateUpdate()
+    {
+        // Rows spaced anew, as a view that ends at a row spaces them for the window's shape, make the list longer or shorter.
+        if (m_fItemSize != m_sWrapContent.ItemSize && ItemNum > 0)
+        {
+            MeasureEnd();
+            UpdateScrollBarSize();
+            UpdateScrollbar();
+        }
+        m_sScrollBar.Alpha += Clock.RealDelta * (m_bDisp ? FadeInPerSecond : -FadeOutPerSecond);
+    }
+
+    void MeasureEnd()
+    {
+        m_fItemSize = m_sWrapContent.ItemSize;
+        m_fEndPos = m_vStartPos[Axis] + (Axis == 0 ? -1 : 1) * Math.Max(0, ListLength - ViewLength);
+    }
 
     void UpdateScrollbar()
     {

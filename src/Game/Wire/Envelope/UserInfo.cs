@@ -6,5 +6,6 @@ public class UserInfo
 {
     public long ID;
     public string CD; // Customer code.
+    [PlayerText]
     public string NA;
 }

@@ -4,6 +4,7 @@ namespace Greenvine.Game;
 [WireRecord]
 public class EquipFavoInfo
 {
+    [PlayerText]
     public string? FAV_NAME;
     public int CHARA_DF;
     public int NO;

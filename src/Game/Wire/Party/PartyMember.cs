@@ -6,6 +6,7 @@ public class PartyMember
 {
     public int DF;
     public int GEN; // An eRaceKind value.
+    [PlayerText]
     public string NA;
     public string ICON;
     public string DESC;

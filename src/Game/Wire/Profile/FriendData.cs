@@ -6,8 +6,10 @@ public class FriendData
 {
     public long UID;
     public string UCD;
+    [PlayerText]
     public string NA;
     public DegreeInfo? TTL;
+    [PlayerText]
     public string? CMT;
     public string? LAP; // The room in which the player was last active.
     public int LAA; // That room's area.

@@ -6,8 +6,10 @@ public class UserDetailBase
 {
     public long UID;
     public string UCD;
+    [PlayerText]
     public string NA;
     public DegreeInfo? TTL;
+    [PlayerText]
     public string CMT;
     public int LAR;
     public string? LAT;

@@ -5,6 +5,7 @@ namespace Greenvine.Game;
 public class RankingUserData
 {
     public long ID;
+    [PlayerText]
     public string NA;
     public int RANK; // Below 1 when unranked.
     public long SCORE;

@@ -40,6 +40,7 @@ static class StageCommands
 
     static void Tell(string message) => InformationManager.Instance.Init(message);
 
+    [PlayerText]
     static string? UserName(Member? user) => user?.CharaData is { BattleData.IsOwner: false } player ? player.DispName : user?.Name;
 
     static void SetBackground(int id)

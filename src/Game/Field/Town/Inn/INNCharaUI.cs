@@ -18,7 +18,7 @@ public class INNCharaUI : Component
     public void SetCharaData(MultiPlay_CharaMemberData member)
     {
         m_scrCharaFace.ShowFace(member.CharaID);
-        m_scrCharaName.Text = member.Name;
+        m_scrCharaName.Text = Markup.Plain(member.Name);
         SetHP(member.HP, member.HPMax, bAnim: false);
         m_scrInOutTween.Reset();
         m_goHealEffect.SetActive(false);

@@ -78,7 +78,7 @@ public partial class CharaInfoBar : Component
         if (clsChara.Level is var level && (level != m_iShownLevel || LabelText(eLabel.Level) != m_sShownLevel))
             (m_iShownLevel, m_sShownLevel) = (level, $"等級{level}");
         SetLabelText(eLabel.Level, m_sShownLevel);
-        SetLabelText(eLabel.Name, clsChara.DispName);
+        SetLabelText(eLabel.Name, Markup.Plain(clsChara.DispName));
         if (dungeon == null || dungeon.IsParts())
         {
             SetLabelText(eLabel.DgnName, "");

@@ -48,7 +48,7 @@ public class ExqRoomBar : Component
         }
 
         m_sMember.sGrid.Reposition();
-        (m_sOsnerUserName.Text, m_sOsnerCharaLv.Text) = (room.ownerUserName, room.ownerUserLCharaLv);
+        (m_sOsnerUserName.Text, m_sOsnerCharaLv.Text) = (Markup.Plain(room.ownerUserName), room.ownerUserLCharaLv);
         if (m_agoProgressMark.Length >= 3)
         {
             for (var i = 0; i < m_agoProgressMark.Length; i++)

@@ -37,7 +37,7 @@ public class ExqRoomDetailWindow : Component
         // A quest that the table does not know shows as not chosen, as its bar does, not as an empty panel.
         m_sMaster = ExqRoomListView.QuestOf(questDf);
 
-        m_sComment.Text = room.comment;
+        m_sComment.Text = Markup.Plain(room.comment);
         m_sRoomPlan.Text = room.roomPlan?.sTitle ?? "";
         m_sDetail.Text = m_sMaster.CATEG == EQuestCategory.Main ? MainQuestNote : m_sMaster.DESC;
         m_sTargetIcon.Init(m_sMaster, false);
@@ -55,7 +55,7 @@ public class ExqRoomDetailWindow : Component
                 continue;
 
             // Each member writes its own entry of the list: a name that the world would not take is not shown.
-            slot.lUserName.Text = WordRules.IsFitName(names[i]) ? names[i] : "";
+            slot.lUserName.Text = WordRules.IsFitName(names[i]) ? Markup.Plain(names[i]) : "";
             slot.lLevel.Text = levels.ElementAtOrDefault(i) ?? "";
             if (i < leaders.Count && int.TryParse(leaders[i], out var chara))
                 UIAssetBundleTexture.Regist(UIDefine.GetFaceIconPath(chara), slot.txFace);

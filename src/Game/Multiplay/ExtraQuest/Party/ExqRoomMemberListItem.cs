@@ -28,7 +28,7 @@ public class ExqRoomMemberListItem : Component
     public virtual void Init(PartyMember member, FriendDetail friend)
     {
         (m_vPartyData, m_vFriendData) = (member, friend);
-        (m_sName.Text, m_sLevel.Text, m_sComment.Text) = (friend.NA, friend.LV.ToString(), friend.CMT ?? "");
+        (m_sName.Text, m_sLevel.Text, m_sComment.Text) = (Markup.Plain(friend.NA), friend.LV.ToString(), Markup.Plain(friend.CMT));
         m_goRoomInfoRoot.SetActive(false);
         InitDegree(friend.TTL);
         SetState();

@@ -90,8 +90,8 @@ public partial class ExqRoomPartyManager : UIWindowBase
             return;
 
         if (room.ownerUserName != "")
-            m_sTitle.Text = room.ownerUserName + "のルーム";
-        m_sComment.Text = room.comment;
+            m_sTitle.Text = Markup.Plain(room.ownerUserName) + "のルーム";
+        m_sComment.Text = Markup.Plain(room.comment);
         m_sPlan.Text = room.roomPlan?.sTitle ?? "";
         m_btnRoomSetting.Owner.SetActive(room.isOwner);
         m_btnRoomDissolution.Owner.SetActive(room.isOwner);

@@ -52,7 +52,7 @@ public partial class ExqResult
             var model = Game_Chara_Equip_Base.Create(root[slot], changeLayer: true);
             model.MakeCharaObject(look, springFlag: true, ignoreOptionParts: false, Game_Chara_Base.eAnimator.EnumMax);
             SetParentActive(lUserNames[slot], true);
-            lUserNames[slot].Text = record.Name;
+            lUserNames[slot].Text = Markup.Plain(record.Name);
             used[slot] = true;
             m_vModel.Add(model);
         }

@@ -41,6 +41,7 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     public int LeaderDF { get => GetInt(LeaderKey); set => SetData(LeaderKey, value); }
     public eAreaKind AreaKind { get => (eAreaKind)GetInt("AK"); set => SetData("AK", (int)value); }
     public bool IsOnBoat { get => GetBool("IOB"); set => SetData("IOB", value); }
+    [PlayerText]
     public string Name { get => GetString("NM"); set => SetData("NM", value); }
     public int AreaID { get => GetInt("AI"); set => SetData("AI", value); }
     public int DungeonID { get => GetInt("DI"); set => SetData("DI", value); }
@@ -73,6 +74,7 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     public int RoomIndex => IsOwner ? RealtimeView_MultiPlay.CurrentRoomIndex : RealtimeView_MultiPlay.RoomIndexOf(ID) ?? 0;
     public Color MarkColor => UIDefine.asPLAYERMARK_COLOR[(uint)RoomIndex < UIDefine.asPLAYERMARK_COLOR.Length ? RoomIndex : 0];
     public bool IsIgnore => RealtimeView_MultiPlay.IsIgnoreUser(UserID);
+    [PlayerText]
     public string DispName => IsIgnore ? "隱藏用戶" : Name;
     public int Level => GetLeaderCharaMemberData()?.Level ?? 1;
     public int LevelAve

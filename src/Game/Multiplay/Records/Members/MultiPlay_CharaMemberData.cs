@@ -34,6 +34,7 @@ public sealed partial class MultiPlay_CharaMemberData : RealtimeView_SyncData
     public int Index { get => GetInt("IX"); set => SetData("IX", value); }
     public int DF { get => GetInt("DF"); set => SetData("DF", value); }
     public int CharaID { get => GetInt("CI"); set => SetData("CI", value); }
+    [PlayerText]
     public string Name { get => GetString("NA"); set => SetData("NA", value); }
     public int Level { get => GetInt("LV"); set => SetData("LV", value); }
     public int HairID { get => GetInt("HA"); set => SetData("HA", value); }

@@ -1,0 +1,268 @@
+namespace Greenvine.Widgets;
+
+// A list's rows spaced so that its view ends at a row: the view keeps all the room that its window gives it, and the rows share the
+// room that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends.
+public sealed partial class ScrollView
+{
+    /// <summary>
+    /// Whether the rows of the grid or the list of reused rows in the view are spaced so that, where they run on past the view, it ends
+    /// at a row's foot (or, sideways, its right end) as the list opens, at every shape of the window; rows that all fit keep their
+    /// spacing.
+    /// </summary>
+    public bool EndsAtARow;
+
+    /// <summary>The gap that the layout leaves between rows, which is the least that they keep.</summary>
+    public float RowGap;
+
+    /// <summary>The distance from one row's start to the next's that the layout gives a grid's or a list's rows; 0 takes what they have.</summary>
+    public float RowPitch;
+
+    const float PastTheClip = 2;
+
+    [Transient] SceneObject? spacedRows;
+    [Transient] float ownPitch = float.NaN;
+    [Transient] float spacedPitch = float.NaN;
+    [Transient] Vector2 spacedView;
+
+    /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
+    internal static SceneObject? RowsOf(SceneObject view)
+    {
+        var level = new List<SceneObject> { view };
+        while (level.Count > 0)
+        {
+            var next = new List<SceneObject>();
+            foreach (var node in level)
+            {
+                foreach (var child in node.Children)
+                {
+                    if (child == null || !child.IsActive || child.Get<ScrollView>() != null)
+                        continue;
+                    if (child.Get<Grid>() != null || child.Get<Table>() != null || child.Get<WrapList>() != null)
+                        return child;
+                    next.Add(child);
+                }
+            }
+
+            level = next;
+        }
+
+        return null;
+    }
+
+    /// <summary>Gives the rows the spacing that ends the view at a row; says whether it changed it.</summary>
+    bool SpaceRows()
+    {
+        // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
+        var start = ContentPivot.Fractions();
+        if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
+            return false;
+        if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
+        {
+            spacedRows = RowsOf(Owner);
+            ownPitch = spacedPitch = float.NaN;
+        }
+
+        if (spacedRows == null || Pitch(spacedRows) is not { } pitch)
+            return false;
+        // The layout's spacing, or what the layout or code wrote since, is the rows' own.
+        if (RowPitch > 0 && spacedRows.Get<Table>() == null)
+            ownPitch = RowPitch;
+        else if (!(Math.Abs(pitch - spacedPitch) <= Tolerance))
+            ownPitch = pitch;
+        var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
+        var scale = Vector2.TransformNormal(axis == 1 ? Vector2.UnitY : Vector2.UnitX, Spaces.Between(spacedRows, Owner)).Length();
+        if (scale <= 0 || ownPitch < 0)
+            return false;
+
+        // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
+        // past its soft edge, with what sticks out before it, such as a badge over an item's top edge.
+        var clear = Panel.ClearView.Size[axis];
+        var end = clear + Panel.ClipSoftness[axis];
+        var table = spacedRows.Get<Table>();
+        if (table != null)
+            return Respace(TableGap(table, axis, clear / scale, (end + StickingOut(spacedRows, axis)) / scale));
+        var wanted = ownPitch;
+        if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
+            wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
+        return Respace(wanted);
+    }
+
+    /// <summary>
+    /// The spacing, in the view's units, at which the most rows show whole up to where the clip ends, drawn with what sticks out of them,
+    /// while the next starts past it: the rows share out the room that is left after the last whole one.
+    /// </summary>
+    float WholeRowsPitch(SceneObject rows, int axis, float end, float natural)
+    {
+        var spans = LineSpans(rows, axis);
+        // A row that no object shows yet, as one of a list of reused rows, is drawn as the others are.
+        var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
+        for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
+        {
+            var next = whole < spans.Count ? spans[whole].From : before;
+            var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
+            // A little past the clip's end, so that no pixel of the next row shows at its edge.
+            var pitch = Math.Max(natural, (end + PastTheClip - next) / whole);
+            // The last whole row may reach into the clip's soft edge by half of it, no further.
+            if ((whole - 1) * pitch + last <= end - Panel.ClipSoftness[axis] / 2 + Tolerance)
+                return pitch;
+        }
+
+        return natural;
+    }
+
+    /// <summary>
+    /// Each line of rows in order along the list, with how far what is drawn of it reaches from the start of its own box: from before
+    /// that start, as a badge standing out, to past its end.
+    /// </summary>
+    List<(float From, float To)> LineSpans(SceneObject rows, int axis)
+    {
+        var spans = new List<(float Start, float From, float To)>();
+        foreach (var row in rows.Children)
+        {
+            if (row == null || !row.IsActive)
+                continue;
+            // What is drawn of it: the room that a label leaves round its letters, or a box that only lays others out, draws nothing.
+            var drawn = Spaces.DrawnBounds(row, Owner);
+            if (drawn.IsEmpty)
+                continue;
+            var own = row.Get<Widget>();
+            var slot = own != null && own.LocalBox.HasArea ? own.LocalBox.Transformed(Spaces.Between(row, Owner)) : drawn;
+            // Counted from the list's start: downward in a vertical list, rightward in a sideways one.
+            var (start, from, to) = axis == 1
+                ? (-slot.Max.Y, -drawn.Max.Y, -drawn.Min.Y)
+                : (slot.Min.X, drawn.Min.X, drawn.Max.X);
+            spans.Add((start, from - start, to - start));
+        }
+
+        spans.Sort((a, b) => a.Start.CompareTo(b.Start));
+        var lines = new List<(float From, float To)>();
+        var lineStart = float.NaN;
+        foreach (var (start, from, to) in spans)
+        {
+            if (lines.Count > 0 && Math.Abs(start - lineStart) <= 0.5f)
+                lines[^1] = (Math.Min(lines[^1].From, from), Math.Max(lines[^1].To, to));
+            else
+            {
+                lines.Add((from, to));
+                lineStart = start;
+            }
+        }
+
+        return lines;
+    }
+
+    /// <summary>
+    /// The gap between a table's rows, which are as long as what is in them: the rows that show whole in the view with their own gap
+    /// share the room up to where the clip ends, so that the next one starts there.
+    /// </summary>
+    float TableGap(Table table, int axis, float clear, float reach)
+    {
+        var items = table.Items();
+        // A table's rows run along the axis only in a column down a vertical list, or in a line along a sideways one.
+        var perLine = axis == 1 ? table.Columns : table.Columns == 0 ? 1 : 0;
+        if (items.Count == 0 || perLine <= 0)
+            return ownPitch;
+        var lengths = new List<float>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var box = Spaces.WidgetBounds(items[i], table.Owner);
+            var length = box.IsEmpty ? 0 : box.Size[axis];
+            if (i % perLine == 0)
+                lengths.Add(length);
+            else
+                lengths[^1] = Math.Max(lengths[^1], length);
+        }
+
+        var (whole, foot) = (0, 0f);
+        while (whole < lengths.Count && foot + (whole > 0 ? ownPitch : 0) + lengths[whole] <= clear + Tolerance)
+            foot += (whole > 0 ? ownPitch : 0) + lengths[whole++];
+        if (whole == 0 || whole == lengths.Count)
+            return ownPitch;
+        var rows = lengths.Take(whole).Sum();
+        return Math.Max(ownPitch, (reach - rows) / whole);
+    }
+
+    /// <summary>How far the rows' pictures and texts reach out before their own boxes, at the end where the list starts.</summary>
+    float StickingOut(SceneObject rows, int axis)
+    {
+        var most = 0f;
+        foreach (var row in rows.Children)
+        {
+            if (row == null || !row.IsActive)
+                continue;
+            var own = row.Get<Widget>();
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var slot = own.LocalBox.Transformed(Spaces.Between(row, Owner));
+            var drawn = Spaces.DrawnBounds(row, Owner);
+            if (slot.IsEmpty || drawn.IsEmpty)
+                continue;
+            most = Math.Max(most, axis == 1 ? drawn.Max.Y - slot.Max.Y : slot.Min.X - drawn.Min.X);
+        }
+
+        return most;
+    }
+
+    /// <summary>The rows' own spacing again, as while all of them fit.</summary>
+    void UnspaceRows()
+    {
+        if (spacedRows != null && !float.IsNaN(ownPitch))
+            Respace(ownPitch);
+    }
+
+    bool Respace(float wanted)
+    {
+        if (spacedRows == null || Pitch(spacedRows) is not { } pitch || Math.Abs(pitch - wanted) <= Tolerance)
+            return false;
+        spacedPitch = wanted;
+        var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
+        var grid = spacedRows.Get<Grid>();
+        var table = spacedRows.Get<Table>();
+        if (grid != null)
+        {
+            if (axis == 1)
+                grid.CellHeight = wanted;
+            else
+                grid.CellWidth = wanted;
+            grid.Reposition();
+        }
+        else if (table != null)
+        {
+            table.Spacing = axis == 1 ? table.Spacing with { Y = wanted } : table.Spacing with { X = wanted };
+            table.Reposition();
+        }
+        else
+            spacedRows.Get<WrapList>()!.Respace(wanted);
+        ContentChanged();
+        return true;
+    }
+
+    float? Pitch(SceneObject rows)
+    {
+        var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
+        var grid = rows.Get<Grid>();
+        if (grid != null)
+            return axis == 1 ? grid.CellHeight : grid.CellWidth;
+        var table = rows.Get<Table>();
+        if (table != null)
+            return table.Spacing[axis];
+        var wrap = rows.Get<WrapList>();
+        return wrap != null ? wrap.ItemSize : null;
+    }
+
+    // How many rows (or, sideways, columns) the list holds along its axis.
+    static int Lines(SceneObject rows, int axis)
+    {
+        var wrap = rows.Get<WrapList>();
+        if (wrap != null)
+            return wrap.Length;
+        var grid = rows.Get<Grid>()!;
+        var count = grid.Items().Count;
+        if (count == 0)
+            return 0;
+        var along = (grid.Flow == Flow.Horizontal) == (axis == 0);
+        if (grid.PerLine <= 0)
+            return along ? count : 1;
+        return along ? Math.Min(grid.PerLine, count) : (count + grid.PerLine - 1) / grid.PerLine;
+    }
+}
