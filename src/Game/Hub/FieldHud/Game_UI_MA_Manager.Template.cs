@@ -7,6 +7,10 @@ public partial class Game_UI_MA_Manager
     public const string DungeonNamePath = Folder + "UI_MA_DungeonName";
     const string DeliveryPath = "UI/UI_Quest/UI_QuestDelivery_Root";
 
+    /// <summary>How far the column of the clock and the quest and map buttons stands in from the screen's right edge, and how wide it is.</summary>
+    public const float ColumnEdge = 20;
+    public const float ColumnWidth = Game_UI_Clock.Side;
+
     /// <summary>
     /// The radar and the member bars on the left, the clock and the quest button on the right, the action button beside the launcher's,
     /// and below them all the marks that follow the world, which an unfolded paper map covers.
@@ -32,7 +36,7 @@ public partial class Game_UI_MA_Manager
 
         // The round buttons' words hang below them: each keeps that much more room, so that a word stays clear of the next ring.
         const float Worded = Buttons.CaptionDrop;
-        var right = ui.Column(10).At(Pivot.TopRight, 20, 16).Align(Pivot.Right);
+        var right = ui.Column(10).At(Pivot.TopRight, ColumnEdge, 16).Align(Pivot.Right);
         hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);
         hud.m_questButton = right.Child<Game_UI_MA_QuestButton>(Game_UI_MA_QuestButton.Build).Margin(bottom: Worded);
         hud.m_gateButton = Game_UI_GateMap_OpenButton.Build(right.Slot("GateButtonRoot").Margin(bottom: Worded), 84);
