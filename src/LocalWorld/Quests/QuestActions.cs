@@ -103,5 +103,10 @@ static class QuestActions
     static void Open(User user, EnteringHome _) => QuestRules.OpenQuests(user);
 
     [Listens]
-    static void Open(User user, Seeding _) => QuestRules.OpenQuests(user);
+    static void Open(User user, Seeding seeding)
+    {
+        if (seeding.Save == Save.Late)
+            QuestRules.PlayTheStoryBefore(user, QuestRules.AnnouncedChapter);
+        QuestRules.OpenQuests(user);
+    }
 }

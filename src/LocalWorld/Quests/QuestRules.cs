@@ -80,6 +80,26 @@ public static class QuestRules
             OpenQuests(user);
     }
 
+    /// <summary>
+    /// Counts the main quests of the chapters before one as taken and cleared a week ago, their pay in what the save already holds: a
+    /// save that has heard the academy's news of that chapter, and plays together, has played the story up to it.
+    /// </summary>
+    public static void PlayTheStoryBefore(User user, int chapter)
+    {
+        var book = user.Book();
+        foreach (var master in user.Tables.Quests.List.Where(quest => quest.CATEG == EQuestCategory.Main && quest.CHAPTER < chapter))
+        {
+            book.Quests[master.DF] = new QuestBook.Entry
+            {
+                STT = (int)EQuestSTT.Acheive,
+                STP = (int)EQuestSTP.OnAcheive,
+                Cleared = 1,
+                Accepted = user.Now - TimeSpan.FromDays(7),
+                LastCleared = user.Now - TimeSpan.FromDays(7),
+            };
+        }
+    }
+
     /// <summary>The quest that must be cleared first: the one before it in its series, or the last one of the previous main chapter.</summary>
     static MasterQuestInfo? Previous(User user, MasterQuestInfo master)
     {

@@ -50,6 +50,10 @@ public sealed class HeardWordTests
         // alike (ㄑ of 七, as in 北七); the pronouns for a girl, a woman or with respect; two letters side by side swapped
         "智章", "腦燦", "笨XXX蛋", "去ABCD死", "你很ㄅㄑ", "幹妳娘的房間", "幹您娘啦", "她媽的快來",
         "idoit", "stupdi", "sutpid", "mroon", "you idoit",
+        // a digit for a character inside a word, in a longer line; a letter typed as a key beside it; a word of two characters turned
+        // round; a name heard as a word where it is said of someone
+        "王8蛋不准進", "你這個王8蛋滾", "dunb", "you dunb ass", "stupud", "stupic", "idiit", "Stupud!", "蛋笨", "你這個蛋笨", "殘腦", "蛋混啦",
+        "such a morin", "ur miron", "you're a moran",
     ];
 
     [Theory]
@@ -85,6 +89,9 @@ public sealed class HeardWordTests
         // Words written with the syllables of a word, or with letters between its characters, or a long word's letters swapped
         "智慧", "白木耳", "白木耳湯好喝", "腦力", "腦力激盪", "這些紙張不夠", "紙張", "他的職掌", "瞭若指掌", "序之章", "魔法之杖", "是他罵的喔",
         "本單已出貨", "百慕達", "去Costco死命買", "去KTV死命唱", "omron", "一個王八", "王八", "ㄅㄅ", "ㄏㄏ",
+        // whose a thing is, a name alone or said to someone, a word turned round that is a word, a word a key away from one
+        "這是她媽的", "這是他媽的喔。", "那件是她媽的，我問過了", "Moran", "Mr. Moran", "thanks Moran", "Moran先生", "Morin", "Miron is here",
+        "蛋笨重", "死去", "他死去了", "目白", "stupor", "dung", "dunk", "idiom", "王8號", "老王8點到",
     ];
 
     /// <summary>
@@ -95,7 +102,48 @@ public sealed class HeardWordTests
     [
         "等級87", "等級：87", "等級是87", "我的等級87", "LV.87", "No.87", "HP 87", "攻擊力87", "這次考了87", "總共87", "#87",
         "87%", "87+", "評分8.7", "評分 8.7 分", "0.87", "87.5", "1/87", "87/100", "$87", "NT$87", "8:47", "Q4", "q4", "今年Q4",
+        "(87)", "（87）", "留言(87)", "【87】",
     ];
+
+    /// <summary>
+    /// Every spelling of a Latin word of the list that the check says it reads: two letters side by side swapped in a word of five
+    /// letters or more, and one letter typed as a key beside it in a word of four or more, the first letter kept each time; the keys
+    /// beside one are found here by where the keys lie, on the rows of the keyboard, each row set off from the one above.
+    /// </summary>
+    [Fact]
+    public void Every_swap_and_every_key_beside_that_the_check_claims_is_refused_alone_and_in_a_line()
+    {
+        string[] rows = ["qwertyuiop", "asdfghjkl", "zxcvbnm"];
+        var kept = new List<string>();
+        foreach (var word in new[] { "idiot", "stupid", "moron", "dumb" })
+        {
+            var spellings = new HashSet<string>();
+            for (var at = 1; at + 1 < word.Length && word.Length >= 5; at++)
+                spellings.Add(string.Concat(word[..at], word[at + 1].ToString(), word[at].ToString(), word[(at + 2)..]));
+            for (var at = 1; at < word.Length; at++)
+            {
+                foreach (var key in Beside(word[at])) spellings.Add(string.Concat(word[..at], key.ToString(), word[(at + 1)..]));
+            }
+
+            spellings.Remove(word);
+            // names that a spelling makes, honest unless said of someone
+            spellings.ExceptWith(["morin", "miron"]);
+            kept.AddRange(spellings.Where(spelling => !WordRules.HasForbiddenWord(spelling) || !WordRules.HasForbiddenWord($"you {spelling}!")));
+        }
+
+        Assert.Empty(kept);
+
+        IEnumerable<char> Beside(char letter)
+        {
+            var row = Array.FindIndex(rows, keys => keys.Contains(letter));
+            var at = rows[row].IndexOf(letter);
+            // a row lies half a key or so to the right of the one above it: beside a key are the two keys of each row next to it that it overlaps
+            foreach (var (other, from) in new[] { (row, at - 1), (row, at + 1), (row - 1, at), (row - 1, at + 1), (row + 1, at - 1), (row + 1, at) })
+            {
+                if (other >= 0 && other < rows.Length && from >= 0 && from < rows[other].Length) yield return rows[other][from];
+            }
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Numbers))]

@@ -98,7 +98,7 @@ public sealed partial class WordRulesTests
         "🇹🇼 加油", "二〇二七年見", "🅿 在左邊", "❶ 先打左邊", "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
         "今天30°好熱", "【公告】明天維修", "好。明天見", "○○同學你好", "今天好開心😀明天見", "ㅇㅇ 알겠어", "아이디 있어?", "ㅋㅋㅋ",
         "it's a C# idea", "Q&A at 7", "e-mail me", "x*y=10", "(^_^)", "(╯°□°)╯︵ ┻━┻", "¯\\_(ツ)_/¯", "丨丨丨", "idle ʇ time",
-        "stop it", "pick up a dot", "死去活來", "蛋笨", "↑↓←→", "★☆★", "Step 1|2|3", "st. pid",
+        "stop it", "pick up a dot", "死去活來", "蛋笨重", "↑↓←→", "★☆★", "Step 1|2|3", "st. pid",
         // Han, kana and Bopomofo beside Latin words, and letters of other scripts among them, as Chinese lines mix them
         "十分好吃", "口味很重", "工作辛苦了", "笨", "笨鳥", "是DIO嗎", "我是DIO大人", "DIO十分強", "我DIO的T恤", "ID給我", "你的ID多少",
         "我的ID是idle7", "iPhone十分好用", "口令是study", "工具ID", "十字路口Top3", "ㄒㄩ", "DIOㄉ替身", "stupa口", "去KTV唱歌", "用PS5玩",

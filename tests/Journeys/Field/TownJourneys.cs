@@ -119,7 +119,7 @@ public sealed class TownJourneys : Journey
         var player = IntoTown(Enter());
         var requests = player.World.Switches.RequestLog = [];
 
-        player.Tap("06_Board").Sees("修補圍牆的藤蔓").Sees("接受中");
+        player.Tap("06_Board").Tap("委託").Sees("修補圍牆的藤蔓").Sees("接受中");
         player.Tap("Back").StopsSeeing("接受中")
             .Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
 
@@ -364,7 +364,7 @@ public sealed class TownJourneys : Journey
         Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
 
         // The board and the shop open over the square and give it back.
-        player.Tap("06_Board").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");
+        player.Tap("06_Board").Tap("委託").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");
         player.Tap("07_Shop").Sees("莓果傷藥").Tap("Back").StopsSeeing("莓果傷藥").Until(() => player.CanTap("回到草原"), "the square after the shop");
 
         player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();

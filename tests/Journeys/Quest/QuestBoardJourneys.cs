@@ -42,7 +42,7 @@ public sealed class QuestBoardJourneys : QuestJourney
     [Fact]
     public void A_quest_without_a_type_mark_has_its_name_and_its_target_start_where_the_mark_would_stand()
     {
-        var player = Enter(Save.Late).OpenMenu("任務").Sees("古樹山丘的風").Tap("古樹山丘的風").Seconds(1);
+        var player = Enter(Save.Late).OpenMenu("任務").Tap("委託").Sees("古樹山丘的風").Tap("古樹山丘的風").Seconds(1);
 
         // Every row of the board, and the target's heading in the details, against where its mark's left edge is.
         var rows = player.InGame(() =>

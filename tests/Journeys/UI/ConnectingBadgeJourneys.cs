@@ -13,7 +13,7 @@ public sealed class ConnectingBadgeJourneys : Journey
         player.Back().Seconds(1);
 
         // The board covers the whole hub; the hub's buttons under it are not what the badge keeps clear of, the board's rows are.
-        player.OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(1);
+        player.OpenMenu("任務").Tap("委託").Sees("修補圍牆的藤蔓").Seconds(1);
         var seen = player.InGame(() =>
         {
             var covers = OnScreen.Covers();

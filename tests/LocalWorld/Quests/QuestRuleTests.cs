@@ -61,6 +61,19 @@ public sealed class QuestRuleTests : WorldTest
         Assert.DoesNotContain(LostShell, open);
     }
 
+    /// <summary>A late save plays together, which the first chapter's end opens, so its story stands past that end, not at its start.</summary>
+    [Fact]
+    public void A_late_save_has_played_the_first_chapter_through_and_may_take_the_second()
+    {
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+
+        Assert.True(user.HasFinished(eTutorial.First_UnlockChapter));
+        Assert.All([FirstMain, HerbLesson, 100001003], df => Assert.True(user.Book().IsCleared(df)));
+        Assert.Equal(EQuestSTT.Orderable, State(user, 100002001));
+        Assert.Equal(EQuestSTT.Impossible, State(user, 100002002));
+    }
+
     [Fact]
     public void Each_record_carries_only_the_list_that_its_type_counts()
     {

@@ -96,6 +96,99 @@ public static partial class WordRules
     static Dictionary<string, string[]>? swapped;
 
     /// <summary>
+    /// Each Latin word of four letters or more with one letter but its first typed as a key beside it on the keyboard, as a quick hand
+    /// types it (dunb, stupud, idiit), read where it stands whole; the first is kept, as a reader knows the word by it.
+    /// </summary>
+    static Dictionary<string, string[]> Neighboured => neighboured ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 4
+        ? Enumerable.Range(1, word.Length - 1)
+            .SelectMany(at => KeysBeside[word[at]].Select(key => string.Concat(word[..at], key.ToString(), word[(at + 1)..]))).Distinct().ToArray()
+        : []);
+
+    static Dictionary<string, string[]>? neighboured;
+
+    /// <summary>The letters of the keys beside each letter's own on the keyboard that the game's players type on, on its row and the rows above and below.</summary>
+    static readonly Dictionary<char, string> KeysBeside = new()
+    {
+        ['q'] = "wa", ['w'] = "qeas", ['e'] = "wrsd", ['r'] = "etdf", ['t'] = "ryfg", ['y'] = "tugh", ['u'] = "yihj", ['i'] = "uojk",
+        ['o'] = "ipkl", ['p'] = "ol", ['a'] = "qwsz", ['s'] = "adwezx", ['d'] = "sferxc", ['f'] = "dgrtcv", ['g'] = "fhtyvb",
+        ['h'] = "gjyubn", ['j'] = "hkuinm", ['k'] = "jliom", ['l'] = "kop", ['z'] = "asx", ['x'] = "zcsd", ['c'] = "xvdf", ['v'] = "cbfg",
+        ['b'] = "vngh", ['n'] = "bmhj", ['m'] = "njk",
+    };
+
+    /// <summary>
+    /// The names that a Latin word is heard or mistyped as (Moran, Morin, Miron): a name alone or said to someone is honest (Moran,
+    /// Mr. Moran, thanks Moran), and only where it is said of someone, after you, u, ur, a, an, such, so or what, is it heard as the
+    /// word (you moran, such a moran).
+    /// </summary>
+    static readonly string[] NamesHeardAsWords = ["moran", "morin", "miron"];
+
+    /// <summary>The words after which a name heard as a word of the list is said of someone.</summary>
+    static readonly HashSet<string> SaidOfLatin = ["you", "u", "ur", "youre", "your", "ya", "yo", "a", "an", "such", "so", "what", "big", "total", "dumb", "stupid"];
+
+    /// <summary>The text with every name of <see cref="NamesHeardAsWords"/> that is not said of someone read as a space.</summary>
+    static string NamesApart(string text)
+    {
+        foreach (var name in NamesHeardAsWords)
+        {
+            for (var at = text.IndexOf(name, StringComparison.OrdinalIgnoreCase); at >= 0;
+                 at = text.IndexOf(name, Math.Min(at + 1, text.Length), StringComparison.OrdinalIgnoreCase))
+            {
+                var end = at + name.Length;
+                if (at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end])) continue;
+                if (SaidOfLatin.Contains(WordBefore(text, at))) continue;
+                text = string.Concat(text.AsSpan(0, at), " ", text.AsSpan(end));
+            }
+        }
+
+        return text;
+
+        // the Latin word before a place, over blanks and marks, in lower case, its apostrophes left out (you're)
+        static string WordBefore(string text, int at)
+        {
+            var end = at;
+            while (end > 0 && !char.IsAsciiLetter(text[end - 1]) && (char.IsWhiteSpace(text[end - 1]) || char.IsPunctuation(text[end - 1]))) end--;
+            var start = end;
+            while (start > 0 && (char.IsAsciiLetter(text[start - 1]) || text[start - 1] == '\'')) start--;
+            return text[start..end].Replace("'", "").ToLowerInvariant();
+        }
+    }
+
+    /// <summary>
+    /// The text with 他媽的 read as a space where it says whose a thing is and ends what is said: after 是, before the end of the line or
+    /// of a clause, over blanks, marks and the particles that end a sentence (這是她媽的, 那本是他媽的喔). So said, it is his or her mother's,
+    /// as 這是我媽的 is mine; the oath is said before what it curses (他媽的好累, 這是他媽的什麼), and is read so.
+    /// </summary>
+    static string OwnedApart(string text)
+    {
+        for (var at = text.IndexOf('是'); at >= 0 && at + 4 <= text.Length; at = text.IndexOf('是', at + 1))
+        {
+            if (text[at + 1] is not ('他' or '她') || text[at + 2] != '媽' || text[at + 3] != '的') continue;
+            var end = at + 4;
+            while (end < text.Length && (char.IsWhiteSpace(text[end]) || Particles.Contains(text[end]))) end++;
+            if (end < text.Length && !ClauseEnds.Contains(text[end])) continue;
+            text = string.Concat(text.AsSpan(0, at + 1), " ", text.AsSpan(at + 4));
+        }
+
+        return text;
+    }
+
+    /// <summary>The marks that end a clause or a sentence.</summary>
+    static readonly HashSet<int> ClauseEnds = [.. "，。！？；,.!?;～~…".Select(c => (int)c)];
+
+    /// <summary>
+    /// Each Chinese word of two characters written the other way round, as a player turns it to slip it past (蛋笨), read where it stands
+    /// whole as a word heard does (你這個蛋笨, but 蛋笨重 is no word of the list); none for a word that is an honest one turned round, as
+    /// 死去 and 目白 are.
+    /// </summary>
+    static Dictionary<string, string?> Reversed => reversed ??= Forbidden.ToDictionary(word => word, word =>
+        word is [> (char)0x7F, var second] && new string([second, word[0]]) is var turned && !HonestTurned.Contains(turned) ? turned : null);
+
+    static Dictionary<string, string?>? reversed;
+
+    /// <summary>The honest words that a word of the list makes written the other way round: 死去 (to die away) and 目白 (a place's name).</summary>
+    static readonly string[] HonestTurned = ["死去", "目白"];
+
+    /// <summary>
     /// The letters of the other alphabets that the game's players write, each by the Latin letter that it is heard as, where that is
     /// another than the one that it is drawn as (Cyrillic х is drawn as x, heard as h): a word spelt by its sound may be spelt in them
     /// (хундан, бендан).
@@ -179,6 +272,37 @@ public static partial class WordRules
 
         return (spans, kana);
     }
+
+    /// <summary>
+    /// Every digit heard as a character of a Chinese word (8 for 八) that stands between the characters of that word before and after it
+    /// as they are drawn (王8蛋), read as that character. Bound on both sides by the word's own characters, it is read wherever the word
+    /// stands, in a longer line as well (王8蛋不准進): Chinese writes no digit alone between two characters of one word, and the digit
+    /// that ends a word heard (去4) still has the word stand whole, as 去4樓 is a floor.
+    /// </summary>
+    static List<Span> InnerDigits(List<Position> plain)
+    {
+        var spans = new List<Span>();
+        for (var i = 1; i + 1 < plain.Count; i++)
+        {
+            if (plain[i].Letter || plain[i].Readings is not [var digit and >= '0' and <= '9']) continue;
+            foreach (var (word, at) in DigitsInside.GetValueOrDefault(digit, []))
+            {
+                if (plain[i - 1].Readings.Contains(word[at - 1]) && plain[i + 1].Readings.Contains(word[at + 1]))
+                    spans.Add(new Span(i, i + 1, word[at].ToString()));
+            }
+        }
+
+        return spans;
+    }
+
+    /// <summary>Each digit heard as a character that a Chinese word holds between two others, with the word and where it holds it.</summary>
+    static Dictionary<char, (string Word, int At)[]> DigitsInside => digitsInside ??= Sounds
+        .SelectMany(sound => sound.Others.Where(other => other is [>= '0' and <= '9']).Select(digit => (Digit: digit[0], sound.Of)))
+        .SelectMany(heard => Forbidden.Where(word => word[0] > 0x7F)
+            .SelectMany(word => Enumerable.Range(1, Math.Max(0, word.Length - 2)).Where(at => word[at] == heard.Of).Select(at => (heard.Digit, word, at))))
+        .GroupBy(inside => inside.Digit).ToDictionary(group => group.Key, group => group.Select(inside => (inside.word, inside.at)).ToArray());
+
+    static Dictionary<char, (string Word, int At)[]>? digitsInside;
 
     /// <summary>The most times that the last letter of a sound's spelling is read drawn again.</summary>
     const int MostDrawnAgain = 4;
@@ -317,7 +441,8 @@ public static partial class WordRules
             while (IsDigit(last + 1) || last + 2 < plain.Count && NumberMarks.Contains(written[last + 1]) && IsDigit(last + 2))
                 (last, parted) = IsDigit(last + 1) ? (last + 1, parted) : (last + 2, true);
             var after = last + 1;
-            if (parted || first > 0 && plain[first - 1].Latin || after < plain.Count && (plain[after].Latin || Measures.Contains(written[after])))
+            if (parted || first > 0 && plain[first - 1].Latin || after < plain.Count && (plain[after].Latin || Measures.Contains(written[after]))
+                || Bracketed(first, after))
                 Array.Fill(numbers, true, first, after - first);
             values[first] = IsValue(first);
             first = last;
@@ -326,6 +451,10 @@ public static partial class WordRules
         return (numbers, values);
 
         bool IsDigit(int i) => i >= 0 && i < plain.Count && !plain[i].Letter && plain[i].Readings is [>= '0' and <= '9'];
+
+        // Whether the number stands alone inside brackets, as a count, a note or a label's number does: (87), 留言（87）
+        bool Bracketed(int first, int after) => first > 0 && after < plain.Count
+            && Brackets.IndexOf((char)written[first - 1]) is var open && open >= 0 && open % 2 == 0 && written[after] == Brackets[open + 1];
 
         // Whether what comes before the number, over blanks and the words that say what someone is, names what it is the value of
         bool IsValue(int first)
@@ -342,6 +471,9 @@ public static partial class WordRules
             return false;
         }
     }
+
+    /// <summary>The brackets that a number may stand in as a count or a note, each opening one before its closing one.</summary>
+    const string Brackets = "()（）[]［］【】〔〕";
 
     /// <summary>The marks that stand between the digits of one number: a point, a thousands comma, a colon of a time, a fraction's stroke.</summary>
     static readonly HashSet<int> NumberMarks = [.. ".,:/．：／".Select(c => (int)c)];

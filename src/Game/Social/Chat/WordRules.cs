@@ -45,7 +45,7 @@ public static partial class WordRules
             if (text.Contains(honest, StringComparison.OrdinalIgnoreCase)) text = text.Replace(honest, " ", StringComparison.OrdinalIgnoreCase);
         }
 
-        return text;
+        return OwnedApart(NamesApart(text));
     }
 
     /// <summary>
@@ -196,6 +196,7 @@ public static partial class WordRules
         var turned = Turned(plain);
         var (between, kanaBetween) = Between(plain, written);
         parts.AddRange(between);
+        parts.AddRange(InnerDigits(plain));
         gaps.AddRange(Pairs(read));
         var heard = Heard(plain, written, syllables: true);
         var heardLatin = Heard(DigitsInWords(plain, read), written, syllables: false);
@@ -217,9 +218,10 @@ public static partial class WordRules
                 || inWord.Length > joined.Length && Spells(read, inWord, word, scratch))
                 return true;
             if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
+                    || Reversed[word] is { } reversed && Spells(heard.Positions, heardSpans, reversed, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
                       || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
-                      || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch))
+                      || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch))
                 return true;
         }
 
