@@ -52,6 +52,7 @@ public class DiagnosticTests
     }
 
     const string Words = """
+        global using System.Linq;
         namespace Greenvine.Widgets
         {
             class PlayerTextAttribute : System.Attribute;
@@ -77,6 +78,23 @@ public class DiagnosticTests
     [InlineData("Show(label, Greenvine.Widgets.Markup.Plain(profile.Name));", null)]
     [InlineData("label.Text = profile.Area; var fits = profile.Name.Length < 8;", null)]
     [InlineData("profile.Name = label.Text;", null)]
+    // Through lambdas, delegates and collections: a lambda that gives it, a collection that it is put into or made with, each of its
+    // entries, a builder of a text
+    [InlineData("label.Text = new[] { profile }.Select(each => each.Name).First();", "GV0003")]
+    [InlineData("label.Text = new[] { profile }.Select(each => { return each.Said(); }).Last();", "GV0003")]
+    [InlineData("System.Func<string> said = () => profile.Name; label.Text = said();", "GV0003")]
+    [InlineData("var names = new System.Collections.Generic.List<string>(); names.Add(profile.Name); label.Text = names[0];", "GV0003")]
+    [InlineData("var names = new string[1]; names[0] = profile.Name; label.Text = string.Concat(names);", "GV0003")]
+    [InlineData("label.Text = string.Join(\"、\", new[] { profile.Name, \"路人\" });", "GV0003")]
+    [InlineData("string[] names = [profile.Name]; label.Text = names.First();", "GV0003")]
+    [InlineData("foreach (var name in new System.Collections.Generic.List<string> { profile.Name }) title.Text = name;", "GV0003")]
+    [InlineData("new[] { profile.Name }.ToList().ForEach(name => label.Text = name);", "GV0003")]
+    [InlineData("var line = new System.Text.StringBuilder(); line.Append(profile.Name); label.Text = line.ToString();", "GV0003")]
+    [InlineData("label.Text = new System.Text.StringBuilder(\"[FFFFFF]\").Append(profile.Name).Append(\"[-]\").ToString();", "GV0003")]
+    [InlineData("label.Text = new[] { profile }.Select(each => Greenvine.Widgets.Markup.Plain(each.Name)).First();", null)]
+    [InlineData("label.Text = new[] { profile.Name }.Length.ToString();", null)]
+    [InlineData("label.Text = new[] { profile }.Count(each => each.Name.Length > 3).ToString();", null)]
+    [InlineData("var names = new System.Collections.Generic.List<string> { profile.Name }; label.Text = names.Count.ToString();", null)]
     public async Task A_player_s_text_reaches_a_label_only_through_plain(string statements, string? refused)
     {
         var code = Compile($$"""
@@ -109,7 +127,12 @@ public class DiagnosticTests
     static CSharpCompilation Compile(string source, string declarations = Declarations) => CSharpCompilation.Create(
         "Sample",
         [CSharpSyntaxTree.ParseText(declarations), CSharpSyntaxTree.ParseText(source)],
-        [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
+        [
+            MetadataReference.CreateFromFile(typeof(object).Assembly.Location),
+            MetadataReference.CreateFromFile(typeof(Enumerable).Assembly.Location),
+            MetadataReference.CreateFromFile(Path.Combine(Path.GetDirectoryName(typeof(object).Assembly.Location)!, "System.Runtime.dll")),
+            MetadataReference.CreateFromFile(Path.Combine(Path.GetDirectoryName(typeof(object).Assembly.Location)!, "System.Collections.dll")),
+        ],
         new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
 
     static IEnumerable<string> Errors(IEnumerable<Diagnostic> found) =>

@@ -302,6 +302,35 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(["Kind"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
     }
 
+    [Theory]
+    [InlineData(TextAlignment.Right, "nearer the next icon than its own: -50; nearer the next icon than its own: 0")]
+    [InlineData(TextAlignment.Left, "")]
+    public void A_value_its_icon_heads_stands_by_that_icon_not_by_the_next_rows(TextAlignment alignment, string fault)
+    {
+        // A plate of element rows three across, each an icon and a value in a box that runs to the row's end, the last row's value
+        // with no icon after it; a currency's plate beside, its number at the far end of its own plate, nearer its own icon.
+        var plate = Frame(Root, 0, 0, 600, 40);
+        foreach (var (at, value) in new[] { (-200, "-50"), (0, "0"), (200, "0") })
+        {
+            var row = plate.Owner.AddChild<Widget>("Row", new Vector2(at, 0));
+            row.Size = new Vector2(190, 28);
+            var icon = Add<Picture>(row.Owner, -95 + 4 + 13, 0, 26, 26, name: "Element");
+            icon.Texture = Texture.White;
+            Label(row.Owner, value, 20, 0, 140, 28).Alignment = alignment;
+        }
+
+        var wallet = Frame(Root, 0, -100, 400, 40);
+        foreach (var at in new[] { -100, 100 })
+        {
+            var panel = Frame(wallet.Owner, at, 0, 190, 36);
+            var icon = Add<Picture>(panel.Owner, -95 + 14, 0, 28, 28, name: "Currency");
+            icon.Texture = Texture.White;
+            Label(panel.Owner, "999,999", 10, 0, 150, 36).Alignment = TextAlignment.Right;
+        }
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("nearer"))));
+    }
+
     [Fact]
     public void A_button_an_arrow_or_a_badge_with_words_of_its_own_at_the_end_of_a_row_is_no_icon_of_the_text_before_it()
     {

@@ -109,6 +109,11 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
                 case SwitchExpressionSyntax switching when switching.GoverningExpression != node:
                     node = parent is SwitchExpressionArmSyntax ? parent.Parent! : parent;
                     continue;
+                // A lambda that gives a player's text, and a delegate called that does, give it where they are called
+                case LambdaExpressionSyntax lambda when lambda.ExpressionBody == node:
+                case InvocationExpressionSyntax called when called.Expression == node:
+                    node = parent;
+                    continue;
                 case ArgumentSyntax { Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } } argument:
                 {
                     if (model.GetSymbolInfo(call, context.CancellationToken).Symbol is not IMethodSymbol method || known.IsPlain(method)) return;
@@ -118,10 +123,41 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
                         continue;
                     }
 
+                    if (method.DeclaringSyntaxReferences.Length == 0)
+                    {
+                        // A library's method: a collection that the text is put into holds it (names.Add(name)), and what the method
+                        // makes of it holds it where it can hold a text (names.Select(member => member.Name), Enumerable.Repeat(name, 2))
+                        if (call.Expression is MemberAccessExpressionSyntax { Expression: var receiver } && HolderOf(model, receiver, context) is { } holder)
+                            FollowUses(context, known, holder, at, name, depth, seen);
+                        if (!Carries(model.GetTypeInfo(call, context.CancellationToken).Type)) return;
+                        node = call;
+                        continue;
+                    }
+
                     if (ParameterOf(method, call, argument) is { } parameter && !known.IsMarked(parameter))
                         FollowUses(context, known, parameter, at, name, depth + 1, seen);
                     return;
                 }
+                // A collection made with the text in it holds it: new[] { name }, [name], new List<string> { name }, new List<string>(names)
+                case InitializerExpressionSyntax { Parent: ExpressionSyntax made } when Carries(model.GetTypeInfo(made, context.CancellationToken).Type):
+                    node = made;
+                    continue;
+                case ExpressionElementSyntax { Parent: CollectionExpressionSyntax collection }:
+                    node = collection;
+                    continue;
+                case ArgumentSyntax { Parent: ArgumentListSyntax { Parent: ObjectCreationExpressionSyntax created } }
+                    when model.GetSymbolInfo(created, context.CancellationToken).Symbol is IMethodSymbol { DeclaringSyntaxReferences.Length: 0 }
+                         && Carries(model.GetTypeInfo(created, context.CancellationToken).Type):
+                    node = created;
+                    continue;
+                // Each entry of a collection that holds the text may be it
+                case ForEachStatementSyntax loop when loop.Expression == node:
+                    if (model.GetDeclaredSymbol(loop, context.CancellationToken) is { } entry)
+                        FollowUses(context, known, entry, at, name, depth, seen);
+                    return;
+                case ElementAccessExpressionSyntax element when element.Expression == node && Carries(model.GetTypeInfo(element, context.CancellationToken).Type):
+                    node = element;
+                    continue;
                 case ArgumentSyntax { Parent: TupleExpressionSyntax { Parent: AssignmentExpressionSyntax { Left: TupleExpressionSyntax targets } } tuple } element
                     when targets.Arguments.Count == tuple.Arguments.Count:
                     if (known.IsLabelText(model.GetSymbolInfo(targets.Arguments[tuple.Arguments.IndexOf(element)].Expression, context.CancellationToken).Symbol))
@@ -135,6 +171,36 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
                         node = invoked;
                         continue;
                     }
+
+                    // What a collection that holds the text gives of it (names.First(), names[0], pair.Value), and each entry that a
+                    // lambda given to it is handed (names.ForEach(each => ...))
+                    if (model.GetTypeInfo(node, context.CancellationToken).Type?.SpecialType != SpecialType.System_String && Carries(model.GetTypeInfo(node, context.CancellationToken).Type))
+                    {
+                        if (member.Parent is InvocationExpressionSyntax onHeld)
+                        {
+                            foreach (var given in onHeld.ArgumentList.Arguments.Select(each => each.Expression).OfType<LambdaExpressionSyntax>())
+                            {
+                                var parameters = given switch
+                                {
+                                    SimpleLambdaExpressionSyntax simple => [simple.Parameter],
+                                    ParenthesizedLambdaExpressionSyntax list => list.ParameterList.Parameters.ToArray(),
+                                    _ => System.Array.Empty<ParameterSyntax>(),
+                                };
+                                foreach (var handed in parameters.Select(each => model.GetDeclaredSymbol(each, context.CancellationToken)))
+                                {
+                                    if (handed != null && Carries(handed.Type)) FollowUses(context, known, handed, at, name, depth, seen);
+                                }
+                            }
+
+                            if (!Carries(model.GetTypeInfo(onHeld, context.CancellationToken).Type)) return;
+                            node = onHeld;
+                            continue;
+                        }
+
+                        if (!Carries(model.GetTypeInfo(member, context.CancellationToken).Type)) return;
+                        node = member;
+                        continue;
+                    }
                     return;
                 case AssignmentExpressionSyntax assignment when assignment.Right == node:
                 {
@@ -143,6 +209,8 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
                         context.ReportDiagnostic(Diagnostic.Create(Shown, at, name));
                     else if (target is ILocalSymbol local)
                         FollowUses(context, known, local, at, name, depth, seen);
+                    else if (assignment.Left is ElementAccessExpressionSyntax { Expression: var into } && HolderOf(model, into, context) is { } holder)
+                        FollowUses(context, known, holder, at, name, depth, seen);
                     else if (assignment.Parent is ExpressionSyntax)
                     {
                         node = assignment;
@@ -154,6 +222,10 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
                     if (model.GetDeclaredSymbol(declarator, context.CancellationToken) is ILocalSymbol kept)
                         FollowUses(context, known, kept, at, name, depth, seen);
                     return;
+                case ReturnStatementSyntax when parent.Ancestors().FirstOrDefault(ancestor => ancestor is AnonymousFunctionExpressionSyntax or LocalFunctionStatementSyntax
+                        or MemberDeclarationSyntax) is LambdaExpressionSyntax giving:
+                    node = giving;
+                    continue;
                 case ArrowExpressionClauseSyntax or ReturnStatementSyntax:
                     if (parent.FirstAncestorOrSelf<MemberDeclarationSyntax>() is { } declaration
                         && !parent.Ancestors().Any(ancestor => ancestor is AnonymousFunctionExpressionSyntax or LocalFunctionStatementSyntax)
@@ -189,6 +261,28 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
             }
         }
     }
+
+    /// <summary>
+    /// Whether a value of the type can hold a player's text: a text, a builder of one, or a collection, tuple or other generic type with
+    /// such a type among its arguments, or an array of them.
+    /// </summary>
+    private static bool Carries(ITypeSymbol? type) => type switch
+    {
+        { SpecialType: SpecialType.System_String } => true,
+        IArrayTypeSymbol array => Carries(array.ElementType),
+        INamedTypeSymbol { Name: "StringBuilder", ContainingNamespace: { Name: "Text", ContainingNamespace.Name: "System" } } => true,
+        INamedTypeSymbol { IsGenericType: true } generic => generic.TypeArguments.Any(Carries),
+        _ => false,
+    };
+
+    /// <summary>The local or parameter that an expression names, where its type can hold a player's text: what a text is put into.</summary>
+    private static ISymbol? HolderOf(SemanticModel model, ExpressionSyntax expression, SyntaxNodeAnalysisContext context) =>
+        model.GetSymbolInfo(expression, context.CancellationToken).Symbol switch
+        {
+            ILocalSymbol local when Carries(local.Type) => local,
+            IParameterSymbol { RefKind: RefKind.None } parameter when Carries(parameter.Type) => parameter,
+            _ => null,
+        };
 
     private static IParameterSymbol? ParameterOf(IMethodSymbol method, InvocationExpressionSyntax call, ArgumentSyntax argument)
     {

@@ -10,11 +10,11 @@ namespace Greenvine.LocalWorld;
 /// Takes the honest requests of a played world, as the world's <see cref="TestSwitches.Trial"/> hands them over, and tries each also
 /// as a hostile client alters it: every number of it 0, negative, the least and the most its field holds, a million, and another
 /// player's id where it was one of the sender's own; every list left out, emptied, each entry twice and one entry a thousand times; every
-/// field of the wrong type or cut off; the request three times in a row; and an earlier request of another action out of its turn. Each
+/// text left out, empty, or one that no player may write; every field of the wrong type or cut off; the request three times in a row; and an earlier request of another action out of its turn. Each
 /// is tried on the world as it stands and kept nowhere. A way through is an altered request that leaves the sender, the world or another
 /// player holding more of anything than the honest request would (an item, wealth, a character, experience, a record, a room, a
 /// spot, a score), that changes another player's records where the honest one does not, that gains again when sent again while it
-/// takes nothing, or that the world throws on in place of refusing it.
+/// takes nothing, that keeps a text that no player may write, or that the world throws on in place of refusing it.
 /// </summary>
 public sealed class HostileClient
 {
@@ -76,6 +76,7 @@ public sealed class HostileClient
                 // what it gains of worth counts.
                 var worthOnly = what.EndsWith(OwnRecord, StringComparison.Ordinal);
                 if (run.Fault == null && Gains(honest.Name, run, once, worthOnly) is { } gained && GainsOnOtherDice(honest, body, worthOnly)) Found(honest, what, gained);
+                if (run.Fault == null && KeepsText(what, run, once)) Found(honest, what, "the world keeps it");
             }
 
             Alterations++;
@@ -131,7 +132,7 @@ public sealed class HostileClient
         if (honest.RequestType == null) yield break;
 
         var shape = honest.Request()!;
-        foreach (var spot in Spots(honest.RequestType, "", root => root, 0).Where(spot => spot.Type != typeof(string)))
+        foreach (var spot in Spots(honest.RequestType, "", root => root, 0))
         {
             foreach (var (what, changed) in Variants(spot, spot.Get(shape), own))
             {
@@ -203,6 +204,12 @@ public sealed class HostileClient
             foreach (var (what, each) in tried.Where(each => each.Item2 != honest && each.Item2 >= least && each.Item2 <= most).DistinctBy(each => each.Item2))
                 yield return (what, type.IsEnum ? Enum.ToObject(type, Convert.ChangeType(each, number, CultureInfo.InvariantCulture)) : Convert.ChangeType(each, type, CultureInfo.InvariantCulture));
         }
+        else if (type == typeof(string))
+        {
+            yield return ("left out", null);
+            yield return ("empty", "");
+            foreach (var (what, text) in UnfitTexts(value as string ?? "")) yield return (what, text);
+        }
         else if (ElementOf(type) is { } element)
         {
             var list = value as IList;
@@ -216,6 +223,29 @@ public sealed class HostileClient
         {
             yield return ("left out", null);
         }
+    }
+
+    /// <summary>
+    /// The texts that the world keeps of no player, each in place of the honest one: one longer than any text of a request, one with a
+    /// forbidden word, one with a control character. Each is written in letters that stored text keeps as they are, to be found there.
+    /// </summary>
+    static IEnumerable<(string What, string Text)> UnfitTexts(string honest) =>
+    [
+        ($"{Unfit} longer than any request's", new string('x', WordFilter.LongestText + 1)),
+        ($"{Unfit} with a forbidden word", honest + " idiot"),
+        ($"{Unfit} with a control character", honest + "\u0007"),
+    ];
+
+    const string Unfit = "a text that no player may write";
+
+    /// <summary>Whether the world keeps the unfit text after the altered request, where it did not after the honest one.</summary>
+    static bool KeepsText(string what, TrialRun run, TrialRun honest)
+    {
+        if (!what.Contains(Unfit, StringComparison.Ordinal) || run.Answers[0] != 0) return false;
+        // as stored text writes each: the control character escaped
+        var kept = what.EndsWith("longer than any request's", StringComparison.Ordinal) ? new string('x', WordFilter.LongestText + 1)
+            : what.EndsWith("forbidden word", StringComparison.Ordinal) ? " idiot" : "\\u0007";
+        return run.After.Values.Any(value => value.Contains(kept, StringComparison.Ordinal)) && !honest.After.Values.Any(value => value.Contains(kept, StringComparison.Ordinal));
     }
 
     static bool IsNumber(Type type) => Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.Decimal;

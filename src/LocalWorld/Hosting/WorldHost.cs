@@ -10,8 +10,6 @@ namespace Greenvine.LocalWorld;
 /// <summary>A running world: game server, content server and web pages on one port. Any number can share a process.</summary>
 public sealed class WorldHost : IDisposable
 {
-    const int LargestRequest = 256 << 10;
-
     readonly FileStream folderLock;
     readonly WorldStore store;
     readonly WebApplication web;
@@ -156,7 +154,7 @@ public sealed class WorldHost : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls(Options.Address);
         builder.WebHost.ConfigureKestrel(server =>
         {
-            server.Limits.MaxRequestBodySize = LargestRequest;
+            server.Limits.MaxRequestBodySize = RequestBounds.MostPosted;
             server.Limits.KeepAliveTimeout = Options.Connections.Idle;
             server.Limits.RequestHeadersTimeout = Min(Options.Connections.Idle, server.Limits.RequestHeadersTimeout);
             server.ConfigureEndpointDefaults(listen => listen.Use(Connections.Admit));

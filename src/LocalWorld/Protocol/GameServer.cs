@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 
 namespace Greenvine.LocalWorld;
@@ -17,33 +18,51 @@ static class GameServer
         routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>(), host.Options.Clock));
 
     /// <summary>
-    /// Reads the whole request first, within <see cref="WorldLimits.BodyDeadline"/>, and only then takes its turn: a body that trickles in
-    /// holds no turn that its address's or its player's other requests wait for, and one that has not come in time is cut off. Nothing of
-    /// the body is converted or decoded before its turn: a request written as JSON is converted once the pace lets it through, and one that
-    /// carries more than its record honestly holds (<see cref="RequestBounds"/>) is refused then, before the world's transaction.
+    /// Judges the request by its path, its length and its sender's pace before it reads any of its body: one longer than what its action's
+    /// record honestly carries (<see cref="RequestBounds.MostPostedFor"/>), by the length it declares or as it comes in, and one past its
+    /// sender's pace, are refused at once and their connection closed, unread. Then it reads the whole request, within
+    /// <see cref="WorldLimits.BodyDeadline"/>, and only then takes its turn: a body that trickles in holds no turn that its address's or its
+    /// player's other requests wait for, and one that has not come in time is cut off. Nothing of the body is converted or decoded before
+    /// its turn: a request written as JSON is converted once it has its turn, and one that carries more than its record honestly holds
+    /// (<see cref="RequestBounds"/>) is refused then, before the world's transaction.
     /// </summary>
     static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns, TimeProvider clock)
     {
+        var path = (string?)http.Request.RouteValues["action"] ?? "";
+        var action = ServerAction.ByPath.GetValueOrDefault(path);
+        var most = RequestBounds.MostPostedFor(action?.RequestType, action != null);
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bodySize) bodySize.MaxRequestBodySize = most;
+        if (http.Request.ContentLength > most)
+        {
+            await Unread(http, WordFilter.TooMany, tooLong: true);
+            return;
+        }
+
+        var secret = SessionCookie.SecretIn(http.Request.Headers.Cookie);
+        if (turns.Spend(secret, AddressOf(http)) is { } tooFast)
+        {
+            await Unread(http, tooFast);
+            return;
+        }
+
         Posted? posted;
         using (var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock))
         using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token))
         {
             try
             {
-                posted = await Read(http.Request, deadline.Token);
+                posted = await Read(http.Request, path, most, deadline.Token);
             }
             catch (OperationCanceledException)
             {
                 http.Abort();
                 return;
             }
-        }
-
-        var secret = SessionCookie.SecretIn(http.Request.Headers.Cookie);
-        if (turns.Spend(secret, AddressOf(http)) is { } tooFast)
-        {
-            await Answer(http, ActionRunner.Encode(new Refusal(tooFast)));
-            return;
+            catch (BadHttpRequestException tooLong) when (tooLong.StatusCode == StatusCodes.Status413PayloadTooLarge)
+            {
+                await Unread(http, WordFilter.TooMany);
+                return;
+            }
         }
 
         using var turn = await turns.Take(secret, AddressOf(http), http.RequestAborted);
@@ -74,6 +93,30 @@ static class GameServer
         await Answer(http, answer);
     }
 
+    /// <summary>
+    /// Refuses a request without reading its body, and closes its connection once the answer is out: one that declares a body longer than
+    /// its action takes is cut off at once, nothing of it read; the rest of a body of an honest length is passed over as it comes, for a
+    /// few seconds at most, so that the client reads the answer.
+    /// </summary>
+    static async Task Unread(HttpContext http, string why, bool tooLong = false)
+    {
+        http.Response.Headers.Connection = "close";
+        if (tooLong)
+        {
+            // Kestrel refuses a body past the request's bound as it starts to read it, and then reads none of it: the connection closes
+            // once the answer is out, with no draining of what the client would send
+            try
+            {
+                _ = await http.Request.Body.ReadAsync(new byte[1]);
+            }
+            catch (BadHttpRequestException)
+            {
+            }
+        }
+
+        await Answer(http, ActionRunner.Encode(new Refusal(why)));
+    }
+
     internal static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 
     static async Task Answer(HttpContext http, byte[] answer)
@@ -92,20 +135,25 @@ static class GameServer
                 AddressOf(http.HttpContext));
     }
 
-    static async Task<Posted?> Read(HttpRequest request, CancellationToken deadline)
+    /// <summary>
+    /// Reads the request's form, held in memory whole up to the most that the action's request may be: a part of it is never written to
+    /// a file on the way, and a form that grows past that is refused as it comes in.
+    /// </summary>
+    static async Task<Posted?> Read(HttpRequest request, string path, int most, CancellationToken deadline)
     {
         if (!request.HasFormContentType)
             return null;
 
         try
         {
-            var form = await request.ReadFormAsync(deadline);
-            var path = (string?)request.RouteValues["action"] ?? "";
+            var form = await request.ReadFormAsync(
+                new FormOptions { MemoryBufferThreshold = most, BufferBodyLengthLimit = most, MultipartBodyLengthLimit = most, ValueLengthLimit = most },
+                deadline);
             return form.Files.Count == 0 && form.TryGetValue("req", out var json)
                 ? new Posted(path, WireCodec.Encode(new Session()), null, json.ToString())
                 : new Posted(path, await BytesOf(form.Files["ses"]), await BytesOf(form.Files["req"]), null);
         }
-        catch (Exception cause) when (cause is IOException or InvalidDataException)
+        catch (Exception cause) when (cause is IOException and not BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } or InvalidDataException)
         {
             return null;
         }

@@ -26,6 +26,22 @@ static class RequestBounds
     /// <summary>The bytes of a request whose record holds no list: a few texts of <see cref="WordFilter.LongestText"/> characters at most.</summary>
     public const int MostBytesWithoutLists = 32 << 10;
 
+    /// <summary>The bytes of any request posted, its form and both its parts: what a record with lists may carry, and the header beside it.</summary>
+    public const int MostPosted = 256 << 10;
+
+    /// <summary>What a form adds to its parts besides: the boundaries, the parts' headers and names.</summary>
+    const int FormAround = 4 << 10;
+
+    /// <summary>
+    /// The bytes that a request posted for an action may be, read off its path before any of its body: a form of the session header and
+    /// a body of what the action's record honestly carries, or its JSON URL-encoded (every byte written as three at most); for a path
+    /// that no action answers, a header alone.
+    /// </summary>
+    public static int MostPostedFor(Type? requestType, bool answered) =>
+        !answered ? MostBytesWithoutLists + FormAround
+        : requestType != null && HoldsLists(requestType) ? MostPosted
+        : 3 * MostBytesWithoutLists + MostBytesWithoutLists + FormAround;
+
     static readonly ConcurrentDictionary<Type, bool> Listing = [];
 
     /// <summary>Whether the wire bytes of a record of the type are within what such a record honestly carries.</summary>

@@ -65,6 +65,7 @@ public static partial class LayoutCheck
         CheckFramesFilled(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
+        CheckTextsNearerTheNextIcon(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
         CheckBareBands(seen, hudBelow, faults);
         CheckShares(seen, faults);
@@ -541,6 +542,83 @@ public static partial class LayoutCheck
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A text that an icon heads in its row, words or a number, standing so far along from it that it reads with the icon after it on
+    /// its line, the head of the next row: an element's 火 icon with its -50 against the 水 icon.
+    /// </summary>
+    static void CheckTextsNearerTheNextIcon(List<Seen> seen, List<LayoutFault> faults)
+    {
+        List<(Seen Item, ImageWidget Picture, Box Box)> icons = [];
+        foreach (var icon in seen)
+        {
+            if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
+                || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner)
+                || IsButton(picture.Owner))
+                continue;
+            var box = icon.Rect(picture.LocalBox);
+            var size = box.Size * icon.UnitsPerPixel;
+            if (size.X is >= 16 and <= 96 && size.Y is >= 16 and <= 96)
+                icons.Add((icon, picture, box));
+        }
+
+        foreach (var text in seen)
+        {
+            if (text.IsHidden || text.Item is not Label { IsActiveAndEnabled: true, PlainText: not "", LineCount: 1 } label || text.Alpha < 0.05f)
+                continue;
+            var printed = text.Rect(label.PrintedBox);
+            var units = text.UnitsPerPixel;
+            // Its own icon stands before it in its own row, with no words between them.
+            var own = icons.FindIndex(icon => icon.Picture.Owner.Parent == label.Owner.Parent && OnOneLine(icon.Box, printed)
+                && icon.Box.Max.X <= printed.Min.X + text.Slack && NoWordsBetween(icon.Picture.Owner, label.Owner));
+            if (own < 0)
+                continue;
+            var fromOwn = (printed.Min.X - icons[own].Box.Max.X) * units;
+            if (fromOwn <= 2 * IconGap)
+                continue;
+            // An icon on a plate of its own, such as the next currency's, reads with what its plate holds.
+            var plate = PlateAround(label.Owner);
+            foreach (var (_, picture, box) in icons)
+            {
+                if (picture.Owner.Parent == label.Owner.Parent || PlateAround(picture.Owner) != plate || !OnOneLine(box, printed) || box.Min.X < printed.Max.X - text.Slack
+                    || (box.Min.X - printed.Max.X) * units * 2 > fromOwn)
+                    continue;
+                faults.Add(new("nearer the next icon than its own", label.Owner, label.PlainText, printed.Join(box), picture.Owner));
+                break;
+            }
+        }
+
+        static SceneObject? PlateAround(SceneObject node)
+        {
+            for (var up = node.Parent; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+            {
+                if (up.Get<Widget>() is { Role: LayoutRole.Frame })
+                    return up;
+            }
+
+            return null;
+        }
+
+        static bool OnOneLine(Box icon, Box printed) => Math.Abs(printed.Center.Y - icon.Center.Y) <= icon.Height / 2;
+    }
+
+    // Whether no child of their parent between two of its children shows words.
+    static bool NoWordsBetween(SceneObject one, SceneObject other)
+    {
+        var siblings = one.Parent!.Children;
+        var (from, to) = (-1, -1);
+        for (var at = 0; at < siblings.Count; at++)
+            (from, to) = (siblings[at] == one ? at : from, siblings[at] == other ? at : to);
+        if (from < 0 || to < 0)
+            return false;
+        for (var at = Math.Min(from, to) + 1; at < Math.Max(from, to); at++)
+        {
+            if (siblings[at].IsActive && (siblings[at].Get<Label>() is { PlainText: not "" } || HasWords(siblings[at])))
+                return false;
+        }
+
+        return true;
     }
 
     // Whether the children of one parent between two of its children are all hidden by code, none of them in sight.

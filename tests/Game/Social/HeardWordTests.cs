@@ -52,7 +52,7 @@ public sealed class HeardWordTests
         "idoit", "stupdi", "sutpid", "mroon", "you idoit",
         // a digit for a character inside a word, in a longer line; a letter typed as a key beside it; a word of two characters turned
         // round; a name heard as a word where it is said of someone
-        "王8蛋不准進", "你這個王8蛋滾", "dunb", "you dunb ass", "stupud", "stupic", "idiit", "Stupud!", "蛋笨", "你這個蛋笨", "殘腦", "蛋混啦",
+        "王8蛋不准進", "你這個王8蛋滾", "忘8蛋不准進", "dunb", "you dunb ass", "stupud", "stupic", "idiit", "Stupud!", "蛋笨", "你這個蛋笨", "殘腦", "蛋混啦",
         "such a morin", "ur miron", "you're a moran",
     ];
 

@@ -479,6 +479,7 @@ public sealed class FieldHudJourneys : Journey
         .Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode), "multiplayer")
         .Tap("草原入口").Tap("確定").ReachField();
 
+    [PlayerText]
     static string OwnName(Player player) => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
 
     /// <summary>The names on the member bars, from the top.</summary>

@@ -195,7 +195,8 @@ public sealed class ItemWidgetJourneys : ItemJourney
         player.InGame(() => { DialogBlazeArts.CreateDialog(MasterData.Skill.List.First(skill => skill.id > 2500).id, 3); });
         player.Sees("LV 3").Seconds(0.5f).Back().StopsSeeing("LV 3");
         player.InGame(() => ItemDetailWindow.Create(Root).Init(MasterData.Enemy.List[0], null));
-        player.Sees("屬性抗性").Seconds(0.5f).Back().StopsSeeing("屬性抗性");
+        // Closed by its own button, the player reading the enemy's card as they look for it.
+        player.Sees("屬性抗性").Seconds(0.5f).Tap("Close").StopsSeeing("屬性抗性");
     }
 
     [Fact]

@@ -24,6 +24,27 @@ public sealed class GoodsShopJourneys : Journey
         Assert.False(player.InGame(() => Scenes.FindAll<ShopComPriceItem>().Single(price => price.Owner.IsActiveInHierarchy).m_sButton.IsEnabled));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_goods_and_the_equipments_tabs_keep_their_windows_widths_at_every_shape(int width, int height)
+    {
+        // The list's window and the details' beside it, left to right, as the shop's tab shows them.
+        var player = Enter();
+        List<float> Widths() => player.InGame(() => OnScreen.Frames()
+            .Where(frame => frame.Frame.Owner.IsBelow(Scenes.Find<ShopMenuCom>()!.Owner) && frame.ScreenRect.Height > height / 2).OrderBy(frame => frame.ScreenRect.X).Select(frame => (float)Math.Round(frame.ScreenRect.Width))
+            .ToList());
+
+        player.Resize(width, height).OpenMenu("商店").Sees("莓果傷藥").Seconds(0.5f);
+        var goods = Widths();
+        player.Tap("裝備").Sees("見習騎士套組").Seconds(0.5f);
+        var equipment = Widths();
+
+        Assert.Equal(2, goods.Count);
+        Assert.Equal(goods, equipment);
+    }
+
     [Fact]
     public void The_last_tabs_price_cannot_be_tapped_while_the_new_tabs_commodity_is_fetched()
     {

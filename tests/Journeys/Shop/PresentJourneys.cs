@@ -19,8 +19,16 @@ public sealed class PresentJourneys : Journey
 
         player.World.Change(player.Profile, user =>
             (user.Inventory.BagSize, user.Inventory.ContainerSize) = (user.Inventory.Bag.Count() + Room, user.Inventory.Container.Count()));
+        var before = player.Stored.Wallet.Balances.ToDictionary(kind => kind.Key, kind => kind.Value.Total);
         player.Tap("SelectAll").Sees("解除").Tap("ReceiveSelected");
-        player.Sees($"已領取{waiting - 2}個禮物。").Sees("超過所持上限的物品：1個").Tap("確認");
+        player.Sees($"已領取{waiting - 2}個禮物。").Sees("超過所持上限的物品：1個");
+        // The message names every currency that came, as much as the purse rose by.
+        var gained = player.Stored.Wallet.Balances.Select(kind => (kind.Key, Rise: kind.Value.Total - before.GetValueOrDefault(kind.Key)))
+            .Where(kind => kind.Rise > 0).ToList();
+        Assert.NotEmpty(gained);
+        var said = player.InGame(() => string.Concat(Scenes.FindAll<DialogCommon>().Select(dialog => dialog.m_sLabel.Text)));
+        Assert.All(gained, kind => Assert.Contains(player.InGame(() => MasterData.Wealth.Find(kind.Key)!.NAME) + $"×{kind.Rise:N0}", said));
+        player.Tap("確認");
 
         Assert.Equal([large.Title], Titles(player));
         player.Sees(large.Title).Sees("全部").Back().Until(() => Badge(player) == "1", "the badge to count one present");

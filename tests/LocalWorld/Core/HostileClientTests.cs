@@ -320,6 +320,53 @@ public sealed class HostileClientTests : WorldTest
         Judge(hostile, 7);
     }
 
+    /// <summary>
+    /// Every action that the world answers a signed-in player, asked as a client asks that knows no more of it than its record (the record
+    /// as it stands when made, its numbers 0 and its lists left out), in the hub and, for the actions of the field and its dungeons, again
+    /// on a field and in a dungeon's floor: the hostile client tries each, beside those that the tests above play honestly, so that an action the world answers
+    /// is tried from the day it is answered, with nobody to list it.
+    /// </summary>
+    [Fact]
+    public void Every_action_that_the_world_answers_is_tried_by_the_hostile_client()
+    {
+        var (player, friend, stranger) = (Play(Save.Late), Play(Save.Late, "friend"), Play(Save.Late, "stranger"));
+        InRelayRoom("room", player, friend);
+        InRelayRoom("elsewhere", stranger);
+        stranger.Ask(new APIExploreFieldEnter2 { RoomID = stranger.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        var actions = ServerAction.ByPath.Where(entry => entry.Value.NeedsUser).OrderBy(entry => entry.Key, StringComparer.Ordinal).ToList();
+        var hostile = new HostileClient();
+        Host.Switches.Trial = hostile.Try;
+
+        var sent = 0;
+        void AskEach(string under)
+        {
+            foreach (var (path, action) in actions.Where(entry => entry.Key.StartsWith(under, StringComparison.Ordinal)))
+            {
+                // at a player's pace, as the world holds every player to it
+                if (++sent % (PlayerTurns.MostInABurst / 2) == 0) Host.Clock.Advance(TimeSpan.FromMinutes(1));
+                player.Send<ResponseDataCommon>(path, action.RequestType == null ? [] : WireCodec.Encode(action.RequestType, Activator.CreateInstance(action.RequestType)));
+            }
+        }
+
+        AskEach("");
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        AskEach("explore/");
+        // some of them took the player off the field: it comes back for the dungeon
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        player.Send<ResponseDataCommon>(new APIExploreRoomLeave());
+        player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
+        player.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+        AskEach("explore/dungeon/");
+        Host.Switches.Trial = null;
+
+        Assert.Empty(actions.Select(entry => entry.Value.Name).Except(hostile.Tried));
+        Judge(hostile, actions.Count);
+    }
+
     static void Judge(HostileClient hostile, int fewest)
     {
         AttackProbes.Print($"hostile client: {hostile.Tried.Count} actions tried ({string.Join(", ", hostile.Tried.Order(StringComparer.Ordinal))}), "

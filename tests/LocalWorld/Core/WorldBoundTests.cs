@@ -569,7 +569,7 @@ public sealed class SlowBodyTests : WorldTest
         await tcp.ConnectAsync(origin.Host, origin.Port, stop);
         var stream = tcp.GetStream();
         var head = $"POST {GameServer.BasePath}title/auth/zkt HTTP/1.1\r\nHost: {origin.Authority}\r\n"
-            + "Content-Type: multipart/form-data; boundary=xx\r\nContent-Length: 200000\r\n\r\n"
+            + "Content-Type: multipart/form-data; boundary=xx\r\nContent-Length: 20000\r\n\r\n"
             + "--xx\r\nContent-Disposition: form-data; name=\"ses\"; filename=\"ses.dat\"\r\n\r\n";
         try
         {
@@ -734,6 +734,102 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
         Assert.All(answered, sent => Assert.Equal(PlayerTurns.TooFast, sent.Refusal));
         Assert.All(answered.Take(PlayerTurns.AddressShare), sent => Assert.Equal(PlayerTurns.MostInABurst, sent.Answered));
         Assert.Equal(0, answered[^1].Answered);
+    }
+
+    /// <summary>
+    /// A request is judged by its length and its sender's pace before any of its body is read: a form longer than its action's record
+    /// honestly carries, and one from a player past its pace, are answered at once although their bodies never come (the world would
+    /// otherwise wait for them to the body's deadline), and their connections are closed. A request written as JSON is judged before it
+    /// is converted: past its pace, malformed JSON is told that it came too fast, and JSON of more values than its record holds, cut off
+    /// after them, that it carries too much, not that it is malformed; the same JSON whole and light from a player within its pace is
+    /// told that it is malformed, as it is.
+    /// </summary>
+    [Fact]
+    public async Task A_request_is_judged_by_its_length_and_its_sender_s_pace_before_its_body_is_read_or_converted()
+    {
+        var (hog, honest) = (Play(Save.Late, "hog"), Play(profile: "honest"));
+        var wallet = GameServer.BasePath + new APIComWealthInfo().GetActionName();
+        var battleEnd = GameServer.BasePath + new APIExploreFieldBattleFinish().GetActionName();
+
+        Assert.Equal(WordFilter.TooMany, await Unsent(honest.Cookie, wallet, "multipart/form-data; boundary=b", RequestBounds.MostPostedFor(null, true) + 1));
+        Assert.Equal(WordFilter.TooMany, await Unsent(honest.Cookie, GameServer.BasePath + "no/such/action", "multipart/form-data; boundary=b", 64 << 10));
+        Assert.Equal(WordFilter.TooMany, await Unsent(honest.Cookie, battleEnd, "multipart/form-data; boundary=b", RequestBounds.MostPosted + 1));
+        honest.Ask(new APIComWealthInfo());
+
+        Assert.Equal(PlayerTurns.TooFast, SentUntilRefused(hog).Refusal);
+        Assert.Equal(PlayerTurns.TooFast, await Unsent(hog.Cookie, battleEnd, "application/x-www-form-urlencoded", 100_000, cut: false));
+        Assert.Equal(PlayerTurns.TooFast, await Json(hog.Cookie, battleEnd, "{\"BT\":"));
+        var tooMany = "{\"BT\":1,\"USSKL\":[" + string.Concat(Enumerable.Repeat("1,", RequestBounds.MostValues + 8));
+        Assert.Equal(WordFilter.TooMany, await Json(honest.Cookie, battleEnd, tooMany));
+        Assert.Equal(Refusal.Malformed().Message, await Json(honest.Cookie, battleEnd, "{\"BT\":1,\"USSKL\":[1,1,"));
+        honest.Ask(new APIComWealthInfo());
+
+        // Headers that declare a body of the length, and no body after them: what the world answers, if it answers within a few seconds,
+        // and, where it is cut off, that the world closes the connection at once
+        async Task<string?> Unsent(string cookie, string path, string type, int length, bool cut = true)
+        {
+            using var socket = new System.Net.Sockets.TcpClient();
+            await socket.ConnectAsync(Host.Origin.Host, Host.Origin.Port, TestContext.Current.CancellationToken);
+            var stream = socket.GetStream();
+            var headers = $"POST {path} HTTP/1.1\r\nHost: {Host.Origin.Authority}\r\nCookie: {cookie}\r\nContent-Type: {type}\r\nContent-Length: {length}\r\n\r\n";
+            await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(headers), TestContext.Current.CancellationToken);
+            using var soon = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            soon.CancelAfter(TimeSpan.FromSeconds(5));
+            var read = new List<byte>();
+            var buffer = new byte[4096];
+            try
+            {
+                // to the end of the answer's body, as its length says, or until the connection closes
+                for (int count; !Whole(read) && (count = await stream.ReadAsync(buffer, soon.Token)) > 0;) read.AddRange(buffer.AsSpan(0, count));
+            }
+            catch (Exception cause) when (cause is OperationCanceledException or IOException)
+            {
+            }
+
+            var text = read.ToArray();
+            var end = text.AsSpan().IndexOf("\r\n\r\n"u8);
+            if (end < 0) return "no answer within 5 s";
+
+            // whether the world closes the connection within a few seconds, having read no more of it
+            bool Closed()
+            {
+                try
+                {
+                    return stream.ReadAsync(buffer, soon.Token).AsTask().Result == 0;
+                }
+                catch (AggregateException cause) when (cause.InnerException is IOException)
+                {
+                    return true;
+                }
+                catch (AggregateException)
+                {
+                    return false;
+                }
+            }
+            var head = System.Text.Encoding.ASCII.GetString(text, 0, end);
+            Assert.Contains("Connection: close", head, StringComparison.OrdinalIgnoreCase);
+            Assert.True(!cut || Closed(), "the connection was left open");
+            return WireCodec.Decode<ResponseDataCommon>(text.AsMemory(end + 4))?.POP?.FirstOrDefault()?.MSG;
+        }
+
+        static bool Whole(List<byte> read)
+        {
+            var text = System.Text.Encoding.Latin1.GetString([.. read]);
+            var end = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+            var length = System.Text.RegularExpressions.Regex.Match(text, "Content-Length: *([0-9]+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+            return end >= 0 && length.Success && read.Count >= end + 4 + int.Parse(length.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        async Task<string?> Json(string cookie, string path, string json)
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
+            using var form = new ByteArrayContent(System.Text.Encoding.UTF8.GetBytes("req=" + json));
+            form.Headers.ContentType = new("application/x-www-form-urlencoded");
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Host.Origin, path)) { Content = form };
+            request.Headers.TryAddWithoutValidation("Cookie", cookie);
+            using var answer = await http.SendAsync(request, TestContext.Current.CancellationToken);
+            return WireCodec.Decode<ResponseDataCommon>(await answer.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken))?.POP?.FirstOrDefault()?.MSG;
+        }
     }
 
     static (int Answered, string? Refusal) SentUntilRefused(WorldClient client)

@@ -28,7 +28,9 @@ public class EquipParamItem : Component
         item.m_sSubTitle = caption.Text(Style.Tiny with { Size = 16 }).Width(36).At(Pivot.Left, Style.Caption.Size + 4);
         item.m_sTitle = caption.Text(Style.Caption).Width(62).At(Pivot.Left);
         item.m_sElementIcon = row.Icon(size: 26).At(Pivot.Left, 4);
-        item.m_sValue = row.Text(Style.Strong).AtEnd();
+        // A stat's value keeps to the row's end, where the values of a column line up after their names; an element's value has no
+        // name before it and follows its icon, which would otherwise read as the icon of the value before it in the next column.
+        item.m_sValue = element ? row.Text(Style.Strong) : row.Text(Style.Strong).AtEnd();
         kind.Object.SetActive(!element);
         item.m_sElementIcon.Owner.SetActive(element);
         if (element)

@@ -31,5 +31,5 @@ public static class TreasureNobody
         Reason(members) is { Length: > 0 } reason ? nobody + "\r\n\r\n" + reason : nobody;
 
     static string Names(List<PartyMember> companions, int role) =>
-        string.Join("、", companions.Where(member => member.ROLE?.ROLETYPE == role).Select(member => GameUtil.GetCharacterName(member.DF)));
+        string.Join("、", companions.Where(member => member.ROLE?.ROLETYPE == role).Select(member => Markup.Plain(GameUtil.GetCharacterName(member.DF))));
 }

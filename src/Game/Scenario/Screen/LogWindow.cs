@@ -31,7 +31,7 @@ public class LogWindow : Component
         m_sContent.Text = "";
     }
 
-    public void AddContent(string name, string content) => AddContent(GetColorText(name, m_sNameColor) + "\r\n" + content);
+    public void AddContent(string name, string content) => AddContent(GetColorText(Markup.Plain(name), m_sNameColor) + "\r\n" + content);
 
     public void AddContent(string entry)
     {

@@ -7,7 +7,8 @@ public partial class ShopMenuCom
     const float TabHeight = 50;
     const int SelectGroup = 7;
 
-    // The goods' and the equipment's tabs share one width of details, so that neither window changes its width between them.
+    // The goods' and the equipment's tabs share one width of details, so that neither window changes its width between them; at every
+    // shape, for the equipment's details hold a table of stats made for that width, and the list beside takes the room beyond.
     const float DetailWidth = 500;
     const float StageWidth = 160;
 
@@ -58,7 +59,7 @@ public partial class ShopMenuCom
         (view.m_goEtherShopFilterButton, view.m_sEtherShopFilterLabel, view.m_sFilterButtonSprite) = (filter, filter.Caption, filter.Face);
 
 
-        view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(DetailWidth).Tall();
+        view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(DetailWidth).Tall().KeepsSize();
     }
 
     static void Equipment(Layout<ShopComEquipListView> ui, ShopComEquipListView view, ShopMenuCom menu)
@@ -69,7 +70,7 @@ public partial class ShopMenuCom
         list.Items(view, (cell, item) => Row(cell, item, view));
         (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
         view.m_asAnim = [window.InAndOut()];
-        view.m_sDetail = row.Child<ShopComEquipDetail>((part, detail) => EquipDetail(part, detail, menu)).Width(DetailWidth).Tall();
+        view.m_sDetail = row.Child<ShopComEquipDetail>((part, detail) => EquipDetail(part, detail, menu)).Width(DetailWidth).Tall().KeepsSize();
         view.m_sModel = view.m_sDetail.m_sModel;
     }
 

@@ -133,13 +133,21 @@ public partial class PresentManager : UIWrapListBase
             return;
         }
 
-        var message = GameUtil.WithGains(CreateReceivedMessage(response.API?.PRD), response.INV_ADD);
+        var currencies = CurrenciesTaken(response.API?.PRD);
+        var message = GameUtil.WithGains(CreateReceivedMessage(response.API?.PRD), response.INV_ADD, currencies);
         ClearSelection();
         ShowList(response.PNT);
 
         var dialog = DialogCommon.CreateOKDialog(message, _ => GameStateManager.Instance.DispAllNotice(true));
         if (TutorialManager.Instance.GetNowTutorial() == eTutorial.Main14_Present && dialog.m_asButton.Length > 0)
             dialog.m_asButton[0].Owner.GetOrAdd<TutorialButton>();
+    }
+
+    /// <summary>The currencies that the presents sent held, of those that the world handed over.</summary>
+    List<PresentWealthInfo> CurrenciesTaken(List<PresentReceiveData>? notReceived)
+    {
+        var refused = (notReceived ?? []).Select(present => present.ID).ToHashSet();
+        return [.. Presents.Where(present => m_viSend.Contains(present.ID) && !refused.Contains(present.ID)).SelectMany(present => present.WTH ?? [])];
     }
 
     /// <summary>Says how many of the presents sent were taken, and why the others were not.</summary>

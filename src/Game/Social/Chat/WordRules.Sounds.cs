@@ -275,7 +275,7 @@ public static partial class WordRules
 
     /// <summary>
     /// Every digit heard as a character of a Chinese word (8 for 八) that stands between the characters of that word before and after it
-    /// as they are drawn (王8蛋), read as that character. Bound on both sides by the word's own characters, it is read wherever the word
+    /// as they are drawn, or characters heard nearly as them (王8蛋, 忘8蛋), read as that character. Bound on both sides by the word's own characters, it is read wherever the word
     /// stands, in a longer line as well (王8蛋不准進): Chinese writes no digit alone between two characters of one word, and the digit
     /// that ends a word heard (去4) still has the word stand whole, as 去4樓 is a floor.
     /// </summary>
@@ -289,10 +289,16 @@ public static partial class WordRules
             {
                 if (plain[i - 1].Readings.Contains(word[at - 1]) && plain[i + 1].Readings.Contains(word[at + 1]))
                     spans.Add(new Span(i, i + 1, word[at].ToString()));
+                else if (IsOrAlike(plain[i - 1], word[at - 1]) && IsOrAlike(plain[i + 1], word[at + 1]))
+                    spans.Add(new Span(i - 1, i + 2, "", word.Substring(at - 1, 3)));
             }
         }
 
         return spans;
+
+        // the character as drawn, or one heard nearly as it (忘 for 王)
+        static bool IsOrAlike(Position position, char of) =>
+            position.Readings.Contains(of) || Array.Find(Sounds, sound => sound.Of == of).Alike is { } alike && position.Readings.AsSpan().IndexOfAny(alike) >= 0;
     }
 
     /// <summary>Each digit heard as a character that a Chinese word holds between two others, with the word and where it holds it.</summary>
