@@ -1,3 +1,5 @@
+using System.Globalization;
+using Greenvine.Game.Ranking;
 using Greenvine.LocalWorld;
 
 namespace Greenvine.Journeys;
@@ -8,7 +10,9 @@ namespace Greenvine.Journeys;
 /// shown that the request which ended it did not bring, a present box or badge
 /// that lists other presents than the world keeps, a day's task whose count, goal or state is not the world's or a badge that counts
 /// other tasks than the world leaves undone, an exploration's chances shown for a party of nobody, a line of the exploration's balloon
-/// said under a name that it was not written for.
+/// said under a name that it was not written for, a ranking's newest board that says its season has ended while no tally is told, a
+/// tally told long after the season's end, the player's own score on a running board that is not what the player earned, or a count
+/// of new recipes, on a menu's alchemy button or on a kind of the alchemy screen, that is not the world's.
 /// </summary>
 public sealed class Ledger
 {
@@ -32,6 +36,12 @@ public sealed class Ledger
         public string? Talker { get; set; }
         public string Line { get; set; } = "";
         public string[] OwnLines { get; set; } = [];
+        public RankingMngInfo? Board { get; set; }
+        public bool TallyShown { get; set; }
+        public string? Term { get; set; }
+        public string? OwnScore { get; set; }
+        public string[] AlchemyBadges { get; set; } = [];
+        public (EAlterKind Kind, string Badge)[] KindBadges { get; set; } = [];
     }
 
     readonly Player player;
@@ -93,6 +103,62 @@ public sealed class Ledger
             return;
         CheckTasks(now, stored);
         CheckPresents(now, stored);
+        CheckRanking(now, stored);
+        CheckRecipes(now, stored);
+    }
+
+    void CheckRecipes(Frame now, User stored)
+    {
+        var fresh = stored.State<AlchemyProgress>().NewRecipes;
+        foreach (var badge in now.AlchemyBadges)
+        {
+            Compared++;
+            if (badge != (fresh.Count == 0 ? "" : fresh.Count.ToString()))
+                Fault($"the menu's alchemy badge reads {(badge == "" ? "nothing" : badge)}, and the world keeps {fresh.Count} recipes unseen");
+        }
+        foreach (var (kind, badge) in now.KindBadges)
+        {
+            Compared++;
+            var (ids, of) = (fresh.ToArray(), (int)kind);
+            var count = player.InGame(() => ids.Count(df => RecipeRules.BelongsTo(new RecipeInfo { DF = df }, (EAlterKind)of)));
+            if (badge != (count == 0 ? "" : count.ToString()))
+                Fault($"the alchemy screen's {kind} badge reads {(badge == "" ? "nothing" : badge)}, and the world keeps {count} of its recipes unseen");
+        }
+    }
+
+    // The newest board of a kind: a season that runs says when it ends and counts what the player earned in it; one that has ended is
+    // being tallied, for some hours after its end, and says so.
+    void CheckRanking(Frame now, User stored)
+    {
+        if (now.Board is not { } board || !DateTime.TryParse(board.END_DT, CultureInfo.InvariantCulture, out var end))
+            return;
+        var clock = player.World.Read(world => world.Now);
+        var name = $"{(eRankingType)board.TYPE} ranking";
+        if (now.TallyShown)
+        {
+            Compared++;
+            if (clock - end > TimeSpan.FromDays(1))
+                Fault($"the {name}'s newest board says that it is being tallied at {clock}, and its season ended at {end}");
+            return;
+        }
+        if (now.Term is { } term && term != "")
+        {
+            Compared++;
+            if (end < clock)
+                Fault($"the {name}'s newest board says 「{term}」 with no tally, and the world's clock reads {clock}");
+        }
+        long? earned = (eRankingType)board.TYPE switch
+        {
+            eRankingType.MonthlyContribute => stored.Wallet[EWealthKind.eCONTRIBUTION],
+            eRankingType.MonthlyAlchemist => stored.State<AlchemyPoints>().Total,
+            _ => null,
+        };
+        if (board.STATE == (int)eRankingState.Opening && earned is { } points && now.OwnScore is { } shown && shown != "")
+        {
+            Compared++;
+            if (shown != UIDefine.GetRankingScoreString(points))
+                Fault($"the {name}'s newest board shows the player's own score as {shown}, and the player earned {points}");
+        }
     }
 
     void CheckHandOver(Frame now)
@@ -214,6 +280,8 @@ public sealed class Ledger
         ReadTasks(now);
         ReadPresents(now);
         ReadExploration(now);
+        ReadRanking(now);
+        ReadRecipes(now);
         return now;
     }
 
@@ -288,5 +356,28 @@ public sealed class Ledger
             now.OwnLines = member == null ? []
                 : MasterData.Treasure.m_vList.Find(messages => messages.iCharaID == UIDefine.GetCharaID(member.DF))?.vContent.ToArray() ?? [];
         }
+    }
+
+    static void ReadRanking(Frame now)
+    {
+        var screen = RankingUIManager.Instance;
+        if (screen == null || !screen.m_bInitialized || !screen.m_goScreenRoot.IsActiveInHierarchy || !screen.m_sLatest.IsActive()
+            || screen.m_iPageNow != -1 || screen.m_sBoard.GetInfo() is not { } info || info.TYPE != (int)screen.m_eRankingType)
+            return;
+        var latest = screen.m_sLatest;
+        now.Board = info;
+        now.TallyShown = latest.m_goCountRoot.IsActiveInHierarchy;
+        now.Term = latest.m_sTerm.Owner.IsActiveInHierarchy ? latest.m_sTerm.Text : null;
+        var own = screen.m_sBoard.m_sMyStatus;
+        now.OwnScore = own.Owner.IsActiveInHierarchy ? own.m_sScore.Text : null;
+    }
+
+    static void ReadRecipes(Frame now)
+    {
+        now.AlchemyBadges = [.. Scenes.FindAll<LauncherBase>()
+            .Where(launcher => launcher.m_sAlterBadge != null && launcher.Owner.IsActiveInHierarchy && launcher.m_sAlterBadge.Owner.Parent!.IsActiveInHierarchy)
+            .Select(launcher => launcher.m_sAlterBadge!.Owner.IsActiveInHierarchy ? launcher.m_sAlterBadge.Text : "")];
+        now.KindBadges = [.. Scenes.FindAll<AlterCategoryButton>().Where(button => button.Owner.IsActiveInHierarchy)
+            .Select(button => (button.m_eKind, button.m_sBadge.Owner.Parent!.IsActiveInHierarchy ? button.m_sBadge.Text : ""))];
     }
 }

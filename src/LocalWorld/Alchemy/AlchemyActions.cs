@@ -1,7 +1,7 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>The points of every craft so far, which each craft's result shows as its total.</summary>
-sealed class AlchemyPoints
+public sealed class AlchemyPoints
 {
     public long Total;
 }

@@ -41,7 +41,8 @@ public sealed class RoomRelay
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
-        var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules, new FriendBook(),
+        var rules = host.Options.RoomRules with { ContentNames = ContentNamesOf(host.Tables) };
+        var service = new RoomService(host.Options.Clock, host.Options.OnNotice, rules, new FriendBook(),
             user => host.ReadAhead(world => world.FindUser(user) is { } player ? MemberOf(player) : null), host.Options.Bounds.RelayRooms);
         host.Service<RoomRelay>().tally.MaxSockets = host.Options.Bounds.Sockets;
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
@@ -53,6 +54,25 @@ public sealed class RoomRelay
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
 #pragma warning restore RS0030
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
+    }
+
+    /// <summary>The names that the world's content gives its quests and dungeons, which a room's system lines name, read once.</summary>
+    static Func<string, IReadOnlyDictionary<int, string>> ContentNamesOf(MasterTables tables)
+    {
+        var quests = new Lazy<IReadOnlyDictionary<int, string>>(() => tables.Quests.List.DistinctBy(quest => quest.DF).ToDictionary(quest => quest.DF, quest => quest.NAME));
+        var dungeons = new Lazy<IReadOnlyDictionary<int, string>>(() =>
+        {
+            var places = tables.Get<MasterFieldName>();
+            return tables.Get<MasterDungeonInfo>().List.DistinctBy(dungeon => dungeon.iDungeonId)
+                .ToDictionary(dungeon => dungeon.iDungeonId, dungeon => places.Find(dungeon.iAreaNameId)?.strAreaName ?? "");
+        });
+        IReadOnlyDictionary<int, string> none = new Dictionary<int, string>();
+        return kind => kind switch
+        {
+            RoomProperties.QuestNames => quests.Value,
+            RoomProperties.DungeonNames => dungeons.Value,
+            _ => none,
+        };
     }
 
     /// <summary>What the world knows of a player that its rooms show: its name, its party's leader and the leader's level.</summary>

@@ -11,14 +11,18 @@ static class Rankings
 {
     public const int AdventEvent = 1;
 
-    // Periods so far of each kind, and the state of the latest.
-    static readonly (eRankingType Type, int Periods, eRankingState Latest)[] Kinds =
+    // Periods so far of each kind. The latest of each runs through this month; in the hours after a month's turn the one that ended
+    // with it is being tallied and stands as the latest, the month that has begun opening once the tally is done.
+    static readonly (eRankingType Type, int Periods)[] Kinds =
     [
-        (eRankingType.MonthlyContribute, 9, eRankingState.Opening),
-        (eRankingType.MonthlyAlchemist, 3, eRankingState.Count),
-        (eRankingType.AdventBattle, 2, eRankingState.Opening),
-        (eRankingType.Event, 1, eRankingState.Finish),
+        (eRankingType.MonthlyContribute, 9),
+        (eRankingType.MonthlyAlchemist, 3),
+        (eRankingType.AdventBattle, 2),
+        (eRankingType.Event, 1),
     ];
+
+    /// <summary>How long after a month's turn the period that ended with it is tallied.</summary>
+    public static readonly TimeSpan Tally = TimeSpan.FromHours(6);
 
     public static List<RankingMngInfo> Periods(World world) =>
         [.. Kinds.SelectMany(kind => Enumerable.Range(1, kind.Periods).Select(cycle => Period(world, kind.Type, cycle)!))];
@@ -32,7 +36,7 @@ static class Rankings
         var latest = cycle == kind.Periods;
         var month = MonthOf(world, kind, cycle);
         var end = month.AddMonths(1).AddSeconds(-1);
-        var state = latest ? kind.Latest : eRankingState.Finish;
+        var state = !latest ? eRankingState.Finish : IsTallying(world, type) ? eRankingState.Count : eRankingState.Opening;
         // An open period's scores are counted at each asking, so its last count is now; a closed one's stand as they were at its end.
         var updated = state == eRankingState.Opening ? world.Now : end;
         return new RankingMngInfo(type, cycle, state, month.ToWire(), end.ToWire(), updated.ToWire())
@@ -42,10 +46,14 @@ static class Rankings
         };
     }
 
-    // A latest period that is being tallied or has finished ended with the month before this one; an open one is this month's.
-    static DateTime MonthOf(World world, (eRankingType Type, int Periods, eRankingState Latest) kind, int cycle)
+    // The advent battle keeps its period open, since battles against the advent enemy are scored for it whenever they are fought.
+    static bool IsTallying(World world, eRankingType type) =>
+        type != eRankingType.AdventBattle && world.Now - new DateTime(world.Now.Year, world.Now.Month, 1) < Tally;
+
+    // The latest period is this month's, or while it is being tallied the month before.
+    static DateTime MonthOf(World world, (eRankingType Type, int Periods) kind, int cycle)
     {
-        var ended = kind.Latest is eRankingState.Count or eRankingState.Finish ? 1 : 0;
+        var ended = IsTallying(world, kind.Type) ? 1 : 0;
         return new DateTime(world.Now.Year, world.Now.Month, 1).AddMonths(cycle - kind.Periods - ended);
     }
 

@@ -19,7 +19,7 @@ static class WebPages
     // What every ranking keeps to, after what it compares.
     static readonly string[] RankingRules =
     [
-        "每一期為一個月，從每月1日開始，到月底結束。期間結束後會先統計分數，統計完成，名次才會確定。",
+        $"每一期為一個月，從每月1日開始，到月底結束。期間結束後的{Rankings.Tally.TotalHours}小時內統計分數；統計完成，名次確定，新的一期才會出現在排行榜上。",
         $"排行榜列出前{Rankings.Listed}名，以及您自己的名次；切換到「好友」，只和好友比較。",
         "分數相同時，編號較小的玩家排在前面；分數為0不列入名次。",
         "各名次可以獲得的獎勵請看「排行榜獎勵」；過去各期的結果請看「上期排行榜」。",

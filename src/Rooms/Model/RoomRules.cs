@@ -35,8 +35,37 @@ public sealed record RoomRules
     /// <summary>Properties that only the owner changes.</summary>
     public IReadOnlyCollection<string> OwnerKeys { get; init; } = [];
 
-    /// <summary>Properties that only the master changes, by the start of their key.</summary>
-    public IReadOnlyCollection<string> MasterKeyPrefixes { get; init; } = [];
+    /// <summary>
+    /// Properties that only the master changes, one for each member: a start of the key, which the member's actor number follows in
+    /// decimal ("RIDX" and "7"), and what a value of such a key is. A key of that start is a key of the table only in that whole form, of
+    /// an actor that the room holds (no other digits, no sign, no space, no zero in front, nothing after), and is taken only with a value
+    /// that the start's test passes; any other key of that start is one that the table does not name.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<object, bool>> MasterActorKeys { get; init; } = new Dictionary<string, Func<object, bool>>();
+
+    /// <summary>The actor whose key of <see cref="MasterActorKeys"/> this is, in its whole form; none for any other key.</summary>
+    internal int? ActorOf(string key) => ActorKey(key)?.Actor;
+
+    (int Actor, Func<object, bool> IsValue)? ActorKey(string key)
+    {
+        foreach (var (prefix, isValue) in MasterActorKeys)
+        {
+            if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var digits = key.AsSpan(prefix.Length);
+            if (digits is [>= '1' and <= '9', ..] && digits.Length <= 9 && !digits.ContainsAnyExceptInRange('0', '9'))
+                return (int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture), isValue);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The keys that the lobby may list of a room, whatever else its creator lists; none when the lobby lists every key that the creator
+    /// names for it.
+    /// </summary>
+    public IReadOnlyCollection<string>? ListableKeys { get; init; }
+
+    internal bool MayList(string key) => ListableKeys == null || ListableKeys.Contains(key);
 
     /// <summary>Properties that the creator sets, and that never change after.</summary>
     public IReadOnlyCollection<string> FixedKeys { get; init; } = [];
@@ -82,12 +111,14 @@ public sealed record RoomRules
     internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
 
     /// <summary>
-    /// Whether a value of a key that holds user ids has that shape: the owner is one user id, or none (empty) in a room without an owner;
+    /// Whether a value has the shape that its key holds: a key of a start of <see cref="MasterActorKeys"/> is in its whole form, with a
+    /// value that the start's test passes; of a key that holds user ids, the owner is one user id, or none (empty) in a room without an owner;
     /// the list of those shut out and each list in which a member writes itself hold user ids parted by commas, and nothing else. Any
     /// other text there (a long text, a name, digits of another script) is refused, at the room's making as at any change.
     /// </summary>
     internal bool IsShaped(string key, object value) =>
-        key == OwnerKey ? value is string { Length: 0 } || IsUserId(value)
+        MasterActorKeys.Keys.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)) ? ActorKey(key) is { } actorKey && actorKey.IsValue(value)
+        : key == OwnerKey ? value is string { Length: 0 } || IsUserId(value)
         : key != BanKey && !SelfListKeys.Contains(key)
             || value is not string list || list.Split(',').All(entry => entry.Trim(' ') is var id && (id.Length == 0 || IsUserId(id)));
 
@@ -117,6 +148,14 @@ public sealed record RoomRules
     /// itself knows of the sender written in where the call carries it. By default every call passes as it was sent.
     /// </summary>
     public Func<string, byte[], CallSender, byte[]?> OwnCall { get; init; } = (_, payload, _) => payload;
+
+    /// <summary>
+    /// The names that the world's content gives the things of a kind, by their ids, for <see cref="OwnCall"/> to read of a call that names
+    /// one: a quest's name, a dungeon's area. The world gives them; by default there are none.
+    /// </summary>
+    public Func<string, IReadOnlyDictionary<int, string>> ContentNames { get; init; } = _ => NoNames;
+
+    internal static readonly IReadOnlyDictionary<int, string> NoNames = new Dictionary<int, string>();
 
     /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's
@@ -157,10 +196,7 @@ public sealed record RoomRules
         if (OwnerOrMasterKeys.Contains(key)) return PropertyRight.OwnerOrMaster;
         if (AnyoneKeys.Contains(key) || key == MemberKey || MemberEntryKeys.Contains(key)) return PropertyRight.Anyone;
 
-        foreach (var prefix in MasterKeyPrefixes)
-        {
-            if (key.StartsWith(prefix, StringComparison.Ordinal)) return PropertyRight.Master;
-        }
+        if (ActorOf(key) != null) return PropertyRight.Master;
 
         return IsOpen ? PropertyRight.Anyone : PropertyRight.Unlisted;
     }

@@ -21,6 +21,8 @@ sealed class HostedRoom(
     readonly List<ObjectCreated> objects = [];
     // Those whom the owner has removed, kept out for the room's life whatever its properties say.
     readonly HashSet<long> kicked = [.. kept?.Kicked ?? []];
+    // The keys that the lobby lists of the room: those that its creator lists, as far as the rules let the lobby list them.
+    readonly HashSet<string> listed = [.. options.ListedKeys.Where(rules.MayList)];
     int keepsakeChanges;
     int propertyCharacters;
     int listedCharacters;
@@ -164,7 +166,7 @@ sealed class HostedRoom(
         {
             isListingStale = false;
             Looks++;
-            return look = new Look(Describe(properties.Where(property => options.ListedKeys.Contains(property.Key))), Keeping(), listedCharacters);
+            return look = new Look(Describe(properties.Where(property => listed.Contains(property.Key))), Keeping(), listedCharacters);
         }
         finally
         {
@@ -388,9 +390,10 @@ sealed class HostedRoom(
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
                 : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
+                : rules.ActorOf(key) is { } actor && !seats.Exists(seat => seat.Actor == actor) ? $"The room holds no member {actor} for {LogText.Quoted(key)}."
                 : rules.TextKeys.Contains(key) && TextRefusal(writer) is { } spent ? spent
                 : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
-                : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not the user ids that it holds."
+                : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not of the form that it holds."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
@@ -521,7 +524,7 @@ sealed class HostedRoom(
         && propertyCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxPropertyCharacters;
 
     bool HasListedRoom(string key, object value, object? old) =>
-        !options.ListedKeys.Contains(key) || listedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
+        !listed.Contains(key) || listedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
 
     /// <summary>Whether what the lobby would list of the creator's properties fits.</summary>
     public static bool AreListable(RoomOptions options) =>
@@ -530,7 +533,7 @@ sealed class HostedRoom(
 
     object Put(string key, object value)
     {
-        var isListed = options.ListedKeys.Contains(key);
+        var isListed = listed.Contains(key);
         if (properties.TryGetValue(key, out var old))
         {
             propertyCharacters -= Size(key, old);
@@ -561,7 +564,8 @@ sealed class HostedRoom(
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
                     // Whether the call is the sender's to make comes first: the text of one that is not is never read.
                     var caller = new CallSender(sender.Player, isMaster, OwnerId(), actor => SeatOf(actor)?.Player,
-                        user => worldMember?.Invoke(user), FormerAt);
+                        user => worldMember?.Invoke(user), FormerAt, () => seats.Select(seat => seat.Player).Concat(former),
+                        key => properties.GetValueOrDefault(key), rules.ContentNames);
                     if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
                         return $"The call {LogText.Quoted(call.Name)} names a sender other than the member who sends it, or is not its to make.";
                     if (rules.CallCarriesText(call.Name) && TextRefusal(sender) is { } spent) return spent;

@@ -134,6 +134,19 @@ public sealed class ScenarioScriptTests : ScreenTest
         Assert.Equal("[00897B]露娜[-]", LogWindow.GetColorText("露娜", Color.Hex(0x00897B)));
     }
 
+    // The player's own name heads the lines that it chose: a name of brackets shows as typed, inside the log's own colour.
+    [Fact]
+    public void The_log_shows_the_player_s_name_as_typed()
+    {
+        var log = Root.AddChild("Log").Add<LogWindow>();
+        log.m_sContent = Root.AddChild("Content").Add<Label>();
+
+        log.AddContent("[s]小藤", "出發吧");
+
+        Assert.StartsWith("[00897B]", log.m_sContent.Text.TrimStart(), StringComparison.Ordinal);
+        Assert.Equal(["[s]小藤", "出發吧"], Markup.Strip(log.m_sContent.Text).Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void An_order_reads_its_own_parameters_and_starts_with_them()
     {

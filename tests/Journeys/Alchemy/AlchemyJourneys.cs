@@ -113,6 +113,35 @@ public sealed class AlchemyJourneys : ItemJourney
         Assert.Empty(player.Layout());
     }
 
+    /// <summary>The counts of new recipes on the menu's alchemy button and on the screen's kinds are the world's, before and after one is seen.</summary>
+    [Fact]
+    public void The_new_recipes_counted_on_the_menu_and_on_each_kind_are_those_the_world_keeps_unseen()
+    {
+        var player = Enter(Save.Late);
+        var ledger = Ledger.Follow(player);
+        var unseen = player.Stored.State<AlchemyProgress>().NewRecipes.ToArray();
+        var first = unseen[0];
+        var (kind, name) = player.InGame(() => (RecipeRules.BelongsTo(new RecipeInfo { DF = first }, EAlterKind.eEQUIP) ? "裝備" : "道具",
+            MasterData.Item.Find(first)!.NAME));
+
+        player.OpenMenu("調合").Sees(unseen.Length.ToString()).Tap(kind).Tap(name).Sees("開始調合");
+        player.Tap("Back").Sees(name).Seconds(1).Tap("Back").Sees("料理").Seconds(0.5f);
+        player.Tap("Back").Until(() => player.InGame(() => Scenes.Find<AlterManager>() is not { IsActive: true }), "the screen to close");
+        player.Tap("選單").Seconds(0.5f);
+
+        // The field's menu, and the screen opened from it, after one more is seen there.
+        player.Travel(1).OpenMenu("調合").Sees("料理");
+        var second = unseen[1];
+        var (secondKind, secondName) = player.InGame(() => (RecipeRules.BelongsTo(new RecipeInfo { DF = second }, EAlterKind.eEQUIP) ? "裝備" : "道具",
+            MasterData.Item.Find(second)!.NAME));
+        player.Tap(secondKind).Tap(secondName).Sees("開始調合");
+        player.Tap("Back").Sees(secondName).Seconds(1).Tap("Back").Sees("料理").Seconds(0.5f);
+        player.Tap("Back").Until(() => player.InGame(() => Scenes.Find<AlterManager>() is not { IsActive: true }), "the screen to close");
+        player.Tap("選單").Seconds(0.5f);
+        ledger.End();
+        Assert.True(ledger.Compared > 10);
+    }
+
     [Fact]
     public void Closing_all_from_the_recipe_list_closes_the_whole_screen()
     {

@@ -186,8 +186,10 @@ public sealed class BattleJourneys : Journey
 
         var size = player.Stored.Inventory.BagSize;
         // The drops say where they went before the bag asks for room.
-        player.Sees("背包已滿，多出的道具請在之後丟棄。");
+        player.Sees("背包已滿：離開前要先丟棄多出的道具。");
         player.Tap("結束").Sees("背包已滿。", 10).Tap("OK").Sees("請點擊丟棄道具");
+        // As the line said, the excess is dropped before the field goes on: the bag offers no way back until it fits.
+        Assert.False(player.CanTap("Back"));
         Assert.Equal(eAreaKind.BattleArea, player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
         var over = player.Stored.Inventory.Bag.Count() - size;
         Assert.Equal(finish.DR!.Length, over);

@@ -18,6 +18,31 @@ public sealed class StorageJourneys : ItemJourney
         Assert.Equal(gems - 50, player.Stored.Wallet[EWealthKind.eCALL]);
     }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_bag_the_buttons_and_the_warehouse_stand_together_in_a_window_of_any_shape(int width, int height)
+    {
+        // From the bag's window to the warehouse's, left edge to right edge, as the layout has them at 1280 × 720.
+        var player = EnterWith((Berry, 50));
+        float Span() => player.InGame(() =>
+        {
+            var storage = Scenes.Find<ContainerManager>()!;
+            var frames = OnScreen.Frames();
+            Rect Window(SceneObject box) => frames.Where(frame => frame.Frame.Owner.IsBelow(box))
+                .MaxBy(frame => frame.ScreenRect.Width * frame.ScreenRect.Height).ScreenRect;
+            var (source, dest) = (Window(storage.m_sSource.Owner), Window(storage.m_sDest.Owner));
+            return (dest.X + dest.Width - source.X) / Math.Min(Display.Width / 1280f, Display.Height / 720f);
+        });
+
+        player.OpenMenu("倉庫").Sees("倉庫整理").Seconds(1);
+        var laid = Span();
+        // A tap checks the screen's layout as the player reads it.
+        player.Resize(width, height).Seconds(0.5f).Tap("紅莓").Sees("解除");
+
+        Assert.Equal(laid, Span(), 1f);
+    }
+
     [Fact]
     public void Room_short_of_gems_is_said_so_before_it_is_decided_and_offers_no_decision()
     {

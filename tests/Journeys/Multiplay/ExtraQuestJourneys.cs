@@ -330,6 +330,20 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_member_that_leaves_the_room_by_its_back_button_finds_it_listed_again_and_comes_back_in()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner).Seconds(2);
+
+        guest.Tap("Back").Sees("ルーム作成", 30);
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.Room!.PlayerCount) == 1, "the member to be gone", 15);
+        JoinListedRoom(guest, owner);
+        guest.Tap("Start").Sees("準備OK!");
+    }
+
+    [Fact]
     public void A_kicked_member_keeps_the_days_quest_and_readies_for_it_in_another_room()
     {
         var (owner, guest, other) = (Enter(Save.Late), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());

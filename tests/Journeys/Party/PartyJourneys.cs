@@ -426,8 +426,16 @@ public sealed class PartyJourneys : Journey
         player.Tap("Select").Sees("選擇道具").Tap("爆裂果").Tap("確定").StopsSeeing("選擇道具");
         player.Until(() => player.Stored.Party.BattleItems.MANU.LIST.Exists(slot => slot is { NO: 1, DF: BurstFruit }), "the manual slot");
 
-        // Its recipe lacks the spiky fruit: the mark under the count of bombs held says that it is the crafting that is short, not the bombs.
+        // Its recipe lacks the spiky fruit: the mark says that it is the crafting that is short, not the bombs, and stands apart from the
+        // count of bombs held, not under it.
         player.Sees("調合材料不足");
+        var (mark, count) = player.InGame(() =>
+        {
+            var row = Scenes.FindAll<PartyItemListItem>().Find(row => row.NO == 1)!;
+            static Rect Of(SceneObject part) => OnScreen.RectOf(Widget.On(part));
+            return (Of(row.m_goEnableAlterMark), Of(row.m_sHaveCount.Owner));
+        });
+        Assert.True(mark.Center.X > count.Right + 40, $"The short-of-materials mark at {mark} stands under the count of bombs at {count}.");
         Assert.Equal($"{player.Stored.Inventory.Items.Count(item => item.DF == BurstFruit)}",
             player.InGame(() => Scenes.FindAll<PartyItemListItem>().Find(row => row.NO == 1)!.m_sHaveCount.Text));
         Assert.Contains(lesson, player.Stored.State<Tutorials.Finished>().Ids);

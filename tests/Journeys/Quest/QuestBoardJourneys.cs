@@ -20,6 +20,29 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("RunningQuests").Sees("進行中的任務").Sees("1/3");
     }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_list_and_the_quests_details_stand_together_in_a_window_of_any_shape(int width, int height)
+    {
+        // From the list's window to the details' window, left edge to right edge, as the layout has them at 1280 × 720.
+        var player = EnterWith([], []);
+        float Span() => player.InGame(() =>
+        {
+            var board = Scenes.Find<QuestListWindow>()!;
+            var frames = OnScreen.Frames().Where(frame => frame.Frame.Owner.IsBelow(board.Owner) && frame.ScreenRect.Height > Display.Height / 2).ToList();
+            var (left, right) = (frames.Min(frame => frame.ScreenRect.X), frames.Max(frame => frame.ScreenRect.X + frame.ScreenRect.Width));
+            return (right - left) / Math.Min(Display.Width / 1280f, Display.Height / 720f);
+        });
+
+        player.OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
+        var laid = Span();
+        // A tap checks the screen's layout as the player reads it.
+        player.Resize(width, height).Seconds(0.5f).Tap("修補圍牆的藤蔓").Sees("木藤蔓交貨");
+
+        Assert.Equal(laid, Span(), 1f);
+    }
+
     [Fact]
     public void A_second_press_begun_as_the_give_up_comes_up_in_place_of_accepting_is_no_tap_on_it()
     {

@@ -48,6 +48,24 @@ public sealed class TreasureJourneys : Journey
     }
 
     [Fact]
+    public void An_idle_party_shows_its_members_seats_empty_with_no_face_on_them()
+    {
+        // Each row's five seats as drawn, and the faces shown on them.
+        var player = Enter();
+        (int Seats, int Faces) Row() => player.InGame(() =>
+        {
+            var row = Scenes.FindAll<TreasurePartyItem>().First(item => item.Owner.IsActiveInHierarchy);
+            var seats = row.m_sMemberList.atxIcon.Select(face => face.Owner.Parent!).ToList();
+            return (seats.Count(seat => seat.IsActiveInHierarchy && seat.GetBelow<Sprite>() is { IsVisible: true }),
+                row.m_sMemberList.atxIcon.Count(face => face.Owner.IsActiveInHierarchy));
+        });
+
+        player.OpenMenu("尋寶").Sees("尋寶隊").Sees("待命中").Seconds(0.5f);
+
+        Assert.Equal((TreasureTargetInfoBase.ciMEMBER_MAX, 0), Row());
+    }
+
+    [Fact]
     public void A_party_is_recommended_edited_sent_and_collected_with_its_finds_and_level_ups()
     {
         var player = Start(Save.Late);

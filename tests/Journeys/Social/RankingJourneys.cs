@@ -9,6 +9,11 @@ public sealed class RankingJourneys : Journey
     public void Kinds_friends_past_pages_rewards_and_an_advent_party()
     {
         var player = Enter();
+        // Out of the hours after a month's turn, in which the month that ended is tallied.
+        if (player.World.Read(world => world.Now) is { Day: 1, Hour: < 6 })
+            Playtest.Clock.Advance(TimeSpan.FromHours(6));
+        player.World.Change(player.Profile, user => user.State<AlchemyPoints>().Total = 1_234);
+        var ledger = Ledger.Follow(player);
         player.OpenMenu("排行榜").Sees("賽季結束").Sees("蒔蘿");
 
         player.Tap("Filter_Friend").Until(() => player.InGame(() => Screen().m_sBoard.m_sBarList.m_clsRankingList.Count) == 2, "the friends' board");
@@ -16,7 +21,9 @@ public sealed class RankingJourneys : Journey
         Assert.Equal(2, player.InGame(() => Screen().m_sBoard.m_sBarList.m_clsRankingList.Count));
         player.Tap("Filter_All").Frames(5);
 
-        player.Tap("RankingTab_MonthlyAlchemist").Sees("統計中，請稍候");
+        // Each newest board runs through this month and counts what the player earned in it.
+        player.Tap("RankingTab_Event").Sees("賽季結束").Frames(5).Tap("RankingTab_MonthlyAlchemist").Sees("1,234");
+        Assert.False(player.CanSee("統計中，請稍候"));
         // A past page says which period it shows and when that ran, where the latest one says when it ends.
         player.Tap("RankingTab_MonthlyContribute").Tap("Past").Sees("1上期排行榜").Sees("皇家學園Pt第8期").Sees("1日～");
         Assert.Equal(8, player.InGame(() => Screen().m_iCycle));
@@ -33,6 +40,26 @@ public sealed class RankingJourneys : Journey
         player.Tap("RankingTab_AdventBattle").Sees("12,000").Tap("蒔蘿").Sees("戰力");
         Assert.True(player.InGame(() => Scenes.FindAll<PlayerDetailMemberList>().Exists(list => list.Owner.IsActiveInHierarchy)));
         player.Tap("DetailClose").Tap("Back").Until(() => player.InGame(() => RankingUIManager.Instance == null), "the screen to close");
+        ledger.End();
+        Assert.True(ledger.Compared > 5);
+    }
+
+    [Fact]
+    public void In_the_hours_after_a_months_turn_the_month_that_ended_is_tallied_and_then_the_new_one_runs()
+    {
+        var player = Start(Save.Late);
+        var now = player.World.Read(world => world.Now);
+        Playtest.Clock.Advance(new DateTime(now.Year, now.Month, 1).AddMonths(1).AddHours(1) - now);
+        player.Enter();
+        var ledger = Ledger.Follow(player);
+        player.OpenMenu("排行榜").Sees("統計中，請稍候").Sees("蒔蘿");
+        player.Tap("RankingTab_MonthlyAlchemist").Sees("統計中，請稍候").Tap("RankingTab_Event").Sees("統計中，請稍候");
+        player.Tap("Back").Until(() => player.InGame(() => RankingUIManager.Instance == null), "the screen to close");
+
+        Playtest.Clock.Advance(TimeSpan.FromHours(6));
+        player.OpenMenu("排行榜").Sees("賽季結束").Tap("RankingTab_MonthlyAlchemist").Frames(10);
+        Assert.False(player.CanSee("統計中，請稍候"));
+        ledger.End();
     }
 
     [Fact]

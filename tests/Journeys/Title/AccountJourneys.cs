@@ -31,7 +31,8 @@ public class AccountJourneys : Journey
         Assert.False(player.InGame(QNSDK_Mgr.IsLogin));
         Assert.Equal(Menu_Title.eMainStep.ControlWait_Wait, player.InGame(() => Menu_Title.GetInst()!.Step));
 
-        player.Tap("開始遊戲").Tap("登入").Sees($"已登入「{FirstAccount(player)}」");
+        // The first tap signs in and goes no further, and the notice says that the next one goes in.
+        player.Tap("開始遊戲").Tap("登入").Sees($"已登入「{FirstAccount(player)}」").Sees(ContinueAgain);
         Assert.True(player.InGame(QNSDK_Mgr.IsLogin));
         player.Tap("開始遊戲").Sees("輸入名字");
 
@@ -43,13 +44,15 @@ public class AccountJourneys : Journey
 
     static string FirstAccount(Player player) => $"旅人 1（{player.Profile}）";
 
+    const string ContinueAgain = "再點一下「開始遊戲」進入遊戲";
+
     [Fact]
     public void A_start_after_signing_in_signs_in_again_without_asking()
     {
         var player = Start().ReachTitle();
         player.Tap("開始遊戲").Sees("帳號登入").Tap("登入").Sees($"已登入「{FirstAccount(player)}」");
 
-        player.Restart().ReachTitle().Tap("開始遊戲").Sees($"已登入「{FirstAccount(player)}」");
+        player.Restart().ReachTitle().Tap("開始遊戲").Sees($"已登入「{FirstAccount(player)}」").Sees(ContinueAgain);
         Assert.False(player.CanSee("帳號登入"), "The sign-in asked again after a restart.");
         player.Until(() => player.InGame(QNSDK_Mgr.IsLogin), "the sign-in");
     }
@@ -61,7 +64,7 @@ public class AccountJourneys : Journey
         var log = Path.Combine(player.DataFolder, "log.txt");
         player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 
-        player.Tap("登出").Tap("登入").Sees("已登入").Frames(2);
+        player.Tap("登出").Tap("登入").Sees("已登入").Sees(ContinueAgain).Frames(2);
 
         var token = player.InGame(QNSDK_Mgr.GetLoginToken);
         player.Quit();

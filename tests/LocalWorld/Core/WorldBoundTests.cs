@@ -294,8 +294,9 @@ public sealed class WorldBoundTests : WorldTest
         AddCrowdAbove(4 * Rankings.Listed, early, own);
         var many = Measure();
 
-        // The residents, who score otherwise, are above on every board but the advent one, where they score too.
-        int[] Places(int above) => [0, 1 + 6 + above, 1 + 6 + above / 2, 1 + 6 + above, 0, 1 + 6 + above, 0, 0];
+        // The residents, who score otherwise, are above on every board but the advent one, where they score too; the crafting board's
+        // period runs through this month as the contribution board's does, so it counts every player of the crowd.
+        int[] Places(int above) => [0, 1 + 6 + above, 1 + 6 + above, 1 + 6 + above, 0, 1 + 6 + above, 0, 0];
         Assert.Equal(Places(2 * Rankings.Listed), few.Select(each => each.Place));
         Assert.Equal(Places(6 * Rankings.Listed), many.Select(each => each.Place));
         var grown = requests.Zip(few, many)

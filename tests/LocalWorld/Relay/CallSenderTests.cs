@@ -223,37 +223,65 @@ public sealed class CallSenderTests : RelayTest
 
     public static TheoryData<string, bool, bool> SystemLines => new()
     {
-        // The line, whether the master sends it, and whether it passes.
+        // The line, whether the master (also the owner, "oak") sends it or the member "birch", and whether it passes. {quest} is the
+        // room's quest, {other} another quest of the world's, {dungeon} a dungeon's area.
         { "birch已進入房間。", true, true },
-        { "oak已進入房間。", false, false },
         { "birch已退出房間。", true, true },
-        { "oak已退出房間。", false, false },
-        { "birchが準備を完了しました", false, false },
+        { "maple已進入房間。", true, false },
+        { "隱藏用戶已退出房間。", true, true },
+        { "隱藏用戶已退出房間。", false, false },
+        { "隱藏用戶が準備を完了しました", false, true },
+        { "birch已進入房間。birch已退出房間。", true, false },
+        { "oakがオーナーになりました", true, true },
         { "birchがオーナーになりました", true, false },
-        { "oakがオーナーになりました", false, true },
-        { "oak進入了迷霧洞窟。", false, true },
-        { "birch進入了迷霧洞窟。", false, false },
-        { "クエスト【迷霧洞窟】を受注しました", false, true },
-        { Greenvine.Game.ExtraQuestManager.TargetsDefeatedLine, false, true },
+        { "クエスト【{quest}】を受注しました", true, true },
+        { "クエスト【{other}】を受注しました", true, false },
+        { "クエスト【系統公告：本房間將於一分鐘後關閉】を受注しました", true, false },
+        { "クエスト【{quest}】を受注しました。birch已退出房間。", true, false },
         { "伺服器維護中，請重新登入。", true, false },
+        { "birch已進入房間。", false, false },
+        { "oak已退出房間。", false, false },
+        { "birchが準備を完了しました", false, true },
+        { "oakが準備を完了しました", false, false },
+        { "birchが準備を完了しました。oak已退出房間。", false, false },
+        { "birchがオーナーになりました", false, false },
+        { "birch進入了{dungeon}。", false, true },
+        { "oak進入了{dungeon}。", false, false },
+        { "birch進入了系統公告。", false, false },
+        { "birch進入了oak的房間，oak已退出房間。", false, false },
+        { "クエスト【{quest}】を受注しました", false, false },
+        { "birch使用了妖精之粉。", false, false },
+        { "birch使用了妖精之粉。oak已退出房間。", false, false },
+        { Greenvine.Game.ExtraQuestManager.TargetsDefeatedLine, false, true },
+        { Greenvine.Game.ExtraQuestManager.TargetsDefeatedLine + "oak已退出房間。", false, false },
     };
 
     /// <summary>
-    /// A system line is posted about its sender, by the name that the world gives it, or by the master about any member as it enters or
-    /// leaves; any other line that names a member, and any text that is no system line, is refused.
+    /// A system line is one that the game posts, whole, from the member that posts it: a member's entry or departure from the master, by
+    /// the name of a member of the room; the owner's becoming it and the room's quest from the owner; a member's being ready and entering a
+    /// dungeon of the world's from that member, by the name that the world gives it. Any other line, a made-up name or quest in one, or
+    /// anything written after one, is refused.
     /// </summary>
     [Theory]
     [MemberData(nameof(SystemLines))]
-    public async Task A_system_line_speaks_only_of_its_sender_or_from_the_master_of_a_member_that_comes_or_goes(string line, bool fromMaster, bool passes)
+    public async Task A_system_line_is_one_that_the_game_posts_whole_from_the_member_that_posts_it(string line, bool fromMaster, bool passes)
     {
         var (host, guest) = (SignIn(), SignIn());
-        Named((host.UserId, fromMaster ? "oak" : "birch"), (guest.UserId, fromMaster ? "birch" : "oak"));
+        Named((host.UserId, "oak"), (guest.UserId, "birch"));
         using var master = await Open(host);
         using var member = await Open(guest);
         var (hostActor, guestActor) = await Room(master, member, host);
+        var quests = Host.Tables.Quests.List.Where(quest => quest.CATEG == EQuestCategory.Sub_Extra && quest.NAME.Length > 0).Take(2).ToArray();
+        var places = Host.Tables.Get<MasterFieldName>();
+        var dungeon = Host.Tables.Get<MasterDungeonInfo>().List.Select(each => places.Find(each.iAreaNameId)?.strAreaName).First(name => name is { Length: > 0 });
+        var quest = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
+        Assert.Empty((await Send(master, Packet.Encode<IRequest>([new PublishProperties(new() { [quest] = quests[0].DF.ToString(CultureInfo.InvariantCulture) })]))).OfType<Refused>());
+        await Send(member, Packet.Encode<IRequest>([]));
+        var text = line.Replace("{quest}", quests[0].NAME, StringComparison.Ordinal).Replace("{other}", quests[1].NAME, StringComparison.Ordinal)
+            .Replace("{dungeon}", dungeon, StringComparison.Ordinal);
         var (sender, hearer, actor, user) = fromMaster ? (master, member, hostActor, host.UserId) : (member, master, guestActor, guest.UserId);
 
-        var chat = WireCodec.Encode(new RpcChatData { playerId = actor, userId = user, type = (int)eChatType.System, text = WebUtility.UrlEncode(line) });
+        var chat = WireCodec.Encode(new RpcChatData { playerId = actor, userId = user, type = (int)eChatType.System, text = WebUtility.UrlEncode(text) });
 
         Assert.Equal(passes, await Passes(sender, hearer, "Func_ChatData", chat));
     }

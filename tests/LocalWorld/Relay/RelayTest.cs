@@ -25,11 +25,12 @@ public abstract class RelayTest : IDisposable
 
     /// <summary>
     /// The game's rules, which name every call that the game makes and refuse every other, with the probe's call named besides: any
-    /// member makes it, as it was sent. The tests of the relay's own workings (who hears a call, what a member may send and how much)
-    /// speak by it.
+    /// member makes it, as it was sent; and the lobby lists the tests' own "Area" beside the game's keys. The tests of the relay's own
+    /// workings (who hears a call, what a member may send and how much) speak by it.
     /// </summary>
     protected static RoomRules ProbeRules { get; } = RoomProperties.Rules with
     {
+        ListableKeys = [.. RoomProperties.Rules.ListableKeys!, "Area"],
         OwnCall = (name, payload, sender) => name == nameof(Probe.Hear) ? payload : RoomProperties.Rules.OwnCall(name, payload, sender),
     };
 

@@ -272,11 +272,80 @@ public sealed class RoomRightsTests : RelayTest
     [Fact]
     public void Every_key_that_the_game_writes_has_its_row_and_a_key_without_one_is_nobodys()
     {
-        var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key != ERealtimeHashKey.eEnumMax).Select(GameDefine.GetRealtimeHashKey)
-            .Append(GameDefine.GetRoomIndexHashKey(3));
+        var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key is not (ERealtimeHashKey.eEnumMax or ERealtimeHashKey.eRoomIndex))
+            .Select(GameDefine.GetRealtimeHashKey).Append(GameDefine.GetRoomIndexHashKey(3)).Append(GameDefine.GetRoomIndexHashKey(12));
 
         Assert.All(keys, key => Assert.True(RoomProperties.Rules.Names(key), key));
-        Assert.False(RoomProperties.Rules.Names("Sneak"));
+        // A slot's key is the start with an actor's number, whole: the start alone, or with anything else after it, is no key of the table.
+        Assert.All(["Sneak", "RIDX", "RIDX01", "RIDX-1", "RIDX+1", "RIDX1 ", "RIDXabc", "RIDX１", "RIDX99999999999"],
+            key => Assert.False(RoomProperties.Rules.Names(key), key));
+    }
+
+    /// <summary>
+    /// The lobby lists of a room what the game's room search and lists read of it, and nothing else: a key that the creator lists beside
+    /// them, of its own or a member's slot, is left out of the listing, as its changes are.
+    /// </summary>
+    [Fact]
+    public async Task The_lobby_lists_of_a_room_only_the_keys_that_the_game_lists()
+    {
+        var (maker, reader) = (SignIn(), SignIn());
+        using var makes = await Open(maker);
+        using var reads = await Open(reader);
+        var area = Key(ERealtimeHashKey.eAreaID);
+        var slot = GameDefine.GetRoomIndexHashKey(1);
+        var options = new RoomOptions
+        {
+            MaxPlayers = 4, ListedKeys = [area, slot, "Sneak"],
+            Properties = new() { [area] = "3", [slot] = 0, ["Sneak"] = "made up" },
+        };
+        await Send(makes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("listed", "", options)]));
+        await Send(makes, Packet.Encode<IRequest>([new PublishProperties(new() { [slot] = 2 })]));
+
+        var listing = (await Send(reads, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Last().Rooms.Single();
+
+        Assert.Equal([area], listing.Properties.Keys);
+    }
+
+    public static TheoryData<string, object, bool> SlotWrites => new()
+    {
+        { "RIDX{0}", 3, true },
+        { "RIDX{1}", 0, true },
+        { "RIDX99", 1, false },
+        { "RIDX", 1, false },
+        { "RIDX0{0}", 1, false },
+        { "RIDX{0} ", 1, false },
+        { "RIDX-{0}", 1, false },
+        { "RIDXabc", "free text", false },
+        { "RIDX{1}", 4, false },
+        { "RIDX{1}", -1, false },
+        { "RIDX{1}", 1L << 40, false },
+        { "RIDX{1}", "1", false },
+        { "RIDX{1}", new string('字', 8000), false },
+    };
+
+    /// <summary>
+    /// A slot is a member's, under "RIDX" and its actor number: the master writes it only for a member that the room holds, in that whole
+    /// key, as one of the four slots; any other key of that start, or another value, is refused and never reaches the other members.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlotWrites))]
+    public async Task The_master_writes_a_slot_only_of_a_member_of_the_room_in_its_whole_key_and_as_one_of_the_four(
+        string form, object value, bool isTaken)
+    {
+        var (master, member) = (SignIn(), SignIn());
+        using var writes = await Open(master);
+        using var hears = await Open(member);
+        var own = (await Send(writes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("slots", "", new RoomOptions { MaxPlayers = 4 })])))
+            .OfType<RoomJoined>().Single().Actor;
+        var theirs = (await Send(hears, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("slots", "", null)]))).OfType<RoomJoined>().Single().Actor;
+        await Send(writes, Packet.Encode<IRequest>([]));
+        var key = string.Format(CultureInfo.InvariantCulture, form, own, theirs);
+
+        var answered = await Send(writes, Packet.Encode<IRequest>([new PublishProperties(new() { [key] = value })]));
+        var heard = (await Send(hears, Packet.Encode<IRequest>([]))).OfType<PropertiesChanged>().SelectMany(change => change.Properties.Keys);
+
+        Assert.Equal(isTaken, !answered.OfType<Refused>().Any());
+        Assert.Equal(isTaken, heard.Contains(key));
     }
 
     [Fact]
@@ -570,8 +639,10 @@ public sealed class RoomRightsTests : RelayTest
         string[] lists = [Ids, Names, Levels, Key(ERealtimeHashKey.eLeaderCharaIDList)];
         var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key is not (ERealtimeHashKey.eEnumMax or ERealtimeHashKey.eExqOwnerUserID or ERealtimeHashKey.eRoomIndex))
             .Select(Key).Concat(remakers).Append("SomeOtherKey").Except(lists).ToList();
-        Dictionary<string, object> Valued(string value) => keys.Where(key => key != "SomeOtherKey" || value == "made").ToDictionary(key => key, key =>
-            (object)(key == FriendsOnly ? (value == "made" ? "0" : "1") : key == Shut ? (value == "made" ? "" : Text(maker.UserId)) : value));
+        // A slot is a number; every other key takes the text.
+        Dictionary<string, object> Valued(string value) => keys.Where(key => key != "SomeOtherKey" || value == "made").ToDictionary(key => key, object (key) =>
+            key == FriendsOnly ? (value == "made" ? "0" : "1") : key == Shut ? (value == "made" ? "" : Text(maker.UserId))
+            : key == remakers[1] ? (value == "made" ? 1 : 2) : value);
         var made = Valued("made");
         made[Owner] = Text(maker.UserId);
         made.Remove(Retired);

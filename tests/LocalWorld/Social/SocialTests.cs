@@ -312,6 +312,9 @@ public sealed class SocialTests : WorldTest
     {
         var client = Play(Save.Early);
         var own = Id(client);
+        // Out of the hours in which the month that ended is tallied.
+        if (Host.Read(world => world.Now) is { Day: 1 } now && now.TimeOfDay < Rankings.Tally)
+            Host.Clock.Advance(Rankings.Tally);
         var periods = client.Ask(new APIHomeRankingSummary()).API!.LIST!;
         var latest = (int type) => periods.Where(period => period.TYPE == type).Max(period => period.CYC);
         long Mine(int type, int cycle) => client.Ask(new APIHomeRankingTopShow { TYPE = type, Cycle = cycle }).API!.SELF!.SCORE;
@@ -322,8 +325,35 @@ public sealed class SocialTests : WorldTest
         Assert.Equal(15, board.SELF!.SCORE);
         Assert.Contains(board.LIST!, entry => entry.ID == own && entry.SCORE == 15);
 
-        // The alchemists' latest period is being tallied: it ended with last month, before this player was made.
-        Assert.Equal((0L, 0L), (Mine(2, latest(2)), Mine(1, latest(1) - 1)));
+        // The alchemists' latest period is this month's, and counts the points of the crafts made in it; the one before ended before
+        // this player was made.
+        Host.Change(client.Profile, user => user.State<AlchemyPoints>().Total += 12);
+        Assert.Equal((12L, 0L, 0L), (Mine(2, latest(2)), Mine(2, latest(2) - 1), Mine(1, latest(1) - 1)));
+    }
+
+    [Fact]
+    public void A_period_is_tallied_only_in_the_hours_after_its_month_ends_and_the_month_begun_opens_after()
+    {
+        var client = Play(Save.Late);
+        var now = Host.Read(world => world.Now);
+        var turn = new DateTime(now.Year, now.Month, 1).AddMonths(1);
+        (eRankingState State, string End)[] Latest() => [.. client.Ask(new APIHomeRankingSummary()).API!.LIST!
+            .GroupBy(period => period.TYPE).OrderBy(kind => kind.Key)
+            .Select(kind => kind.MaxBy(period => period.CYC)!).Select(period => ((eRankingState)period.STATE, period.END_DT![..10]))];
+        string Day(DateTime at) => at.ToString("yyyy-MM-dd");
+
+        // Just after the turn the month that ended is tallied; the advent battle's period, which battles are scored for, stays open.
+        Host.Clock.Now = turn.AddHours(1);
+        Assert.Equal([(eRankingState.Count, Day(turn.AddDays(-1))), (eRankingState.Count, Day(turn.AddDays(-1))),
+            (eRankingState.Opening, Day(turn.AddMonths(1).AddDays(-1))), (eRankingState.Count, Day(turn.AddDays(-1)))], Latest());
+
+        // Once the tally is done, and through the month, every kind's latest period runs through the month begun, the events' with
+        // the events being held.
+        foreach (var later in new[] { turn + Rankings.Tally, turn.AddDays(14) })
+        {
+            Host.Clock.Now = later;
+            Assert.All(Latest(), latest => Assert.Equal((eRankingState.Opening, Day(turn.AddMonths(1).AddDays(-1))), latest));
+        }
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class DesktopAccountSdk : IAccountSdk
     string receiver = "";
     string loginListener = "";
 
+    public const string ContinueAgain = "再點一下「開始遊戲」進入遊戲";
+
     internal DesktopAccountSdk(AccountBook book, ServiceJournal journal) => (Book, this.journal) = (book, journal);
 
     public AccountBook Book { get; }
@@ -38,7 +40,8 @@ public sealed class DesktopAccountSdk : IAccountSdk
 
         MarkSignedIn(Book.Current, true);
         Answer(SignedIn, Book.Current);
-        AccountToast.Show($"已登入「{Book.NameOf(Book.Current)}」");
+        // The title signs in on the first tap of its button and goes on only on the next one, so there the notice says so.
+        AccountToast.Show($"已登入「{Book.NameOf(Book.Current)}」", Game.Menu_Title.GetInst() != null ? ContinueAgain : null);
     }
 
     void MarkSignedIn(DesktopAccount account, bool signedIn)

@@ -4,7 +4,7 @@ namespace Greenvine.Game;
 public class AlterCategoryButton : Component
 {
     public EAlterKind m_eKind;
-    Label m_sBadge;
+    public Label m_sBadge;
     public Button m_sButton;
     LockMark? m_sLockMark;
 

@@ -97,7 +97,7 @@ public partial class BattleResultInfo
         info.m_sItemListRoot = drops;
         info.m_goNoDrop = left.Text(Style.Caption, "這次沒有掉落物品。").Named("NoDrop").At(Pivot.Center, 0, -40).Hidden();
         // Drops go into the bag even when it is full: the player is told here, before the bag asks for room after the result.
-        info.m_goBagFull = left.Text(Style.Caption with { Ink = Ink.Bad }, "背包已滿，多出的道具請在之後丟棄。").Named("BagFull").Hidden();
+        info.m_goBagFull = left.Text(Style.Caption with { Ink = Ink.Bad }, "背包已滿：離開前要先丟棄多出的道具。").Named("BagFull").Hidden();
         // The icon itself is the prefab, so that each copy carries its component; the pool only keeps it out of sight.
         info.m_goItemIconPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden().Object;
 

@@ -58,18 +58,20 @@ public partial class PartyItemManager
         row.m_goNone = slot.Inset().Cover().With(none => none.Text(Style.Caption, "未設定").At(Pivot.Center));
         row.m_trItemBarRoot = slot.Slot("Bar").At(Pivot.Center);
 
-        // The mark speaks of the recipe, not of the item held: under a count of those held, a bare "not enough" would read as a count
-        // that is short, so it names the crafting.
         var have = card.Column(gap: 2).Width(120).Centered();
         have.Text(Style.Caption, "所持");
         row.m_sHaveCount = have.Text(Style.Heading, "0").Width(48);
-        row.m_goEnableAlterMark = have.Row(gap: 4).Centered().Named("ShortOfMaterials").Hidden().With(mark =>
+        card.Spacer();
+
+        // The mark speaks of the recipe, not of the item held: it stands apart from the count of those held, under which it read as a
+        // count that was short, in the place of the craft shortcut that the rows never offer.
+        var craft = card.Column(gap: 2).Width(150).Centered();
+        row.m_sAlterButton = craft.Button("調合", Style.Neutral).Small().Width(120).OnTap(items.OnAlter, row).Hidden();
+        row.m_goEnableAlterMark = craft.Row(gap: 4).Centered().Named("ShortOfMaterials").Hidden().With(mark =>
         {
             mark.Icon(Glyph.Cauldron, 18);
             mark.Text(Style.Bad with { Size = 16 }, "調合材料不足");
         });
-        card.Spacer();
-        row.m_sAlterButton = card.Button("調合", Style.Neutral).Small().Width(120).OnTap(items.OnAlter, row).Hidden();
         row.m_sSelectButton = card.Button("變更", Style.Decide).Small().Width(140).Named("Select").OnTap(items.OnSelectItem, row);
     }
 }

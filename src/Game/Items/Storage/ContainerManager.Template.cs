@@ -5,20 +5,23 @@ public partial class ContainerManager
     const float SwapSeconds = 0.4f;
     const float SwapTravel = 120;
 
-    // Each box's window is fitted to its rows of five tiles; a wider window's room goes to the buttons between the boxes.
+    // Each box's window is fitted to its rows of five tiles, and the buttons between them act on both: the three stand together in the
+    // middle at every shape, a wider window's room showing the workshop at their sides rather than a gap between the boxes.
     const float BoxWidth = 562;
+    const float BoxesWidth = 1280 - 2 * 24;
 
     [Template(TemplatePath)]
     static void Build(Layout<ContainerManager> ui, ContainerManager storage)
     {
         storage.m_sAnim = ui.Screen("倉庫整理", storage.OnClose, backdrop: Backdrop.Workshop, body: screen =>
         {
-            screen.Padding(24, 100, 24, 28).Gap(8).Corner.CurrencyBar();
-            var source = screen.Child<ContainerInventorySorceList>(ContainerInventorySorceList.Build).Width(BoxWidth);
-            var middle = screen.Column(gap: 44).Wide().Centered();
+            screen.Padding(24, 100, 24, 28).Centered().Corner.CurrencyBar();
+            var boxes = screen.Row(gap: 8).Named("Boxes").Width(BoxesWidth).Tall().InTheMiddle();
+            var source = boxes.Child<ContainerInventorySorceList>(ContainerInventorySorceList.Build).Width(BoxWidth);
+            var middle = boxes.Column(gap: 44).Wide().Centered();
             middle.IconButton(Glyph.Arrow, storage.OnExecute, Style.Decide, size: 84, caption: "移動").Named("Move");
             middle.IconButton(Glyph.Swap, storage.OnChangeRequest, size: 64, caption: "交換").Named("Swap");
-            var dest = screen.Child<ContainerInventoryList>((part, list) => ContainerInventoryList.Write(part, list)).Width(BoxWidth);
+            var dest = boxes.Child<ContainerInventoryList>((part, list) => ContainerInventoryList.Write(part, list)).Width(BoxWidth);
             (storage.m_sSource, storage.m_sDest) = (source.Named("Source"), dest.Named("Dest"));
 
             var events = screen.Add(new ContainerChangeAnim { m_sManager = storage });

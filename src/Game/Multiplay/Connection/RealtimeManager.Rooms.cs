@@ -28,7 +28,7 @@ public sealed partial class RealtimeManager
     static readonly string sr_strExqLockQuestIDList = GameDefine.GetRealtimeHashKey(eExqLockQuestIDList);
 
     /// <summary>What the lobby shows of a room: every key but the members' slots.</summary>
-    static readonly string[] ListedKeys =
+    internal static readonly string[] ListedKeys =
     [
         sr_strAreaIdKey, sr_strRoomNameKey, sr_strRoomIdKey, sr_strUserIdKey, sr_strFriendIdKey, sr_strQuestIdKey, sr_strLeaderCharaIDKey,
         sr_strLeaderCharaLvList, sr_strUserNameList, sr_strRoomPlan, sr_strExqReadySTT, sr_strRoomComment, sr_strExqOwnerUserID,

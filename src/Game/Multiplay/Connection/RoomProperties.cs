@@ -19,17 +19,19 @@ public static partial class RoomProperties
     /// check passes it, and so is a chat line or a banner that a member calls to the room. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
-    /// is not named here is nobody's to change. A call that names its sender is passed on only from that sender, as the hub's table of
-    /// senders says, and a call that the table does not name is passed on from nobody.
+    /// is not named here is nobody's to change, and the lobby lists no key but those that the game lists (never a member's slot). A call
+    /// that names its sender is passed on only from that sender, as the hub's table of senders says, and a call that the table does not
+    /// name is passed on from nobody.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {
         OwnerKey = Key(eExqOwnerUserID),
         OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID), Key(eExqNGUserIDList)],
-        MasterKeyPrefixes = [Key(eRoomIndex)],
+        MasterActorKeys = new Dictionary<string, Func<object, bool>> { [Key(eRoomIndex)] = IsRoomIndex },
         MasterKeys = [Key(eExqReadySTT)],
         OwnerOrMasterKeys = [Key(eRoomID)],
         FixedKeys = [Key(eAreaID), Key(eRoomNameID), Key(eFriendIDList), Key(eExqFriendOnly), Key(eExqLockQuestIDList)],
+        ListableKeys = RealtimeManager.ListedKeys,
         FriendsOnlyKey = Key(eExqFriendOnly),
         BanKey = Key(eExqNGUserIDList),
         SelfListKeys = [Key(eExqRetireUserIDList)],
@@ -44,6 +46,12 @@ public static partial class RoomProperties
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
     };
+
+    /// <summary>The kinds of the world's content whose names a room's system lines carry (<see cref="RoomRules.ContentNames"/>).</summary>
+    public const string QuestNames = "Quest", DungeonNames = "Dungeon";
+
+    /// <summary>A member's room slot, as the master writes it: one of the four places of a room, as a 32-bit integer.</summary>
+    static bool IsRoomIndex(object value) => value is int index && index is >= 0 and < RealtimeView_MultiPlay.RoomSlots;
 
     /// <summary>
     /// The user whose id a room's name carries as the client makes it: a field room's after "_P" ("TQM_MASTER_A12_P345_M0"), an extra

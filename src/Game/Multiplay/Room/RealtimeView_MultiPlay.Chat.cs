@@ -5,7 +5,7 @@ namespace Greenvine.Game;
 
 public sealed partial class RealtimeView_MultiPlay
 {
-    enum SystemLine { Joined = 0, Left = 1, BecameOwner = 7, Ready = 8, QuestOrdered = 9 }
+    enum SystemLine { Joined = 0, Left = 1, EnteredDungeon = 6, BecameOwner = 7, Ready = 8, QuestOrdered = 9 }
 
     public static List<MultiPlay_ChatData> ChatList => m_chatList;
 
@@ -96,11 +96,47 @@ public sealed partial class RealtimeView_MultiPlay
         // The world checked the line that the sender sent; a client that skipped the world is not heard either.
         var text = WebUtility.UrlDecode(message.text ?? "");
         if (!WordRules.IsFitChatLine(text)) return;
+        // A system line is shown as the game's own, past every mute: only from the member that posts it.
+        if (message.type == (int)eChatType.System && !IsFromItsSender(text, sender, member?.Name)) return;
 
         var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, text, message.situation);
         m_chatList.Add(line);
         var chat = Game_UI_Chat_Manager.GetInst();
         if (chat != null && chat.IsActive()) chat.AddLog(line);
+    }
+
+    /// <param name="name">The name of the sender's record, where this client has one.</param>
+    static bool IsFromItsSender(string text, RoomPlayer sender, string? name) =>
+        IsSystemLineFrom(text, name ?? sender.Name, isMaster: sender.ID == Client.MasterActor,
+            isOwner: Room?.ownerUserId is var owner and not 0 && owner == sender.UserId);
+
+    /// <summary>
+    /// Whether a system line is one that its sender posts, as this client knows the room: a member's entry or departure from the master;
+    /// that it has become the owner, and the quest taken on, from the owner; its entry into a dungeon and that it is ready from the member
+    /// itself, by its own name; the fall of the targets from any member. The relay holds every line to the same, whole, with the names of
+    /// the room's members and quest and of the world's dungeons.
+    /// </summary>
+    /// <param name="name">The sender's name, as its record gives it; a sender that hides itself from itself names itself as the hidden one.</param>
+    public static bool IsSystemLineFrom(string text, string name, bool isMaster, bool isOwner)
+    {
+        if (text == ExtraQuestManager.TargetsDefeatedLine) return true;
+
+        bool Is(SystemLine line, string? subject = null)
+        {
+            var (before, after) = Game_UI_Chat_Manager.GetSystemMessage((int)line).Split("{0}") is [var head, var tail] ? (head, tail) : ("", "");
+            if (!text.StartsWith(before, StringComparison.Ordinal) || text.Length <= before.Length + after.Length) return false;
+            var rest = text[before.Length..];
+            if (subject != null && !rest.StartsWith(subject, StringComparison.Ordinal)) return false;
+            if (after.Split("{1}") is [var middle, var end])
+                return subject != null && rest[subject.Length..] is var place && place.StartsWith(middle, StringComparison.Ordinal)
+                    && place.EndsWith(end, StringComparison.Ordinal) && place.Length > middle.Length + end.Length;
+            return rest.EndsWith(after, StringComparison.Ordinal) && (subject == null || rest.Length == subject.Length + after.Length);
+        }
+
+        bool IsOwn(SystemLine line) => Is(line, name) || Is(line, MultiPlay_CharaData.HiddenName);
+        return (isMaster && (Is(SystemLine.Joined) || Is(SystemLine.Left)))
+            || IsOwn(SystemLine.EnteredDungeon) || IsOwn(SystemLine.Ready)
+            || (isOwner && (IsOwn(SystemLine.BecameOwner) || Is(SystemLine.QuestOrdered)));
     }
 
     [RoomCall]

@@ -4,7 +4,7 @@ namespace Greenvine.Game;
 
 public sealed partial class RealtimeView_MultiPlay
 {
-    const int RoomSlots = 4;
+    internal const int RoomSlots = 4;
     const float SpawnLift = 0.02f;
 
     long m_roomID = -1;

@@ -1,26 +1,11 @@
+using System.Globalization;
 using System.Net;
-using System.Text.RegularExpressions;
 using static Greenvine.Game.SyncData_MultiPlay;
 
 namespace Greenvine.Game;
 
 public sealed partial class RealtimeView_MultiPlay
 {
-    // The system lines up to the last that names a member.
-    const int FirstSystemLine = 0, LastMemberLine = (int)SystemLine.Ready;
-
-    /// <summary>
-    /// The patterns of the system lines, made when the relay first checks one: a class of their own, so that a client, which touches this
-    /// one's statics from its first frame in a room, neither makes them nor loads the library that reads them.
-    /// </summary>
-    static class SystemLinePatterns
-    {
-        public static readonly Regex[] All = [.. Enumerable.Range(FirstSystemLine, (int)SystemLine.QuestOrdered + 1)
-            .Select(line => new Regex("^" + Regex.Escape(Game_UI_Chat_Manager.GetSystemMessage(line))
-                .Replace(@"\{0}", "(?<subject>.*)", StringComparison.Ordinal).Replace(@"\{1}", ".*", StringComparison.Ordinal) + "$",
-                RegexOptions.Singleline | RegexOptions.CultureInvariant))];
-    }
-
     /// <summary>
     /// The call as the relay passes it on, by <see cref="Senders"/>: none when it is not the sender's to make (the master's, the owner's),
     /// or when a field that names the member it is about names another than the sender (but where the master may send for another, a
@@ -79,29 +64,47 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     /// <summary>
-    /// A system line that the game posts: about the sender itself, by the name that the world gives it; a member's entry or departure,
-    /// which only the master posts, about any member; the quest that the room took on; or the fall of the extra quest's targets.
+    /// A system line that the game posts, whole, from the member that posts it: a member's entry or departure, from the master alone, by
+    /// the name of a member of the room (or of one who has just left it); its own entry into a dungeon, by its own name and a dungeon's
+    /// area as the world's content names it; that it is ready, by its own name; that it has become the owner, and the quest that the room
+    /// has taken on, by the quest's name, from the room's owner alone; or the fall of the extra quest's targets. A name is the one that the
+    /// world gives the member, or the hidden one's that the poster shows for a member that it hides. Any other text, a made-up name or quest in such a line, or anything written after it, is none.
     /// </summary>
-    static bool IsOwnSystemLine(string text, CallSender sender)
+    static bool IsOwnSystemLine(string text, CallSender sender) => text == ExtraQuestManager.TargetsDefeatedLine || SystemLinesOf(sender).Contains(text);
+
+    /// <summary>Every system line that the sender may post in its room as it stands.</summary>
+    static IEnumerable<string> SystemLinesOf(CallSender sender)
     {
-        if (text == ExtraQuestManager.TargetsDefeatedLine) return true;
-
-        var patterns = SystemLinePatterns.All;
-        for (var line = FirstSystemLine; line < patterns.Length; line++)
+        // A member that the poster hides (or has not yet heard of as a friend or not) it names as the hidden one.
+        string[] own = [NameOf(sender, sender.Player), MultiPlay_CharaData.HiddenName];
+        if (sender.IsMaster)
         {
-            if (patterns[line].Match(text) is not { Success: true } match) continue;
-            if (line > LastMemberLine) return true;
-            if (line is (int)SystemLine.Joined or (int)SystemLine.Left)
+            foreach (var name in sender.Members.Select(member => NameOf(sender, member)).Append(MultiPlay_CharaData.HiddenName))
             {
-                if (sender.IsMaster) return true;
-                continue;
+                yield return Line(SystemLine.Joined, name);
+                yield return Line(SystemLine.Left, name);
             }
-
-            if (sender.WorldOf(sender.Player.UserId) is not { } world || match.Groups["subject"].Value == world.Name) return true;
         }
 
-        return false;
+        foreach (var name in own)
+        {
+            foreach (var area in sender.ContentNames(RoomProperties.DungeonNames).Values) yield return Line(SystemLine.EnteredDungeon, name, area);
+            yield return Line(SystemLine.Ready, name);
+        }
+
+        if (sender.Owner is not { } owner || owner == 0 || owner != sender.Player.UserId) yield break;
+
+        foreach (var name in own) yield return Line(SystemLine.BecameOwner, name);
+        var quest = sender.PropertyOf(GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID));
+        if (int.TryParse(Convert.ToString(quest, CultureInfo.InvariantCulture), NumberStyles.None, CultureInfo.InvariantCulture, out var questId)
+            && sender.ContentNames(RoomProperties.QuestNames).TryGetValue(questId, out var questName))
+            yield return Line(SystemLine.QuestOrdered, questName);
     }
+
+    static string NameOf(CallSender sender, RoomPlayer player) => sender.WorldOf(player.UserId)?.Name ?? player.Name;
+
+    static string Line(SystemLine line, string subject, string other = "") =>
+        string.Format(CultureInfo.InvariantCulture, Game_UI_Chat_Manager.GetSystemMessage((int)line), subject, other);
 
     /// <summary>
     /// A banner that the game shows: that the sender's character has set to free alchemy, by the name that the world gives the sender. A

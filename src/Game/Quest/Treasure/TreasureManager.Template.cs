@@ -49,8 +49,14 @@ public partial class TreasureManager
         item.m_goEventMark = title.Badge("活動").Hidden();
         var faces = info.Grid(FaceSize, FaceSize, gap: 4).Wide().Height(FaceSize);
         item.m_sMemberList.sGrid = faces.Part;
+        // Each member stands on a seat of its own, which an idle party shows empty: its row reads as a party waiting for its members,
+        // not as a bare half of a card.
         item.m_sMemberList.atxIcon = [.. Enumerable.Range(1, TreasureTargetInfoBase.ciMEMBER_MAX).Select(slot =>
-            (Picture)faces.Picture().Named("Face" + slot).Size(FaceSize))];
+        {
+            var seat = faces.Group("Seat" + slot).Size(FaceSize);
+            seat.Sprite("rounded").Cover().Tinted(Palette.Sepia.WithAlpha(0.22f)).Named("Empty");
+            return (Picture)seat.Picture().Named("Face" + slot).Cover();
+        })];
         info.Spacer();
         // The time left stands beside the buttons that act on it, the row's room beyond them between the party and the time.
         card.Spacer();

@@ -176,8 +176,8 @@ public static partial class WordRules
     static readonly HashSet<int> ClauseEnds = [.. "，。！？；,.!?;～~…".Select(c => (int)c)];
 
     /// <summary>
-    /// Each Chinese word of two characters written the other way round, as a player turns it to slip it past (蛋笨), read where it stands
-    /// whole as a word heard does (你這個蛋笨, but 蛋笨重 is no word of the list); none for a word that is an honest one turned round, as
+    /// Each Chinese word of two characters written the other way round, as a player turns it to slip it past (蛋笨), read where both its
+    /// characters are drawn as they are and it stands whole as a word heard does (你這個蛋笨, but 蛋笨重 is no word of the list); none for a word that is an honest one turned round, as
     /// 死去 and 目白 are.
     /// </summary>
     static Dictionary<string, string?> Reversed => reversed ??= Forbidden.ToDictionary(word => word, word =>
@@ -227,6 +227,13 @@ public static partial class WordRules
     /// <summary>The Han characters of no meaning alone, strokes and fillers, that a reader passes over between two characters (笨冫蛋, 笨之蛋).</summary>
     static readonly HashSet<int> Fillers = [.. "一丶乀乁丿乚亅亠冖冫之".Select(c => (int)c)];
 
+    /// <summary>
+    /// The particles that a line says between the characters of a word without changing what it says: of (的), done (了), a measure (個),
+    /// and the old and the dear of a mother (老, 阿): 笨的蛋, 去了死, 幹你老娘, 幹你的娘, 幹你個娘, 幹你阿娘. Honest text holds them between two
+    /// words (笨的蛋糕, 去了死海), so a word read through them must stand whole, as a word heard does.
+    /// </summary>
+    static readonly HashSet<int> Inserted = [.. "的了個个老阿".Select(c => (int)c)];
+
     /// <summary>The characters of the Chinese words that another of the word follows: all of each but its last.</summary>
     static readonly HashSet<char> Followed = [.. Forbidden.Where(word => word[0] > 0x7F).SelectMany(word => word[..^1])];
 
@@ -244,17 +251,19 @@ public static partial class WordRules
     {
         var (spans, kana) = (new List<Span>(), new List<Span>());
         // the last character before this one that is no blank or mark and none that a reader passes over, which spaces may part from
-        // those between (笨 X 蛋); how many have been passed over since, and whether one of them is a kana or particle
-        var (anchor, passedOver, apartSince) = (-1, 0, false);
+        // those between (笨 X 蛋); how many have been passed over since, and whether one of them is a kana or particle; and the character
+        // before a pronoun that comes just after it, which the pronoun with the particles after it may stand between (去你的死)
+        var (anchor, passedOver, apartSince, outer) = (-1, 0, false, -1);
         for (var i = 0; i + 1 < plain.Count; i++)
         {
             var readings = plain[i].Readings;
             if (readings.Length == 0) continue;
             var drawn = char.ConvertToUtf32(readings, 0);
-            var apart = IsKana(written[i]) || Particles.Contains(drawn);
-            var passed = !IsIdeograph(drawn) || Fillers.Contains(drawn) || Particles.Contains(drawn);
+            var apart = IsKana(written[i]) || Particles.Contains(drawn) || Inserted.Contains(drawn);
+            var passed = !IsIdeograph(drawn) || Fillers.Contains(drawn) || Particles.Contains(drawn) || Inserted.Contains(drawn);
             if (!passed)
             {
+                outer = Pronouns.Contains(written[i]) && anchor >= 0 && anchor == i - 1 ? anchor : -1;
                 (anchor, passedOver, apartSince) = (i, 0, false);
                 continue;
             }
@@ -262,6 +271,7 @@ public static partial class WordRules
             (passedOver, apartSince) = (passedOver + 1, apartSince || apart);
             // more than two between, a word read through them stands whole, as one through a kana does (笨XXX蛋, but 去Costco死命)
             if (anchor >= 0) Add(anchor, apartSince || passedOver > 2);
+            if (outer >= 0 && Inserted.Contains(drawn)) Add(outer, whole: true);
 
             void Add(int before, bool whole)
             {
@@ -315,7 +325,10 @@ public static partial class WordRules
 
     static bool IsKana(int c) => c is >= 0x3040 and <= 0x30FF or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F or >= 0x1AFF0 and <= 0x1B16F;
 
-    /// <summary>Every two characters side by side drawn together as one Latin letter: a bar and a ring as b or p (stu|oid), a ring and a bar as d or q.</summary>
+    /// <summary>
+    /// Every two characters side by side drawn together as one Latin letter: a bar and a ring as b or p (stu|oid), a ring and a bar as d
+    /// or q, r and n as m, c and l as d.
+    /// </summary>
     static List<Span> Pairs(List<Position> read)
     {
         var spans = new List<Span>();
@@ -324,6 +337,9 @@ public static partial class WordRules
             var (first, second) = (read[i].Readings, read[i + 1].Readings);
             if (first.Contains('l') && second.Contains('o')) spans.Add(new Span(i, i + 2, "bp"));
             if (first.Contains('o') && second.Contains('l')) spans.Add(new Span(i, i + 2, "dq"));
+            // r and n drawn close as m (rnoron), c and l as d (stupicl)
+            if (first.Contains('r') && second.Contains('n')) spans.Add(new Span(i, i + 2, "m"));
+            if (first.Contains('c') && second.Contains('l')) spans.Add(new Span(i, i + 2, "d"));
         }
 
         return spans;

@@ -192,6 +192,8 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
+        if (SpellsInitials(text)) return true;
+
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
         var (between, kanaBetween) = Between(plain, written);
@@ -217,12 +219,25 @@ public static partial class WordRules
                     || Spells(read, filled, word, scratch, whole: true, spanStarts: false))
                 || inWord.Length > joined.Length && Spells(read, inWord, word, scratch))
                 return true;
+            // the spellings that keep a word's first letter are read only where some position may be read as it
             if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
-                    || Reversed[word] is { } reversed && Spells(heard.Positions, heardSpans, reversed, scratch)
+                    || Reversed[word] is { } reversed && text.Contains(reversed[0]) && text.Contains(reversed[1])
+                       && Spells(heard.Positions, heardSpans, reversed, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
-                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
-                      || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch))
+                      || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
+                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether any of the positions may be read as the letter.</summary>
+    static bool ReadsAs(List<Position> positions, char letter)
+    {
+        foreach (var position in positions)
+        {
+            if (position.Readings.Contains(letter)) return true;
         }
 
         return false;
@@ -833,8 +848,9 @@ public static partial class WordRules
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
-        // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的)
-        ("你", "妳您"), ("他", "她"),
+        // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的), and
+        // those of the third person and of the older and Taiwanese writing, which curse the same mother (幹他娘, 幹伊娘, 幹汝娘, 幹恁老娘)
+        ("你", "妳您伊汝恁他"), ("他你", "她"),
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),

@@ -75,7 +75,10 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     public Color MarkColor => UIDefine.asPLAYERMARK_COLOR[(uint)RoomIndex < UIDefine.asPLAYERMARK_COLOR.Length ? RoomIndex : 0];
     public bool IsIgnore => RealtimeView_MultiPlay.IsIgnoreUser(UserID);
     [PlayerText]
-    public string DispName => IsIgnore ? "隱藏用戶" : Name;
+    public string DispName => IsIgnore ? HiddenName : Name;
+
+    /// <summary>What a member that the player hides is shown as, in its place and in the system lines about it.</summary>
+    public const string HiddenName = "隱藏用戶";
     public int Level => GetLeaderCharaMemberData()?.Level ?? 1;
     public int LevelAve
     {
