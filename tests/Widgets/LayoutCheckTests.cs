@@ -121,6 +121,25 @@ public class LayoutCheckTests : LayoutTest
     }
 
     [Fact]
+    public void The_HUD_drawn_after_a_windows_shade_is_left_bright_but_not_the_window_itself_nor_what_comes_above_the_HUD()
+    {
+        // A window laid over the field among the HUD's sheets, and the field's buttons on a sheet drawn after it.
+        var field = Sheet(100);
+        Label(field.Owner, "等級1", -500, 300, 120, 30);
+        var window = Sheet(110);
+        var shade = Add<ColorBox>(window.Owner, 0, 0, 4000, 4000, name: "Shade");
+        (shade.Depth, shade.Color) = (-1, new Color(0, 0, 0, 0.62f));
+        Label(Frame(window.Owner, 0, 0, 500, 300).Owner, "院長的口信", 0, 100, 200, 30);
+        var buttons = Sheet(120);
+        Label(buttons.Owner, "任務", 580, 200, 80, 30);
+        Assert.Equal(["left bright by a window's shade: 任務"], Described());
+
+        // Put among the screens, the window's shade dims the whole HUD.
+        window.Depth = 1100;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void A_figure_over_a_shade_may_not_cut_a_text_that_reads_through_it_though_a_window_may()
     {
         // As a character's rise opens over a result: a shade, the figure standing on it, a window beside it with a picture in its list.

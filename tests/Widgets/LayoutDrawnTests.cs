@@ -51,6 +51,24 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_window_half_over_a_button_is_drawn_over_it_through_a_group_spread_over_the_screen_but_not_through_a_shade()
+    {
+        // The HUD's button, and a talk's window on a sheet of its own, in one of the places that it moves between: each a group as large
+        // as the screen, which paints nothing.
+        Label(Frame(Root, 560, -300, 120, 100).Owner, "逃跑", 0, -20, 80, 40).FontSize = 30;
+        var talk = Root.AddChild<Panel>("Talk");
+        talk.Depth = 10;
+        var place = Add<Widget>(talk.Owner, 0, 0, 1280, 720, name: "Place");
+        Frame(place.Owner, 0, -260, 1120, 180);
+        Assert.Equal(["drawn over: 逃跑"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        // A shade under the window sets the screen beneath it apart.
+        Add<ColorBox>(place.Owner, 0, 0, 1280, 720, name: "Shade").Depth = -1;
+        place.Owner.Find("Shade")!.Get<ColorBox>()!.Color = new Color(0, 0, 0, 0.6f);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
     public void A_text_or_a_card_that_its_window_or_the_screen_cuts_is_reported_even_where_it_may_overhang_but_not_a_scrolled_row()
     {
         var window = Add<Widget>(Root, 0, 0, 400, 200, name: "Window").Owner.Add<Panel>().ClipTo(400, 200);

@@ -39,6 +39,10 @@ public sealed class LayoutWorldTests : LayoutTest
         // A student standing there reads as standing behind the speaker.
         Assert.Empty(Found(new WorldView([new WorldFigure("Student", slime, Person: 3)], [new Portrait(portrait.Owner, 1010)])));
 
+        // Sunk behind the speaker all but the crown of its head, it reads as sitting on his.
+        slime.LocalPosition = new Vector3(-300, 186, 0);
+        Assert.Equal(["a figure half under a portrait: Slime"], Found(view));
+
         slime.LocalPosition = new Vector3(-300, 0, 0);
         Assert.Empty(Found(view));
 
@@ -92,6 +96,33 @@ public sealed class LayoutWorldTests : LayoutTest
         // A screen opened over the field hides the copy.
         Frame(Root, 200, 0, 400, 400);
         Assert.Empty(Found(twice));
+    }
+
+    [Fact]
+    public void A_figure_drawn_after_a_windows_shade_is_left_bright_but_not_one_drawn_under_it()
+    {
+        var elder = Figure("Elder", 300, 100, 80, 160);
+        var shade = Add<ColorBox>(Root, 0, 0, 4000, 4000, name: "Shade");
+        (shade.Depth, shade.Color) = (-1, new Color(0, 0, 0, 0.62f));
+        Frame(Root, -200, 0, 400, 300);
+        WorldFigure[] figures = [new("Elder", elder, Person: 4)];
+        Assert.Empty(Lit(figures));
+
+        // A camera of the world that draws after the screens, for people who must show over everything.
+        const int LateLayer = 1;
+        var late = new SceneObject("Late") { Layer = LateLayer, LocalPosition = new Vector3(0, 0, -100) };
+        late.Add(new Camera { Orthographic = true, OrthographicSize = 360, Depth = 10, LayerMask = 1 << LateLayer, Clear = CameraClear.Depth });
+        elder.Layer = LateLayer;
+        foreach (var part in elder.Children)
+            part.Layer = LateLayer;
+        Assert.Equal(["left bright by a window's shade: Elder"], Lit(figures));
+    }
+
+    List<string> Lit(WorldFigure[] figures)
+    {
+        Frames(1);
+        return [.. LayoutCheck.Find(HudBelow, true, new WorldView(figures, [])).Where(fault => fault.Problem.StartsWith("left bright"))
+            .Select(fault => $"{fault.Problem}: {fault.Text}")];
     }
 
     List<string> Found(params WorldFigure[] figures) => Found(new WorldView(figures, []));

@@ -364,8 +364,9 @@ public static partial class LayoutCheck
 
         for (var k = from + 1; k <= to; k++)
         {
-            if (seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha >= SettingApart
-                && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+            // Only what paints is a layer: a group or a shield spread over the screen, such as the places a talk moves between, shows nothing.
+            if (seen[k].Item is (ColorBox or ImageWidget) and Widget { IsActiveAndEnabled: true } widget
+                && widget.Color.A * seen[k].Alpha >= SettingApart && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
                 return true;
         }
 

@@ -9,8 +9,10 @@ public static partial class LayoutCheck
     // The marks that follow the world may cover this part of a figure, as a name over a head touches its hair.
     const float MarkOnFigure = 0.1f;
 
-    // A figure reads as standing on a portrait drawn over it once this part of it lies under the portrait and as much shows beside it.
+    // A figure reads as standing on a portrait drawn over it once this part of it lies under the portrait and a little of it shows beside
+    // it: a jelly sunk behind the speaker all but its crown reads as sitting on his head.
     const float FigureBeside = 0.1f;
+    const float FigurePeeks = 0.02f;
 
     // Two figures stand in each other once this part of the smaller lies where the other is drawn.
     const float FigureInFigure = 0.5f;
@@ -36,6 +38,16 @@ public static partial class LayoutCheck
             CheckMarksOnFigure(canvas, figure, marks, faults);
             CheckUnderPortrait(seen, canvas, figure, world.Portraits, faults);
             CheckPortraitOf(seen, canvas, figure, world.Portraits, faults);
+        }
+
+        // A figure drawn after a window's shade stands lit in front of the window.
+        if (FirstShade(seen) is { } shade)
+        {
+            foreach (var figure in figures)
+            {
+                if (IsDrawnAfter(figure.Camera, seen[shade].Camera) && VisibleSpan(seen, canvas, figure) is { HasArea: true } span)
+                    faults.Add(new("left bright by a window's shade", figure.Figure.Body, figure.Figure.Name, span, seen[shade].Item.Owner));
+            }
         }
 
         CheckFiguresApart(canvas, figures, faults);
@@ -161,7 +173,8 @@ public static partial class LayoutCheck
             }
 
             var least = Math.Max(FewestCells, FigureBeside * figure.Cells.Count);
-            if (under >= least && visible >= least)
+            var peeks = Math.Max(FewestCells, FigurePeeks * figure.Cells.Count);
+            if (under >= least && visible >= peeks)
                 faults.Add(new("a figure half under a portrait", figure.Figure.Body, figure.Figure.Name, span, portrait.Picture));
         }
     }

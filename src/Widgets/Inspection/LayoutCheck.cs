@@ -44,6 +44,7 @@ public static partial class LayoutCheck
         CheckGauges(seen, faults);
         CheckThousands(seen, faults);
         CheckShrunkCaptions(seen, faults);
+        CheckLeftBright(seen, hudBelow, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);

@@ -34,12 +34,17 @@ public sealed class WindowEdgeTests : ScreenTest
     }
 
     [Fact]
-    public void A_mark_that_follows_the_world_gives_way_to_every_button_and_plate_of_the_HUD()
+    public void A_mark_that_follows_the_world_gives_way_to_every_button_plate_and_picture_of_the_HUD_but_not_to_a_passing_number()
     {
         var hud = Show<Probe>((ui, probe) =>
         {
             ui.Button("地圖", onTap: probe.OnTap).Named("Map").At(Pivot.TopRight, 20, 20);
             ui.Plate().Named("Party").Size(220, 300).At(Pivot.Left, 20, 0);
+            // An item's icon with its count, which cannot be tapped, in a row of its own; a number that rises over a hit and goes.
+            var item = ui.Group().Named("Item").Size(50, 60).At(Pivot.Bottom, 0, 20);
+            item.Sprite("round_plate").Size(50).At(Pivot.Top);
+            item.Text(Style.Strong, "3").At(Pivot.Bottom);
+            ui.Text(Style.Display, "128").Named("Number").At(Pivot.Top, 0, 80).Overhangs();
             ui.Slot("Marks").Cover().FollowsTheWorld();
         });
         var marks = hud.Owner.FindBelow("Marks")!;
@@ -51,7 +56,7 @@ public sealed class WindowEdgeTests : ScreenTest
         var mark = marks.AddChild("QuestMark").Add(new ColorBox { Size = new Vector2(48, 48) });
         Frames(1);
 
-        foreach (var (place, hides) in new[] { ("Map", true), ("Party", true), ("Radar", true), ("", false) })
+        foreach (var (place, hides) in new[] { ("Map", true), ("Party", true), ("Radar", true), ("Item", true), ("Number", false), ("", false) })
         {
             mark.Owner.Position = place == "" ? hud.Owner.Position : hud.Owner.FindBelow(place)!.Position;
             Frames(1);

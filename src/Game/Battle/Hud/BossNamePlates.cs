@@ -13,8 +13,8 @@ static class BossNamePlates
 
     static void Plate(Layout<UITweenReset> ui, UITweenReset motion, float size)
     {
-        ui.InTier(Tier.Hud, above: 6).Size(720, 160).At(Pivot.Top, 0, 120);
-        // It passes over the opening of the battle, as the guide's banners pass over a screen.
+        // It passes over the stage at the opening of the battle, under the HUD: the plates and the lists of the HUD stay whole over it.
+        ui.InTier(Tier.Hud, above: -1).Size(720, 160).At(Pivot.Top, 0, 120);
         var band = ui.Band().AsColumn(2).Padding(60, 10).Overhangs();
         band.Text(Style.Small with { Ink = Ink.Bad }, "").Named("BossEnemy_AnotherName_Lab").Centered();
         band.Text(Style.Display with { Size = size }, "").Named("BossEnemy_Name_Lab").Centered();

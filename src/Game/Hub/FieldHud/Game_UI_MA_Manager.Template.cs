@@ -7,6 +7,10 @@ public partial class Game_UI_MA_Manager
     public const string DungeonNamePath = Folder + "UI_MA_DungeonName";
     const string DeliveryPath = "UI/UI_Quest/UI_QuestDelivery_Root";
 
+    /// <summary>How far the column of the clock and the quest and map buttons stands in from the screen's right edge, and how wide it is.</summary>
+    public const float ColumnEdge = 20;
+    public const float ColumnWidth = Game_UI_Clock.Side;
+
     /// <summary>
     /// The radar and the member bars on the left, the clock and the quest button on the right, the action button beside the launcher's,
     /// and below them all the marks that follow the world, which an unfolded paper map covers.
@@ -25,14 +29,15 @@ public partial class Game_UI_MA_Manager
         // The arrows to where the player goes slide along the screen's edges: under the corners' buttons, which stay readable.
         hud.m_targetArrow = ui.Child<TargetArrowManager>(TargetArrowManager.Build).Named("TargetArrows").Cover();
 
+        // A talk that plays over the field shows the speaker's face at the left: the radar and the bars under it make way until it is over.
         var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
         hud.m_raderMapTex = BuildRadar(left);
-        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420);
+        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420).MakesWayForTalk();
         hud.m_agoSolidPanels = [hud.m_raderMapTex.Owner.Parent!, bars.Part.m_scrTable.Owner];
 
         // The round buttons' words hang below them: each keeps that much more room, so that a word stays clear of the next ring.
         const float Worded = Buttons.CaptionDrop;
-        var right = ui.Column(10).At(Pivot.TopRight, 20, 16).Align(Pivot.Right);
+        var right = ui.Column(10).At(Pivot.TopRight, ColumnEdge, 16).Align(Pivot.Right);
         hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);
         hud.m_questButton = right.Child<Game_UI_MA_QuestButton>(Game_UI_MA_QuestButton.Build).Margin(bottom: Worded);
         hud.m_gateButton = Game_UI_GateMap_OpenButton.Build(right.Slot("GateButtonRoot").Margin(bottom: Worded), 84);
@@ -81,7 +86,7 @@ public partial class Game_UI_MA_Manager
     static Picture BuildRadar(Node parent)
     {
         const float Frame = Game_RaderMap_Manager.NormalSide + 24;
-        var radar = parent.Group("RaderMap").Size(Frame);
+        var radar = parent.Group("RaderMap").Size(Frame).MakesWayForTalk();
         radar.Sprite("round_plate").Cover();
         var picture = radar.Picture().Named("RaderMap_Texture").Size(Game_RaderMap_Manager.NormalSide);
         radar.Sprite("ring").Cover().Tinted(Palette.Brass);

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Greenvine.Game;
 
 /// <summary>
-/// The buttons, plates and windows of a HUD, which the marks that follow the 3D world give way to: a mark hides where it would cover
-/// one or lie half under it. They are measured once a frame however many marks ask, and looked for again soon after the tree changes,
-/// as windows and buttons come and go.
+/// The buttons, plates and windows of a HUD, and the pictures and texts that it shows on their own, which the marks that follow the 3D
+/// world give way to: a mark hides where it would cover one or lie half under it. They are measured once a frame however many marks ask,
+/// and looked for again soon after the tree changes, as windows and buttons come and go.
 /// </summary>
 public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark)
 {
@@ -82,6 +82,24 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         return boxes;
     }
 
+    /// <summary>
+    /// A picture or a text that the HUD shows for itself, within no button or frame, which count as a whole: the icons of the items a
+    /// battle uses on its own, which cannot be tapped, or a clock's face. What overhangs, as a number that rises over a hit, or follows
+    /// the world, is no part that stays.
+    /// </summary>
+    bool StandsAlone(Widget widget)
+    {
+        if (widget is not (Label or ImageWidget or ColorBox))
+            return false;
+        for (var up = widget.Owner; up != null && up != hud; up = up.Parent)
+        {
+            if (up.Get<Button>() != null || up.Get<Area>() is { Role: not LayoutRole.None and not LayoutRole.Crop })
+                return false;
+        }
+
+        return true;
+    }
+
     void Look()
     {
         (looked, lookedAtTree) = (Clock.Frame, SceneObject.TreeVersion);
@@ -109,7 +127,7 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         foreach (var area in below)
         {
             var part = area.Owner;
-            if ((area.Role == LayoutRole.Frame || part.Get<Button>() != null)
+            if ((area.Role == LayoutRole.Frame || part.Get<Button>() != null || StandsAlone(area))
                 && area.Width * area.Height <= UiRoot.Width * UiRoot.Height * Largest && !isMark(part))
                 parts.Add(area);
         }

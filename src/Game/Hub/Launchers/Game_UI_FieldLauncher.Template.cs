@@ -8,6 +8,10 @@ public partial class Game_UI_FieldLauncher
     const float DrawerHeight = 588;
     const float AutoPickAboveDrawerFoot = 32;
 
+    // The drawer opens beside the HUD's column of the clock and the quest and map buttons: over it, the column's edge showed past the
+    // drawer's and its buttons peeked out round it.
+    const float DrawerRight = Game_UI_MA_Manager.ColumnEdge + Game_UI_MA_Manager.ColumnWidth + 10;
+
     // How far the drawer's foot stands above the screen's at 16:9, clear of the menu's button.
     const float DrawerFoot = UiRoot.Height - DrawerTop - DrawerHeight;
 
@@ -21,15 +25,15 @@ public partial class Game_UI_FieldLauncher
         launcher.m_goBlockCollision = ui.Hold("Blocker").OnTap(launcher.Close).AsBackKey().Hidden();
 
         // Just over the menu's button, pinned to the foot as that button is, whatever the window's shape: pinned to the top, it stood
-        // alone at the middle of the screen's side in a taller window. It is put away while the menu is open, as the drawer covers it
-        // wholly at 16:9 and lies over a part of it in a window a little taller.
+        // alone at the middle of the screen's side in a taller window. It is put away while the menu is open, whose shield takes the
+        // taps around the drawer.
         var autoPick = ui.Group("AutoPickRoot").At(Pivot.BottomRight, 32, DrawerFoot + AutoPickAboveDrawerFoot);
         launcher.m_goAutoPickRoot = autoPick;
         launcher.m_sAutoPick = autoPick.Child<AutoPickUI>(AutoPickUI.Build);
         // Above the room chat's button, which would take the taps of its buttons.
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
             .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
-        var window = ui.Window().Named("Drawer").Size(466, DrawerHeight).KeepsSize().At(Pivot.TopRight, 26, DrawerTop).Padding(30, 28).Centered();
+        var window = ui.Window().Named("Drawer").Size(466, DrawerHeight).KeepsSize().At(Pivot.TopRight, DrawerRight, DrawerTop).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
         var cells = window.Cells(columns: 3, gap: 10);
         launcher.BuildScreenTiles(cells);

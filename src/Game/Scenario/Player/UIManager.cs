@@ -84,4 +84,23 @@ public partial class UIManager : Component
         return frameRoot != null && partRoot != null
             && Spaces.WidgetBounds(frame, frameRoot.Owner).Overlaps(Spaces.WidgetBounds(part, partRoot.Owner));
     }
+
+    /// <summary>
+    /// Whether the talk window, or the speaker's face that stands over its end while it shows one, lies over what a part of a screen
+    /// draws: a list's rows as far as it has any, not the room it keeps for more.
+    /// </summary>
+    public bool TalkOrFaceLiesOn(SceneObject part)
+    {
+        var partRoot = part.GetAbove<UiRoot>();
+        if (!Owner.IsActiveInHierarchy || m_sTalk.m_atrWidRoot.Length == 0 || partRoot == null)
+            return false;
+        var drawn = Spaces.DrawnBounds(part, partRoot.Owner);
+        return drawn.HasArea && (LiesOn(m_sTalk.m_atrWidRoot[0], drawn) || m_sTalk.HasFace && LiesOn(m_sTalk.m_txFaceIcon.Owner, drawn));
+    }
+
+    static bool LiesOn(SceneObject over, Box drawn)
+    {
+        var overRoot = over.GetAbove<UiRoot>();
+        return overRoot != null && Spaces.WidgetBounds(over, overRoot.Owner).Overlaps(drawn);
+    }
 }

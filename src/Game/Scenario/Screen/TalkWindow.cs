@@ -115,7 +115,7 @@ public class TalkWindow : Component
     }
 
     // The face is set from the line's start, before the window has come in.
-    bool HasFace => m_iCharaID >= 1 && m_txFaceIcon.Owner.Parent!.IsActive;
+    internal bool HasFace => m_iCharaID >= 1 && m_txFaceIcon.Owner.Parent!.IsActive;
 
     void OnArrived(Game_Chara_Base person)
     {

@@ -17,8 +17,9 @@ public partial class LoginBonus
     // words nor its reward.
     const float StampRoom = 52;
     const float CellHeight = CellPadding + DayHeight + CellGap + ItemSide + CellGap + StampRoom + CellPadding;
-    // Room for two rewards beside the heading.
-    const float PanelWidth = 420;
+    // Room for the day's reward beside the heading: a day's rewards lie one over another, and the panel keeps clear of the emotion
+    // balloon that the speaker's talk window shows on its top edge.
+    const float PanelWidth = 300;
 
     [Template(HubScene.UiFolder + TemplateName)]
     static void Build(Layout<LoginBonusManager> ui, LoginBonusManager manager)
@@ -68,8 +69,11 @@ public partial class LoginBonus
         ];
         sheet.Add(new LoginBonusAnimBase { m_LoginBonus = bonus });
 
-        // Today's rewards stand under the sheet, between the speaker and the corner where the scene's skip and log buttons stand.
-        var panel = ui.Plate().AsRow(18).Size(PanelWidth, 112).At(Pivot.TopRight, ADV.UIManager.ButtonsReach.X + 12, 400).Padding(28, 4).Named("GetItem");
+        // Today's rewards stand under the sheet, between the speaker and the scene's skip and log buttons. They keep their place beside
+        // the talk window, which stays in the middle of a wider screen with its buttons at its end: kept to the screen's right edge, the
+        // panel came over the window's end and lay under its sprig.
+        var panelFromMiddle = UiRoot.Width / 2 - (ADV.UIManager.ButtonsReach.X + 12) - PanelWidth / 2;
+        var panel = ui.Plate().AsRow(18).Size(PanelWidth, 112).At(Pivot.Top, panelFromMiddle, 400).Padding(28, 4).Named("GetItem");
         panel.Text(Style.Heading, "今日獎勵");
         bonus.m_GetItemBar = panel.Row(gap: 12).Grow(1).Height(ItemBar.Side).Named("GetItemBar");
         panel.InAndOut();

@@ -23,13 +23,16 @@ public partial class Game_UI_ActionShortcutManager : Component
     public Game_Gimmick_Base? GetNowGimmick() => m_scrGimmick;
 
     // A talk at the foot of the screen lies over the corner where the button shows: the button steps aside, out of sight and out of
-    // reach, until the talk has gone; a lesson that speaks of the button sets its talk clear of it.
+    // reach, until the talk has gone; a lesson that speaks of the button sets its talk clear of it. The menu's drawer reaches down over
+    // the button's top while it is open, and the button steps aside for it too.
     protected override void OnLateUpdate()
     {
         if (m_scrButton == null)
             return;
         var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
-        var covered = talk != null && m_scrButton.Owner.IsActiveInHierarchy && talk.TalkLiesOn(m_scrButton.Owner);
+        var hud = Game_UI_MA_Manager.GetInst();
+        var menuOpen = hud != null && hud.m_launcher != null && hud.m_launcher.IsOpen;
+        var covered = m_scrButton.Owner.IsActiveInHierarchy && (menuOpen || talk != null && talk.TalkLiesOn(m_scrButton.Owner));
         // The button's own layers fade as it comes and goes: the whole of it fades with a layer of its own around them.
         var fade = m_scrButton.Owner.Get<Widget>();
         if (fade == null && !covered)
