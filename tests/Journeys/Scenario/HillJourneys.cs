@@ -428,6 +428,41 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(TeacherIsDrawn), "The teacher is not on the field once his face has gone.");
     }
 
+    /// <summary>
+    /// A hand that drags straight at the teacher and holds the finger there for four seconds walks the student up to him and no further:
+    /// the student stops against him or goes round him, and is never drawn standing inside him.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_drag_held_at_the_teacher_stops_the_student_against_him_and_never_inside_him(int width, int height)
+    {
+        var player = ToTheTeacher(width, height);
+        var teacher = player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), () => teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        player.Seconds(1);
+        var (hero, aim) = player.InGame(() =>
+        {
+            var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+            return (camera.WorldToScreen(Game_Chara_MA_Player.GetInst()!.Owner.Position).XY(), camera.WorldToScreen(teacher).XY());
+        });
+        var way = Vector2.Normalize(aim - hero);
+        player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
+        for (var frame = 1; frame <= 15; frame++)
+        {
+            var at = hero + way * (0.25f * height * frame / 15);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < 4 * 30; frame++)
+            nearest = MathF.Min(nearest, player.Frames(1).InGame(() =>
+                Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position.XZ())));
+        player.Up();
+        var bodies = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Get<CapsuleCollider>()!.Radius * 2);
+        Assert.True(nearest >= bodies * 0.9f, $"Dragged at the teacher, the student came to {nearest:0.00} m of his middle, inside him.");
+    }
+
     static bool TeacherIsDrawn()
     {
         var teacher = Scenes.Find<Game_Chara_MA_NPC>();
