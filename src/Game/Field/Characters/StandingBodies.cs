@@ -1,8 +1,9 @@
 namespace Greenvine.Game;
 
 /// <summary>
-/// The people of the field who stand where they are drawn: the hero walks up to them and round them, never into them, so that it is
-/// never drawn as one with the person it has come to talk to.
+/// The people of the field who stand where they are drawn, and the enemies that cannot be met where they stand: the hero walks up to
+/// them and round them, never into them, so that it is never drawn as one with the person it has come to talk to, nor passes through
+/// a monster as if it were not there.
 /// </summary>
 public static class StandingBodies
 {
@@ -34,23 +35,36 @@ public static class StandingBodies
     {
         foreach (var person in s_people)
         {
-            if (person == null || !person.IsActiveAndEnabled || MathF.Abs(person.Owner.Position.Y - to.Y) > SameFloor)
-                continue;
-            to = KeepOff(from, to, person.Owner.Position.XZ());
+            if (person != null && person.IsActiveAndEnabled)
+                to = KeepOff(from, to, person.Owner.Position, 2 * Radius);
+        }
+
+        // Where the field's enemies are passed by and never met, each one is a body in the way, as wide as the reach at which it would be.
+        if (MultiPlay_CharaData.IsUnfightableHill())
+        {
+            foreach (var enemy in SyncData_MultiPlay.m_enemyList.Values.Concat(SyncData_MultiPlay.m_enemyLocalList.Values))
+            {
+                var body = enemy.EnemyMA;
+                if (!enemy.IsDead && enemy.IsDraw && enemy.EnemyInfo != null && body != null && body.IsActiveAndEnabled)
+                    to = KeepOff(from, to, body.Owner.Position, MathF.Max(2 * Radius, enemy.EnemyInfo.fHitRadius));
+            }
         }
         return to;
     }
 
-    static Vector3 KeepOff(Vector3 from, Vector3 to, Vector2 middle)
+    static Vector3 KeepOff(Vector3 from, Vector3 to, Vector3 body, float reach)
     {
-        const float Reach = 2 * Radius;
+        if (MathF.Abs(body.Y - to.Y) > SameFloor)
+            return to;
+
+        var middle = body.XZ();
         var (start, end) = (from.XZ(), to.XZ());
         var was = Vector2.Distance(start, middle);
         var now = Vector2.Distance(end, middle);
-        if (now >= Reach || now >= was)
+        if (now >= reach || now >= was)
             return to;
 
-        var keep = MathF.Min(Reach, was);
+        var keep = MathF.Min(reach, was);
         var outwards = was > 1e-4f ? (start - middle) / was : Vector2.UnitX;
         var along = new Vector2(-outwards.Y, outwards.X);
         var step = end - start;
