@@ -437,6 +437,7 @@ public sealed class HillJourneys : Journey
     [InlineData("teacher", 1280, 720)]
     [InlineData("teacher", 1024, 768)]
     [InlineData("jelly", 1280, 720)]
+    [InlineData("jelly", 1024, 768)]
     public void A_drag_held_at_the_teacher_or_the_jelly_stops_the_student_against_them_and_never_inside(string who, int width, int height)
     {
         var player = ToTheTeacher(width, height);
