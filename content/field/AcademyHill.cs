@@ -23,7 +23,7 @@ static class AcademyHill
 
     static FieldStage Hill()
     {
-        var stage = new FieldStage(Area, 1, Land, new Rect(-30, -30, 60, 60), Rolling)
+        var stage = new FieldStage(Area, 1, Land, new Rect(-30, -30, 60, 60), Rolling).EnemiesPassedBy()
             .Path(Plot.Trail(2, (0, -30), (0, -10), (-3, 0), (2, 8), (0, 30)))
             .Pond(-8, 3, 2.6f, 2)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))

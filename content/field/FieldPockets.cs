@@ -30,6 +30,15 @@ public static class FieldPockets
     /// <param name="Reach">Where the hero's middle must come to reach it.</param>
     public sealed record Goal(string Name, Vector2[] Place, Vector2[] Reach);
 
+    /// <summary>A body that stands round a middle and keeps the hero's middle at least so far from it, as a person of the field does.</summary>
+    public static Vector2[] Standing(Vector2 middle, float apart)
+    {
+        const int Corners = 16;
+        // The corners lie on the circle and the sides cut inside it: the polygon is drawn out so that its sides touch the circle.
+        var radius = (apart - Clearance) / MathF.Cos(MathF.PI / Corners);
+        return [.. Enumerable.Range(0, Corners).Select(i => middle + radius * new Vector2(MathF.Cos(i * MathF.Tau / Corners), MathF.Sin(i * MathF.Tau / Corners)))];
+    }
+
     /// <summary>The places of a stage that the hero must be able to walk to, from where it starts.</summary>
     public sealed record Goals(Vector2 Start, IReadOnlyList<Goal> Places);
 

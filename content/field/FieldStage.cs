@@ -21,6 +21,13 @@ sealed partial class FieldStage
     /// </summary>
     readonly List<(string Name, Vector2[] Cut)> cuts = [];
     readonly List<Vector2[]> wading = [];
+
+    /// <summary>
+    /// The people of the spawn list, who stand in the hero's way where they are drawn, and on a stage whose enemies are passed by and
+    /// never met, its enemies too, each as wide as the reach at which it would be met: the hero walks round them, never through.
+    /// </summary>
+    readonly List<Vector2[]> people = [];
+    bool enemiesStand;
     readonly List<Vector3> arrivals = [];
     readonly List<Action<SceneObject>> extras = [];
     readonly List<Shape> surfaces = [];
@@ -183,6 +190,13 @@ sealed partial class FieldStage
     });
 
     /// <summary>Numbered from 0, in the order of the calls.</summary>
+    /// <summary>The stage of the guided start, whose enemies are met only for its scripted battles, and stand in the way meanwhile.</summary>
+    public FieldStage EnemiesPassedBy()
+    {
+        enemiesStand = true;
+        return this;
+    }
+
     public FieldStage Arrival(float x, float z, float yaw = 0)
     {
         arrivals.Add(new Vector3(x, z, yaw));
@@ -262,6 +276,8 @@ sealed partial class FieldStage
                         holes.Add(cut);
                 }
             }
+            if (StandsInTheWay(row) is { } apart && !IsInWater(row.Spot.X, row.Spot.Y))
+                people.Add(FieldPockets.Standing(row.Spot, apart));
             if (WalkedTo.Contains(row.Kind) && !IsInWater(row.Spot.X, row.Spot.Y))
                 spots.Add(new($"{row.Kind} {row.Position} at ({row.Spot.X:0.0}, {row.Spot.Y:0.0})", [],
                     Ellipse(row.Spot.X, row.Spot.Y, SpotReach, SpotReach, 12)));
@@ -331,6 +347,9 @@ sealed partial class FieldStage
         if (FieldPockets.Unreached(walkable, holes, bodies, goals) is [_, ..] shut)
             throw new InvalidOperationException($"Area {area}, stage {stage} has places that the hero cannot walk to from where it arrives: "
                 + string.Join(", ", shut.Select(goal => goal.Name)) + ".");
+        if (FieldPockets.Unreached(walkable, bodies, [.. bodies, .. people], goals) is [_, ..] blocked)
+            throw new InvalidOperationException($"Area {area}, stage {stage} has places that the hero cannot walk to from where it arrives "
+                + "past the people who stand in the way: " + string.Join(", ", blocked.Select(goal => goal.Name)) + ".");
         if (FieldPockets.Islands(walkable, bodies, goals.Start) is [_, ..] islands)
             throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can stand on and not walk back from "
                 + "to where it arrives, round " + string.Join(", ", islands.Select(island => island.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / island.Length)
@@ -358,6 +377,15 @@ sealed partial class FieldStage
         var gap = Math.Min(outline.Min(corner => Apart(corner, cut)), cut.Min(corner => Apart(corner, outline)));
         return gap < 2 * FieldPockets.HeroRadius;
     }
+
+    /// <summary>How near the hero's middle comes to the row's middle where the row stands in the way as a body; none for a row that does not.</summary>
+    float? StandsInTheWay(SpawnRow row) => row.Kind switch
+    {
+        eSpawnerKind.NPC or eSpawnerKind.CharaMob or eSpawnerKind.Talker => 2 * StandingBodies.Radius,
+        eSpawnerKind.Enemy when enemiesStand =>
+            MathF.Max(2 * StandingBodies.Radius, MasterData.Enemy.List.First(enemy => enemy.DF == row.Subject).fHitRadius),
+        _ => null,
+    };
 
     static Vector2 Middle(Vector2[] outline) => outline.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / outline.Length;
 

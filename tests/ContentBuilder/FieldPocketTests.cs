@@ -144,6 +144,38 @@ public class FieldPocketTests
         Assert.Empty(FieldPockets.Find(Square, closed));
     }
 
+    /// <summary>
+    /// A wall across the ground with a way through it 1.6 wide, and a spot beyond: a person who stands in the middle of the way, whom the
+    /// hero walks round and never through, shuts the spot away; one who stands to a side of it, or out on the open ground, leaves room.
+    /// </summary>
+    [Theory]
+    [InlineData("in the middle of the way", 0, 0, false)]
+    [InlineData("to a side of the way", 0.5f, 0, true)]
+    [InlineData("on the open ground", 2, -2, true)]
+    public void A_person_who_stands_in_a_narrow_way_shuts_away_what_lies_beyond_it(string where, float x, float z, bool reached)
+    {
+        List<Vector2[]> bodies = [Box(-3.3f, 0, 2.5f, 0.25f), Box(3.3f, 0, 2.5f, 0.25f)];
+        var goals = new FieldPockets.Goals(new(0, -3), [new FieldPockets.Goal("the spot beyond", [], Box(0, 3, 0.5f, 0.5f))]);
+        Assert.Empty(FieldPockets.Unreached(Square, [], bodies, goals));
+
+        var shut = FieldPockets.Unreached(Square, bodies, [.. bodies, FieldPockets.Standing(new(x, z), 0.6f)], goals);
+
+        Assert.True(reached == shut is [], $"A person {where}: {(reached ? "the spot is shut away" : "the hero walks past her")}.");
+    }
+
+    /// <summary>A person's body keeps the hero's middle as far from hers as it says, and no further.</summary>
+    [Fact]
+    public void A_person_keeps_the_hero_as_far_off_as_her_body_and_no_further()
+    {
+        var goals = new FieldPockets.Goals(new(-3, -3), [
+            new FieldPockets.Goal("just outside", [], Box(0.63f, 0, 0.01f, 0.01f)),
+            new FieldPockets.Goal("just inside", [], Box(0.57f, 0, 0.01f, 0.01f))]);
+
+        var shut = FieldPockets.Unreached(Square, [], [FieldPockets.Standing(Vector2.Zero, 0.6f)], goals);
+
+        Assert.Equal(["just inside"], shut.Select(goal => goal.Name));
+    }
+
     static Vector2[] Oval(float x, float z, float halfWidth, float halfDepth, int corners) => [.. Enumerable.Range(0, corners)
         .Select(i => new Vector2(x + halfWidth * MathF.Cos(i * MathF.Tau / corners), z + halfDepth * MathF.Sin(i * MathF.Tau / corners)))];
 

@@ -17,6 +17,35 @@ public sealed class CrowdJourneys : Journey
         Assert.DoesNotContain(Crowd(late), mob => mob.Shown);
     }
 
+    /// <summary>A hand that drags straight at the villager by the pier and holds the finger there walks the hero up to her and round her, never into her.</summary>
+    [Fact]
+    public void A_drag_held_at_a_villager_stops_the_hero_against_her_and_never_inside()
+    {
+        var player = Enter(Save.Early).Travel(1).Walk(-15, -4);
+        player.Until(() => Crowd(player) is [(true, true)], "the villager to wait by the pier").Seconds(1);
+        var villager = player.InGame(() => Scenes.Find<Game_Chara_MA_Mob>()!.Owner.Position);
+        var height = player.InGame(() => Display.Height);
+        var (hero, aim) = player.InGame(() =>
+        {
+            var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+            return (camera.WorldToScreen(Game_Chara_MA_Player.GetInst()!.Owner.Position).XY(), camera.WorldToScreen(villager).XY());
+        });
+        var way = Vector2.Normalize(aim - hero);
+        player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
+        for (var frame = 1; frame <= 15; frame++)
+        {
+            var at = hero + way * (0.25f * height * frame / 15);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < 4 * 30; frame++)
+            nearest = MathF.Min(nearest, player.Frames(1).InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), villager.XZ())));
+        player.Up();
+        var bodies = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Get<CapsuleCollider>()!.Radius * 2);
+        Assert.True(nearest >= bodies * 0.9f, $"Dragged at the villager, the hero came to {nearest:0.00} m of her middle, inside her.");
+    }
+
     [Fact]
     public void A_traveller_from_the_mushroom_wood_rests_by_the_lake_once_the_wood_is_open()
     {

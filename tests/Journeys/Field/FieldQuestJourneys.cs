@@ -168,9 +168,10 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.CanSee("花攤今天開得成了"), "the flower seller's own talk", 10);
         Assert.False(player.CanSee("現在好像沒有要拜託我們的事呢"));
 
-        // The miner has brought his plants to her stall, and thanks the player there.
+        // The miner has brought his plants to her stall, and thanks the player there; the player comes to him from the stall's side,
+        // round her and clear of the jelly up the road, within whose reach a player who stopped would meet it.
         Talk(player, () => !player.CanSee("花攤今天開得成了"));
-        Free(player).Walk(-4.2f, -15.1f).Sees("對話").Tap("對話");
+        Free(player).Walk(-4.2f, -17.6f).Sees("對話").Tap("對話");
         player.Until(() => player.CanSee("多虧了那株癒傷草"), "the miner's thanks at the stall", 10);
     }
 
@@ -307,8 +308,7 @@ public sealed class FieldQuestJourneys : Journey
         // She stands where the field's row of her errand puts her, and is met from the player's side.
         var giver = player.InGame(() => Scenes.Find<Game_Spawner_Manager>()!.SpawnerList.Single(row => row.makeKind == eSpawnerKind.NPC
             && new OptionText(row.optionData, '/') is var option && option.Int(1) == (int)eFieldNPC.QuestOrder && option.Int(4) == quest).makePos);
-        var before = player.InGame(() => giver + Vector3.Normalize((Game_Chara_MA_Player.GetInst()!.Owner.Position - giver) with { Y = 0 }) * 1.3f);
-        WalkTo(player, before);
+        WalkTo(player, Before(player, giver));
         player.Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_NPCQuestion>().Any(npc => npc.GetQuestID() == quest)), "the errand's giver");
         player.Sees("對話").Tap("對話");
         Talk(player, () => player.CanTap("Accept"));
@@ -322,10 +322,17 @@ public sealed class FieldQuestJourneys : Journey
         Free(player);
         player.Until(() => player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "the quest's arrow");
         var target = player.InGame(() => ArrowOf(quest)!.m_vTarget);
-        WalkTo(player, target);
+        // Where the arrow points at someone, the player walks up to them and stops before their body, as a player does.
+        var person = player.InGame(() => Scenes.FindAll<Game_Chara_MA_NPC>().Select(npc => npc.Owner.Position)
+            .Where(at => Vector2.Distance(at.XZ(), target.XZ()) < 2 * StandingBodies.Radius).Select(at => (Vector3?)at).FirstOrDefault());
+        WalkTo(player, person is { } standing ? Before(player, standing) : target);
         player.Until(() => !player.InGame(() => ArrowOf(quest) is var arrow && arrow != null && arrow.m_goRoot.IsActiveInHierarchy), "the arrow to give way where it led", 2);
         return target;
     }
+
+    /// <summary>Where the player stands to talk with someone: a step before them, on the side that the player comes from.</summary>
+    static Vector3 Before(Player player, Vector3 person) =>
+        player.InGame(() => person + Vector3.Normalize((Game_Chara_MA_Player.GetInst()!.Owner.Position - person) with { Y = 0 }) * 1.3f);
 
     /// <summary>Walks there, past the lessons that the meadow's sights give on the way.</summary>
     static void WalkTo(Player player, Vector3 place)

@@ -434,6 +434,58 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(TeacherIsDrawn), "The teacher is not on the field once his face has gone.");
     }
 
+    /// <summary>
+    /// A hand that drags straight at the teacher, or at the jelly that waits on the road before any battle is due, and holds the finger
+    /// there for four seconds walks the student up to them and no further: the student stops against them or goes round them, and is
+    /// never drawn standing inside them.
+    /// </summary>
+    [Theory]
+    [InlineData("teacher", 1280, 720)]
+    [InlineData("teacher", 1024, 768)]
+    [InlineData("jelly", 1280, 720)]
+    [InlineData("jelly", 1024, 768)]
+    public void A_drag_held_at_the_teacher_or_the_jelly_stops_the_student_against_them_and_never_inside(string who, int width, int height)
+    {
+        var player = ToTheTeacher(width, height);
+        var teacher = player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        Func<Vector3> target = who == "teacher" ? () => teacher : () => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position);
+        if (who == "teacher")
+            DragsTowards(player.Seconds(3), target, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        else
+        {
+            var jelly = target();
+            player.Seconds(3).Walk(jelly.X, jelly.Z - 2.5f);
+        }
+        player.Seconds(1);
+        var place = target();
+        var (hero, aim) = player.InGame(() =>
+        {
+            var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+            return (camera.WorldToScreen(Game_Chara_MA_Player.GetInst()!.Owner.Position).XY(), camera.WorldToScreen(place).XY());
+        });
+        var way = Vector2.Normalize(aim - hero);
+        player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
+        for (var frame = 1; frame <= 15; frame++)
+        {
+            var at = hero + way * (0.25f * height * frame / 15);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+
+        var (nearest, touched) = (float.PositiveInfinity, false);
+        for (var frame = 0; frame < 4 * 30 && !player.InGame(Bumping.IsBattle); frame++)
+        {
+            player.Frames(1);
+            var there = target();
+            nearest = MathF.Min(nearest, player.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), there.XZ())));
+            touched |= who == "jelly" && player.InGame(() => Bumping.Touches(Bumping.Record(GrassJelly)));
+        }
+        player.Up();
+        Assert.False(player.InGame(Bumping.IsBattle), "A battle began on the hill before one was due.");
+        var bodies = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Get<CapsuleCollider>()!.Radius * 2);
+        Assert.True(nearest >= bodies * 0.9f, $"Dragged at the {who}, the student came to {nearest:0.00} m of its middle, inside it.");
+        Assert.False(touched, $"Dragged at the {who}, the student walked into its body.");
+    }
+
     static bool TeacherIsDrawn()
     {
         var teacher = Scenes.Find<Game_Chara_MA_NPC>();

@@ -22,7 +22,7 @@ public static class FieldCharaTemplates
     static void Player(Game_Chara_MA_Player player)
     {
         player.m_addPos_Scale = RunningSpeed;
-        player.Owner.Add(new CapsuleCollider { Center = new Vector3(0, 0.6f, 0), Radius = 0.3f, Height = 1.2f, IsTrigger = true });
+        player.Owner.Add(new CapsuleCollider { Center = new Vector3(0, 0.6f, 0), Radius = StandingBodies.Radius, Height = 1.2f, IsTrigger = true });
         player.Add<Body>();
     }
 

@@ -12,5 +12,17 @@ public class Game_Chara_MA_Mob : Game_Chara_MA_Base
             MakeCharaObject(m_iCharaId);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StandingBodies.Stand(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StandingBodies.Leave(this);
+    }
+
     protected override void MoverUpdate_Normal() => SetDrawRenderer(!IsCulling());
 }

@@ -33,6 +33,18 @@ public class Game_Chara_MA_NPC : Game_Chara_MA_Base
         m_addPosZ = value;
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StandingBodies.Stand(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StandingBodies.Leave(this);
+    }
+
     protected override eCharaShaderGroupKind GetShaderGroupKind() => eCharaShaderGroupKind.Mob;
 
     protected override void MoverUpdate_Pause()

@@ -35,6 +35,15 @@ public partial class Game_Chara_MA_Player
         ActionHud.SetDestination(m_autoMove_EnableFlag && m_activeAutoMoveMarker, m_autoMove_TargetPos);
     }
 
+    /// <summary>The hero's own steps, by the pad, stop at the people in their way; a walk that a scene or the field leads goes where it is led.</summary>
+    protected override void UpdateMove()
+    {
+        var from = Owner.Position;
+        base.UpdateMove();
+        if (!m_autoMove_EnableFlag && !m_forceMoveFlag && Owner.Position != from)
+            Owner.Position = StandingBodies.KeepOff(from, Owner.Position);
+    }
+
     public override void ForceAddPos(float value)
     {
         base.ForceAddPos(0);

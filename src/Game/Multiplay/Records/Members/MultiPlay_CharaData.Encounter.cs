@@ -83,7 +83,7 @@ public sealed partial class MultiPlay_CharaData
 
     // The hill of the guided start is played on the device alone, and the world has no room there to fight in: its enemies are met
     // only for its scripted battles, and passed by while none is due.
-    static bool IsUnfightableHill() =>
+    public static bool IsUnfightableHill() =>
         !TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial) && TutorialBattle.Due() == 0;
 
     // The character's own step on the ground since the look in the frame before; none after a frame without a look or a warp.
