@@ -131,9 +131,6 @@ public class LayoutDrawnTests : LayoutTest
         count.FontSize = 20;
         Assert.Equal(["against the art under it: 2"], Described());
 
-        // Beside the art's corner, the art right against its letters.
-        count.Owner.LocalPosition = new Vector3(45, 38, 0);
-        Assert.Equal(["against the art under it: 2"], Described());
 
         // On a plate of its own over the art it reads.
         count.Owner.SetActive(false);
@@ -141,12 +138,13 @@ public class LayoutDrawnTests : LayoutTest
         Label(plate.Owner, "7", 0, 0, 14, 26).FontSize = 20;
         Assert.Empty(Faults());
 
-        // A number wholly on a badge has the badge for its ground.
+        // A number wholly on a badge has the badge for its ground, and letters turned round a mark keep to their own circle.
         plate.Owner.SetActive(false);
-        var badge = Picture(Root, "Badge", 200, 0, 40, 40);
+        Picture(Root, "Badge", 200, 0, 40, 40);
         Label(Root, "5", 200, 0, 14, 26).FontSize = 20;
+        Picture(Root, "Mark", -200, 0, 60, 60);
+        Label(Root, "載", -222, 22, 26, 26).Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 5);
         Assert.Empty(Faults());
-        badge.Owner.SetActive(false);
     }
 
     [Fact]

@@ -4,13 +4,13 @@ namespace Greenvine.Widgets;
 // so that neither the figure nor the art reads.
 public static partial class LayoutCheck
 {
-    // Of the room round a text's letters, at least this part off the art for the art's edge to run by them rather than be their ground.
-    const float OffTheArt = 0.1f;
+    // So much of a text's letters on a picture, at the least, make the picture their ground rather than art that runs into them.
+    const float OnTheArt = 0.95f;
 
     /// <summary>
-    /// A text drawn after an icon of the same row or window against the edge of the icon's art: the art runs under its letters or right
-    /// up to them, within the room that sets letters apart from what lies beside them, while the rest of them stand on what lies
-    /// beside the art. A text wholly on a picture has that picture for its ground, as a number on a badge does; one on a plate laid over
+    /// A text drawn after an icon of the same row or window against the edge of the icon's art: the art runs under its letters or into
+    /// the box they are set in, while the rest of them stand on what lies beside the art. A text wholly on a picture has that picture for its ground, as a number on a badge or a tab's caption on its
+    /// face does; one on a plate laid over
     /// the art, as a quality on its pill, reads on the plate; one that a picture holds is written on it.
     /// </summary>
     static void CheckTextsOnArt(List<Seen> seen, Canvas canvas, Kind[] kinds, List<int>?[] shown, List<LayoutFault> faults)
@@ -20,27 +20,27 @@ public static partial class LayoutCheck
         for (var i = 0; i < seen.Count; i++)
         {
             var text = seen[i];
+            // Letters turned along a curve round a mark, as a spinner's caption, keep to a circle of their own.
             if (kinds[i] != Kind.Text || shown[i] is not { Count: > 0 } letters || text.IsHidden || IsOnMap(text) || Overhangs(text.Item.Owner)
-                || IsKnown(faults, known, text.Item.Owner))
+                || IsKnown(faults, known, text.Item.Owner) || IsTurned(text))
                 continue;
             var box = text.Rect(((Label)text.Item).PrintedBox).Intersect(text.Clip);
-            var room = Rim / text.UnitsPerPixel;
-            var reach = new Box(box.Min - new Vector2(room), box.Max + new Vector2(room));
             for (var j = i - 1; j >= 0; j--)
             {
                 var icon = seen[j];
                 if (kinds[j] != Kind.Icon || shown[j] is not { Count: > 0 } painted || icon.IsHidden || icon.Item is not ImageWidget picture
-                    || !icon.Rect(picture.LocalBox).Overlaps(reach) || IsPartOf(text.Item.Owner, icon.Item.Owner)
+                    || !icon.Rect(picture.LocalBox).Overlaps(box) || IsPartOf(text.Item.Owner, icon.Item.Owner)
                     || !IsItsOwnMark(text, icon) || IsShadeBetween(seen, j, i))
                     continue;
                 if (IsOnAPlate(seen, j, i, box) || IsTagOnItsSide(box, icon.Rect(picture.LocalBox)))
                     break;
                 if (!art.TryGetValue(j, out var cells))
                     art[j] = cells = [.. painted];
-                // The art under the letters, and showing right against them, where nothing laid over it, such as a plate, takes it away.
-                var rim = canvas.Around(letters, Math.Max(1, (int)MathF.Ceiling(room / Canvas.CellPixels)));
-                var rimOnArt = rim.Count(cell => canvas.OwnerOf(cell) == j);
-                if (letters.Count(cells.Contains) + rimOnArt < FewestCells || rim.Count - rimOnArt < OffTheArt * rim.Count)
+                // The art under the letters, and showing between and right against them within the text's box, where nothing laid over it,
+                // such as a plate, takes it away.
+                var on = letters.Count(cells.Contains);
+                var inBox = canvas.CellsIn(box).Count(cell => canvas.OwnerOf(cell) == j);
+                if (on + inBox < FewestCells || on >= OnTheArt * letters.Count)
                     continue;
                 faults.Add(new("against the art under it", text.Item.Owner, Text(text), box, icon.Item.Owner));
                 break;

@@ -122,13 +122,20 @@ public partial class ItemBar
         m_DedicatedEquIcon.ShowDedication(master);
     }
 
-    void ShowCount(string count, bool shown)
+    /// <summary>Writes the count on its capsule, the capsule as wide as the figures, and shows or hides the two together.</summary>
+    public void ShowCount(string count, bool shown)
     {
         if (m_sNum == null)
             return;
 
         m_sNum.Text = count;
         m_sNum.Owner.SetActive(shown);
+        var capsule = m_sNum.Owner.Parent;
+        var plate = capsule != null ? capsule.Get<Widget>() : null;
+        if (plate == null)
+            return;
+        plate.Owner.SetActive(shown);
+        plate.Width = Math.Max(CountWidth, m_sNum.PrintedSize.X + 2 * CountPadding);
     }
 
     void ShowPlace(EStorageKind place)
