@@ -493,15 +493,16 @@ public sealed class RelayBoundTests : RelayTest
         service.Receive(service.Open(2001, packet => shut.AddRange((Packet.Decode<INotice>(packet) ?? []).OfType<RoomsListed>())),
             Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]));
 
-        var watch = Stopwatch.StartNew();
+        // The changes run on this thread alone: its own time on a processor is what they cost, however busy the machine is.
+        var watch = MachineTime.ThreadCpu();
         for (var change = 0; change < Changes; change++)
             service.Receive(masters[change % Rooms], Packet.Encode<IRequest>([new PublishProperties(new() { ["k"] = $"{change}" })]));
-        var spent = watch.Elapsed;
+        var spent = MachineTime.ThreadCpu() - watch;
 
         Assert.Equal(["room6", "open"], friend[^1].Rooms.Select(room => room.Name));
         Assert.Equal(["room6"], shut[^1].Rooms.Select(room => room.Name));
         // Trying every door for every reader took seconds for these changes; what the readers see alone, some milliseconds.
-        Assert.True(spent < TimeSpan.FromSeconds(1.5), $"{Changes} changes took {spent.TotalMilliseconds:F0} ms with {Readers} readers of {Rooms} friends-only rooms");
+        Assert.True(spent < TimeSpan.FromSeconds(1.5), $"{Changes} changes took {spent.TotalMilliseconds:F0} ms of a processor with {Readers} readers of {Rooms} friends-only rooms");
     }
 
     /// <summary>

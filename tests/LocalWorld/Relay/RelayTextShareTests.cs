@@ -72,21 +72,24 @@ public sealed class RelayTextShareTests : WorldTest
             }
         })).ToList();
 
+        using var lag = new MachineLag();
         await Task.Delay(300, TestContext.Current.CancellationToken);
-        var joins = new List<double>();
+        var joins = new List<(double Took, double Stood)>();
         for (var i = 0; i < 8; i++)
         {
+            _ = lag.Take();
             var watch = Stopwatch.StartNew();
             Assert.Single(Relay(honestSocket, [new JoinLobby()]).OfType<LobbyJoined>());
-            joins.Add(watch.Elapsed.TotalMilliseconds);
+            joins.Add((watch.Elapsed.TotalMilliseconds, lag.Take().TotalMilliseconds));
             Relay(honestSocket, [new LeaveLobby()]);
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
         await Task.WhenAll(floods);
 
         // Unshared, the crowd's banners held the first join for over two seconds; a machine busy with other work adds some hundreds of
-        // milliseconds to a join of its own.
-        Assert.True(joins.Max() < 1000, $"the honest player's lobby joins took {string.Join(", ", joins.Select(ms => ms.ToString("F1")))} ms");
+        // milliseconds to a join of its own, and the time that the whole process stood still meanwhile is no wait of the world's.
+        Assert.True(joins.Max(join => join.Took - join.Stood) < 1000,
+            $"the honest player's lobby joins took {string.Join(", ", joins.Select(join => $"{join.Took:F1} (the process stood still {join.Stood:F1})"))} ms");
     }
 }
 
@@ -117,15 +120,11 @@ public sealed class RelayTextShareOfAllTests() : WorldTest(options => options wi
     public void A_crowd_of_many_addresses_within_their_shares_has_the_world_check_only_its_bound_and_another_player_is_read()
     {
         var (addresses, each) = (8, ConnectionLimits.Standard.PlayersPerAddress);
-        var crowd = new List<(WebSocket Socket, byte[] Banner)>();
-        for (var address = 0; address < addresses; address++)
-        {
-            for (var account = 0; account < each; account++)
-            {
-                var client = Play(Save.Late, $"crowd{address}x{account}");
-                crowd.Add((SocketFrom(client, $"198.51.100.{address + 1}", $"crowd{address}x{account}"), BannerOf(client)));
-            }
-        }
+        // The accounts are made first and their sockets opened after, at once: a socket that waited long unread while the others' accounts
+        // were made would miss the world's pings and be cut, as a client that stops reading is.
+        var clients = Enumerable.Range(0, addresses * each).Select(n => (Client: Play(Save.Late, $"crowd{n / each}x{n % each}"), Address: n / each)).ToList();
+        var crowd = clients.Select(one => (Socket: SocketFrom(one.Client, $"198.51.100.{one.Address + 1}", $"crowd{one.Address}x{one.Client.UserId}"),
+            Banner: BannerOf(one.Client))).ToList();
 
         var refusals = crowd.SelectMany(each => Relay(each.Socket,
             [.. Enumerable.Repeat(new SendCall(0, "Receive_InformationMessage", each.Banner, CallTarget.Others, 0), PlayerAllowance.MaxCheckedTextsPerSecond)]))
