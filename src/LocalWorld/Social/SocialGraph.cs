@@ -48,7 +48,8 @@ public sealed class SocialGraph(World world)
     /// <summary>
     /// Asks; a request the other way round makes them friends at once. A player that has been sent as many requests as may wait has the
     /// oldest of whoever has sent the most, by address and then player, give way, as <see cref="Shares"/> decides; to one whom it has met
-    /// lately, a stranger's first.
+    /// lately, a stranger's first; and where no address gives way, the request of the sender that has the most waiting with all players
+    /// (<see cref="BusiestAsker"/>).
     /// </summary>
     /// <param name="address">Where the asker asks from.</param>
     public void Ask(long from, long to, string address = "")
@@ -74,12 +75,29 @@ public sealed class SocialGraph(World world)
             // the most, when it has sent more than the newcomer's would with one more. A player that the asked has met lately comes before
             // strangers, however many addresses they ask from: a stranger's request gives way to it first.
             var hasMet = asked.Recent.Contains(from);
-            Refusal.Unless(Shares.TryChoose(asked.Received.ToList(), new Holder(asker.AskedFrom, from), request => new Holder(request.Address, request.From),
-                request => hasMet && !asked.Recent.Contains(request.From) ? Standing.Idle : Standing.Active, out var given), "對方收到的好友申請已滿。");
+            if (!Shares.TryChoose(asked.Received.ToList(), new Holder(asker.AskedFrom, from), request => new Holder(request.Address, request.From),
+                    request => hasMet && !asked.Recent.Contains(request.From) ? Standing.Idle : Standing.Active, out var given))
+                given = BusiestAsker(from, to) ?? throw new Refusal("對方收到的好友申請已滿。");
             Withdraw(given.From, to);
         }
         asker.Sent.Add(to);
         asked.Received.Add(new Friendships.Request { From = from, Address = asker.AskedFrom });
+    }
+
+    /// <summary>
+    /// Where no address gives way, the oldest request of the sender that has the most requests waiting with all players, when that is more
+    /// than the asker would have with this one: a crowd whose accounts go on asking many players gives way to one who asks few, whichever
+    /// address or lines the crowd asks from. None when no sender has asked so many; a player whom the asked has met lately never gives way
+    /// so to one that it has not.
+    /// </summary>
+    Friendships.Request? BusiestAsker(long from, long to)
+    {
+        var (asker, asked) = (Of(from), Of(to));
+        var isStranger = !asked.Recent.Contains(from);
+        var busiest = asked.Received.Where(request => !(isStranger && asked.Recent.Contains(request.From)))
+            .Select((request, age) => (Request: request, Age: age, Waiting: Of(request.From).Sent.Count))
+            .OrderByDescending(each => each.Waiting).ThenBy(each => each.Age).FirstOrDefault();
+        return busiest.Request != null && busiest.Waiting > asker.Sent.Count + 1 ? busiest.Request : null;
     }
 
     /// <summary>Takes a request away from both sides, and forgets where its sender asked from once it has no other waiting.</summary>

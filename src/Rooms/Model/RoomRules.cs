@@ -186,6 +186,21 @@ public sealed record RoomRules
     /// <summary>Whether the rules name the key in one of their lists.</summary>
     public bool Names(string key) => RightOf(key) != PropertyRight.Unlisted;
 
+    /// <summary>
+    /// Whether the creator may give a new room the key: one that the rules name, and of a start of <see cref="MasterActorKeys"/> only
+    /// its own, of the room's first actor, since nobody else holds a place in it yet. A room whose creator gives it any other key is not
+    /// made, as a change of it would be refused after.
+    /// </summary>
+    internal bool MayMakeWith(string key) => Names(key) && (ActorOf(key) is not { } actor || actor == HostedRoom.FirstActor);
+
+    /// <summary>
+    /// The templates of the room objects that the master makes; any other is refused, as its members' clients would make none of it.
+    /// None when any template is taken.
+    /// </summary>
+    public IReadOnlyCollection<string>? Templates { get; init; }
+
+    internal bool MayMake(string template) => Templates == null || Templates.Contains(template);
+
     internal PropertyRight RightOf(string key)
     {
         if (key == OwnerKey) return PropertyRight.HandOver;

@@ -14,6 +14,9 @@ sealed class HostedRoom(
 {
     const int MaxObjects = 16;
 
+    /// <summary>The actor that a room's first member, its creator, is given.</summary>
+    internal const int FirstActor = 1;
+
     // Every member that is not private takes it: a room's own requests hold up no other room, and the service's work takes it room by room.
     readonly Lock gate = new();
     readonly List<Seat> seats = [];
@@ -225,7 +228,7 @@ sealed class HostedRoom(
         lock (gate)
         {
             Expel(session.UserId);
-            var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
+            var seat = new Seat(new RoomPlayer(lastActor = lastActor == 0 ? FirstActor : lastActor + 1, playerName, session.UserId, IsInactive: false), held, name);
             seats.Add(seat);
             (seatCount, members) = (seats.Count, [.. seats.Select(seat => seat.Player.UserId)]);
             isListingStale = true;
@@ -381,7 +384,8 @@ sealed class HostedRoom(
                 continue;
             }
 
-            if (isStale && rules.Names(key) && (rules.IsMemberList(key) || !MayChange(writer, key, value, old, owner)))
+            // The master's member lists are its records' and never lag: a member's leaving takes them back to a value that they had.
+            if (isStale && rules.Names(key) && (rules.IsMemberList(key) ? writer.Actor != master : !MayChange(writer, key, value, old, owner)))
             {
                 if (old != null) standing[key] = old;
                 continue;
@@ -582,6 +586,8 @@ sealed class HostedRoom(
                     return null;
                 case SetMaster:
                     return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
+                case CreateObject(_, var template) when template == null || !rules.MayMake(template):
+                    return $"The room's rules name no template {LogText.Quoted(template ?? "")}; nobody makes its objects.";
                 case CreateObject(var id, { Length: <= RoomService.MaxNameLength } template) when isMaster && objects.Count < MaxObjects:
                     objects.Add(new ObjectCreated(id, template));
                     TellOthers(sender, objects[^1]);

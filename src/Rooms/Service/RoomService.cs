@@ -521,9 +521,12 @@ public sealed class RoomService(
         return room;
     }
 
-    /// <summary>Whether every text of the creator's that others read passes the word check, and every key of user ids holds them.</summary>
+    /// <summary>
+    /// Whether every key of the creator's is one that the rules let it set (<see cref="RoomRules.MayMakeWith"/>), every text of its that
+    /// others read passes the word check, and every key of user ids holds them.
+    /// </summary>
     bool AreFitTexts(Dictionary<string, object> properties) =>
-        properties.All(property => rules.IsFit(property.Key, property.Value) && rules.IsShaped(property.Key, property.Value));
+        properties.All(property => rules.MayMakeWith(property.Key) && rules.IsFit(property.Key, property.Value) && rules.IsShaped(property.Key, property.Value));
 
     static bool IsSound(RoomOptions options) =>
         options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 }

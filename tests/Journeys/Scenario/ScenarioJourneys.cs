@@ -151,6 +151,16 @@ public sealed class ScenarioJourneys : Journey
         player.Resize(1280, 720).Frames(3);
         TapUntil(player, "古樹開滿花");
         Assert.True(player.InGame(() => UI().IsStillActive && UI().m_goSepia.IsActive));
+        // So does the still, shown over the whole screen.
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (2560, 1080)])
+        {
+            var (shown, screen) = player.Resize(width, height).Frames(3).InGame(() => (OnScreen.RectOf(UI().m_txStill), Display.Size));
+            Assert.True(shown.Min.X <= 0 && shown.Min.Y <= 0 && shown.Max.X >= screen.X && shown.Max.Y >= screen.Y,
+                $"At {width} × {height} the still shows {shown} of the window.");
+            // The place's name plate is wholly under it, not peeking out at its edge.
+            LaidOutWell(player.Layout());
+        }
+        player.Resize(1280, 720).Frames(3);
         TapUntil(player, "癒傷草還是一樣好用");
         Assert.True(player.InGame(() => UI().m_sItemPicWindow.Owner.IsActive && !UI().IsStillActive));
         Assert.True(player.InGame(() => UI().m_sBlackFilter.Owner.IsActive && !UI().m_goSepia.IsActive));

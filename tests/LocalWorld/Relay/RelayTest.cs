@@ -25,12 +25,15 @@ public abstract class RelayTest : IDisposable
 
     /// <summary>
     /// The game's rules, which name every call that the game makes and refuse every other, with the probe's call named besides: any
-    /// member makes it, as it was sent; and the lobby lists the tests' own "Area" beside the game's keys. The tests of the relay's own
+    /// member makes it, as it was sent; the tests' own "Area" and "Secret", which the creator sets and nobody changes after, and the
+    /// probe's template are named too, and the lobby lists "Area" beside the game's keys. The tests of the relay's own
     /// workings (who hears a call, what a member may send and how much) speak by it.
     /// </summary>
     protected static RoomRules ProbeRules { get; } = RoomProperties.Rules with
     {
         ListableKeys = [.. RoomProperties.Rules.ListableKeys!, "Area"],
+        FixedKeys = [.. RoomProperties.Rules.FixedKeys, "Area", "Secret"],
+        Templates = [.. RoomProperties.Rules.Templates!, Probe.Path],
         OwnCall = (name, payload, sender) => name == nameof(Probe.Hear) ? payload : RoomProperties.Rules.OwnCall(name, payload, sender),
     };
 

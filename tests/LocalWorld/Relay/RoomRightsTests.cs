@@ -282,6 +282,69 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     /// <summary>
+    /// A way into the room's state for each request that names a key, a call, a template, an actor or a user: the rules' table decides
+    /// each of them, and what it does not name, or names as another's, is refused and reaches nobody.
+    /// </summary>
+    /// <remarks>The trespasser of a way named "as the master" has been handed the master's role first.</remarks>
+    static readonly Dictionary<string, (Type Request, Func<long, IRequest> Make)> Trespasses = new()
+    {
+        ["a room made with a key that no row names"] = (typeof(JoinRoom), _ => new JoinRoom("made", "", new RoomOptions { Properties = new() { ["Sneak"] = "1" } })),
+        ["a room made with the slot of an actor that it does not hold"] =
+            (typeof(JoinRoom), _ => new JoinRoom("made", "", new RoomOptions { Properties = new() { [GameDefine.GetRoomIndexHashKey(2)] = 1 } })),
+        ["a room made under another player's name"] = (typeof(JoinRoom), owner => new JoinRoom($"TQM_MASTER_A2_P{owner}_M0", "", new RoomOptions())),
+        ["a change of a key that no row names"] = (typeof(PublishProperties), _ => new PublishProperties(new() { ["Sneak"] = "1" })),
+        ["a change of the owner's key"] = (typeof(PublishProperties), _ => new PublishProperties(new() { [Quest] = "700001001" })),
+        ["a call that no row names"] = (typeof(SendCall), _ => new SendCall(1, "Sneak", [1], CallTarget.Others, 0)),
+        ["an object of a template that no row names, as the master"] = (typeof(CreateObject), _ => new CreateObject(7, "Sneak")),
+        ["an object made by a member"] = (typeof(CreateObject), _ => new CreateObject(7, RealtimeView_MultiPlay.TemplatePath)),
+        ["an object destroyed by a member"] = (typeof(DestroyObject), _ => new DestroyObject(1)),
+        ["the master's role taken from a master that speaks"] = (typeof(SetMaster), _ => new SetMaster(2)),
+        ["a member removed by one that owns nothing"] = (typeof(RemoveMember), owner => new RemoveMember(owner)),
+        ["another's place taken up again"] = (typeof(RejoinRoom), _ => new RejoinRoom("table", 1)),
+    };
+
+    /// <summary>The requests that name nothing of the room's state that the table decides: a hello, the lobby, leaving, and a join at random.</summary>
+    static readonly Type[] NamingNothing = [typeof(Hello), typeof(JoinLobby), typeof(LeaveLobby), typeof(LeaveRoom), typeof(JoinRandomRoom)];
+
+    public static TheoryData<string> TrespassNames => [.. Trespasses.Keys];
+
+    [Fact]
+    public void Every_request_either_names_nothing_that_the_table_decides_or_is_tried_past_it()
+    {
+        var requests = typeof(IRequest).GetCustomAttributes(typeof(MessagePack.UnionAttribute), false).Cast<MessagePack.UnionAttribute>().Select(union => union.SubType);
+
+        Assert.All(requests, request => Assert.True(NamingNothing.Contains(request) ^ Trespasses.Values.Any(tried => tried.Request == request), request.Name));
+    }
+
+    /// <summary>
+    /// A member of an owned room, which has its hub, tries each way past the table; it is refused, the room's other member hears none of
+    /// it, and no room is made of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TrespassNames))]
+    public async Task A_request_that_the_table_does_not_give_its_sender_is_refused_and_reaches_nobody(string trespass)
+    {
+        var (owner, trespasser) = (SignIn(), SignIn());
+        using var owns = await Open(owner);
+        using var tries = await Open(trespasser);
+        var made = await Send(owns, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("table", "", OwnedBy(owner)),
+            new CreateObject(1, RealtimeView_MultiPlay.TemplatePath)]));
+        Assert.Empty(made.OfType<Refused>());
+        var request = Trespasses[trespass].Make(owner.UserId);
+        var isJoin = request is JoinRoom or RejoinRoom;
+        await Send(tries, Packet.Encode<IRequest>(isJoin ? [new Hello("1")] : [new Hello("1"), new JoinRoom("table", "", null)]));
+        await Send(owns, Packet.Encode<IRequest>(trespass.EndsWith("as the master", StringComparison.Ordinal) ? [new SetMaster(2)] : []));
+        await Send(tries, Packet.Encode<IRequest>([]));
+
+        var answered = await Send(tries, Packet.Encode<IRequest>([request]));
+        var heard = await Send(owns, Packet.Encode<IRequest>([]));
+
+        Assert.Contains(answered, notice => notice is Refused or RoomRefused);
+        Assert.DoesNotContain(answered, notice => notice is RoomJoined);
+        Assert.DoesNotContain(heard, notice => notice is PropertiesChanged or CallMade or ObjectCreated or ObjectDestroyed or MasterSwitched or PlayerLeft or PlayerChanged);
+    }
+
+    /// <summary>
     /// The lobby lists of a room what the game's room search and lists read of it, and nothing else: a key that the creator lists beside
     /// them, of its own or a member's slot, is left out of the listing, as its changes are.
     /// </summary>
@@ -296,7 +359,7 @@ public sealed class RoomRightsTests : RelayTest
         var options = new RoomOptions
         {
             MaxPlayers = 4, ListedKeys = [area, slot, "Sneak"],
-            Properties = new() { [area] = "3", [slot] = 0, ["Sneak"] = "made up" },
+            Properties = new() { [area] = "3", [slot] = 0 },
         };
         await Send(makes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("listed", "", options)]));
         await Send(makes, Packet.Encode<IRequest>([new PublishProperties(new() { [slot] = 2 })]));
@@ -346,6 +409,31 @@ public sealed class RoomRightsTests : RelayTest
 
         Assert.Equal(isTaken, !answered.OfType<Refused>().Any());
         Assert.Equal(isTaken, heard.Contains(key));
+    }
+
+    /// <summary>
+    /// The master lists the members as its records have them, also when a member's leaving takes the lists back to what they were
+    /// before it came: the leaver is no longer listed, so that the room is listed to it again.
+    /// </summary>
+    [Fact]
+    public async Task A_master_that_lists_the_members_as_they_were_before_one_came_and_went_is_taken()
+    {
+        var (master, member) = (SignIn(), SignIn());
+        using var lists = await Open(master);
+        using var comes = await Open(member);
+        var (alone, both) = ($"{master.UserId},", $"{master.UserId},{member.UserId},");
+        var options = OwnedBy(master);
+        options.ListedKeys = [Ids];
+        await Send(lists, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("lists", "", options), new PublishProperties(new() { [Ids] = alone })]));
+        await Send(comes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("lists", "", null)]));
+        Assert.Empty((await Send(lists, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = both })]))).OfType<Refused>());
+        await Send(comes, Packet.Encode<IRequest>([new LeaveRoom()]));
+
+        await Send(lists, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = alone })]));
+        using var reads = await Open(member);
+        var listing = (await Send(reads, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Last().Rooms.Single();
+
+        Assert.Equal(alone, listing.Properties[Ids]);
     }
 
     [Fact]
@@ -627,20 +715,20 @@ public sealed class RoomRightsTests : RelayTest
     /// Every key that a room made again carries, and whose it is: the keys that the remaker may set as the new room's master (the ready
     /// state, each actor's slot, the member lists) are its own; the owner is the one that the room had; every other key (the quest, the
     /// plan, the comment, the id of the world's room, the shut-out, retire and locked lists, the area, the name, the friends-only flag and
-    /// list, and any key that no list names) is the room's as it last stood, whatever the remaker gives it, also where the room had none.
+    /// list) is the room's as it last stood, whatever the remaker gives it, also where the room had none.
     /// </summary>
     [Fact]
     public async Task A_room_made_again_has_the_keys_that_the_remaker_may_not_set_as_the_room_had_them()
     {
         var (maker, passerBy) = (SignIn(), SignIn());
         var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
-        string[] remakers = [Key(ERealtimeHashKey.eExqReadySTT), Key(ERealtimeHashKey.eRoomIndex) + "2"];
+        string[] remakers = [Key(ERealtimeHashKey.eExqReadySTT), Key(ERealtimeHashKey.eRoomIndex) + "1"];
         // A new room's member lists are the relay's own: its creator's entries alone.
         string[] lists = [Ids, Names, Levels, Key(ERealtimeHashKey.eLeaderCharaIDList)];
         var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key is not (ERealtimeHashKey.eEnumMax or ERealtimeHashKey.eExqOwnerUserID or ERealtimeHashKey.eRoomIndex))
-            .Select(Key).Concat(remakers).Append("SomeOtherKey").Except(lists).ToList();
+            .Select(Key).Concat(remakers).Except(lists).ToList();
         // A slot is a number; every other key takes the text.
-        Dictionary<string, object> Valued(string value) => keys.Where(key => key != "SomeOtherKey" || value == "made").ToDictionary(key => key, object (key) =>
+        Dictionary<string, object> Valued(string value) => keys.ToDictionary(key => key, object (key) =>
             key == FriendsOnly ? (value == "made" ? "0" : "1") : key == Shut ? (value == "made" ? "" : Text(maker.UserId))
             : key == remakers[1] ? (value == "made" ? 1 : 2) : value);
         var made = Valued("made");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Greenvine.Game.Ranking;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -60,6 +61,40 @@ public sealed class SocialTests : WorldTest
         var received = Friends(victim).Get(EFriendState.eRECEIVED);
         Assert.Equal(SocialGraph.MostRequests, received.Count);
         Assert.Contains(met.UserId, received);
+        Assert.DoesNotContain(crowd[0], received);
+    }
+
+    /// <summary>
+    /// A crowd of friend requests goes on: each of its accounts asks many players, and together they fill one player's requests, from the
+    /// stranger's own address or from as many lines as may wait. A stranger who has asked nobody else, and whom the player has never met,
+    /// is sent all the same: the request of the account that has the most waiting gives way. A crowd account that asks next, with as
+    /// many waiting as the others, is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("loopback")]
+    [InlineData("2001:db8:{0:x}::1")]
+    public void A_crowd_that_goes_on_asking_gives_way_to_a_stranger_who_has_asked_nobody_else(string crowdAddress)
+    {
+        var (victim, stranger) = (Play(Save.Early, "victim"), Play(Save.Early, "stranger"));
+        // Two halves of the crowd ask two sets of others, so that none of those is sent more than may wait.
+        var (crowd, others) = Host.Change(world => (
+            Enumerable.Range(0, SocialGraph.MostRequests + 1).Select(n => world.CreateUser($"路人{n}").Id).ToList(),
+            Enumerable.Range(0, 2 * (SocialGraph.MostRequests - 2)).Select(n => world.CreateUser($"旁人{n}").Id).Chunk(SocialGraph.MostRequests - 2).ToList()));
+        Host.Change(world => crowd.Select((id, n) => (id, n)).ToList().ForEach(each =>
+        {
+            var address = AccountMaking.SenderOf(string.Format(CultureInfo.InvariantCulture, crowdAddress, each.n + 1));
+            foreach (var other in others[each.n % 2]) world.Graph().Ask(each.id, other, address);
+            if (each.n < SocialGraph.MostRequests) world.Graph().Ask(each.id, victim.UserId, address);
+        }));
+
+        stranger.Ask(new APIComFriendApply { Target = [victim.UserId] });
+        var late = crowd[^1];
+        Assert.Equal("對方收到的好友申請已滿。", Assert.Throws<Refusal>(() => Host.Change(world =>
+            world.Graph().Ask(late, victim.UserId, AccountMaking.SenderOf(string.Format(CultureInfo.InvariantCulture, crowdAddress, crowd.Count))))).Message);
+
+        var received = Friends(victim).Get(EFriendState.eRECEIVED);
+        Assert.Equal(SocialGraph.MostRequests, received.Count);
+        Assert.Contains(stranger.UserId, received);
         Assert.DoesNotContain(crowd[0], received);
     }
 

@@ -19,9 +19,9 @@ public static partial class RoomProperties
     /// check passes it, and so is a chat line or a banner that a member calls to the room. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
-    /// is not named here is nobody's to change, and the lobby lists no key but those that the game lists (never a member's slot). A call
+    /// is not named here is nobody's to set, at the room's making as after, and the lobby lists no key but those that the game lists (never a member's slot). A call
     /// that names its sender is passed on only from that sender, as the hub's table of senders says, and a call that the table does not
-    /// name is passed on from nobody.
+    /// name is passed on from nobody. The master makes no room object but the room's hub.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {
@@ -45,6 +45,7 @@ public static partial class RoomProperties
         OwnCall = RealtimeView_MultiPlay.OwnCall,
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
+        Templates = [RealtimeView_MultiPlay.TemplatePath],
     };
 
     /// <summary>The kinds of the world's content whose names a room's system lines carry (<see cref="RoomRules.ContentNames"/>).</summary>

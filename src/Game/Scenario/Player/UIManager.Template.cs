@@ -45,7 +45,8 @@ public partial class UIManager
         ui.Blocker().Named("ADVTapArea");
         screen.m_sBG = BuildBackground(ui);
         screen.m_sBlackBackground = BuildLayer(ui, "BlackBackground", Color.Black);
-        var still = ui.Picture().Size(1280, 720).At(Pivot.Center).Named("Still");
+        // A still fills the whole window, as the background does, whatever its shape.
+        var still = ui.Picture().Size(UiRoot.Width, UiRoot.Height).At(Pivot.Center).Named("Still").With(picture => picture.Add<ScreenFiller>());
         screen.m_txStill = still;
         screen.m_goSepia = ui.Group("Sepia").Cover().With(sepia => sepia.Add(new ColorBox { Color = new Color(0.44f, 0.3f, 0.15f, 0.35f) }));
         screen.m_sBlackFilter = BuildLayer(ui, "BlackFilter", Palette.Shade);
