@@ -53,7 +53,7 @@ public partial class ItemBar
         var (dedicated, food, storage, stored) = BuildMarks(ui, bar);
         // The count stands on a capsule of its own in the corner, where the item's art may reach, as wide as its figures.
         var count = ui.Pill().Named("Count").Width(CountWidth).At(Pivot.BottomRight, 4, 4).Hidden();
-        bar.m_sNum = count.Text(Style.Strong with { Size = 18 }).Cover();
+        bar.m_sNum = count.Text(Style.Strong with { Size = 18 }).SelfSizing();
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
         CornerMarks.Keep(ui, subInfo.Part.Strip,
