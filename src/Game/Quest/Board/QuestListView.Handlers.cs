@@ -159,16 +159,14 @@ public partial class QuestListView
         m_sFreeQuestFilterButton.SetActive(isFreeQuest);
         var clip = isFreeQuest ? m_vFreeQuestScrollViewSize : m_vNomalScrollViewSize;
         if (clip != Vector4.Zero)
+        {
             m_sScrollView.Panel.ClipRegion = clip;
-    }
+            return;
+        }
 
-    /// <summary>
-    /// Laid out with the free quests' buttons' row above it, the view reaches up into that row's room on the tabs of chapters, whose
-    /// board shows nothing there, so that they show as many bars whole as the room holds; an event's board has its banner there.
-    /// </summary>
-    void TakeButtonsRoom(bool take)
-    {
-        var grow = (take ? ButtonsHeight : 0) - m_fClipGrown;
+        // Laid out with the buttons' row above it, the view reaches up into that row's room while the buttons are hidden, so that the
+        // tabs without them show as many bars whole as the room holds.
+        var grow = (isFreeQuest ? 0 : ButtonsHeight) - m_fClipGrown;
         if (grow == 0)
             return;
         var region = m_sScrollView.Panel.ClipRegion;

@@ -165,7 +165,6 @@ public partial class QuestListView : Component
         m_sSortFilterDialog.ResetInfo();
         m_sFreeQuestSortButtonOrderSprite.Owner.SetActive(false);
         SetActiveSortFilterButton(kind == ETabKind.eFREE);
-        TakeButtonsRoom(kind is ETabKind.eSIDE or ETabKind.eCHARA);
         (m_sGrid.CustomSort, m_sGrid.SortByName) = (null, true);
         m_sGrid.Reposition();
         ScrollToSelection();
