@@ -43,26 +43,6 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Equal(laid, Span(), 1f);
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
-    public void The_side_quests_open_on_their_chapters_with_no_bar_cut_by_the_lists_edge(int width, int height)
-    {
-        // The side quest taken lies in the second chapter, whose bars open under it as the board comes up on its tab.
-        var player = Start(Save.Late).Resize(width, height).Enter().OpenMenu("任務").Sees("湖畔的失物").Seconds(0.5f);
-        var cut = player.InGame(() =>
-        {
-            var list = Scenes.Find<QuestListWindow>()!.m_sNormalList;
-            var (view, clear) = (list.m_sScrollView.Owner, list.m_sScrollView.Panel.ClearView);
-            return list.m_sGrid.Owner.Children.Where(row => row.IsActive).Select(row => (row.Name, Box: Spaces.WidgetBounds(row, view)))
-                .Where(row => row.Box.Max.Y > clear.Min.Y + 1 && row.Box.Min.Y < clear.Max.Y - 1
-                    && (row.Box.Max.Y > clear.Max.Y + 1 || row.Box.Min.Y < clear.Min.Y - 1))
-                .Select(row => $"{row.Name} {row.Box.Min.Y:0}..{row.Box.Max.Y:0} in {clear.Min.Y:0}..{clear.Max.Y:0}").ToList();
-        });
-        Assert.Empty(cut);
-    }
-
     [Fact]
     public void A_second_press_begun_as_the_give_up_comes_up_in_place_of_accepting_is_no_tap_on_it()
     {

@@ -159,19 +159,7 @@ public partial class QuestListView
         m_sFreeQuestFilterButton.SetActive(isFreeQuest);
         var clip = isFreeQuest ? m_vFreeQuestScrollViewSize : m_vNomalScrollViewSize;
         if (clip != Vector4.Zero)
-        {
             m_sScrollView.Panel.ClipRegion = clip;
-            return;
-        }
-
-        // Laid out with the buttons' row above it, the view reaches up into that row's room while the buttons are hidden, so that the
-        // tabs without them show as many bars whole as the room holds.
-        var grow = (isFreeQuest ? 0 : ButtonsHeight) - m_fClipGrown;
-        if (grow == 0)
-            return;
-        var region = m_sScrollView.Panel.ClipRegion;
-        m_sScrollView.Panel.ClipRegion = new Vector4(region.X, region.Y + grow / 2, region.Z, region.W + grow);
-        m_fClipGrown += grow;
     }
 
     public void ChangeButtonLabel(string sort, string filter)

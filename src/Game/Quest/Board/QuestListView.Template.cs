@@ -2,14 +2,10 @@ namespace Greenvine.Game;
 
 public partial class QuestListView
 {
-    // The row of the free quests' sort and filter buttons above the list, whose room the list takes on the tabs without them.
-    const float ButtonsHeight = 48;
-    const float ButtonsGap = 8;
-
     public static void Build(Layout<QuestListView> ui, QuestListView view)
     {
-        var column = ui.Column(gap: ButtonsGap).Tall();
-        var buttons = column.Row(gap: 12).Height(ButtonsHeight).AtEnd();
+        var column = ui.Column(gap: 8).Tall();
+        var buttons = column.Row(gap: 12).Height(48).AtEnd();
         var sort = buttons.Button(cs_DEFAULT_SORT_BUTTON_TEXT, Style.Neutral, view.OnSortFilter).Small().Width(220).Named("QuestSort");
         view.m_sFreeQuestSortButton = sort;
         view.m_sFreeQuestSortButtonOrderSprite = sort.Icon(Glyph.Arrow, 22).At(Pivot.Left, 16, 0).Hidden();

@@ -20,9 +20,6 @@ public partial class QuestListView : Component
     public SceneObject m_sFreeQuestFilterButton;
     public Vector4 m_vFreeQuestScrollViewSize;
     public Vector4 m_vNomalScrollViewSize;
-
-    // How far the view reaches up into the sort and filter buttons' room now.
-    [Transient] float m_fClipGrown;
     public Sprite m_sFilterButtonSprite;
     [Transient] readonly List<QuestBarRoot> m_vRootList = [];
     [Transient] readonly List<QuestBar> m_vItemList = [];
