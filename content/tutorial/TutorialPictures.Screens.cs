@@ -116,6 +116,12 @@ static partial class TutorialPictures
             .Cell(265, 316, 80, Item(10490001), 1).Button(420, 330, 280, 60, "提交").Tap(675, 365, 90).ToSvg();
     }
 
+    /// <summary>The main story's tab of the quest board: the first chapter with its jellies still to beat, and 接受 tapped to take it.</summary>
+    static string Story() => Screen().Panel(40, 96, 940, 360)
+        .Button(80, 120, 170, 56, "主線").Button(270, 120, 170, 56, "委託", green: false)
+        .Text(80, 240, 34, "1章　微風草原的新生", bold: true).Cell(80, 270, 110, Item(10060001), 1)
+        .Text(215, 340, 30, "0 / 3", "#00897B", bold: true).Button(600, 360, 300, 64, "接受").Tap(870, 398, 90).ToSvg();
+
     /// <summary>A weapon taken apart into the ingots and hide that made it.</summary>
     static string Restore() => Screen().Panel(60, 96, 920, 360)
         .Cell(110, 150, 190, Item(20070001), 2, 64, chosen: true).Arrow(330, 245, 470, 245, 0xF0BE4E)

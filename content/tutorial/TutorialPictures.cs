@@ -41,6 +41,7 @@ static partial class TutorialPictures
         ["present_01"] = Presents,
         ["quality_01"] = Quality,
         ["questclear_01"] = QuestClear,
+        ["story_01"] = Story,
         ["restore_01"] = Restore,
         ["shop_01"] = Shop,
         ["spskill_01"] = TraitRewrite,

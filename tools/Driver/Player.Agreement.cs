@@ -26,11 +26,16 @@ public sealed partial class Player
             // The hill's battles are the device's own: their ether is paid by the report that closes the hill, and a result there holds
             // it as the world will, which it must then hold.
             var pending = Stored.HasFinished(eTutorial.Main04_Battle011) ? 0 : Outfitting.HillsPay(Stored.Tables).Ether;
-            if (ether.Gained != ether.Given || ether.Held < held || ether.Held > held + pending)
+            // The quests that the victory cleared are paid with it and told of by their own windows after the result, which holds
+            // what the battle left: at most their ether less than the world holds.
+            var toldAfter = EtherOfClearsSince(clearsOffBattle, Stored);
+            if (ether.Gained != ether.Given || ether.Held < held - toldAfter || ether.Held > held + pending)
                 found.Add($"the result says 獲得乙太 {ether.Gained} and 所持乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
             else if (ether.Held > held)
                 hillsEther = Math.Max(hillsEther, ether.Held);
         }
+        else if (!InGame(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea))
+            clearsOffBattle = Clears(Stored);
         if (hillsEther > 0 && Stored.HasFinished(eTutorial.Main04_Battle011))
         {
             if (Stored.Wallet[EWealthKind.eETHER] < hillsEther)
@@ -246,6 +251,17 @@ public sealed partial class Player
 
     // The most ether that a result on the hill said was held before the report that pays it.
     long hillsEther;
+
+    // How many times the world held each quest cleared at the last glance outside a battle.
+    Dictionary<int, int> clearsOffBattle = [];
+
+    static Dictionary<int, int> Clears(User user) => user.State<QuestBook>().Quests.ToDictionary(quest => quest.Key, quest => quest.Value.Cleared);
+
+    /// <summary>The ether that the quests cleared since those clears paid, as the world's table gives it.</summary>
+    static long EtherOfClearsSince(Dictionary<int, int> before, User user) => user.State<QuestBook>().Quests
+        .Where(quest => quest.Value.Cleared > before.GetValueOrDefault(quest.Key))
+        .Sum(quest => (long)(quest.Value.Cleared - before.GetValueOrDefault(quest.Key))
+            * (user.Tables.Quests.Find(quest.Key)?.RWD_WTH.Where(wealth => wealth.DF == (int)EWealthKind.eETHER).Sum(wealth => wealth.CNT) ?? 0));
 
     // What the hill's results announced before the report that pays them, with how many of its kind the world is to hold then.
     readonly Dictionary<(string Where, int Df), (string Name, int Count)> hillsAnnounced = [];

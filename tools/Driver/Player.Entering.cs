@@ -21,11 +21,13 @@ public sealed partial class Player
     static readonly string[] Onwards = ["PrologueNext", "繼續", "TutorialNext", "確認"];
 
     /// <summary>Plays through the title to the first scene, where a new player's story may begin.</summary>
-    public Player Enter()
-    {
-        ReachTitle().Until(TapOnwards, "the title to end", EnteringPatience);
-        return Until(() => InGame(() => HasArrived()) && DismissHubNotices(), "the first scene", EnteringPatience);
-    }
+    public Player Enter() => LeaveTitle().Arrive();
+
+    /// <summary>Plays through the title, and no further: what the first scene opens with is left for the player to read.</summary>
+    public Player LeaveTitle() => ReachTitle().Until(TapOnwards, "the title to end", EnteringPatience);
+
+    /// <summary>Plays on from the title's end to the first scene, closing what the hub shows on the way in.</summary>
+    public Player Arrive() => Until(() => InGame(() => HasArrived()) && DismissHubNotices(), "the first scene", EnteringPatience);
 
     /// <summary>
     /// Plays on through what the game shows before it lets the player act: the story and its choices (the first of each), the

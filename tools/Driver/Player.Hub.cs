@@ -36,6 +36,9 @@ public sealed partial class Player
             return true;
 
         var step = InGame(() => GetInst()!.m_mainStep);
+        // A word that the hub opens with in a window of its own, as of a battle left, is read and closed.
+        if (step == eMainStep.Tutorial_Wait && InGame(() => DialogCommon.IsDisp() && !TutorialManager.Instance.IsExec()) && CanTap("確認"))
+            Tap("確認").Frames(8);
         if (step == eMainStep.LoginBonusWait)
             Tap(640, 360);
         // Not while a quest's page is up: the back key would answer it.

@@ -36,6 +36,11 @@ public sealed class WordDisguiseTests
         "弱智", "人渣", "畜生", "婊子", "蠢豬", "你媽死了", "bastard", "numbskull", "simpleton", "你這個傻子", "你是神經病", "you loser",
         "what a fool", "you jerk!", "你這個loser", "fuck", "fvck", "f u c k", "fucking",
         "馬鹿", "你這個馬鹿", "バカ", "ばか！", "アホ", "死ね", "しね", "シネ", "氏ね", "クソ", "腦子進水", "狗娘養的", "醜八怪", "你無腦", "你沒腦嗎", "bitch", "b!tch", "bitches", "assholes", "a twat", "you prick", "cunt",
+        // Kana in their half-width forms and in the other syllabary; the English oath spelt otherwise again
+        "ﾊﾞｶ", "ｱﾎ", "ｸｿ", "ﾀﾋﾈ", "くそ", "タヒね", "fuk", "fcuk", "phuck", "fxck", "f**k",
+        // Oaths and slurs of Taiwan's streets, of English, and of the other scripts that the game takes
+        "雞掰", "機掰", "機歪", "靠腰", "雞巴", "shit", "whore", "slut", "faggot", "nigger", "씨발", "병신", "개새끼",
+        "сука", "блять", "дурак",
     ];
 
     [Theory]
@@ -50,6 +55,7 @@ public sealed class WordDisguiseTests
     public static TheoryData<string> Honest =>
     [
         // A party at play
+        "走三小時的路", "시발점", "タヒチへ行きたい", "ばかりだ", "バカンスに行く", "シネマ", "shiitake", "ｶﾞﾝﾊﾞﾚ", "がんばれ",
         "大家好！", "早安～今天也一起加油", "有人要組隊嗎？", "我去找材料，等我一下", "別去送死，先回城補血", "他們先去找死神了", "我不明白題目",
         "這是他媽說的", "這是他媽媽的", "他媽媽的生日快到了", "我媽媽的料理最好吃", "腦子殘留的記憶", "腦子殘了嗎", "智力障礙", "笨大蛋糕好大",
         "混合蛋白", "他去年去世", "爺爺去世了", "我先去試", "去是不去", "白瓷花瓶", "寫了白字", "老殘遊記", "各自目標", "自己的路", "良心",

@@ -160,18 +160,29 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.Equal(ether, player.Stored.Wallet[EWealthKind.eETHER]);
     }
 
+    public enum Closing { MidBattle, AsTheLastFalls, AfterThePay }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_battle_left_by_closing_the_window_is_settled_and_told_on_return(bool afterTheWorldPaid)
+    [InlineData(Closing.MidBattle)]
+    [InlineData(Closing.AsTheLastFalls)]
+    [InlineData(Closing.AfterThePay)]
+    public void A_battle_left_by_closing_the_window_is_settled_and_told_on_return(Closing closing)
     {
         var player = Enter(Save.Early).Travel(1);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
         var held = player.Stored.Inventory.Items.Select(item => item.ID).ToHashSet();
         Meet(player, Jelly).Sees("行動順");
         var enemy = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData!.Name);
-        if (afterTheWorldPaid)
+        var afterTheWorldPaid = closing != Closing.MidBattle;
+        if (closing == Closing.AfterThePay)
             player.Until(() => player.InGame(() => Preferences.GetInt("LeftBattle.State")) == 2, "the world to pay the victory", 60);
+        else if (closing == Closing.AsTheLastFalls)
+        {
+            // The window is closed as a hand closes it on reading that every enemy fell, before the result comes up: the battle is won.
+            player.Sees("打倒了所有敵人！", 60);
+            player.Frames(10);
+            Assert.False(player.CanSee("戰鬥勝利！"), "the result is not up yet");
+        }
         else
             player.Frames(30);
         var paid = player.Stored.Wallet[EWealthKind.eETHER] - ether;
@@ -183,8 +194,16 @@ public sealed class BattleLeavingJourneys : Journey
         var drops = string.Join("、", stored.Inventory.Items.Where(item => !held.Contains(item.ID)).GroupBy(item => item.DF)
             .Select(kind => $"{stored.Tables.Items.Find(kind.Key)!.NAME}×{kind.Count()}"));
         Assert.Equal(afterTheWorldPaid, drops.Length > 0);
-        player.Restart().Enter();
-        player.Sees(afterTheWorldPaid ? LeftBattle.WonText(enemy, paid, exp, drops) : LeftBattle.GivenUpText(enemy), 10);
+        player.Restart().LeaveTitle();
+        var told = afterTheWorldPaid ? LeftBattle.WonText(enemy, paid, exp, drops) : LeftBattle.GivenUpText(enemy);
+        player.Sees(told, 30);
+        // The word stands in a window of its own until the player closes it, with nothing of the hub's drawn over it.
+        player.Frames(6 * 30);
+        Assert.True(player.CanSee(told), "the word of the battle left is gone before the player closed it");
+        Assert.False(player.InGame(() => LoginBonusManager.Instance.IsShowing()), "the login reward came over the word of the battle left");
+        player.Tap("確認").Frames(30);
+        Assert.False(player.CanSee(told), "the word closes on 確認");
+        player.Arrive();
         Assert.False(player.Stored.State<BattleSeat>().IsTaken, "the world holds no battle that nobody plays");
         Assert.Equal(ether + paid, player.Stored.Wallet[EWealthKind.eETHER]);
 
@@ -207,7 +226,7 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(JellyErrand));
 
         // The quest's card was never shown: the word of its clear names what it paid.
-        player.Restart().Enter();
+        player.Restart().LeaveTitle();
         player.Sees(LeftBattle.ClearedText("果凍大掃除", player.InGame(() => LeftBattle.Paid(MasterData.Quest.Find(JellyErrand)!))), 20);
         Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)), "the battle was won, not given up");
 

@@ -100,6 +100,7 @@ public sealed class QuestStoryJourneys : QuestJourney
         bool Stuck() => player.InGame(() => Scenes.Find<QuestStatusObject>(includeInactive: true)!.Owner.IsActive);
         Assert.True(Stuck(), "the jellies on the line");
 
+        var ether = Ether(player);
         Meet(player, 3101).Sees("戰鬥勝利！", 60);
         while (!player.CanSee("結束"))
         {
@@ -107,7 +108,14 @@ public sealed class QuestStoryJourneys : QuestJourney
                 player.Tap("確定");
             player.Frames(10);
         }
+        // The result holds what the battle left: the errand's pay, which the world gave with the victory, is told on its own page after.
+        var (gained, held) = player.InGame(() => Scenes.Find<BattleResultInfo>() is var result && result != null
+            ? (result.m_sGetCoin.Text, result.m_sTotalCoin.Text) : ("", ""));
+        var won = Ether(player) - ether - EtherReward(player, JellyHunt);
+        Assert.Equal(($"+{won:N0}", (ether + won).ToString("N0")), (gained, held));
         player.Tap("結束").Sees("任務完成！", 30).Sees("果凍大掃除");
+        // The page says what the clear paid, each of the errand's rewards with its count.
+        Assert.Equal("獲得了：\n乙太×150\n果凍球×2\n皇家學園Pt×10", ClearPaid(player));
         Assert.True(Stuck(), "the jellies until the page is closed");
 
         player.Tap("ClearOK").Until(() => !Stuck(), "the jellies to go", 20);
@@ -115,4 +123,7 @@ public sealed class QuestStoryJourneys : QuestJourney
         player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, JellyHunt));
     }
+
+    static string ClearPaid(Player player) => player.InGame(() => Scenes.Find<QuestAcheiveClearStart>() is var page && page != null
+        && page.m_uClearPaid.Owner.IsActiveInHierarchy ? page.m_uClearPaid.Text : "");
 }

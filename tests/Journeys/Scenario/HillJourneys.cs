@@ -269,7 +269,13 @@ public sealed class HillJourneys : Journey
         Asked(player, "Jellyball_Btn", "爆裂果").Tap("爆裂果");
         Asked(player, "Decide").Tap("Decide");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext");
+
+        // The guided start ends on the story's next step, which it leaves to the student: where the first chapter is taken, and that
+        // what is beaten counts only from then. It is taken by hand: nothing of it is under way yet.
+        player.Sees("2/2").Sees("在「主線」接受第1章").Sees("接受之後，打倒的青草果凍才會算數");
+        Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(FirstChapter));
+        player.Tap("確認");
 
         // The road ends in free play on the meadow, with the companion from the hill, who joined before the lesson, coming along.
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the last lesson to end");
@@ -743,7 +749,8 @@ public sealed class HillJourneys : Journey
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 
-    const int GrassJelly = 3101, FluffyRabbit = 901, RoseVest = 30029903, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
+    const int GrassJelly = 3101, FluffyRabbit = 901, RoseVest = 30029903, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102,
+        FirstChapter = 100001001;
 
     /// <summary>
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show

@@ -47,6 +47,33 @@ public sealed class GachaJourneys : Journey
         player.Tap("內容").Seconds(0.5f).Back();
     }
 
+    /// <summary>
+    /// A featured item's card and the stage its model stands on share a wider window's room, each growing as the other does: the card
+    /// alone took it all, and stood twice as wide beside a stage that kept its width.
+    /// </summary>
+    [Fact]
+    public void A_featured_items_card_and_its_models_stage_widen_together_in_a_wider_window()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Tap("NextPage").Sees("品質100 等級60的屬性").Seconds(0.5f);
+        (float Stage, float Card) Widths() => player.InGame(() =>
+        {
+            var detail = Scenes.Find<ShopGachaDetail>()!;
+            var stage = detail.m_goPickupRoot.Children.First(child => child.IsActive).Get<Widget>()!;
+            var card = detail.m_sEquipInfo.Owner.FindBelow("Card")!.Get<Widget>()!;
+            return (OnScreen.RectOf(stage).Width, OnScreen.RectOf(card).Width);
+        });
+        var laid = Widths();
+        player.Resize(2560, 1080).Seconds(0.5f);
+        var wide = Widths();
+        var grown = player.Layout().Where(fault => fault.StartsWith("grown past its share", StringComparison.Ordinal)).ToArray();
+        player.Resize(1280, 720).Frames(2);
+
+        Assert.True(wide.Stage > laid.Stage, $"The stage kept its width of {laid.Stage:0} pixels.");
+        Assert.Equal(wide.Card / laid.Card, wide.Stage / laid.Stage, 0.05f);
+        Assert.True(grown.Length == 0, string.Join('\n', grown));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

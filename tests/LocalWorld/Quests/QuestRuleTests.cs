@@ -61,6 +61,26 @@ public sealed class QuestRuleTests : WorldTest
         Assert.DoesNotContain(LostShell, open);
     }
 
+    /// <summary>
+    /// The story's next quest is taken by hand on the board and counts only from then: while it waits, and nothing of the story is
+    /// under way, the guide strip names it and says where it is taken; once it is taken, or when the story waits on nothing, no line.
+    /// </summary>
+    [Fact]
+    public void The_guide_strip_names_the_main_quest_that_waits_to_be_taken_and_where_until_it_is()
+    {
+        var client = Play();
+        string[] Lines() => [.. client.Ask(new APIComWealthInfo()).SVR!.NTC!.Select(notice => notice.MSG)];
+        var waiting = LocalWorld.Notices.StoryText("微風草原的新生");
+
+        Assert.Contains(waiting, Lines());
+        client.Ask(new APIHomeQuest2Start { QuestID = FirstMain });
+        Assert.DoesNotContain(Lines(), line => line.StartsWith("主線任務", StringComparison.Ordinal));
+
+        // The first chapter's first quest cleared: the next one, opened by it, is the one that waits.
+        Host.Change(client.Profile, user => Clear(user, FirstMain));
+        Assert.Contains(LocalWorld.Notices.StoryText("老師的藥草課"), Lines());
+    }
+
     /// <summary>A late save plays together, which the first chapter's end opens, so its story stands past that end, not at its start.</summary>
     [Fact]
     public void A_late_save_has_played_the_first_chapter_through_and_may_take_the_second()

@@ -52,8 +52,6 @@ static class AwaitedMends
             "the guide fairy, flying to places that a scene gives in the 1280 layout's units, read in a taller window as a part of the layout standing off its top edge"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
-        new("grown past its share of the room across", "ShopGachaDetail/Window/Pages/PickupRoot/Group/ShopGachaEquipInfo/Card", "",
-            "the gacha's featured equipment card grown past its share of a wider window beside its model's inset"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

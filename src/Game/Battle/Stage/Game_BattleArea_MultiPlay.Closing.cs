@@ -45,8 +45,9 @@ public partial class Game_BattleArea_MultiPlay
     bool m_isFallOfTheLastTold;
 
     /// <summary>
-    /// Once the playback has shown every enemy fall, the commands leave the screen and the victory is said at once: the result still
-    /// waits for the world's answer and the victor's breath, and a battle standing still with 逃跑 on offer seems to hang.
+    /// Once the playback has shown every enemy fall, and the blows that felled them have ended, the commands leave the screen and the
+    /// victory is said at once: the result still waits for the world's answer and the victor's breath, and a battle standing still with
+    /// 逃跑 on offer seems to hang.
     /// </summary>
     void TellFallOfTheLast()
     {
@@ -61,13 +62,52 @@ public partial class Game_BattleArea_MultiPlay
                 return;
             enemies++;
         }
-        if (enemies == 0)
+        if (enemies == 0 || !AreAllFallsCounted())
             return;
 
         m_isFallOfTheLastTold = true;
         HideControls();
         Announce(AllDefeated);
+        Run(ReportVictory());
     }
+
+    /// <summary>
+    /// The shortest battle that the world pays: the opening, one turn and the victory, at double speed. Counted from the battle's own
+    /// opening, which comes after the meeting, a victory reported this late is never too early for the world.
+    /// </summary>
+    const float ShortestBattleSeconds = 3;
+
+    [Transient] float m_openedAt;
+    bool m_isVictoryReporting, m_isVictoryReported, m_isResultDue;
+
+    /// <summary>
+    /// A battle whose enemies have all fallen is won: the world hears of it as the victory is said, not only when the result comes up
+    /// after the last fall's direction, so that a window closed on 「打倒了所有敵人！」 has its victory paid and told.
+    /// </summary>
+    Steps ReportVictory()
+    {
+        if (m_isVictoryReporting)
+            yield break;
+        m_isVictoryReporting = true;
+        while (!m_isResultDue && Clock.RealTime - m_openedAt < ShortestBattleSeconds)
+            yield return Wait.Frame;
+        yield return Wait.For(ReqBattleFinish());
+        m_isVictoryReported = true;
+    }
+
+    /// <summary>The playback has come to the result: the victory is reported now if it was not already, and its answer awaited.</summary>
+    Steps AwaitVictoryReport()
+    {
+        m_isResultDue = true;
+        if (!m_isVictoryReporting)
+            yield return Wait.For(ReportVictory());
+        while (!m_isVictoryReported)
+            yield return Wait.Frame;
+    }
+
+    // Each fall counts as the blow that brought it ends; a summoned enemy counts for nobody.
+    bool AreAllFallsCounted() => LocalParticipant?.killEnemyList is not { } kills || m_battleData.Members.All(member =>
+        !member.IsEnemy || member.BattleCharaData is null || member.EnemyMemberData is { IsAddEnemy: true } || kills.Contains(member.Index));
 
     static void HideControls()
     {

@@ -86,6 +86,8 @@ public partial class Game_BattleArea_MultiPlay
         m_cinemaCount = 0;
         m_isBattleLog = false;
         m_isFallOfTheLastTold = false;
+        (m_isVictoryReporting, m_isVictoryReported, m_isResultDue) = (false, false, false);
+        m_openedAt = Clock.RealTime;
         m_objectList.Clear();
         m_charaPosList.Clear();
         m_enemyPosList.Clear();

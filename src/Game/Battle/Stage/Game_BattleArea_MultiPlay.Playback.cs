@@ -202,7 +202,7 @@ public partial class Game_BattleArea_MultiPlay
 
     Steps PrepareResult()
     {
-        yield return Wait.For(ReqBattleFinish());
+        yield return Wait.For(AwaitVictoryReport());
         yield return Wait.Seconds(1.5f);
     }
 

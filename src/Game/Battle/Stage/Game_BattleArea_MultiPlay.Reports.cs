@@ -10,7 +10,8 @@ public partial class Game_BattleArea_MultiPlay
     [Transient] BattleFinish? m_resultInfo;
     [Transient] InventoryList m_getInventoryInfo = new();
 
-    // The ether held after a scripted battle, which reports nothing of its own; none for a battle the world answered.
+    // The ether held after a scripted battle, which reports nothing of its own, or after a victory whose quests' clears are told after
+    // its result; none for any other battle that the world answered.
     [Transient] int? m_heldEther;
 
     IEnumerable<MultiPlay_BattleMemberData> OwnMembers => m_battleData.Members.Where(member => member.IsOwner);
@@ -63,8 +64,19 @@ public partial class Game_BattleArea_MultiPlay
         {
             TakeRewards(result, answer.INV_ADD);
             LeftBattle.Won(result, answer.QST?.LIST, answer.INV_ADD);
+            // A quest that the victory cleared is paid with it, but its own clear window tells of that after the result: the result
+            // holds what the battle left, and the ether of the clear comes in as it is told.
+            var toldAfter = (answer.QST?.LIST ?? []).Where(IsClearToldAfter).Select(quest => MasterData.Quest.Find(quest.DF)!)
+                .DistinctBy(master => master.DF).Sum(QuestPay.Ether);
+            if (toldAfter > 0)
+                m_heldEther = GameStateManager.Instance.Mana - toldAfter;
         }
     }
+
+    // The clears that the quest performances show a window for, as they do after the result.
+    static bool IsClearToldAfter(QuestDetail quest) => quest.STT == (int)EQuestSTT.Acheive
+        && MasterData.Quest.Find(quest.DF) is { INVISIBLE: false } master
+        && !(master.GROUP == EQuestGroup.Extra && RealtimeView_MultiPlay.IsExtraQuestMode);
 
     public Steps ReqBattleEscape()
     {

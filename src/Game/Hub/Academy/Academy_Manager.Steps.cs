@@ -46,7 +46,7 @@ public partial class Academy_Manager
         eMainStep.Tutorial_Init => StartEntryTutorial(),
         eMainStep.FadeI_Init => IsFadeInHeld() ? null : FadeIn(),
         eMainStep.FadeI_Wait => IsSystemFadeInEnd() ? AnnounceStoredItems() : null,
-        eMainStep.Tutorial_Wait => When(!IsPopUpShowing(), eMainStep.LoginBonusInit),
+        eMainStep.Tutorial_Wait => When(!IsPopUpShowing() && !LeftBattle.IsSettling, eMainStep.LoginBonusInit),
         eMainStep.LoginBonusInit => LoginBonusManager.DispLoginBonus() ? eMainStep.LoginBonusWait : eMainStep.DispDailyInfoInit,
         eMainStep.LoginBonusWait => When(LoginBonusManager.IsEnd(), eMainStep.DispDailyInfoInit),
         eMainStep.DispDailyInfoInit => Then(DispDailyInfo, eMainStep.DispDailyInfoWait),

@@ -69,18 +69,20 @@ public static class LeftBattle
         {
             case State.Open:
                 var battleId = Preferences.GetInt(IdKey);
+                IsSettling = true;
                 NetworkManager.BattleEscape(battleId, [], 0, answer =>
                 {
+                    IsSettling = false;
                     if (answer is { ERR: 0 })
-                        InformationManager.Instance.Init(GivenUpText(enemy));
+                        Tell([GivenUpText(enemy)]);
                 });
                 break;
             case State.Won:
-                InformationManager.Instance.Init(WonText(enemy, ether, exp, Preferences.GetString(DropsKey)));
-                foreach (var quest in Split(ClearedKey))
-                    InformationManager.Instance.Init(ClearedText(quest.Split('\t')[0], quest.Split('\t') is [_, var paid] ? paid : ""));
-                foreach (var quest in Split(MetKey))
-                    InformationManager.Instance.Init(MetText(quest));
+                Tell([
+                    WonText(enemy, ether, exp, Preferences.GetString(DropsKey)),
+                    .. Split(ClearedKey).Select(quest => ClearedText(quest.Split('\t')[0], quest.Split('\t') is [_, var paid] ? paid : "")),
+                    .. Split(MetKey).Select(MetText),
+                ]);
                 break;
             default:
                 return;
@@ -89,22 +91,26 @@ public static class LeftBattle
         Preferences.Save();
     }
 
+    /// <summary>Whether the word of a battle left is still awaited from the world, before the hub's own notices come.</summary>
+    public static bool IsSettling { get; private set; }
+
+    // The word has a window of its own, read before the hub's notices come and closed by the player, rather than a line that passes.
+    static void Tell(string[] lines) => DialogCommon.CreateOKDialog(string.Join('\n', lines));
+
     public static string GivenUpText(string enemy) => $"上次與{enemy}的戰鬥沒有打完就離開了，已當作逃跑。";
 
     /// <param name="drops">What the enemies dropped, each named with its count, as "果凍球×2、紅莓×1"; empty for nothing.</param>
     public static string WonText(string enemy, int ether, int exp, string drops = "") => drops.Length == 0
         ? $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗。"
-        : $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗，還撿到了{drops}。";
+        : $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗，還撿到了：{drops}。";
 
     /// <param name="paid">What the quest pays, each named with its count, as "乙太×150、果凍球×2"; empty for nothing.</param>
     public static string ClearedText(string quest, string paid = "") => paid.Length == 0
         ? $"那場戰鬥完成了任務「{quest}」。"
-        : $"那場戰鬥完成了任務「{quest}」，獲得了{paid}。";
+        : $"那場戰鬥完成了任務「{quest}」，獲得了：{paid}。";
 
     /// <summary>What a quest pays on its clear, currencies first, each named with its count.</summary>
-    public static string Paid(MasterQuestInfo master) => Counted(
-        master.RWD_WTH.Where(wealth => wealth.CNT > 0).Select(wealth => (MasterData.Wealth.Find(wealth.DF)?.NAME ?? "", wealth.CNT))
-            .Concat(master.RWD_ITEM.Where(item => item.DF >= 1 && item.CNT >= 1).Select(item => (MasterData.Item.Find(item.DF)?.NAME ?? "", item.CNT))));
+    public static string Paid(MasterQuestInfo master) => QuestPay.Text(master);
 
     static string Counted(IEnumerable<(string Name, int Count)> things) =>
         string.Join("、", things.Where(thing => thing.Name.Length > 0).Select(thing => $"{thing.Name}×{thing.Count:N0}"));

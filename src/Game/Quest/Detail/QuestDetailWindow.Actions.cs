@@ -293,6 +293,8 @@ public partial class QuestDetailWindow
         var old = m_sInfo!.QST;
         if (IsInField)
             QuestAcheiveManager.AutoUpdateQuest(false);
+        if (times > 1)
+            QuestPay.Expect(df, times);
         NetworkManager.QuestDeliver(df, [.. select.Select(item => item.ID)], times, res =>
         {
             if (res.ERR != 0 || this == null)

@@ -11,7 +11,14 @@ public partial class QuestAcheiveClearStart
         ui.InTier(Tier.Performance).Stage();
         window.m_oQuestDetailPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
-            page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide());
+        {
+            // What the clear paid stands over the button, one thing a line: the card beside it lists what the quest pays, not that it
+            // was paid.
+            var paid = page.Text(Style.Strong).Lines(6).Wrapping().Named("ClearPaid");
+            paid.Part.VerticalAlignment = 0;
+            window.m_uClearPaid = paid;
+            page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide();
+        });
         (window.m_oStart, window.m_aStartAnimation) = Page(ui, "Start", "任務開始", page =>
             page.Button("出發", Style.Decide, window.OnClickedStart).Named("StartOK").AsBackKey().Wide());
         (window.m_oChallengeStart, window.m_aChallengeStartAnimation) = Page(ui, "Challenge", "", page =>

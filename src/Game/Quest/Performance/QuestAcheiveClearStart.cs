@@ -15,6 +15,8 @@ public partial class QuestAcheiveClearStart : Component
     public SceneObject m_oStart;
     public SceneObject m_oChallengeStart;
     public Label m_uChallengeTitle;
+    /// <summary>What the clear paid, under the clear page's headline.</summary>
+    public Label m_uClearPaid;
     public SceneObject m_oQuestDetailPrefab;
     [Transient] SceneObject? m_oQuestDetailObj;
     bool m_bClicked;
@@ -40,6 +42,9 @@ public partial class QuestAcheiveClearStart : Component
     {
         if (!Open(quest, onFinish, m_oClear, m_aClearAnimation, queued: true))
             return;
+        string[] paid = MasterData.Quest.Find(quest!.DF) is { } master ? QuestPay.Cleared(master) : [];
+        m_uClearPaid.Text = string.Join('\n', ["獲得了：", .. paid]);
+        m_uClearPaid.Owner.SetActive(paid.Length > 0);
         Run(StampSE());
     }
 

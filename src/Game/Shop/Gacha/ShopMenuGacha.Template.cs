@@ -55,6 +55,9 @@ public partial class ShopMenuGacha
     // The room below the large banner, from the pages' foot, that its page dots stand in.
     const float PageDotsRoom = 24;
 
+    // The featured item's page at the layout's shape: the stage its model stands on, and beside it the item's card.
+    const float StageWidth = 340, SideWidth = 440;
+
     // How far a price's step count reaches above its button.
     const float StepCountRoom = 40;
 
@@ -74,7 +77,8 @@ public partial class ShopMenuGacha
 
         var pickup = pages.Row(gap: 16).Named("PickupRoot").Cover();
         detail.m_goPickupRoot = pickup;
-        var stage = pickup.Inset().Width(340).Tall().AsStack();
+        // The model's stage and the item's card share a wider window's room as they share the layout's, each growing by its width.
+        var stage = pickup.Inset().Width(StageWidth).Grow(StageWidth).Tall().AsStack();
         var chara = stage.Group("CharaRoot").Cover();
         detail.m_goCharaRoot = chara;
         detail.m_txCharaAllTexture = chara.Picture().Cover(8).Faded(0.35f);
@@ -84,7 +88,7 @@ public partial class ShopMenuGacha
         rays.FadesIn(group: ChangeGroup);
         detail.m_sChangeAnim = stage.TweenGroup(ChangeGroup);
 
-        var side = pickup.Group().Grow(1).Tall();
+        var side = pickup.Group().Width(SideWidth).Grow(SideWidth).Tall();
         detail.m_sCoordinate = side.Child<ShopGachaCoordinateList>((part, pieces) => Coordinate(part, pieces, windows)).Cover().Hidden();
         detail.m_sEquipInfo = side.Child<ShopGachaEquipInfo>((part, info) => EquipInfo(part, info, windows)).Cover().Hidden();
 

@@ -218,6 +218,68 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
+        if (HasForbiddenWordAsWritten(text)) return true;
+        foreach (var kana in KanaReadings(text))
+        {
+            if (HasForbiddenWordAsWritten(kana)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A text with kana read as a Japanese reader reads it, each way that differs from the text as written: the half-width forms as the
+    /// full (ﾊﾞｶ as バカ, its voicing mark joined to the kana before it), the hiragana as katakana and the katakana as hiragana (くそ as
+    /// クソ), and タヒ, drawn side by side as 死, as 死 (タヒね).
+    /// </summary>
+    static IEnumerable<string> KanaReadings(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\u3041', '\u30FF') && !text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F')) yield break;
+
+        var full = text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F') ? HalfWidthKanaAsFull(text) : text;
+        var (katakana, hiragana) = (Syllabary(full, toKatakana: true), Syllabary(full, toKatakana: false));
+        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal)];
+        foreach (var reading in readings.Distinct())
+        {
+            if (reading != text) yield return reading;
+        }
+    }
+
+    /// <summary>The text with each run of half-width kana, and the voicing marks after them, in its full-width form.</summary>
+    static string HalfWidthKanaAsFull(string text)
+    {
+        var written = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length;)
+        {
+            var end = i;
+            while (end < text.Length && text[end] is >= '\uFF66' and <= '\uFF9F') end++;
+            if (end == i)
+            {
+                written.Append(text[i++]);
+                continue;
+            }
+
+            written.Append(text[i..end].Normalize(NormalizationForm.FormKC));
+            i = end;
+        }
+
+        return written.ToString();
+    }
+
+    /// <summary>The text with its kana in one syllabary: hiragana as katakana, or katakana as hiragana (the two stand 0x60 apart).</summary>
+    static string Syllabary(string text, bool toKatakana) => string.Create(text.Length, (text, toKatakana), static (letters, state) =>
+    {
+        for (var i = 0; i < state.text.Length; i++)
+        {
+            var c = state.text[i];
+            letters[i] = state.toKatakana && c is >= '\u3041' and <= '\u3096' ? (char)(c + 0x60)
+                : !state.toKatakana && c is >= '\u30A1' and <= '\u30F6' ? (char)(c - 0x60)
+                : c;
+        }
+    });
+
+    static bool HasForbiddenWordAsWritten(string text)
+    {
         if (SpellsInitials(text) || SaysOathAlone(text) || SaysInsultOfSomeone(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
@@ -326,10 +388,15 @@ public static partial class WordRules
         "低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "靠杯", "靠夭", "哭爸", "王八羔子", "去你的", "傻逼", "弱智", "白爛", "人渣", "敗類", "畜生",
         "賤貨", "婊子", "雜種", "蠢驢", "蠢豬", "豬腦", "你媽死了", "腦子進水", "傻帽", "二貨", "蠢材", "笨豬", "醜八怪", "狗東西", "王八犢子",
         "龜兒子", "狗娘養的",
+        // the oaths of Taiwan's streets (三小 is also three hours' 三小時, and stays out)
+        "雞掰", "機掰", "機歪", "靠腰", "雞巴", "屁眼",
+        // and as Korean and Russian write them (시발 is also a start, 始發, and stays out)
+        "씨발", "병신", "개새끼", "сука", "блять", "дурак",
         // and as Japanese writes them (バカンス, ばかり and シネマ are words of their own)
         "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
         "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "bastard", "numbskull", "bonehead", "airhead", "dolt",
         "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
+        "shit", "whore", "slut", "faggot", "nigger", "fuk", "fcuk", "phuck", "fxck",
     ];
 
     /// <summary>
