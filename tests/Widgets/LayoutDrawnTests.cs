@@ -140,6 +140,32 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_count_across_the_edge_of_its_items_art_is_over_it_but_not_on_a_plate_laid_over_the_art_nor_wholly_on_a_badge()
+    {
+        var cell = Frame(Root, 0, 0, 104, 104);
+        Picture(cell.Owner, "Art", 0, 4, 74, 74);
+        // The count in the slot's corner, its figure half on the art's corner and half on the slot.
+        var count = Label(cell.Owner, "2", 37, 36, 14, 26);
+        count.FontSize = 20;
+        Assert.Equal(["against the art under it: 2"], Described());
+
+
+        // On a plate of its own over the art it reads.
+        count.Owner.SetActive(false);
+        var plate = Frame(cell.Owner, 37, 36, 26, 30);
+        Label(plate.Owner, "7", 0, 0, 14, 26).FontSize = 20;
+        Assert.Empty(Faults());
+
+        // A number wholly on a badge has the badge for its ground, and letters turned round a mark keep to their own circle.
+        plate.Owner.SetActive(false);
+        Picture(Root, "Badge", 200, 0, 40, 40);
+        Label(Root, "5", 200, 0, 14, 26).FontSize = 20;
+        Picture(Root, "Mark", -200, 0, 60, 60);
+        Label(Root, "載", -222, 22, 26, 26).Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 5);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void A_maps_name_half_under_a_bar_on_the_screens_edge_is_drawn_over_and_cut_at_the_maps_clip_is_cut_but_under_a_window_it_is_not()
     {
         var view = AddScrollView(Root, 1280, 720, ScrollAxes.Both);

@@ -69,6 +69,7 @@ public static partial class LayoutCheck
                 CheckCutAsItsListOpens(seen[i], own.Count, cut[i]!, faults);
         }
 
+        CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults);

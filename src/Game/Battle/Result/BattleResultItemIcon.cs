@@ -102,8 +102,7 @@ public partial class BattleResultItemIcon : Component
     {
         if (m_skillRate <= 1 || m_sDetail == null || m_sDetail.m_sNum == null)
             return;
-        m_sDetail.m_sNum.Text = m_skillRate.ToString("N0");
-        m_sDetail.m_sNum.Owner.SetActive(true);
+        m_sDetail.ShowCount(m_skillRate.ToString("N0"), true);
     }
 
     public void OnDetail(ItemBar bar)

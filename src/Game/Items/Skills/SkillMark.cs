@@ -28,7 +28,10 @@ public class SkillMark : Component
     {
         emblem.Size(size).On(Surface.Scene);
         mark.m_sSkillMarkIcon = emblem.Icon(SpriteOf(0), size);
-        mark.m_sValue = emblem.Text(Style.Small with { Size = Math.Max(14, size * 0.42f) }).Width(size).At(Pivot.BottomRight, -4, -7);
+        // The level stands on a capsule of its own at the emblem's corner, where the item's art under the emblem may reach.
+        var letters = Math.Max(14, size * 0.42f);
+        var value = emblem.Pill().Padding(0, 0).Size(letters + 6, letters + 4).At(Pivot.BottomRight, -6, -6);
+        mark.m_sValue = value.Text(Style.Small with { Size = letters }).Centered();
     }
 
     internal static void BuildRow(Layout<SkillMark> ui, SkillMark mark)

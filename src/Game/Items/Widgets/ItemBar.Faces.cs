@@ -122,13 +122,27 @@ public partial class ItemBar
         m_DedicatedEquIcon.ShowDedication(master);
     }
 
-    void ShowCount(string count, bool shown)
+    /// <summary>Writes the count on its capsule, the capsule as wide as the figures, and shows or hides the two together.</summary>
+    public void ShowCount(string count, bool shown)
     {
         if (m_sNum == null)
             return;
 
         m_sNum.Text = count;
         m_sNum.Owner.SetActive(shown);
+        var capsule = m_sNum.Owner.Parent;
+        var plate = capsule != null ? capsule.Get<Widget>() : null;
+        if (plate == null)
+            return;
+        plate.Owner.SetActive(shown);
+        // As wide as the figures, its right end kept where the layout put it, in the bar's corner.
+        var right = plate.Owner.LocalPosition.X + plate.LocalBox.Max.X;
+        plate.Width = Math.Max(CountWidth, m_sNum.PrintedSize.X + 2 * CountPadding);
+        plate.Owner.LocalPosition += new Vector3(right - (plate.Owner.LocalPosition.X + plate.LocalBox.Max.X), 0, 0);
+        // The figures, at their own size, stand in the capsule's middle.
+        var at = m_sNum.Owner.LocalPosition;
+        var middle = plate.LocalBox.Center - (at.XY() + m_sNum.LocalBox.Center);
+        m_sNum.Owner.LocalPosition = at + new Vector3(middle, 0);
     }
 
     void ShowPlace(EStorageKind place)

@@ -18,6 +18,10 @@ public partial class ItemBar
     internal const float TraitMarkRise = 39;
 
     const float TraitMarkSize = 28;
+
+    // The least width of the count's capsule, and the room it keeps either side of the figures.
+    const float CountWidth = 34;
+    const float CountPadding = 8;
     const float KindTop = 19;
 
     /// <summary>The weapon's or armour's kind fills what the stars and the trait mark leave down the bar's left side.</summary>
@@ -47,7 +51,9 @@ public partial class ItemBar
         // a strip.
         var chosen = ui.ChosenMark();
         var (dedicated, food, storage, stored) = BuildMarks(ui, bar);
-        bar.m_sNum = ui.Text(Style.Strong with { Size = 20 }).Width(Side - 14).At(Pivot.BottomRight, 7, 2).Hidden();
+        // The count stands on a capsule of its own in the corner, where the item's art may reach, as wide as its figures.
+        var count = ui.Pill().Named("Count").Width(CountWidth).At(Pivot.BottomRight, 4, 4).Hidden();
+        bar.m_sNum = count.Text(Style.Strong with { Size = 18 }).SelfSizing();
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
         CornerMarks.Keep(ui, subInfo.Part.Strip,
