@@ -270,6 +270,8 @@ public sealed class Tour(Player player, string entry)
     }
 
     /// <summary>What one tour has seen at a stop so far: what can be tapped, and what was badly laid out at the last two glances.</summary>
+    static int pictures;
+
     sealed class Glance(Tour tour, string where)
     {
         string[] reachable = [], faults = [], earlier = [];
@@ -291,6 +293,13 @@ public sealed class Tour(Player player, string entry)
         public string[] Keep()
         {
             tour.Stops.Add(where);
+            if (Environment.GetEnvironmentVariable("GREENVINE_TOUR_PICTURES") is { Length: > 0 } folder)
+            {
+                var name = string.Concat(where.Select(c => Path.GetInvalidFileNameChars().Contains(c) || c == ' ' || c == '>' ? '_' : c));
+                if (name.Length > 80) name = name[..80];
+                tour.Player.Shot(Path.Combine(folder, $"{tour.Player.Profile}-{++pictures:0000}-{name}.png"));
+                File.AppendAllText(Path.Combine(folder, "stops.txt"), $"{tour.Player.Profile}-{pictures:0000}\t{where}\n");
+            }
             foreach (var fault in faults)
             {
                 if (Array.IndexOf(earlier, fault) >= 0 && tour.known.Add(fault))
