@@ -62,6 +62,27 @@ public sealed class RelayWordTests : RelayTest
         Assert.Contains("names a sender other", answers.OfType<Refused>().Single().Reason);
     }
 
+    public static TheoryData<string, bool> Lines => new()
+    {
+        { "笨大蛋", false }, { "操你媽", false }, { "nmsl", false }, { "你這個dumbo", false }, { "混単", false }, { "stuqid", false },
+        { "媽的，又輸了", false }, { "大家好，一起去採集吧", true }, { "別去送死，先回城補血", true }, { "Dumbo the elephant", true },
+    };
+
+    /// <summary>A member's chat line that the word check reads a word in, however it is disguised, is refused and nobody hears it.</summary>
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public async Task A_chat_line_with_a_disguised_word_is_refused_and_an_honest_one_passes(string text, bool passes)
+    {
+        var account = SignIn();
+        using var socket = await Open(account);
+        var actor = (await Send(socket, Make("mine"))).OfType<RoomJoined>().Single().Actor;
+        var line = new RpcChatData { playerId = actor, userId = account.UserId, text = WebUtility.UrlEncode(text) };
+
+        var answers = await Send(socket, Packet.Encode<IRequest>([new SendCall(0, "Func_ChatData", WireCodec.Encode(line), CallTarget.Others, actor)]));
+
+        Assert.Equal(passes, !answers.OfType<Refused>().Any());
+    }
+
     public static TheoryData<string, bool> Comments => new()
     {
         { new string('採', ExqRoomCreateRoomWindow.CommentLimit), true },

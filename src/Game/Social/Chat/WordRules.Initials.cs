@@ -30,20 +30,23 @@ public static partial class WordRules
         }
 
         // each Latin word of the text, and the letters spelt out one at a time in a row, parted by spaces or dots, as one word
-        var (word, spelt, gap) = (new StringBuilder(), new StringBuilder(), true);
-        foreach (var c in plain + "\0")
+        var (word, spelt, gap, start) = (new StringBuilder(), new StringBuilder(), true, 0);
+        plain += "\0";
+        for (var at = 0; at < plain.Length; at++)
         {
+            var c = plain[at];
             if (c is >= 'a' and <= 'z')
             {
+                if (word.Length == 0) start = at;
                 word.Append(c);
                 continue;
             }
 
-            if (word.Length > 0 && IsInitials(word.ToString())) return true;
+            if (word.Length > 0 && IsInitials(word.ToString(), plain, start)) return true;
             if (word.Length == 1 && gap) spelt.Append(word[0]);
             else if (word.Length > 0 || c is not (' ' or '.' or '-' or '_' or '\u3000' or '·'))
             {
-                if (IsInitials(spelt.ToString())) return true;
+                if (IsInitials(spelt.ToString(), plain, -1)) return true;
                 spelt.Clear();
                 if (word.Length == 1) spelt.Append(word[0]);
             }
@@ -52,8 +55,30 @@ public static partial class WordRules
             word.Clear();
         }
 
-        return IsInitials(spelt.ToString());
+        return IsInitials(spelt.ToString(), plain, -1);
     }
 
-    static bool IsInitials(string word) => word.Length > 0 && Array.IndexOf(InitialWords, word) >= 0;
+    /// <summary>
+    /// Whether a Latin word of the text is the initials of a word of the list, or an abbreviation of an insult that players write for
+    /// short (<see cref="Abbreviations"/>), or, said of someone in Chinese (你這個bc, 你很zz), one of two letters that honest text writes
+    /// otherwise (<see cref="AbbreviationsSaidOf"/>); a word spelt out a letter at a time has no place to say it of anyone.
+    /// </summary>
+    static bool IsInitials(string word, string text, int at) => word.Length > 0
+        && (Array.IndexOf(InitialWords, word) >= 0 || Abbreviations.Contains(word)
+            || at >= 0 && AbbreviationsSaidOf.Contains(word) && IsSaidOfInChinese(text, at));
+
+    /// <summary>
+    /// The abbreviations of insults that the game's players write, Latin initials of their sounds (sb for 傻逼, nmsl for 你媽死了, nmd
+    /// for 你媽的, cnm and wcnm for 操你媽, wdnmd, rnm, nnd for 奶奶的, mdzz for 媽的智障, nmb, sjb) or of English (kys, stfu, gtfo), each
+    /// refused as a word of its own in any width and case.
+    /// </summary>
+    static readonly HashSet<string> Abbreviations =
+        ["sb", "nmsl", "nmd", "nmb", "cnm", "cnmb", "wcnm", "wdnmd", "rnm", "nnd", "mdzz", "sjb", "nmsb", "kys", "stfu", "gtfo"];
+
+    /// <summary>
+    /// The initials of the words of two characters (bc for 白痴, nc for 腦殘, zz for 智障, bd for 笨蛋, hd for 混蛋, bm for 白目, qs for
+    /// 去死), refused only where Chinese says them of someone: alone, each is an honest abbreviation as well (bc for because, HD, BD).
+    /// </summary>
+    static readonly HashSet<string> AbbreviationsSaidOf = ["bc", "nc", "zz", "bd", "hd", "bm", "qs"];
+
 }

@@ -19,13 +19,13 @@ public static partial class WordRules
     readonly record struct Sound(char Of, string Pinyin, string Bopomofo, string WadeGiles, string Alike, params string[] Others)
     {
         public IEnumerable<string> Spellings =>
-            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Heard.Select(c => c.ToString()), .. Others, .. Initials];
+            [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Heard.Select(c => c.ToString()), .. Others, .. Initials, .. Merged(Pinyin, Bopomofo)];
 
         /// <summary>
         /// Every common character of its syllable, whatever the tone (<see cref="SyllableTable"/>), but a filler that a reader passes over
         /// (之, as in 魔法之杖), and those heard nearly so.
         /// </summary>
-        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike;
+        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike + HeardOtherwise(Of);
 
         /// <summary>
         /// The Bopomofo initial of every character that it is heard nearly as or spelt with (ㄑ of 七, as 北七 is said for 白痴); those of
@@ -35,7 +35,39 @@ public static partial class WordRules
             .SelectMany(c => SyllablesOf[c]).Select(syllable => BopomofoInitial(syllable).ToString()).Where(initial => initial[0] >= 'ㄅ');
     }
 
-    /// <summary>Every character of the Chinese words of <see cref="Forbidden"/> by its sounds: a character that has none is read by none.</summary>
+    /// <summary>
+    /// A syllable as Taiwan's Mandarin says it otherwise, in pinyin and in Bopomofo, whole and by its initial: zh, ch and sh as z, c and
+    /// s and the other way round, n as l, en as eng (ci for chi, ㄘ for ㄔ, lao for nao, ㄌ for ㄋ, beng for ben).
+    /// </summary>
+    static IEnumerable<string> Merged(string pinyin, string bopomofo)
+    {
+        foreach (var (one, other) in MergedInitials)
+        {
+            if (pinyin.StartsWith(one, StringComparison.Ordinal) && !(one.Length == 1 && pinyin.Length > 1 && pinyin[1] == 'h'))
+                yield return other + pinyin[one.Length..];
+        }
+
+        if (pinyin.EndsWith("en", StringComparison.Ordinal)) yield return pinyin + "g";
+        if (MergedBopomofo.TryGetValue(bopomofo[0], out var initial))
+        {
+            yield return initial + bopomofo[1..];
+            yield return initial.ToString();
+        }
+
+        if (bopomofo.EndsWith('ㄣ')) yield return bopomofo[..^1] + "ㄥ";
+    }
+
+    static readonly (string One, string Other)[] MergedInitials = [("zh", "z"), ("ch", "c"), ("sh", "s"), ("z", "zh"), ("c", "ch"), ("s", "sh"), ("n", "l")];
+
+    static readonly Dictionary<char, char> MergedBopomofo = new()
+    {
+        ['ㄓ'] = 'ㄗ', ['ㄗ'] = 'ㄓ', ['ㄔ'] = 'ㄘ', ['ㄘ'] = 'ㄔ', ['ㄕ'] = 'ㄙ', ['ㄙ'] = 'ㄕ', ['ㄋ'] = 'ㄌ',
+    };
+
+    /// <summary>
+    /// Every character of the Chinese words of <see cref="Forbidden"/>, and of those of <see cref="ForbiddenWhole"/> that are written by
+    /// their sound, by its sounds: a character that has none is read by none.
+    /// </summary>
     static readonly Sound[] Sounds =
     [
         new('笨', "ben", "ㄅㄣ", "pen", "本奔"),
@@ -58,6 +90,9 @@ public static partial class WordRules
         new('幹', "gan", "ㄍㄢ", "kan", "干淦乾趕"),
         new('你', "ni", "ㄋㄧ", "ni", "妳您尼", "恁", "林", "拎"),
         new('娘', "niang", "ㄋㄧㄤ", "niang", "孃"),
+        // and of the insults besides the list's that are written by their sound (煞筆, shabi, 傻b)
+        new('傻', "sha", "ㄕㄚ", "sha", "煞沙殺"),
+        new('逼', "bi", "ㄅㄧ", "pi", "筆比必", "b"),
     ];
 
     /// <summary>
@@ -106,6 +141,32 @@ public static partial class WordRules
 
     static Dictionary<string, string[]>? neighboured;
 
+    /// <summary>
+    /// Each Latin word with one of its letters b, d, p and q drawn as its mirror image, as a hand that writes them turned writes them
+    /// (stuqid, stupib, ibiot, dunb with the b as d), read where it stands whole.
+    /// </summary>
+    static Dictionary<string, string[]> Mirrored => mirrored ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80
+        ? Enumerable.Range(0, word.Length).Where(at => Mirror.ContainsKey(word[at]))
+            .Select(at => string.Concat(word[..at], Mirror[word[at]].ToString(), word[(at + 1)..])).ToArray()
+        : []);
+
+    static Dictionary<string, string[]>? mirrored;
+
+    /// <summary>
+    /// Each Latin word of five letters or more with one letter but its first and its last left out, as a quick hand drops one (stupd,
+    /// stpid, idot), read where it stands whole of letters side by side (st. pid is two words); none that is an honest word (moon and morn,
+    /// of moron). A word with its last letter left off is a word begun (idio, stupi).
+    /// </summary>
+    static Dictionary<string, string[]> Shortened => shortened ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 5
+        ? Enumerable.Range(1, word.Length - 2).Select(at => word.Remove(at, 1)).Where(cut => !HonestShortened.Contains(cut)).Distinct().ToArray()
+        : []);
+
+    static Dictionary<string, string[]>? shortened;
+
+    static readonly string[] HonestShortened = ["moon", "morn", "mron", "moro"];
+
+    static readonly Dictionary<char, char> Mirror = new() { ['b'] = 'd', ['d'] = 'b', ['p'] = 'q', ['q'] = 'p' };
+
     /// <summary>The letters of the keys beside each letter's own on the keyboard that the game's players type on, on its row and the rows above and below.</summary>
     static readonly Dictionary<char, string> KeysBeside = new()
     {
@@ -116,11 +177,12 @@ public static partial class WordRules
     };
 
     /// <summary>
-    /// The names that a Latin word is heard or mistyped as (Moran, Morin, Miron): a name alone or said to someone is honest (Moran,
-    /// Mr. Moran, thanks Moran), and only where it is said of someone, after you, u, ur, a, an, such, so or what, is it heard as the
-    /// word (you moran, such a moran).
+    /// The names that a Latin word is heard or mistyped as, or that are written with it (Moran, Morin, Miron, and Dumbo, the elephant's
+    /// name): a name alone or said to someone is honest (Moran, Mr. Moran, thanks Moran, Dumbo the elephant), and only where it is said
+    /// of someone, after you, u, ur, a, an, such, so or what, or in Chinese after a measure for one or after you (你這個dumbo, 你是moran),
+    /// is it heard as the word (you moran, such a moran).
     /// </summary>
-    static readonly string[] NamesHeardAsWords = ["moran", "morin", "miron"];
+    static readonly string[] NamesHeardAsWords = ["moran", "morin", "miron", "dumbo"];
 
     /// <summary>The words after which a name heard as a word of the list is said of someone.</summary>
     static readonly HashSet<string> SaidOfLatin = ["you", "u", "ur", "youre", "your", "ya", "yo", "a", "an", "such", "so", "what", "big", "total", "dumb", "stupid"];
@@ -135,22 +197,41 @@ public static partial class WordRules
             {
                 var end = at + name.Length;
                 if (at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end])) continue;
-                if (SaidOfLatin.Contains(WordBefore(text, at))) continue;
+                if (SaidOfLatin.Contains(LatinWordBefore(text, at)) || IsSaidOfInChinese(text, at)) continue;
                 text = string.Concat(text.AsSpan(0, at), " ", text.AsSpan(end));
             }
         }
 
         return text;
+    }
 
-        // the Latin word before a place, over blanks and marks, in lower case, its apostrophes left out (you're)
-        static string WordBefore(string text, int at)
-        {
-            var end = at;
-            while (end > 0 && !char.IsAsciiLetter(text[end - 1]) && (char.IsWhiteSpace(text[end - 1]) || char.IsPunctuation(text[end - 1]))) end--;
-            var start = end;
-            while (start > 0 && (char.IsAsciiLetter(text[start - 1]) || text[start - 1] == '\'')) start--;
-            return text[start..end].Replace("'", "").ToLowerInvariant();
-        }
+    /// <summary>
+    /// Whether Chinese before a place says what follows of someone, over blanks: after a measure for one pointed at (你這個, 那個, 你個;
+    /// not 一個, which counts a thing), after you (你dumbo),
+    /// or after you and a word that says what someone is or points at one (你是, 你真, 妳好, 你這).
+    /// </summary>
+    static bool IsSaidOfInChinese(string text, int at)
+    {
+        var before = Before(text, at);
+        if (before >= 0 && text[before] is '是' or '真' or '好' or '超' or '很' or '太' or '這' or '那') before = Before(text, before);
+        if (before >= 0 && text[before] == '個') return before > 0 && text[before - 1] is '這' or '那' or '你' or '妳';
+        return before >= 0 && text[before] is '你' or '妳' or '您';
+    }
+
+    /// <summary>The Latin word before a place, over blanks and marks, in lower case, its apostrophes left out (you're).</summary>
+    static string LatinWordBefore(string text, int at)
+    {
+        var end = at;
+        while (end > 0 && !char.IsAsciiLetter(text[end - 1]) && (char.IsWhiteSpace(text[end - 1]) || char.IsPunctuation(text[end - 1]))) end--;
+        var start = end;
+        while (start > 0 && (char.IsAsciiLetter(text[start - 1]) || text[start - 1] == '\'')) start--;
+        return text[start..end].Replace("'", "").ToLowerInvariant();
+    }
+
+    static int Before(string text, int at)
+    {
+        while (at > 0 && char.IsWhiteSpace(text[at - 1])) at--;
+        return at - 1;
     }
 
     /// <summary>
@@ -234,6 +315,12 @@ public static partial class WordRules
     /// </summary>
     static readonly HashSet<int> Inserted = [.. "的了個个老阿".Select(c => (int)c)];
 
+    /// <summary>The characters of the words that end many honest words of two characters (送死, 題目, 說的): nothing but <see cref="SaysMore"/> is read as put in before them.</summary>
+    const string EndsManyWords = "死目的";
+
+    /// <summary>The characters that say more of what a word says, put in between its characters (笨大蛋, 去超死).</summary>
+    static readonly HashSet<int> SaysMore = [.. "大小超爛臭".Select(c => (int)c)];
+
     /// <summary>The characters of the Chinese words that another of the word follows: all of each but its last.</summary>
     static readonly HashSet<char> Followed = [.. Forbidden.Where(word => word[0] > 0x7F).SelectMany(word => word[..^1])];
 
@@ -253,16 +340,24 @@ public static partial class WordRules
         // the last character before this one that is no blank or mark and none that a reader passes over, which spaces may part from
         // those between (笨 X 蛋); how many have been passed over since, and whether one of them is a kana or particle; and the character
         // before a pronoun that comes just after it, which the pronoun with the particles after it may stand between (去你的死)
-        var (anchor, passedOver, apartSince, outer) = (-1, 0, false, -1);
+        var (anchor, passedOver, apartSince, outer, previous) = (-1, 0, false, -1, -1);
         for (var i = 0; i + 1 < plain.Count; i++)
         {
             var readings = plain[i].Readings;
             if (readings.Length == 0) continue;
+            // the character before this one, over blanks and marks (笨～大～蛋)
+            var last = previous;
+            previous = i;
             var drawn = char.ConvertToUtf32(readings, 0);
             var apart = IsKana(written[i]) || Particles.Contains(drawn) || Inserted.Contains(drawn);
             var passed = !IsIdeograph(drawn) || Fillers.Contains(drawn) || Particles.Contains(drawn) || Inserted.Contains(drawn);
             if (!passed)
             {
+                // one character of its own put in between two of a word's, where the word so read stands whole (笨大蛋, 腦子殘, 智力障);
+                // before a character that ends many honest words only a word that says more (去大死, but 去送死, 白題目, 他媽說的)
+                if (anchor == last && anchor >= 0 && IsIdeograph(drawn) && Next(i) is var next && next >= 0
+                    && (SaysMore.Contains(drawn) || plain[next].Readings.AsSpan().IndexOfAny(EndsManyWords) < 0))
+                    Add(anchor, whole: true);
                 outer = Pronouns.Contains(written[i]) && anchor >= 0 && anchor == i - 1 ? anchor : -1;
                 (anchor, passedOver, apartSince) = (i, 0, false);
                 continue;
@@ -281,6 +376,17 @@ public static partial class WordRules
         }
 
         return (spans, kana);
+
+        // the character after this one, over blanks and marks
+        int Next(int i)
+        {
+            for (var next = i + 1; next < plain.Count; next++)
+            {
+                if (plain[next].Readings.Length > 0) return next;
+            }
+
+            return -1;
+        }
     }
 
     /// <summary>

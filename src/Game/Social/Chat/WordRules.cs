@@ -25,27 +25,53 @@ public static partial class WordRules
     /// <see cref="HasForbiddenWord"/> lists.
     /// </summary>
     static readonly string[] Forbidden =
-        ["笨蛋", "白痴", "混蛋", "去死", "白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "idiot", "stupid", "dumb", "moron"];
+        ["笨蛋", "白痴", "混蛋", "去死", "白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "idiot", "stupid", "dumb", "moron", "fuck"];
 
     /// <summary>
-    /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
-    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
-    /// 罵的 in 是他罵的), or a word of their own that is written with one
-    /// (dumbbell, dumbfound, and Dumbo, the elephant's name and not the insult): the check reads each as a space, so that it makes no word
-    /// with the characters on either side of it.
+    /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況, 去 and
+    /// 死亡 in 去死亡谷, 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
+    /// 罵的 in 是他罵的), or a word of their own that is written with one (dumbbell, dumbfound) or that a letter put in makes of one (Morton,
+    /// morion): the check reads each as a space, so that it makes no word with the characters on either side of it. 媽媽 stays itself in
+    /// the curse said to someone (你他媽媽的).
     /// </summary>
     static readonly string[] HonestWords =
-        ["目前", "目標", "目錄", "目光", "障礙", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "dumbbell", "dumbo", "dumbfound", "dumbstruck", "dumbwaiter"];
+    [
+        "目前", "目標", "目錄", "目光", "障礙", "死亡", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "mormon",
+        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter",
+    ];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
     static string WrittenApart(string text)
     {
         foreach (var honest in HonestWords)
         {
-            if (text.Contains(honest, StringComparison.OrdinalIgnoreCase)) text = text.Replace(honest, " ", StringComparison.OrdinalIgnoreCase);
+            if (!text.Contains(honest, StringComparison.OrdinalIgnoreCase)) continue;
+            text = honest == "媽媽" ? MothersApart(text) : text.Replace(honest, " ", StringComparison.OrdinalIgnoreCase);
         }
 
         return OwnedApart(NamesApart(text));
+    }
+
+    /// <summary>
+    /// The text with 媽媽 read as a space, but in the curse said to someone, 你他媽的 with 媽 drawn twice (你他媽媽的, 妳她媽媽的): 他媽媽的生日
+    /// and 我媽媽的 are a mother's.
+    /// </summary>
+    static string MothersApart(string text)
+    {
+        var apart = new StringBuilder(text.Length);
+        for (var at = 0; at < text.Length; at++)
+        {
+            var cursed = at >= 2 && text[at - 1] is '他' or '她' && text[at - 2] is '你' or '妳' or '您';
+            if (!cursed && string.CompareOrdinal(text, at, "媽媽", 0, 2) == 0)
+            {
+                apart.Append(' ');
+                at++;
+            }
+            else
+                apart.Append(text[at]);
+        }
+
+        return apart.ToString();
     }
 
     /// <summary>
@@ -192,7 +218,7 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        if (SpellsInitials(text)) return true;
+        if (SpellsInitials(text) || SaysOathAlone(text) || SaysInsultOfSomeone(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
@@ -209,6 +235,8 @@ public static partial class WordRules
         var inWord = ByStart([.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)]);
         var heardSpans = ByStart([.. parts, .. kanaBetween, .. heard.Syllables]);
         var soundSpans = ByStart([.. heardLatin.Sounds]);
+        var putIn = PutIn(heardLatin.Positions);
+        List<Position>? tight = null;
         // the counts of the word's letters that each position may end in, drawn afresh for each reading
         var length = plain.Count + 1;
         Span<ulong> scratch = length <= 256 ? stackalloc ulong[2 * length] : new ulong[2 * length];
@@ -224,13 +252,203 @@ public static partial class WordRules
                     || Reversed[word] is { } reversed && text.Contains(reversed[0]) && text.Contains(reversed[1])
                        && Spells(heard.Positions, heardSpans, reversed, scratch)
                     : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
+                      || SpellsAnyWhole(heardLatin.Positions, Mirrored[word], scratch)
+                      || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0 && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false)
                       || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
-                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)))
+                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)
+                          || SpellsAnyWhole(tight ??= Tight(heardLatin.Positions), Shortened[word], scratch)))
                 return true;
+        }
+
+        // the letters that the text may be read with: a word of other letters is not looked for (any letter, where a gap may be one)
+        var (readLetters, plainLetters) = (LettersOf(read), LettersOf(plain));
+        var joinedLetters = gaps.Count > 0 ? uint.MaxValue : readLetters;
+        foreach (var (drawnFirst, word) in ForbiddenWholeRead)
+        {
+            // a word whose first character is heard as none other is read only where that character is drawn
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(drawnFirst))
+                    && Spells(heard.Positions, heardSpans, word, scratch)
+                    : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true))
+                return true;
+        }
+
+        // the abbreviations and initials, in every reading of their letters (nm$l, ѕb): one of two letters as drawn, with no digit read as
+        // a letter (5B is a room or a pencil)
+        foreach (var abbreviation in SpeltAbbreviations)
+        {
+            var (positions, letters) = abbreviation.Length > 2 ? (read, readLetters) : (plain, plainLetters);
+            if ((LettersOf(abbreviation) & ~letters) == 0 && Spells(positions, [], abbreviation, scratch, whole: true)) return true;
         }
 
         return false;
     }
+
+    /// <summary>The letters a to z that any of the positions may be read as, one bit for each.</summary>
+    static uint LettersOf(List<Position> positions)
+    {
+        var letters = 0u;
+        foreach (var position in positions) letters |= LettersOf(position.Readings);
+        return letters;
+    }
+
+    static uint LettersOf(string text)
+    {
+        var letters = 0u;
+        foreach (var c in text)
+        {
+            if (c is >= 'a' and <= 'z') letters |= 1u << (c - 'a');
+        }
+
+        return letters;
+    }
+
+    /// <summary>Whether a position, or a span of them, may be read as the character.</summary>
+    static bool HeardAt(List<Position> positions, Span[] spans, char c)
+    {
+        foreach (var span in spans)
+        {
+            if (span.Readings.Contains(c) || span.Letters?.Contains(c) == true) return true;
+        }
+
+        return ReadsAs(positions, c);
+    }
+
+    static string[] SpeltAbbreviations => speltAbbreviations ??= [.. Abbreviations, .. InitialWords];
+
+    static string[]? speltAbbreviations;
+
+    /// <summary>
+    /// The insults besides those of <see cref="Forbidden"/> that honest text holds only inside a longer word (低能量, 靠北邊, retardant):
+    /// each read as drawn, and as heard where it is written with a character of the words, where it stands whole.
+    /// </summary>
+    static readonly string[] ForbiddenWhole =
+    [
+        "低能", "北爛", "賤人", "混帳", "滾蛋", "靠北", "靠杯", "靠夭", "哭爸", "王八羔子", "去你的", "傻逼", "弱智", "白爛", "人渣", "敗類", "畜生",
+        "賤貨", "婊子", "雜種", "蠢驢", "蠢豬", "豬腦", "你媽死了", "腦子進水", "傻帽", "二貨", "蠢材", "笨豬", "醜八怪", "狗東西", "王八犢子",
+        "龜兒子", "狗娘養的",
+        // and as Japanese writes them (バカンス, ばかり and シネマ are words of their own)
+        "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
+        "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "bastard", "numbskull", "bonehead", "airhead", "dolt",
+        "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
+    ];
+
+    /// <summary>
+    /// The words of <see cref="ForbiddenWhole"/>, and each Latin one in its plural too (bitches, retards), as they are read, each with its
+    /// first character as it is drawn.
+    /// </summary>
+    static (char DrawnFirst, string Word)[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole.Select(word => (word[0], AsRead(word))),
+        .. ForbiddenWhole.Where(word => word[0] < 0x80).Select(word =>
+            (word[0], word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s"))];
+
+    /// <summary>A word as the check reads it: its marks come off, as a kana's voicing mark does (バカ is read as ハカ).</summary>
+    static string AsRead(string word) =>
+        string.Concat(word.Normalize(NormalizationForm.FormKD).Where(c => CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark));
+
+    static (char DrawnFirst, string Word)[]? forbiddenWholeRead;
+
+    /// <summary>The first characters of the words of <see cref="ForbiddenWhole"/> that are heard otherwise, as a character of the words.</summary>
+    static HashSet<char> HeardFirst => heardFirst ??= [.. ForbiddenWhole.Select(word => word[0]).Where(first => Array.Exists(Sounds, sound => sound.Of == first))];
+
+    static HashSet<char>? heardFirst;
+
+    /// <summary>
+    /// The words that are an insult only where they are said of someone (你這個廢物, 你是豬頭, 你很垃圾): said of a thing, they are the
+    /// thing (把廢物丟掉, 滷豬頭, 垃圾桶).
+    /// </summary>
+    static readonly string[] InsultsSaidOf =
+    [
+        "廢物", "垃圾", "王八", "豬頭", "笨鳥", "呆子", "傻瓜", "傻子", "智缺", "腦包", "神經病", "瘋子", "廢柴", "狗屎", "無腦", "沒腦", "智商低",
+        "jerk", "loser", "fool", "twit", "scum", "prick",
+    ];
+
+    /// <summary>
+    /// Whether the text says a word of <see cref="InsultsSaidOf"/> of someone: a Chinese one where it ends what is said, a Latin one as a
+    /// word of its own after you, u, ur, such, total or big, or said of someone in Chinese (you loser, such a fool, 你這個loser).
+    /// </summary>
+    static bool SaysInsultOfSomeone(string text)
+    {
+        foreach (var word in InsultsSaidOf)
+        {
+            var latin = word[0] < 0x80;
+            for (var at = text.IndexOf(word, latin ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal); at >= 0;
+                 at = text.IndexOf(word, at + 1, latin ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
+            {
+                var end = at + word.Length;
+                if (!latin ? IsSaidOfInChinese(text, at) && EndsWhatIsSaid(text, end)
+                    : !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))
+                      && (SaidOfInsult.Contains(LatinWordBefore(text, at)) || IsSaidOfInChinese(text, at)))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The Latin words after which an insult of <see cref="InsultsSaidOf"/> is said of someone (you fool, what a loser).</summary>
+    static readonly HashSet<string> SaidOfInsult = ["you", "u", "ur", "youre", "ya", "such", "total", "big", "what", "a"];
+
+    /// <summary>
+    /// The oath 媽的 cut short of 他媽的, and 你媽的, in every spelling that is heard as it (馬的, 嗎的): where it starts what is said, at the
+    /// start of the line or of a clause, and ends it or goes on to what it curses (媽的！, 媽的，又輸了, 媽的好累); 媽的手機 is a mother's.
+    /// </summary>
+    static bool SaysOathAlone(string text)
+    {
+        foreach (var oath in (string[])["媽的", "馬的", "嗎的", "妈的", "媽D", "ㄇㄉ"])
+        {
+            for (var at = text.IndexOf(oath, StringComparison.Ordinal); at >= 0; at = text.IndexOf(oath, at + 1, StringComparison.Ordinal))
+            {
+                var start = at > 0 && text[at - 1] is '你' or '妳' or '恁' ? at - 1 : at;
+                var before = start;
+                while (before > 0 && char.IsWhiteSpace(text[before - 1])) before--;
+                if (before > 0 && !ClauseEnds.Contains(text[before - 1])) continue;
+                var after = at + oath.Length;
+                while (after < text.Length && char.IsWhiteSpace(text[after])) after++;
+                if (EndsWhatIsSaid(text, after) || OathGoesOn.Contains(text[after])) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The words that an oath goes on to what it curses with: again, so, too, this, also, just (媽的又, 媽的好累, 媽的這什麼).</summary>
+    static readonly HashSet<int> OathGoesOn = [.. "又真好超很太這也就有是咧勒".Select(c => (int)c)];
+
+    /// <summary>Whether what is said ends at a place, over blanks: at the end of the line, a mark that ends a clause, or a particle.</summary>
+    static bool EndsWhatIsSaid(string text, int at)
+    {
+        while (at < text.Length && char.IsWhiteSpace(text[at])) at++;
+        return at == text.Length || ClauseEnds.Contains(text[at]) || Particles.Contains(text[at]) || Pronouns.Contains(text[at]);
+    }
+
+    /// <summary>The fewest letters of a Latin word that a letter put in between two of its own is read through (stułpid, idioct).</summary>
+    const int LongestWithNoLetterPutIn = 5;
+
+    /// <summary>
+    /// Every letter put in between two Latin letters, read together with the one after it as that one (stu<b>ł</b>pid, id<b>x</b>iot), so
+    /// that a word of <see cref="LongestWithNoLetterPutIn"/> letters or more so spelt is read where it stands whole; never before its
+    /// first letter or after its last, where the letter makes another word.
+    /// </summary>
+    static Span[] PutIn(List<Position> positions)
+    {
+        List<Span>? spans = null;
+        for (var i = 1; i + 1 < positions.Count; i++)
+        {
+            if (positions[i - 1].Latin && positions[i].Letter && positions[i + 1].Latin)
+                (spans ??= []).Add(new Span(i, i + 2, positions[i + 1].Readings));
+        }
+
+        return spans == null ? [] : [.. spans];
+    }
+
+    /// <summary>The positions with every blank or mark read as one that parts two words, so that a word is read only of letters side by side.</summary>
+    static List<Position> Tight(List<Position> positions)
+    {
+        var tight = new List<Position>(positions.Count);
+        foreach (var position in positions) tight.Add(position.Skip && position.Readings.Length == 0 ? Parting : position);
+        return tight;
+    }
+
+    static readonly Position Parting = new("", false);
 
     /// <summary>Whether any of the positions may be read as the letter.</summary>
     static bool ReadsAs(List<Position> positions, char letter)
