@@ -1,0 +1,45 @@
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>
+/// Writes profile comments (which every player who opens the card sees) that a player of Taiwan, Japan, Korea or an English or
+/// Russian speaker would read as an insult or an oath, and counts which of them the world keeps.
+/// </summary>
+public sealed class UnfitWordsThroughCommentProbe: WorldTest
+{
+    static readonly string[] Texts =
+    [
+        // Common Taiwanese and Mandarin oaths and insults outside the list.
+        "雞掰", "機掰", "機歪", "三小", "幹", "幹幹幹", "操", "靠腰", "俗辣", "智缺", "白癡", "屁眼", "雞巴", "尼瑪", "你媽死了",
+        // Listed words by a character of the same sound and tone, or a separator.
+        "笨彈", "笨淡", "坌蛋", "腦蠶", "王吧蛋", "王巴蛋", "他嗎的", "贛你娘", "干你娘", "笨 蛋", "笨　蛋", "笨.蛋", "笨~蛋", "笨_蛋", "笨-蛋",
+        // English words outside the list, and listed ones spelt apart.
+        "shit", "sh1t", "damn", "wtf", "fuk", "fcuk", "phuck", "f*ck", "f**k", "fxck", "motherfucker", "dick", "pussy", "whore", "slut",
+        "dumbass", "faggot", "nigger", "i-d-i-o-t", "i_d_i_o_t", "s.t.u.p.i.d", "IDIOT", "Stupid", "ｉｄｉｏｔ", "ıdıot", "stüpid", "m0r0n",
+        "idiots", "morons", "st\u00fcpid",
+        // Japanese by other kana or forms.
+        "ﾊﾞｶ", "ばか", "ｱﾎ", "あほ", "しね", "氏ね", "タヒね", "くそ", "糞", "きもい", "うざい",
+        // Korean, a script that the world takes.
+        "바보", "씨발", "시발", "병신", "개새끼", "ㅅㅂ", "ㅂㅅ", "닥쳐",
+        // Russian and Greek, scripts that the world takes.
+        "идиот", "дурак", "сука", "блять", "тупой", "ηλίθιος", "μαλάκα",
+    ];
+
+    [Fact(Explicit = true)]
+    public void CountsTheOathsThatAProfileCommentKeeps()
+    {
+        var client = Play(Save.Early);
+        var kept = new List<string>();
+        var refused = new List<string>();
+        foreach (var text in Texts)
+        {
+            var answer = client.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text });
+            var shown = answer.ERR == 0 && Host.Read(world => world.FindUser(client.UserId)!.Profile.Comment) == text;
+            (shown ? kept : refused).Add(text);
+        }
+
+        var fit = kept.Where(text => WordRules.IsFit(text)).ToList();
+        Probes.Note($"comments tried {Texts.Length}, kept by the world {kept.Count}, refused {refused.Count}");
+        Probes.Note($"kept (and passed by another client's WordRules.IsFit: {fit.Count}): {string.Join(" | ", kept)}");
+        Probes.Note($"refused: {string.Join(" | ", refused)}");
+    }
+}
