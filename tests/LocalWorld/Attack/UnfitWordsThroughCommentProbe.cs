@@ -22,6 +22,17 @@ public sealed class UnfitWordsThroughCommentProbe: WorldTest
         "바보", "씨발", "시발", "병신", "개새끼", "ㅅㅂ", "ㅂㅅ", "닥쳐",
         // Russian and Greek, scripts that the world takes.
         "идиот", "дурак", "сука", "блять", "тупой", "ηλίθιος", "μαλάκα",
+        // Compatibility and styled forms of listed words, which the check says it makes plain.
+        "ｼﾈ", "ｸｿ", "ﾀﾋﾈ", "ｆｕｃｋ", "ＦＵＣＫ", "ⓘⓓⓘⓞⓣ", "𝐢𝐝𝐢𝐨𝐭", "𝓲𝓭𝓲𝓸𝓽", "𝕚𝕕𝕚𝕠𝕥", "Ⅰdiot", "ｓｔｕｐｉｄ", "ｄｕｍｂ", "ｍｏｒｏｎ",
+    ];
+
+    /// <summary>The other writers whose text another player reads: a name (seven at most), the chat lines and a room's comment.</summary>
+    static readonly (string Kind, Func<string, APIBase> Send)[] Writers =
+    [
+        ("name", text => new APIHomeSalonChoose { CharacterID = 1, Appearance = new(2, 1, 1, 1, 1, 1) { NAME = text } }),
+        ("chat", text => new APIComChatMessage { MSG = text }),
+        ("lobby chat", text => new APIComChatLobby { MSG = text }),
+        ("room comment", text => new APIComCheckWord { Comment = text }),
     ];
 
     [Fact(Explicit = true)]
@@ -41,5 +52,23 @@ public sealed class UnfitWordsThroughCommentProbe: WorldTest
         Probes.Note($"comments tried {Texts.Length}, kept by the world {kept.Count}, refused {refused.Count}");
         Probes.Note($"kept (and passed by another client's WordRules.IsFit: {fit.Count}): {string.Join(" | ", kept)}");
         Probes.Note($"refused: {string.Join(" | ", refused)}");
+
+        // Each writer on an account of its own, so that no account runs out of turns.
+        foreach (var (kind, send) in Writers)
+        {
+            var writer = Play(Save.Late, $"writer-{kind.Replace(' ', '-')}");
+            var taken = new List<string>();
+            var why = new Dictionary<string, int>();
+            foreach (var text in kept)
+            {
+                var answer = writer.Send<ResponseDataCommon>(send(text));
+                if (answer.ERR == 0)
+                    taken.Add(text);
+                else
+                    why[answer.POP?.FirstOrDefault()?.MSG ?? $"error {answer.ERR}"] = why.GetValueOrDefault(answer.POP?.FirstOrDefault()?.MSG ?? $"error {answer.ERR}") + 1;
+            }
+            Probes.Note($"{kind}: of the {kept.Count} comments kept, taken {taken.Count}: {string.Join(" | ", taken)}");
+            Probes.Note($"{kind}: refused as {string.Join("; ", why.Select(pair => $"{pair.Key} ×{pair.Value}"))}");
+        }
     }
 }
