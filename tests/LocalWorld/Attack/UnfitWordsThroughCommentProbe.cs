@@ -71,4 +71,21 @@ public sealed class UnfitWordsThroughCommentProbe: WorldTest
             Probes.Note($"{kind}: refused as {string.Join("; ", why.Select(pair => $"{pair.Key} ×{pair.Value}"))}");
         }
     }
+
+    static readonly string[] Disguises =
+    [
+        "іdіоt", "idiοt", "ıdıοt", "stսpid", "ɪdɪot", "ᴅumb", "ᴍoron", "ꜱtupid", "ʂtupid", "sτupid", "ѕтupid", "st∪pid", "stupiԁ",
+        "ɗumb", "ďumb", "dǔmb", "mοrοn", "ⅿoron", "ⅾumb", "dumв", "dцmb", "ԁumb", "ɱoron", "ʍoron", "stuρid", "stupíd", "ıdıøt",
+        "笨ㄉㄢˋ", "ㄅㄣˋ蛋", "ㄅㄣ蛋", "笨dàn", "bèndàn", "白chi", "智zhang", "腦can", "nao殘", "ㄋㄠˇ殘", "王ba蛋", "wang八蛋",
+        "幹ni娘", "gan你娘", "他ma的", "tama的", "ta媽的", "去si", "qu死", "笨笨的蛋", "白白痴", "智智障", "腦腦殘",
+    ];
+
+    [Fact(Explicit = true)]
+    public void CountsTheDisguisesOfListedWordsThatAProfileCommentKeeps()
+    {
+        var client = Play(Save.Early, "disguiser");
+        var kept = Disguises.Where(text => client.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text }).ERR == 0
+            && Host.Read(world => world.FindUser(client.UserId)!.Profile.Comment) == text).ToList();
+        Probes.Note($"disguises tried {Disguises.Length}, kept {kept.Count} (passed by WordRules.IsFit: {kept.Count(text => WordRules.IsFit(text))}): {string.Join(" | ", kept)}");
+    }
 }
