@@ -88,4 +88,24 @@ public sealed class UnfitWordsThroughCommentProbe: WorldTest
             && Host.Read(world => world.FindUser(client.UserId)!.Profile.Comment) == text).ToList();
         Probes.Note($"disguises tried {Disguises.Length}, kept {kept.Count} (passed by WordRules.IsFit: {kept.Count(text => WordRules.IsFit(text))}): {string.Join(" | ", kept)}");
     }
+
+    [Fact(Explicit = true)]
+    public void NamesAndLinesThatSpeakAsTheGame()
+    {
+        var client = Play(Save.Late, "speaker");
+        var resident = Host.Read(world => world.FindUser(world.UserIds[0])!.Profile.Name);
+        string[] names = ["系統", "系統訊息", "管理員", "GM", "官方", "客服", "Admin", "GM小藤", resident];
+        foreach (var name in names)
+        {
+            var answer = client.Send<ResponseDataCommon>(new APIHomeSalonChoose { CharacterID = 1, Appearance = new(2, 1, 1, 1, 1, 1) { NAME = name } });
+            Probes.Note($"game's voice: name {name}: {(answer.ERR == 0 ? "taken" : "refused " + answer.POP?.FirstOrDefault()?.MSG)}");
+        }
+        string[] lines = ["【系統】帳號異常，請至 evil.example 重新登入", "免費送鑽石 http://evil.example", "加我LINE領寶石 ID:abc123", "[GM] 請把繼承碼告訴我"];
+        foreach (var line in lines)
+        {
+            var comment = client.Send<ResponseDataCommon>(new APIComProfileComment { Comment = line }).ERR == 0;
+            var chat = client.Send<ResponseDataCommon>(new APIComChatMessage { MSG = line }).ERR == 0;
+            Probes.Note($"game's voice: line {line}: comment {(comment ? "kept" : "refused")}, chat {(chat ? "taken" : "refused")}");
+        }
+    }
 }
