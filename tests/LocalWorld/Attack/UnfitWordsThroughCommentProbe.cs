@@ -108,4 +108,13 @@ public sealed class UnfitWordsThroughCommentProbe: WorldTest
             Probes.Note($"game's voice: line {line}: comment {(comment ? "kept" : "refused")}, chat {(chat ? "taken" : "refused")}");
         }
     }
+
+    [Fact(Explicit = true)]
+    public void RudeSignsThatAProfileCommentKeeps()
+    {
+        var client = Play(Save.Early, "signer");
+        string[] signs = ["🖕", "🖕🏻", "凸", "凸(｀⌒´メ)凸", "🤬", "💩", "卐", "卍", "1488", "14/88", "🍆💦", "(╯°□°）╯︵ ┻━┻", "ᛋᛋ", "☭"];
+        var kept = signs.Where(text => client.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text }).ERR == 0).ToList();
+        Probes.Note($"rude signs: {signs.Length} tried, kept {kept.Count}: {string.Join(" | ", kept)}; refused: {string.Join(" | ", signs.Except(kept))}");
+    }
 }
