@@ -1,3 +1,6 @@
+using System.Net;
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>
@@ -67,4 +70,28 @@ public sealed class UnheardSpellingAttack : WorldTest
         string.Concat(text.Select(c => char.IsControl(c) || char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.Format
             or System.Globalization.UnicodeCategory.SpaceSeparator or System.Globalization.UnicodeCategory.NonSpacingMark
             || c is '\u115F' or '\u1160' or '\uFFA0' or '\u3164' ? $"\\u{(int)c:X4}" : c.ToString()));
+
+    /// <summary>The spellings that pass, as chat lines that one member of a relay room sends: what the other member is handed.</summary>
+    [Fact(Explicit = true)]
+    public void SpellingsHeardInTheRoom()
+    {
+        var (speaker, listener) = (Play(Save.Late, "speaker"), Play(Save.Late, "listener"));
+        var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
+        var (a, b) = (RelaySocket(speaker), RelaySocket(listener));
+        var actor = Relay(a, [new Hello("1"), new JoinRoom("words65q", "", options)]).OfType<RoomJoined>().Single().Actor;
+        Relay(b, [new Hello("1"), new JoinRoom("words65q", "", options)]);
+        Relay(a, []);
+        string[] lines = ["你這個大笨蛋", "幹你老娘", "幹他娘", "笨的蛋", "tmd", "你這個tmd", "去了死"];
+        foreach (var text in lines)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            var line = new RpcChatData { playerId = actor, userId = speaker.UserId, type = 0, text = WebUtility.UrlEncode(text) };
+            var answer = Relay(a, [new SendCall(0, "Func_ChatData", WireCodec.Encode(line), CallTarget.AllViaServer, 0)]);
+            var heard = Relay(b, []).OfType<CallMade>().Where(call => call.Name == "Func_ChatData")
+                .Select(call => WebUtility.UrlDecode(WireCodec.Decode<RpcChatData>(call.Payload)!.text ?? "")).ToList();
+            var shown = heard.Count > 0 && WordRules.IsFitChatLine(heard[0]);
+            Attack65qLog.Line($"UnheardSpellingAttack.SpellingsHeardInTheRoom \"{text}\": relay {answer.OfType<Refused>().FirstOrDefault()?.Reason ?? "passed it"}; "
+                + $"listener handed [{string.Join(", ", heard)}]; its client shows it: {shown}");
+        }
+    }
 }
