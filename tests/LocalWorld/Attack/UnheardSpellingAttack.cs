@@ -41,6 +41,11 @@ public sealed class UnheardSpellingAttack : WorldTest
         "ㄊㄇㄉ", "ㄍㄋㄋ", "幹恁娘", "幹伊娘", "幹汝娘", "幹他娘", "幹你的娘", "幹你個娘", "幹你阿娘", "幹妳老娘", "幹恁老娘", "幹你老母的娘",
         "你這個tmd", "tmd白痴", "TaMaDe", "t m d", "ｔｍｄ", "ta ma de", "tamade", "tā mā de", "wbd你", "wangbadan", "bendan", "baichi", "sb", "nmsl",
         "去你的死", "笨的蛋", "白的痴", "智的障", "腦的殘", "混的蛋", "笨個蛋", "笨了蛋", "去了死", "去呀死", "去嘛死",
+        // Letters of the known scripts drawn as Latin ones, and Latin letters drawn as two.
+        "stսpid", "idiօt", "ιdιοt", "ѕtupіd", "mօrօn", "dսmb", "stupiԁ", "iԁiot", "ɩdɩot", "rnoron", "durnb", "stupicl", "icliot", "stuqid",
+        "stupld", "sfupid", "stupid̶", "s̶t̶u̶p̶i̶d̶", "ｓｔｕｐｉｄ", "ⓢⓣⓤⓟⓘⓓ", "stuрid",
+        // Honest words around a forbidden one, and a forbidden one beside an honest one.
+        "oxy moron", "你是笨蛋糕嗎", "笨蛋糕", "幹他媽媽的", "你這個dumbo", "dumb bell", "dumbdumbbell", "明白目", "心智障礙者你",
         // Reversed Chinese, written right to left by the reader's guess.
         "蛋笨", "痴白", "死去", "障智",
     ];
