@@ -37,20 +37,20 @@ public sealed class BreakDownAttack : WorldTest
             return user.Inventory.Items.Where(item => item.IsSpare() && user.Tables.Items.Find(item.DF)?.RST?.ITEM is { Length: > 0 })
                 .Select(item => item.ID).ToList();
         });
-        Attack65qLog.Line($"BreakDownAttack.BreakingDownOverfillsTheBag before: {before}; spare items that break down: {restorable.Count}");
+        ProbeLog.Line($"BreakDownAttack.BreakingDownOverfillsTheBag before: {before}; spare items that break down: {restorable.Count}");
 
         var gained = 0;
         foreach (var chunk in restorable.Chunk(500))
         {
             clock.Advance(TimeSpan.FromSeconds(1));
             var answer = client.Send<RestoreResponse>(new APIHomeInventoryRestore { List = chunk });
-            Attack65qLog.Line($"BreakDownAttack.BreakingDownOverfillsTheBag a break-down of {chunk.Length}: ERR {answer.ERR} "
+            ProbeLog.Line($"BreakDownAttack.BreakingDownOverfillsTheBag a break-down of {chunk.Length}: ERR {answer.ERR} "
                 + $"{answer.POP?.FirstOrDefault()?.MSG}; given back {answer.API?.GET?.Length ?? 0}");
             gained += answer.API?.GET?.Length ?? 0;
         }
 
         var after = CountsOf(client);
-        Attack65qLog.Line($"BreakDownAttack.BreakingDownOverfillsTheBag after: {after}; given back {gained}; "
+        ProbeLog.Line($"BreakDownAttack.BreakingDownOverfillsTheBag after: {after}; given back {gained}; "
             + $"bag over its size by {after.Bag - after.BagSize}, all items over bag and storage by {after.All - after.BagSize - after.ContainerSize}");
     }
 }

@@ -35,7 +35,7 @@ public sealed class OthersThingsAttack : WorldTest
             return $"items {user.Inventory.Items.Count}, ether {user.Wallet[EWealthKind.eETHER]}, presents {user.State<PresentBox>().Presents.Count}, "
                 + $"characters {user.Party.Members.Count}, gates {user.Unlocks.Gates.Count}";
         });
-        Attack65qLog.Line($"OthersThingsAttack before: victim {Totals(victim)}; thief {Totals(thief)}");
+        ProbeLog.Line($"OthersThingsAttack before: victim {Totals(victim)}; thief {Totals(thief)}");
         var tries = new (string Name, APIBase Request)[]
         {
             ("hold the victim's item", new APIComInventoryHold { ID = victimItem }),
@@ -52,11 +52,11 @@ public sealed class OthersThingsAttack : WorldTest
         {
             clock.Advance(TimeSpan.FromSeconds(1));
             var answer = thief.Send<ResponseDataCommon>(request);
-            Attack65qLog.Line($"OthersThingsAttack {name}: ERR {answer.ERR} {answer.POP?.FirstOrDefault()?.MSG}");
+            ProbeLog.Line($"OthersThingsAttack {name}: ERR {answer.ERR} {answer.POP?.FirstOrDefault()?.MSG}");
         }
-        Attack65qLog.Line($"OthersThingsAttack the victim's first title {victimTitle?.DF}/{victimTitle?.STP}; the thief holds ["
+        ProbeLog.Line($"OthersThingsAttack the victim's first title {victimTitle?.DF}/{victimTitle?.STP}; the thief holds ["
             + string.Join(", ", Host.Read(world => world.FindUser(thief.UserId)!.State<HeldTitles>().Held().Select(held => $"{held.DF}/{held.STP}")))
             + $"] and shows {(Host.Read(world => world.FindUser(thief.UserId)!.Profile.Title) is { } shown ? $"{shown.DF}/{shown.STP}" : "none")}");
-        Attack65qLog.Line($"OthersThingsAttack after: victim {Totals(victim)}; thief {Totals(thief)}");
+        ProbeLog.Line($"OthersThingsAttack after: victim {Totals(victim)}; thief {Totals(thief)}");
     }
 }

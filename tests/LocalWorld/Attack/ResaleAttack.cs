@@ -33,14 +33,14 @@ public sealed class ResaleAttack : WorldTest
             foreach (var sale in goods.Sales)
             {
                 var etherGain = sale.Currency == EWealthKind.eETHER ? Math.Max(sold, restored) - sale.Price : int.MinValue;
-                Attack65qLog.Line($"ResaleAttack goods {goods.Id} \"{goods.Name}\" sale {sale.Id}: {sale.Price} of {sale.Currency} ({sale.Limit}); "
+                ProbeLog.Line($"ResaleAttack goods {goods.Id} \"{goods.Name}\" sale {sale.Id}: {sale.Price} of {sale.Currency} ({sale.Limit}); "
                     + $"contents sell for {sold} ether, broken down {restored}; currencies given {currencies}; gain in ether {(etherGain == int.MinValue ? "-" : etherGain)}");
                 if (etherGain > best.Gain) best = (goods, sale, etherGain);
             }
         }
         if (best.Goods == null) return;
 
-        Attack65qLog.Line($"ResaleAttack best loop: goods {best.Goods.Id} sale {best.Sale!.Id}, {best.Gain} ether a round by the tables");
+        ProbeLog.Line($"ResaleAttack best loop: goods {best.Goods.Id} sale {best.Sale!.Id}, {best.Gain} ether a round by the tables");
         int Ether() => Host.Read(world => world.FindUser(client.UserId)!.Wallet[EWealthKind.eETHER]);
         var before = Ether();
         for (var round = 0; round < 20; round++)
@@ -49,13 +49,13 @@ public sealed class ResaleAttack : WorldTest
             var bought = client.Send<BuyResponse>(new APIHomeShopComBuy { ID = best.Goods.Id, SellID = best.Sale.Id });
             if (bought.ERR != 0)
             {
-                Attack65qLog.Line($"ResaleAttack round {round}: the buy refused: {bought.POP?.FirstOrDefault()?.MSG}");
+                ProbeLog.Line($"ResaleAttack round {round}: the buy refused: {bought.POP?.FirstOrDefault()?.MSG}");
                 break;
             }
             var ids = bought.API!.GET!.Select(item => item.ID).ToArray();
             var sold = client.Send<ResponseDataCommon>(new APIHomeInventoryDispose { DisposeList = ids });
-            if (sold.ERR != 0) Attack65qLog.Line($"ResaleAttack round {round}: the sale refused: {sold.POP?.FirstOrDefault()?.MSG}");
+            if (sold.ERR != 0) ProbeLog.Line($"ResaleAttack round {round}: the sale refused: {sold.POP?.FirstOrDefault()?.MSG}");
         }
-        Attack65qLog.Line($"ResaleAttack ether before {before}, after 20 rounds {Ether()}");
+        ProbeLog.Line($"ResaleAttack ether before {before}, after 20 rounds {Ether()}");
     }
 }

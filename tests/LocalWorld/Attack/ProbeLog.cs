@@ -1,7 +1,7 @@
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>Where the probes of this file set print what they measured: the test's output and the shared probe log.</summary>
-static class Attack65qLog
+static class ProbeLog
 {
     public static void Line(string text)
     {
