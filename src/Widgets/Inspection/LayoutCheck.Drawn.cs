@@ -65,6 +65,8 @@ public static partial class LayoutCheck
             CheckCovered(seen, canvas, i, kinds[i], own, faults, known);
             if (kinds[i] != Kind.Icon)
                 CheckCut(seen[i], own.Count, cut[i]!, faults);
+            else
+                CheckCutAsItsListOpens(seen[i], own.Count, cut[i]!, faults);
         }
 
         CheckModels(seen, canvas, kinds, shown, faults);
@@ -364,6 +366,9 @@ public static partial class LayoutCheck
         {
             const float Sliver = 0.15f;
 
+            if (IsCutAsItsListOpens(item, whole, faults))
+                return;
+
             var seen = whole.Intersect(item.Clip);
             var isSliver = seen.Width < Sliver * whole.Width || seen.Height < Sliver * whole.Height;
             if (isSliver && !IsOnMap(item) && !ShowsItScrolls(widget.Owner))
@@ -388,6 +393,53 @@ public static partial class LayoutCheck
         return false;
 
         static bool Moves(SceneObject node) => node.Components.Any(component => component is Tween { IsActiveAndEnabled: true });
+    }
+
+    /// <summary>An icon of a list's row, such as an item's tile, that the list's clip cuts as the list opens.</summary>
+    static void CheckCutAsItsListOpens(in Seen item, int shown, List<int> cut, List<LayoutFault> faults)
+    {
+        if (cut.Count >= FewestCells && shown > 0 && IsScrolledRow(item.Item.Owner, item))
+            IsCutAsItsListOpens(item, item.Rect(((Widget)item.Item).LocalBox), faults);
+    }
+
+    /// <summary>
+    /// Rows that the player scrolled come and go at the list's ends; a list as it opens, resting at its start, shows whole rows, and one
+    /// that it cuts there is a fault.
+    /// </summary>
+    static bool IsCutAsItsListOpens(in Seen item, Box whole, List<LayoutFault> faults)
+    {
+        const string Problem = "cut by its clip as its list opens";
+
+        var list = item.Item.Owner.GetAbove<ScrollView>();
+        if (IsOnMap(item) || list == null || !RestsAtItsStart(list))
+            return false;
+        // Told once for a row, by the first of its texts or pictures that the clip cuts.
+        var row = RowOf(item.Item.Owner, list.Owner);
+        if (!faults.Any(fault => fault.Problem == Problem && fault.Target.IsBelow(row)))
+            faults.Add(new(Problem, item.Item.Owner, Text(item), whole.Intersect(item.Clip)));
+        return true;
+    }
+
+    /// <summary>Whether a list stands still with the start of its content at the start of its view, as it opens.</summary>
+    static bool RestsAtItsStart(ScrollView view)
+    {
+        const float Tolerance = 1;
+
+        if (IsGliding(view))
+            return false;
+        var (clear, content, start) = (view.Panel.ClearView, view.AllContent, view.ContentPivot.Fractions());
+        if (content.IsEmpty)
+            return false;
+        var vertical = view.Axes != ScrollAxes.Horizontal
+            && (start.Y >= 0.5f ? content.Max.Y <= clear.Max.Y + Tolerance : content.Min.Y >= clear.Min.Y - Tolerance);
+        var across = view.Axes != ScrollAxes.Vertical
+            && (start.X <= 0.5f ? content.Min.X >= clear.Min.X - Tolerance : content.Max.X <= clear.Max.X + Tolerance);
+        return view.Axes switch
+        {
+            ScrollAxes.Vertical => vertical,
+            ScrollAxes.Horizontal => across,
+            _ => vertical && across,
+        };
     }
 
     /// <summary>Whether the list that scrolls a row shows it: its bar, or an arrow beside its view, in view.</summary>
