@@ -69,7 +69,33 @@ public class LayoutDrawnTests : LayoutTest
         view.KeepsInBounds = false;
         var row = Add<ColorBox>(view.Owner, 0, -75, 380, 110, name: "Row").Owner;
         Label(row, "第二列", 0, -40, 200, 30);
-        Add<ColorBox>(view.Owner, 0, 45, 380, 110, name: "First");
+        // The first row scrolled partly out at the top: the player has scrolled the list.
+        Add<ColorBox>(view.Owner, 0, 75, 380, 110, name: "First");
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void A_row_that_its_lists_clip_cuts_as_the_list_opens_is_cut_though_an_arrow_shows_that_it_scrolls_but_not_once_scrolled()
+    {
+        var list = Root.AddChild<Widget>("List").Owner;
+        var view = AddScrollView(list, 400, 200);
+        view.KeepsInBounds = false;
+        Frame(view.Owner, 0, 45, 380, 110);
+        // The second row runs 30 units past the view's foot, its badge cut to its first letter, and the item beside it.
+        var row = Frame(view.Owner, 0, -75, 380, 110).Owner;
+        Label(row, "果凍獵人", 40, -30, 160, 30).FontSize = 24;
+        Picture(row, "Item", -120, -20, 80, 80);
+        Picture(list, "Arrow", 180, -88, 24, 24).Role = LayoutRole.Overhang;
+        Assert.Equal(["cut by its clip as its list opens: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // An item's tile alone, an icon, is cut as well.
+        row.Get<Widget>()!.Enabled = false;
+        row.Children.First(child => child.Get<Label>() != null).SetActive(false);
+        Assert.Equal(["cut by its clip as its list opens: Item"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // Scrolled on by the player, the list cuts its rows at both ends on purpose.
+        row.Get<Widget>()!.Enabled = true;
+        view.MoveBy(new Vector2(0, 60));
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
@@ -250,8 +276,9 @@ public class LayoutDrawnTests : LayoutTest
         view.KeepsInBounds = false;
         for (var card = 0; card < 3; card++)
             Frame(view.Owner, -130 + card * 130, 0, 120, 100);
-        // The fourth card starts 6 units before the view's end.
+        // The fourth card starts 6 units before the view's end, in a strip scrolled on past a card before them.
         Frame(view.Owner, 254, 0, 120, 100);
+        Frame(view.Owner, -260, 0, 120, 100);
         Frames(1);
         Assert.True(view.CanScroll);
         Assert.Equal(["cut by its clip with no sign that its list scrolls: Frame"], Described().Where(fault => fault.StartsWith("cut by")));

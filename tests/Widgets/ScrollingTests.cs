@@ -141,6 +141,35 @@ public class ScrollingTests : WidgetTest
         Near(Vector2.Zero, PositionOf(pages[1]));
     }
 
+    [Theory]
+    [InlineData(200, 10, 166)]
+    [InlineData(230, 10, 224)]
+    [InlineData(100, 10, 50)]
+    [InlineData(200, 3, 200)]
+    public void A_list_with_a_row_gap_ends_its_view_at_the_foot_of_the_last_row_that_it_shows_whole(float height, int count, float shown)
+    {
+        var view = AddScrollView(Root, 200, height);
+        view.RowGap = 8;
+        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 58 });
+        var rows = Enumerable.Range(0, count).Select(row => Add<ColorBox>(grid.Owner, 0, 0, 200, 50, name: $"{row}")).ToArray();
+        Frames(2);
+
+        // The view starts at the first row's top and ends at a row's foot, with the next row wholly past it.
+        var clear = view.Panel.ClearView;
+        Assert.Equal(shown, clear.Height, 0.1f);
+        Assert.Equal(rows[0].Owner.LocalPosition.Y + 25, clear.Max.Y, 0.1f);
+        var whole = rows.Count(row => row.Owner.LocalPosition.Y - 25 >= clear.Min.Y - 0.1f);
+        Assert.Equal(Math.Min(count, (int)((shown + 8) / 58)), whole);
+        Assert.All(rows.Skip(whole), row => Assert.True(row.Owner.LocalPosition.Y + 25 <= clear.Min.Y + 0.1f));
+
+        // A window of another shape gives the view more room: it ends at a row again, or shows all of a list that fits.
+        view.Panel.ClipRegion = view.Panel.ClipRegion with { W = height + 60 };
+        view.ContentChanged();
+        Frames(1);
+        var longer = view.Panel.ClearView.Height;
+        Assert.Equal(count * 58 - 8 > height + 60 ? 0 : (height + 68) % 58, (longer + 8) % 58, 0.1f);
+    }
+
     /// <summary>A view of four rows over numbered items; each row's label shows its item's number.</summary>
     internal static ScrollView AddWrapList(SceneObject parent, int items)
     {

@@ -17,6 +17,13 @@ public sealed partial class ScrollView : Component
     /// <summary>Whether the view returns to its content after a drag or a new layout.</summary>
     public bool KeepsInBounds = true;
 
+    /// <summary>
+    /// The gap between the rows of a list whose view shows whole rows: where its rows run on past its view, the view ends at the foot
+    /// (or, sideways, the right end) of the last row that it shows whole, so that no row shows cut part-way as the list opens. A view
+    /// with no gap set shows what its box holds.
+    /// </summary>
+    public float RowGap = float.NaN;
+
     public ScrollBar? VerticalBar;
     public ScrollBar? HorizontalBar;
 
@@ -181,6 +188,36 @@ public sealed partial class ScrollView : Component
         centering = FindPart<CenterOnChild>(Owner);
         extent = wrapList != null ? wrapList.ExtendOverAllItems(ContentBounds) : ContentBounds;
         framesUntilMeasuring = FramesBetweenMeasurings;
+        EndAtARow();
+    }
+
+    /// <summary>Trims the view to the rows that it shows whole, where it has a row gap and its rows run on past it.</summary>
+    void EndAtARow()
+    {
+        if (float.IsNaN(RowGap) || Axes == ScrollAxes.Both)
+            return;
+        var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
+        var length = Panel.ViewSize[axis] - 2 * Panel.ClipSoftness[axis];
+        var pitch = RowPitch(axis);
+        var trim = 0f;
+        if (pitch > RowGap + Tolerance && length > 0 && extent.Size[axis] > length + Tolerance)
+        {
+            var rows = Math.Max(1, MathF.Floor((length + RowGap + Tolerance) / pitch));
+            trim = Math.Max(0, length + RowGap - rows * pitch);
+        }
+
+        var wanted = axis == 1 ? new Vector2(0, trim) : new Vector2(trim, 0);
+        if (Vector2.Distance(Panel.Trim, wanted) > Tolerance)
+            Panel.Trim = wanted;
+    }
+
+    /// <summary>From one row's start to the next one's: a list of reused rows', or its grid's.</summary>
+    float RowPitch(int axis)
+    {
+        if (wrapList != null)
+            return wrapList.ItemSize;
+        var grid = FindPart<Grid>(Owner);
+        return grid == null ? 0 : axis == 1 ? grid.CellHeight : grid.CellWidth;
     }
 
     static T? FindPart<T>(SceneObject node)
