@@ -411,7 +411,9 @@ public static partial class LayoutCheck
         const string Problem = "cut by its clip as its list opens";
 
         var list = item.Item.Owner.GetAbove<ScrollView>();
-        if (IsOnMap(item) || list == null || !RestsAtItsStart(list))
+        // A row that touches the clip's edge, with no cell of it in view, is not shown at all.
+        var seen = whole.Intersect(item.Clip);
+        if (IsOnMap(item) || list == null || !RestsAtItsStart(list) || Math.Min(seen.Width, seen.Height) < Canvas.CellPixels)
             return false;
         // Told once for a row, by the first of its texts or pictures that the clip cuts.
         var row = RowOf(item.Item.Owner, list.Owner);
