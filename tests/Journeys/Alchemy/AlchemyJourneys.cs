@@ -102,6 +102,17 @@ public sealed class AlchemyJourneys : ItemJourney
         player.Back().Seconds(0.5f).Tap("冰霜瓶").Sees("缺少").Tap("缺少").Sees("採集");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_craft_pages_skill_box_holds_all_three_skills_of_a_product_that_has_three(int width, int height)
+    {
+        var player = EnterWith((Burr, 40), (Solvent, 50));
+        player.Resize(width, height).OpenMenu("調合").Tap("道具").Tap("旋風陀螺").Sees("全體攻擊").Seconds(0.5f);
+        Assert.Equal(3, player.InGame(() => Scenes.Find<AlterExecuteResultInfo>()!.UseCount));
+        Assert.Empty(player.Layout());
+    }
+
     [Fact]
     public void Closing_all_from_the_recipe_list_closes_the_whole_screen()
     {

@@ -13,7 +13,8 @@ public class AlterExecuteResultInfo : UIListViewBase<AlterExecuteResultSkillItem
     public void BuildSkills(Node panel)
     {
         panel.Section("技能");
-        var skills = panel.Inset().AsStack().Tall();
+        // Close at its top and foot, so that the room left for it holds the most skills that a product has, three rows of them.
+        var skills = panel.Inset().Padding(12, 6).AsStack().Tall();
         m_sGrid = skills.Rows(30, gap: 2).Align(Pivot.Top).Items(this, AlterExecuteResultSkillItem.Build);
         m_goNoneText = skills.Text(Style.Caption, "沒有技能").Centered();
         panel.Section("特性");

@@ -62,7 +62,7 @@ public partial class AlterExecuteWindow
         var prediction = window.m_sExpectationWindow = summary.Add<AlterExecuteResultInfo>();
 
         var head = summary.Row();
-        execute.m_txPicture = head.ItemFrame(112, rarity: 4).Named("Product").OnTap(window.OnResultDetail).Picture();
+        execute.m_txPicture = head.ItemFrame(104, rarity: 4).Named("Product").OnTap(window.OnResultDetail).Picture();
         var facts = head.Column(gap: 2).Wide();
         execute.m_sName = prediction.m_sName = facts.Text(Style.Heading);
         var quality = facts.Row(gap: 6);
