@@ -8,7 +8,7 @@ public class LineBreakTests : LayoutTest
     public LineBreakTests()
     {
         KeptWords.Clear();
-        KeptWords.Keep(["星砂", "學園貝雷帽", "寶石"]);
+        KeptWords.Keep(["星砂", "學園貝雷帽", "寶石", "月影魔杖"]);
     }
 
     [Theory]
@@ -27,6 +27,7 @@ public class LineBreakTests : LayoutTest
     [InlineData("把傷藥送過去。", 5, "把傷藥|送過去。")]
     [InlineData("接下它，就能把傷藥送過去。", 11, "接下它，就能把傷藥|送過去。")]
     [InlineData("也可以順手採一採！", 8, "也可以順手|採一採！")]
+    [InlineData("龍鱗盾、月影魔杖 1.98%", 8, "龍鱗盾、|月影魔杖 1.98%")]
     public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter(
         string text, int letters, string lines)
     {
@@ -46,6 +47,7 @@ public class LineBreakTests : LayoutTest
     [InlineData("（品質）", 2, "（品/質）")]
     [InlineData("送過去", 1, "送/過去")]
     [InlineData("採一採", 2, "採一/採")]
+    [InlineData("月影魔杖 1.98%", 4, "影魔杖 /1.98")]
     public void The_check_reports_a_name_or_a_word_split_where_the_line_has_no_other_place_to_break(string text, int letters, string split)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);

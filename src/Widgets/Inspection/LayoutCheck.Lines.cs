@@ -19,7 +19,7 @@ public static partial class LayoutCheck
             for (var i = 1; i < letters.Length; i++)
             {
                 var (before, after) = (letters[i - 1].CodePoint, letters[i].CodePoint);
-                if (letters[i].Line == letters[i - 1].Line || before == '\n' || LineBreaks.IsSpace(before))
+                if (letters[i].Line == letters[i - 1].Line || before == '\n' || LineBreaks.IsSpace(before) && !held[i])
                     continue;
                 if (held[i] || !LineBreaks.AllowedBetween(before, after))
                 {

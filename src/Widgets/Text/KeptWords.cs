@@ -3,7 +3,7 @@ namespace Greenvine.Widgets;
 /// <summary>
 /// The names and terms that a line never breaks inside, such as the game's items, places and people, and the ordinary words of the
 /// language that a reader reads as one (自己, 多少, 獎勵); where a line may not break around numbers: between a number and its unit
-/// or count mark, and inside a range; and inside a short aside in brackets, such as （品質40～70）, which reads as one.
+/// or count mark, inside a range, and between a name and the figure set after it; and inside a short aside in brackets, such as （品質40～70）, which reads as one.
 /// </summary>
 public static class KeptWords
 {
@@ -82,6 +82,9 @@ public static class KeptWords
             if (i > 0 && IsNumberBound(letters[i - 1].CodePoint, letters[i].CodePoint, i + 1 < letters.Length ? letters[i + 1].CodePoint : 0))
                 held[i] = true;
             if (i > 0 && IsHan(letters[i - 1].CodePoint) && IsDirectionAt(letters, i))
+                held[i] = true;
+            // A name or a caption and the figure set after it, 月影魔杖 1.98% or 品質 50, read as one: the figure starts no line.
+            if (i > 1 && LineBreaks.IsSpace(letters[i - 1].CodePoint) && IsDigit(letters[i].CodePoint) && IsHan(letters[i - 2].CodePoint))
                 held[i] = true;
             // A verb said twice about 一, as 採一採 or 看一看, is one word.
             if (i + 2 < letters.Length && letters[i + 1].CodePoint == '一' && letters[i + 2].CodePoint == letters[i].CodePoint && IsHan(letters[i].CodePoint)
