@@ -97,6 +97,13 @@ public class LayoutDrawnTests : LayoutTest
         row.Get<Widget>()!.Enabled = true;
         view.MoveBy(new Vector2(0, 60));
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+
+        // A long text that the view scrolls, taller than the view, is no row that could show whole.
+        view.MoveBy(new Vector2(0, -60));
+        foreach (var child in view.Owner.Children.ToList())
+            child.SetActive(false);
+        Label(view.Owner, string.Concat(Enumerable.Repeat("每次抽選各自獨立。\n", 12)), 0, -100, 380, 400).FontSize = 24;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
     [Fact]

@@ -415,8 +415,16 @@ public static partial class LayoutCheck
         var seen = whole.Intersect(item.Clip);
         if (IsOnMap(item) || list == null || !RestsAtItsStart(list) || Math.Min(seen.Width, seen.Height) < Canvas.CellPixels)
             return false;
-        // Told once for a row, by the first of its texts or pictures that the clip cuts.
+        // A long text that the view scrolls is no row: it never shows whole, and its view cuts it as it opens.
         var row = RowOf(item.Item.Owner, list.Owner);
+        var own = row.Get<Widget>();
+        var rowBox = own != null && own.LocalBox.HasArea
+            ? item.Rect(own.LocalBox, row)
+            : OnScreen.ToScreen(Spaces.WidgetBounds(row, null), Matrix4x4.Identity, item.Camera);
+        var axis = list.Axes == ScrollAxes.Horizontal ? 0 : 1;
+        if (rowBox.Size[axis] > item.Clip.Size[axis] + item.Slack)
+            return false;
+        // Told once for a row, by the first of its texts or pictures that the clip cuts.
         if (!faults.Any(fault => fault.Problem == Problem && fault.Target.IsBelow(row)))
             faults.Add(new(Problem, item.Item.Owner, Text(item), whole.Intersect(item.Clip)));
         return true;
