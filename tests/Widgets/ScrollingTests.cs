@@ -149,7 +149,7 @@ public class ScrollingTests : WidgetTest
     public void A_list_with_a_row_gap_ends_its_view_at_the_foot_of_the_last_row_that_it_shows_whole(float height, int count, float shown)
     {
         var view = AddScrollView(Root, 200, height);
-        view.RowGap = 8;
+        view.EndsAtARow = true;
         var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 58 });
         var rows = Enumerable.Range(0, count).Select(row => Add<ColorBox>(grid.Owner, 0, 0, 200, 50, name: $"{row}")).ToArray();
         Frames(2);
@@ -168,6 +168,29 @@ public class ScrollingTests : WidgetTest
         Frames(1);
         var longer = view.Panel.ClearView.Height;
         Assert.Equal(count * 58 - 8 > height + 60 ? 0 : (height + 68) % 58, (longer + 8) % 58, 0.1f);
+    }
+
+    [Fact]
+    public void A_view_that_ends_at_a_row_keeps_what_sticks_out_of_the_next_row_out_of_its_soft_edge_and_the_last_whole_row_in_it()
+    {
+        var view = AddScrollView(Root, 200, 216);
+        view.Panel.ClipSoftness = new Vector2(8);
+        view.EndsAtARow = true;
+        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 58 });
+        // Each row has a badge that sticks out 5 units over its top, as a tile's wearer's face does.
+        var rows = Enumerable.Range(0, 6).Select(row =>
+        {
+            var box = Add<ColorBox>(grid.Owner, 0, 0, 200, 50, name: $"{row}");
+            Add<ColorBox>(box.Owner, 80, 25, 20, 10, name: "Badge");
+            return box;
+        }).ToArray();
+        Frames(2);
+
+        var clip = view.Panel.LocalBox;
+        var third = Spaces.WidgetBounds(rows[2].Owner, view.Owner);
+        var fourth = Spaces.WidgetBounds(rows[3].Owner, view.Owner);
+        Assert.True(third.Min.Y >= clip.Min.Y - 0.1f, $"the third row's foot {third.Min.Y} lies past the clip's {clip.Min.Y}");
+        Assert.True(fourth.Max.Y <= clip.Min.Y + 0.1f, $"the fourth row's badge {fourth.Max.Y} lies in the clip down to {clip.Min.Y}");
     }
 
     /// <summary>A view of four rows over numbered items; each row's label shows its item's number.</summary>

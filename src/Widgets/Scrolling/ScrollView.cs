@@ -18,11 +18,11 @@ public sealed partial class ScrollView : Component
     public bool KeepsInBounds = true;
 
     /// <summary>
-    /// The gap between the rows of a list whose view shows whole rows: where its rows run on past its view, the view ends at the foot
-    /// (or, sideways, the right end) of the last row that it shows whole, so that no row shows cut part-way as the list opens. A view
-    /// with no gap set shows what its box holds.
+    /// Whether its view shows whole rows: where the rows of a list in it (a grid, a table or a list of reused rows) run on past the view,
+    /// the view ends at the foot (or, sideways, the right end) of the last row that it shows whole as it starts, drawn with what sticks
+    /// out of it, and before what sticks out of the next, so that no row shows cut part-way as the list opens.
     /// </summary>
-    public float RowGap = float.NaN;
+    public bool EndsAtARow;
 
     public ScrollBar? VerticalBar;
     public ScrollBar? HorizontalBar;
@@ -191,33 +191,75 @@ public sealed partial class ScrollView : Component
         EndAtARow();
     }
 
-    /// <summary>Trims the view to the rows that it shows whole, where it has a row gap and its rows run on past it.</summary>
+    /// <summary>Trims the view to the rows that it shows whole as it starts, where it ends at a row and its rows run on past it.</summary>
     void EndAtARow()
     {
-        if (float.IsNaN(RowGap) || Axes == ScrollAxes.Both)
+        if (!EndsAtARow || Axes == ScrollAxes.Both || extent.IsEmpty)
+            return;
+        var rows = RowsOf(Owner);
+        if (rows == null)
             return;
         var axis = Axes == ScrollAxes.Vertical ? 1 : 0;
-        var length = Panel.ViewSize[axis] - 2 * Panel.ClipSoftness[axis];
-        var pitch = RowPitch(axis);
-        var trim = 0f;
-        if (pitch > RowGap + Tolerance && length > 0 && extent.Size[axis] > length + Tolerance)
+        var soft = Panel.ClipSoftness[axis];
+        var length = Panel.ViewSize[axis] - 2 * soft;
+        if (extent.Size[axis] <= length + Tolerance)
         {
-            var rows = Math.Max(1, MathF.Floor((length + RowGap + Tolerance) / pitch));
-            trim = Math.Max(0, length + RowGap - rows * pitch);
+            Trim(0);
+            return;
         }
 
-        var wanted = axis == 1 ? new Vector2(0, trim) : new Vector2(trim, 0);
-        if (Vector2.Distance(Panel.Trim, wanted) > Tolerance)
-            Panel.Trim = wanted;
+        // Each row's ends, drawn with what sticks out of it, counted from the start of all the content.
+        var (lastFoot, nextStart, cut) = (0f, float.MaxValue, false);
+        foreach (var row in rows.Children)
+        {
+            if (row == null || !row.IsActive)
+                continue;
+            var box = Spaces.WidgetBounds(row, Owner);
+            if (box.IsEmpty)
+                continue;
+            var (from, to) = axis == 1 ? (extent.Max.Y - box.Max.Y, extent.Max.Y - box.Min.Y) : (box.Min.X - extent.Min.X, box.Max.X - extent.Min.X);
+            if (to <= length + Tolerance)
+                lastFoot = Math.Max(lastFoot, to);
+            else
+                (nextStart, cut) = (Math.Min(nextStart, from), true);
+        }
+
+        // Rows of a list of reused rows scrolled far on stand past the view's length: the trim that their places gave stays.
+        if (!cut || lastFoot <= 0)
+            return;
+        Trim(length - Math.Max(lastFoot - soft, Math.Min(lastFoot, nextStart - soft)));
+
+        void Trim(float by)
+        {
+            var wanted = axis == 1 ? new Vector2(0, Math.Max(0, by)) : new Vector2(Math.Max(0, by), 0);
+            if (Vector2.Distance(Panel.Trim, wanted) > Tolerance)
+                Panel.Trim = wanted;
+        }
     }
 
-    /// <summary>From one row's start to the next one's: a list of reused rows', or its grid's.</summary>
-    float RowPitch(int axis)
+    /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
+    static SceneObject? RowsOf(SceneObject view)
     {
-        if (wrapList != null)
-            return wrapList.ItemSize;
-        var grid = FindPart<Grid>(Owner);
-        return grid == null ? 0 : axis == 1 ? grid.CellHeight : grid.CellWidth;
+        var level = new List<SceneObject> { view };
+        while (level.Count > 0)
+        {
+            var next = new List<SceneObject>();
+            foreach (var node in level)
+            {
+                foreach (var child in node.Children)
+                {
+                    if (child == null || !child.IsActive || child.Get<ScrollView>() != null)
+                        continue;
+                    if (child.Get<Grid>() != null || child.Get<Table>() != null || child.Get<WrapList>() != null)
+                        return child;
+                    next.Add(child);
+                }
+            }
+
+            level = next;
+        }
+
+        return null;
     }
 
     static T? FindPart<T>(SceneObject node)

@@ -3,11 +3,8 @@ namespace Greenvine.Game;
 /// <summary>A grid in a scroll view.</summary>
 public sealed class ListNode : ScrollNode
 {
-    internal ListNode(Node parent, ScrollAxes axes, Vector2 cell, int columns, float gap, Pivot from = Pivot.TopLeft) : base(parent, axes)
-    {
+    internal ListNode(Node parent, ScrollAxes axes, Vector2 cell, int columns, float gap, Pivot from = Pivot.TopLeft) : base(parent, axes) =>
         Content = new GridNode(View, cell, columns, gap, from).At(axes == ScrollAxes.Horizontal ? Pivot.Left : Pivot.Top);
-        Part.RowGap = gap;
-    }
 
     public GridNode Content { get; }
 

@@ -16,7 +16,7 @@ public class ScrollNode : Node<ScrollView>
         this.Wide().Tall();
         View = this.Group("View");
         Panel = View.Add(new Panel { IsInline = true });
-        Part = View.Add(new ScrollView { Axes = axes });
+        Part = View.Add(new ScrollView { Axes = axes, EndsAtARow = true });
         AfterLayout(() => Panel.ClipTo(View.Box.Size.X + 2 * SoftEdge, View.Box.Size.Y + 2 * SoftEdge, new Vector2(SoftEdge)));
         if (axes == ScrollAxes.Vertical)
             Part.VerticalBar = AddBar();

@@ -10,7 +10,6 @@ public sealed class WrapNode<TRow> : ScrollNode where TRow : Component
         (horizontal ? Content.Width(rowSize).Tall() : Content.Wide().Height(rowSize)).At(horizontal ? Pivot.Left : Pivot.Top);
         RowTemplate = Content.Child(row).Cover().Hidden();
         RowTemplate.HasBounds = true;
-        Part.RowGap = gap;
         if (!horizontal)
             Bar = TakeOverBar();
         AfterLayout(() => RowTemplate.Object.SetParent(Object));
