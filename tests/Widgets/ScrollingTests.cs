@@ -191,6 +191,10 @@ public class ScrollingTests : WidgetTest
         var fourth = Spaces.WidgetBounds(rows[3].Owner, view.Owner);
         Assert.True(third.Min.Y >= clip.Min.Y - 0.1f, $"the third row's foot {third.Min.Y} lies past the clip's {clip.Min.Y}");
         Assert.True(fourth.Max.Y <= clip.Min.Y + 0.1f, $"the fourth row's badge {fourth.Max.Y} lies in the clip down to {clip.Min.Y}");
+
+        // A list turns its view off once its window has grown to hold all its rows: the view shows all its room again.
+        view.Enabled = false;
+        Assert.Equal(200, view.Panel.ClearView.Height, 0.1f);
     }
 
     /// <summary>A view of four rows over numbered items; each row's label shows its item's number.</summary>

@@ -161,6 +161,9 @@ public sealed partial class ScrollView : Component
         IsDragging = false;
         velocity = Vector2.Zero;
         framesUntilMeasuring = 0;
+        // A list turns its view off while all its rows fit in it, as its window grows: none is left to cut.
+        if (EndsAtARow)
+            Panel.Trim = Vector2.Zero;
     }
 
     protected override void OnLateUpdate()
@@ -224,10 +227,11 @@ public sealed partial class ScrollView : Component
                 (nextStart, cut) = (Math.Min(nextStart, from), true);
         }
 
-        // Rows of a list of reused rows scrolled far on stand past the view's length: the trim that their places gave stays.
-        if (!cut || lastFoot <= 0)
+        // Rows of a list of reused rows scrolled far on stand past the view's length: the trim that their places gave stays. Where its
+        // rows end within the view, as a list of rows made for a smaller view does, the view ends with them.
+        if (lastFoot <= 0)
             return;
-        Trim(length - Math.Max(lastFoot - soft, Math.Min(lastFoot, nextStart - soft)));
+        Trim(length - (cut ? Math.Max(lastFoot - soft, Math.Min(lastFoot, nextStart - soft)) : lastFoot));
 
         void Trim(float by)
         {
