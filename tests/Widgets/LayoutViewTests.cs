@@ -24,4 +24,21 @@ public class LayoutViewTests : LayoutTest
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("bare"))));
     }
+
+    [Fact]
+    public void A_strip_that_opens_with_cards_wholly_past_its_end_says_that_it_scrolls_by_an_arrow_or_hides_them()
+    {
+        var strip = Root.AddChild<Widget>("Strip").Owner;
+        var view = AddScrollView(strip, 400, 120, ScrollAxes.Horizontal);
+        // Three cards fill the view; a fourth and a fifth lie past its end, no part of them in sight.
+        for (var card = 0; card < 5; card++)
+            Frame(view.Owner, -135 + card * 135, 0, 130, 100);
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["rows out of its view with no sign that its list scrolls: View"], Described().Where(fault => fault.StartsWith("rows out")));
+
+        var arrow = Add<Picture>(strip, 200, 0, 26, 26, name: "Arrow");
+        (arrow.Texture, arrow.Role) = (Texture.White, LayoutRole.Overhang);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("rows out"));
+    }
 }

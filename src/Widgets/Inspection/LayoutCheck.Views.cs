@@ -40,4 +40,25 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    /// <summary>
+    /// A list that opens with rows out of its view, none of them in sight, says that it scrolls: its bar or an arrow at its end shows,
+    /// as a sliver of the next row would not; a strip of a map's gates with its fifth area past its end and nothing to say so hides it.
+    /// </summary>
+    static void CheckHiddenRows(List<Seen> seen, List<LayoutFault> faults)
+    {
+        HashSet<ScrollView> looked = [];
+        foreach (var item in seen)
+        {
+            var view = item.IsHidden ? null : item.Item.Owner.GetAbove<ScrollView>();
+            if (view == null || !looked.Add(view))
+                continue;
+            if (view.Axes == ScrollAxes.Both || !view.Enabled || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || !view.CanScroll
+                || !RestsAtItsStart(view) || ShowsItScrolls(view.Owner) || IsKnown(faults, faults.Count, view.Owner))
+                continue;
+            var clear = item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen);
+            if (clear.HasArea)
+                faults.Add(new("rows out of its view with no sign that its list scrolls", view.Owner, "", clear));
+        }
+    }
 }

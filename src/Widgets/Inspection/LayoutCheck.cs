@@ -47,6 +47,7 @@ public static partial class LayoutCheck
             CheckLineBreaks(seen, faults);
             CheckFloating(seen, hudBelow, faults);
             CheckBareViews(seen, faults);
+            CheckHiddenRows(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None);
         }
         return faults;
