@@ -11,11 +11,14 @@ public class UIScrollListArrow : Component
     Widget? m_sMaxObject;
     Widget? m_sMinObject;
     bool m_bUpdate;
+    // How many items the list showed when its end items were last found: a list filled or emptied since finds them again by itself.
+    int m_iActive = -1;
 
-    /// <summary>Finds the end items again; call it after filling and repositioning the list.</summary>
+    /// <summary>Finds the end items again; the arrows also do so by themselves whenever the list's items come or go.</summary>
     public void Reset()
     {
         Disable();
+        m_iActive = ActiveCount();
         var widgets = m_trRoot.Children
             .Where(child => child != null && child.IsActive)
             .Select(child => child.GetBelow<Widget>()!)
@@ -39,10 +42,24 @@ public class UIScrollListArrow : Component
 
     protected override void OnLateUpdate()
     {
+        if (ActiveCount() != m_iActive)
+            Reset();
         if (!m_bUpdate)
             return;
         m_goDecArrow.SetActive(m_sMinObject != null && !m_sMinObject.IsVisible);
         m_goAddArrow.SetActive(m_sMaxObject != null && !m_sMaxObject.IsVisible);
+    }
+
+    int ActiveCount()
+    {
+        var count = 0;
+        foreach (var child in m_trRoot.Children)
+        {
+            if (child != null && child.IsActive)
+                count++;
+        }
+
+        return count;
     }
 
     static int VerticalSort(Widget a, Widget b) => b.Owner.Position.Y.CompareTo(a.Owner.Position.Y);
