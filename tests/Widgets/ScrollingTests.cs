@@ -177,11 +177,11 @@ public class ScrollingTests : WidgetTest
         view.Panel.ClipSoftness = new Vector2(8);
         view.EndsAtARow = true;
         var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 58 });
-        // Each row has a badge that sticks out 5 units over its top, as a tile's wearer's face does.
+        // Each row has a badge that sticks out over its top into the gap above it, as a tile's wearer's face does.
         var rows = Enumerable.Range(0, 6).Select(row =>
         {
             var box = Add<ColorBox>(grid.Owner, 0, 0, 200, 50, name: $"{row}");
-            Add<ColorBox>(box.Owner, 80, 25, 20, 10, name: "Badge");
+            Add<ColorBox>(box.Owner, 80, 25, 20, 8, name: "Badge");
             return box;
         }).ToArray();
         Frames(2);

@@ -33,6 +33,7 @@ public sealed partial class ScrollView : Component
     [Transient] Box extent = Box.Empty;
     [Transient] int framesUntilMeasuring;
     [Transient] bool hasNewContent;
+    [Transient] Vector2 measuredView;
     [Transient] WrapList? wrapList;
     [Transient] CenterOnChild? centering;
 
@@ -169,7 +170,8 @@ public sealed partial class ScrollView : Component
     protected override void OnLateUpdate()
     {
         FollowBars();
-        if (hasNewContent || --framesUntilMeasuring < 0)
+        // A view that code gives another size, as a list that makes room for its buttons on one tab, ends at a row again at once.
+        if (hasNewContent || --framesUntilMeasuring < 0 || EndsAtARow && Panel.ViewSize != measuredView)
             Refresh();
         Coast();
     }
@@ -179,8 +181,8 @@ public sealed partial class ScrollView : Component
     void Refresh()
     {
         UpdateScrollBars();
-        if (hasNewContent && KeepsInBounds && !IsCentering && !IsDragging && !IsSpringing)
-            Restrict(instant: true);
+        if (hasNewContent && KeepsInBounds && !IsCentering && !IsDragging && !IsSpringing && Restrict(instant: true))
+            EndAtARow();
         hasNewContent = false;
     }
 
@@ -191,6 +193,7 @@ public sealed partial class ScrollView : Component
         centering = FindPart<CenterOnChild>(Owner);
         extent = wrapList != null ? wrapList.ExtendOverAllItems(ContentBounds) : ContentBounds;
         framesUntilMeasuring = FramesBetweenMeasurings;
+        measuredView = Panel.ViewSize;
         EndAtARow();
     }
 
@@ -211,7 +214,16 @@ public sealed partial class ScrollView : Component
             return;
         }
 
-        // Each row's ends, drawn with what sticks out of it, counted from the start of all the content.
+        // Measured while the list rests at its start, where it opens; scrolled on, it keeps the trim that its start gave.
+        var clear = Panel.ClearView;
+        var start = axis == 1 ? clear.Max.Y : clear.Min.X;
+        if (axis == 1 ? extent.Max.Y > start + Tolerance : extent.Min.X < start - Tolerance)
+            return;
+
+        // Each row's ends, drawn with what sticks out of it, counted from the start of the view; a row of a grid or of a list of
+        // reused rows within its cell, for a card's picture may reach over the next one's with its clear edge.
+        var (grid, wrap) = (rows.Get<Grid>(), rows.Get<WrapList>());
+        var pitch = grid != null ? axis == 1 ? grid.CellHeight : grid.CellWidth : wrap != null ? wrap.ItemSize : 0;
         var (lastFoot, nextStart, cut) = (0f, float.MaxValue, false);
         foreach (var row in rows.Children)
         {
@@ -220,15 +232,21 @@ public sealed partial class ScrollView : Component
             var box = Spaces.WidgetBounds(row, Owner);
             if (box.IsEmpty)
                 continue;
-            var (from, to) = axis == 1 ? (extent.Max.Y - box.Max.Y, extent.Max.Y - box.Min.Y) : (box.Min.X - extent.Min.X, box.Max.X - extent.Min.X);
+            var (from, to) = axis == 1 ? (start - box.Max.Y, start - box.Min.Y) : (box.Min.X - start, box.Max.X - start);
+            if (pitch > 0)
+            {
+                // The grid or the list places each row's origin at the middle of its cell.
+                var middle = Vector2.Transform(Vector2.Zero, Spaces.Between(row, Owner));
+                var at = axis == 1 ? start - middle.Y : middle.X - start;
+                (from, to) = (Math.Max(from, at - pitch / 2), Math.Min(to, at + pitch / 2));
+            }
             if (to <= length + Tolerance)
                 lastFoot = Math.Max(lastFoot, to);
             else
                 (nextStart, cut) = (Math.Min(nextStart, from), true);
         }
 
-        // Rows of a list of reused rows scrolled far on stand past the view's length: the trim that their places gave stays. Where its
-        // rows end within the view, as a list of rows made for a smaller view does, the view ends with them.
+        // Where its rows end within the view, as a list of reused rows made for a smaller view does, the view ends with them.
         if (lastFoot <= 0)
             return;
         Trim(length - (cut ? Math.Max(lastFoot - soft, Math.Min(lastFoot, nextStart - soft)) : lastFoot));
