@@ -23,9 +23,17 @@ public sealed record ConnectionLimits(int PerAddress, int Total, TimeSpan Idle, 
 /// Admits a connection only within its <see cref="ConnectionLimits"/>. Past one address's bound the newcomer is answered 503 with the
 /// reason and closed. Past the bound of all, the address that holds the most gives up its oldest connection, when it holds more than the
 /// newcomer's would with one more, as <see cref="Shares"/> decides for every bound of all players; else the newcomer is answered so. An upgraded connection (a socket of the relay) counts until it ends.
+/// A proxy that the world is told of carries many players' connections, and may carry several players' requests on one: its connections
+/// count in the bound of all, and each request that it carries counts, while it is under way, in the bound of the one address that the
+/// proxy names for it (<see cref="HoldForwarded"/>), a socket of the relay for as long as it lasts.
 /// </summary>
-sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<string> notice)
+sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<string> notice, IReadOnlyList<string>? proxies = null)
 {
+    readonly HashSet<IPAddress> knownProxies = (proxies ?? []).Select(IPAddress.Parse).Select(Proxies.Plain).ToHashSet();
+
+    // The requests under way that proxies carry, by the line of the address that they name.
+    readonly Dictionary<string, int> forwarded = [];
+
     public const string TooManyFromAddress = "這個位址開啟的連線太多了，請稍後再試。";
     public const string TooMany = "目前連線的人太多了，請稍後再試。";
 
@@ -45,6 +53,7 @@ sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
         var address = connection.RemoteEndPoint is IPEndPoint remote ? SenderLines.LineOf(AccountMaking.SenderOf(remote.Address.ToString())) : "";
+        var isProxy = connection.RemoteEndPoint is IPEndPoint from && knownProxies.Contains(Proxies.Plain(from.Address));
         LinkedListNode<ConnectionContext>? held;
         ConnectionContext? givenUp = null;
         string? refusal = null;
@@ -52,7 +61,7 @@ sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<
         {
             var own = open.GetValueOrDefault(address);
             var count = own?.Count ?? 0;
-            if (count >= limits.PerAddress) refusal = TooManyFromAddress;
+            if (count >= limits.PerAddress && !isProxy) refusal = TooManyFromAddress;
             else if (total >= limits.Total)
             {
                 if (Shares.TryChoose(Nodes(), new Holder(address, 0), node => new Holder(node.Address, 0), _ => Standing.Active, out var given))
@@ -93,6 +102,42 @@ sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<
             }
         }
     };
+
+    /// <summary>
+    /// Counts a request that a proxy carries for the caller that it names, or for nobody, in that address's bound of connections while
+    /// it is under way; none when the address holds its bound already.
+    /// </summary>
+    public IDisposable? HoldForwarded(IPAddress? caller)
+    {
+        var line = caller == null ? "" : SenderLines.LineOf(AccountMaking.SenderOf(caller.ToString()));
+        lock (gate)
+        {
+            var count = forwarded.GetValueOrDefault(line);
+            if (count < limits.PerAddress)
+            {
+                forwarded[line] = count + 1;
+                return new Forwarded(this, line);
+            }
+        }
+
+        Note($"Refused a request through a proxy for {LogText.Quoted(line)}: {TooManyFromAddress}");
+        return null;
+    }
+
+    sealed class Forwarded(ConnectionGate owner, string line) : IDisposable
+    {
+        int isDone;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref isDone, 1) == 1) return;
+            lock (owner.gate)
+            {
+                if (owner.forwarded[line] == 1) owner.forwarded.Remove(line);
+                else owner.forwarded[line]--;
+            }
+        }
+    }
 
     /// <summary>Every connection open, with its address; of one address, the oldest first.</summary>
     IEnumerable<(string Address, LinkedListNode<ConnectionContext> Node)> Nodes()

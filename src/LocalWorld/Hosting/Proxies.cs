@@ -15,14 +15,29 @@ static class Proxies
     /// <summary>The header that the proxy writes its caller's address into.</summary>
     public const string ForwardedFor = "X-Forwarded-For";
 
-    public static Func<HttpContext, RequestDelegate, Task> Resolver(IReadOnlyList<string> proxies)
+    /// <param name="gate">Counts each request that a proxy carries in the bound of connections of the address that it names.</param>
+    public static Func<HttpContext, RequestDelegate, Task> Resolver(IReadOnlyList<string> proxies, ConnectionGate gate)
     {
         var known = proxies.Select(IPAddress.Parse).Select(Plain).ToHashSet();
-        return (http, next) =>
+        return async (http, next) =>
         {
-            if (http.Connection.RemoteIpAddress is { } from && known.Contains(Plain(from)))
-                http.Connection.RemoteIpAddress = ForwardedBy(http.Request.Headers[ForwardedFor].ToString());
-            return next(http);
+            if (http.Connection.RemoteIpAddress is not { } from || !known.Contains(Plain(from)))
+            {
+                await next(http);
+                return;
+            }
+
+            http.Connection.RemoteIpAddress = ForwardedBy(http.Request.Headers[ForwardedFor].ToString());
+            using var held = gate.HoldForwarded(http.Connection.RemoteIpAddress);
+            if (held == null)
+            {
+                http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                http.Response.Headers.RetryAfter = "10";
+                await http.Response.WriteAsync(ConnectionGate.TooManyFromAddress);
+                return;
+            }
+
+            await next(http);
         };
     }
 
@@ -31,5 +46,5 @@ static class Proxies
             ? Plain(caller)
             : null;
 
-    static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+    internal static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

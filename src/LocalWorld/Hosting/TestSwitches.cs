@@ -33,6 +33,12 @@ public sealed class TestSwitches
     /// <summary>When set, receives the path of every request.</summary>
     public ConcurrentQueue<string>? RequestLog { get; set; }
 
+    /// <summary>
+    /// When set, receives the address of every action's sender as the world takes it up, in the order in which the world's one lock was
+    /// handed on to them.
+    /// </summary>
+    public ConcurrentQueue<string>? ServedLog { get; set; }
+
     /// <summary>When set, receives every action request whole, as it came, so that a test can send it again. Kept in memory only.</summary>
     public ConcurrentQueue<SentRequest>? Recorder { get; set; }
 

@@ -39,7 +39,7 @@ public sealed class WorldHost : IDisposable
         store.SessionsEnded = turns.End;
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
-        Connections = new ConnectionGate(options.Connections, options.Clock, options.OnNotice);
+        Connections = new ConnectionGate(options.Connections, options.Clock, options.OnNotice, options.Proxies);
         web = BuildWebServer();
     }
 
@@ -165,7 +165,7 @@ public sealed class WorldHost : IDisposable
 
         var application = builder.Build();
         if (Options.Proxies.Count > 0)
-            application.Use(LocalWorld.Proxies.Resolver(Options.Proxies));
+            application.Use(LocalWorld.Proxies.Resolver(Options.Proxies, Connections));
         application.UseWebSockets();
         application.Use(Switches.Disturb);
         foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())

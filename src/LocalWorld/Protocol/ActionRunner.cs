@@ -48,6 +48,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
 
     (byte[], StoredSession?) Run(World world, ServerAction action, ActionRequest request)
     {
+        switches.ServedLog?.Enqueue(request.Address);
         var header = WireCodec.Decode<Session>(request.Header) ?? throw Refusal.Malformed();
         var session = world.Sessions.Find(request.Secret);
         if (session?.AnswerTo(request) is { } earlier)

@@ -28,12 +28,8 @@ sealed class PlayerAllowance(RelayTally all)
     /// <summary>That the outgoing queues of all sockets hold together; past it, the socket whose queue holds the most is cut.</summary>
     public const long MaxQueuedBytesInAll = 256L << 20;
 
-    static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
-
     readonly Lock gate = new();
-    DateTimeOffset windowStart = DateTimeOffset.MinValue;
-    int packets;
-    long bytes;
+    readonly SendingWindow sent = new(players: 1);
 
     public int Sockets { get; private set; }
 
@@ -61,18 +57,68 @@ sealed class PlayerAllowance(RelayTally all)
     /// <summary>Whether it holds no socket and counts nothing of the last second, so that it may be forgotten.</summary>
     public bool IsIdle(DateTimeOffset now)
     {
-        lock (gate) return Sockets == 0 && now - windowStart >= Second;
+        lock (gate) return Sockets == 0 && sent.IsOver(now);
     }
 
-    /// <summary>Counts a packet; why not, when the player has sent more packets or bytes than it may within the second.</summary>
-    public string? TryReceive(DateTimeOffset now, int length)
+    /// <summary>
+    /// Counts a packet, of the player's and of its address's share; why not, when the player has sent more packets or bytes than it may
+    /// within the second, or when the players of its address together have and this one has sent as much as the others do on average.
+    /// </summary>
+    public string? TryReceive(DateTimeOffset now, int length, long user = 0, SendingWindow? address = null)
     {
         lock (gate)
         {
-            if (now - windowStart >= Second || now < windowStart) (windowStart, packets, bytes) = (now, 0, 0);
-            bytes += length;
-            return ++packets > MaxPacketsPerSecond ? $"more than {MaxPacketsPerSecond} packets in a second"
-                : bytes > MaxBytesPerSecond ? $"more than {MaxBytesPerSecond >> 20} MB in a second"
+            if (sent.TryCount(now, length) is { } own) return own;
+            return address?.TryCount(now, length, user) is { } shared ? $"its address's players together: {shared}" : null;
+        }
+    }
+}
+
+/// <summary>
+/// What some players may send the relay in a second of the world's clock: <see cref="PlayerAllowance.MaxPacketsPerSecond"/> packets and
+/// <see cref="PlayerAllowance.MaxBytesPerSecond"/> bytes each. One player's own is one player's; an address's is
+/// <see cref="ConnectionLimits.PlayersPerAddress"/> players', which the sockets of all the accounts of that address share, so that a
+/// crowd of accounts made at one address sends at the pace of a few. Past an address's share, a player that sends less than its
+/// address's players do on average sends on: the crowd gives way, never a player of a small share who plays beside it.
+/// </summary>
+sealed class SendingWindow(int players)
+{
+    static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+
+    readonly Lock gate = new();
+    DateTimeOffset windowStart = DateTimeOffset.MinValue;
+    long packets;
+    long bytes;
+
+    // What each player has sent within the second, of an address's share.
+    readonly Dictionary<long, (long Packets, long Bytes)> senders = [];
+
+    /// <summary>Whether it counts nothing of the last second.</summary>
+    public bool IsOver(DateTimeOffset now)
+    {
+        lock (gate) return now - windowStart >= Second;
+    }
+
+    /// <summary>
+    /// Counts a packet of the user's; why not, when more packets or bytes than the players may send within the second have come, and the
+    /// user has sent as many of them as the users that sent them do on average, or more.
+    /// </summary>
+    public string? TryCount(DateTimeOffset now, int length, long user = 0)
+    {
+        lock (gate)
+        {
+            if (now - windowStart >= Second || now < windowStart)
+            {
+                (windowStart, packets, bytes) = (now, 0, 0);
+                senders.Clear();
+            }
+
+            var own = senders.GetValueOrDefault(user);
+            senders[user] = own = (own.Packets + 1, own.Bytes + length);
+            (packets, bytes) = (packets + 1, bytes + length);
+            var (mostPackets, mostBytes) = ((long)players * PlayerAllowance.MaxPacketsPerSecond, (long)players * PlayerAllowance.MaxBytesPerSecond);
+            return packets > mostPackets && own.Packets * senders.Count >= packets ? $"more than {mostPackets} packets in a second"
+                : bytes > mostBytes && own.Bytes * senders.Count >= bytes ? $"more than {mostBytes >> 20} MB in a second"
                 : null;
         }
     }

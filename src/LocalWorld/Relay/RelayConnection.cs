@@ -36,6 +36,7 @@ sealed class RelayConnection
     readonly RoomService service;
     readonly RoomSession session;
     readonly PlayerAllowance allowance;
+    readonly SendingWindow? addressShare;
     readonly TimeProvider clock;
     readonly TaskCompletionSource isReadDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly RelayTally tally;
@@ -49,11 +50,13 @@ sealed class RelayConnection
     /// <param name="onOverflow">Told when all queues together hold more than they may, to cut the socket whose queue holds the most.</param>
     /// <param name="sessionHash">The hash of the secret of the session that let the socket in, in hex.</param>
     /// <param name="charge">Takes a turn of the player's for a request of the lobby, joining or leaving; why not, when its turns are spent.</param>
+    /// <param name="addressShare">What the sockets of the player's address send together, of their share a second.</param>
     public RelayConnection(WebSocket socket, RoomService service, long userId, string sessionHash, PlayerAllowance allowance,
-        TimeProvider clock, RelayTally tally, Action onOverflow, string address = "", Func<string?>? charge = null)
+        TimeProvider clock, RelayTally tally, Action onOverflow, string address = "", Func<string?>? charge = null,
+        SendingWindow? addressShare = null)
     {
-        (this.socket, this.service, this.allowance, this.clock, this.tally, this.onOverflow, Session) =
-            (socket, service, allowance, clock, tally, onOverflow, sessionHash);
+        (this.socket, this.service, this.allowance, this.addressShare, this.clock, this.tally, this.onOverflow, Session) =
+            (socket, service, allowance, addressShare, clock, tally, onOverflow, sessionHash);
         session = service.Open(userId, Enqueue, () => QueuedBytes >= PlayerAllowance.ListingWaitsPast, address, charge);
     }
 
@@ -199,7 +202,7 @@ sealed class RelayConnection
             {
                 if (IsClosing) continue;
 
-                if (allowance.TryReceive(clock.GetUtcNow(), packet.Length) is { } excess)
+                if (allowance.TryReceive(clock.GetUtcNow(), packet.Length, session.UserId, addressShare) is { } excess)
                 {
                     await Refuse(buffer, excess);
                     return;

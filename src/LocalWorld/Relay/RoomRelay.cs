@@ -18,6 +18,9 @@ public sealed class RoomRelay
 
     readonly ConcurrentDictionary<RelayConnection, Holder> connections = [];
     readonly ConcurrentDictionary<long, PlayerAllowance> allowances = [];
+
+    // What the sockets of each address send together, by its line, as the world tells senders apart.
+    readonly ConcurrentDictionary<string, SendingWindow> addressShares = [];
     readonly RelayTally tally = new();
 
     /// <summary>What the outgoing queues of all sockets hold together.</summary>
@@ -137,11 +140,17 @@ public sealed class RoomRelay
 
     const string SessionEnded = "The session has ended.";
 
-    /// <summary>Forgets the allowances of players who hold no socket and sent nothing in the last second, but the newcomer's.</summary>
-    void ForgetIdleAllowances(long newcomer, DateTimeOffset now)
+    /// <summary>
+    /// Forgets the allowances of players who hold no socket and sent nothing in the last second, but the newcomer's, and the shares of
+    /// addresses that hold no socket and sent nothing in it, but the newcomer's.
+    /// </summary>
+    void ForgetIdleAllowances(long newcomer, string line, DateTimeOffset now)
     {
         foreach (var (user, allowance) in allowances)
             if (user != newcomer && allowance.IsIdle(now)) allowances.TryRemove(KeyValuePair.Create(user, allowance));
+        var held = connections.Values.Select(holder => SenderLines.LineOf(holder.Address)).ToHashSet();
+        foreach (var (address, share) in addressShares)
+            if (address != line && !held.Contains(address) && share.IsOver(now)) addressShares.TryRemove(KeyValuePair.Create(address, share));
     }
 
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
@@ -177,7 +186,10 @@ public sealed class RoomRelay
         // An allowance outlives its sockets: a player that reconnects at once still counts the packets of its last second.
         var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance(tally));
         var holder = new Holder(AccountMaking.SenderOf(GameServer.AddressOf(context)), userId);
-        if (allowances.Count > 2 * tally.MaxSockets) ForgetIdleAllowances(userId, host.Options.Clock.GetUtcNow());
+        var line = SenderLines.LineOf(holder.Address);
+        var addressShare = addressShares.GetOrAdd(line, _ => new SendingWindow(host.Options.Connections.PlayersPerAddress));
+        if (allowances.Count > 2 * tally.MaxSockets || addressShares.Count > 2 * tally.MaxSockets)
+            ForgetIdleAllowances(userId, line, host.Options.Clock.GetUtcNow());
         if (tally.Sockets >= tally.MaxSockets) MakeRoomForSocket(holder, service);
         if (allowance.TryOpen() is { } tooMany)
         {
@@ -206,7 +218,7 @@ public sealed class RoomRelay
             var secret = SessionCookie.SecretIn(cookie)!;
             // What takes the service's lock takes a turn of the player's, of its account and of its address's share, as the world's requests do.
             var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
-                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from));
+                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from), addressShare);
             connections[connection] = holder;
 
             // A session that ended while the socket was being let in found no connection to close.

@@ -74,7 +74,7 @@ public sealed record RoomRules
     /// </summary>
     public IReadOnlyCollection<string> TextKeys { get; init; } = [];
 
-    /// <summary>Whether a text that others read may stand: the world's own word check.</summary>
+    /// <summary>Whether a text that others read may stand: as long as the game makes it at most, and past the world's own word check.</summary>
     public Func<string, bool> IsFitText { get; init; } = _ => true;
 
     internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));

@@ -12,6 +12,8 @@ public abstract class NetTest : IDisposable
     protected NetTest()
     {
         EngineLoop.Clear();
+        // No room's records from a test before: a screen starts out of any room.
+        SyncData_MultiPlay.Clear();
         // A test that sped the game up must not hurry the next one's frames.
         Clock.Scale = 1;
         Preferences.DeleteAll();

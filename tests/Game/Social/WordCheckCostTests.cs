@@ -39,7 +39,7 @@ public sealed class WordCheckCostTests
         var shapes = new[]
         {
             "s十", "1l|!", "st*", "i.d.", "o|0l", "s十u口p工iD", "ѕтυρι", "sのt", "1d10", "ʇoıpı", "笨冫混氵", "stupi", "idio", "ㆍ丨",
-            "a b ", "1 d ", "s十十u", "白疒知", "i-d-", "笨😀",
+            "a b ", "1 d ", "s十十u", "白疒知", "i-d-", "笨😀", "bendan", "笨X", "去4 ", "stoo", "|o|o", "白ㄔ", "oo", "笨 X ",
         };
         var costs = shapes.Select(unit => (unit, ms: Cost(Of(unit, Longest)))).ToList();
         var dear = costs.Where(cost => cost.ms > 8 * Math.Max(plain, 1)).Select(cost => $"{cost.unit}: {cost.ms:F1} ms").ToList();

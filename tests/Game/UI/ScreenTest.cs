@@ -10,6 +10,8 @@ public abstract class ScreenTest : IDisposable
     protected ScreenTest()
     {
         EngineLoop.Clear();
+        // No room's records from a test before: a screen starts out of any room.
+        SyncData_MultiPlay.Clear();
         Preferences.DeleteAll();
         Display.Resize(UiRoot.Width, UiRoot.Height);
         Clock.Scale = 1;

@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using System.Text;
+
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>
@@ -45,5 +48,64 @@ public sealed class ProxyTests() : WorldTest(options => options with { Proxies =
         Assert.Equal(2, Made("198.51.100.9", "other", 2));
         Assert.Equal(2, Made("127.0.0.1", "named its own", 2));
         Assert.Equal(WorldLimits.AccountsPerAddressPerMinute - 2, Made(null, "unnamed", WorldLimits.AccountsPerAddressPerMinute + 2));
+    }
+}
+
+/// <summary>A world behind a proxy on its own machine, which holds three connections of one address at once.</summary>
+public sealed class ProxiedConnectionTests() : WorldTest(options => options with
+{
+    Proxies = ["127.0.0.1", "::1"], Connections = new ConnectionLimits(PerAddress: 3, Total: 100, Idle: TimeSpan.FromMinutes(1)),
+})
+{
+    /// <summary>
+    /// The proxy's own address carries every remote player: one player that holds its address's bound of requests under way through the
+    /// proxy is refused one more, and another player through the same proxy is served all the same.
+    /// </summary>
+    [Fact]
+    public async Task One_player_through_the_proxy_holds_only_its_own_address_s_bound_of_connections()
+    {
+        var stop = TestContext.Current.CancellationToken;
+        using var hogsProxy = new Forwarder(Host.Origin, "203.0.113.7");
+        var held = new List<TcpClient>();
+        for (var i = 0; i < 3; i++) held.Add(await Unfinished(hogsProxy.Origin));
+        await Task.Delay(300, stop);
+
+        using var more = await Unfinished(hogsProxy.Origin);
+        var refused = await ReadAll(more);
+        using var othersProxy = new Forwarder(Host.Origin, "198.51.100.9");
+        var other = new WorldClient(othersProxy.Origin, "other");
+
+        Assert.StartsWith("HTTP/1.1 503", refused, StringComparison.Ordinal);
+        Assert.Contains(ConnectionGate.TooManyFromAddress, refused, StringComparison.Ordinal);
+        Assert.Equal(0, other.Authenticate().ERR);
+        foreach (var client in held) client.Dispose();
+
+        // A request whose body has yet to come: it is under way, and holds its connection, until the body comes or the world gives up.
+        async Task<TcpClient> Unfinished(Uri origin)
+        {
+            var client = new TcpClient();
+            await client.ConnectAsync(origin.Host, origin.Port, stop);
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"POST {GameServer.BasePath}held HTTP/1.1\r\nHost: {origin.Authority}\r\n"
+                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 100\r\n\r\n"), stop);
+            return client;
+        }
+
+        async Task<string> ReadAll(TcpClient client)
+        {
+            var stream = client.GetStream();
+            await client.GetStream().WriteAsync(new byte[100], stop);
+            var answer = new StringBuilder();
+            var buffer = new byte[4096];
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            patience.CancelAfter(TimeSpan.FromSeconds(5));
+            try
+            {
+                while (await stream.ReadAsync(buffer, patience.Token) is var read and > 0) answer.Append(Encoding.UTF8.GetString(buffer, 0, read));
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            return answer.ToString();
+        }
     }
 }

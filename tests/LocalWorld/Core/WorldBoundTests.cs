@@ -757,7 +757,8 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
 
     /// <summary>
     /// The senders' lines take turns: a crowd of accounts from one address, each with a request waiting for the world, and then a player
-    /// of another address; the player's request waits for one of the crowd's at most, not for all that came before it.
+    /// of another address; the world takes up the player's request after one of the crowd's at most, not after all that came before it.
+    /// The order is the one in which the world took them up, whatever order their answers reach their askers in.
     /// </summary>
     [Fact]
     public async Task A_player_of_another_address_waits_for_one_of_a_crowd_s_requests_at_most()
@@ -776,25 +777,27 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
             return 0;
         }), stop);
         Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
-        var order = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        // Each asker on a thread of its own, so that a busy pool cannot hold one back from its place in the line.
-        var crowding = crowd.Select(member => Task.Factory.StartNew(() =>
-        {
-            member.Ask(new APIComWealthInfo());
-            order.Enqueue("crowd");
-        }, stop, TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToList();
-        await Task.Delay(500, stop);
-        var turn = Task.Factory.StartNew(() =>
-        {
-            honest.Ask(new APIComWealthInfo());
-            order.Enqueue("honest");
-        }, stop, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        await Task.Delay(500, stop);
+        var (arrived, served) = (new System.Collections.Concurrent.ConcurrentQueue<string>(), new System.Collections.Concurrent.ConcurrentQueue<string>());
+        (Host.Switches.RequestLog, Host.Switches.ServedLog) = (arrived, served);
+        // Each asker on a thread of its own; each waits until the requests before it have reached the world, and a moment more for them
+        // to take their places in the line.
+        var crowding = crowd.Select(member => Task.Factory.StartNew(() => member.Ask(new APIComWealthInfo()), stop,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToList();
+        await Arrived(crowd.Count);
+        var turn = Task.Factory.StartNew(() => honest.Ask(new APIComWealthInfo()), stop, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        await Arrived(crowd.Count + 1);
         busy.Set();
         await holding;
         await Task.WhenAll([.. crowding, turn]);
 
-        Assert.InRange(order.ToList().IndexOf("honest"), 0, 2);
+        Assert.Equal(crowd.Count + 1, served.Count);
+        Assert.InRange(served.ToList().FindIndex(address => AccountMaking.SenderOf(address) == other.ToString()), 0, 1);
+
+        async Task Arrived(int count)
+        {
+            while (arrived.Count < count) await Task.Delay(10, stop);
+            await Task.Delay(500, stop);
+        }
     }
 
     /// <summary>

@@ -327,6 +327,50 @@ public sealed class RelayBoundTests : RelayTest
     }
 
     /// <summary>
+    /// The accounts of one address send together what its share of players may: a crowd of one account more than the share, each sending
+    /// in turn nearly all that one player may in a second, is closed from the packet that takes the address past its share, while a player
+    /// of the same address that sends little beside it sends on.
+    /// </summary>
+    [Fact]
+    public async Task The_players_of_one_address_send_together_only_so_many_bytes_a_second_however_many_accounts_it_has()
+    {
+        var share = ConnectionLimits.Standard.PlayersPerAddress;
+        var big = Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[PlayerAllowance.MaxBytesPerSecond / 3 - 8192], CallTarget.Others, 0)]);
+        var small = Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[64], CallTarget.Others, 0)]);
+        var crowd = new List<WebSocket>();
+        for (var i = 0; i <= share; i++) crowd.Add(await Joined($"crowd{i}"));
+        using var beside = await Joined("beside");
+
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var socket in crowd) await Sent(socket, big);
+            await Sent(beside, small);
+        }
+
+        var closed = crowd.Select(socket => socket.CloseStatus == WebSocketCloseStatus.PolicyViolation).ToList();
+        Assert.Equal([false, false, .. Enumerable.Repeat(true, share - 1)], closed);
+        Assert.True(await Sent(beside, small));
+        foreach (var socket in crowd) socket.Dispose();
+
+        async Task<WebSocket> Joined(string room)
+        {
+            var socket = await Open();
+            await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", Options())]));
+            return socket;
+        }
+
+        // Whether the socket still stands once the relay has read the packet.
+        static async Task<bool> Sent(WebSocket socket, byte[] packet)
+        {
+            if (socket.State != WebSocketState.Open) return false;
+            await socket.SendPacket(packet, Stop);
+            while (await socket.ReceivePacket(new byte[4096], 16 << 20, Stop) is { } answer)
+                if (answer.Length == 0) return true;
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Who may make an extra quest's room again is kept for a bounded number of names: past the bound, the names of the maker who holds
     /// the most go first, so that one player making rooms of thousands of its own names (within its lobby allowance) never takes away
     /// an honest party's right to make its one room again where it arrives.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Greenvine.Rooms;
 using static Greenvine.Game.RealtimeView_MultiPlay;
@@ -51,5 +52,42 @@ public sealed class RelayWordTests : RelayTest
         var answers = await Send(socket, Packet.Encode<IRequest>([new SendCall(0, "Func_ChatData", WireCodec.Encode(line), CallTarget.Others, actor)]));
 
         Assert.Contains("names a sender other", answers.OfType<Refused>().Single().Reason);
+    }
+
+    public static TheoryData<string, bool> Comments => new()
+    {
+        { new string('採', ExqRoomCreateRoomWindow.CommentLimit), true },
+        { string.Concat(Enumerable.Repeat("🌿", ExqRoomCreateRoomWindow.CommentLimit)), true },
+        { new string('採', ExqRoomCreateRoomWindow.CommentLimit + 1), false },
+        { string.Concat(Enumerable.Repeat("s十", RoomLimits.MaxValueLength / 2)), false },
+    };
+
+    /// <summary>
+    /// A room's comment is as long as the player can type it at most, in characters: the relay takes the longest and no longer one, whether
+    /// the room is made with it, its owner publishes it or its owner calls it to the members with the room's settings.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Comments))]
+    public async Task A_room_comment_passes_only_as_long_as_the_game_makes_one(string comment, bool passes)
+    {
+        var owner = SignIn();
+        var key = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eRoomComment);
+        RoomOptions Commented(string text) => new()
+        {
+            MaxPlayers = 4, ListedKeys = [key],
+            Properties = new() { [GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID)] = owner.UserId.ToString(CultureInfo.InvariantCulture), [key] = text },
+        };
+        using var socket = await Open(owner);
+
+        var made = await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("made", "", Commented(comment))]));
+        Assert.Equal(passes, made.OfType<RoomJoined>().Any());
+
+        var actor = (await Send(socket, Packet.Encode<IRequest>([new JoinRoom("plain", "", Commented(""))]))).OfType<RoomJoined>().Single().Actor;
+        var published = await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [key] = comment })]));
+        Assert.Equal(passes, !published.OfType<Refused>().Any());
+
+        var settings = WireCodec.Encode(new RpcExqRoomInfo { userId = owner.UserId, roomComment = comment });
+        var called = await Send(socket, Packet.Encode<IRequest>([new SendCall(0, "Receive_ExqRoomInfo", settings, CallTarget.Others, actor)]));
+        Assert.Equal(passes, !called.OfType<Refused>().Any());
     }
 }

@@ -37,7 +37,7 @@ public static partial class RoomProperties
         MemberEntryKeys = [Key(eLeaderCharaIDList), Key(eLeaderCharaLvList), Key(eUserNameList)],
         MemberNameKey = Key(eUserNameList),
         TextKeys = [Key(eRoomComment)],
-        IsFitText = WordRules.IsFit,
+        IsFitText = RealtimeView_MultiPlay.IsFitRoomComment,
         IsFitCall = RealtimeView_MultiPlay.IsFitCall,
         OwnCall = RealtimeView_MultiPlay.OwnCall,
         MakerNamed = MakerNamed,
@@ -79,7 +79,7 @@ public static partial class RoomProperties
         public List<long> ExqReadyUserList => ReadyUsers.GetOrCreateValue(room);
         public EExqReadySTT extraQuestStatus => (EExqReadySTT)ToInt(room.GetText(eExqReadySTT));
         /// <summary>Empty when the owner wrote what the world would not take.</summary>
-        public string comment => room.GetText(eRoomComment) is var text && WordRules.IsFit(text) ? text : "";
+        public string comment => room.GetText(eRoomComment) is var text && RealtimeView_MultiPlay.IsFitRoomComment(text) ? text : "";
         public int questId => ToInt(room.GetText(eQuestID));
         public long ownerUserId => long.TryParse(room.GetText(eExqOwnerUserID), out var id) ? id : 0;
         public bool isOwner => room.ownerUserId == GameStateManager.Instance.iUserID;

@@ -26,6 +26,14 @@ public sealed partial class RealtimeView_MultiPlay
     /// </summary>
     public static readonly int LongestBanner = string.Format(FreeAlchemyBanner, new string('x', WordRules.LongestName)).Length;
 
+    /// <summary>
+    /// Whether a room's comment is one that the game makes: no longer than the player can type it, and past the word check. The relay holds
+    /// the room's comment and the owner's call that carries it to this, and reads no word of a longer one.
+    /// </summary>
+    public static bool IsFitRoomComment(string comment) =>
+        comment.Length <= 2 * ExqRoomCreateRoomWindow.CommentLimit && comment.EnumerateRunes().Count() <= ExqRoomCreateRoomWindow.CommentLimit
+        && WordRules.IsFit(comment);
+
     /// <summary>The banner that tells the other members that a player's character has set to free alchemy.</summary>
     const string FreeAlchemyBanner = "[FFFFFF]{0}[-]開始自由鍊金啦♪";
 
@@ -53,7 +61,7 @@ public sealed partial class RealtimeView_MultiPlay
         [nameof(Receive_InformationMessage)] = payload =>
             TextOf<RpcInformationMessage>(payload, banner => banner.msg, isEncoded: true) is not { } text || text.Length <= LongestBanner && WordRules.IsFit(text),
         [nameof(Receive_ExqRoomInfo)] = payload => TextOf<RpcExqRoomInfo>(payload, info => info.roomComment, isEncoded: false) is not { } comment
-            || WordRules.IsFit(comment),
+            || IsFitRoomComment(comment),
     };
 
     /// <param name="isEncoded">Whether the text is sent URL-encoded, as the chat's lines and banners are, and read decoded.</param>

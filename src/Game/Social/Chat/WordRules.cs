@@ -146,11 +146,20 @@ public static partial class WordRules
     /// idio十, 工D工OT, stupi∂) may be read as one letter of any, as a reader fills in the letter that the Latin word lacks, where the word
     /// so read stands whole, with no Latin letter just before or after it, and not both its first and its last letter filled in (ID是Otter
     /// and 是DIO嗎 stay honest); Chinese text with no Latin letter beside a character (十分, 口味, 工作) keeps its plain reading.
+    /// The words are also read as they are heard (<see cref="Heard"/>): a character of a Chinese word spelt by its sound, or a Latin word
+    /// spelt as it sounds, where the word so read stands whole; the Latin words read backwards, where they stand whole (toidi); a letter,
+    /// digit or kana, or a Han stroke or filler of no meaning alone, between the two characters of a Chinese word (笨X蛋, 笨の蛋, 笨一蛋;
+    /// a kana where the word so read stands whole, as Japanese writes の between two words: 過去の死者);
+    /// and two characters drawn together as one letter (|o for p).
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var (plain, read, gaps, standIns, parts) = Readings(text);
+        var (plain, read, gaps, standIns, parts, written) = Readings(text);
         var turned = Turned(plain);
+        var (between, kanaBetween) = Between(plain, written);
+        parts.AddRange(between);
+        gaps.AddRange(Pairs(read));
+        var heard = Heard(plain, written);
         List<Span> joined = [.. gaps, .. parts];
         List<Span> filled = [.. joined, .. standIns.Select(standIn => standIn.Span)];
         List<Span> inWord = [.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)];
@@ -159,6 +168,9 @@ public static partial class WordRules
             if (Spells(plain, parts, word) || Spells(read, joined, word) || Spells(turned, [], word)
                 || standIns.Count > 0 && (Spells(read, filled, word, whole: true, spanEnds: false) || Spells(read, filled, word, whole: true, spanStarts: false))
                 || inWord.Count > joined.Count && Spells(read, inWord, word))
+                return true;
+            if (word[0] > 0x7F ? Spells(heard.Positions, [.. parts, .. kanaBetween, .. heard.Syllables], word)
+                    : Spells(plain, heard.Sounds, word, whole: true) || Spells(heard.Backwards, [], word, whole: true))
                 return true;
         }
 
@@ -204,8 +216,11 @@ public static partial class WordRules
     static bool IsSign(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.MathSymbol or UnicodeCategory.OtherSymbol
         or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol;
 
-    /// <summary>Positions, first to last, that may be read together as one letter besides each as itself.</summary>
-    readonly record struct Span(int From, int To, string Readings);
+    /// <summary>
+    /// Positions, first to last, that may be read together as one letter besides each as itself; or, where <paramref name="Letters"/> are
+    /// given, as those letters of a word in a row (ew for u, it for ot).
+    /// </summary>
+    readonly record struct Span(int From, int To, string Readings, string? Letters = null);
 
     const string AnyLetter = "abcdefghijklmnopqrstuvwxyz";
 
@@ -217,7 +232,7 @@ public static partial class WordRules
     /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
     /// z, as a reader fills a gap in a word.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts, List<int> Written) Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var written = new List<int>(text.Length);
@@ -253,7 +268,7 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain, written));
+        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain, written), written);
     }
 
     /// <summary>
@@ -416,7 +431,8 @@ public static partial class WordRules
         // A letter that is folded whole, before it comes apart: a Hangul letter drawn as o is no part of a syllable drawn otherwise.
         if (FoldOf(rune) is { } whole)
         {
-            marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word, DrawnAsMarks.Contains(rune.Value)));
+            // A picture that stands for a character (🥚 for 蛋) may still be read as nothing, as any other picture between letters is.
+            marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word, DrawnAsMarks.Contains(rune.Value) || !Rune.IsLetterOrDigit(rune)));
             return;
         }
 
@@ -473,9 +489,11 @@ public static partial class WordRules
 
     /// <summary>
     /// One position of a reading of a text: every character that it may be read as, whether it is drawn as a letter, and whether it may
-    /// also be read as nothing, as a space, a mark between letters or a letter drawn as one is.
+    /// also be read as nothing, as a space, a mark between letters or a letter drawn as one is. Where a word is read by its sounds, a
+    /// word may not start at a position that <paramref name="Joins"/> the letters before it, nor end just before one that it
+    /// <paramref name="Binds"/> to (<see cref="Heard"/>).
     /// </summary>
-    readonly record struct Position(string Readings, bool Letter, bool Skip = false, bool Latin = false);
+    readonly record struct Position(string Readings, bool Letter, bool Skip = false, bool Latin = false, bool Joins = false, bool Binds = false);
 
     /// <summary>
     /// Whether the characters, one position after another, may be read as the word somewhere, each of its letters drawn once or, as a
@@ -498,8 +516,8 @@ public static partial class WordRules
         for (var i = 0; i < positions.Count; i++)
         {
             // a word read whole starts after no Latin letter and ends before none
-            var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin ? 0UL : 1UL);
             var position = positions[i];
+            var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin || position.Joins ? 0UL : 1UL);
             var next = position.Skip ? drawn[i] : 0;
             for (var k = 0; k < word.Length; k++)
             {
@@ -513,13 +531,26 @@ public static partial class WordRules
             {
                 var span = starting[nextSpan];
                 if (span.From != i) continue;
+                if (span.Letters is { } letters)
+                {
+                    for (var k = 0; k + letters.Length <= word.Length; k++)
+                    {
+                        // the last letter heard is drawn as it stands, and may be drawn again after it (idjiot)
+                        if ((before & (1UL << k)) == 0 || !word.AsSpan(k).StartsWith(letters)) continue;
+                        spelt[span.To] |= 1UL << (k + letters.Length);
+                        drawn[span.To] |= 1UL << (k + letters.Length);
+                    }
+
+                    continue;
+                }
+
                 for (var k = spanStarts ? 0 : 1; k < (spanEnds ? word.Length : word.Length - 1); k++)
                 {
                     if ((before & (1UL << k)) != 0 && span.Readings.Contains(word[k])) spelt[span.To] |= 1UL << (k + 1);
                 }
             }
 
-            if ((spelt[i + 1] & done) != 0 && !(whole && i + 1 < positions.Count && positions[i + 1].Latin)) return true;
+            if ((spelt[i + 1] & done) != 0 && !(i + 1 < positions.Count && (whole && positions[i + 1].Latin || positions[i + 1].Binds))) return true;
         }
 
         return false;
@@ -663,7 +694,9 @@ public static partial class WordRules
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"),
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
-        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"));
+        ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
+        // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死)
+        ("蛋", "🥚🍳"), ("死", "💀☠"), ("屎", "💩"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {

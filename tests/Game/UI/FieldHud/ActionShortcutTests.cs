@@ -8,13 +8,10 @@ public sealed class ActionShortcutTests : ScreenTest
     public ActionShortcutTests()
     {
         SilentSound.Add();
-        // A greyed bomb button names the bomb it wants from the item table: an empty one, where no test before this one has set one.
-        if (MasterData.Item == null)
-        {
-            var items = new MasterItemList { List = [] };
-            items.MakeMap();
-            MasterData.Item = items;
-        }
+        // A greyed bomb button names the bomb it wants from the item table, which here holds none.
+        var items = new MasterItemList { List = [] };
+        items.MakeMap();
+        MasterData.Item = items;
     }
 
     Game_UI_ActionShortcutManager Actions() => Show<Game_UI_ActionShortcutManager>((ui, actions) =>

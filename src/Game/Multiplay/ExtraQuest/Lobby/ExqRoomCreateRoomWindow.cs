@@ -4,7 +4,8 @@ namespace Greenvine.Game;
 public class ExqRoomCreateRoomWindow : Component
 {
     public const string DEFAULT_COMMENT_TEXT = "ここをタップして文字入力";
-    const int CommentLimit = 40;
+    /// <summary>The most characters that a room's comment holds, as the player types it.</summary>
+    public const int CommentLimit = 40;
 
     public enum EToggleBtnSprite { btn_nomal02_02_S, btn_nomal02_03_S }
 
