@@ -60,12 +60,12 @@ public sealed class ListTests : ScreenTest
     {
         var pool = Show<Pool>((ui, pool) => ui.Size(400, 220).List(50).Items(pool, (row, _) => row.Card().Text()).EndArrows());
         var arrows = pool.Owner.GetBelow<UIScrollListArrow>()!;
-        for (var i = 0; i < count; i++)
-            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
-        pool.Reposition();
-        Frames(2);
-        arrows.Reset();
-        Frames(1);
+        Fill();
+        Assert.Equal(atStart, Arrows());
+
+        // Its items made anew, as many, as a screen that builds its list again does: the arrows find its new ends by themselves.
+        pool.Reset();
+        Fill();
         Assert.Equal(atStart, Arrows());
 
         InputFeed.Move(Display.Size / 2);
@@ -77,6 +77,14 @@ public sealed class ListTests : ScreenTest
         Assert.Equal(atEnd, Arrows());
 
         string Arrows() => string.Join(' ', new[] { arrows.m_goDecArrow, arrows.m_goAddArrow }.Select(arrow => arrow.IsActive ? "shown" : "hidden"));
+
+        void Fill()
+        {
+            for (var i = 0; i < count; i++)
+                pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+            pool.Reposition();
+            Frames(3);
+        }
     }
 
     [Fact]
@@ -108,9 +116,11 @@ public sealed class ListTests : ScreenTest
     static readonly Comparer<string> Numerically = Comparer<string>.Create((a, b) => int.Parse(a).CompareTo(int.Parse(b)));
 
     // The view grows or shrinks about its middle, as a window of another shape makes it, and its content keeps its top where it rests.
+    /// <summary>Gives the list's view a height between its soft edges, as a window of another shape does.</summary>
     void Resize(Numbers list, float height)
     {
         var panel = list.m_sScroll.Panel;
+        height += 2 * panel.ClipSoftness.Y;
         var change = height - panel.ViewSize.Y;
         panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, panel.ClipRegion.Z, height);
         list.m_sScroll.MoveBy(new Vector2(0, change) * (list.m_sScroll.ContentPivot.Fractions() - new Vector2(0.5f)));

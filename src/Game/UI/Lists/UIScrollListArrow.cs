@@ -14,7 +14,7 @@ public class UIScrollListArrow : Component
     // How many items the list showed when its end items were last found: a list filled or emptied since finds them again by itself.
     int m_iActive = -1;
 
-    /// <summary>Finds the end items again; the arrows also do so by themselves whenever the list's items come or go.</summary>
+    /// <summary>Finds the end items again; the arrows also do so by themselves whenever the list's items come, go or are made anew.</summary>
     public void Reset()
     {
         Disable();
@@ -42,7 +42,8 @@ public class UIScrollListArrow : Component
 
     protected override void OnLateUpdate()
     {
-        if (ActiveCount() != m_iActive)
+        // Its items come or go, or are made anew, as a list filled again with as many does.
+        if (ActiveCount() != m_iActive || m_bUpdate && (m_sMinObject == null || m_sMaxObject == null))
             Reset();
         if (!m_bUpdate)
             return;
