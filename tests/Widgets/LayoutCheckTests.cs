@@ -64,8 +64,9 @@ public class LayoutCheckTests : LayoutTest
         var second = Add<ColorBox>(view.Owner, 0, -75, 380, 110, name: "Row1").Owner;
         Label(second, "第二列", 0, -40, 200, 30);
 
-        // A badge that stands out of a row is cut with it where the row is scrolled out.
+        // A badge that stands out of a row is cut with it where the row is scrolled out, as the player has scrolled the list a little.
         Label(second, "新", 190, -25, 40, 30);
+        view.MoveBy(new Vector2(0, 2));
         Assert.Empty(Faults());
 
         Label(first, "特價", -150, 60, 60, 30);

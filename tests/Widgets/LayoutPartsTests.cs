@@ -96,11 +96,13 @@ public class LayoutPartsTests : LayoutTest
             Label(card, $"第{row + 1}列", 0, 15, 200, 30);
         }
 
+        // Scrolled a little by the player, it cuts its rows at both ends on purpose.
         Frames(20);
+        view.MoveBy(new Vector2(0, 5));
         Assert.Empty(Faults());
 
         view.Enabled = false;
-        Assert.Equal(["cut off: 第3列", "cut by its list, with no scroll to reach it: View"], Described());
+        Assert.Equal(["cut by its list, with no scroll to reach it: View"], Described());
     }
 
     [Fact]

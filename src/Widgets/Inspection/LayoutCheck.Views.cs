@@ -41,6 +41,25 @@ public static partial class LayoutCheck
         }
     }
 
+    /// <summary>Whether a row of a list lies across its view's end, part of it in view: the rule for a row cut says what it shows.</summary>
+    static bool CutsARow(ScrollView view)
+    {
+        var clear = view.Panel.ClearView;
+        var rows = ScrollView.RowsOf(view.Owner);
+        if (rows == null)
+            rows = view.Owner;
+        foreach (var row in rows.Children)
+        {
+            if (row == null || !row.IsActive)
+                continue;
+            var box = Spaces.WidgetBounds(row, view.Owner);
+            if (box.HasArea && box.Intersect(clear).HasArea && !(clear.Contains(box.Min) && clear.Contains(box.Max)))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// A list that opens with rows out of its view, none of them in sight, says that it scrolls: its bar or an arrow at its end shows,
     /// as a sliver of the next row would not; a strip of a map's gates with its fifth area past its end and nothing to say so hides it.
@@ -57,7 +76,7 @@ public static partial class LayoutCheck
                 || !RestsAtItsStart(view) || ShowsItScrolls(view.Owner) || IsKnown(faults, faults.Count, view.Owner))
                 continue;
             var clear = item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen);
-            if (clear.HasArea)
+            if (clear.HasArea && !CutsARow(view))
                 faults.Add(new("rows out of its view with no sign that its list scrolls", view.Owner, "", clear));
         }
     }

@@ -260,7 +260,7 @@ public sealed partial class ScrollView : Component
     }
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
-    static SceneObject? RowsOf(SceneObject view)
+    internal static SceneObject? RowsOf(SceneObject view)
     {
         var level = new List<SceneObject> { view };
         while (level.Count > 0)
