@@ -346,6 +346,27 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_maps_road_under_a_window_opened_over_the_map_is_no_fault_but_one_under_a_banner_on_the_screens_edge_is_drawn_over()
+    {
+        // The whole map in its view, which the player could pan both ways; a road of its ground in the lower left.
+        var view = AddScrollView(Root, 1280, 720, ScrollAxes.Both);
+        var map = Add<Widget>(view.Owner, 0, 0, 1280, 720, name: "Map");
+        map.Role = LayoutRole.Overhang;
+        Picture(map.Owner, "Road", -380, -200, 300, 120);
+
+        // The gate list's window, deeper than a bar, opened over the map's foot and over half the road.
+        var window = Frame(Root, 70, -230, 900, 250);
+        Picture(window.Owner, "Card", -300, 40, 220, 160);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // A banner on a card of its own along the screen's left edge.
+        window.Owner.SetActive(false);
+        var banner = Frame(Root, -500, -200, 272, 85);
+        Picture(banner.Owner, "Banner", 0, 0, 260, 76);
+        Assert.Equal(["drawn over: Road"], Described().Where(fault => fault.StartsWith("drawn over")));
+    }
+
+    [Fact]
     public void A_picture_cut_by_a_clip_that_shows_it_alone_is_cut_but_not_a_banner_of_a_strip_that_its_clip_shows_in_turn()
     {
         var frame = Root.AddChild<Panel>("Frame").ClipTo(300, 200);

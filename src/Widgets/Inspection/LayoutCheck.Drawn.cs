@@ -220,6 +220,10 @@ public static partial class LayoutCheck
                 || Overhangs(cover.Item.Owner) && !IsOnMap(cover) || IsNotice(cover.Item.Owner) || IsShadeBetween(seen, index, owner)
                 || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
+            // A window opened over a map, such as its gate list, may lie over the map's ground, its roads and buildings, as it may over
+            // its marks; a bar or a banner along the screen's edge may not.
+            if (IsOnMap(item) && !IsOnSameMap(cover, item) && !IsEdgeBar(cover, cover.Rect(((Widget)cover.Item).LocalBox).Intersect(cover.Clip)))
+                continue;
             faults.Add(new("drawn over", item.Item.Owner, "", span, cover.Item.Owner));
             return;
         }

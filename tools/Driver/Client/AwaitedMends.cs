@@ -35,8 +35,6 @@ static class AwaitedMends
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
         new("drawn over", "UI_QuestDetails/Window/", "Band", "a quest's details under a band"),
         new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
-        new("drawn over", "GateMap(Clone)/WorldMap/ScrollView/Map/Ground/Routes/", "Game_UI_GateMap_GateList/GateListWindow/",
-            "a road of the whole map's view under the gate list's cards, found by a tap at a place: a road is the map's ground, which the check may be wrong to read as a thing drawn over"),
         new("", "ADVScreen(Clone)/Background/Plate", "TalkWindow/Window/Face/Picture", "a told memory's place plate under the speaker's portrait"),
         new("drawn over", "/Card/Badge2", "", "the shop's 推薦 badge under the card's selection"),
         new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
