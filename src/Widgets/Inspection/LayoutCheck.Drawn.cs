@@ -471,6 +471,9 @@ public static partial class LayoutCheck
         {
             if (child != view.Owner && child.IsActive && Overhangs(child) && child.Get<ImageWidget>() is { IsActiveAndEnabled: true })
                 return true;
+            // A list of reused rows shows a bar of its own in place of its view's.
+            if (child != view.Owner && child.Get<ScrollBar>() is { IsActiveAndEnabled: true } bar && bar.Alpha > 0.05f)
+                return true;
         }
 
         return false;

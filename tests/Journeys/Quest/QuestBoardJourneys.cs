@@ -167,7 +167,9 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品");
 
         player.Tap("Accept").Sees("不滿足接受條件").Sees("銀湯匙×2").Sees("※缺少2個").Tap("確定");
-        player.Sees("銀湯匙×10").Until(() => player.InGame(() => ShopMenuCom.si_StartTab) == 4);
+        // The list shows whole rows: the spoons' row lies below the third, and the player scrolls down to it.
+        player.Sees("復活券").Until(() => player.InGame(() => ShopMenuCom.si_StartTab) == 4);
+        player.Seconds(0.5f).Move(360, 300).Wheel(-2).Seconds(0.5f).Sees("銀湯匙×10");
         player.Tap("銀湯匙×10").Sees("購買後可以獲得").Tap("Buy").Sees("確定購買「銀湯匙×10」嗎？").Tap("確定").Sees("已購買").Tap("確認").StopsSeeing("已購買");
         Assert.Equal(10, player.Stored.Wallet[EWealthKind.eSPOON]);
 

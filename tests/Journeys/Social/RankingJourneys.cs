@@ -25,7 +25,8 @@ public sealed class RankingJourneys : Journey
         player.Tap("Back").Sees("賽季結束");
 
         player.Tap("Reward").Sees("アカデミーPT排行榜獎勵").Sees("2名～3名");
-        player.Tap("RewardTab_Score").Sees("10,000");
+        // The list shows whole rows: the fourth, 10,000 points, lies below them, and the player scrolls down to it.
+        player.Tap("RewardTab_Score").Sees("6,000").Move(640, 250).Wheel(-2).Seconds(0.3f).Sees("10,000");
         player.Tap("Back").Sees("排行榜");
 
         player.Tap("RankingTab_AdventBattle").Sees("12,000").Tap("蒔蘿").Sees("戰力");
