@@ -12,9 +12,17 @@ public sealed class TreasureJourneys : Journey
 
     static int[] Members(Player player) => player.InGame(() => Preparation.Info!.HFM.FRM.OrderBy(form => form.NO).Select(form => form.DF).ToArray());
 
-    /// <summary>From the hub to the preparation of an idle party for a target, the n-th of the list.</summary>
-    static Player Prepare(Player player, int target) =>
-        player.OpenMenu("尋寶").Sees("探索隊伍").Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", target).Sees("出發準備");
+    /// <summary>
+    /// From the hub to the preparation of an idle party for a target, the n-th of the list: the list shows two whole targets, and the
+    /// player scrolls down to one below them.
+    /// </summary>
+    static Player Prepare(Player player, int target)
+    {
+        player.OpenMenu("尋寶").Sees("探索隊伍").Tap("Setting").Sees("選擇探索地點");
+        if (target >= 2)
+            player.Seconds(0.5f).Move(640, 400).Wheel(-3).Seconds(0.5f);
+        return player.Tap("ChooseTarget", Math.Min(target, 1)).Sees("出發準備");
+    }
 
     /// <summary>The balloon's line, and the line of that kind that the character whose name shows has of their own.</summary>
     static (string Shown, string Own) Talk(Player player, ETreasureTalkKind kind) => player.InGame(() =>
