@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using YamlDotNet.RepresentationModel;
 
@@ -41,16 +42,26 @@ public partial class QuestSheetTests
 
     /// <summary>
     /// Where the sheet and the people say to bring a quest's items is one place: every place named as where an item is to be taken, in
-    /// the descriptions and in the lines, is the same for that item.
+    /// the descriptions and in the lines, is the same for that item; and an item handed in from the sheet is taken to the area where the
+    /// sheet takes it, which is named so.
     /// </summary>
     [Fact]
     public void Everyone_sends_an_item_of_a_hand_over_to_the_same_place()
     {
         var names = Names();
         var places = Places();
+        var areas = AreaNames();
         var handed = Quests().Where(quest => Scalar(quest, "TYPE") is "Delivery" or "TalkDelivery")
             .Select(quest => names.GetValueOrDefault("item " + Scalar(((YamlSequenceNode)quest["DLV"]).Cast<YamlMappingNode>().First(), "DF"), ""))
             .Where(name => name.Length >= 2).ToHashSet();
+        // The sheet's own hand-over is done anywhere in the area of its delivery, and nowhere else.
+        var handedIn = (from quest in Quests()
+                        where Scalar(quest, "TYPE") == "Delivery"
+                        let target = ((YamlSequenceNode)quest["DLV"]).Cast<YamlMappingNode>().First()
+                        let area = Scalar(target, "AREA")
+                        where area != null && areas.ContainsKey(area)
+                        select (Item: names.GetValueOrDefault("item " + Scalar(target, "DF"), ""), Where: $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}",
+                            Place: areas[area])).ToList();
         var texts = Quests().Select(quest => (Where: $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}", Text: Scalar(quest, "DESC") ?? ""))
             .Concat(Lines()).ToList();
         var wrong = new List<string>();
@@ -62,7 +73,9 @@ public partial class QuestSheetTests
                         where said.Groups["what"].Value.Contains(tail, StringComparison.Ordinal)
                         let place = places.FirstOrDefault(place => said.Groups["where"].Value.StartsWith(place, StringComparison.Ordinal))
                         where place != null
-                        select (text.Where, Place: place, said.Value)).ToList();
+                        select (text.Where, Place: place, said.Value))
+                .Concat(handedIn.Where(quest => quest.Item == item).Select(quest => (quest.Where, quest.Place, Value: $"handed in from the sheet in {quest.Place}")))
+                .ToList();
             if (sent.Select(one => one.Place).Distinct().Count() > 1)
                 wrong.Add($"{item}: " + string.Join("; ", sent.Select(one => $"{one.Where} 「{one.Value}」")));
         }
@@ -197,6 +210,139 @@ public partial class QuestSheetTests
     }
 
     /// <summary>The names of the areas and towns, and the academy.</summary>
+    /// <summary>
+    /// Everyone who speaks in a scene is there: the person whose talk it is, the people of the quest whose talk it is, those the scene
+    /// brings on, or those where it is played (the fighters of the guided start's battles in their battles, the teacher on the hill, the
+    /// academy's people at the academy). The guide fairy may speak anywhere.
+    /// </summary>
+    [Fact]
+    public void Whoever_speaks_in_a_scene_is_there()
+    {
+        var content = Path.Combine(Root(), "content");
+        var present = new Dictionary<string, HashSet<string>>();
+        void There(string scene, params IEnumerable<string> people)
+        {
+            if (!present.TryGetValue(scene, out var set))
+                present[scene] = set = [];
+            set.UnionWith(people);
+        }
+
+        // The people that the field's recipes stand on the ground with a talk of their own, and those at numbered spots, whom a scene
+        // brings on by the spot's number.
+        var spots = new Dictionary<string, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "field"), "*.cs", SearchOption.AllDirectories))
+        {
+            var recipe = File.ReadAllText(file);
+            foreach (Match placed in PlacedTalk().Matches(recipe))
+                There(placed.Groups["scene"].Value, placed.Groups["who"].Value);
+            foreach (Match numbered in NumberedPerson().Matches(recipe))
+            {
+                var spot = numbered.Groups["spot"].Value;
+                if (!char.IsDigit(spot[0]) && Regex.Match(recipe, $@"\b{spot} = (\d+)") is { Success: true } named)
+                    spot = named.Groups[1].Value;
+                spots[spot] = numbered.Groups["who"].Value;
+            }
+        }
+        // A quest's talks, at each of its steps: its giver, whom it is handed to, and whoever stands for a step.
+        foreach (var quest in Quests())
+        {
+            var df = int.Parse(Scalar(quest, "DF")!, CultureInfo.InvariantCulture);
+            var people = new List<string>();
+            if (Scalar(quest, "NPC") is { } giver)
+                people.Add(giver);
+            foreach (var key in new[] { "TALK", "NPC_FD" })
+            {
+                if (quest.Children.TryGetValue(key, out var list))
+                    people.AddRange(((YamlSequenceNode)list).Cast<YamlMappingNode>().Select(row => Scalar(row, "DF") ?? Scalar(row, "CHA_ID")).OfType<string>());
+            }
+            var scenes = Enumerable.Range(1, 9).Select(step => $"quest{df:0000}_{step:00}").Append($"Quest_{df}");
+            if (quest.Children.TryGetValue("NPC_FD", out var steps))
+                scenes = scenes.Concat(((YamlSequenceNode)steps).Cast<YamlMappingNode>().Select(row => Scalar(row, "ADV")).OfType<string>());
+            foreach (var scene in scenes)
+                There(scene, people);
+        }
+        // The extra quests' scenes are played to the room's party, which any companion may be in.
+        var companions = ((YamlSequenceNode)((YamlMappingNode)Load(Path.Combine(content, "tables", "Chara", "cast.yaml")))["rows"])
+            .Cast<YamlMappingNode>().Select(row => Scalar(row, "DF")!).ToList();
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "tables", "ExtraQuest"), "*.yaml"))
+        {
+            foreach (Match scene in ExtraQuestScene().Matches(File.ReadAllText(file)))
+                There(scene.Groups["scene"].Value, companions);
+        }
+        // Where the guided start plays its scenes, as its lessons' list says: the scripted battles are fought by their parties, the hill's
+        // lessons have the teacher, the academy its headmistress, teacher and clerk, and 蘿莎, who went ahead there with her flour.
+        foreach (var (number, scenes) in new[] { (1, "Battle_011 Battle_005"), (3, "Battle_006 Battle_007 Battle_008 Battle_008_2 Battle_009 Battle_009_2 Battle_009_3") })
+        {
+            var battle = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "builtin", "Tutorial", "Battle", $"TutorialBattle_{number}_Res.json")));
+            var fighters = battle.RootElement.GetProperty("PT").EnumerateArray().Select(member => member.GetProperty("DF").GetInt32().ToString(CultureInfo.InvariantCulture)).ToList();
+            foreach (var scene in scenes.Split(' '))
+                There(scene, fighters);
+        }
+        foreach (var scene in "Field_001 PickUp_001 PickUp_001_2 PickUp_002 PickUp_002_2 PickUp_003 PickUp_004 PickUpADV_001 BattleADV_001 Battle_001 Battle_002 Battle_002_2 Battle_003 Battle_004 Battle_010".Split(' '))
+            There(scene, "2002");
+        foreach (var scene in "Academy_001 Academy_002 Academy_003 Alter_001 Gacha_000 Gacha_001 Quest_001 full_ruck full_container".Split(' '))
+            There(scene, "2001", "2002", "2003", "3");
+        foreach (var scene in "Boat01_01 Boat01_02 Boat02_01 Boat02_02".Split(' '))
+            There(scene, "2009");
+
+        var wrong = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "bundles", "on-demand", "ADV"), "*.adv.yaml").Order())
+        {
+            var scene = Path.GetFileName(file)[..^".adv.yaml".Length];
+            var there = present.GetValueOrDefault(scene, []);
+            // A talk of someone's own, as the clerk's greeting or a villager's word, is named after its speaker.
+            if (OwnTalk().Match(scene) is { Success: true } own)
+                there.Add(int.Parse(own.Groups["who"].Value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
+            var rows = Load(file) as YamlSequenceNode ?? new YamlSequenceNode();
+            foreach (var cells in rows.OfType<YamlSequenceNode>().Select(row => row.Children.Select(cell => (cell as YamlScalarNode)?.Value ?? "").ToList()))
+            {
+                // The people a scene brings on (the order names them after the flag that shows them, or by spot).
+                if (cells[0].StartsWith("eNPC_POP", StringComparison.Ordinal))
+                    there.UnionWith(cells.Skip(1).Select(cell => spots.GetValueOrDefault(cell, cell)));
+                else if (cells is ["eCHARA_TALK", var who, var name, ..] && who != "-1" && !there.Contains(who))
+                    wrong.Add($"{scene}: {name} ({who}) speaks, and is not there");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>The clerk's login greetings are played at whatever hour the player signs in: none greets by a time of day.</summary>
+    [Fact]
+    public void A_greeting_played_at_any_hour_names_no_time_of_day()
+    {
+        string[] hours = ["早安", "午安", "晚安", "早上好", "晚上好"];
+        var wrong = (from line in Lines()
+                     where line.Where.StartsWith("LG_", StringComparison.Ordinal)
+                     from hour in hours
+                     where line.Text.Contains(hour, StringComparison.Ordinal)
+                     select $"{line.Where} 「{line.Text}」").ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    [GeneratedRegex("""(?:Npc|Giver|Afterwards)\((?<who>\d+),[^;]*?"(?<scene>[A-Za-z]+_\w+)"\)""")]
+    private static partial Regex PlacedTalk();
+
+    [GeneratedRegex("""Npc\((?<who>\d+),[^;]*?\.Numbered\((?<spot>\w+)\)""")]
+    private static partial Regex NumberedPerson();
+
+    [GeneratedRegex("""ADV: (?<scene>\w+)""")]
+    private static partial Regex ExtraQuestScene();
+
+    [GeneratedRegex("""^[A-Za-z]+_(?<who>\d{4})_\d{3}$""")]
+    private static partial Regex OwnTalk();
+
+    /// <summary>The areas' names by their ids.</summary>
+    static Dictionary<string, string> AreaNames()
+    {
+        var areas = new Dictionary<string, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "FieldName"), "*.yaml"))
+        {
+            foreach (var row in ((YamlSequenceNode)Load(file)).Cast<YamlSequenceNode>())
+                areas[((YamlScalarNode)row[0]).Value!] = ((YamlScalarNode)row[1]).Value!;
+        }
+        return areas;
+    }
+
     static List<string> Places()
     {
         var places = new List<string> { "學園" };

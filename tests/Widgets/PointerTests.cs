@@ -223,6 +223,46 @@ public class PointerTests : WidgetTest
         }
     }
 
+    [Theory]
+    // The finger went down on nothing, as on the hub while a screen is still on its way.
+    [InlineData(false)]
+    // The finger went down on a bare shield, as on the one that a screen lays over everything while it comes up.
+    [InlineData(true)]
+    public void A_press_begun_before_a_held_back_button_came_up_is_no_tap_on_it_and_the_next_is(bool onShield)
+    {
+        // A tap opens a screen whose lesson waits for one of its buttons; the finger still down lets go over another of them. That
+        // release was meant for what stood there before, and says nothing about the screen that came up under it.
+        const int AskedLayer = UiLayer + 1;
+        var eye = Root.GetBelow<UiCamera>()!;
+        eye.Camera.LayerMask |= 1 << AskedLayer;
+        eye.TouchMask = 1 << AskedLayer;
+        if (onShield)
+        {
+            var shield = Add<Widget>(Root, 0, 0, 300, 100, name: "shield");
+            shield.MakeTappable();
+            shield.Owner.Layer = AskedLayer;
+        }
+        Pointer.HeldBack = held => Heard.Add("held back: " + held.Name);
+        try
+        {
+            Frames(2);
+            Press(0, 0);
+            Frames(3);
+            AddButton(Root, "row", 0, 0);
+            Frames(2);
+            Release();
+            Frames(1);
+
+            Assert.Empty(Heard);
+            Tap(0, 0);
+            Assert.Equal(["held back: row"], Heard);
+        }
+        finally
+        {
+            Pointer.HeldBack = null;
+        }
+    }
+
     /// <summary>Passes its object's taps on to another, as a caption that reaches beyond its button does.</summary>
     sealed class PassOn : Component, IClickReceiver
     {

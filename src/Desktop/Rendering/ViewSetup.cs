@@ -3,9 +3,6 @@ namespace Greenvine.Desktop;
 /// <summary>The view, light and fog that one camera draws with.</summary>
 readonly record struct ViewSetup
 {
-    static readonly Vector3 OverTheShoulder = Vector3.Normalize(new(-0.45f, 0.5f, -0.75f));
-    static readonly Vector3 HighSun = Vector3.Normalize(new(-0.4f, 0.8f, -0.45f));
-
     readonly Matrix4x4 viewProjection;
     readonly Vector4 eye;
     readonly Vector3 toLight;
@@ -18,14 +15,11 @@ readonly record struct ViewSetup
     {
         viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
         eye = camera.Orthographic ? new Vector4(-camera.Owner.Forward, 0) : new Vector4(camera.Owner.Position, 1);
-        if (camera.Orthographic || camera.StudioLight)
-        {
-            toLight = Vector3.Transform(OverTheShoulder, camera.Owner.Rotation);
+        toLight = camera.ToLight;
+        if (camera.LightsFromItsShoulder)
             return;
-        }
 
         var sun = SceneLight.Current;
-        toLight = sun == null ? HighSun : -sun.Owner.Forward;
         light = sun == null ? light : sun.Color * sun.Intensity;
         var air = Atmosphere.Current;
         if (air != null)

@@ -78,7 +78,7 @@ public static class Tutorials
 
     /// <summary>
     /// The guided start's gathering on the hill, made up by the client, is given here, so that its crafting lesson finds what it asks
-    /// for. It is not counted toward the day's or the titles' gathering: the world never saw which of the hill's spots were picked, and a
+    /// for, less what the hill's battles threw of it (the 刺刺果 that the rabbit's battle spends, as the fairy says it is gone). It is not counted toward the day's or the titles' gathering: the world never saw which of the hill's spots were picked, and a
     /// task reads only the gatherings that the world answered.
     /// </summary>
     [Listens(Order = ListensAttribute.First)]
@@ -86,10 +86,18 @@ public static class Tutorials
     {
         var (items, quality) = finished.Kind switch
         {
-            eTutorial.End_FieldTutorial => (GatheredItems, GatheredQuality),
+            eTutorial.End_FieldTutorial => (LeftOfTheGathering(user.Tables), GatheredQuality),
             _ => ([], 0),
         };
         foreach (var item in items.Where(item => user.Tables.Items.Find(item) != null))
             user.GiveItem(item, quality);
+    }
+
+    static List<int> LeftOfTheGathering(MasterTables tables)
+    {
+        var left = GatheredItems.ToList();
+        foreach (var spent in Outfitting.HillsSpent(tables))
+            left.Remove(spent);
+        return left;
     }
 }

@@ -76,6 +76,21 @@ public static class Outfitting
             .SelectMany(lesson => Json.Read<BattleStart>(Shipped(tables, lesson, "Res"))!.ENM ?? [])
             .Select(foe => (foe.DF, foe.LV))];
 
+    /// <summary>
+    /// What the hill's battles that every student fights spent of the bag: a battle fought while its lesson throws the 刺刺果 throws
+    /// one from its scripted bag, and that bag is the one the hill's gathering filled.
+    /// </summary>
+    public static int[] HillsSpent(MasterTables tables)
+    {
+        var (done, notDone) = BattleTutorialSteps.BurrThrow;
+        return
+        [
+            .. TutorialBattle.Lessons.Where(lesson => !lesson.CanBePassedOver && lesson.After <= done && notDone <= lesson.Until)
+                .Where(lesson => Json.Read<ResponseDataCommon>(Shipped(tables, lesson, "Common"))!.INV?.RCK?.Any(item => item.DF == (int)EItemDF.eUNI) == true)
+                .Select(_ => (int)EItemDF.eUNI),
+        ];
+    }
+
     static string Shipped(MasterTables tables, TutorialBattle.Lesson lesson, string part) =>
         tables.ShippedText(TutorialBattle.TextPath(lesson.Number, part))
         ?? throw new FileNotFoundException($"The content has no scripted {part} of the hill's battle {lesson.Number}.");

@@ -67,6 +67,7 @@ public static partial class LayoutCheck
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
         CheckBareBands(seen, hudBelow, faults);
+        CheckShares(seen, faults);
     }
 
     // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.

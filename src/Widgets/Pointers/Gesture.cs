@@ -96,7 +96,7 @@ struct Gesture
         else if (isMuted && stood && taps && !isHeld)
             Pointer.Refuse(Target!);
         if (taps && !isHeld && Target != null && Pointer.IsBareShield(Target))
-            Pointer.TapHeldBack(start);
+            Pointer.TapHeldBack(start, pressedFrame);
         this = new Gesture { Camera = Camera };
     }
 

@@ -120,11 +120,14 @@ public static class Pointer
             ? held : null;
     }
 
-    /// <summary>Tells whoever holds a layer back that a tap at a point met something held.</summary>
-    internal static void TapHeldBack(Vector2 screen)
+    /// <summary>
+    /// Tells whoever holds a layer back that a tap at a point met something held. As with any tap, a press that went down before the held
+    /// thing stood there, as on the screen that the same finger's tap opened, is no tap on it.
+    /// </summary>
+    internal static void TapHeldBack(Vector2 screen, int pressedFrame)
     {
         var held = HeldBack != null ? HeldBackAt(screen) : null;
-        if (held != null)
+        if (held != null && StoodBefore(held, pressedFrame))
             HeldBack!(held);
     }
 
@@ -143,15 +146,16 @@ public static class Pointer
         isListening = true;
     }
 
-    // Where a touch that met nothing went down, while it is down: its release there is a tap on what may have been held back.
-    static Vector2? unmet;
+    // Where and in which frame a touch that met nothing went down, while it is down: its release there is a tap on what may have been
+    // held back.
+    static (Vector2 At, int Frame)? unmet;
 
     static void Route()
     {
         if (Input.WasPointerPressed)
         {
             gesture.Begin(Input.Pointer);
-            unmet = gesture.IsActive ? null : Input.Pointer;
+            unmet = gesture.IsActive ? null : (Input.Pointer, Clock.Frame);
         }
         else if (gesture.IsActive)
             gesture.Follow(Input.Pointer);
@@ -159,8 +163,8 @@ public static class Pointer
         if (unmet is { } down && !Input.IsPointerHeld)
         {
             unmet = null;
-            if (Vector2.Distance(down, Input.Pointer) < TapSlopPixels)
-                TapHeldBack(down);
+            if (Vector2.Distance(down.At, Input.Pointer) < TapSlopPixels)
+                TapHeldBack(down.At, down.Frame);
         }
 
         if (gesture.IsActive && !Input.IsPointerHeld)

@@ -45,6 +45,21 @@ public sealed class LevelUpRuleTests : ScreenTest
     }
 
     [Fact]
+    public void The_one_button_of_the_screen_reads_the_same_while_the_rise_is_shown_and_once_it_waits_to_be_closed()
+    {
+        var levelUp = LevelUpManager.Create(Root);
+        levelUp.Init(new CharaDetail { DF = Chara, STT = new CharaStatus { LV = 12 } }, 15);
+
+        string Shown() => Assert.Single(new[] { levelUp.m_goSkipButton, levelUp.m_goOKButton }, button => button.IsActiveInHierarchy)
+            .GetBelow<Label>()!.Text;
+        var during = Shown();
+        levelUp.OnSkip();
+
+        Assert.True(levelUp.m_goOKButton.IsActiveInHierarchy);
+        Assert.Equal(("確定", "確定"), (during, Shown()));
+    }
+
+    [Fact]
     public void The_developer_check_raises_character_three_from_level_twelve_to_fifteen()
     {
         var levelUp = LevelUpManager.Create(Root);

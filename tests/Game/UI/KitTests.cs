@@ -145,6 +145,73 @@ public sealed class KitTests : ScreenTest
     }
 
     [Theory]
+    // The screen's body is 1216 wide at the layout's shape, 1642.7 at 21:9: the 426.7 beyond goes to the two windows by their sizes,
+    // unless the one of a size of its own holds recycled rows made for that width, as a bag's rows of six cells, and keeps it.
+    [InlineData(1280, 720, false, 770, 422)]
+    [InlineData(2560, 1080, false, 1045.6f, 573.1f)]
+    [InlineData(2560, 1080, true, 770, 848.7f)]
+    public void A_window_of_a_size_of_its_own_beside_one_that_takes_the_room_there_is_takes_its_share_of_the_room_beyond_the_layout(
+        int width, int height, bool recycled, float listWidth, float sideWidth)
+    {
+        Show<Probe>((ui, _) => ui.Screen("道具", null, screen =>
+        {
+            var list = screen.Window().Named("List").Width(770);
+            if (recycled)
+                list.WrapList<Probe>(list.Add<Cells>(), rowSize: 100, (row, _) => row.Grid(100, 100, 6));
+            screen.Window().Named("Side");
+        }));
+        Display.Resize(width, height);
+        Frames(2);
+
+        Assert.Equal(listWidth, BoxOf("List").Size.X, 1f);
+        Assert.Equal(sideWidth, BoxOf("Side").Size.X, 1f);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Fact]
+    public void A_row_of_tabs_over_a_window_that_takes_the_room_there_is_keeps_its_height_in_a_taller_window()
+    {
+        Show<Probe>((ui, _) => ui.Screen("排行榜", null, screen =>
+        {
+            var left = screen.Column(gap: 8).Grow(1);
+            left.Row(gap: 6).Named("Tabs").Height(52).Tab("全部", 7).Width(170);
+            left.Window().Named("Board").Wide().Tall();
+            screen.Window().Named("Side").Width(340);
+        }));
+        Display.Resize(1024, 768);
+        Frames(2);
+
+        // The screen's body is 592 high at the layout's shape, 240 more at 4:3: all of it the board's.
+        Assert.Equal(592 - 52 - 8 + 240, BoxOf("Board").Size.Y, 1f);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Theory]
+    [InlineData(2560, 1080, true, 1240, 650)]
+    [InlineData(1024, 768, true, 1240, 650)]
+    [InlineData(2560, 1080, false, 1666.7f, 650)]
+    [InlineData(1024, 768, false, 1240, 890)]
+    public void A_window_over_a_shade_stands_in_the_middle_at_its_own_size_however_near_the_edges_it_comes(
+        int width, int height, bool shaded, float windowWidth, float windowHeight)
+    {
+        // A player's card 20 in from the layout's sides and 35 from its top and foot: over a shade it lies over another screen, which
+        // shows around it; without one it is the screen's own window and takes the room beyond the layout.
+        Show<Probe>((ui, _) =>
+        {
+            if (shaded)
+                ui.Shade();
+            ui.Window().Named("Card").Size(1240, 650);
+        });
+        Display.Resize(width, height);
+        Frames(2);
+
+        Assert.Equal(windowWidth, BoxOf("Card").Size.X, 1f);
+        Assert.Equal(windowHeight, BoxOf("Card").Size.Y, 1f);
+        Assert.Equal(shaded, Root.FindBelow("Card")!.Get<InTheMiddle>() != null);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Theory]
     [InlineData(false, false, 760)]
     [InlineData(true, false, 520)]
     [InlineData(true, true, 760)]
@@ -224,6 +291,13 @@ public sealed class KitTests : ScreenTest
         }
 
         Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    sealed class Cells : UIWrapListBase
+    {
+        protected override void InitItem(int index, SceneObject target)
+        {
+        }
     }
 
     Box BoxOf(string name)

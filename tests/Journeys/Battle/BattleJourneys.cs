@@ -75,6 +75,40 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void The_victor_on_the_result_faces_the_light_it_is_drawn_with_and_the_next_battle_is_lit_by_the_sun_again()
+    {
+        // The victor turns to the camera, which looks at it against the stage's sun: its face must not be left in shade, grey or lavender
+        // with the hour's ambient light, where its card shows it bright.
+        static float FacesTheLight()
+        {
+            var camera = Game_BA_CameraManager.GetInst().GetEnableCamera();
+            var victor = Game_BattleArea_MultiPlay.BattleData!.Members
+                .First(member => !member.IsEnemy && member.BattleObject != null && member.BattleObject.IsActiveInHierarchy).BattleObject!;
+            return Vector3.Dot(Vector3.Normalize(camera.Owner.Position - victor.Position), camera.ToLight);
+        }
+
+        var player = Enter(Save.Early).Travel(1);
+        Meet(player, Jelly).Sees("行動順");
+        Assert.False(player.InGame(() => Game_BA_CameraManager.GetInst().GetEnableCamera().LightsFromItsShoulder), "The battle is lit from the camera.");
+        player.Sees("戰鬥勝利！", 60);
+        var facing = player.Seconds(1).InGame(FacesTheLight);
+        Assert.True(facing > 0.5f, $"The victor's face turns away from the light ({facing}).");
+
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+        player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field")
+            .ReachField();
+        // The mushroom by the road: the jelly just beaten is gone.
+        Meet(player, 701).Sees("行動順");
+        Assert.False(player.InGame(() => Game_BA_CameraManager.GetInst().GetEnableCamera().LightsFromItsShoulder),
+            "The next battle is still lit from the camera.");
+    }
+
+    [Fact]
     public void The_fall_of_the_last_enemy_is_said_at_once_and_takes_the_commands_off_the_screen()
     {
         var player = Enter(Save.Early).Travel(1);

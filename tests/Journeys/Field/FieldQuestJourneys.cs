@@ -120,6 +120,7 @@ public sealed class FieldQuestJourneys : Journey
         var ore = Count(player, Ore);
         player.Enter().Travel(1, 1, 0);
         Assert.False(player.InGame(() => Miner().Owner.IsActiveInHierarchy), "Nobody sits by the road before the quest is taken.");
+        Assert.Empty(player.InGame(AtTheStall));
 
         // The flower seller asks for the herb, and the miner is there as soon as the quest is taken.
         player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
@@ -129,6 +130,8 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.Stored.State<QuestBook>().StateOf(Sprain) == EQuestSTT.Ordering, "the quest to be taken");
         Free(player);
         player.Until(() => player.InGame(() => Miner() is var miner && miner.IsQuest() && miner.Owner.IsActiveInHierarchy), "the miner by the road", 10);
+        // The quests' marks were read again as it was taken: the miner is not at her stall too, nor does she stand there twice.
+        Assert.Empty(player.InGame(AtTheStall));
         // She has nothing new to ask while her errand runs: her mark is a plain talk's, and the miner's is the quest's.
         player.Walk(-1.5f, -15).Frames(30);
         Assert.Equal(["btn_icon_talk1"], player.InGame(() => Scenes.FindAll<Game_Gimmick_NPCQuestion>().Where(npc => npc.GetQuestID() == Sprain)
@@ -169,6 +172,45 @@ public sealed class FieldQuestJourneys : Journey
         Talk(player, () => !player.CanSee("花攤今天開得成了"));
         Free(player).Walk(-4.2f, -15.1f).Sees("對話").Tap("對話");
         player.Until(() => player.CanSee("多虧了那株癒傷草"), "the miner's thanks at the stall", 10);
+    }
+
+    /// <summary>
+    /// A tap on the flower seller's talk mark walks the player up to her to talk, past a jelly that stands by her: the walk is the talk's
+    /// and meets nobody on its way, the talk begins, and the jelly is met only once the player walks into it on their own.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_talk_mark_past_a_jelly_walks_up_to_talk_and_starts_no_battle()
+    {
+        var player = Start(Save.Early).Enter().Travel(1, 1, 0).PassesEnemiesUnmet();
+        player.Walk(Nina.X, Nina.Z - 4).Frames(30);
+        var jelly = player.InGame(() => Bumping.Record(GrassJelly).Position);
+        // The jelly is set down between the player and her, and the player taps her mark as soon as it shows.
+        player.InGame(() =>
+        {
+            var record = Bumping.Record(GrassJelly);
+            var between = Nina.WithY(record.Position.Y) + new Vector3(0, 0, -1.8f);
+            record.EnemyMA!.Owner.Position = between;
+            record.Position = between;
+        });
+        player.MeetsEnemies();
+        var mark = player.Until(() => player.InGame(NinasMark) != null, "her talk mark").InGame(NinasMark)!.Value;
+        Assert.False(player.InGame(Bumping.IsBattle), "The jelly came to the player before the tap.");
+        player.Tap((int)mark.X, player.InGame(() => Display.Height) - (int)mark.Y);
+        for (var frame = 0; frame < 150 && !player.InGame(Bumping.IsBattle) && !player.CanSee("巴魯揹著一整箱盆栽"); frame++)
+            player.Frames(1);
+        Assert.False(player.InGame(Bumping.IsBattle), $"A tap on her talk mark began a battle (the jelly was at {jelly}).");
+        player.Until(() => player.CanSee("巴魯揹著一整箱盆栽"), "her talk", 10);
+    }
+
+    const int GrassJelly = 3101;
+
+    static readonly Vector3 Nina = new(-2.6f, 0, -16.8f);
+
+    static Vector2? NinasMark()
+    {
+        var mark = Scenes.FindAll<Game_UI_Talk>().Where(talk => talk.IsShown && talk.Target != null).MinBy(talk => (talk.Target!.Position - Nina).WithY(0).Length());
+        var rect = mark != null ? OnScreen.RectOf(Area.Of(mark.m_targetChild)) : default;
+        return rect.IsEmpty ? null : rect.Center;
     }
 
     /// <summary>A player who comes back to the meadow once its givers' errands are done sees no errand's mark over any of them.</summary>
@@ -311,6 +353,13 @@ public sealed class FieldQuestJourneys : Journey
     static int Count(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
 
     /// <summary>The miner's place by the academy road, which shows only while a quest sends the player to him.</summary>
+    /// <summary>Who stands at the flower stall with a word of their own, as the miner and the flower seller do once his herb has come.</summary>
+    static string[] AtTheStall() =>
+    [
+        .. Scenes.FindAll<Game_Gimmick_NPCTalk>().Where(npc => npc.CharaId is 6 or 2006 && npc.Owner.IsActiveInHierarchy)
+            .Select(npc => $"{npc.CharaId} at {npc.Owner.Position}"),
+    ];
+
     static Game_Gimmick_NPCQuestTarget Miner() =>
         Scenes.FindAll<Game_Gimmick_NPCQuestTarget>(includeInactive: true).Single(npc => npc.Owner.Name.StartsWith("00001902_"));
 

@@ -37,6 +37,33 @@ public sealed class PartyJourneys : Journey
         static SceneObject[] Pages() => Equipment() is var equipment && equipment != null ? equipment.m_agoPage : Scenes.Find<TrainingManager>()!.m_agoPage;
     }
 
+    // The arrows that page through the members stand beside the member's model, in the middle column, however wide the window: as far
+    // apart in a 21:9 window as at 16:9, each as far from the middle as the other.
+    [Theory]
+    [InlineData("Equip", "戰力")]
+    [InlineData("培養", "キャラ育成")]
+    public void The_arrows_that_page_through_the_members_keep_beside_the_model_in_a_wider_window(string button, string screen)
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Tap(button).Sees(screen).Seconds(1);
+        (float Left, float Right) Arrows() => player.InGame(() =>
+        {
+            var equipment = Scenes.Find<EquipmentManager>();
+            var pages = equipment != null && equipment.Owner.IsActiveInHierarchy ? equipment.m_agoPage : Scenes.Find<TrainingManager>()!.m_agoPage;
+            var stage = pages[0].Parent!.Parent!;
+            var (left, right) = (pages[0].Get<Widget>()!.BoxIn(stage), pages[1].Get<Widget>()!.BoxIn(stage));
+            var drawn = stage.Get<Widget>();
+            var middle = drawn != null ? drawn.LocalBox.Center.X : 0;
+            return (middle - left.Center.X, right.Center.X - middle);
+        });
+        var standard = Arrows();
+        player.Resize(2560, 1080).Frames(15);
+        var wide = Arrows();
+        player.Resize(1280, 720).Frames(2);
+
+        Assert.True(Math.Abs(wide.Left - standard.Left) < 2 && Math.Abs(wide.Right - standard.Right) < 2,
+            $"The arrows stand {wide} from the stage's middle at 21:9, {standard} at 16:9.");
+    }
+
     [Fact]
     public void The_formation_is_edited_by_taps_and_the_new_leader_heads_the_party()
     {

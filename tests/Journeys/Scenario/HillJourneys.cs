@@ -180,7 +180,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         var held = FightsTheRabbit(player);
 
-        Talk(player, () => player.CanSee("一起走吧"));
+        Talk(player, () => player.CanSee("蘿莎已經先下山"));
         Talk(player, () => player.CanSee("回到學園"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
         // The rabbit's result showed the ether that the world holds once the hill is reported, the first battle's and its own.
@@ -197,6 +197,9 @@ public sealed class HillJourneys : Journey
         player.Tap("Menu_Btn");
         CraftsTheSalve(player);
         Assert.Single(player.Stored.Inventory.Items, item => item.DF == 10490001);
+        // The 刺刺果 that the hill gave was thrown at the rabbit: neither the world nor the bag on the screen holds it.
+        Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.DF == (int)EItemDF.eUNI);
+        Assert.DoesNotContain(player.InGame(() => GameStateManager.Instance.Inventory.RCK ?? []), item => item.DF == (int)EItemDF.eUNI);
         for (var backs = 0; backs < 5 && !player.CanSee($"{You(player)}的莓果傷藥做好了嗎"); backs++)
         {
             if (player.CanTap("Back"))
@@ -240,7 +243,7 @@ public sealed class HillJourneys : Journey
         player.Sees("風車村的傷藥");
         Asked(player, "Accept", "接受");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("接受");
+        player.Tap("接受").Sees("現在就出發前往微風草原！").Tap("確認");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
@@ -706,7 +709,11 @@ public sealed class HillJourneys : Journey
         // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
         Asked(player, "Accept", "接受");
         Assert.Equal(EQuestSTT.Orderable, player.Seconds(2).Stored.State<QuestBook>().StateOf(FirstErrand));
-        player.Tap("接受").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
+        player.Tap("接受");
+        // Taken, the errand takes the student out of the academy: a word says so, and where to, before the academy is left.
+        player.Sees("現在就出發前往微風草原！");
+        Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
+        player.Tap("確認").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         Assert.Equal(EQuestSTT.Ordering, player.Stored.State<QuestBook>().StateOf(FirstErrand));
     }
 

@@ -6,6 +6,37 @@ namespace Greenvine.Journeys;
 /// <summary>A new player's first screen: the prologue, the opening scene, the guide window and the way out.</summary>
 public sealed class OpeningJourneys : Journey
 {
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_prologue_comes_to_rest_with_the_whole_of_its_words_in_view_from_the_title_to_the_last_line(int width, int height)
+    {
+        var player = Start(Save.New).Resize(width, height).Enter().Sees("序章　枯萎的古樹");
+        // A held finger hurries the words up; they rise until they stop.
+        player.Down(width / 2, height / 2);
+        float Risen() => player.InGame(() => Scenes.Find<Prologue>()!.m_goText.LocalPosition.Y);
+        for (var tries = 0; tries < 60; tries++)
+        {
+            var before = Risen();
+            player.Seconds(0.5f);
+            if (Risen() == before)
+                break;
+        }
+        player.Up();
+
+        var (window, words, softness) = player.InGame(() =>
+        {
+            var prologue = Scenes.Find<Prologue>()!;
+            var scale = MathF.Min(Display.Width / 1280f, Display.Height / 720f);
+            return (OnScreen.RectOf(prologue.m_goText.Parent!.Get<Panel>()!),
+                prologue.m_goText.GetAllBelow<Label>().Select(label => (label.PlainText.Split('\n')[0], Box: OnScreen.RectOf(label))).ToArray(),
+                Prologue.Softness * scale);
+        });
+        foreach (var (line, box) in words)
+            Assert.True(box.Y >= window.Y + softness - 1 && box.Top <= window.Top - softness + 1,
+                $"「{line}」 rests at {box.Y}..{box.Top}, beyond the clear part of its window, {window.Y + softness}..{window.Top - softness}.");
+    }
+
     [Fact]
     public void A_new_player_is_guided_from_the_prologue_to_the_hill_behind_the_school()
     {

@@ -33,6 +33,11 @@ public sealed class TrainingJourneys : Journey
         return player.Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.Current?.CH.DF) == df, "the member to be shown");
     }
 
+    /// <summary>Until the rise has shown all it learnt and its 確定 closes it.</summary>
+    static Player WaitsToBeClosed(Player player) =>
+        player.Until(() => player.InGame(() => Scenes.Find<LevelUpManager>() is var rise && rise != null && rise.m_goOKButton.IsActiveInHierarchy),
+            "the rise to wait for its 確定", 20);
+
     [Theory]
     [InlineData(12)]
     [InlineData(29)]
@@ -40,7 +45,8 @@ public sealed class TrainingJourneys : Journey
     {
         var player = EnterWith(level, user => user.GiveItems(StrongPotion, 8));
         OpenRosa(player).Tap("藥水").Sees("按效果低排序").Seconds(0.3f).Tap("Recommend").Seconds(0.2f);
-        player.Tap("Execute").Sees("等級提升！").Sees("確定", 20).Seconds(0.5f);
+        player.Tap("Execute").Sees("等級提升！");
+        WaitsToBeClosed(player).Seconds(0.5f);
 
         // From the lowest part shown to the buttons, and from the buttons to the window's edge, as from the title to the top.
         var (above, below, top) = player.InGame(() =>
@@ -67,7 +73,8 @@ public sealed class TrainingJourneys : Journey
         player.Tap("Recommend").Seconds(0.2f);
         Assert.Equal(30, player.InGame(() => Scenes.Find<TrainingManager>()!.m_sLevel.NextLv));
         Assert.False(player.InGame(() => Scenes.Find<TrainingPotionWindow>()!.IsEnableAddEXP));
-        player.Tap("Execute").Sees("等級提升！").Sees("不服輸").Sees("確定", 20).Tap("確定").StopsSeeing("等級提升！");
+        player.Tap("Execute").Sees("等級提升！").Sees("不服輸");
+        WaitsToBeClosed(player).Tap("確定").StopsSeeing("等級提升！");
 
         var rosa = player.Stored.Party.Find(Rosa)!;
         Assert.Equal(30, rosa.Level);

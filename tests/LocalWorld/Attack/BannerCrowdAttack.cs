@@ -12,8 +12,11 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class BannerCrowdAttack : WorldTest
 {
-    [Fact(Explicit = true)]
-    public async Task A_crowd_of_sockets_sending_banners()
+    [Theory(Explicit = true)]
+    [InlineData(256, "Receive_InformationMessage")]
+    [InlineData(256, "Unknown")]
+    [InlineData(0, "")]
+    public async Task A_crowd_of_sockets_sending_banners(int callsAPacket, string call)
     {
         var honest = Play(Save.Late, "honest");
         var honestSocket = RelaySocket(honest);
@@ -38,7 +41,7 @@ public sealed class BannerCrowdAttack : WorldTest
         var sent = 0L;
         var floods = sockets.Select(each => Task.Run(async () =>
         {
-            var packet = Packet.Encode<IRequest>([.. Enumerable.Repeat<IRequest>(new SendCall(0, "Receive_InformationMessage", banner, CallTarget.Others, each.Actor), 256)]);
+            var packet = Packet.Encode<IRequest>([.. Enumerable.Repeat<IRequest>(new SendCall(0, call, banner, CallTarget.Others, 0), callsAPacket)]);
             _ = Task.Run(async () =>
             {
                 var buffer = new byte[1 << 16];
@@ -49,7 +52,7 @@ public sealed class BannerCrowdAttack : WorldTest
                 while (!stop.IsCancellationRequested && each.Socket.State == WebSocketState.Open)
                 {
                     await each.Socket.SendPacket(packet, stop.Token);
-                    Interlocked.Add(ref sent, 256);
+                    Interlocked.Add(ref sent, Math.Max(callsAPacket, 1));
                 }
             }
             catch
@@ -58,23 +61,28 @@ public sealed class BannerCrowdAttack : WorldTest
         })).ToList();
         await Task.Delay(500, TestContext.Current.CancellationToken);
         var loud = Joins(honestSocket, 10);
+        var loudInOrder = string.Join(",", order.Select(ms => ms.ToString("F0")));
         await Task.WhenAll(floods);
         var open = sockets.Count(each => each.Socket.State == WebSocketState.Open);
 
         TestContext.Current.SendDiagnosticMessage(
             $"honest JoinLobby quiet median {quiet[5]:F1} worst {quiet[^1]:F1} ms; during the crowd median {loud[5]:F1} worst {loud[^1]:F1} ms; "
             + $"banners sent {sent}; sockets still open {open} of {sockets.Count}");
-        Assert.Fail($"quiet {string.Join(",", quiet.Select(ms => ms.ToString("F1")))} loud {string.Join(",", loud.Select(ms => ms.ToString("F1")))} sent {sent} open {open}/{sockets.Count}");
+        Assert.Fail($"quiet {string.Join(",", quiet.Select(ms => ms.ToString("F1")))} loud {string.Join(",", loud.Select(ms => ms.ToString("F1")))} sent {sent} open {open}/{sockets.Count} in order {loudInOrder}");
     }
+
+    static readonly List<double> order = [];
 
     static List<double> Joins(WebSocket socket, int count)
     {
+        order.Clear();
         var times = new List<double>();
         for (var i = 0; i < count; i++)
         {
             var watch = Stopwatch.StartNew();
             Relay(socket, [new JoinLobby()]);
             times.Add(watch.Elapsed.TotalMilliseconds);
+            order.Add(watch.Elapsed.TotalMilliseconds);
             Relay(socket, [new LeaveLobby()]);
             Thread.Sleep(150);
         }

@@ -59,7 +59,9 @@ public sealed class MissionRuleTests : WorldTest
         Assert.Equal(beaten.Length, Daily(client, Hunting).NOW);
         Assert.Equal(beaten.Length, Title(client, Hunter).CNT);
         Assert.Equal(0, Daily(client, 3).NOW);
-        Assert.Equal(6, Host.Stored(client.Profile).Inventory.Items.Count(item => item.QTY == 50 && item.DF is 10710001 or 10730001 or 10220001 or 10200001));
+        // The 刺刺果 that the hill gave went at the rabbit in its battle (「丟完就沒有囉」): of the six things gathered, five are left.
+        Assert.Equal([10220001, 10220001, 10710001, 10710001, 10730001], Host.Stored(client.Profile).Inventory.Items
+            .Where(item => item.QTY == 50 && item.DF is 10710001 or 10730001 or 10220001 or 10200001).Select(item => item.DF).Order());
         Assert.Equal(crafting, Daily(client, 4).NOW);
 
         // A save that finishes the guided start for a player who never played it counts none of it.

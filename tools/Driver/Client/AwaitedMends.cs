@@ -63,6 +63,12 @@ static class AwaitedMends
             "the guide fairy, flying to places that a scene gives in the 1280 layout's units, read in a taller window as a part of the layout standing off its top edge"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
+        new("standing apart from its neighbour", "UI_Container(Clone)/Body/Source/Window", "UI_Container(Clone)/Body/Dest/Window",
+            "the warehouse's two windows standing apart in a wider window: each holds rows of a fixed count of cells, made for its width, and keeps it at the screen's side, the gap between them taking the room"),
+        new("grown past its share of the room across", "QuestListWindow/Body/Window", "",
+            "the quest board's list grown past its share of a wider window: the quest's details beside it are a copied template that keeps its size"),
+        new("grown past its share of the room across", "ShopGachaDetail/Window/Pages/PickupRoot/Group/ShopGachaEquipInfo/Card", "",
+            "the gacha's featured equipment card grown past its share of a wider window beside its model's inset"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
@@ -73,7 +79,9 @@ static class AwaitedMends
         if (open < 0 || close < open)
             return false;
         var (target, cover) = (line[(open + 1)..close], line[(close + 1)..]);
-        return Array.Exists(Table, awaited => (awaited.Rule == "" || line.Contains(awaited.Rule + ":", StringComparison.Ordinal))
+        // A rule that measures against the layout's shape gives the sizes in brackets after its words.
+        return Array.Exists(Table, awaited => (awaited.Rule == "" || line.Contains(awaited.Rule + ":", StringComparison.Ordinal)
+                || line.Contains(awaited.Rule + " (", StringComparison.Ordinal))
             && target.Contains(awaited.Target, StringComparison.Ordinal) && cover.Contains(awaited.Cover, StringComparison.Ordinal));
     }
 }

@@ -26,6 +26,9 @@ static class TutorialArrows
         foreach (var text in OnScreen.Texts())
             printed.TryAdd(text.Label, text.ScreenRect);
         Box Face(Widget widget) => widget is Label ? printed.GetValueOrDefault(widget, Box.Empty) : OnScreen.RectOf(widget);
+        // Words under a window, as a page's are under the window opened over it, are not seen where the window covers them whole.
+        bool UnderWindow(Widget words) => Face(words) is var face && drawn.Exists(panel => panel is ImageWidget or ColorBox && panel.Color.A >= 0.95f
+            && ((Box)OnScreen.RectOf(panel)) is var cover && cover.Contains(face.Min) && cover.Contains(face.Max) && OnScreen.IsDrawnOver(panel.Owner, words.Owner));
         foreach (var pointer in arrows)
         {
             var arrow = pointer!.Owner.GetAbove<TutorialArrow>()!.Owner;
@@ -52,7 +55,8 @@ static class TutorialArrows
             if (face != null)
                 yield return $"{line} over another button's {(face is Label ? "words" : "picture")} {face.Owner.Path}  <{target}>";
             var beside = face == null ? drawn.Find(widget => widget is Label && !widget.Owner.IsBelow(arrow) && !widget.Owner.IsBelow(pointed)
-                && Face(widget).Overlaps(body) && !OnScreen.IsDrawnOver(widget.Owner, pointer.Owner) && !OnScreen.IsHidden(widget.Owner, covers)) : null;
+                && Face(widget).Overlaps(body) && !OnScreen.IsDrawnOver(widget.Owner, pointer.Owner) && !OnScreen.IsHidden(widget.Owner, covers)
+                && !UnderWindow(widget)) : null;
             if (beside != null)
                 yield return $"{line} over the words beside it {beside.Owner.Path}  <{target}>";
             var own = drawn.Find(widget => widget is Label && widget.Owner.IsBelow(pointed) && !widget.Owner.IsBelow(arrow) && Face(widget).Overlaps(body));

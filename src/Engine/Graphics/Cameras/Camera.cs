@@ -55,6 +55,24 @@ public sealed partial class Camera : Component
     /// <summary>Lights models from over the viewer's shoulder and without fog, as an orthographic camera always does.</summary>
     public bool StudioLight { get; set; }
 
+    static readonly Vector3 OverTheShoulder = Vector3.Normalize(new(-0.45f, 0.5f, -0.75f));
+    static readonly Vector3 HighSun = Vector3.Normalize(new(-0.4f, 0.8f, -0.45f));
+
+    /// <summary>Whether the camera lights what it draws from over its own shoulder rather than by the scene's sun.</summary>
+    public bool LightsFromItsShoulder => Orthographic || StudioLight;
+
+    /// <summary>The direction towards the light that the camera draws models with, in the world's space.</summary>
+    public Vector3 ToLight
+    {
+        get
+        {
+            if (LightsFromItsShoulder)
+                return Vector3.Transform(OverTheShoulder, Owner.Rotation);
+            var sun = SceneLight.Current;
+            return sun != null ? -sun.Owner.Forward : HighSun;
+        }
+    }
+
     /// <summary>Applied to the picture once this camera has drawn.</summary>
     public ColorMatrix ColorFilter { get; set; } = ColorMatrix.Identity;
 

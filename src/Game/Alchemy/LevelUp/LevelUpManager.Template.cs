@@ -38,9 +38,10 @@ public partial class LevelUpManager
         var dots = skills.PageDots().At(Pivot.Bottom, 0, 8);
         levelUp.m_sPage = dots;
 
-        // One button shows at a time, in the same place.
+        // One button shows at a time, in the same place, and reads the same throughout: while the rise is still shown, its tap brings the
+        // screen to its end, and the next one closes it.
         var footer = window.Footer().AsStack().Sticking(toTop: false);
-        levelUp.m_goSkipButton = footer.Button("略過", Style.Neutral, levelUp.OnSkip, Glyph.Skip);
+        levelUp.m_goSkipButton = footer.Button("確定", Style.Decide, levelUp.OnSkip);
         levelUp.m_goOKButton = footer.Button("確定", Style.Decide, levelUp.OnOK).Hidden();
         var fit = window.Add(new PartsFit { m_sWindow = window.Part, m_agoParts = [skills.Object] });
         window.AfterLayout(() => (fit.m_fHeight, fit.m_fRoom) = (window.Box.Size.Y, skills.Box.Size.Y + Gap));

@@ -90,7 +90,7 @@ public sealed partial class RealtimeView_MultiPlay
         && m_battleData.EnemyMemberList.Values.Count(enemy => enemy.IsActive || enemy.DropItem != 0) <= MostTakenSpotsBeforeSummon;
 
     static MultiPlay_InventoryInfo? TutorialItem(MultiPlay_BattleCharaData chara) =>
-        BattleTutorialSteps.IsBetween(eTutorial.Main04_Battle007, eTutorial.Main04_Battle008)
+        BattleTutorialSteps.IsBetween(BattleTutorialSteps.BurrThrow.Done, BattleTutorialSteps.BurrThrow.NotDone)
             ? chara.CarriedItems.LastOrDefault(item => item.DF == (int)EItemDF.eUNI)
             : null;
 

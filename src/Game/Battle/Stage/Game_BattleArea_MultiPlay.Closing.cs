@@ -102,6 +102,8 @@ public partial class Game_BattleArea_MultiPlay
         if (victor.BattleCharaData?.GetCharaBase() is var model && model != null)
             model.SetActiveOffWeapon();
         SetCamera_CharaNode();
+        // The victor turns to the camera, away from the stage's sun: it is lit from the viewer's side, as its portrait is.
+        BattleCamera.LightFromTheViewer(true);
     }
 
     void CloseResult()
@@ -125,6 +127,7 @@ public partial class Game_BattleArea_MultiPlay
     {
         LeftBattle.Closed();
         InitTimeScale();
+        BattleCamera.LightFromTheViewer(false);
         DestroyAll(m_removeObjList_Last);
         ClearDamage();
         Hud.m_skillGaugeManager.ClearSkillGauge();

@@ -10,6 +10,9 @@ public partial class EquipmentManager
     const float Inset = 18;
     const float ColumnGap = 24;
 
+    // The middle column's width at the layout's shape: the screen's body less the side windows and the gaps between them.
+    const float StageWidth = 1280 - 2 * 32 - LeftWidth - RightWidth - 2 * ColumnGap;
+
     static readonly string[] SlotNames = ["武器", "盾", "頭部", "身體", "飾品1", "飾品2", "飾品3"];
 
     [Template(TemplatePath)]
@@ -111,7 +114,8 @@ public partial class EquipmentManager
         screen.m_sCharaName = nameBlock.Text(Style.Heading).Wide().Centered();
         screen.m_sCharaCount = nameBlock.Text(Style.Caption, "1/1").Wide().Centered();
 
-        var pages = EquipmentModel.OverTheModel(stage.Group("Pages").Cover());
+        // The arrows keep beside the model, as far apart as the stage is wide at the layout's shape, however wide it grows.
+        var pages = EquipmentModel.OverTheModel(stage.Group("Pages").Width(StageWidth).Tall());
         screen.m_goChangeCharaButton = pages;
         screen.m_agoPage =
         [

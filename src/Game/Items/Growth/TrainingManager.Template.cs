@@ -8,6 +8,9 @@ public partial class TrainingManager
     const float ModelScale = 240;
     const float Inset = 16;
 
+    // The stage's width at the layout's shape: the screen's body less the side windows and the gaps between them.
+    const float StageWidth = 1280 - 2 * 32 - SideWidth - (SideWidth + 30) - 2 * 24;
+
     [Template(TemplatePath)]
     static void Build(Layout<TrainingManager> ui, TrainingManager screen)
     {
@@ -101,7 +104,8 @@ public partial class TrainingManager
         screen.m_sModelNameRoot = plate;
         screen.m_sPlateName = plate.Text(Style.Strong).Wide().Centered();
 
-        var pages = EquipmentModel.OverTheModel(stage.Group("Pages").Cover());
+        // The arrows keep beside the model, as far apart as the stage is wide at the layout's shape, however wide it grows.
+        var pages = EquipmentModel.OverTheModel(stage.Group("Pages").Width(StageWidth).Tall());
         screen.m_agoPage =
         [
             pages.IconButton(Glyph.Left, screen.OnPrevChara, size: 56).Named("PrevChara").At(Pivot.Left, 4, 60),

@@ -17,7 +17,8 @@ public partial class PartyEditFormation
         // middle, as far apart as at the layout's shape.
         var column = ui.Column(gap: 30).Wide().Snug().At(Pivot.Center).InTheMiddle();
         var top = column.Row(gap: 20).Height(SlotHeight).Wide();
-        var slots = top.Child<Grid>().Size(4 * SlotWidth + 3 * 12, SlotHeight);
+        // The four slots keep the width of their cards at every shape: the notes beside them take the room beyond.
+        var slots = top.Child<Grid>().Size(4 * SlotWidth + 3 * 12, SlotHeight).KeepsSize();
         slots.Part.CellWidth = SlotWidth + 12;
         slots.Part.CellHeight = SlotHeight;
         slots.Part.Pivot = Pivot.Center;

@@ -6,13 +6,16 @@ public partial class Prologue : Component
     public const string TemplatePath = "UI/UI_Prologue";
     const float TextSpeed = 26;
 
+    /// <summary>How far in from the window's edges the words fade out.</summary>
+    public const float Softness = 40;
+
     public UITweenReset m_scrInOutAnim;
     public SceneObject m_goText;
     public UILongTapButton m_scrLongTap;
     public SceneObject m_goBlack;
     public Button m_scrNextBtn;
     public float m_fSkipSpeed = 10;
-    public float m_fTextTop = 420;
+    public float m_fTextTop;
     bool m_bOutAnim;
     bool m_bEnd;
     bool m_bScrolling;
@@ -29,6 +32,8 @@ public partial class Prologue : Component
     protected override void OnCreate()
     {
         m_fStart = m_goText.LocalPosition.Y;
+        // The words rise from the window's foot until they stand in its middle, the title at the top and the last line at the foot.
+        m_fTextTop = -m_fStart;
         LoadingManager.Enable(0, false);
         m_goBlack.SetActive(true);
     }
@@ -96,11 +101,12 @@ public partial class Prologue : Component
         ui.InTier(Tier.Scenario, above: 10);
         prologue.m_goBlack = ui.Shade().Tinted(Color.Black);
         var stage = ui.Group("Stage").Cover().FadesIn(1f, group: 30);
-        var window = stage.Group("TextWindow").Size(900, 520).At(Pivot.Center, 0, 20).Clipping(40);
+        // Tall enough that the whole of the words fits within its soft edges once they have risen, clear of the button and the hint below.
+        var window = stage.Group("TextWindow").Size(900, 600).At(Pivot.Center, 0, 30).Clipping(Softness);
         var text = window.Column(column =>
         {
             column.Text(Style.Display, "序章　枯萎的古樹").Centered();
-            column.Paragraph(Lines, Style.Body with { Size = 26 }).Centered();
+            column.Paragraph(Lines, Style.Body with { Size = 22 }).Centered();
         }).At(Pivot.Center, 0, -300);
         prologue.m_goText = text;
         prologue.m_scrLongTap = window.LongTap(null, prologue.OnLongTap);

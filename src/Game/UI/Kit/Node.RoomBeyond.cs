@@ -15,6 +15,9 @@ public partial class Node
     /// <summary>Whether the node keeps its size at every shape of the window, as a dialog's window in the middle of its shade does.</summary>
     internal bool KeepsItsSize { get; set; }
 
+    /// <summary>Whether the node is a shade over the screen below, under which what follows is a window of its own over another screen.</summary>
+    internal bool IsShade { get; set; }
+
     /// <summary>Whether a row keeps its parts' words against each other, whatever code writes in them, as a caption and its number.</summary>
     internal bool KeepsPartsTogether { get; set; }
 
@@ -36,10 +39,32 @@ public partial class Node
             {
                 if (!node.StandsOnTheScreen(axis))
                     continue;
+                // A window over a shade lies over another screen, as a dialog does: it stands in the middle at its own size, however near
+                // the edges it comes, for the screen it lies over shows around it.
+                if (node.StandsOverAShade())
+                {
+                    if (IsFrame(node) || node.Filling(axis) != null)
+                        node.Object.GetOrAdd<InTheMiddle>();
+                    continue;
+                }
                 var inRow = node.Parent!.Box.Flow == (BoxFlow)axis && node.Box.Pin == null && node.Box.CoverInset == null;
                 var run = inRow ? node.Parent.children.Where(sibling => sibling.Box.Pin == null && sibling.Box.CoverInset == null).ToList() : [node];
-                if (!run.TrueForAll(other => other.StandsOnTheScreen(axis)))
+                // A window without a size of its own in the run takes the room there is by itself: what the sized ones do not take.
+                if (!run.TrueForAll(other => other.StandsOnTheScreen(axis) || other.TakesTheRoom(axis)))
                     continue;
+                // Beside such a window only windows share the room: not a row of tabs over it. A window of recycled rows made for its
+                // width, as a bag's rows of six cells, of a table that code fills or of a copied template placed for its own size,
+                // keeps it, and says so.
+                if (run.Exists(other => !other.Box.HasSize(axis)))
+                {
+                    if (!run.TrueForAll(other => !other.Box.HasSize(axis) || other.IsWindowOrItsSlot(axis)))
+                        continue;
+                    var fitted = run.FindAll(other => other.Box.HasSize(axis)
+                        && other.Tree().Any(part => part.Object.Get<WrapList>() != null || part.Object.Get<Table>() != null || part.IsCopy));
+                    fitted.ForEach(window => window.Object.GetOrAdd<KeepsItsSize>());
+                    if (fitted.Count > 0)
+                        continue;
+                }
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
                 var across = 1 - axis;
                 var (side, end) = (run.Min(other => other.Box.Min[across]), run.Max(other => other.Box.Min[across] + other.Box.Size[across]));
@@ -68,6 +93,53 @@ public partial class Node
         }
 
         return (growing, spreading);
+    }
+
+    // Whether the node is a window, or a bare slot that a window fills, along the axis: no button or tab, though its face is a frame.
+    bool IsWindowOrItsSlot(int axis)
+    {
+        if (Filling(axis) is not { } parts)
+            return false;
+        var window = parts[^1];
+        if (window.Object.Get<Button>() != null || window.Object.Get<Toggle>() != null)
+            return false;
+        return IsFrame(window) || window.children.Exists(child => IsFrame(child) && child.Object.Get<Button>() == null && child.Object.Get<Toggle>() == null);
+    }
+
+    // Whether a shade comes before the node, or before a group that holds it, among the parts of the same group.
+    bool StandsOverAShade()
+    {
+        for (var up = this; up.Parent != null; up = up.Parent)
+        {
+            foreach (var sibling in up.Parent.children)
+            {
+                if (sibling == up)
+                    break;
+                if (sibling.IsShade)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the node is a window without a size of its own along the axis, which takes the room there is, standing where a screen's
+    /// edges would carry it as <see cref="StandsOnTheScreen"/> says.
+    /// </summary>
+    bool TakesTheRoom(int axis)
+    {
+        if (Box.HasSize(axis) || !IsFrame(this) || Parent == null || Box.Pin != null || Box.CoverInset != null)
+            return false;
+        for (var up = Parent; up.Parent != null; up = up.Parent)
+        {
+            if (up.Box.HasSize(axis) && up.Box.CoverInset == null || IsFrame(up) || up.Follows || up.KeepsItsSize
+                || up.Box.Pin is { } held && held.Fractions()[axis] != 0.5f
+                || up.Object.Get<ScrollView>() != null || up.Object.Get<Anchor>() != null)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -51,7 +51,8 @@ public static class Surfaces
 
         /// <summary>Dims the whole screen and keeps taps from what is behind.</summary>
         public Node<ColorBox> Shade() =>
-            new Node<ColorBox>(parent, "Shade", new() { Color = Palette.Shade }).Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
+            new Node<ColorBox>(parent, "Shade", new() { Color = Palette.Shade }).Size(BeyondAnyScreen).At(Pivot.Center).Blocking()
+                .With(shade => shade.IsShade = true);
 
         /// <summary>
         /// A stage of its own over the whole screen, for a figure and a window beside it, such as a character's rise: the screen below stays

@@ -49,12 +49,16 @@ public partial class Game_BA_CameraManager : Component
 
     public void Initialize()
     {
+        LightFromTheViewer(false);
         Owner.LocalRotation = Quaternion.Identity;
         m_cameraParent.LocalPosition = Vector3.Zero;
         m_cameraParent.LocalRotation = Quaternion.Identity;
         SetCameraMode(eCameraMode.First);
         FrameEnemies(RealtimeView_MultiPlay.CurrentCharaData?.BattleData?.Members.Select(member => member.EnemyInfo).OfType<EnemyInfo>() ?? []);
     }
+
+    /// <summary>Lights the stage from over the camera's shoulder, for a close view of a face, or by the stage's sun again.</summary>
+    public void LightFromTheViewer(bool on) => GetEnableCamera().StudioLight = on;
 
     public void SetCameraMode(eCameraMode mode)
     {

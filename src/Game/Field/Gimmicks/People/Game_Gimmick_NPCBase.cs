@@ -19,6 +19,7 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
     Game_Animal_BaseFader? m_myAnimalBase;
     ADVMoveObj? m_sMove;
     eFieldNPC m_eNPCKind;
+    bool m_bPlaced = true;
 
     static FieldNPCManager.eNPCKind RegistryKind =>
         TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial) ? FieldNPCManager.eNPCKind.Spawner : FieldNPCManager.eNPCKind.ADV;
@@ -99,8 +100,19 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
     protected bool IsCalledAway(int charaId) =>
         QuestWay.CallsAway(HubQuests.Accepted(), charaId, ENPCPlace.eFIELD, Game_Manager.AreaID, m_spotPos);
 
+    /// <summary>
+    /// Its spawn row's condition lets this person stand here or not (one who turns up once a quest is done is not here before it),
+    /// and whether a running quest calls them away is read again: a person is seen here only when both allow it.
+    /// </summary>
+    public void SetPlaced(bool placed)
+    {
+        m_bPlaced = placed;
+        UpdateSpotInfo();
+    }
+
     protected void ShowHere(bool shown)
     {
+        shown &= m_bPlaced;
         Owner.SetActive(shown);
         if (m_sTalk != null)
             m_sTalk.Owner.SetActive(shown);

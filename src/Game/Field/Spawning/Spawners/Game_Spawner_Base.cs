@@ -61,7 +61,7 @@ public class Game_Spawner_Base : Component
         return OptionText.Join(',', [(int)GetSpawnerKind(), .. placement, control]);
     }
 
-    public void SetActiveSpawnedObj(bool active)
+    public virtual void SetActiveSpawnedObj(bool active)
     {
         if (m_spawnedObj != null)
             m_spawnedObj.SetActive(active);

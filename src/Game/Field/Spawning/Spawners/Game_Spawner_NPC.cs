@@ -32,6 +32,15 @@ public class Game_Spawner_NPC : Game_Spawner_Base
             person.UpdateSpotInfo();
     }
 
+    /// <summary>The row's condition decides whether the person stands here at all, also when the quests' marks are read again.</summary>
+    public override void SetActiveSpawnedObj(bool active)
+    {
+        base.SetActiveSpawnedObj(active);
+        var person = m_spawnedObj != null ? m_spawnedObj.Get<Game_Gimmick_NPCBase>() : null;
+        if (person != null)
+            person.SetPlaced(active);
+    }
+
     protected override string GetSpawnPrefabPath() => TemplatePath;
 
     protected override Game_RaderMap_Marker.eMarkerKind GetRaderMapMarkerKind() => Game_RaderMap_Marker.eMarkerKind.Chara;

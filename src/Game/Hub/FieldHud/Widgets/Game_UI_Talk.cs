@@ -44,6 +44,14 @@ public class Game_UI_Talk : Component
     }
 
     /// <summary>
+    /// Whether the player walks up to a speaker whose mark was tapped: the walk is the talk's, so it meets no enemy on its way, and one that
+    /// it leaves the player standing against waits until the player steps clear of it or walks on into it.
+    /// </summary>
+    public static bool IsWalkingUp => s_walkingTo != null && s_walkingTo.m_approachSec > 0;
+
+    static Game_UI_Talk? s_walkingTo;
+
+    /// <summary>
     /// Talks to the speaker, as the action button would, once they are within reach; from farther off the student walks up to them, and
     /// the talk begins when they are reached.
     /// </summary>
@@ -52,7 +60,7 @@ public class Game_UI_Talk : Component
         if (m_goTarget == null || m_sTarget == null || Talk())
             return;
         if (Game_Chara_MA_Player.GetInst() is var player && player != null && player.SetAutoMove(Approach(player), 0, true, true))
-            m_approachSec = ApproachSeconds;
+            (m_approachSec, s_walkingTo) = (ApproachSeconds, this);
     }
 
     Vector3 Approach(Game_Chara_MA_Player player)

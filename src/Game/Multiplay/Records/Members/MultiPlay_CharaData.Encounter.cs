@@ -30,9 +30,9 @@ public sealed partial class MultiPlay_CharaData
     }
 
     /// <summary>
-    /// While the character may not move (a screen or panel over the field, a talk, a battle, a scene change), encounters are held off, and
-    /// the enemies that it stands against once it may move again wait until it has stepped clear or walks into them: the player could not
-    /// walk away meanwhile, but one who walks on into the enemy means to meet it.
+    /// While the character may not move (a screen or panel over the field, a talk, a battle, a scene change) or walks up to someone to talk,
+    /// encounters are held off, and the enemies that it stands against once it may move again wait until it has stepped clear or walks
+    /// into them: the player could not walk away meanwhile, but one who walks on into the enemy means to meet it.
     /// </summary>
     void HoldEncounters() => m_bHeld = true;
 
@@ -51,7 +51,7 @@ public sealed partial class MultiPlay_CharaData
     public void EncountCheck()
     {
         var field = Game_Manager.GetInst();
-        if (field == null || !field.IsBattleOK(true))
+        if (field == null || !field.IsBattleOK(true) || Game_UI_Talk.IsWalkingUp)
         {
             HoldEncounters();
             return;
