@@ -296,6 +296,24 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_list_that_cuts_a_row_at_its_foot_while_its_window_is_empty_below_stops_short_but_not_with_something_there()
+    {
+        var window = Frame(Root, 0, 0, 500, 400);
+        var list = Add<Widget>(window.Owner, 0, 100, 400, 150, name: "List").Owner;
+        var view = AddScrollView(list, 400, 150);
+        view.KeepsInBounds = false;
+        foreach (var y in (float[])[40, -30, -90])
+            Frame(view.Owner, 0, y, 380, 60);
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["a row cut by its list with room for it beyond: View"], Described().Where(fault => fault.StartsWith("a row cut")));
+
+        // A button in that room: the list ends where the window goes on with something else.
+        Frame(window.Owner, 0, -10, 300, 50);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a row cut"));
+    }
+
+    [Fact]
     public void A_model_standing_on_a_card_over_its_words_or_its_border_is_drawn_over_them_but_not_one_clear_of_them_or_under_a_window()
     {
         var card = Frame(Root, 0, 0, 300, 400);

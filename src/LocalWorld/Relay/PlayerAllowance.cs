@@ -11,6 +11,12 @@ sealed class PlayerAllowance(RelayTally all)
     public const int MaxBytesPerSecond = 2 << 20;
 
     /// <summary>
+    /// Texts of the player's that the word check reads in a second (chat lines, banners, a room's comment): far more than a player writes
+    /// or a client sends of itself, and few enough that the check of a crowd's, at its address's share, takes little of the world's time.
+    /// </summary>
+    public const int MaxCheckedTextsPerSecond = 32;
+
+    /// <summary>
     /// Of all players together, unless the world's bounds say otherwise; past it, the address that holds the most, and of it the player
     /// with the most, gives up its oldest socket, or the new one is refused.
     /// </summary>
@@ -30,6 +36,7 @@ sealed class PlayerAllowance(RelayTally all)
 
     readonly Lock gate = new();
     readonly SendingWindow sent = new(players: 1);
+    readonly SendingWindow texts = SendingWindow.OfTexts(players: 1);
 
     public int Sockets { get; private set; }
 
@@ -57,7 +64,7 @@ sealed class PlayerAllowance(RelayTally all)
     /// <summary>Whether it holds no socket and counts nothing of the last second, so that it may be forgotten.</summary>
     public bool IsIdle(DateTimeOffset now)
     {
-        lock (gate) return Sockets == 0 && sent.IsOver(now);
+        lock (gate) return Sockets == 0 && sent.IsOver(now) && texts.IsOver(now);
     }
 
     /// <summary>
@@ -72,17 +79,37 @@ sealed class PlayerAllowance(RelayTally all)
             return address?.TryCount(now, length, user) is { } shared ? $"its address's players together: {shared}" : null;
         }
     }
+
+    /// <summary>
+    /// Counts a text that the word check is to read, of the player's and of its address's share of checked texts; why not, as
+    /// <see cref="TryReceive"/> says for packets.
+    /// </summary>
+    public string? TryCheckText(DateTimeOffset now, long user = 0, SendingWindow? address = null)
+    {
+        lock (gate)
+        {
+            if (texts.TryCount(now, 0) is { } own) return own;
+            return address?.TryCount(now, 0, user) is { } shared ? $"its address's players together: {shared}" : null;
+        }
+    }
 }
 
 /// <summary>
 /// What some players may send the relay in a second of the world's clock: <see cref="PlayerAllowance.MaxPacketsPerSecond"/> packets and
-/// <see cref="PlayerAllowance.MaxBytesPerSecond"/> bytes each. One player's own is one player's; an address's is
+/// <see cref="PlayerAllowance.MaxBytesPerSecond"/> bytes each, or, as a share of texts, what the word check reads of theirs. One player's own is one player's; an address's is
 /// <see cref="ConnectionLimits.PlayersPerAddress"/> players', which the sockets of all the accounts of that address share, so that a
 /// crowd of accounts made at one address sends at the pace of a few. Past an address's share, a player that sends less than its
 /// address's players do on average sends on: the crowd gives way, never a player of a small share who plays beside it.
 /// </summary>
-sealed class SendingWindow(int players)
+sealed class SendingWindow(int players, int packetsPerSecond = PlayerAllowance.MaxPacketsPerSecond,
+    long bytesPerSecond = PlayerAllowance.MaxBytesPerSecond, string counted = "packets")
 {
+    /// <summary>
+    /// A share of texts that the word check reads, <see cref="PlayerAllowance.MaxCheckedTextsPerSecond"/> each players', counted as a
+    /// share of packets is.
+    /// </summary>
+    public static SendingWindow OfTexts(int players) => new(players, PlayerAllowance.MaxCheckedTextsPerSecond, long.MaxValue / players, "texts checked");
+
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
     readonly Lock gate = new();
@@ -116,8 +143,8 @@ sealed class SendingWindow(int players)
             var own = senders.GetValueOrDefault(user);
             senders[user] = own = (own.Packets + 1, own.Bytes + length);
             (packets, bytes) = (packets + 1, bytes + length);
-            var (mostPackets, mostBytes) = ((long)players * PlayerAllowance.MaxPacketsPerSecond, (long)players * PlayerAllowance.MaxBytesPerSecond);
-            return packets > mostPackets && own.Packets * senders.Count >= packets ? $"more than {mostPackets} packets in a second"
+            var (mostPackets, mostBytes) = ((long)players * packetsPerSecond, players * bytesPerSecond);
+            return packets > mostPackets && own.Packets * senders.Count >= packets ? $"more than {mostPackets} {counted} in a second"
                 : bytes > mostBytes && own.Bytes * senders.Count >= bytes ? $"more than {mostBytes >> 20} MB in a second"
                 : null;
         }

@@ -51,13 +51,15 @@ sealed class RelayConnection
     /// <param name="sessionHash">The hash of the secret of the session that let the socket in, in hex.</param>
     /// <param name="charge">Takes a turn of the player's for a request of the lobby, joining or leaving; why not, when its turns are spent.</param>
     /// <param name="addressShare">What the sockets of the player's address send together, of their share a second.</param>
+    /// <param name="addressTexts">What the word check reads for the sockets of the player's address together, of their share a second.</param>
     public RelayConnection(WebSocket socket, RoomService service, long userId, string sessionHash, PlayerAllowance allowance,
         TimeProvider clock, RelayTally tally, Action onOverflow, string address = "", Func<string?>? charge = null,
-        SendingWindow? addressShare = null)
+        SendingWindow? addressShare = null, SendingWindow? addressTexts = null)
     {
         (this.socket, this.service, this.allowance, this.addressShare, this.clock, this.tally, this.onOverflow, Session) =
             (socket, service, allowance, addressShare, clock, tally, onOverflow, sessionHash);
-        session = service.Open(userId, Enqueue, () => QueuedBytes >= PlayerAllowance.ListingWaitsPast, address, charge);
+        session = service.Open(userId, Enqueue, () => QueuedBytes >= PlayerAllowance.ListingWaitsPast, address, charge,
+            () => allowance.TryCheckText(clock.GetUtcNow(), userId, addressTexts));
     }
 
     /// <summary>Tells the connections apart by their age: a lower one was opened earlier.</summary>
@@ -242,9 +244,7 @@ sealed class RelayConnection
 #pragma warning disable RS0030
         patience.CancelAfter(CloseWait);
 #pragma warning restore RS0030
-        while (await socket.ReceivePacket(buffer, Packet.MaxBytes, patience.Token) != null)
-        {
-        }
+        await socket.DrainUntilClosed(buffer, patience.Token);
     }
 
     async Task Write()

@@ -21,6 +21,9 @@ public sealed class RoomRelay
 
     // What the sockets of each address send together, by its line, as the world tells senders apart.
     readonly ConcurrentDictionary<string, SendingWindow> addressShares = [];
+
+    // What the word check reads for the sockets of each address together, by its line.
+    readonly ConcurrentDictionary<string, SendingWindow> addressTexts = [];
     readonly RelayTally tally = new();
 
     /// <summary>What the outgoing queues of all sockets hold together.</summary>
@@ -151,6 +154,8 @@ public sealed class RoomRelay
         var held = connections.Values.Select(holder => SenderLines.LineOf(holder.Address)).ToHashSet();
         foreach (var (address, share) in addressShares)
             if (address != line && !held.Contains(address) && share.IsOver(now)) addressShares.TryRemove(KeyValuePair.Create(address, share));
+        foreach (var (address, share) in addressTexts)
+            if (address != line && !held.Contains(address) && share.IsOver(now)) addressTexts.TryRemove(KeyValuePair.Create(address, share));
     }
 
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
@@ -188,7 +193,8 @@ public sealed class RoomRelay
         var holder = new Holder(AccountMaking.SenderOf(GameServer.AddressOf(context)), userId);
         var line = SenderLines.LineOf(holder.Address);
         var addressShare = addressShares.GetOrAdd(line, _ => new SendingWindow(host.Options.Connections.PlayersPerAddress));
-        if (allowances.Count > 2 * tally.MaxSockets || addressShares.Count > 2 * tally.MaxSockets)
+        var textShare = addressTexts.GetOrAdd(line, _ => SendingWindow.OfTexts(host.Options.Connections.PlayersPerAddress));
+        if (allowances.Count > 2 * tally.MaxSockets || addressShares.Count > 2 * tally.MaxSockets || addressTexts.Count > 2 * tally.MaxSockets)
             ForgetIdleAllowances(userId, line, host.Options.Clock.GetUtcNow());
         if (tally.Sockets >= tally.MaxSockets) MakeRoomForSocket(holder, service);
         if (allowance.TryOpen() is { } tooMany)
@@ -218,7 +224,8 @@ public sealed class RoomRelay
             var secret = SessionCookie.SecretIn(cookie)!;
             // What takes the service's lock takes a turn of the player's, of its account and of its address's share, as the world's requests do.
             var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
-                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from), addressShare);
+                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address, () => turns.Spend(secret, from), addressShare,
+                textShare);
             connections[connection] = holder;
 
             // A session that ended while the socket was being let in found no connection to close.

@@ -86,6 +86,12 @@ public sealed record RoomRules
     public Func<string, byte[], bool> IsFitCall { get; init; } = (_, _) => true;
 
     /// <summary>
+    /// Whether a call of the name carries a text that <see cref="IsFitCall"/> reads: the word check's work, which a player's share of
+    /// checked texts pays for (<see cref="RoomService.Open"/>). By default no call does.
+    /// </summary>
+    public Func<string, bool> CallCarriesText { get; init; } = _ => false;
+
+    /// <summary>
     /// The call as the service passes it on from this sender, by the call's name and payload: none when the call names as its sender a
     /// member, user or name other than the one who sends it, or is not the sender's to make; else the payload, with what the world
     /// itself knows of the sender written in where the call carries it. By default every call passes as it was sent.

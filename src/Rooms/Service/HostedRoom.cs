@@ -387,6 +387,7 @@ sealed class HostedRoom(
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
                 : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
+                : rules.TextKeys.Contains(key) && TextRefusal(writer) is { } spent ? spent
                 : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
@@ -561,6 +562,7 @@ sealed class HostedRoom(
                         user => worldMember?.Invoke(user), FormerAt);
                     if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
                         return $"The call {LogText.Quoted(call.Name)} names a sender other than the member who sends it, or is not its to make.";
+                    if (rules.CallCarriesText(call.Name) && TextRefusal(sender) is { } spent) return spent;
                     if (!rules.IsFitCall(call.Name, payload))
                         return $"The word check refuses the text of the call {LogText.Quoted(call.Name)}.";
                     Relay(sender, call with { Payload = payload });
@@ -599,6 +601,11 @@ sealed class HostedRoom(
             }
         }
     }
+
+    /// <summary>Why a text of the member's is not read by the word check now: its share of checked texts is spent; none when it is read.</summary>
+    static string? TextRefusal(Seat sender) => sender.Session?.ChargeText?.Invoke() is { } spent
+        ? $"The word check reads only so many texts of a player at a time, and its share is spent for now ({spent}); the text was not read."
+        : null;
 
     bool IsMasterSilent(DateTimeOffset now) => SeatOf(master)?.Session is not { } live || now - live.LastHeard >= RoomLimits.MasterSilence;
 

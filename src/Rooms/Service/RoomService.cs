@@ -65,9 +65,16 @@ public sealed class RoomService(
     /// Takes a turn of the player's for a request that takes the service's lock (<see cref="RequestCost.Lobby"/>); why not, when its turns
     /// are spent for now. By default, nothing is charged but the socket's lobby turns.
     /// </param>
-    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null, string address = "", Func<string?>? charge = null)
+    /// <param name="chargeText">
+    /// Counts a text that the word check is to read for a request of the player's within its room; why not, when the player's share of
+    /// checked texts is spent for now: the request is then refused unread, so that the word check's work for one player, or for a crowd
+    /// of one address, never takes the time that the others' requests need. By default, nothing is charged.
+    /// </param>
+    public RoomSession Open(
+        long userId, Action<byte[]> send, Func<bool>? isBusy = null, string address = "", Func<string?>? charge = null,
+        Func<string?>? chargeText = null)
     {
-        var session = new RoomSession(userId, send, isBusy, address) { Charge = charge };
+        var session = new RoomSession(userId, send, isBusy, address) { Charge = charge, ChargeText = chargeText };
         lock (gate) sessions.Add(session);
         held.Connected(userId, address);
         return session;

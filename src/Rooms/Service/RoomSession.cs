@@ -49,6 +49,12 @@ public sealed class RoomSession
     /// <summary>Takes a turn of the player's for a request of the lobby, joining or leaving; why not, when its turns are spent. None charges nothing.</summary>
     internal Func<string?>? Charge { get; init; }
 
+    /// <summary>
+    /// Counts a text of the player's that the word check is to read, a call's or a property's that others read; why not, when the
+    /// player's share of checked texts is spent for now. None charges nothing.
+    /// </summary>
+    internal Func<string?>? ChargeText { get; init; }
+
     /// <summary>The second of the service's clock in which the client's requests of the lobby are counted, and how many it has sent in it.</summary>
     internal (DateTimeOffset Since, int Count) LobbyTurns { get; set; }
 

@@ -122,6 +122,23 @@ sealed class Canvas
         }
     }
 
+    /// <summary>The cells of the screen whose middle lies in a box.</summary>
+    public List<int> CellsIn(Box box)
+    {
+        List<int> cells = [];
+        var fromX = Math.Max(0, (int)MathF.Round(box.Min.X / CellPixels));
+        var toX = Math.Min(columns, (int)MathF.Round(box.Max.X / CellPixels));
+        var fromY = Math.Max(0, (int)MathF.Round(box.Min.Y / CellPixels));
+        var toY = Math.Min(rows, (int)MathF.Round(box.Max.Y / CellPixels));
+        for (var y = fromY; y < toY; y++)
+        {
+            for (var x = fromX; x < toX; x++)
+                cells.Add(y * columns + x);
+        }
+
+        return cells;
+    }
+
     /// <summary>Adds the cells of the screen whose middle a triangle covers, leaving what the canvas shows on them as it is.</summary>
     public void Cover(Vector2 a, Vector2 b, Vector2 c, HashSet<int> cells)
     {

@@ -69,8 +69,87 @@ public static partial class LayoutCheck
                 CheckCutAsItsListOpens(seen[i], own.Count, cut[i]!, faults);
         }
 
+        CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults);
+    }
+
+    /// <summary>
+    /// A list that scrolls and shows a row cut at its end, while the window around it leaves room empty beyond that end, where the
+    /// whole row would fit: the list stops short of its window, and hides what it could show.
+    /// </summary>
+    static void CheckListsCutShort(List<Seen> seen, Canvas canvas, Kind[] kinds, List<int>?[] shown, List<LayoutFault> faults)
+    {
+        // Of the room beyond the list, this much may be painted by something else, such as a sprig over the window's edge.
+        const float Empty = 0.98f;
+        // The least that a window keeps between its edge and what is in it, and the least cut of a row that hides anything, in units.
+        const float WindowPadding = 8;
+        const float LeastCut = 8;
+
+        HashSet<ScrollView> reported = [];
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var item = seen[i];
+            if (kinds[i] is not (Kind.Text or Kind.Card) || shown[i] is not { Count: > 0 }
+                || item.Item.Owner.GetAbove<ScrollView>() is not { Enabled: true, CanScroll: true, Axes: ScrollAxes.Vertical } view
+                || reported.Contains(view) || !IsScrolledRow(item.Item.Owner, item) || IsOnMap(item))
+                continue;
+            var row = RowOf(item.Item.Owner, view.Owner);
+            var own = row.Get<Widget>();
+            if (own is not { LocalBox.HasArea: true })
+                continue;
+            var (rowBox, clip) = (item.Rect(own.LocalBox, row), item.Clip);
+            var below = clip.Min.Y - rowBox.Min.Y;
+            var above = rowBox.Max.Y - clip.Max.Y;
+            var window = WindowAround(view.Owner);
+            var least = MathF.Max(item.Slack, LeastCut / item.UnitsPerPixel);
+            if (below < least && above < least || window == null)
+                continue;
+
+            // The room that the cut part of the row needs, beyond the list's edge, inside the window's own padding.
+            var room = below >= least
+                ? new Box(clip.Min.X, clip.Min.Y - below, clip.Max.X, clip.Min.Y)
+                : new Box(clip.Min.X, clip.Max.Y, clip.Max.X, clip.Max.Y + above);
+            var inside = item.Rect(window.LocalBox, window.Owner);
+            var padding = MathF.Max(item.Slack, WindowPadding / item.UnitsPerPixel);
+            if (!Within(room, new Box(inside.Min + new Vector2(padding), inside.Max - new Vector2(padding)), 0) || IsKeptFor(window, view, room, item))
+                continue;
+            var cells = canvas.CellsIn(room);
+            var empty = cells.Count(cell => canvas.OwnerOf(cell) is var owner && (owner < 0 || view.Owner.IsBelow(seen[owner].Item.Owner)));
+            if (cells.Count > 0 && empty >= Empty * cells.Count)
+            {
+                reported.Add(view);
+                faults.Add(new("a row cut by its list with room for it beyond", view.Owner, Text(item), room));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the room beyond a list is kept for a button of its window that is hidden now and shows at other times, such as a
+    /// footer's buttons that only some of a screen's tabs have.
+    /// </summary>
+    static bool IsKeptFor(Widget window, ScrollView list, Box room, in Seen item)
+    {
+        foreach (var part in window.Owner.GetAllBelow<Widget>(includeInactive: true))
+        {
+            // The list's own rows waiting to be copied are no part of the window.
+            if (!part.Owner.IsActiveInHierarchy && !part.Owner.IsBelow(list.Owner) && IsButton(part.Owner) && part.LocalBox.HasArea && item.Rect(part.LocalBox, part.Owner).Overlaps(room))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The window, card or plate that a list lies in.</summary>
+    static Widget? WindowAround(SceneObject node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame } frame && frame.LocalBox.HasArea)
+                return frame;
+        }
+
+        return null;
     }
 
     static Kind KindOf(Widget widget, in Seen item)

@@ -20,6 +20,19 @@ public sealed class HeardWordTests
         "白知", "去⽍", "去歹",
         // Latin words spelt as they sound, drawn with two characters for a letter, backwards
         "stoopid", "stewpid", "stvpid", "idjit", "idiut", "stoooopid", "stewwpid", "idjiot", "stu|oid", "tоidi", "toidi", "diputs", "you stoopid",
+        // Taiwan's own spellings: 白痴 as Taiwanese says it, or by the digits heard alike; the words by their Bopomofo initials
+        "北七", "你北七", "你很北七！", "87", "你很87", "真的87耶", "ㄅㄔ", "ㄅㄉ", "ㄑㄙ", "ㄏㄉ", "你ㄅㄔ喔",
+        // 去死 otherwise: a letter and a digit, a character heard alike, a particle between, a picture, a pronoun that ends the line
+        "Q4", "去似", "去啊死", "去⚰", "去🪦", "去4你", "去4你！",
+        // Wade-Giles
+        "pai chih", "pen tan", "chiu ssu", "hun tan",
+        // A character heard drawn again, two marks between, a syllable a letter at a time
+        "白吃吃", "笨XX蛋", "笨一一蛋", "去KK死", "b e n d a n", "q u s i",
+        // Latin spellings of the sounds: vowels left out, b for p, sch for s, e for i, j for di, iy for i; a digit for a letter in a
+        // word heard; a letter of another alphabet by its sound (Cyrillic х is heard as h)
+        "stpd", "stoobid", "schtupid", "shtupid", "eejit", "idiyot", "ediot", "st0opid", "5toopid", "хundan", "бендан",
+        // The common insults besides, as a Taiwanese or English player writes them
+        "dumb", "you moron", "白目", "你很白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "dumb ass", "王八蛋！",
     ];
 
     [Theory]
@@ -48,6 +61,9 @@ public sealed class HeardWordTests
         // Latin words with the same letters or sounds
         "Ben and Dan", "bend and stretch", "tai chi", "quasi", "sushi", "stooped", "stupa", "soup", "studio", "idiom", "edit it", "idle",
         "Qu is a name", "Dan 說他來了", "我的ID是idle7", "ben10 is on", "qu1z", "Ben蛋糕好吃", "stop it", "a good stooge", "two tools", "a stew pot",
+        // Numbers and words with the sounds of Taiwan's spellings: a score, a year, a level, a street, a trip
+        "我87分", "1987年", "LV87", "87級", "打了87下", "北七路", "台北七日遊", "去4你家", "去吧死神", "Q4的報告", "我明白目前的狀況",
+        "明白目標了", "心智障礙", "an oxymoron", "dumbbell", "Chiu先生", "pen and paper", "a sun tan", "step it up", "edit", "stub it",
     ];
 
     [Theory]

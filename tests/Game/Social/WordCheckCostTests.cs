@@ -40,6 +40,7 @@ public sealed class WordCheckCostTests
         {
             "s十", "1l|!", "st*", "i.d.", "o|0l", "s十u口p工iD", "ѕтυρι", "sのt", "1d10", "ʇoıpı", "笨冫混氵", "stupi", "idio", "ㆍ丨",
             "a b ", "1 d ", "s十十u", "白疒知", "i-d-", "笨😀", "bendan", "笨X", "去4 ", "stoo", "|o|o", "白ㄔ", "oo", "笨 X ",
+            "b e n ", "笨一一", "хundan", "白吃", "去4你", "st0o", "87", "ㄅㄔ", "e j ",
         };
         var costs = shapes.Select(unit => (unit, ms: Cost(Of(unit, Longest)))).ToList();
         var dear = costs.Where(cost => cost.ms > 8 * Math.Max(plain, 1)).Select(cost => $"{cost.unit}: {cost.ms:F1} ms").ToList();

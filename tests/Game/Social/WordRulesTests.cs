@@ -135,7 +135,7 @@ public sealed partial class WordRulesTests
 
     static bool IsNoComment(string line) => !line.TrimStart().StartsWith("//", StringComparison.Ordinal) && !line.TrimStart().StartsWith('#');
 
-    static readonly Regex Plainly = new("笨蛋|白痴|混蛋|去死|idiot|stupid", RegexOptions.IgnoreCase);
+    static readonly Regex Plainly = new("笨蛋|白痴|混蛋|去死|白目|智障|腦殘|王八蛋|他媽的|幹你娘|idiot|stupid|dumb|moron", RegexOptions.IgnoreCase);
 
     /// <summary>A line of a source cut at the quotes and the separators of a list or a call, into the texts that it holds.</summary>
     [GeneratedRegex("[\"`\\[\\]{}(),;=]")]

@@ -222,7 +222,7 @@ public sealed class HillJourneys : Journey
             player.Tap(640, 360).Frames(10);
         player.Until(() => player.Stored.HasFinished(eTutorial.Main07_Gacha001), "the draw to be recorded");
         // One student keeps the staff, another breaks it down: either way the bag holds what the card promised.
-        var breaks = !hears && player.WindowSize is (1280, _);
+        var breaks = !hears;
         if (breaks)
             player.Tap("SwitchMaterial");
         player.Tap("領取");

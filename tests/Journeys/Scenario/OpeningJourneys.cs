@@ -155,6 +155,25 @@ public sealed class OpeningJourneys : Journey
         return ((int)MathF.Round(seen.X), (int)MathF.Round(seen.Y), (int)MathF.Round(seen.Z));
     }
 
+    /// <summary>A lesson's card shows its words just under its picture and heading at either shape of the window, as it was laid out.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_lessons_cards_words_stand_under_its_picture_at_either_shape_of_the_window(int width, int height)
+    {
+        var player = Start(Save.New).Enter().Resize(width, height).Sees("序章　枯萎的古樹").Tap("繼續");
+        TapUntil(player, "妖精……是真的嗎？").Tap("妖精……是真的嗎？");
+        TapUntil(player, "1/3").Seconds(1);
+        var (gap, picture) = player.InGame(() =>
+        {
+            var card = TutorialWindow.Instance;
+            var shown = OnScreen.RectOf(card.m_scrTexture);
+            var words = OnScreen.Texts().Single(text => text.Label == card.m_scrLabelAry[2]).ScreenRect;
+            return (shown.Min.Y - words.Max.Y, shown.Height);
+        });
+        Assert.True(gap < picture / 2, $"The card's words stand {gap:0} pixels under its picture, which is {picture:0} tall.");
+    }
+
     static Player TapUntil(Player player, string text)
     {
         for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)

@@ -37,6 +37,19 @@ public sealed class GachaJourneys : Journey
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    public void A_showcased_items_traits_show_as_whole_rows_in_the_room_that_its_page_leaves_them(int width, int height)
+    {
+        var player = Enter(Save.Early);
+        player.Resize(width, height).OpenMenu("轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Tap("NextPage").Sees("品質100 等級60的屬性");
+        player.Sees("注滿魔力").Seconds(1);
+        var cut = player.Layout().Where(fault => fault.StartsWith("a row cut", StringComparison.Ordinal)).ToArray();
+        Assert.True(cut.Length == 0, string.Join('\n', cut));
+        player.Tap("內容").Seconds(0.5f).Back();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
     public void A_price_buttons_step_count_stands_clear_of_the_page_above_it_on_every_page(int width, int height)
     {
         // The step-up gacha counts its steps over its price; the player turns its pages, the banner and the prizes shown large.

@@ -83,6 +83,7 @@ public partial class Game_Chara_Base
         ChangeAnimator(m_animKind);
         InitAnim();
         (m_isLoaded, m_wasBuilt, m_loadData) = (true, true, null);
+        Stood();
     }
 
     protected void LoadModel()

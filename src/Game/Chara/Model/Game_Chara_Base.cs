@@ -28,6 +28,14 @@ public partial class Game_Chara_Base : Game_Mover_Base
 
     protected readonly List<Renderer> m_modelRendList = [];
 
+    // Whether the figure is drawn as its own updates ask, and whether it is kept out of sight whatever they ask, as a speaker whose face
+    // a talk shows.
+    bool m_drawn = true;
+    bool m_keptOutOfSight;
+
+    /// <summary>A figure came into the scene, or its model stood, built anew: whoever keeps someone out of sight looks at it then.</summary>
+    public static event Action<Game_Chara_Base>? Arrived;
+
     public static Game_Chara_MenuUI_Base MakeMenuChara_Player(MakeCharaData mk, bool springFlag)
     {
         var model = BuiltIn.Load<SceneObject>(Game_Chara_MenuUI_Base.TemplatePath)!.Clone().Get<Game_Chara_MenuUI_Base>()!;
@@ -49,11 +57,25 @@ public partial class Game_Chara_Base : Game_Mover_Base
 
     public override void SetDrawRenderer(bool enabled)
     {
+        m_drawn = enabled;
+        var drawn = enabled && !m_keptOutOfSight;
         foreach (var renderer in m_modelRendList)
             if (renderer != null)
-                renderer.Enabled = enabled;
+                renderer.Enabled = drawn;
         if (m_weaponNode != null)
-            m_weaponNode.SetActive(enabled);
+            m_weaponNode.SetActive(drawn);
+    }
+
+    /// <summary>
+    /// Keeps the figure undrawn, its parts that come later too, however its own updates show it meanwhile; let go, it is drawn as they
+    /// last asked.
+    /// </summary>
+    public void KeepOutOfSight(bool kept)
+    {
+        if (m_keptOutOfSight == kept)
+            return;
+        m_keptOutOfSight = kept;
+        SetDrawRenderer(m_drawn);
     }
 
     public void SetDrawShadow(bool enabled) => SetDrawRenderer(enabled);
@@ -65,6 +87,16 @@ public partial class Game_Chara_Base : Game_Mover_Base
     }
 
     protected override void OnCreate() => Initialize();
+
+    protected override void OnEnable() => Arrived?.Invoke(this);
+
+    /// <summary>The model has stood with all its parts.</summary>
+    protected void Stood()
+    {
+        if (m_keptOutOfSight)
+            SetDrawRenderer(m_drawn);
+        Arrived?.Invoke(this);
+    }
 
     protected override void OnUpdate()
     {
@@ -88,8 +120,11 @@ public partial class Game_Chara_Base : Game_Mover_Base
     void Register(Renderer? renderer)
     {
         m_modelRendList.RemoveAll(static known => known == null);
-        if (renderer != null)
-            m_modelRendList.Add(renderer);
+        if (renderer == null)
+            return;
+        m_modelRendList.Add(renderer);
+        if (m_keptOutOfSight)
+            renderer.Enabled = false;
     }
 
     static SceneObject? Attach(string builtInPath, SceneObject? parent) => ModelNodes.Attach(builtInPath, parent);

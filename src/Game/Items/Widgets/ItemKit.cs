@@ -3,6 +3,9 @@ namespace Greenvine.Game;
 /// <summary>Puts the item, stat and skill widgets into a template.</summary>
 public static class ItemKit
 {
+    /// <summary>The gap between two rows of skills.</summary>
+    public const float SkillRowGap = 4;
+
     extension(Node parent)
     {
         /// <summary>An item bar of any size; a smaller one enlarges its small words so that they can still be read.</summary>
@@ -43,7 +46,7 @@ public static class ItemKit
 
         /// <summary>Rows of skills that scroll, with a note for when there are none.</summary>
         public Node<EquipSkillList> SkillRows(int columns = 1) => parent.Child<EquipSkillList>((ui, list) =>
-            list.m_goNoneText = ui.List(EquipSkillItem.Height, columns, gap: 4).Items(list, EquipSkillItem.Build).EmptyNote("沒有技能"));
+            list.m_goNoneText = ui.List(EquipSkillItem.Height, columns, gap: SkillRowGap).Items(list, EquipSkillItem.Build).EmptyNote("沒有技能"));
 
         /// <summary>Room for six stats.</summary>
         public Node<EquipParamList> StatRows(int columns = 2) => ParamRows(parent, columns, EquipParamItem.Build);

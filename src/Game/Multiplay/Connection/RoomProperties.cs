@@ -39,6 +39,7 @@ public static partial class RoomProperties
         TextKeys = [Key(eRoomComment)],
         IsFitText = RealtimeView_MultiPlay.IsFitRoomComment,
         IsFitCall = RealtimeView_MultiPlay.IsFitCall,
+        CallCarriesText = RealtimeView_MultiPlay.CarriesText,
         OwnCall = RealtimeView_MultiPlay.OwnCall,
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),

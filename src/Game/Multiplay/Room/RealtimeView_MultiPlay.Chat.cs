@@ -50,6 +50,9 @@ public sealed partial class RealtimeView_MultiPlay
     /// </summary>
     public static bool IsFitCall(string name, byte[] payload) => !CallTexts.TryGetValue(name, out var isFit) || isFit(payload);
 
+    /// <summary>Whether a call of the name carries a text that the other members read, which <see cref="IsFitCall"/> checks.</summary>
+    public static bool CarriesText(string name) => CallTexts.ContainsKey(name);
+
     /// <summary>
     /// Every call whose payload carries a text that the other members read, with its check: a chat line, a banner, the extra-quest room's
     /// comment that the owner's settings carry, which the receivers write into their copy of the room's comment. A call that is not named

@@ -83,33 +83,51 @@ public class TalkWindow : Component
         UISound.Play(eSoundID.system_003);
     }
 
-    protected override void OnDisable() => ShowSpeakers();
+    protected override void OnDisable()
+    {
+        Game_Chara_Base.Arrived -= OnArrived;
+        ShowSpeakers();
+    }
 
     /// <summary>Hides the people of the field who are the character whose face the window shows, and shows again any hidden before.</summary>
     void HideSpeaker(int charaID)
     {
         ShowSpeakers();
-        KeepSpeakerHidden(charaID);
-    }
-
-    /// <summary>
-    /// Hides the speaker on the field who has come into it since the face showed, as one who climbs out in the scene, and one whose model
-    /// has loaded since: its parts are drawn as they come.
-    /// </summary>
-    void KeepSpeakerHidden(int charaID)
-    {
         if (charaID < 1)
             return;
         foreach (var person in Scenes.FindAll<Game_Chara_Base>())
-        {
-            // The player's own character speaks from the field, where it is played; anyone else, a person of the field or of the academy,
-            // is the face.
-            if (person is Game_Chara_MA_Player || !person.Owner.IsActiveInHierarchy || person.GetMakeCharaData().charaId != charaID)
-                continue;
-            person.SetDrawRenderer(false);
-            if (!m_hiddenSpeakers.Contains(person))
-                m_hiddenSpeakers.Add(person);
-        }
+            KeepHidden(person, charaID);
+    }
+
+    /// <summary>
+    /// Keeps out of sight a figure of the speaker who comes into the field while the face shows, as one who climbs out in the scene, and
+    /// one whose model has stood since: a figure's own updates, as a crowd's person near the player, draw it no more while it is kept.
+    /// </summary>
+    void KeepHidden(Game_Chara_Base person, int charaID)
+    {
+        // The player's own character speaks from the field, where it is played; anyone else, a person of the field or of the academy,
+        // is the face.
+        if (person is Game_Chara_MA_Player || !person.Owner.IsActiveInHierarchy || person.GetMakeCharaData().charaId != charaID)
+            return;
+        person.KeepOutOfSight(true);
+        if (!m_hiddenSpeakers.Contains(person))
+            m_hiddenSpeakers.Add(person);
+    }
+
+    // The face is set from the line's start, before the window has come in.
+    bool HasFace => m_iCharaID >= 1 && m_txFaceIcon.Owner.Parent!.IsActive;
+
+    void OnArrived(Game_Chara_Base person)
+    {
+        if (HasFace)
+            KeepHidden(person, m_iCharaID);
+    }
+
+    protected override void OnEnable()
+    {
+        Game_Chara_Base.Arrived += OnArrived;
+        if (HasFace)
+            HideSpeaker(m_iCharaID);
     }
 
     /// <summary>Whether the window shows its speaker's face now.</summary>
@@ -118,8 +136,6 @@ public class TalkWindow : Component
     protected override void OnLateUpdate()
     {
         var face = ShowsFace;
-        if (face)
-            KeepSpeakerHidden(m_iCharaID);
         // A picture that the scene shows while someone speaks stands beside their face, not behind it.
         for (var i = 0; i < m_agoBesideFace.Length && i < m_afBesideFaceX.Length; i++)
         {
@@ -135,7 +151,7 @@ public class TalkWindow : Component
         foreach (var person in m_hiddenSpeakers)
         {
             if (person != null)
-                person.SetDrawRenderer(true);
+                person.KeepOutOfSight(false);
         }
 
         m_hiddenSpeakers.Clear();

@@ -10,7 +10,8 @@ public partial class TutorialWindow
         window.m_goRoot = root;
         // The shade keeps its own alpha; the fade is on the group around it.
         root.Group("Dim").Cover().FadesIn(0.2f, group: 31).Shade();
-        var frame = root.Window().Size(880, 580).At(Pivot.Center).PopsIn(group: 31).Padding(40, 30, 40, 24);
+        // A card over its shade keeps its size at every shape of the window: taller, its words would stand far below its picture.
+        var frame = root.Window().Size(880, 580).At(Pivot.Center).KeepsSize().PopsIn(group: 31).Padding(40, 30, 40, 24);
         var title = frame.Title();
         var page = frame.Group("PageTurn").Wide().Tall().AsColumn(10).FadesIn(0.15f, group: 32);
         var picture = page.Picture().Size(520, 240).Named("TutorialPicture");

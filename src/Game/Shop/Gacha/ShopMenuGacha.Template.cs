@@ -148,7 +148,8 @@ public partial class ShopMenuGacha
         var table = ui.Table().Wide();
         status.m_sTable = table;
         status.m_sParam = table.StatRows();
-        status.m_sSkill = table.SkillRows().Padding(0, 0, skillsClearRight, 0);
+        // Two whole rows of skills, where their own size would show one and a half.
+        status.m_sSkill = table.SkillRows().Padding(0, 0, skillsClearRight, 0).Height(2 * EquipSkillItem.Height + ItemKit.SkillRowGap);
         status.m_sJob = table.Child<EquipJobList>((part, jobs) =>
         {
             var grid = part.Grid(40, 40, columns: 8, gap: 4);

@@ -19,7 +19,30 @@ public static partial class WordRules
     /// <summary>The most 16-bit units that one chat line holds: as the world takes it, as the chat's input allows, as a room shows it.</summary>
     public const int LongestChatLine = 60;
 
-    static readonly string[] Forbidden = ["笨蛋", "白痴", "混蛋", "去死", "idiot", "stupid"];
+    /// <summary>
+    /// The words that no player's text holds: the insults that players of Taiwan and of English write most, each read in every way that
+    /// <see cref="HasForbiddenWord"/> lists.
+    /// </summary>
+    static readonly string[] Forbidden =
+        ["笨蛋", "白痴", "混蛋", "去死", "白目", "智障", "腦殘", "王八蛋", "他媽的", "幹你娘", "idiot", "stupid", "dumb", "moron"];
+
+    /// <summary>
+    /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況,
+    /// 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron): the check reads each as a space, so that it makes no word with the characters
+    /// on either side of it.
+    /// </summary>
+    static readonly string[] HonestWords = ["目前", "目標", "目錄", "目光", "障礙", "oxymoron", "dumbbell"];
+
+    /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
+    static string WrittenApart(string text)
+    {
+        foreach (var honest in HonestWords)
+        {
+            if (text.Contains(honest, StringComparison.OrdinalIgnoreCase)) text = text.Replace(honest, " ", StringComparison.OrdinalIgnoreCase);
+        }
+
+        return text;
+    }
 
     /// <summary>
     /// The most marks that one character bears, its own marks counted as they come apart: a letter of the languages that the game's
@@ -154,12 +177,13 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        var (plain, read, gaps, standIns, parts, written) = Readings(text);
+        var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
         var (between, kanaBetween) = Between(plain, written);
         parts.AddRange(between);
         gaps.AddRange(Pairs(read));
-        var heard = Heard(plain, written);
+        var heard = Heard(plain, written, syllables: true);
+        var heardLatin = Heard(DigitsInWords(plain, read), written, syllables: false);
         List<Span> joined = [.. gaps, .. parts];
         List<Span> filled = [.. joined, .. standIns.Select(standIn => standIn.Span)];
         List<Span> inWord = [.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)];
@@ -170,11 +194,28 @@ public static partial class WordRules
                 || inWord.Count > joined.Count && Spells(read, inWord, word))
                 return true;
             if (word[0] > 0x7F ? Spells(heard.Positions, [.. parts, .. kanaBetween, .. heard.Syllables], word)
-                    : Spells(plain, heard.Sounds, word, whole: true) || Spells(heard.Backwards, [], word, whole: true))
+                    : Spells(heardLatin.Positions, heardLatin.Sounds, word, whole: true) || Spells(heardLatin.Backwards, [], word, whole: true)
+                      || Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, whole: true))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The text as a Latin word is heard in it: a digit that a letter follows read as the letters it stands for (st0opid, 5toopid), and
+    /// the digits that end a word kept as the number that they are (idle7, ben10).
+    /// </summary>
+    static List<Position> DigitsInWords(List<Position> plain, List<Position> read)
+    {
+        var heard = new List<Position>(plain.Count);
+        for (var i = 0; i < plain.Count; i++)
+        {
+            var digit = plain[i].Readings.Length > 0 && !plain[i].Letter;
+            heard.Add(digit && !(i + 1 < plain.Count && plain[i + 1].Letter) ? plain[i] : read[i]);
+        }
+
+        return heard;
     }
 
     /// <summary>
@@ -519,9 +560,9 @@ public static partial class WordRules
             var position = positions[i];
             var before = spelt[i] | (whole && i > 0 && positions[i - 1].Latin || position.Joins ? 0UL : 1UL);
             var next = position.Skip ? drawn[i] : 0;
-            for (var k = 0; k < word.Length; k++)
+            for (var k = 0; k <= word.Length; k++)
             {
-                if ((before & (1UL << k)) != 0 && position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
+                if (k < word.Length && (before & (1UL << k)) != 0 && position.Readings.Contains(word[k])) next |= 1UL << (k + 1);
                 if (k > 0 && (drawn[i] & (1UL << k)) != 0 && position.Letter && position.Readings.Contains(word[k - 1])) next |= 1UL << k;
             }
 
@@ -696,7 +737,7 @@ public static partial class WordRules
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
         // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死)
-        ("蛋", "🥚🍳"), ("死", "💀☠"), ("屎", "💩"));
+        ("蛋", "🥚🍳"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
