@@ -125,9 +125,10 @@ public partial class NameTests
         Assert.Contains("總戰力", names.Wrong);
         Assert.Contains("學園公告", names.Right);
 
-        // Each refused name in a label's sentence, as code writes it: a quoted text as the whole label, a mark before a number with its number.
+        // Each refused name in a label's sentence, as code writes it: a quoted text as the whole label, a mark before or after a number with its number.
         static string Shown(string other) =>
             other.EndsWith('#') ? $"ui.Text(Style.Body, \"{other[..^1]}\" + number);"
+            : other.StartsWith('#') ? $"ui.Text(Style.Body, number + \"{other[1..]}\");"
             : other.StartsWith('"') ? $"ui.Text(Style.Body, {other});"
             : $"ui.Text(Style.Body, \"把{other}看看\");";
         var missed = names.Wrong.Distinct().Where(other => !names.Find("a.cs", [Shown(other)]).Any()).ToList();
@@ -466,13 +467,14 @@ public partial class NameTests
     }
 
     [Fact]
-    public void A_name_that_is_wrong_only_before_a_number_is_found_there_and_nowhere_else()
+    public void A_name_that_is_wrong_only_before_or_after_a_number_is_found_there_and_nowhere_else()
     {
         var names = NameList.Read("""
             | Thing | Name | Not |
             |---|---|---|
             | A level, in a sentence or a heading | 等級 | |
             | A level, as the short mark before its number | Lv | 等級# |
+            | What a level makes usable, after the level on its lock | 解鎖 | #開放 |
             """);
         string[] lines =
         [
@@ -486,10 +488,17 @@ public partial class NameTests
             """label.Text = "等級" + entry.LV + "必要";""",
             """window.m_goStatusNow = level.Text(Style.Caption, "等級").Hidden();""",
             """levels.Text(Style.Body, "等級提升");""",
+            """mark.Text(Style.Strong, "調合等級5開放");""",
+            """mark.Text = $"調合等級{level} 開放";""",
+            """mark.Text = "調合等級" + level + "開放";""",
+            """pill.Text(Style.Tiny, "調合等級7解鎖");""",
+            """Guide.Init("傳送點已經開放");""",
+            """LockedNote.Lock("之後的更新將會開放");""",
         ];
 
         Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)",
-                "a.cs:9: 等級 before a number (Lv)"],
+                "a.cs:9: 等級 before a number (Lv)", "a.cs:11: 開放 after a number (解鎖)", "a.cs:12: 開放 after a number (解鎖)",
+                "a.cs:13: 開放 after a number (解鎖)"],
             names.Find("a.cs", lines));
     }
 
@@ -607,7 +616,16 @@ sealed partial class NameList
                 if (before.IsMatch(line))
                     yield return $"{file}:{number}: {other[..^1]} before a number ({name})";
             }
-            foreach (var (other, name) in wrong.Where(pair => !pair.Wrong.EndsWith('#')))
+            // A name that is wrong only after a number, written with # first: the number and the name in one text, or a text that
+            // begins with the name joined after a number that code writes.
+            foreach (var (other, name) in wrong.Where(pair => pair.Wrong.StartsWith('#')))
+            {
+                var word = Regex.Escape(other[1..]);
+                var after = new Regex($@"(?:\d|\{{[^{{}}]*\}})[ 　]*{word}|[\w.)\]]\s*\+\s*""[ 　]*{word}");
+                if (after.IsMatch(line))
+                    yield return $"{file}:{number}: {other[1..]} after a number ({name})";
+            }
+            foreach (var (other, name) in wrong.Where(pair => !pair.Wrong.EndsWith('#') && !pair.Wrong.StartsWith('#')))
             {
                 // A right name that holds the wrong one is no use of it (鍊金術師 holds 鍊金術); one that the wrong name holds is part of it
                 // (總戰力 holds 戰力), and stays.

@@ -26,6 +26,21 @@ public class LayoutCheckTests : LayoutTest
     }
 
     [Fact]
+    public void A_buttons_caption_shrunk_below_those_of_the_buttons_beside_it_is_reported()
+    {
+        // Three choices of one set, 200 units wide each: one caption too long for its button shrinks, the others keep their size.
+        var row = Root.AddChild<Widget>("Choices", Vector2.Zero);
+        row.Size = new Vector2(640, 60);
+        foreach (var (text, x) in new[] { ("旅人 1（player1）", -210f), ("旅人 2", 0f), ("新增帳號", 210f) })
+        {
+            var caption = Label(AddButton(row.Owner, text, x).Owner, text, 0, 0, 160, 40);
+            (caption.FontSize, caption.Overflow) = (24, TextOverflow.Shrink);
+        }
+
+        Assert.Equal(["旅人 1（player1）"], Faults().Where(fault => fault.Problem.StartsWith("shrunk")).Select(fault => fault.Text));
+    }
+
+    [Fact]
     public void What_sticks_out_of_its_frame_or_the_screen_is_reported_unless_it_is_meant_to()
     {
         var card = Frame(Root, 0, 0, 200, 80);

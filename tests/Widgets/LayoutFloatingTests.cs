@@ -401,19 +401,25 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
-    [InlineData("0", "/5", TextAlignment.Left, "a number far from its mark: 0…/5")]
-    [InlineData("0", "/5", TextAlignment.Right, "")]
-    [InlineData("Lv", "15", TextAlignment.Left, "a number far from its mark: Lv…15")]
-    [InlineData("品質", "80", TextAlignment.Left, "")]
-    [InlineData("30", "人", TextAlignment.Left, "")]
-    public void A_number_keeps_beside_the_mark_that_reads_as_one_with_it(string before, string after, TextAlignment alignment, string fault)
+    [InlineData("0", "/5", TextAlignment.Left, 0, "a number far from its mark: 0…/5")]
+    [InlineData("0", "/5", TextAlignment.Right, 0, "")]
+    [InlineData("30", "/30", TextAlignment.Right, 6, "a number far from its mark: 30…/30")]
+    [InlineData("3", "/", TextAlignment.Right, 6, "a number far from its mark: 3…/")]
+    [InlineData("/", "20", TextAlignment.Right, 6, "a number far from its mark: /…20")]
+    [InlineData("Lv", "15", TextAlignment.Left, 0, "a number far from its mark: Lv…15")]
+    [InlineData("Lv", "30", TextAlignment.Right, 6, "")]
+    [InlineData("品質", "80", TextAlignment.Left, 0, "")]
+    [InlineData("30", "人", TextAlignment.Left, 0, "")]
+    public void A_number_keeps_beside_the_mark_that_reads_as_one_with_it(string before, string after, TextAlignment alignment, float gap,
+        string fault)
     {
-        // A row of a counter: its number in a box wider than it, and the mark after it; a level's mark before its number; and a
-        // caption with its value at the row's far end, as a plate of stats has them, which reads as two.
+        // A row of a counter: its number in a box wider than it, and the mark after it, at once or a blank's room away; a level's mark
+        // before its number, which may keep a blank from it; and a caption with its value at the row's far end, as a plate of stats has
+        // them, which reads as two.
         var row = Root.AddChild<Widget>("Row", Vector2.Zero);
         row.Size = new Vector2(200, 40);
         Label(row.Owner, before, -60, 0, 60, 30).Alignment = alignment;
-        Label(row.Owner, after, 0, 0, 60, 30).Alignment = TextAlignment.Left;
+        Label(row.Owner, after, gap, 0, 60, 30).Alignment = TextAlignment.Left;
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("a number"))));
     }

@@ -54,20 +54,23 @@ public sealed class ExplorationRooms
         public Holder Holder => new(Address, Creator);
 
         /// <summary>
-        /// Whether the user may be in the room: a member of the relay's room that holds it, or its maker, unless a relay room that holds it
-        /// lets the maker in no more (its owner sent the maker out, or shuts it out by its list): the party's room is no longer the maker's.
+        /// Whether the user may be in the room: a member of the relay's room that holds it, or its maker, and never one whom a relay room
+        /// that holds it lets in no more (its owner sent the player out, or shuts it out by its list): a kick keeps the player out of the
+        /// room for the relay room's life, whatever other relay room it is in and whoever made the room.
         /// </summary>
         public bool Admits(User user) =>
-            (user.Id == Creator && !(Relay ?? []).Any(room => user.World.Relay.ShutsOut(room, user.Id)))
-            || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
+            !IsShutOut(user) && (user.Id == Creator || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any());
 
         /// <summary>
         /// Whether the user is of the room now: holds a place, live or kept for it, in a relay room that holds the room, or, in a room that
-        /// no relay room holds, made it. A player sent out of the relay's room, or gone from it, still stands where its client left it, but
-        /// is no longer of the room.
+        /// no relay room holds, made it; and no relay room that holds it shuts the user out. A player sent out of the relay's room, or gone
+        /// from it, still stands where its client left it, but is no longer of the room.
         /// </summary>
         public bool Holds(User user) =>
-            Relay is { Length: > 0 } relays ? relays.Intersect(user.World.Relay.RoomsOf(user.Id)).Any() : user.Id == Creator;
+            !IsShutOut(user)
+            && (Relay is { Length: > 0 } relays ? relays.Intersect(user.World.Relay.RoomsOf(user.Id)).Any() : user.Id == Creator);
+
+        bool IsShutOut(User user) => (Relay ?? []).Any(room => user.World.Relay.ShutsOut(room, user.Id));
 
         /// <summary>The users who have a place in the relay's room that holds it, and its maker.</summary>
         public HashSet<long> Members(World world) => [Creator, .. (Relay ?? []).SelectMany(world.Relay.MembersOf)];

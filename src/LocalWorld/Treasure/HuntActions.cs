@@ -46,7 +46,7 @@ static class HuntActions
     {
         var hunts = user.Hunts();
         var target = HuntTarget.Find(user, request.HUNTID);
-        Refusal.Unless(hunts.CanUse(request.FID, HuntRules.MostParties(user.Tables)), "沒有這支探索隊伍。");
+        Refusal.Unless(hunts.CanUse(request.FID, HuntRules.MostParties(user.Tables)), "沒有這支尋寶隊。");
         Refusal.If(hunts.Parties.TryGetValue(request.FID, out var current) && current.IsAway, "這支隊伍正在探索中。");
         Refusal.If(HuntRules.IsExplored(user, target.Id), "其他隊伍正在探索這個地點。");
         Refusal.Unless(request.RTN is eHuntReturnType.TimeElapsed or eHuntReturnType.Immediate, "無法處理這項要求。");
@@ -109,7 +109,7 @@ static class HuntActions
     {
         var target = HuntTarget.Find(user, huntId);
         var formId = form?.FID ?? 0;
-        Refusal.Unless(user.Hunts().CanUse(formId, HuntRules.MostParties(user.Tables)), "沒有這支探索隊伍。");
+        Refusal.Unless(user.Hunts().CanUse(formId, HuntRules.MostParties(user.Tables)), "沒有這支尋寶隊。");
         Refusal.If(user.Hunts().Parties.GetValueOrDefault(formId) is { IsAway: true }, "這支隊伍正在探索中。");
         return (target, formId);
     }

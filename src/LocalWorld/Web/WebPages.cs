@@ -16,6 +16,15 @@ static class WebPages
     public const string GachaRates = WebView + "randompolicy/";
     public const string ContactUs = "/contact/inquiry/";
 
+    // What every ranking keeps to, after what it compares.
+    static readonly string[] RankingRules =
+    [
+        "每一期為一個月，從每月1日開始，到月底結束。期間結束後會先統計分數，統計完成，名次才會確定。",
+        $"排行榜列出前{Rankings.Listed}名，以及您自己的名次；切換到「好友」，只和好友比較。",
+        "分數相同時，編號較小的玩家排在前面；分數為0不列入名次。",
+        "各名次可以獲得的獎勵請看「排行榜獎勵」；過去各期的結果請看「上期排行榜」。",
+    ];
+
     static readonly Dictionary<string, WebPage> ByPath = new()
     {
         [WebView + "news/"] = new(
@@ -31,8 +40,10 @@ static class WebPages
             "派出不在戰鬥隊伍中的角色，時間一到就能領取他們帶回的物品。",
             "滿足必要條件才能出發；達成額外條件，收穫會更豐富。"),
         [WebView + "law_terms/"] = new("使用條款", "這是在您自己的電腦上執行的世界，可以自由遊玩。", "與好友同遊時，請友善相待。"),
-        ["/academy_pt_ranking_rure_01"] = new("皇家學園Pt排名規則", "完成任務可以獲得皇家學園Pt，依照期間內累積的皇家學園Pt排名。"),
-        ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術師排名比較期間內調合所得的分數，降臨戰鬥排名比較最高分數。"),
+        ["/academy_pt_ranking_rure_01"] = new("皇家學園Pt排名規則",
+            ["完成任務可以獲得皇家學園Pt，排行榜依照每一期累積的皇家學園Pt排名。", .. RankingRules]),
+        ["/alchemy_pt_ranking_rure_01"] = new("排名規則",
+            ["鍊金術師排行榜比較每一期調合所得的分數；降臨戰鬥排行榜比較每一期降臨戰鬥的最高分數；活動排行榜比較活動期間的分數。", .. RankingRules]),
         ["/cht/stage/requirements/"] = new("系統需求", "需要 .NET 10、支援 OpenGL 3.3 的顯示卡，以及一套繁體中文字型。"),
         ["/privacy/"] = new("隱私權政策", "您的角色、道具與進度只保存在這個世界的資料夾中，不會傳送到其他地方。"),
         ["/greenvine/"] = new("粉絲專頁", "採集、調合，和好友一起冒險。"),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Rooms;
 
 /// <summary>
@@ -78,6 +80,24 @@ public sealed record RoomRules
     public Func<string, bool> IsFitText { get; init; } = _ => true;
 
     internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
+
+    /// <summary>
+    /// Whether a value of a key that holds user ids has that shape: the owner is one user id, or none (empty) in a room without an owner;
+    /// the list of those shut out and each list in which a member writes itself hold user ids parted by commas, and nothing else. Any
+    /// other text there (a long text, a name, digits of another script) is refused, at the room's making as at any change.
+    /// </summary>
+    internal bool IsShaped(string key, object value) =>
+        key == OwnerKey ? value is string { Length: 0 } || IsUserId(value)
+        : key != BanKey && !SelfListKeys.Contains(key)
+            || value is not string list || list.Split(',').All(entry => entry.Trim(' ') is var id && (id.Length == 0 || IsUserId(id)));
+
+    static bool IsUserId(object value) => value switch
+    {
+        long number => number > 0,
+        int number => number > 0,
+        string { Length: > 0 and <= 19 } text => text.All(char.IsAsciiDigit) && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0,
+        _ => false,
+    };
 
     /// <summary>
     /// Whether the texts that a call carries for the other members to read, by the call's name and payload, pass the word check: the

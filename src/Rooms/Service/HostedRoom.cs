@@ -389,6 +389,7 @@ sealed class HostedRoom(
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
                 : rules.TextKeys.Contains(key) && TextRefusal(writer) is { } spent ? spent
                 : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
+                : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not the user ids that it holds."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;

@@ -526,8 +526,9 @@ public sealed class RoomService(
         return room;
     }
 
-    /// <summary>Whether every text of the creator's that others read passes the word check.</summary>
-    bool AreFitTexts(Dictionary<string, object> properties) => properties.All(property => rules.IsFit(property.Key, property.Value));
+    /// <summary>Whether every text of the creator's that others read passes the word check, and every key of user ids holds them.</summary>
+    bool AreFitTexts(Dictionary<string, object> properties) =>
+        properties.All(property => rules.IsFit(property.Key, property.Value) && rules.IsShaped(property.Key, property.Value));
 
     static bool IsSound(RoomOptions options) =>
         options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 }

@@ -70,12 +70,13 @@ public static partial class LayoutCheck
         CheckShares(seen, faults);
     }
 
-    // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.
+    // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it, with its limit or
+    // as a label of its own before the limit's.
     static readonly string[] LevelMarks = ["Lv", "Lv.", "LV", "等級"];
 
     /// <summary>
-    /// A number with a mark that reads as one with it standing far from it in its row, as "30" and "/30" or "Lv" and "15" with the room of
-    /// a letter or more between their words.
+    /// A number with a mark that reads as one with it standing far from it in its row: "30" and "/30" with the room of a blank between
+    /// them, or "Lv" and "15" with the room of a letter or more.
     /// </summary>
     static void CheckNumbersBesideTheirMarks(List<Seen> seen, List<LayoutFault> faults)
     {
@@ -93,7 +94,8 @@ public static partial class LayoutCheck
                 if (Math.Abs(left.Center.Y - right.Center.Y) > Math.Min(left.Height, right.Height) / 2 || right.Min.X < left.Min.X)
                     continue;
                 var letter = Math.Min(before.PrintedFontSize, after.PrintedFontSize);
-                if ((right.Min.X - left.Max.X) * first.UnitsPerPixel > 0.6f * letter && !texts.Exists(other => other.Item is Label between
+                var farthest = after.PlainText.TrimStart().StartsWith('/') || before.PlainText.Trim() == "/" ? SlashGap : LevelGap;
+                if ((right.Min.X - left.Max.X) * first.UnitsPerPixel > farthest * letter && !texts.Exists(other => other.Item is Label between
                         && between != before && between != after && between.Owner.Parent == before.Owner.Parent
                         && other.Rect(between.PrintedBox).Center.X is var x && x > left.Max.X && x < right.Min.X))
                     faults.Add(new("a number far from its mark", after.Owner, $"{before.PlainText}…{after.PlainText}", left.Join(right), before.Owner));
@@ -101,8 +103,14 @@ public static partial class LayoutCheck
         }
     }
 
+    // How far, in letters, a number may stand from its mark: a level's mark may keep a blank from it ("Lv 30"); a fraction's slash
+    // follows its number at once, as "30/30" is written, so the room of a blank is already too far.
+    const float LevelGap = 0.6f;
+    const float SlashGap = 0.15f;
+
     static bool ReadAsOne(string before, string after) =>
-        IsNumber(before) && before.Any(char.IsDigit) && after.StartsWith('/') && after.Skip(1).Any(char.IsDigit)
+        IsNumber(before) && before.Any(char.IsDigit) && after.StartsWith('/') && (after == "/" || after.Skip(1).Any(char.IsDigit))
+        || before == "/" && IsNumber(after) && after.Any(char.IsDigit)
         || LevelMarks.Contains(before) && IsNumber(after) && after.Any(char.IsDigit);
 
     /// <summary>

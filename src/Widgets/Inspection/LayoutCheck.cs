@@ -42,6 +42,8 @@ public static partial class LayoutCheck
         CheckTappables(faults);
         CheckParts(seen, hudBelow, faults);
         CheckGauges(seen, faults);
+        CheckThousands(seen, faults);
+        CheckShrunkCaptions(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);

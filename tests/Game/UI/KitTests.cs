@@ -343,4 +343,38 @@ public sealed class KitTests : ScreenTest
     }
 
     sealed class OrderTab : TabItem<EOrder>;
+    [Theory]
+    [InlineData("/30", null)]
+    [InlineData("/", "30")]
+    public void A_levels_limit_follows_its_number_at_once_and_the_mark_keeps_the_rows_gap(string slash, string? limit)
+    {
+        // "Lv 30/30", the number in a box wider than it, the limit written with its slash or after a slash of its own.
+        Show<Probe>((ui, _) =>
+        {
+            var row = ui.Size(400, 60).AsRow(8);
+            row.Text(Style.Caption, "Lv").Named("mark");
+            row.Text(Style.Title, "30").Width(60).Named("level");
+            row.Text(Style.Body, slash).Named("slash");
+            if (limit != null)
+                row.Text(Style.Body, limit).Named("limit");
+        });
+        Frames(2);
+
+        var words = new[] { "mark", "level", "slash", "limit" }.Select(Words).Where(box => box.HasArea).ToList();
+        Assert.Equal(6, words[1].Min.X - words[0].Max.X, 0.5f);
+        for (var i = 2; i < words.Count; i++)
+            Assert.Equal(NumberBesideMark.LimitGap, words[i].Min.X - words[i - 1].Max.X, 0.5f);
+        Assert.DoesNotContain(LayoutCheck.Find((int)Tier.Screen), fault => fault.Problem.StartsWith("a number far"));
+    }
+
+    // Where a label's words stand, in the screen's units, or nothing for a label that is not there.
+    Box Words(string name)
+    {
+        var found = Root.FindBelow(name);
+        var label = found != null ? found.Get<Label>() : null;
+        if (label == null)
+            return Box.Empty;
+        var (box, printed) = (label.BoxIn(Root), label.PrintedBox);
+        return new Box(box.Min + printed.Min - label.LocalBox.Min, box.Min + printed.Max - label.LocalBox.Min);
+    }
 }

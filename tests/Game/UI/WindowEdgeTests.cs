@@ -25,12 +25,12 @@ public sealed class WindowEdgeTests : ScreenTest
     [Fact]
     public void A_window_that_is_built_but_not_open_hides_no_title()
     {
-        Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "探索隊伍"));
+        Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "尋寶隊"));
         var closed = Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "出發準備"));
         Area.Of(closed.Owner).Alpha = 0;
         Settle();
 
-        Assert.Contains("探索隊伍", Seen);
+        Assert.Contains("尋寶隊", Seen);
     }
 
     [Fact]

@@ -172,7 +172,7 @@ public sealed class AlchemyJourneys : ItemJourney
             user.State<AlchemyProgress>().Exp = AlchemyProgress.ExpAt(5) - 1;
             user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_Cooking));
         });
-        player.Enter().OpenMenu("調合").Sees("調合等級5開放");
+        player.Enter().OpenMenu("調合").Sees("調合等級5解鎖");
         Assert.False(player.CanTap("Category_eFOOD"));
 
         player.Tap("道具").Tap("爆裂果").Tap("開始調合").Tap("ResultOK").Sees("調合等級提升");
@@ -183,7 +183,7 @@ public sealed class AlchemyJourneys : ItemJourney
         player.Tap("確定").StopsSeeing("調合等級提升").Sees("可以做料理了").Tap("確認").StopsSeeing("可以做料理了");
         player.Until(() => player.Stored.HasFinished(eTutorial.First_Unlock_Cooking), "the cooking lesson to be recorded");
 
-        player.Seconds(0.5f).Back().Sees("冰霜瓶", 10).Seconds(0.5f).Back().Sees("料理").StopsSeeing("調合等級5開放");
+        player.Seconds(0.5f).Back().Sees("冰霜瓶", 10).Seconds(0.5f).Back().Sees("料理").StopsSeeing("調合等級5解鎖");
         Assert.True(player.CanTap("Category_eFOOD"));
     }
 

@@ -192,6 +192,8 @@ public sealed class BattleJourneys : Journey
         Assert.True(player.Stored.Party.Owned(leader).Exp > expBefore, "the leader gains experience");
 
         var size = player.Stored.Inventory.BagSize;
+        // The drops say where they went before the bag asks for room.
+        player.Sees("背包已滿，多出的道具請在之後丟棄。");
         player.Tap("結束").Sees("背包已滿。", 10).Tap("OK").Sees("請點擊丟棄道具");
         Assert.Equal(eAreaKind.BattleArea, player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
         var over = player.Stored.Inventory.Bag.Count() - size;

@@ -18,7 +18,7 @@ public sealed class TreasureJourneys : Journey
     /// </summary>
     static Player Prepare(Player player, int target)
     {
-        player.OpenMenu("尋寶").Sees("探索隊伍").Tap("Setting").Sees("選擇探索地點");
+        player.OpenMenu("尋寶").Sees("尋寶隊").Tap("Setting").Sees("選擇探索地點");
         if (target >= 2)
             player.Seconds(0.5f).Move(640, 400).Wheel(-3).Seconds(0.5f);
         return player.Tap("ChooseTarget", Math.Min(target, 1)).Sees("出發準備");
@@ -59,7 +59,7 @@ public sealed class TreasureJourneys : Journey
         player.Enter();
         var ledger = Ledger.Follow(player);
         // The talk follows the parties: every one idle, then one away, then one back, each said by whoever's name shows, in their words.
-        player.OpenMenu("尋寶").Sees("探索隊伍");
+        player.OpenMenu("尋寶").Sees("尋寶隊");
         SaysOwnLine(player, ETreasureTalkKind.eREADY);
         player.Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", 1).Sees("出發準備");
         Assert.False(player.InGame(() => Preparation.m_sDecideButton.IsEnabled), "nobody is in the party yet");
@@ -150,7 +150,7 @@ public sealed class TreasureJourneys : Journey
         Assert.True(player.InGame(() => Scenes.Find<TreasureResult>()!.Rewards.Count) >= 2);
         Assert.True(player.Stored.Party.Owned(Sage).Level > 1 || player.Stored.Party.Owned(Mei).Level > 1);
 
-        player.Tap("ExitResult").Sees("探索隊伍").Sees("待命中");
+        player.Tap("ExitResult").Sees("尋寶隊").Sees("待命中");
         Assert.False(player.Stored.State<HuntBook>().Parties[1].IsAway);
         player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
         player.Back().Until(() => player.InGame(() => Scenes.Find<TreasureManager>() == null), "the hub again");
@@ -219,7 +219,7 @@ public sealed class TreasureJourneys : Journey
         }, "the closing buttons", 60);
         Assert.NotEqual(eHuntReturnType.Retire, player.InGame(Finished));
 
-        player.Tap("ExitResult").Sees("探索隊伍");
+        player.Tap("ExitResult").Sees("尋寶隊");
         player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() == null && Scenes.Find<TreasureResultObserver>() == null), "the result to close", 30);
         player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
         Assert.Equal(eHuntReturnType.Retire, player.InGame(Finished));
@@ -242,7 +242,7 @@ public sealed class TreasureJourneys : Journey
         Assert.Equal(tickets - 1, player.Stored.Wallet[HuntTarget.ExplorationTicket]);
         player.Until(() => player.CanTap("Retry"), "the retry", 60);
         player.Tap("Retry").Sees("確認出發").Tap("ConfirmDeparture");
-        player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() == null), "the result to close", 60).Sees("探索隊伍");
+        player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() == null), "the result to close", 60).Sees("尋寶隊");
         Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);
 
         var items = player.Stored.Inventory.Items.Count;

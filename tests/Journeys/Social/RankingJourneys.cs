@@ -17,9 +17,10 @@ public sealed class RankingJourneys : Journey
         player.Tap("Filter_All").Frames(5);
 
         player.Tap("RankingTab_MonthlyAlchemist").Sees("統計中，請稍候");
-        player.Tap("RankingTab_MonthlyContribute").Tap("Past").Sees("1上期排行榜");
+        // A past page says which period it shows and when that ran, where the latest one says when it ends.
+        player.Tap("RankingTab_MonthlyContribute").Tap("Past").Sees("1上期排行榜").Sees("皇家學園Pt第8期").Sees("1日～");
         Assert.Equal(8, player.InGame(() => Screen().m_iCycle));
-        player.Tap("PageNext").Sees("2上期排行榜");
+        player.Tap("PageNext").Sees("2上期排行榜").Sees("皇家學園Pt第7期");
         Assert.Equal((7, 1), player.InGame(() => (Screen().m_iCycle, Screen().m_iPageNow)));
         Assert.False(player.CanTap("RankingTab_AdventBattle"));
         player.Tap("Back").Sees("賽季結束");

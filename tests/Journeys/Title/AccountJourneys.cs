@@ -14,7 +14,11 @@ public class AccountJourneys : Journey
         player.Restart().Tap("帳號管理").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號管理").Tap(FirstAccount(player)).StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號管理").Sees($"目前帳號：旅人 2（{player.Profile}）");
+        // The choices are the accounts' short names, none of them shrunk below the others'.
+        Assert.DoesNotContain(player.InGame(() => LayoutCheck.Find((int)Tier.Screen).Select(fault => fault.Problem).ToList()),
+            problem => problem.StartsWith("shrunk"));
+        player.Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 

@@ -68,10 +68,17 @@ public sealed class ProxiedConnectionTests() : WorldTest(options => options with
         using var hogsProxy = new Forwarder(Host.Origin, "203.0.113.7");
         var held = new List<TcpClient>();
         for (var i = 0; i < 3; i++) held.Add(await Unfinished(hogsProxy.Origin));
-        await Task.Delay(300, stop);
 
-        using var more = await Unfinished(hogsProxy.Origin);
-        var refused = await ReadAll(more);
+        // The three count once the world has read their heads, which a loaded machine may take a while to do: one more is tried
+        // until it is refused, for some seconds.
+        var refused = "";
+        for (var tries = 0; tries < 40 && !refused.StartsWith("HTTP/1.1 503", StringComparison.Ordinal); tries++)
+        {
+            await Task.Delay(250, stop);
+            using var more = await Unfinished(hogsProxy.Origin);
+            refused = await ReadAll(more);
+        }
+
         using var othersProxy = new Forwarder(Host.Origin, "198.51.100.9");
         var other = new WorldClient(othersProxy.Origin, "other");
 

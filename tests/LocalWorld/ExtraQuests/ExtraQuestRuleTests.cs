@@ -247,6 +247,46 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         Assert.Equal(ether, Host.Stored(member.Profile).Wallet[EWealthKind.eETHER]);
     }
 
+    /// <summary>
+    /// A player that set out from a relay room of its own, then joined the owner's and came first under the id that the owner's client
+    /// makes up, takes on the owner's room, not one of its own: it is the owner's, held by the owner's relay room alone. Once the owner
+    /// sends it out, the relay room of its own does not let it back in, and the party's clear is not its to be paid.
+    /// </summary>
+    [Fact]
+    public void A_player_that_came_first_under_the_owners_id_and_was_sent_out_neither_enters_again_nor_is_paid_the_clear()
+    {
+        var (owner, squatter) = (Play(Save.Late, "owner"), Play(Save.Late, "squatter"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, squatter })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("its own", squatter);
+        squatter.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        var own = RelaySocket(owner);
+        var owned = new RoomOptions
+        {
+            MaxPlayers = 4, PlayerTtl = 1000,
+            Properties = new() { [GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID)] = owner.UserId.ToString(CultureInfo.InvariantCulture) },
+        };
+        Assert.Contains(Relay(own, [new Hello("1"), new JoinRoom("party", "", owned)]), notice => notice is RoomJoined);
+        InRelayRoom("party", squatter);
+
+        squatter.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        var party = Host.Read(world => world.Relay.RoomsOf(owner.UserId));
+        var room = Host.Read(world => ExplorationRooms.Of(world).Rooms[MadeUpRoom(owner)]);
+        Assert.Equal(owner.UserId, room.Creator);
+        Assert.Equal(party, room.Relay);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+
+        Assert.DoesNotContain(Relay(own, [new RemoveMember(squatter.UserId)]), notice => notice is Refused);
+        Assert.Equal("無法進入這個房間。", squatter.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) }));
+        var ether = Host.Stored(squatter.Profile).Wallet[EWealthKind.eETHER];
+        Hunt(owner);
+        owner.Ask(clear);
+        squatter.Refused(clear);
+        Assert.Equal((ether, EQuestSTT.Ordering), (Host.Stored(squatter.Profile).Wallet[EWealthKind.eETHER], Host.Stored(squatter.Profile).State<QuestBook>().StateOf(Tusks)));
+    }
+
     /// <summary>A member that leaves a room, or is sent out of it, gives the room's quest up; only a quest set out on waits its day.</summary>
     [Fact]
     public void An_extra_quest_given_up_before_its_room_set_out_is_taken_again_at_once_and_one_given_up_out_on_it_waits()
@@ -436,7 +476,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         victim.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         friend.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
         victim.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
-        Assert.Equal(friend.UserId, Host.Read(world => ExplorationRooms.Of(world).Rooms[MadeUpRoom(victim)].Creator));
+        Assert.Equal(victim.UserId, Host.Read(world => ExplorationRooms.Of(world).Rooms[MadeUpRoom(victim)].Creator));
 
         var room = victim.Ask(new APIExploreRoomCreate { RoomName = "victim's own", FieldID = 1 }).API!.RID;
         victim.Ask(new APIExploreFieldEnter2 { RoomID = room });

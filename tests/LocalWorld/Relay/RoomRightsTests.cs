@@ -304,6 +304,9 @@ public sealed class RoomRightsTests : RelayTest
             (member, Shut, $",{a}", ""), (member, Retired, $"{a}", ""), (member, Retired, $"{b}", $"{b}"), (member, Retired, $"{a},{b}", $"{b}"),
             (member, Retired, "", ""), (owner, Shut, $",{b}", $",{b}"), (member, Shut, "", $",{b}"), (owner, Retired, $"{a},{b}", $"{a},{b}"),
             (member, Retired, $"{a}", $"{a}"), (member, Retired, "", $"{a}"),
+            // A list of user ids holds nothing else: a member's text after its own id, or another's id in other digits, is not kept.
+            (member, Retired, $"{a},{b}," + new string('x', 3000), $"{a}"), (member, Retired, $"{a},{b},{FullWidth(a)}", $"{a}"),
+            (member, Retired, $"{a},{b}，名", $"{a}"), (member, Retired, $"{a},{b}", $"{a},{b}"), (owner, Shut, $",{b},誰", $",{b}"),
         ];
         foreach (var (writer, key, value, standing) in cases)
         {
@@ -313,6 +316,35 @@ public sealed class RoomRightsTests : RelayTest
 
             Assert.Equal((key, value, standing), (key, value, owner.Client.Room!.Properties[key]));
             Assert.Equal(standing, writer.Client.Room.Properties[key]);
+        }
+    }
+
+    static string FullWidth(long id) => string.Concat(id.ToString(CultureInfo.InvariantCulture).Select(digit => (char)(digit - '0' + '０')));
+
+    /// <summary>
+    /// A room's owner is one user id, or none in a room without an owner: a room whose creator names an owner of any other shape (which
+    /// nobody could hand over or kick by) is not made, and its owner hands the room over only to a member named so.
+    /// </summary>
+    [Fact]
+    public void A_room_is_made_only_with_an_owner_that_is_a_user_id_or_none_and_handed_over_only_to_one()
+    {
+        var (creator, member) = (Connect(), Connect());
+        foreach (var owner in new[] { "no one", "１", " ", "-1" })
+        {
+            creator.Events.Clear();
+            creator.Client.JoinOrCreateRoom("room", Options(properties: new() { [Owner] = owner }));
+            Frames(2);
+            Assert.Equal((owner, $"not created: {RoomRefusal.BadOptions}"), (owner, creator.Events.Single(line => line.StartsWith("not created", StringComparison.Ordinal))));
+        }
+
+        Enter(creator, new() { [Owner] = creator.UserId.ToString(CultureInfo.InvariantCulture) });
+        Enter(member, null);
+        foreach (var heir in new[] { "no one", FullWidth(member.UserId) })
+        {
+            creator.Client.Room!.Properties[Owner] = heir;
+            creator.Client.PublishProperties();
+            Frames(2);
+            Assert.Equal((heir, Text(creator.UserId)), (heir, member.Client.Room!.Properties[Owner]));
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class HuntRuleTests : WorldTest
         Assert.Equal("請先編成隊伍。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
         Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(fighter) } }));
         Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(1) } }));
-        Assert.Equal("沒有這支探索隊伍。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 2, FRM = Party(free[0]) } }));
+        Assert.Equal("沒有這支尋寶隊。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 2, FRM = Party(free[0]) } }));
 
         Choose(client, Forest, 1, free[0]);
         Assert.Equal("隊伍不符合出發條件。", client.Refused(new APIComHuntStart { HuntID = Forest, FormID = 1 }));
@@ -122,7 +122,7 @@ public sealed class HuntRuleTests : WorldTest
         }
 
         Assert.InRange(Host.Stored(client.Profile).State<HuntBook>().Parties.Count, 1, most);
-        Assert.Contains("沒有這支探索隊伍", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = most + 1, FRM = Party(free) } }));
+        Assert.Contains("沒有這支尋寶隊", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = most + 1, FRM = Party(free) } }));
     }
 
     [Fact]

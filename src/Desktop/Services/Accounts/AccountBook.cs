@@ -49,7 +49,10 @@ public sealed class AccountBook
 
     /// <summary>What an account is called where the player picks or signs in: the profile's name with it, so that each profile's
     /// accounts read as its own.</summary>
-    public string NameOf(DesktopAccount account) => $"旅人 {account.Number}（{profile}）";
+    public string NameOf(DesktopAccount account) => $"{ShortNameOf(account)}（{profile}）";
+
+    /// <summary>What an account is called among the profile's other accounts, where the profile's name already stands above them.</summary>
+    public static string ShortNameOf(DesktopAccount account) => $"旅人 {account.Number}";
 
     public DesktopAccount Add()
     {

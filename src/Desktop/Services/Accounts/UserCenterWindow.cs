@@ -52,7 +52,8 @@ public sealed class UserCenterWindow : UIWindowBase
         {
             var account = accounts.ElementAtOrDefault(index);
             slot.Owner.SetActive(index <= accounts.Count);
-            slot.GetBelow<Label>(includeInactive: true)!.Text = account != null ? sdk.Book.NameOf(account) : "新增帳號";
+            // The profile's name stands in the current account's line above: each choice is the account's own name, as short as 新增帳號.
+            slot.GetBelow<Label>(includeInactive: true)!.Text = account != null ? AccountBook.ShortNameOf(account) : "新增帳號";
             (account == current ? Style.Decide : Style.Neutral).ApplyTo(slot);
         }
     }

@@ -26,7 +26,7 @@ public class AlterCategoryButton : Component
 
             var mark = ui.Plate().Size(280, 110).Hidden();
             mark.Icon(Glyph.Lock, 44).Align(Pivot.Center);
-            mark.Text(Style.Strong, "調合等級5開放").Centered();
+            mark.Text(Style.Strong, "調合等級5解鎖").Centered();
             button.m_sLockMark = ui.Add(new LockMark { m_goLockMark = mark });
         });
 

@@ -30,6 +30,8 @@ public partial class BattleResultInfo : Component
     public List<Sound_Loop> m_vLoopSound = [];
     public int m_skillRate = 1;
     public SceneObject? m_goNoDrop;
+    /// <summary>The note that the drops went into a bag that is over its size, shown with them.</summary>
+    public SceneObject? m_goBagFull;
 
     public bool IsAnimEnd => m_sInAnim.IsPlaying;
 
@@ -64,6 +66,8 @@ public partial class BattleResultInfo : Component
         ShowChests(result, dropCount);
         if (m_goNoDrop != null)
             m_goNoDrop.SetActive(m_vDispItemIcon.Count == 0);
+        if (m_goBagFull != null)
+            m_goBagFull.SetActive(m_vDispItemIcon.Count > 0 && GameStateManager.Instance.Inventory?.INFO is { } counts && counts.IsCapacityOver());
         m_sItemListRoot.Reposition();
         Owner.SetActive(true);
         m_sPlayAnim = m_sInAnim[IntroClip];

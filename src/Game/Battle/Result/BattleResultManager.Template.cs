@@ -92,6 +92,8 @@ public partial class BattleResultInfo
         var drops = left.Grid(ItemBar.Side + 4, ItemBar.Side + 4, columns: 4, gap: 4).Named("Drops").Tall();
         info.m_sItemListRoot = drops;
         info.m_goNoDrop = left.Text(Style.Caption, "這次沒有掉落物品。").Named("NoDrop").At(Pivot.Center, 0, -40).Hidden();
+        // Drops go into the bag even when it is full: the player is told here, before the bag asks for room after the result.
+        info.m_goBagFull = left.Text(Style.Caption with { Ink = Ink.Bad }, "背包已滿，多出的道具請在之後丟棄。").Named("BagFull").Hidden();
         // The icon itself is the prefab, so that each copy carries its component; the pool only keeps it out of sight.
         info.m_goItemIconPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden().Object;
 
@@ -131,7 +133,7 @@ public partial class BattleResultInfo
         var line = text.Row(8);
         info.m_sName = line.Text(Style.Strong).Wide();
         // The mark, the level and its cap keep against each other by the row's gap, whatever numbers code writes, as on the treasure's
-        // result: "Lv 3 /20", with room for two digits of each.
+        // result: "Lv 3/20", with room for two digits of each.
         line.Text(Style.Small, "Lv");
         info.m_sLv = line.Text(Style.Strong, "99");
         info.m_sMaxLv = line.Text(Style.Caption, "/99");

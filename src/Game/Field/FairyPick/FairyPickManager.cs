@@ -46,10 +46,10 @@ public partial class FairyPickManager : UIListViewBase<FairyPickAreaItem>
         var owned = GameStateManager.Instance.GetWealth(EWealthKind.eTICKET);
         m_iUseMaxNum = Math.Clamp(owned, 0, MostTickets);
         m_iUseNum = Math.Min(m_iUseMaxNum, m_iUseNum);
-        m_sHaveNum.Text = $"{owned}";
+        m_sHaveNum.Text = $"{owned:N0}";
         m_sUseNum.Text = m_iUseNum < 1 ? $"[c][ff4040ff]{m_iUseNum}" : $"{m_iUseNum}";
         m_sDecideButton.IsEnabled = m_iUseNum > 0;
-        LockedNote.On(m_sDecideButton, "沒有妖精採集券");
+        LockedNote.On(m_sDecideButton, "沒有轉蛋券");
         UpdateAddDecStatus();
     }
 

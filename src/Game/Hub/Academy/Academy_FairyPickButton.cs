@@ -12,8 +12,8 @@ public class Academy_FairyPickButton : Component
         var tickets = GameStateManager.Instance.GetWealth(EWealthKind.eTICKET);
         m_goDisableMark.SetActive(tickets == 0);
         m_sButton.IsEnabled = tickets > 0;
-        LockedNote.On(m_sButton, "沒有妖精採集券。完成任務或每日課題可以獲得");
-        m_sHaveNum.Text = tickets.ToString();
+        LockedNote.On(m_sButton, "沒有轉蛋券。完成任務或每日課題可以獲得");
+        m_sHaveNum.Text = tickets.ToString("N0");
     }
 
     internal void Build(Node ui, Action onTap)

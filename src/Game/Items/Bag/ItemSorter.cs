@@ -18,11 +18,11 @@ public class ItemSorter
     SortFilterWindow Window =>
         m_sSortFilterWindow != null ? m_sSortFilterWindow : m_sSortFilterWindow = SortFilterWindow.Create(m_trSortWindowRoot);
 
-    /// <summary>Writes the two buttons into a row.</summary>
-    public static ItemSorter Write(Node row, Action onSort, Action onFilter, float width)
+    /// <summary>Writes the two buttons into a row, the filter's as wide as the order's unless it is given a width of its own.</summary>
+    public static ItemSorter Write(Node row, Action onSort, Action onFilter, float width, float? filterWidth = null)
     {
         row.SortButton(out var state, onSort).Named("Sort").Width(width);
-        var filter = row.Button("", Style.Neutral, onFilter, Glyph.Filter).Named("Filter").Small().Width(width);
+        var filter = row.Button("", Style.Neutral, onFilter, Glyph.Filter).Named("Filter").Small().Width(filterWidth ?? width);
         return new ItemSorter { m_sSortState = state, m_sFilterName = filter.Caption, m_trSortWindowRoot = row.Object.Root };
     }
 

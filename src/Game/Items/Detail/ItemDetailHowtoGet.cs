@@ -20,7 +20,7 @@ public class ItemDetailHowtoGet : UIListViewBase<ItemDetailHowtoGetItem>
 
     public void UpdateInfo()
     {
-        m_sTicketNum.Text = GameStateManager.Instance.GetWealth(EWealthKind.eTICKET).ToString();
+        m_sTicketNum.Text = GameStateManager.Instance.GetWealth(EWealthKind.eTICKET).ToString("N0");
         foreach (var row in UsedItems)
             row.OnUpdateTicket();
     }

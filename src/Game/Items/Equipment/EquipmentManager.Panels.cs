@@ -40,9 +40,12 @@ public partial class EquipmentManager
         list.m_goSubRoot = sub;
         var count = sub.Row(gap: 4).Height(30);
         count.Text(Style.Caption, "已裝備");
-        list.m_sSubEquipNum = count.Text(Style.Strong, "0").Width(28);
-        count.Text(Style.Caption, "/");
-        list.m_sSubEquipMaxNum = count.Text(Style.Strong, "0").Width(28);
+        // The count against its limit, as "2/3" is written: the count keeps to the end of its room; the slash's own box leaves the room
+        // that keeps their letters apart.
+        var worn = count.Row(0);
+        list.m_sSubEquipNum = worn.Text(Style.Strong, "0").Width(28).AtEnd();
+        worn.Text(Style.Caption, "/");
+        list.m_sSubEquipMaxNum = worn.Text(Style.Strong, "0").SelfSizing();
         var scroll = sub.Scroll(content =>
         {
             var grid = content.Grid(ItemBar.Side + 4, ItemBar.Side + 8, columns: 3);
@@ -137,7 +140,8 @@ public partial class EquipmentManager
         var tabs = column.Tabs();
         skills.m_asTab = [.. SkillTabs.Select(tab =>
             {
-                var node = tabs.Tab(tab.Name, 640).Width(104).OnTap(skills.OnChangeTab, tab.Kind);
+                // Each tab as wide as its name asks within the list's width, so that 閃光技藝 keeps its size beside 角色 and 裝備.
+                var node = tabs.Tab(tab.Name, 640).Width(tab.Name.Length > 2 ? 128 : 92).OnTap(skills.OnChangeTab, tab.Kind);
                 return node.Add(new EquipmentSkillTab { m_eKind = tab.Kind });
             })];
         var scroll = column.Scroll(content =>

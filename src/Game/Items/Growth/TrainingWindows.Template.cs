@@ -137,9 +137,12 @@ public partial class TrainingFoodWindow
         window.CloseButton(food.OnClose);
         var steps = window.Plate().AsRow(8).Padding(16, 6);
         steps.Text(Style.Caption, "已吃");
-        food.m_sNow = steps.Text(Style.Strong, "0").Width(28);
-        steps.Text(Style.Caption, "/");
-        food.m_sMaxNum = steps.Text(Style.Strong, "0").Width(80);
+        // The count against its limit, as "2/4" is written: the count keeps to the end of its room; the slash's own box leaves the room
+        // that keeps their letters apart.
+        var eaten = steps.Row(0);
+        food.m_sNow = eaten.Text(Style.Strong, "0").Width(28).AtEnd();
+        eaten.Text(Style.Caption, "/");
+        food.m_sMaxNum = eaten.Text(Style.Strong, "0").Width(80);
         food.m_goInfo = steps.Text(Style.Caption, "料理都到齊了").AtEnd().Object;
 
         var slots = window.Column(4).Named("Slots").Wide();

@@ -126,7 +126,8 @@ public class ContainerInventoryList : UIWrapListBase
 
         ContainerRows.Write(window, list, cell: 90, empty: "沒有道具");
         var footer = window.Footer().Gap(6).AtEnd().Margin(top: 10);
-        list.m_sSorter = ItemSorter.Write(footer, list.OnSort, list.OnFilter, width: 164);
+        // The order's names are the longer (獲取時間排序): its button takes the room beside the selection's, the filter's the rest.
+        list.m_sSorter = ItemSorter.Write(footer, list.OnSort, list.OnFilter, width: 192, filterWidth: 136);
         return footer;
     }
 

@@ -63,9 +63,10 @@ public partial class QuestListWindow
         list.m_goOrderInfoRoot = info;
         // Each board counts its own quests against its own limit, so the counter names them: room for the longer name, of eight.
         list.m_sOrderTitle = info.Text(Style.Small, OrderTitle(ETabKind.eFREE)).Width(8 * 17 + 8);
-        // The count keeps to the end of its room, beside the limit that it reads as one with.
-        list.m_sOrderNum = info.Text(Style.Quality, "0").Width(28).AtEnd();
-        list.m_sOrderLimit = info.Text(Style.Strong, "/5");
+        // The count keeps to the end of its room, against the limit that it reads as one with, as "0/5" is written.
+        var count = info.Row(NumberBesideMark.LimitGap);
+        list.m_sOrderNum = count.Text(Style.Quality, "0").Width(28).AtEnd();
+        list.m_sOrderLimit = count.Text(Style.Strong, "/5");
         footer.Spacer();
         var others = footer.Row(gap: 12);
         list.m_goOtherButton = others;

@@ -29,7 +29,7 @@ public partial class TreasureManager
             balloon.FadesIn(group: 3).SlidesIn(0, -20, group: 3);
 
             var window = body.Window().Wide().Tall().Padding(22, 18, 22, 16).Gap(8);
-            window.Title("探索隊伍");
+            window.Title("尋寶隊");
             window.List(RowHeight, 1, 10).Tall().Items(screen, (row, item) => BuildRow(row, item, screen));
         }, Backdrop.Meadow);
         screen.m_sAnim = main.InAndOut();

@@ -25,7 +25,7 @@ public partial class TreasurePreparation
         TreasureTargetInfoBase.BuildConditions(target, screen.m_sBonus, "獎勵加成條件", rows: 3);
 
         var party = body.Window().Width(470).Tall().Padding(22, 18, 22, 16).Gap(10);
-        party.Title("探索隊伍");
+        party.Title("尋寶隊");
         var slots = party.Grid(80, 190, columns: 5, gap: 5).Wide().Height(196);
         screen.m_sParty.sGrid = slots.Part;
         screen.m_sParty.asMember = [.. Enumerable.Range(1, ciMEMBER_MAX).Select(slot =>

@@ -23,9 +23,10 @@ public partial class PresentManager
         box.m_sPresentNum = count.Text(Style.Strong with { Size = 28 }, "0").Width(52);
         side.Text(Style.Caption, "禮物有領取期限，\r\n請盡早領取。").Lines(2);
         side.Spacer();
-        box.m_sSortName = side.Button("最早排序", Style.Neutral, box.OnSortSwitch, Glyph.Order).Named("Sort").Caption;
-        box.m_sSelectToggle = side.Button("全部", Style.Neutral, box.OnAll, Glyph.Check).Named("SelectAll").Caption;
-        box.m_sReceiveButton = side.Button("一併領取", Style.Decide, box.OnSelectReceive, Glyph.Gift).Named("ReceiveSelected");
+        // One width for the three, the panel's: the order's longer name keeps its captions' size beside the others.
+        box.m_sSortName = side.Button("最早排序", Style.Neutral, box.OnSortSwitch, Glyph.Order).Named("Sort").Wide().Caption;
+        box.m_sSelectToggle = side.Button("全部", Style.Neutral, box.OnAll, Glyph.Check).Named("SelectAll").Wide().Caption;
+        box.m_sReceiveButton = side.Button("一併領取", Style.Decide, box.OnSelectReceive, Glyph.Gift).Named("ReceiveSelected").Wide();
 
         box.m_asAnim = [ui.InAndOut()];
     }

@@ -104,12 +104,17 @@ public partial class RankingUIManager
 
     static RankingUIPast BuildPast(Node side, RankingUIManager screen)
     {
-        var root = side.Row(gap: 8).Named("PastView").Wide().Height(56);
+        var root = side.Column(gap: 16).Named("PastView").Wide();
         var past = root.Add<RankingUIPast>();
         past.m_goRoot = root;
-        var newer = root.IconButton(Glyph.Left, screen.OnPagePrev, size: 48).Named("PagePrev");
-        past.m_sPageGrid = root.PageDots().Grow(1);
-        var older = root.IconButton(Glyph.Right, screen.OnPageNext, size: 48).Named("PageNext");
+        // The period shown, as the latest one's header says when it ends.
+        var period = root.Column(gap: 6).Wide();
+        past.m_sName = period.Text(Style.Body).Wide().Named("PastName");
+        past.m_sTerm = period.Text(Style.Caption).Wide().Named("PastTerm");
+        var pages = root.Row(gap: 8).Wide().Height(56);
+        var newer = pages.IconButton(Glyph.Left, screen.OnPagePrev, size: 48).Named("PagePrev");
+        past.m_sPageGrid = pages.PageDots().Grow(1);
+        var older = pages.IconButton(Glyph.Right, screen.OnPageNext, size: 48).Named("PageNext");
         past.m_agoArrow = [older, newer];
         return past;
     }

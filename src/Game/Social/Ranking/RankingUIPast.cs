@@ -1,11 +1,14 @@
+using System.Globalization;
 using Greenvine.Game.Ranking;
 
 namespace Greenvine.Game;
 
-/// <summary>Which past period is shown, as dots, with arrows to older and newer ones.</summary>
+/// <summary>Which past period is shown: its name and when it ran, and dots with arrows to older and newer ones.</summary>
 public class RankingUIPast : Component
 {
     public SceneObject m_goRoot;
+    public Label m_sName;
+    public Label m_sTerm;
     public SceneObject[] m_agoArrow = [];
     public UIPageGrid m_sPageGrid;
 
@@ -17,9 +20,15 @@ public class RankingUIPast : Component
     {
         if (clsInfo == null)
             return;
+        m_sName.Text = clsInfo.NA ?? "";
+        m_sTerm.Text = (Day(clsInfo.START_DT), Day(clsInfo.END_DT)) is ({ } start, { } end) ? $"{start}～{end}" : "";
         m_sPageGrid.Init(iPageMax);
         m_sPageGrid.Change(iPageNow);
         m_agoArrow[(int)ePageArrow.Prev].SetActive(iPageNow > 0);
         m_agoArrow[(int)ePageArrow.Next].SetActive(iPageNow < iPageMax - 1);
     }
+
+    // A period's first or last day, as the latest one's header writes a date; none for an unreadable time.
+    static string? Day(string? time) =>
+        DateTime.TryParse(time, CultureInfo.InvariantCulture, out var at) ? $"{at.Month}月{at.Day}日" : null;
 }

@@ -3,7 +3,8 @@ namespace Greenvine.Game;
 /// <summary>
 /// Keeps a level's mark and the numbers that read as one with it together in their row, whatever numbers code writes: "Lv" and "15",
 /// "30" and its limit "/30", and the arrow to the next level with its number and limit. Each part stands against the words of the one
-/// before it, by the row's gap or less, and all of them together where the row's layout put their room: at its start, its middle or its end.
+/// before it, by the row's gap or less (a limit with no gap, as "30/30" is written), and all of them together where the row's layout
+/// put their room: at its start, its middle or its end.
 /// Laid out as boxes, a number that takes all the room there is would otherwise stand far from its mark, or its limit far from it.
 /// </summary>
 public sealed class NumberBesideMark : Component
@@ -13,6 +14,9 @@ public sealed class NumberBesideMark : Component
 
     // The most room between a mark's words and its number's, in the row's units: a row's wider gap would set them apart.
     const float Gap = 6;
+
+    /// <summary>The room between a number and its limit, in the row's units: enough that their letters do not touch, less than a blank.</summary>
+    public const float LimitGap = 2;
 
     /// <summary>The mark and what follows it, in their order along the row.</summary>
     public Widget[] m_asParts = [];
@@ -119,21 +123,35 @@ public sealed class NumberBesideMark : Component
                 (total, shown) = (total + arranged[i], shown + 1);
         }
 
-        total += m_fGap * Math.Max(0, shown - 1);
+        for (var (i, before) = (0, (Widget?)null); i < m_asParts.Length; i++)
+        {
+            if (!float.IsNaN(arranged[i]))
+                (total, before) = (total + (before == null ? 0 : GapBetween(before, m_asParts[i])), m_asParts[i]);
+        }
+
         var at = from + Math.Max(0, to - from - total) * m_fJustify;
-        for (var i = 0; i < m_asParts.Length; i++)
+        for (var (i, before) = (0, (Widget?)null); i < m_asParts.Length; i++)
         {
             if (float.IsNaN(arranged[i]))
                 continue;
             var part = m_asParts[i];
             if (part is Label label)
                 label.Alignment = TextAlignment.Left;
+            at += before == null ? 0 : GapBetween(before, part);
+            before = part;
             var box = Along(part, m_afPlaced[i]);
             var position = part.Owner.LocalPosition;
             part.Owner.LocalPosition = position with { X = m_afPlaced[i] + at - box.Min.X };
-            at += arranged[i] + m_fGap;
+            at += arranged[i];
         }
     }
+
+    // A limit follows its number at once, as "30/30" is written, also where the slash is a part of its own; every other part keeps the
+    // gap from the one before it.
+    float GapBetween(Widget before, Widget part) =>
+        part is Label label && label.Text.TrimStart().StartsWith('/') || before is Label { Text: var slash } && slash.Trim() == "/"
+            ? Math.Min(LimitGap, m_fGap)
+            : m_fGap;
 
     // A part's box along the row, with its object where the layout put it.
     static Box Along(Widget part, float x)
