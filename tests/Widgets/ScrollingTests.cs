@@ -141,62 +141,6 @@ public class ScrollingTests : WidgetTest
         Near(Vector2.Zero, PositionOf(pages[1]));
     }
 
-    [Theory]
-    [InlineData(200, 10, 166)]
-    [InlineData(230, 10, 224)]
-    [InlineData(100, 10, 50)]
-    [InlineData(200, 3, 200)]
-    public void A_list_with_a_row_gap_ends_its_view_at_the_foot_of_the_last_row_that_it_shows_whole(float height, int count, float shown)
-    {
-        var view = AddScrollView(Root, 200, height);
-        view.EndsAtARow = true;
-        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 58 });
-        var rows = Enumerable.Range(0, count).Select(row => Add<ColorBox>(grid.Owner, 0, 0, 200, 50, name: $"{row}")).ToArray();
-        Frames(2);
-
-        // The view starts at the first row's top and ends at a row's foot, with the next row wholly past it.
-        var clear = view.Panel.ClearView;
-        Assert.Equal(shown, clear.Height, 0.1f);
-        Assert.Equal(rows[0].Owner.LocalPosition.Y + 25, clear.Max.Y, 0.1f);
-        var whole = rows.Count(row => row.Owner.LocalPosition.Y - 25 >= clear.Min.Y - 0.1f);
-        Assert.Equal(Math.Min(count, (int)((shown + 8) / 58)), whole);
-        Assert.All(rows.Skip(whole), row => Assert.True(row.Owner.LocalPosition.Y + 25 <= clear.Min.Y + 0.1f));
-
-        // A window of another shape gives the view more room: it ends at a row again, or shows all of a list that fits.
-        view.Panel.ClipRegion = view.Panel.ClipRegion with { W = height + 60 };
-        view.ContentChanged();
-        Frames(1);
-        var longer = view.Panel.ClearView.Height;
-        Assert.Equal(count * 58 - 8 > height + 60 ? 0 : (height + 68) % 58, (longer + 8) % 58, 0.1f);
-    }
-
-    [Fact]
-    public void A_view_that_ends_at_a_row_keeps_what_sticks_out_of_the_next_row_out_of_its_soft_edge_and_the_last_whole_row_in_it()
-    {
-        var view = AddScrollView(Root, 200, 216);
-        view.Panel.ClipSoftness = new Vector2(8);
-        view.EndsAtARow = true;
-        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 58 });
-        // Each row has a badge that sticks out over its top into the gap above it, as a tile's wearer's face does.
-        var rows = Enumerable.Range(0, 6).Select(row =>
-        {
-            var box = Add<ColorBox>(grid.Owner, 0, 0, 200, 50, name: $"{row}");
-            Add<ColorBox>(box.Owner, 80, 25, 20, 8, name: "Badge");
-            return box;
-        }).ToArray();
-        Frames(2);
-
-        var clip = view.Panel.LocalBox;
-        var third = Spaces.WidgetBounds(rows[2].Owner, view.Owner);
-        var fourth = Spaces.WidgetBounds(rows[3].Owner, view.Owner);
-        Assert.True(third.Min.Y >= clip.Min.Y - 0.1f, $"the third row's foot {third.Min.Y} lies past the clip's {clip.Min.Y}");
-        Assert.True(fourth.Max.Y <= clip.Min.Y + 0.1f, $"the fourth row's badge {fourth.Max.Y} lies in the clip down to {clip.Min.Y}");
-
-        // A list turns its view off once its window has grown to hold all its rows: the view shows all its room again.
-        view.Enabled = false;
-        Assert.Equal(200, view.Panel.ClearView.Height, 0.1f);
-    }
-
     /// <summary>A view of four rows over numbered items; each row's label shows its item's number.</summary>
     internal static ScrollView AddWrapList(SceneObject parent, int items)
     {

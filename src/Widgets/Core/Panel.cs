@@ -54,21 +54,8 @@ public sealed class Panel : Area
         set => fixedRenderQueue = value;
     }
 
-    /// <summary>
-    /// How much the clip rectangle gives up at its foot and at its right end, so that a list's view ends where a row ends; its top and
-    /// left edge, where the list starts, stay.
-    /// </summary>
-    public Vector2 Trim { get; set; }
-
-    /// <summary>The clip rectangle with its offset, less its trim.</summary>
-    public override Box LocalBox
-    {
-        get
-        {
-            var box = Box.Around(new Vector2(ClipRegion.X, ClipRegion.Y) + ClipOffset, ViewSize);
-            return Trim == Vector2.Zero ? box : new Box(box.Min.X, box.Min.Y + Trim.Y, box.Max.X - Trim.X, box.Max.Y);
-        }
-    }
+    /// <summary>The clip rectangle with its offset.</summary>
+    public override Box LocalBox => Box.Around(new Vector2(ClipRegion.X, ClipRegion.Y) + ClipOffset, ViewSize);
 
     public Vector2 ViewSize => new(ClipRegion.Z, ClipRegion.W);
 
