@@ -380,6 +380,20 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(88, "")]
+    [InlineData(1280, "floating short of the screen's left edge as drawn: Notice")]
+    public void A_notice_set_a_margin_from_the_screens_top_floats_nowhere_but_a_band_across_the_layout_reaches_the_screens_edges(float width, string fault)
+    {
+        // A wait's badge, set where the moment leaves room 44 units below the top of a 4:3 screen, beyond the layout's own top; or an
+        // announcement's strip as wide as the layout in a wider window.
+        Display.Resize(width < 1280 ? 1024 : 2560, width < 1280 ? 768 : 1080);
+        var notice = Add<ColorBox>(Root, 0, width < 1280 ? 480 - 44 - 44 : 0, width, 88, name: "Notice");
+        notice.Role = LayoutRole.Notice;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(1024, 768, 30)]
     [InlineData(1024, 768, 45)]
     [InlineData(2560, 1080, 45)]

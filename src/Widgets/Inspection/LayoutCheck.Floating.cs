@@ -458,6 +458,10 @@ public static partial class LayoutCheck
         var laid = AtTheLayoutsShape(item, thing, box);
         if (!drawn.HasArea || !laid.Overlaps(layout))
             return null;
+        // A notice, such as the badge of a wait, is set where the moment leaves room for it, as far from the screen's edges at every
+        // shape: only a band of one that runs across the whole layout, as an announcement's strip does, runs across the whole screen.
+        if (IsNotice(thing) && laid.Width < layout.Width - 2 * near && laid.Height < layout.Height - 2 * near)
+            return null;
 
         // What stands on it: the other parts of its group that keep within the layout, as they are and where the layout put them.
         var (on, onLaid) = (Box.Empty, Box.Empty);
