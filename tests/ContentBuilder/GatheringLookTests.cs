@@ -40,6 +40,24 @@ public class GatheringLookTests
                 Check($"dungeon {stage.iDungeonID} floor {stage.iDungeonFloor}", spot, spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(tables, spot.Gathers, area));
         }
 
+        // A generated floor's points look as the spawners of its template's tiles do.
+        var generated = 0;
+        foreach (var dungeon in tables.Get<MasterDungeonInfo>().List)
+        {
+            var area = areas.Find(detail => detail.iAreaID == dungeon.iAreaId)?.iItemIDList ?? [];
+            foreach (var floor in Enumerable.Range(1, dungeon.iMaxFloor))
+            {
+                var flow = dungeon.GetFlow(floor);
+                var template = flow > 0 ? tables.Load<SceneObject>(Game.KRN.DungeonManager.GetDungeonGeneratorPath(dungeon.iDungeonId, flow)) : null;
+                foreach (var point in template != null ? template.GetAllBelow<Game_Spawner_Item>(includeInactive: true) : [])
+                {
+                    var spot = new Spot(SpotKind.Pickup, 0, new OptionText(point.Owner.Name, '_').Int(0, 0)) { Gathers = point.m_spawnItemKind };
+                    generated++;
+                    Check($"dungeon {dungeon.iDungeonId} floor {floor}", spot, GatheringYields.Choices(tables, spot.Gathers, area));
+                }
+            }
+        }
+
         // The guided start numbers the hill's points in the order of its list, and its point of each number gives one item.
         var hill = tables.Get<MasterMapInfo>().Find(HillArea).Single(stage => !stage.IsDungeon());
         foreach (var (spot, no) in SpotCatalogue.OfStage(tables, hill).Where(spot => spot.Kind == SpotKind.Pickup).Select((spot, i) => (spot, i + 1)))
@@ -49,6 +67,7 @@ public class GatheringLookTests
             Check($"the guided start's point {no}", spot, picked.DF > 0 ? [picked.DF] : []);
         }
 
+        Assert.True(generated > 0, "No generated floor's gathering point was found.");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
