@@ -22,6 +22,18 @@ public sealed class GoodsShopJourneys : Journey
         Assert.Equal(bombs + 3, Count(player, BigBomb));
         Assert.True(player.InGame(() => Scenes.FindAll<ShopComListItem>().Single(row => row.Info.NAME == "巨大萌芽炸彈").m_goSoldOut.IsActive));
         Assert.False(player.InGame(() => Scenes.FindAll<ShopComPriceItem>().Single(price => price.Owner.IsActiveInHierarchy).m_sButton.IsEnabled));
+        player.Tap("Buy").Sees("已達購買上限");
+        Assert.False(player.CanSee("乙太不足"));
+    }
+
+    [Fact]
+    public void A_greyed_purchase_says_which_currency_falls_short()
+    {
+        var player = Enter(stock: new Stock { Wealth = 100 });
+
+        player.OpenMenu("商店").Tap("限時").Sees("巨大萌芽炸彈").Sees("本日剩餘3次購買次數");
+        player.Tap("Buy").Sees("乙太不足");
+        Assert.False(player.CanSee("已達購買上限"));
     }
 
     [Theory]

@@ -58,8 +58,16 @@ public class ShopComPriceItem : Component
         }
 
         m_sButton.IsEnabled = IsBuyable(m_sCurrentPrice);
-        LockedNote.On(m_sButton, "所持的數量不夠，或已達購買上限");
+        LockedNote.On(m_sButton, WhyNot(m_sCurrentPrice));
     }
+
+    /// <summary>
+    /// What a greyed purchase button says: the one reason that holds, naming the currency that falls short, as the game knows which.
+    /// </summary>
+    public static string WhyNot(ShopComInfo.ShopSellInfo entry) =>
+        !entry.IsEnableBuy() ? "已達購買上限"
+        : MasterData.Wealth.Find(entry.WTHDF)?.NAME is { Length: > 0 } name ? $"{name}不足"
+        : "所持的數量不夠";
 
     /// <summary>Follows purchases and the purse while the detail window shows the commodity.</summary>
     public void UpdateInfo()
@@ -78,6 +86,7 @@ public class ShopComPriceItem : Component
         var enable = IsBuyable(m_sCurrentPrice);
         if (enable != m_sButton.IsEnabled)
             m_sButton.IsEnabled = enable;
+        LockedNote.On(m_sButton, WhyNot(m_sCurrentPrice));
     }
 
     /// <summary>Purchases are left and the purse, or its paid part when only that counts, holds the price.</summary>
