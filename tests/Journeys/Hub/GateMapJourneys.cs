@@ -109,6 +109,25 @@ public sealed class GateMapJourneys : Journey
         }
     }
 
+    /// <summary>
+    /// From the meadow, a tap on a place's name, a town's, a dungeon's or an area's, says what the place is and how it is reached, and
+    /// travels nowhere; the message closes and the map waits as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("風車村", "風車轉動的村莊")]
+    [InlineData("古樹迴廊", "古樹根下的迴廊")]
+    [InlineData("蕈光森林", "蕈菇發光的森林")]
+    public void A_tap_on_a_places_name_says_what_the_place_is_and_how_it_is_reached(string place, string what)
+    {
+        var player = OpenMap(Enter(Save.Late).Travel(1));
+        player.Tap("傳送門").StopsSeeing("傳送門一覽");
+        player.Tap("縮放").Until(() => player.InGame(() => Map.MapScale == eMapScale.OverAll && Map.IsControlOK()), "the whole map");
+
+        player.Tap(place).Sees(what).Sees("點一下附近的傳送門即可前往").Tap("確認").StopsSeeing(what);
+
+        Assert.True(player.InGame(() => Map.IsOpen() && Map.IsControlOK()));
+    }
+
     [Fact]
     public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
     {

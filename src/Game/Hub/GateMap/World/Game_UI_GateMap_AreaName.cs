@@ -12,9 +12,19 @@ public class Game_UI_GateMap_AreaName : Component
     public Picture m_scrCharaIcon;
     public UITweenReset? m_TweenRoot;
     [Transient] List<SceneObject> childTransforms = [];
+    [Transient] int m_iArea;
+
+    /// <summary>A tap on the plate tells what the place is and how it is reached.</summary>
+    public void OnTapped()
+    {
+        var area = MasterData.AreaInfo.Find(m_iArea);
+        if (area != null)
+            GateMapPlaceNote.Tell(area.iAreaNameId, GameStateManager.Instance.IsUnlockArea(m_iArea));
+    }
 
     public void SetInfo(int iArea, int iLv)
     {
+        m_iArea = iArea;
         var area = MasterData.AreaInfo.Find(iArea);
         var name = area != null ? MasterData.FieldName.Find(area.iAreaNameId) : null;
         if (name == null)

@@ -16,7 +16,7 @@ public class Game_UI_GateMap_AreaNameManager : Component
     /// <summary>The name of the part of an anchor that hears a tap while its area is not open.</summary>
     public const string LockedName = "Locked";
 
-    const string LockedNote = "在原野上找到通往這裡的傳送門後即可前往";
+    public const string LockedWay = "在原野上找到通往這裡的傳送門後即可前往";
 
     [Transient] public List<NameInfo> m_clsPosList = [];
     public SceneObject m_trAreaNameRoot;
@@ -54,7 +54,7 @@ public class Game_UI_GateMap_AreaNameManager : Component
         }
     }
 
-    public void OnLockedArea() => Game.LockedNote.Tell(Game.LockedNote.Lock(LockedNote));
+    public void OnLockedArea() => Game.LockedNote.Tell(Game.LockedNote.Lock(LockedWay));
 
     public void MakeObject(GateInfo? clsGateData)
     {

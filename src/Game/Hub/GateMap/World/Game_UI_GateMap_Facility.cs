@@ -5,6 +5,10 @@ public class Game_UI_GateMap_Facility : Component
 {
     public UITweenReset? m_sTween;
     public Label m_sLabel;
+    [Transient] public int m_iNameId;
+
+    /// <summary>A tap on the name tells what the place is and how it is reached; a name is shown only once its place is open.</summary>
+    public void OnTapped() => GateMapPlaceNote.Tell(m_iNameId, true);
 
     public void SetInfo(string sText, bool bActive)
     {

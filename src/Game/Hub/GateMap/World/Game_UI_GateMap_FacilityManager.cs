@@ -46,6 +46,7 @@ public class Game_UI_GateMap_FacilityManager : Component
         if (anchor.sFacility == null)
             anchor.sFacility = anchor.trPos.AddChild(m_goFacilityBase).Get<Game_UI_GateMap_Facility>()!;
         var name = MasterData.FieldName.Find(cFacilityMaster.iNameId)?.strAreaName ?? "";
+        anchor.sFacility.m_iNameId = cFacilityMaster.iNameId;
         anchor.sFacility.SetInfo(name, cFacilityMaster.IsUnlock());
         anchor.iArea = cFacilityMaster.iUnlockArea;
     }

@@ -29,7 +29,8 @@ static class GateMapLayers
 
         var template = map.Child<Game_UI_GateMap_Facility>((node, facility) =>
         {
-            var plate = node.Plate().Padding(14, 4).Height(34).At(Pivot.Center, y: -46);
+            // A place's name looks like something to tap, and a tap on it says what the place is.
+            var plate = node.Plate().Padding(14, 4).Height(34).At(Pivot.Center, y: -46).OnTap(facility.OnTapped);
             facility.m_sLabel = plate.Text(Style.Small, "").Wide().Centered();
             plate.PopsIn(0.5f, group: FacilityGroup);
             facility.m_sTween = node.TweenGroup(FacilityGroup);
@@ -56,7 +57,7 @@ static class GateMapLayers
     static void NamePlate(Layout<Game_UI_GateMap_AreaName> node, Game_UI_GateMap_AreaName plate)
     {
         var tween = node.Group("Plate").Cover();
-        var scroll = tween.Plaque("").Named("Scroll").Width(230).At(Pivot.Center);
+        var scroll = tween.Plaque("").Named("Scroll").Width(230).At(Pivot.Center).OnTap(plate.OnTapped);
         plate.m_scrAreaName = scroll.Caption;
         plate.m_TweenRoot = tween.TweenGroup(NameGroup);
         tween.FadesIn(group: NameGroup);
