@@ -154,7 +154,11 @@ public sealed class Tour(Player player, string entry)
             alike.Add(Likeness(next));
             var here = $"{where} > {next.Caption}";
             var windows = next.IsToggle ? player.InGame(TourFront.Windows) : [];
+            var looks = LookBefore(player);
             player.Tap(next.X, next.Y);
+            // The tab that is on already is where the player is: a tap on it has nothing to do.
+            if (!(next.IsToggle && next.IsOn) && IsSilent(looks) && known.Add($"{here} silent"))
+                faults.Add($"{here}: a tap on it changes nothing on the screen and says nothing  <{key}>");
             var now = Settle(here);
             if (next.IsToggle)
                 KeepWidths(here, windows, player.InGame(TourFront.Windows));
@@ -208,6 +212,54 @@ public sealed class Tour(Player player, string entry)
             if (!IsReachable(target.Path))
                 GoBackTo(target.Path, where);
         }
+    }
+
+    /// <summary>
+    /// Whether the screen still looks as it did before a tap, through the time that a hand waits for an answer: no screen opened, no
+    /// word changed, no notice came and went. A tap that only plays a sound is silent too. What a button does as it is pressed and let
+    /// go is over before the first look; what moves by itself, as a glint does, moved before the tap as well and is not looked at.
+    /// </summary>
+    bool IsSilent(Looks before) => IsSilent(player, before);
+
+    /// <summary>Frames after a tap at which the screen is first, and last, held to how it looked before it.</summary>
+    public const int FramesOfPress = 12, FramesToAnswer = 90;
+
+    /// <summary>How the screen looked before a tap, and what on it moves by itself.</summary>
+    public sealed record Looks(Dictionary<int, string> Steady, HashSet<int> Restless);
+
+    /// <summary>Looks at the screen twice, a moment apart, to tell what stands still from what moves by itself.</summary>
+    public static Looks LookBefore(Player player)
+    {
+        const int Glances = 8;
+
+        var first = player.InGame(OnScreen.Appearance);
+        HashSet<int> restless = [];
+        var last = first;
+        for (var glance = 0; glance < Glances; glance++)
+        {
+            player.Frames(FramesPerGlance * 2);
+            var now = player.InGame(OnScreen.Appearance);
+            restless.UnionWith(now.Keys.Union(last.Keys).Where(key => now.GetValueOrDefault(key) != last.GetValueOrDefault(key)));
+            last = now;
+        }
+
+        return new(last.Where(pair => !restless.Contains(pair.Key)).ToDictionary(), restless);
+    }
+
+    /// <summary>Whether a player's screen looks through the time of an answer as it did before a tap.</summary>
+    public static bool IsSilent(Player player, Looks before)
+    {
+        player.Frames(FramesOfPress);
+        for (var frame = FramesOfPress; frame <= FramesToAnswer; frame += FramesPerGlance)
+        {
+            var now = player.InGame(OnScreen.Appearance);
+            if (now.Keys.Any(key => !before.Restless.Contains(key) && !before.Steady.ContainsKey(key))
+                || before.Steady.Any(pair => now.GetValueOrDefault(pair.Key) != pair.Value))
+                return false;
+            player.Frames(FramesPerGlance);
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Widgets;
 
 /// <summary>Tells what a player sees and can tap, without drawing anything.</summary>
@@ -46,6 +48,34 @@ public static class OnScreen
         }
 
         return tappables;
+    }
+
+    /// <summary>
+    /// What is drawn, one line for each widget that shows: its kind, where it stands to the pixel, how faded, and its words or its
+    /// picture, keyed by the widget. Two alike lists are one picture of the screen, for all that a player can tell apart.
+    /// </summary>
+    public static Dictionary<int, string> Appearance()
+    {
+        Dictionary<int, string> lines = [];
+        foreach (var (placement, camera) in Drawn())
+        {
+            if (placement.Item is not Widget widget || placement.Around.Tint.W < 0.05f)
+                continue;
+            var rect = Project(widget.LocalBox, placement, camera);
+            if (rect.IsEmpty)
+                continue;
+            var face = widget switch
+            {
+                Label label => label.PlainText,
+                Sprite sprite => sprite.SpriteName,
+                Picture picture => picture.Texture?.GetHashCode().ToString(CultureInfo.InvariantCulture) ?? "",
+                _ => "",
+            };
+            lines[System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(widget)] = (string.Create(CultureInfo.InvariantCulture,
+                $"{widget.GetType().Name} {rect.X:0} {rect.Y:0} {rect.Width:0} {rect.Height:0} {placement.Around.Tint.W:0.0} {face}"));
+        }
+
+        return lines;
     }
 
     /// <summary>The frames in view, such as windows, plates and cards, with where they are drawn on the screen, back to front.</summary>

@@ -109,6 +109,27 @@ public sealed class DriverJourneys : Journey
     }
 
     /// <summary>
+    /// The title's 選單 opens its window, which the tour's look tells from the screen before the tap; made to do nothing when tapped, as
+    /// a button whose handler was lost does, the screen looks after the tap as it did before, and the tap is silent.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_after_which_the_screen_looks_as_before_is_told_silent(bool lost)
+    {
+        var player = Start(Save.Early).Sees("開始遊戲").Seconds(1);
+        var menu = player.Find("選單");
+        var (x, y) = (menu.X, menu.Y);
+        if (lost)
+            player.InGame(() => Pointer.PressedAt(new(x, Display.Height - y))!.GetAbove<Button>()!.Clicked.Set(() => { }));
+        var looks = Tour.LookBefore(player);
+
+        player.Tap(x, y);
+
+        Assert.Equal(lost, Tour.IsSilent(player, looks));
+    }
+
+    /// <summary>
     /// A shield that shows nothing, laid over the title's lit 開始遊戲, takes every tap on it: played on, the frames fail once it has stood
     /// longer than a hand takes to tap; the same shield with its dim, which shows that the screen waits, passes.
     /// </summary>
