@@ -141,6 +141,25 @@ public sealed class ActionShortcutTests : ScreenTest
         static string Note(Game_UI_ActionButtonBase widget) => widget.m_sButton!.Owner.Get<LockedNote>() is var note && note != null ? note.m_strNote : "";
     }
 
+    /// <summary>
+    /// The mode change turns a gathering point that the hand gathers into one that wants a tool from the bag: greyed there, the action
+    /// says that the point takes no tool and how to go back, rather than that a tool is missing.
+    /// </summary>
+    [Fact]
+    public void A_point_gathered_by_hand_greyed_in_the_tool_mode_says_it_takes_no_tool_and_how_to_go_back()
+    {
+        var actions = Actions();
+        var spot = new SceneObject("Spot").Add<Game_Item_PickUp_Base>();
+        actions.SetNotify(true, spot, false);
+        actions.ChangeUseItemMode();
+        Frames(1);
+
+        var button = actions.m_scrButton!;
+        Assert.Equal((true, "0", true, true, false), Looks(button));
+        var note = button.m_sButton!.Owner.Get<LockedNote>()!.m_strNote;
+        Assert.Equal($"這裡不用工具就能採集。\n{Game_UI_ActionButtonBase.BackToHands}", note);
+    }
+
     [Fact]
     public void A_talk_offer_names_the_talk_and_a_withdrawal_hides_both_widgets()
     {

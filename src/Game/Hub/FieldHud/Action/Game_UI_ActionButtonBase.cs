@@ -56,6 +56,8 @@ public class Game_UI_ActionButtonBase : Component
 
     public static string LackNote(Game_Gimmick_Base? gmk)
     {
+        if (gmk is Game_Item_PickUp_Base point)
+            return ToolNote(point);
         if (gmk is not Game_Gimmick_UseBombBase obstacle)
             return gmk != null && IsConsumeKind(gmk.GetKind()) ? "身上沒有這裡要用的工具。" : "";
         var bomb = MasterData.Item.Find(obstacle.GetNeedBomb());
@@ -64,6 +66,18 @@ public class Game_UI_ActionButtonBase : Component
         var made = bomb.ALT.LV > 0 ? $"可以在調合做出來（調合等級{bomb.ALT.LV}）。" : "可以在商店買到。";
         return $"身上沒有{bomb.NAME}。\n{bomb.NAME}{made}";
     }
+
+    /// <summary>The way back to bare hands, which the mode change button beside the action takes.</summary>
+    public const string BackToHands = "點一下旁邊的⇄，就能換回徒手採集。";
+
+    /// <summary>
+    /// What a gathering point says while the action is greyed in the mode that uses a tool from the bag: the tool that it takes, or that it
+    /// takes none, and in either case the way back to bare hands.
+    /// </summary>
+    public static string ToolNote(Game_Item_PickUp_Base point) =>
+        (point.GetToolDF() ?? []).Select(df => MasterData.Item.Find(df)).LastOrDefault(master => master != null) is { } tool
+            ? $"身上沒有{tool.NAME}。\n{BackToHands}"
+            : $"這裡不用工具就能採集。\n{BackToHands}";
 
     public void SetInventoryNum(int num, bool active)
     {
