@@ -156,8 +156,8 @@ public sealed class Tour(Player player, string entry)
             var windows = next.IsToggle ? player.InGame(TourFront.Windows) : [];
             var looks = LookBefore(player);
             player.Tap(next.X, next.Y);
-            // The tab that is on already is where the player is: a tap on it has nothing to do.
-            if (!(next.IsToggle && next.IsOn) && IsSilent(looks) && known.Add($"{here} silent"))
+            // The tab that is on already, or the entry chosen already, is where the player is: a tap on it has nothing to do.
+            if (!next.IsOn && !next.IsMute && IsSilent(looks) && known.Add($"{here} silent"))
                 faults.Add($"{here}: a tap on it changes nothing on the screen and says nothing  <{key}>");
             var now = Settle(here);
             if (next.IsToggle)

@@ -20,7 +20,9 @@ static class TourFront
             targets.Add(new(Key(thing.Target), Caption(thing.Target, captions), toggle != null,
                 thing.Target.GetAbove<LauncherBase>() != null, IsAnswer(thing.Target), Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y))
             {
-                IsOn = toggle != null && toggle.Value,
+                // An entry of a choice, such as a hair's shape, that is chosen already is where the player is, as a tab that is on.
+                IsOn = toggle != null ? toggle.Value : thing.Target.Get<CharaEditSelectItem>() is { Select: true },
+                IsMute = IsMuteByRule(thing.Target),
             });
         }
 
@@ -87,6 +89,11 @@ static class TourFront
         return target.Get<Button>() != null && (back == null || !back.Enabled) || target.Get<Toggle>() != null;
     }
 
+    // What the game's rules have answer nothing: a title mission's reward cells, which are shown and have no detail to open, unlike a
+    // daily mission's.
+    static bool IsMuteByRule(SceneObject target) =>
+        target.GetAbove<ItemBar>() != null && target.GetAbove<MissionBar>() != null && target.GetAbove<MissionManager>() is { m_eMode: Mission.eMode.Degree };
+
     // A green button goes on with what its window asks, such as a purchase.
     static bool IsAnswer(SceneObject target)
     {
@@ -107,6 +114,9 @@ static class TourFront
 /// <param name="IsAnswer">Whether it says yes to what its window asks.</param>
 public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool IsLauncher, bool IsAnswer, int X, int Y)
 {
-    /// <summary>Whether it is a toggle that is on.</summary>
+    /// <summary>Whether it is a toggle that is on, or an entry of a choice that is chosen already.</summary>
     public bool IsOn { get; init; }
+
+    /// <summary>Whether the game's rules have a tap on it answer nothing, so that its silence is no fault.</summary>
+    public bool IsMute { get; init; }
 }
