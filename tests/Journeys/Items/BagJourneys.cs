@@ -83,6 +83,16 @@ public sealed class BagJourneys : ItemJourney
 
         Assert.Equal(3, Selected(player.Tap("全選材料")));
         Assert.Equal(0, Selected(player.Tap("全選材料")));
+        Assert.False(player.CanSee("這裡沒有能一次選取的材料"));
+    }
+
+    [Fact]
+    public void Select_all_with_no_plain_material_shown_says_why_nothing_is_chosen()
+    {
+        var player = EnterWith((Sword, 50)).OpenMenu("背包").Tap("出售");
+
+        player.Tap("全選材料").Sees("這裡沒有能一次選取的材料").Tap("確認").StopsSeeing("這裡沒有能一次選取的材料");
+        Assert.Equal(0, Selected(player));
     }
 
     [Fact]

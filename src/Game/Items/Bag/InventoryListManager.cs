@@ -113,10 +113,17 @@ public partial class InventoryListManager : Component
         UISound.PlayChoice(cell.Select);
     }
 
+    /// <summary>What the select-all button says when the list shows no material that it could choose, and none is chosen to clear.</summary>
+    public const string NothingToSelect = "這裡沒有能一次選取的材料。\n已上鎖、帶有特性或有角色裝備中的不會被選取。";
+
     public void OnSelectAll()
     {
-        UISound.PlayChoice(m_sList.SelectAll());
+        var before = m_sList.SelectList.Count;
+        var selected = m_sList.SelectAll();
+        UISound.PlayChoice(selected);
         UpdateInfo();
+        if (!selected && m_sList.SelectList.Count == before)
+            LockedNote.Tell(NothingToSelect);
     }
 
     public void OnDetail(ItemBar cell)
