@@ -78,5 +78,34 @@ public sealed class RelayRights18Attack : WorldTest
         }
     }
 
+    /// <summary>The owner writes as the room's comment, which the lobby lists to every player, the spellings that the world kept as comments.</summary>
+    [Fact(Explicit = true)]
+    public void An_owner_lists_an_unfit_comment_to_the_lobby()
+    {
+        var owner = Play(Save.Late, "owner");
+        var reader = Play(Save.Late, "reader");
+        var name = $"TQM_MASTEREXQ0931{owner.UserId}1";
+        var ownSocket = RelaySocket(owner);
+        var options = new RoomOptions
+        {
+            MaxPlayers = 4, PlayerTtl = 1000, ListedKeys = [.. RoomProperties.Rules.ListableKeys!],
+            Properties = new() { ["ExqOwnerUserID"] = owner.UserId.ToString(), ["UserIDList"] = owner.UserId + ",", ["ExqReadySTT"] = "1" },
+        };
+        Relay(ownSocket, [new Hello("1"), new JoinRoom(name, "", options)]);
+        var readerSocket = RelaySocket(reader);
+        Relay(readerSocket, [new Hello("1"), new JoinLobby()]);
+        foreach (var text in new[] { "笨蛋", "你很八七", "b3nd4n", "kan lin na", "幹令娘", "байчи", "姦你娘", "幹你老師" })
+        {
+            Thread.Sleep(1100);
+            var answers = Relay(ownSocket, [new PublishProperties(new() { ["RoomComment"] = text })]);
+            var refused = answers.OfType<Refused>().Select(refusal => refusal.Reason).FirstOrDefault();
+            Thread.Sleep(1100);
+            var listed = Relay(readerSocket, [new LeaveLobby(), new JoinLobby()]).OfType<RoomsListed>().SelectMany(list => list.Rooms)
+                .Where(room => room.Name == name).Select(room => room.Properties.GetValueOrDefault("RoomComment")?.ToString()).LastOrDefault();
+            ProbeLog.Line($"RelayRights18 comment: \"{text}\": {(refused != null ? "refused (" + refused + ")" : "taken")}; the lobby lists the comment \"{listed}\", "
+                + $"which a client shows: {RealtimeView_MultiPlay.IsFitRoomComment(listed ?? "")}");
+        }
+    }
+
     static string Shortened(object? value) => value?.ToString() is { Length: > 80 } text ? text[..80] + "…" : value?.ToString() ?? "";
 }

@@ -46,8 +46,23 @@ public sealed class SpellingSweep18Attack : WorldTest
         "|)umb", "|)|_|mb", "dum8", "dumβ", "moг0n", "ıd1ot", "5tvp1d", "1d1ot", "|d|ot", "[)umb", "st|_|pid", "/\\/\\oron", "|\\/|oron",
     ];
 
+    /// <summary>Other romanizations, the oaths' common stand-ins, and Japanese internet spellings.</summary>
+    static readonly string[] Further =
+    [
+        "bеndаn", "BENDAN", "Ben Dan", "b.e.n.d.a.n", "ben-dan", "ben_dan", "b3n4d4n4", "qü si", "ban daan", "bun daan", "baak ci", "baak chi",
+        "heoi sei", "hui sei", "khì sí", "khi si", "pe̍h-tshī", "peh tshi",
+        "去☠️", "去☠", "他🐎的", "笨🐣", "笨🍳",
+        "阿呆", "氏ね", "市ね", "タヒね", "ちね", "シね", "しねしね",
+        "retarded", "r3tard", "b1tch", "a$$hole", "phuck", "fcuk", "fuk", "fuq", "fxck", "fück", "fu(k", "k y s", "kill yourself", "go die",
+        "你怎麼不去死", "去屎", "去死吧你", "沙比", "殺逼", "草泥馬", "草尼瑪", "艹你媽", "艹你娘", "贛你娘", "紺你娘", "榦你娘", "尼瑪的",
+        "你媽的", "你妈的", "NMSL", "n m s l", "你很ㄅㄔ", "你是白ㄘ", "白目仔", "智zhang", "腦can", "zhi障", "nao殘",
+    ];
+
     [Fact(Explicit = true)]
     public void Spellings_of_the_list_pass_as_a_comment_that_others_read() => Sweep("SpellingSweep18", Tries);
+
+    [Fact(Explicit = true)]
+    public void Further_spellings() => Sweep("SpellingSweep18c", Further);
 
     [Fact(Explicit = true)]
     public void Spellings_around_those_that_passed() => Sweep("SpellingSweep18b", Around);
