@@ -69,6 +69,7 @@ public sealed class RelayRights18Attack : WorldTest
         // The member's own id, written again and again with zeros before it, as many times as the lobby's listing has room for.
         var padded = string.Concat(Enumerable.Range(1, 60).Select(zeros => new string('0', zeros) + m + ","));
         Try("list itself sixty times over", new PublishProperties(new() { ["UserIDList"] = $"{o},{m},{padded}" }));
+        Try("retire itself with words besides", new PublishProperties(new() { ["ExqRetireUserIDList"] = $"{m},笨蛋,idiot,{new string('x', 500)}," }));
         Try("name itself in every entry", new PublishProperties(new() { ["UserNameList"] = "x," }));
         var lobby = Relay(thirdSocket, [new LeaveRoom(), new JoinLobby()]);
         foreach (var room in lobby.OfType<RoomsListed>().SelectMany(listed => listed.Rooms).Where(room => room.Name == name))
