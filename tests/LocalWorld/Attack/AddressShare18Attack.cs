@@ -44,6 +44,18 @@ public sealed class AddressShare18Attack : WorldTest
         floods.ForEach(flood => flood.Start());
         Thread.Sleep(1000);
         var beside = Pace();
+        // The friend's way into the relay, which takes a turn of the same share.
+        string relay;
+        try
+        {
+            var socket = RelaySocket(friend);
+            var answers = Relay(socket, [new Greenvine.Rooms.Hello("1"), new Greenvine.Rooms.JoinLobby()]);
+            relay = string.Join(", ", answers.Select(answer => answer is Greenvine.Rooms.Refused refused ? $"Refused({refused.Reason})" : answer.GetType().Name));
+        }
+        catch (Exception error) when (error is System.Net.WebSockets.WebSocketException or HttpRequestException)
+        {
+            relay = $"the socket was not let in: {error.Message}";
+        }
         stop.Cancel();
         floods.ForEach(flood => flood.Join());
         var taken = Enumerable.Range(0, 4).Sum(i => counts[i, 0]);
@@ -52,6 +64,7 @@ public sealed class AddressShare18Attack : WorldTest
         while (friend.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR != 0 && recovered.Elapsed < TimeSpan.FromMinutes(2))
             Thread.Sleep(100);
         ProbeLog.Line($"AddressShare18: once the flood stopped, the friend's first answered request came after {recovered.Elapsed.TotalSeconds:F1} s");
+        ProbeLog.Line($"AddressShare18: the friend's relay socket during the flood: {relay}");
         ProbeLog.Line($"AddressShare18: beside four flooding accounts of the same machine: {beside}; the flood had {taken} answered and {turnedAway} refused");
     }
 }
