@@ -108,5 +108,43 @@ public sealed class RelayRights18Attack : WorldTest
         }
     }
 
+    /// <summary>A creator names at the room's making what the table does not let it, and as master makes what the rules do not name.</summary>
+    [Fact(Explicit = true)]
+    public void A_creator_makes_a_room_with_what_is_not_its_own()
+    {
+        var maker = Play(Save.Late, "maker");
+        var other = Play(Save.Late, "other");
+        var (me, them) = (maker.UserId.ToString(), other.UserId.ToString());
+        var socket = RelaySocket(maker);
+        Relay(socket, [new Hello("1")]);
+        void Make(string what, string name, Dictionary<string, object> properties, IRequest? then = null)
+        {
+            // Within the relay's pace of lobby requests.
+            Thread.Sleep(700);
+            var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, ListedKeys = [.. RoomProperties.Rules.ListableKeys!], Properties = properties };
+            var answers = Relay(socket, [new JoinRoom(name, "", options), .. then is null ? Array.Empty<IRequest>() : [then]]);
+            var joined = answers.OfType<RoomJoined>().FirstOrDefault();
+            var kept = joined == null ? "" : string.Join("; ", joined.Room.Properties.Select(pair => $"{pair.Key}={Shortened(pair.Value)}"));
+            ProbeLog.Line($"RelayRights18 making: {what}: {string.Join(", ", answers.Select(answer => answer switch
+            {
+                RoomRefused refused => $"RoomRefused({refused.Reason})",
+                Refused refused => $"Refused({refused.Reason})",
+                _ => answer.GetType().Name,
+            }))}; the room holds [{kept}]");
+            Relay(socket, [new LeaveRoom()]);
+        }
+
+        Make("a key of its own", "roomA", new() { ["Evil"] = "x" });
+        Make("another as owner", "roomB", new() { ["ExqOwnerUserID"] = them });
+        Make("another in the member lists", "roomC", new() { ["UserIDList"] = $"{me},{them},", ["UserNameList"] = "a,笨蛋," });
+        Make("itself listed many times", "roomD", new() { ["UserIDList"] = $"{me},0{me},00{me},000{me}," });
+        Make("another's slot", "roomE", new() { [$"RIDX2"] = 1 });
+        Make("another shut out", "roomF", new() { ["ExqNGUserIDList"] = them + "," });
+        Make("an unfit comment", "roomG", new() { ["RoomComment"] = "笨蛋" });
+        Make("an unfit name", "笨蛋", new());
+        Make("another's field room name", $"TQM_MASTER_A1_P{them}_M0", new());
+        Make("a template the rules do not name", "roomH", new(), new CreateObject(5, "Game/Evil"));
+    }
+
     static string Shortened(object? value) => value?.ToString() is { Length: > 80 } text ? text[..80] + "…" : value?.ToString() ?? "";
 }
