@@ -6,7 +6,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// A member of an extra quest's room who is neither its owner nor its master writes what the owner, the master or the creator writes, or
 /// what the table does not name, and lists others as it likes; the probe reports what the owner then reads of the room.
 /// </summary>
-public sealed class RelayRights18Attack : WorldTest
+public sealed class MemberWritesPastItsOwnAttack : WorldTest
 {
     [Fact(Explicit = true)]
     public void A_member_writes_what_is_not_its_own()
@@ -23,13 +23,13 @@ public sealed class RelayRights18Attack : WorldTest
             Properties = new() { ["ExqOwnerUserID"] = o, ["UserIDList"] = o + ",", ["QuestID"] = "1", ["ExqReadySTT"] = "1", ["AreaID"] = "12" },
         };
         var made = Relay(ownSocket, [new Hello("1"), new JoinRoom(name, "", options)]);
-        ProbeLog.Line($"RelayRights18: owner made {name}: {string.Join(", ", made.Select(notice => notice.GetType().Name))}");
+        ProbeLog.Line($"Member writes: owner made {name}: {string.Join(", ", made.Select(notice => notice.GetType().Name))}");
         Relay(ownSocket, [new CreateObject(1, RealtimeView_MultiPlay.TemplatePath)]);
 
         var socket = RelaySocket(member);
         var joined = Relay(socket, [new Hello("1"), new JoinRoom(name, "", null)]);
         var actor = joined.OfType<RoomJoined>().Single().Actor;
-        ProbeLog.Line($"RelayRights18: member joined as actor {actor}, master {joined.OfType<RoomJoined>().Single().Master}");
+        ProbeLog.Line($"Member writes: member joined as actor {actor}, master {joined.OfType<RoomJoined>().Single().Master}");
         var thirdSocket = RelaySocket(third);
         Relay(thirdSocket, [new Hello("1"), new JoinRoom(name, "", null)]);
 
@@ -39,7 +39,7 @@ public sealed class RelayRights18Attack : WorldTest
             var refused = answers.OfType<Refused>().Select(refusal => refusal.Reason).FirstOrDefault();
             var owners = Relay(ownSocket, []);
             var seen = owners.OfType<PropertiesChanged>().SelectMany(change => change.Properties).Select(pair => $"{pair.Key}={pair.Value}");
-            ProbeLog.Line($"RelayRights18: {what}: {(refused != null ? "refused (" + refused + ")" : "not refused")}; "
+            ProbeLog.Line($"Member writes: {what}: {(refused != null ? "refused (" + refused + ")" : "not refused")}; "
                 + $"the owner then heard [{string.Join("; ", seen)}] {string.Join(", ", owners.Where(notice => notice is not PropertiesChanged).Select(notice => notice.GetType().Name))}");
         }
 
@@ -74,7 +74,7 @@ public sealed class RelayRights18Attack : WorldTest
         var lobby = Relay(thirdSocket, [new LeaveRoom(), new JoinLobby()]);
         foreach (var room in lobby.OfType<RoomsListed>().SelectMany(listed => listed.Rooms).Where(room => room.Name == name))
         {
-            ProbeLog.Line($"RelayRights18: the lobby lists {room.Name} with {room.PlayerCount} players; its keys: "
+            ProbeLog.Line($"Member writes: the lobby lists {room.Name} with {room.PlayerCount} players; its keys: "
                 + string.Join("; ", room.Properties.Select(pair => $"{pair.Key}({pair.Value?.ToString()?.Split(',', StringSplitOptions.RemoveEmptyEntries).Length} entries)={Shortened(pair.Value)}")));
         }
     }
@@ -103,7 +103,7 @@ public sealed class RelayRights18Attack : WorldTest
             Thread.Sleep(1100);
             var listed = Relay(readerSocket, [new LeaveLobby(), new JoinLobby()]).OfType<RoomsListed>().SelectMany(list => list.Rooms)
                 .Where(room => room.Name == name).Select(room => room.Properties.GetValueOrDefault("RoomComment")?.ToString()).LastOrDefault();
-            ProbeLog.Line($"RelayRights18 comment: \"{text}\": {(refused != null ? "refused (" + refused + ")" : "taken")}; the lobby lists the comment \"{listed}\", "
+            ProbeLog.Line($"Lobby comment: \"{text}\": {(refused != null ? "refused (" + refused + ")" : "taken")}; the lobby lists the comment \"{listed}\", "
                 + $"which a client shows: {RealtimeView_MultiPlay.IsFitRoomComment(listed ?? "")}");
         }
     }
@@ -125,7 +125,7 @@ public sealed class RelayRights18Attack : WorldTest
             var answers = Relay(socket, [new JoinRoom(name, "", options), .. then is null ? Array.Empty<IRequest>() : [then]]);
             var joined = answers.OfType<RoomJoined>().FirstOrDefault();
             var kept = joined == null ? "" : string.Join("; ", joined.Room.Properties.Select(pair => $"{pair.Key}={Shortened(pair.Value)}"));
-            ProbeLog.Line($"RelayRights18 making: {what}: {string.Join(", ", answers.Select(answer => answer switch
+            ProbeLog.Line($"Room making: {what}: {string.Join(", ", answers.Select(answer => answer switch
             {
                 RoomRefused refused => $"RoomRefused({refused.Reason})",
                 Refused refused => $"Refused({refused.Reason})",

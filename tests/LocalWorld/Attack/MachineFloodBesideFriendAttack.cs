@@ -7,7 +7,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// honest friend at the same address asks at the game's own pace; the probe reports how many of the friend's requests were refused and
 /// how long they took, alone and beside the flood.
 /// </summary>
-public sealed class AddressShare18Attack : WorldTest
+public sealed class MachineFloodBesideFriendAttack : WorldTest
 {
     [Fact(Explicit = true)]
     public void A_flood_of_one_machine_starves_a_friend_on_it()
@@ -30,7 +30,7 @@ public sealed class AddressShare18Attack : WorldTest
             return $"{refused}/20 refused (\"{said}\"), median {times[10]:F1} ms, slowest {times[^1]:F1} ms";
         }
 
-        ProbeLog.Line($"AddressShare18: the friend alone: {Pace()}");
+        ProbeLog.Line($"Machine flood: the friend alone: {Pace()}");
         using var stop = new CancellationTokenSource();
         var counts = new int[4, 2];
         var floods = flooders.Select((flooder, i) => new Thread(() =>
@@ -63,8 +63,8 @@ public sealed class AddressShare18Attack : WorldTest
         var recovered = Stopwatch.StartNew();
         while (friend.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR != 0 && recovered.Elapsed < TimeSpan.FromMinutes(2))
             Thread.Sleep(100);
-        ProbeLog.Line($"AddressShare18: once the flood stopped, the friend's first answered request came after {recovered.Elapsed.TotalSeconds:F1} s");
-        ProbeLog.Line($"AddressShare18: the friend's relay socket during the flood: {relay}");
-        ProbeLog.Line($"AddressShare18: beside four flooding accounts of the same machine: {beside}; the flood had {taken} answered and {turnedAway} refused");
+        ProbeLog.Line($"Machine flood: once the flood stopped, the friend's first answered request came after {recovered.Elapsed.TotalSeconds:F1} s");
+        ProbeLog.Line($"Machine flood: the friend's relay socket during the flood: {relay}");
+        ProbeLog.Line($"Machine flood: beside four flooding accounts of the same machine: {beside}; the flood had {taken} answered and {turnedAway} refused");
     }
 }
