@@ -83,11 +83,12 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether a comment or a chat line may be shown: every character writable, every letter of a known script, something that shows
-    /// (or nothing written at all) with no marks heaped on a character and nothing drawn as blank before or after it, and no forbidden
-    /// word.
+    /// (or nothing written at all) with no marks heaped on a character and nothing drawn as blank before or after it, no forbidden
+    /// word or rude sign, and nothing that speaks for the game (<see cref="SpeaksForTheGame"/>).
     /// </summary>
     public static bool IsFit(string? text) =>
-        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !IsPadded(text) && !HasForbiddenWord(text);
+        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !IsPadded(text) && !HasForbiddenWord(text)
+        && !SpeaksForTheGame(text);
 
     /// <summary>
     /// Whether the text begins or ends with a character that is drawn as blank: a space of any width, a filler (ㅤ, ﾠ, the blank Braille
@@ -191,8 +192,11 @@ public static partial class WordRules
     /// <summary>Whether a chat line may be shown: as <see cref="IsFit"/>, and no longer than the world takes a line.</summary>
     public static bool IsFitChatLine(string? line) => line != null && line.Length <= LongestChatLine && IsFit(line);
 
-    /// <summary>Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen, and <see cref="IsDrawnAsName">drawn as a name</see>.</summary>
-    public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsDrawnAsName(name) && IsFit(name);
+    /// <summary>
+    /// Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen, <see cref="IsDrawnAsName">drawn as a
+    /// name</see>, and claiming no voice of the game's (<see cref="NamesTheGame"/>).
+    /// </summary>
+    public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsDrawnAsName(name) && IsFit(name) && !NamesTheGame(name);
 
     /// <summary>
     /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters. The text is taken by
@@ -218,7 +222,7 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        if (HasForbiddenWordAsWritten(text)) return true;
+        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text)) return true;
         foreach (var kana in KanaReadings(text))
         {
             if (HasForbiddenWordAsWritten(kana)) return true;
@@ -280,7 +284,7 @@ public static partial class WordRules
 
     static bool HasForbiddenWordAsWritten(string text)
     {
-        if (SpellsInitials(text) || SaysOathAlone(text) || SaysInsultOfSomeone(text)) return true;
+        if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
