@@ -651,7 +651,7 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain, written), written);
+        return (plain, read, [.. Gaps(marks), .. Masks(marks, written)], StandIns(marks), Parts(plain, written), written);
     }
 
     /// <summary>
@@ -706,6 +706,47 @@ public static partial class WordRules
         }
 
         return gaps;
+    }
+
+    /// <summary>The most letters drawn before the masks that end a word (f***, sh**): after more, they end a word of its own (lol***).</summary>
+    const int MostDrawnBeforeMasks = 2;
+
+    /// <summary>The characters that a writer masks a letter of a word with, one for each letter that is masked (f***, a**hole).</summary>
+    static bool IsMask(int written) => written is '*' or '#' or '＊' or '＃' or '∗' or '⁎' or '✱' or '※';
+
+    /// <summary>
+    /// The letters of a Latin word that a writer masked, each read as a letter of its own: every mask of a run of two or more inside a
+    /// word (a**hole, id**t, s**t), or of a run that ends a word after its first letter or two (f***, sh**), each as one letter of any;
+    /// and an x between two Latin letters as the vowel that it stands in place of (fxck, shxt, bxtch, idxot; box, taxi and six spell no
+    /// word so read). One mask alone between two letters is a gap of its own (<see cref="Gaps"/>).
+    /// </summary>
+    static List<Span> Masks(List<Mark> marks, List<int> written)
+    {
+        var masks = new List<Span>();
+        for (var i = 1; i < marks.Count; i++)
+        {
+            if (marks[i].Seen == "x" && marks[i - 1].IsLatin && i + 1 < marks.Count && marks[i + 1].IsLatin)
+            {
+                masks.Add(new Span(i, i + 1, "aeiou"));
+                continue;
+            }
+
+            if (!marks[i - 1].IsLatin || !IsMask(written[i])) continue;
+            var end = i;
+            while (end < marks.Count && IsMask(written[end])) end++;
+            var endsWord = end == marks.Count || marks[end].Kind != Kind.Letter;
+            var drawn = 1;
+            while (i - drawn - 1 >= 0 && marks[i - drawn - 1].IsLatin) drawn++;
+            var startsWord = i - drawn == 0 || marks[i - drawn - 1].Kind != Kind.Letter;
+            if (endsWord ? startsWord && drawn <= MostDrawnBeforeMasks : end - i >= 2)
+            {
+                for (var at = i; at < end; at++) masks.Add(new Span(at, at + 1, AnyLetter));
+            }
+
+            i = end;
+        }
+
+        return masks;
     }
 
     /// <summary>
