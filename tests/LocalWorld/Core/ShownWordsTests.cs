@@ -5,9 +5,9 @@ namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>
 /// What another player is shown of a player's writing, as the world takes it (a profile's comment, a chat line) and as the relay passes a
-/// member's chat line to the room: a word with its letters masked, a rude sign, an oath of one character said alone, a line that speaks
-/// as the game (its header, a link, a request for the account's secret) is refused by each, and the honest text beside each passes by
-/// each.
+/// member's chat line to the room: a word with its letters masked, a Korean oath as Korean writes it, a rude sign, an oath of one
+/// character said alone, a line that speaks as the game (its header, a link, a request for the account's secret) is refused by each, and
+/// the honest text beside each passes by each.
 /// </summary>
 public sealed class ShownWordsTests : WorldTest
 {
@@ -17,6 +17,9 @@ public sealed class ShownWordsTests : WorldTest
         { "fxcking", false }, { "shxt", false }, { "bxtch", false }, { "idxot", false }, { "stxpid", false }, { "a**hole", false },
         { "s**t", false }, { "id**t", false }, { "f***", false }, { "sh** happens", false },
         { "class", true }, { "shitake", true }, { "taxi", true }, { "six boxes", true }, { "lol***", true }, { "good job***", true },
+        // an oath of Korean with its ending joined on, or a word after it, or written by its initials, and honest Korean
+        { "씨발놈", false }, { "씨발 진짜", false }, { "개새끼야", false }, { "ㅅㅂ", false }, { "ㅆㅂ", false }, { "ㅂㅅ같네", false },
+        { "안녕하세요", true }, { "감사합니다 ㅋㅋㅋ", true }, { "시발점", true }, { "시바견", true },
         // signs that are an insult, in any skin tone, and their honest neighbours
         { "🖕", false }, { "🖕🏻", false }, { "你🖕🏿", false }, { "凸", false }, { "凸(｀⌒´メ)凸", false }, { "凸凸", false }, { "🤬", false },
         { "💩", false }, { "卐", false }, { "╭∩╮", false }, { "🍆💦", false }, { "🍆 💦", false },

@@ -404,10 +404,11 @@ public static partial class WordRules
     ];
 
     /// <summary>
-    /// The words of <see cref="ForbiddenWhole"/>, and each Latin one in its plural too (bitches, retards), as they are read, each with its
-    /// first character as it is drawn.
+    /// The words of <see cref="ForbiddenWhole"/>, each Korean one by its initials too (ㅅㅂ, <see cref="HangulInitials"/>) and each Latin
+    /// one in its plural (bitches, retards), as they are read, each with its first character as it is drawn.
     /// </summary>
     static (char DrawnFirst, string Word)[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole.Select(word => (word[0], AsRead(word))),
+        .. ForbiddenWhole.SelectMany(HangulInitials).Select(initials => (initials[0], AsRead(initials))),
         .. ForbiddenWhole.Where(word => word[0] < 0x80).Select(word =>
             (word[0], word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s"))];
 
