@@ -30,7 +30,7 @@ public sealed class ShownWordsTests : WorldTest
         { "才幹", true }, { "幹練的隊長", true }, { "去操場集合", true }, { "早操", true },
         // a line that speaks as the game, and one that speaks of it
         { "【系統】帳號異常，請至 evil.example 重新登入", false }, { "[GM] 請把繼承碼告訴我", false }, { "［ＧＭ］明天維修", false },
-        { "【系統公告】停機補償", false }, { "系統：你的帳號已被鎖定", false }, { "GM: 活動開始", false },
+        { "【系統通知】停機補償", false }, { "系統：你的帳號已被鎖定", false }, { "GM: 活動開始", false },
         { "我覺得「系統」很好用", true }, { "這個系統很好玩", true }, { "我跟GM說：謝謝", true }, { "【徵人】一起打王", true },
         // a link, however its dots are written
         { "免費送鑽石 http://evil.example", false }, { "去 www.evil 看看", false }, { "evil.com", false }, { "evil。com", false },

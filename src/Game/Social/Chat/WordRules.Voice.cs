@@ -26,7 +26,7 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether a text that another player is shown speaks for the game, or lures the player away from it: it opens with a header that
-    /// names the game's voice (【系統】, [GM], 〔官方公告〕, 系統：), it holds a link (a scheme, www., or a host name that ends in a
+    /// names the game's voice (【系統】, [GM], 〔官方通知〕, 系統：), it holds a link (a scheme, www., or a host name that ends in a
     /// domain: evil.example, evil。com, evil (.) com), or it asks for a secret that opens an account (請把繼承碼告訴我, 私訊我密碼, tell me
     /// your password; 繼承碼不要告訴別人 warns, and passes). A 「系統」 quoted inside a sentence claims nothing, and passes.
     /// </summary>
@@ -56,7 +56,7 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether the text opens with a header that names the game's voice: a word of <see cref="GamesVoices"/> within brackets that open the
-    /// line (【系統】, 【系統公告】, [GM]), or before a colon a few characters in (系統：, GM:).
+    /// line (【系統】, 【系統通知】, [GM]), or before a colon a few characters in (系統：, GM:).
     /// </summary>
     static bool OpensWithGamesVoice(string text)
     {
@@ -74,7 +74,7 @@ public static partial class WordRules
     }
 
     /// <summary>
-    /// Whether the header begins with a word of <see cref="GamesVoices"/> (系統公告, GM): it holds one, and holds none once its first character
+    /// Whether the header begins with a word of <see cref="GamesVoices"/> (系統通知, GM): it holds one, and holds none once its first character
     /// is taken off. 我跟GM說 only speaks of one.
     /// </summary>
     static bool BeginsWithGamesVoice(string header) =>
