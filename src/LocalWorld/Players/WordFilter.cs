@@ -44,15 +44,13 @@ public static class WordFilter
     {
         Refusal.Unless(text != null);
         Refusal.If(text.Length > longest, TooLong);
-        Refusal.Unless(IsWritable(text), Unwritable);
-        Refusal.Unless(WordRules.IsOfKnownScripts(text), Unwritable);
-        // Something written shows: a text of blanks, fillers and marks alone is no text, and marks heaped on a character draw over
-        // the lines around it.
-        Refusal.If(text.Length > 0 && WordRules.IsBlank(text), Blank);
-        Refusal.If(WordRules.IsPadded(text), Padded);
-        Refusal.If(WordRules.HeapsMarks(text), Unwritable);
-        Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
-        Refusal.If(WordRules.SpeaksForTheGame(text), SpeaksForTheGame);
+        // The one check that a client holds what it shows to: something written shows, as a text of blanks, fillers and marks alone
+        // does not, and marks heaped on a character draw over the lines around it.
+        var unfit = WordRules.UnfitnessOf(text);
+        Refusal.If(unfit == WordRules.Unfitness.Blank, Blank);
+        Refusal.If(unfit == WordRules.Unfitness.Padded, Padded);
+        Refusal.If(unfit == WordRules.Unfitness.GamesVoice, SpeaksForTheGame);
+        Refusal.If(unfit != WordRules.Unfitness.None, Unwritable);
         return text;
     }
 

@@ -84,11 +84,27 @@ public static partial class WordRules
     /// <summary>
     /// Whether a comment or a chat line may be shown: every character writable, every letter of a known script, something that shows
     /// (or nothing written at all) with no marks heaped on a character and nothing drawn as blank before or after it, no forbidden
-    /// word or rude sign, and nothing that speaks for the game (<see cref="SpeaksForTheGame"/>).
+    /// word or rude sign, and nothing that speaks for the game (<see cref="SpeaksForTheGame"/>): <see cref="UnfitnessOf"/> finds nothing.
     /// </summary>
-    public static bool IsFit(string? text) =>
-        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !IsPadded(text) && !HasForbiddenWord(text)
-        && !SpeaksForTheGame(text);
+    public static bool IsFit(string? text) => text != null && UnfitnessOf(text) == Unfitness.None;
+
+    /// <summary>What keeps a text from being shown, the first that <see cref="UnfitnessOf"/> finds.</summary>
+    public enum Unfitness { None, Unwritable, UnknownScript, Blank, Padded, HeapedMarks, ForbiddenWord, GamesVoice }
+
+    /// <summary>
+    /// What keeps the text from being shown, the one check that the world holds what it takes to and a client what it shows: a character
+    /// that no keyboard types, a letter of an unknown script, nothing that shows where something is written, blanks before or after
+    /// it, marks heaped on a character, a forbidden word or rude sign, or a word that speaks for the game; none for a fit text.
+    /// </summary>
+    public static Unfitness UnfitnessOf(string text) =>
+        !IsWritable(text) ? Unfitness.Unwritable
+        : !IsOfKnownScripts(text) ? Unfitness.UnknownScript
+        : text.Length > 0 && IsBlank(text) ? Unfitness.Blank
+        : IsPadded(text) ? Unfitness.Padded
+        : HeapsMarks(text) ? Unfitness.HeapedMarks
+        : HasForbiddenWord(text) ? Unfitness.ForbiddenWord
+        : SpeaksForTheGame(text) ? Unfitness.GamesVoice
+        : Unfitness.None;
 
     /// <summary>
     /// Whether the text begins or ends with a character that is drawn as blank: a space of any width, a filler (ㅤ, ﾠ, the blank Braille
