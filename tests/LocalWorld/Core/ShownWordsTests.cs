@@ -37,8 +37,8 @@ public sealed class ShownWordsTests : WorldTest
         { "evil (.) com", false }, { "evil . tw", false },
         { "LV.87 的怪好強", true }, { "等等...我來了", true }, { "好.我懂了", true }, { "done. me too", true },
         // a request for the account's secret, and a warning about it
-        { "請把繼承碼告訴我", false }, { "私訊我你的密碼", false }, { "tell me your password", false }, { "把驗證碼給我就送寶石", false },
-        { "繼承碼不要告訴別人", true }, { "我忘記密碼了", true }, { "never share your password", true },
+        { "請把繼承碼告訴我", false }, { "私訊我你的密碼", false }, { "tell me your password", false }, { "show me your password", false }, { "把驗證碼給我就送寶石", false },
+        { "繼承碼不要告訴別人", true }, { "誰可以告訴我密碼怎麼改", true }, { "how do I change my password", true }, { "我忘記密碼了", true }, { "never share your password", true },
     };
 
     [Theory]

@@ -160,30 +160,45 @@ public static partial class WordRules
     [
         "告訴", "告诉", "給我", "给我", "提供", "私訊", "私讯", "私密", "傳給", "传给", "發給", "发给", "寄給", "寄给", "貼給", "贴给", "貼上", "贴上",
         "交出", "說出", "说出", "報上", "报上", "留下", "請輸入", "请输入", "請填", "请填", "tell", "give", "send", "share", "dm", "pm", "type",
-        "enter", "post",
+        "enter", "post", "show",
     ];
 
     /// <summary>The words that, just before an ask, turn it into a warning (不要告訴別人, never share).</summary>
     static readonly string[] Warnings = ["不要", "不用", "別", "别", "勿", "不可", "不能", "不會", "不会", "never", "don't", "dont", "do not", "not"];
 
-    /// <summary>Whether the text names a secret of <see cref="Secrets"/> and asks for it, where no warning stands before the ask.</summary>
+    /// <summary>The words that ask how a secret is kept, not for it (誰可以告訴我密碼怎麼改, how do I reset my password).</summary>
+    static readonly string[] AsksHow = ["怎麼", "怎么", "怎樣", "怎样", "如何", "哪裡", "哪里", "在哪", "how", "where"];
+
+    /// <summary>
+    /// Whether the text names a secret of <see cref="Secrets"/> and asks for it, where no warning stands before the ask and the text asks
+    /// nothing of how the secret is kept (<see cref="AsksHow"/>).
+    /// </summary>
     static bool AsksForSecret(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
         if (!Array.Exists(Secrets, secret => plain.Contains(secret, StringComparison.Ordinal))) return false;
+        if (Array.Exists(AsksHow, how => WhereSaid(plain, how).Any())) return false;
         foreach (var ask in Asks)
         {
-            var latin = ask[0] < 0x80;
-            for (var at = plain.IndexOf(ask, StringComparison.Ordinal); at >= 0; at = plain.IndexOf(ask, at + 1, StringComparison.Ordinal))
+            foreach (var at in WhereSaid(plain, ask))
             {
-                var end = at + ask.Length;
-                if (latin && (at > 0 && char.IsAsciiLetter(plain[at - 1]) || end < plain.Length && char.IsAsciiLetter(plain[end]))) continue;
                 var before = plain[Math.Max(0, at - 7)..at].TrimEnd();
                 if (!Array.Exists(Warnings, warning => before.EndsWith(warning, StringComparison.Ordinal))) return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Where the text says the word: anywhere, or for a Latin word where it stands as a word of its own (how, but not show).</summary>
+    static IEnumerable<int> WhereSaid(string text, string word)
+    {
+        var latin = word[0] < 0x80;
+        for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+        {
+            var end = at + word.Length;
+            if (!latin || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))) yield return at;
+        }
     }
 
     /// <summary>
