@@ -67,6 +67,9 @@ public sealed partial class TutorialManager
     /// </summary>
     void TakeBattlesBehind()
     {
+        // Past the hill, its lessons are passed over in any case.
+        if (GetFlag(TutorialBattle.Lessons[^1].Until))
+            return;
         foreach (var lesson in TutorialBattle.Lessons.Where(lesson => !Tutorial.Define.GetSendFlag(lesson.Until) && GetFlag(lesson.Until)))
         {
             for (var kind = eTutorial.Main01_Academy001; kind < lesson.Until; kind++)
