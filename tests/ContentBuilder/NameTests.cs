@@ -184,6 +184,69 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_text_in_Chinese_writes_each_character_in_its_Traditional_form()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.JapaneseForms(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Chinese texts that write a character in its Japanese form:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_Japanese_form_is_found_in_a_Chinese_text_and_in_a_piece_that_code_joins_but_not_in_kana_kept_screens_fixed_texts_or_logs()
+    {
+        var names = NameList.Read("""
+            ## Japanese
+
+            - `src/Rooms/`
+
+            ## Japanese forms
+
+            - 撃→擊 体→體 単→單
+
+            ## Fixed texts
+
+            - `"範囲"`
+            """);
+        string[] code =
+        [
+            """row.Text(Style.Caption, "攻撃類型");""",
+            """EBattleTargetAreaDefine.eALL => side + "全体",""",
+            """label.Text = "敵方單體";""",
+            """label.Text = "攻撃タイプ";""",
+            """title.Text = "範囲";""",
+            """Log.Info("敵全体");""",
+            """// 全体 and 単体""",
+        ];
+        string[] table =
+        [
+            """- {Id: 1, Name: 青草果凍, Desc: 全体攻撃的招式。}""",
+            """- {Id: 2, Name: 絨球兔, Desc: 一隻一隻打倒。}""",
+        ];
+
+        Assert.Equal(["src/Game/a.cs:1: 攻撃類型 (撃 for 擊)", "src/Game/a.cs:2: 全体 (体 for 體)"], names.JapaneseForms("src/Game/a.cs", code));
+        Assert.Empty(names.JapaneseForms("src/Rooms/a.cs", code));
+        Assert.Equal(["b.yaml:1: 全体攻撃的招式。 (体 for 體, 撃 for 擊)"], names.JapaneseForms("b.yaml", table));
+    }
+
+    [Fact]
+    public void No_name_of_the_table_is_a_word_that_Taiwans_usage_writes_otherwise()
+    {
+        Assert.Empty(NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md"))).NamesOfOtherUsage());
+        var inverted = NameList.Read("""
+            | Thing | Name | Not |
+            |---|---|---|
+            | How many of a thing the player has | 所持 | 持有 |
+            | What goes into the cauldron | 材料 | 素材 |
+
+            ## Taiwan's usage
+
+            - 所持 → 持有
+            - 信息 → 訊息
+            """);
+        Assert.Equal(["所持 (持有)"], inverted.NamesOfOtherUsage());
+    }
+
+    [Fact]
     public void Every_text_that_the_game_shows_holds_no_word_in_Latin_letters_but_those_listed()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -534,6 +597,9 @@ sealed partial class NameList
     // The folders whose screens keep their Japanese, and the Latin words that a shown text may hold.
     readonly List<string> japanese = [], latin = [], unseen = [];
 
+    // The characters that Japanese writes in a form of its own, each with the Traditional form that our texts write.
+    readonly Dictionary<char, char> forms = [];
+
     public IEnumerable<string> Wrong => wrong.Select(pair => pair.Wrong);
 
     /// <summary>The names that things take, the longest first.</summary>
@@ -557,6 +623,12 @@ sealed partial class NameList
                 list.japanese.Add(folder);
             else if (section == "Latin words" && Item(line) is { } word)
                 list.latin.Add(word);
+            else if (section == "Japanese forms" && line.StartsWith("- "))
+            {
+                foreach (var pair in line[2..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                    if (pair.Split('→') is [[var other], [var ours]])
+                        list.forms[other] = ours;
+            }
             else if (section == "Unseen" && Item(line) is { } place)
                 list.unseen.Add(place);
             else if (section == "Taiwan's usage" && line.StartsWith("- ") && line[2..].Split(" → ") is [var other, var ours])
@@ -872,6 +944,30 @@ sealed partial class NameList
                 yield return $"{file}:{number}: {string.Join(", ", found)}";
         }
     }
+
+    /// <summary>
+    /// Each shown text without kana that writes a character in its Japanese form, as "file:line: text (the form for ours)": outside the
+    /// screens that keep their Japanese and the fixed texts, a Chinese text writes 擊 and 體, never 撃 and 体. A text that code joins
+    /// from pieces is read piece by piece, so a piece that holds such a form is found where it is written.
+    /// </summary>
+    public IEnumerable<string> JapaneseForms(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            foreach (var text in Shown(file, lines[number - 1]).Where(text => !Kana().IsMatch(text)))
+            {
+                var found = text.Where(forms.ContainsKey).Distinct().Select(form => $"{form} for {forms[form]}").ToList();
+                if (found.Count > 0)
+                    yield return $"{file}:{number}: {text} ({string.Join(", ", found)})";
+            }
+        }
+    }
+
+    /// <summary>The names that the table gives a thing although a line of Taiwan's usage calls them a word of other usage.</summary>
+    public IEnumerable<string> NamesOfOtherUsage() =>
+        right.Where(name => wrong.Any(pair => pair.Wrong == name)).Select(name => $"{name} ({wrong.First(pair => pair.Wrong == name).Right})");
 
     /// <summary>
     /// Each word in Latin letters that a shown text holds and the list of Latin words does not name, as "file:line: word (text)".
