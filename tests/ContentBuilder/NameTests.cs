@@ -229,6 +229,38 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_goal_that_code_writes_puts_its_verb_before_what_it_acts_on()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.VerbsLast(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Goals that code writes with the verb after its name:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_verb_joined_after_a_name_is_found_but_not_one_that_a_word_leads_in_nor_a_verb_first_nor_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `ItemName() + "交貨"`
+            """);
+        string[] code =
+        [
+            """m_sTargetName.Text = ItemName() + "獲得";""",
+            """label.Text = $"{enemy.strName}討伐";""",
+            """label.Text = kind + "系討伐";""",
+            """label.Text = $"與{Character()}對話";""",
+            """label.Text = $"向{Character()}提交{ItemName()}";""",
+            """label.Text = "獲得" + ItemName();""",
+            """label.Text = ItemName() + "交貨";""",
+            """Log.Info(name + "獲得");""",
+        ];
+
+        Assert.Equal(["a.cs:1: 獲得", "a.cs:2: 討伐", "a.cs:3: 系討伐"], names.VerbsLast("a.cs", code));
+        Assert.Empty(names.VerbsLast("b.yaml", code));
+    }
+
+    [Fact]
     public void No_name_of_the_table_is_a_word_that_Taiwans_usage_writes_otherwise()
     {
         Assert.Empty(NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md"))).NamesOfOtherUsage());
@@ -965,6 +997,27 @@ sealed partial class NameList
         }
     }
 
+    /// <summary>
+    /// Each goal that code writes with its verb after the name of what it acts on, as "file:line: the verb": a verb joined after a
+    /// name («name + "獲得"», «{name}討伐», «kind + "系討伐"») reads in Japanese order, where Chinese writes the verb first (獲得虹彩貝,
+    /// 討伐絨球兔). A name after a word that leads it in (與, 在, 向, 從, 對, 把, 將: 「與{name}對話」) is sound, and a fixed text is kept.
+    /// </summary>
+    public IEnumerable<string> VerbsLast(string file, IReadOnlyList<string> lines)
+    {
+        if (!file.EndsWith(".cs", StringComparison.Ordinal) || IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var line = lines[number - 1];
+            if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                continue;
+            foreach (var text in @fixed)
+                line = line.Replace(text, "\0");
+            foreach (Match match in VerbLast().Matches(line))
+                yield return $"{file}:{number}: {match.Groups["verb"].Value}";
+        }
+    }
+
     /// <summary>The names that the table gives a thing although a line of Taiwan's usage calls them a word of other usage.</summary>
     public IEnumerable<string> NamesOfOtherUsage() =>
         right.Where(name => wrong.Any(pair => pair.Wrong == name)).Select(name => $"{name} ({wrong.First(pair => pair.Wrong == name).Right})");
@@ -1144,6 +1197,11 @@ sealed partial class NameList
     // What a joined value is named when it is a number: a price, a cost, a count and the like.
     [GeneratedRegex(@"(?i)price|cost|count|cnt|num|need|amount|call|ether|mana|left|qty|level|\blv|sum|total|^\s*\d+\s*$")]
     private static partial Regex NumberLike();
+
+    // A goal's verb joined after a name: a text that begins with it after a value that code adds, or a placeholder just before it that
+    // no leading word stands before.
+    [GeneratedRegex(@"(?:[\w)\]]\s*\+\s*""|(?<![與在向從對把將])\{[^{}""]*\})(?<verb>系?(?:獲得|討伐|交貨|入手|收集|提交|打倒|擊敗))")]
+    private static partial Regex VerbLast();
 
     [GeneratedRegex(@"[（）「」『』【】《》〈〉]")]
     private static partial Regex Bracketed();
