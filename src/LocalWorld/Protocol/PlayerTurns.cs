@@ -16,7 +16,9 @@ namespace Greenvine.LocalWorld;
 /// minute goes by, on the world's clock; past that its request is refused at once with <see cref="TooFast"/>, before it waits for the
 /// world. The turns are the account's, not its session's: signing in again opens a new session and gives none back, and the sessions of
 /// one account wait in one line. The live sessions of one address together take no more than <see cref="PlayersPerAddress"/> players' turns,
-/// so a crowd of accounts made at one address plays at the pace of a few. The game's own client, as it plays, sends a small part of that.
+/// so a crowd of accounts made at one address plays at the pace of a few; that share is split evenly among the accounts that lately asked
+/// there, so that the ones that flood it are the ones refused, never a friend who plays beside them on the same machine. The game's own
+/// client, as it plays, sends a small part of that.
 /// </remarks>
 sealed class PlayerTurns
 {
@@ -80,9 +82,20 @@ sealed class PlayerTurns
             foreach (var hash in sessions) live.Remove(Convert.ToHexString(hash));
     }
 
+    /// <summary>How long an account counts as one of its address's players after it last asked for a turn there.</summary>
+    static readonly TimeSpan AddressPlayerFor = TimeSpan.FromMinutes(1);
+
+    // The accounts that lately asked for a turn at each address (by its line), and when each last did; those without a live session
+    // count as one.
+    readonly Dictionary<string, Dictionary<string, DateTime>> addressPlayers = [];
+
     /// <summary>
-    /// Counts one turn of the account of the request's live session, and one of its address's share; why not, when either has taken all
-    /// that it may for now. A request without a live session is counted by its address's turns alone.
+    /// Counts one turn of the account of the request's live session, one of its address's share, and one of the account's part of that
+    /// share; why not, when the account or the share has taken all that it may for now, or when the share is down to its reserve (half
+    /// of it) and the account has taken its part. The share's pace is split evenly among the accounts that lately asked for turns there:
+    /// however many of them flood, past the reserve each takes only its part, so a friend playing beside them at the same machine keeps
+    /// its own, and all of them together still take no more than the share. A request without a live session is counted by the part of
+    /// those without one, at its address.
     /// </summary>
     public string? Spend(string? secret, string address)
     {
@@ -93,17 +106,39 @@ sealed class PlayerTurns
         {
             // Past a thousand or so, those that have earned back all their turns are forgotten: they are as a new one.
             if (allowances.Count > 1024) ForgetFull(now);
+            var part = line + OfAddress + (account ?? NoSession);
+            var players = PartOfShare(line, account ?? NoSession, now);
             var own = account == null ? 1 : Earned(account, 1, now);
+            var ofPart = Earned(part, players, now);
             var shared = Earned(line, PlayersPerAddress, now);
-            var isSpent = own < 1 || shared < 1;
+            // While the share holds more than its reserve, any of its accounts takes of it; past that, only one that has its part left.
+            var isSpent = own < 1 || shared < 1 || (ofPart < 1 && shared < PlayersPerAddress * MostInABurst / 2);
             if (account != null) allowances[account] = (isSpent ? own : own - 1, now);
+            allowances[part] = (isSpent ? ofPart : Math.Max(ofPart - 1, 0), now);
             allowances[line] = (isSpent ? shared : shared - 1, now);
             return isSpent ? TooFast : null;
         }
     }
 
+    /// <summary>
+    /// Under the lock of the allowances: how many players' turns the account takes of its address's share, as one of the accounts that
+    /// lately asked there (an account's own turns bound it to one player's anyway).
+    /// </summary>
+    double PartOfShare(string line, string account, DateTime now)
+    {
+        if (!addressPlayers.TryGetValue(line, out var players)) addressPlayers[line] = players = [];
+        players[account] = now;
+        if (players.Count > PlayersPerAddress)
+        {
+            foreach (var (other, at) in players.ToList())
+                if (now - at > AddressPlayerFor) players.Remove(other);
+        }
+
+        return (double)PlayersPerAddress / players.Count;
+    }
+
     // What the allowance of the key has by now, of players' turns.
-    double Earned(string key, int players, DateTime now)
+    double Earned(string key, double players, DateTime now)
     {
         var (left, at) = allowances.GetValueOrDefault(key, (players * MostInABurst, now));
         var earned = Math.Max((now - at).TotalMinutes, 0) * players * MostPerMinute;
@@ -114,8 +149,16 @@ sealed class PlayerTurns
     {
         foreach (var key in allowances.Keys.ToList())
         {
+            // An address's share, and a part of it, are of its players' turns at most; an account's own, of one player's.
             var players = key.StartsWith(OfAddress, StringComparison.Ordinal) ? PlayersPerAddress : 1;
             if (Earned(key, players, now) >= players * MostInABurst) allowances.Remove(key);
+        }
+
+        foreach (var (line, players) in addressPlayers.ToList())
+        {
+            foreach (var (account, at) in players.ToList())
+                if (now - at > AddressPlayerFor) players.Remove(account);
+            if (players.Count == 0) addressPlayers.Remove(line);
         }
     }
 

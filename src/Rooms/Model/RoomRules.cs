@@ -113,21 +113,29 @@ public sealed record RoomRules
     /// <summary>
     /// Whether a value has the shape that its key holds: a key of a start of <see cref="MasterActorKeys"/> is in its whole form, with a
     /// value that the start's test passes; of a key that holds user ids, the owner is one user id, or none (empty) in a room without an owner;
-    /// the list of those shut out and each list in which a member writes itself hold user ids parted by commas, and nothing else. Any
-    /// other text there (a long text, a name, digits of another script) is refused, at the room's making as at any change.
+    /// the list of those shut out and each list in which a member writes itself hold user ids parted by commas, and nothing else, and a
+    /// list in which a member writes itself holds each user once. Any other text there (a long text, a name, digits of another script, an
+    /// id with a sign, a space or a zero before it) is refused, at the room's making as at any change.
     /// </summary>
     internal bool IsShaped(string key, object value) =>
         MasterActorKeys.Keys.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)) ? ActorKey(key) is { } actorKey && actorKey.IsValue(value)
-        : key == OwnerKey ? value is string { Length: 0 } || IsUserId(value)
-        : key != BanKey && !SelfListKeys.Contains(key)
-            || value is not string list || list.Split(',').All(entry => entry.Trim(' ') is var id && (id.Length == 0 || IsUserId(id)));
+        : key == OwnerKey ? value is string { Length: 0 } || UserIdOf(value) != null
+        : key != BanKey && !SelfListKeys.Contains(key) || value is not string list ? true
+        : list.Split(',', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.All(id => UserIdOf(id) != null)
+            && (key == BanKey || ids.Distinct().Count() == ids.Length);
 
-    static bool IsUserId(object value) => value switch
+    /// <summary>
+    /// The user id that a value is, as the world writes ids: a positive number, or its decimal digits with no sign, space or leading zero,
+    /// so that each user has one spelling and a list that names a user twice, or compares two spellings, can never be told apart from
+    /// one that does not. None for anything else.
+    /// </summary>
+    internal static long? UserIdOf(object? value) => value switch
     {
-        long number => number > 0,
-        int number => number > 0,
-        string { Length: > 0 and <= 19 } text => text.All(char.IsAsciiDigit) && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0,
-        _ => false,
+        long number when number > 0 => number,
+        int number when number > 0 => number,
+        string { Length: > 0 and <= 19 } text when text[0] != '0' && text.All(char.IsAsciiDigit)
+            && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) => number,
+        _ => null,
     };
 
     /// <summary>

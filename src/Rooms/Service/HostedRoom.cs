@@ -355,8 +355,9 @@ sealed class HostedRoom(
     }
 
     /// <summary>
-    /// Takes the changes that fit and that the writer has the right to, and tells the others of them. Any other change is refused: the
-    /// writer hears why, and the values that stand, so that its copy is right again.
+    /// Takes the changes, when every one of them fits and is the writer's to make, and tells the others of them. A publication of which
+    /// anything is refused changes nothing and reaches nobody: the writer hears why, and the values that stand of what it wrote, so that
+    /// its copy is right again.
     /// </summary>
     string? Publish(Seat writer, Dictionary<string, object> changes)
     {
@@ -365,6 +366,8 @@ sealed class HostedRoom(
 
         var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
         var members = MemberListsAfter(writer, changes, out var renames);
+        // What the changes taken so far would add to the room, which the bounds of the next ones count.
+        var (addedKeys, addedCharacters, addedListed) = (0, 0, 0);
         string? refusal = null;
         foreach (var (key, written) in changes)
         {
@@ -398,21 +401,34 @@ sealed class HostedRoom(
                 : rules.TextKeys.Contains(key) && TextRefusal(writer) is { } spent ? spent
                 : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
                 : !rules.IsShaped(key, value) ? $"The value of {LogText.Quoted(key)} is not of the form that it holds."
-                : !HasRoom(key, value, old) ? "The room holds no more properties."
-                : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
+                : !HasRoom(key, value, old, addedKeys, addedCharacters) ? "The room holds no more properties."
+                : !HasListedRoom(key, value, old, addedListed) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
-            if (reason == null)
-            {
-                taken[key] = Put(key, value);
-                if (isTrimmed) standing[key] = value;
-            }
-            else
+            if (reason != null)
             {
                 refusal ??= reason;
-                if (old != null) standing[key] = old;
+                continue;
             }
+
+            taken[key] = value;
+            if (isTrimmed) standing[key] = value;
+            var grows = Size(key, value) - (old == null ? 0 : Size(key, old));
+            (addedKeys, addedCharacters, addedListed) = (addedKeys + (old == null ? 1 : 0), addedCharacters + grows, addedListed + (listed.Contains(key) ? grows : 0));
         }
 
+        if (refusal != null)
+        {
+            // Nothing of it is taken: what the writer wrote otherwise than it stands, it hears as it stands.
+            foreach (var (key, written) in changes)
+            {
+                if (properties.TryGetValue(key, out var old) && !Equals(old, written)) standing[key] = old;
+                else standing.Remove(key);
+            }
+
+            taken.Clear();
+        }
+
+        foreach (var (key, value) in taken) Put(key, value);
         writer.Hear(taken);
         if (taken.Count > 0) TellOthers(writer, new PropertiesChanged(taken));
         if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing), writer.Player.UserId);
@@ -441,20 +457,15 @@ sealed class HostedRoom(
 
     long? OwnerId() => rules.OwnerKey is { } key && properties.TryGetValue(key, out var owner) ? UserIdIn(owner) : null;
 
-    internal static long? UserIdIn(object? value) => value switch
-    {
-        long number => number,
-        int number => number,
-        string text when long.TryParse(text, out var number) => number,
-        _ => null,
-    };
+    /// <summary>The user id that the value is, in the one spelling that the world writes ids in (<see cref="RoomRules.UserIdOf"/>).</summary>
+    internal static long? UserIdIn(object? value) => RoomRules.UserIdOf(value);
 
-    /// <summary>The user ids of a list, whose entries are parted by commas; whatever is not a number is no id.</summary>
+    /// <summary>The user ids of a list, whose entries are parted by commas; whatever is not an id as the world writes ids is none.</summary>
     static IEnumerable<long> UserIdsIn(object value)
     {
         foreach (var entry in Entries(value))
         {
-            if (long.TryParse(entry, out var id)) yield return id;
+            if (RoomRules.UserIdOf(entry) is { } id) yield return id;
         }
     }
 
@@ -463,8 +474,9 @@ sealed class HostedRoom(
     /// <summary>
     /// The member lists that this publication leaves, for the keys of them that it writes: the writer's own entry as written, and every
     /// other member's as it stands, but that the entry of a player who has just come in is taken and that of one who has gone is dropped.
-    /// The master's list is taken as its records have the members, but for their names, which are each member's own. None when the
-    /// publication writes none of them.
+    /// The master's list is taken as its records have the members, but for their names, which are each member's own. A list names each
+    /// member once, by its id as the world writes ids, and only members that the room holds: an entry of any other spelling, or of a
+    /// player without a place in the room, is no member's. None when the publication writes none of them.
     /// </summary>
     /// <param name="renames">The master wrote another listed member's name otherwise than it stands.</param>
     Dictionary<string, object>? MemberListsAfter(Seat writer, Dictionary<string, object> changes, out bool renames)
@@ -472,17 +484,16 @@ sealed class HostedRoom(
         renames = false;
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
-        var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
+        var self = writer.Player.UserId;
         var isMaster = writer.Actor == master;
-        var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
-        var ids = newIds.Distinct()
-            .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))
-            .ToList();
+        var (oldIds, newIds) = (IdsOf(properties.GetValueOrDefault(idKey)), IdsOf(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
+        bool IsHeld(long user) => seats.Exists(seat => seat.Player.UserId == user);
+        var ids = newIds.OfType<long>().Distinct().Where(IsHeld).ToList();
         // The master lists the members as its records have them, and leaves out one that it has not let in yet.
         if (!isMaster)
         {
-            ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
-                && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+            ids.AddRange(oldIds.OfType<long>().Distinct().Where(id => id != self && !ids.Contains(id)
+                && seats.Exists(seat => seat.Player.UserId == id && seat.Session != null)));
         }
 
         var after = new Dictionary<string, object>();
@@ -490,12 +501,12 @@ sealed class HostedRoom(
         {
             if (key == idKey)
             {
-                after[key] = Listed(changes[key], ids);
+                after[key] = Listed(changes[key], [.. ids.Select(id => id.ToString(CultureInfo.InvariantCulture))]);
                 continue;
             }
 
             var (oldEntries, newEntries) = (Entries(properties.GetValueOrDefault(key)), Entries(changes[key]));
-            string? EntryOf(string[] entries, string[] order, string id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
+            string? EntryOf(string[] entries, long?[] order, long id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
             var isMastersToWrite = isMaster && key != rules.MemberNameKey;
             if (isMaster && !isMastersToWrite)
             {
@@ -504,13 +515,17 @@ sealed class HostedRoom(
             }
 
             // A member's name, leader and level are what the world gives it, whoever writes the list.
-            after[key] = Listed(changes[key], [.. ids.Select(id => (long.TryParse(id, out var user) ? WorldsEntry(key, user) : null) ?? (isMastersToWrite || id == self || !oldIds.Contains(id)
+            var wasListed = oldIds.OfType<long>().ToHashSet();
+            after[key] = Listed(changes[key], [.. ids.Select(id => WorldsEntry(key, id) ?? (isMastersToWrite || id == self || !wasListed.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }
 
         return after;
     }
+
+    /// <summary>A list's entries as user ids, in their places: none at an entry that is not an id as the world writes ids.</summary>
+    static long?[] IdsOf(object? list) => [.. Entries(list).Select(entry => RoomRules.UserIdOf(entry))];
 
     string? WorldsEntry(string key, long userId) => worldMember?.Invoke(userId)?.Entries.GetValueOrDefault(key);
 
@@ -523,12 +538,13 @@ sealed class HostedRoom(
 
     static int Size(string key, object value) => key.Length + (value is string text ? text.Length : 8);
 
-    bool HasRoom(string key, object value, object? old) =>
-        (old != null || properties.Count < RoomLimits.MaxProperties)
-        && propertyCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxPropertyCharacters;
+    /// <summary>Whether the room holds the value, beside the keys and characters that the changes taken before it add.</summary>
+    bool HasRoom(string key, object value, object? old, int addedKeys = 0, int addedCharacters = 0) =>
+        (old != null || properties.Count + addedKeys < RoomLimits.MaxProperties)
+        && propertyCharacters + addedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxPropertyCharacters;
 
-    bool HasListedRoom(string key, object value, object? old) =>
-        !listed.Contains(key) || listedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
+    bool HasListedRoom(string key, object value, object? old, int addedListed = 0) =>
+        !listed.Contains(key) || listedCharacters + addedListed - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
 
     /// <summary>Whether what the lobby would list of the creator's properties fits.</summary>
     public static bool AreListable(RoomOptions options) =>

@@ -3,8 +3,13 @@ using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
 
 namespace Greenvine.LocalWorld.Tests;
 
-/// <summary>What the world holds for one player and for all together, and what one player's request costs as the world grows.</summary>
-public sealed class WorldBoundTests : WorldTest
+/// <summary>
+/// What the world holds for one player and for all together, and what one player's request costs as the world grows. The tests' crowds
+/// stand for players of many machines, all of which come from this one: the world lets this address the pace of as many players as it has
+/// sockets, so that what a crowd holds is bounded by the bounds of holdings, not by one machine's share of turns.
+/// </summary>
+public sealed class WorldBoundTests() : WorldTest(options => options with
+    { Connections = ConnectionLimits.Standard with { PlayersPerAddress = PlayerAllowance.MaxSocketsInAll } })
 {
     const int Gallery = 101;
 
@@ -735,6 +740,32 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
         Assert.All(answered, sent => Assert.Equal(PlayerTurns.TooFast, sent.Refusal));
         Assert.All(answered.Take(PlayerTurns.AddressShare), sent => Assert.Equal(PlayerTurns.MostInABurst, sent.Answered));
         Assert.Equal(0, answered[^1].Answered);
+    }
+
+    /// <summary>
+    /// Friends on one machine share its address's turns evenly: beside a friend who plays, four accounts of the same address send until
+    /// they are refused, and again as the world's clock goes on; they are refused, and the friend's requests are all answered, for the
+    /// world's requests as for a socket to the relay. All of them together take no more than the share.
+    /// </summary>
+    [Fact]
+    public void Accounts_that_flood_their_address_s_share_are_refused_and_a_friend_on_the_same_machine_is_not()
+    {
+        var friend = Play(profile: "friend");
+        var flooders = Enumerable.Range(0, PlayerTurns.AddressShare).Select(number => Play(profile: $"flooder{number}")).ToList();
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+        // All of them play at first, as friends at one machine do.
+        foreach (var player in flooders.Prepend(friend)) player.Ask(new APIComWealthInfo());
+
+        var flooded = flooders.Select(flooder => SentUntilRefused(flooder)).ToList();
+        Host.Clock.Advance(TimeSpan.FromSeconds(6));
+        flooded.AddRange(flooders.Select(flooder => SentUntilRefused(flooder)));
+        var friendRefused = Enumerable.Range(0, 20).Count(_ => friend.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR != 0);
+
+        Assert.All(flooded, sent => Assert.Equal(PlayerTurns.TooFast, sent.Refusal));
+        Assert.Equal(0, friendRefused);
+        Assert.InRange(flooded.Sum(sent => sent.Answered) + 20 + flooders.Count + 1, 0,
+            PlayerTurns.AddressShare * (PlayerTurns.MostInABurst + PlayerTurns.MostPerMinute / 10));
+        Assert.Contains(Relay(RelaySocket(friend), [new Greenvine.Rooms.Hello("1")]), notice => notice is Greenvine.Rooms.Welcome);
     }
 
     /// <summary>

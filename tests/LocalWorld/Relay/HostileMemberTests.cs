@@ -224,8 +224,9 @@ public sealed class HostileMemberTests : RelayTest
         await Send(socket, Packet.Encode<IRequest>([new JoinRoom("flood", "", new RoomOptions())]));
         for (var part = 0; part < 10; part++)
         {
-            var batch = Enumerable.Range(part * 100, 100).ToDictionary(i => Slot(i), object (i) => i % 2 == 0 ? big : i);
-            await Send(socket, Packet.Encode<IRequest>([new PublishProperties(batch), new PublishProperties(new() { [Slot(1) + new string('9', RoomLimits.MaxKeyLength)] = 1 })]));
+            // Each key on its own, since a publication of which anything is refused takes nothing.
+            var batch = Enumerable.Range(part * 100, 100).Select(i => new PublishProperties(new() { [Slot(i)] = i % 2 == 0 ? big : i }));
+            await Send(socket, Packet.Encode<IRequest>([.. batch, new PublishProperties(new() { [Slot(1) + new string('9', RoomLimits.MaxKeyLength)] = 1 })]));
             Pass(1000);
         }
 

@@ -98,8 +98,11 @@ public sealed class RelayCrowdListingTests : RelayTest
     static readonly IPAddress Other = IPAddress.Parse("192.0.2.2");
     static readonly string Blob = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
 
+    // The crowd signs in at once, which one machine's share of turns, split among so many accounts, would slow down: what it lists is
+    // the matter here, not how fast it comes.
     public RelayCrowdListingTests()
-        : base(configure: options => options with { Address = $"http://127.0.0.1:0;http://{Other}:0" })
+        : base(ConnectionLimits.Standard with { PlayersPerAddress = PlayerAllowance.MaxSocketsInAll },
+            options => options with { Address = $"http://127.0.0.1:0;http://{Other}:0" })
     {
     }
 

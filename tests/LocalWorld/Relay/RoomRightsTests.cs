@@ -345,6 +345,66 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     /// <summary>
+    /// Ways to write what is not the writer's beside, or inside, what is: by the member unless the way says the owner, given the owner's
+    /// and the member's ids. A user's id has one spelling, as the world writes it.
+    /// </summary>
+    static readonly Dictionary<string, (bool ByOwner, Func<string, string, Dictionary<string, object>> Make)> HalfOwnWrites = new()
+    {
+        ["its own retirement beside the owner's quest"] = (false, (o, m) => new() { [Retired] = m, [Quest] = "1" }),
+        ["its own retirement beside a key that no row names"] = (false, (o, m) => new() { [Retired] = m, ["Sneak"] = "1" }),
+        ["the owner renamed beside its own retirement"] = (false, (o, m) => new() { [Names] = "fool,x,", [Retired] = m }),
+        ["itself listed again in other spellings"] = (false, (o, m) => new() { [Ids] = $"{o},{m},0{m},00{m},+{m}, {m}," }),
+        ["the owner listed again in another spelling"] = (false, (o, m) => new() { [Ids] = $"{o},{m},0{o}," }),
+        ["a player listed who holds no place"] = (false, (o, m) => new() { [Ids] = $"{o},{m},1," }),
+        ["itself retired twice"] = (false, (o, m) => new() { [Retired] = $"{m},{m}" }),
+        ["itself retired in another spelling"] = (false, (o, m) => new() { [Retired] = $"0{m}" }),
+        ["the owner's unfit comment beside its quest"] = (true, (o, m) => new() { [Comment] = "笨蛋", [Quest] = "1" }),
+        ["the owner's list of the shut out in other spellings beside its quest"] = (true, (o, m) => new() { [Shut] = $",0{m}", [Quest] = "1" }),
+    };
+
+    public static TheoryData<string> HalfOwnWriteNames => [.. HalfOwnWrites.Keys];
+
+    /// <summary>
+    /// A publication of which anything is refused changes nothing of the room and reaches nobody, whatever else it holds: the writer
+    /// hears why and what stands, and a player who comes in after finds the room as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HalfOwnWriteNames))]
+    public async Task A_publication_of_which_anything_is_refused_changes_nothing_and_reaches_nobody(string way)
+    {
+        var (owner, member, watcher) = (SignIn(), SignIn(), SignIn());
+        Named((owner, "oak"), (member, "birch"), (watcher, "cedar"));
+        var (o, m) = (Text(owner.UserId), Text(member.UserId));
+        using var owns = await Open(owner);
+        using var writes = await Open(member);
+        using var watches = await Open(watcher);
+        var options = OwnedBy(owner);
+        options.Properties[Ids] = $"{o},";
+        options.Properties[Names] = "oak,";
+        options.Properties[Retired] = "";
+        await Send(owns, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("half", "", options)]));
+        await Send(writes, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("half", "", null)]));
+        Assert.Empty((await Send(owns, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = $"{o},{m},", [Names] = "oak,birch," })]))).OfType<Refused>());
+        var before = (await Send(watches, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("half", "", null)]))).OfType<RoomJoined>().Single().Room.Properties;
+        await Send(owns, Packet.Encode<IRequest>([]));
+        await Send(writes, Packet.Encode<IRequest>([]));
+        var (byOwner, make) = HalfOwnWrites[way];
+        var (writer, other) = byOwner ? (owns, writes) : (writes, owns);
+        var written = make(o, m);
+
+        var answered = await Send(writer, Packet.Encode<IRequest>([new PublishProperties(written)]));
+        var heard = (await Send(other, Packet.Encode<IRequest>([]))).Concat(await Send(watches, Packet.Encode<IRequest>([new LeaveRoom()])));
+        var after = (await Send(watches, Packet.Encode<IRequest>([new JoinRoom("half", "", null)]))).OfType<RoomJoined>().Single().Room.Properties;
+
+        Assert.Single(answered.OfType<Refused>());
+        Assert.DoesNotContain(heard, notice => notice is PropertiesChanged);
+        Assert.Equal(before.OrderBy(pair => pair.Key), after.OrderBy(pair => pair.Key));
+        var told = answered.OfType<PropertiesChanged>().SelectMany(change => change.Properties).ToDictionary();
+        Assert.Equal(written.Keys.Where(key => before.TryGetValue(key, out var stood) && !Equals(stood, written[key])).Order(), told.Keys.Order());
+        Assert.All(told, pair => Assert.Equal(before[pair.Key], pair.Value));
+    }
+
+    /// <summary>
     /// The lobby lists of a room what the game's room search and lists read of it, and nothing else: a key that the creator lists beside
     /// them, of its own or a member's slot, is left out of the listing, as its changes are.
     /// </summary>
@@ -518,17 +578,19 @@ public sealed class RoomRightsTests : RelayTest
         Write(a, $"{a.UserId},{b.UserId},", "alder,birch,", "3,5,");
         Assert.Equal(($"{a.UserId},{b.UserId},", "alder,birch,", "3,5,"), Lists(b));
 
-        // A member that drops another, renames it or makes itself the only one keeps its own entry and changes nobody else's; its name
-        // and its level are the ones that the world gives it.
+        // A member that drops another, renames it or makes itself the only one changes nothing, and its copy is put right again; its
+        // name and its level are the ones that the world gives it.
+        var both = ($"{a.UserId},{b.UserId},", "alder,birch,", "3,5,");
         Write(b, $"{b.UserId},", "bramble,", "9,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "5,3,"), Lists(a));
+        Assert.Equal(both, Lists(a));
         Write(b, $"{b.UserId},{a.UserId},", "bramble,fool,", "9,99,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "5,3,"), Lists(a));
+        Assert.Equal(both, Lists(a));
         Assert.Equal(Lists(a), Lists(b));
 
         // Nor can it bring in a player who is not in the room.
         Write(b, $"{b.UserId},{a.UserId},424242,", "birch,alder,ghost,", "5,3,1,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "5,3,"), Lists(a));
+        Assert.Equal(both, Lists(a));
+        Assert.Equal(Lists(a), Lists(b));
 
         b.Client.LeaveRoom();
         Frames(2);
