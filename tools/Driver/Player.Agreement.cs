@@ -30,7 +30,7 @@ public sealed partial class Player
             // what the battle left: at most their ether less than the world holds.
             var toldAfter = EtherOfClearsSince(clearsOffBattle, Stored);
             if (ether.Gained != ether.Given || ether.Held < held - toldAfter || ether.Held > held + pending)
-                found.Add($"the result says 獲得乙太 {ether.Gained} and 所持乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
+                found.Add($"the result says 獲得乙太 {ether.Gained} and 持有乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
             else if (ether.Held > held)
                 hillsEther = Math.Max(hillsEther, ether.Held);
         }
@@ -41,7 +41,7 @@ public sealed partial class Player
         if (hillsEther > 0 && Stored.HasFinished(eTutorial.Main04_Battle011))
         {
             if (Stored.Wallet[EWealthKind.eETHER] < hillsEther)
-                found.Add($"a result on the hill said 所持乙太 {hillsEther}; after the hill's report the world holds {Stored.Wallet[EWealthKind.eETHER]}");
+                found.Add($"a result on the hill said 持有乙太 {hillsEther}; after the hill's report the world holds {Stored.Wallet[EWealthKind.eETHER]}");
             else
                 hillsEther = 0;
         }

@@ -58,7 +58,7 @@ public class ShopComPriceItem : Component
         }
 
         m_sButton.IsEnabled = IsBuyable(m_sCurrentPrice);
-        LockedNote.On(m_sButton, "所持的數量不夠，或已達購買上限");
+        LockedNote.On(m_sButton, "持有的數量不夠，或已達購買上限");
     }
 
     /// <summary>Follows purchases and the purse while the detail window shows the commodity.</summary>
