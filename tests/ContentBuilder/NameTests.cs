@@ -184,6 +184,101 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_text_in_Chinese_writes_each_character_in_its_Traditional_form()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.JapaneseForms(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Chinese texts that write a character in its Japanese form:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_Japanese_form_is_found_in_a_Chinese_text_and_in_a_piece_that_code_joins_but_not_in_kana_kept_screens_fixed_texts_or_logs()
+    {
+        var names = NameList.Read("""
+            ## Japanese
+
+            - `src/Rooms/`
+
+            ## Japanese forms
+
+            - 撃→擊 体→體 単→單
+
+            ## Fixed texts
+
+            - `"範囲"`
+            """);
+        string[] code =
+        [
+            """row.Text(Style.Caption, "攻撃類型");""",
+            """EBattleTargetAreaDefine.eALL => side + "全体",""",
+            """label.Text = "敵方單體";""",
+            """label.Text = "攻撃タイプ";""",
+            """title.Text = "範囲";""",
+            """Log.Info("敵全体");""",
+            """// 全体 and 単体""",
+        ];
+        string[] table =
+        [
+            """- {Id: 1, Name: 青草果凍, Desc: 全体攻撃的招式。}""",
+            """- {Id: 2, Name: 絨球兔, Desc: 一隻一隻打倒。}""",
+        ];
+
+        Assert.Equal(["src/Game/a.cs:1: 攻撃類型 (撃 for 擊)", "src/Game/a.cs:2: 全体 (体 for 體)"], names.JapaneseForms("src/Game/a.cs", code));
+        Assert.Empty(names.JapaneseForms("src/Rooms/a.cs", code));
+        Assert.Equal(["b.yaml:1: 全体攻撃的招式。 (体 for 體, 撃 for 擊)"], names.JapaneseForms("b.yaml", table));
+    }
+
+    [Fact]
+    public void Every_goal_that_code_writes_puts_its_verb_before_what_it_acts_on()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.VerbsLast(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Goals that code writes with the verb after its name:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_verb_joined_after_a_name_is_found_but_not_one_that_a_word_leads_in_nor_a_verb_first_nor_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `ItemName() + "交貨"`
+            """);
+        string[] code =
+        [
+            """m_sTargetName.Text = ItemName() + "獲得";""",
+            """label.Text = $"{enemy.strName}討伐";""",
+            """label.Text = kind + "系討伐";""",
+            """label.Text = $"與{Character()}對話";""",
+            """label.Text = $"向{Character()}提交{ItemName()}";""",
+            """label.Text = "獲得" + ItemName();""",
+            """label.Text = ItemName() + "交貨";""",
+            """Log.Info(name + "獲得");""",
+        ];
+
+        Assert.Equal(["a.cs:1: 獲得", "a.cs:2: 討伐", "a.cs:3: 系討伐"], names.VerbsLast("a.cs", code));
+        Assert.Empty(names.VerbsLast("b.yaml", code));
+    }
+
+    [Fact]
+    public void No_name_of_the_table_is_a_word_that_Taiwans_usage_writes_otherwise()
+    {
+        Assert.Empty(NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md"))).NamesOfOtherUsage());
+        var inverted = NameList.Read("""
+            | Thing | Name | Not |
+            |---|---|---|
+            | How many of a thing the player has | 所持 | 持有 |
+            | What goes into the cauldron | 材料 | 素材 |
+
+            ## Taiwan's usage
+
+            - 所持 → 持有
+            - 信息 → 訊息
+            """);
+        Assert.Equal(["所持 (持有)"], inverted.NamesOfOtherUsage());
+    }
+
+    [Fact]
     public void Every_text_that_the_game_shows_holds_no_word_in_Latin_letters_but_those_listed()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -534,6 +629,9 @@ sealed partial class NameList
     // The folders whose screens keep their Japanese, and the Latin words that a shown text may hold.
     readonly List<string> japanese = [], latin = [], unseen = [];
 
+    // The characters that Japanese writes in a form of its own, each with the Traditional form that our texts write.
+    readonly Dictionary<char, char> forms = [];
+
     public IEnumerable<string> Wrong => wrong.Select(pair => pair.Wrong);
 
     /// <summary>The names that things take, the longest first.</summary>
@@ -557,6 +655,12 @@ sealed partial class NameList
                 list.japanese.Add(folder);
             else if (section == "Latin words" && Item(line) is { } word)
                 list.latin.Add(word);
+            else if (section == "Japanese forms" && line.StartsWith("- "))
+            {
+                foreach (var pair in line[2..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                    if (pair.Split('→') is [[var other], [var ours]])
+                        list.forms[other] = ours;
+            }
             else if (section == "Unseen" && Item(line) is { } place)
                 list.unseen.Add(place);
             else if (section == "Taiwan's usage" && line.StartsWith("- ") && line[2..].Split(" → ") is [var other, var ours])
@@ -874,6 +978,51 @@ sealed partial class NameList
     }
 
     /// <summary>
+    /// Each shown text without kana that writes a character in its Japanese form, as "file:line: text (the form for ours)": outside the
+    /// screens that keep their Japanese and the fixed texts, a Chinese text writes 擊 and 體, never 撃 and 体. A text that code joins
+    /// from pieces is read piece by piece, so a piece that holds such a form is found where it is written.
+    /// </summary>
+    public IEnumerable<string> JapaneseForms(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            foreach (var text in Shown(file, lines[number - 1]).Where(text => !Kana().IsMatch(text)))
+            {
+                var found = text.Where(forms.ContainsKey).Distinct().Select(form => $"{form} for {forms[form]}").ToList();
+                if (found.Count > 0)
+                    yield return $"{file}:{number}: {text} ({string.Join(", ", found)})";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each goal that code writes with its verb after the name of what it acts on, as "file:line: the verb": a verb joined after a
+    /// name («name + "獲得"», «{name}討伐», «kind + "系討伐"») reads in Japanese order, where Chinese writes the verb first (獲得虹彩貝,
+    /// 討伐絨球兔). A name after a word that leads it in (與, 在, 向, 從, 對, 把, 將: 「與{name}對話」) is sound, and a fixed text is kept.
+    /// </summary>
+    public IEnumerable<string> VerbsLast(string file, IReadOnlyList<string> lines)
+    {
+        if (!file.EndsWith(".cs", StringComparison.Ordinal) || IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var line = lines[number - 1];
+            if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                continue;
+            foreach (var text in @fixed)
+                line = line.Replace(text, "\0");
+            foreach (Match match in VerbLast().Matches(line))
+                yield return $"{file}:{number}: {match.Groups["verb"].Value}";
+        }
+    }
+
+    /// <summary>The names that the table gives a thing although a line of Taiwan's usage calls them a word of other usage.</summary>
+    public IEnumerable<string> NamesOfOtherUsage() =>
+        right.Where(name => wrong.Any(pair => pair.Wrong == name)).Select(name => $"{name} ({wrong.First(pair => pair.Wrong == name).Right})");
+
+    /// <summary>
     /// Each word in Latin letters that a shown text holds and the list of Latin words does not name, as "file:line: word (text)".
     /// </summary>
     public IEnumerable<string> English(string file, IReadOnlyList<string> lines)
@@ -1048,6 +1197,11 @@ sealed partial class NameList
     // What a joined value is named when it is a number: a price, a cost, a count and the like.
     [GeneratedRegex(@"(?i)price|cost|count|cnt|num|need|amount|call|ether|mana|left|qty|level|\blv|sum|total|^\s*\d+\s*$")]
     private static partial Regex NumberLike();
+
+    // A goal's verb joined after a name: a text that begins with it after a value that code adds, or a placeholder just before it that
+    // no leading word stands before.
+    [GeneratedRegex(@"(?:[\w)\]]\s*\+\s*""|(?<![與在向從對把將])\{[^{}""]*\})(?<verb>系?(?:獲得|討伐|交貨|入手|收集|提交|打倒|擊敗))")]
+    private static partial Regex VerbLast();
 
     [GeneratedRegex(@"[（）「」『』【】《》〈〉]")]
     private static partial Regex Bracketed();

@@ -3,7 +3,7 @@ namespace Greenvine.Widgets.Tests;
 public class LayoutNumberTests : LayoutTest
 {
     [Theory]
-    [InlineData("所持轉蛋券 999999", "999999")]
+    [InlineData("持有轉蛋券 999999", "999999")]
     [InlineData("10000", "10000")]
     [InlineData("1075", null)]
     [InlineData("999,999", null)]

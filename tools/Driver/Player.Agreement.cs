@@ -23,14 +23,14 @@ public sealed partial class Player
         if (InGame(ResultEther.Read) is { } ether)
         {
             var held = Stored.Wallet[EWealthKind.eETHER];
-            // The hill's battles are the device's own: their ether is paid by the report that closes the hill, and a result there holds
-            // it as the world will, which it must then hold.
-            var pending = Stored.HasFinished(eTutorial.Main04_Battle011) ? 0 : Outfitting.HillsPay(Stored.Tables).Ether;
+            // The hill's battles are the device's own: each one's ether is paid by the report that tells the world it is won, and a
+            // result there holds it as the world will, which it must then hold.
+            var pending = Outfitting.HillsPayOwed(Stored).Ether;
             // The quests that the victory cleared are paid with it and told of by their own windows after the result, which holds
             // what the battle left: at most their ether less than the world holds.
             var toldAfter = EtherOfClearsSince(clearsOffBattle, Stored);
             if (ether.Gained != ether.Given || ether.Held < held - toldAfter || ether.Held > held + pending)
-                found.Add($"the result says 獲得乙太 {ether.Gained} and 所持乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
+                found.Add($"the result says 獲得乙太 {ether.Gained} and 持有乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
             else if (ether.Held > held)
                 hillsEther = Math.Max(hillsEther, ether.Held);
         }
@@ -41,7 +41,7 @@ public sealed partial class Player
         if (hillsEther > 0 && Stored.HasFinished(eTutorial.Main04_Battle011))
         {
             if (Stored.Wallet[EWealthKind.eETHER] < hillsEther)
-                found.Add($"a result on the hill said 所持乙太 {hillsEther}; after the hill's report the world holds {Stored.Wallet[EWealthKind.eETHER]}");
+                found.Add($"a result on the hill said 持有乙太 {hillsEther}; after the hill's report the world holds {Stored.Wallet[EWealthKind.eETHER]}");
             else
                 hillsEther = 0;
         }
@@ -227,10 +227,10 @@ public sealed partial class Player
     IEnumerable<string> Unpaid(Rewards.Announced[] shown, User stored)
     {
         // A scripted battle's result names its drops by ids of its own: what the world holds is counted by kind. The hill's battles are
-        // the device's own, and the report that closes the hill pays what their results announced: until then, that pay counts as held.
+        // the device's own, and the report that tells the world one is won pays what its result announced: until then, that pay counts
+        // as held.
         var held = stored.Inventory.Items.CountBy(item => item.DF).ToDictionary();
-        var onTheHill = !stored.HasFinished(eTutorial.Main04_Battle011);
-        var pending = onTheHill ? Outfitting.HillsPay(stored.Tables).Items.CountBy(df => df).ToDictionary() : [];
+        var pending = Outfitting.HillsPayOwed(stored).Items.CountBy(df => df).ToDictionary();
         foreach (var group in shown.GroupBy(item => (item.Where, item.Showing, item.Df)))
         {
             var (df, count) = (group.Key.Df, group.Count());

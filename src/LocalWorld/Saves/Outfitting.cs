@@ -27,22 +27,28 @@ public static class Outfitting
 
     /// <summary>
     /// The hill's two battles are the client's own, and the world holds the student as their results showed: the first brings the
-    /// student to the early save's level, the second gives both who fought the rabbit its experience. Only the second is reported, so
-    /// the world takes both from its report, and a return to the academy shows the level that the results did. The report pays the
-    /// ether of both results and the rabbit's drop, as the client's scripted results show them: a lesson that passes over the first
-    /// battle leaves the student as its victory would, so its ether is paid as well. At the end of the guided start
-    /// the companion who fought beside the hero there comes along, and the hero wears the academy's uniform and plain staff: a student
-    /// who has played the guided start holds what one who skipped it holds.
+    /// student to the early save's level, the second gives both who fought the rabbit its experience. Each is reported by the step that
+    /// ends its lesson, as soon as it is won or a lesson's skip passes over it, so that a restart finds the student as its result left
+    /// them; a report of the second's before the first's pays the first with it. Each report pays the ether of its battle's result and
+    /// its drop, as the client's scripted results show them: a lesson that passes over the first battle leaves the student as its victory
+    /// would, so its ether is paid as well. At the end of the guided start the companion who fought beside the hero there comes along,
+    /// and the hero wears the academy's uniform and plain staff: a student who has played the guided start holds what one who skipped it
+    /// holds.
     /// </summary>
     [Listens]
     static void KeepTheHillsCompany(User user, TutorialFinished finished)
     {
         var hero = user.Party.Hero;
-        if (finished.Kind == eTutorial.Main04_Battle011)
+        var lessons = TutorialBattle.Lessons;
+        var ended = Array.FindIndex(lessons, lesson => lesson.Until == finished.Kind);
+        if (ended >= 0)
         {
+            foreach (var before in lessons.Take(ended))
+                user.FinishTutorial(before.Until, finished.Played);
             user.RaiseTo(hero, EarlyLevel);
-            user.GiveExp(hero, RabbitExp);
-            PayTheHill(user, finished.Played);
+            if (lessons[ended].Number == TutorialBattleResult.LessonWithDrop)
+                user.GiveExp(hero, RabbitExp);
+            PayTheBattle(user, lessons[ended], finished.Played);
         }
         if (finished.Kind != eTutorial.End_ForceTutorial)
             return;
@@ -55,18 +61,19 @@ public static class Outfitting
         user.GiveExp(companion, RabbitExp);
     }
 
-    /// <summary>What the hill's scripted results showed as gained: their ether, and the rabbit's drop.</summary>
-    public static (int Ether, int[] Items) HillsPay(MasterTables tables)
+    /// <summary>What a battle of the hill's scripted result showed as gained: its ether, and the rabbit's drop.</summary>
+    public static (int Ether, int[] Items) BattlesPay(MasterTables tables, TutorialBattle.Lesson lesson)
     {
-        var (ether, items) = (0, new List<int>());
-        foreach (var lesson in TutorialBattle.Lessons)
-        {
-            var result = Json.Read<BattleFinish>(Shipped(tables, lesson, "Result"))!;
-            ether += result.AET;
-            if (lesson.Number == TutorialBattleResult.LessonWithDrop && result.DR is { Length: > 0 })
-                items.Add(TutorialBattleResult.LessonDropDF);
-        }
-        return (ether, [.. items]);
+        var result = Json.Read<BattleFinish>(Shipped(tables, lesson, "Result"))!;
+        int[] items = lesson.Number == TutorialBattleResult.LessonWithDrop && result.DR is { Length: > 0 } ? [TutorialBattleResult.LessonDropDF] : [];
+        return (result.AET, items);
+    }
+
+    /// <summary>What the hill's battles whose reports the world has not had yet will pay: their ether and their drops.</summary>
+    public static (int Ether, int[] Items) HillsPayOwed(User user)
+    {
+        var owed = TutorialBattle.Lessons.Where(lesson => !user.HasFinished(lesson.Until)).Select(lesson => BattlesPay(user.Tables, lesson)).ToList();
+        return (owed.Sum(pay => pay.Ether), [.. owed.SelectMany(pay => pay.Items)]);
     }
 
     /// <summary>The enemies that the hill's scripted battles set before the student, as their kinds and levels.</summary>
@@ -96,18 +103,20 @@ public static class Outfitting
         ?? throw new FileNotFoundException($"The content has no scripted {part} of the hill's battle {lesson.Number}.");
 
     /// <summary>
-    /// Pays the hill's battles, and counts their enemies as the day's and the titles' tasks count any field battle's. Only the
-    /// enemies that the student surely beat are counted: the report does not say whether a battle that a lesson's skip passes over
-    /// was fought, and its enemy, sent off the path, was never beaten. A save that finishes the lessons counts nothing.
+    /// Pays a battle of the hill, and counts its enemies as the day's and the titles' tasks count any field battle's. Only the enemies
+    /// that the student surely beat are counted: the report does not say whether a battle that a lesson's skip passes over was fought,
+    /// and its enemy, sent off the path, was never beaten. A save that finishes the lessons counts nothing.
     /// </summary>
-    static void PayTheHill(User user, bool played)
+    static void PayTheBattle(User user, TutorialBattle.Lesson lesson, bool played)
     {
-        var (ether, items) = HillsPay(user.Tables);
+        var (ether, items) = BattlesPay(user.Tables, lesson);
         user.GiveWealth(EWealthKind.eETHER, ether);
         foreach (var item in items)
             user.GiveItem(item, TutorialBattleResult.LessonDropQuality);
-        foreach (var (enemy, level) in played ? HillsFoes(user.Tables, surelyBeaten: true) : [])
-            user.Raise(new EnemyDefeated(enemy, level, Tutorials.HillArea));
+        if (!played || lesson.CanBePassedOver)
+            return;
+        foreach (var foe in Json.Read<BattleStart>(Shipped(user.Tables, lesson, "Res"))!.ENM ?? [])
+            user.Raise(new EnemyDefeated(foe.DF, foe.LV, Tutorials.HillArea));
     }
 
     [Listens]

@@ -27,14 +27,34 @@ public sealed class TutorialFlagTests : NetTest
         Assert.Equal([.. Enumerable.Range(0, 30), 45, 56], Done);
     }
 
+    /// <summary>
+    /// Skipping an unreported lesson finishes its followers at once, none of them reported; the scripted battle that the skip passes
+    /// over is behind the student, and that alone the world is told, by the step that ends its lesson.
+    /// </summary>
     [Fact]
-    public void Skipping_an_unreported_tutorial_finishes_its_followers_without_a_request()
+    public void Skipping_an_unreported_tutorial_finishes_its_followers_and_tells_only_of_the_battle_it_passes_over()
     {
-        Tutorials.ReportFinished(eTutorial.Main04_Battle002, skipped: true);
+        Server.Answer(Error(0));
 
+        Tutorials.ReportFinished(eTutorial.Main04_Battle002, skipped: true);
+        Assert.Equal([7, 8, 9], Done);
+        for (var frame = 0; frame < 100 && !Tutorials.IsReportEnd; frame++)
+            Settle();
+
+        Assert.Equal("9109", Assert.Single(Server.Requests).BodyHex);
         Assert.Equal([7, 8, 9], Done);
         Assert.True(Tutorials.IsReportEnd);
-        Assert.False(NetworkManager.IsExec());
+    }
+
+    [Fact]
+    public void A_sign_in_that_finds_a_scripted_battle_behind_finds_the_unreported_lessons_before_it_done()
+    {
+        Tutorials.RestoreFlags(new() { LIST = [new() { DF = 1, FIN = 1 }, new() { DF = 5, FIN = 1 }, new() { DF = 9, FIN = 1 }] });
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], Done);
+        // A sign-in before any battle is behind finds only the reported lessons done.
+        Tutorials.RestoreFlags(new() { LIST = [new() { DF = 1, FIN = 1 }, new() { DF = 5, FIN = 1 }] });
+        Assert.Equal([0, 5], Done);
     }
 
     [Theory]

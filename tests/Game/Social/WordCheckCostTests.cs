@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Greenvine.LocalWorld.Tests;
 
 namespace Greenvine.Game.Tests.Social;
 
@@ -17,17 +17,20 @@ public sealed class WordCheckCostTests
         return char.IsHighSurrogate(text[^1]) ? text[..^1] + "a" : text;
     }
 
-    /// <summary>The least time of a few checks of the text, so that a busy machine's pauses count for little.</summary>
+    /// <summary>
+    /// The least processor time of a few checks of the text, on the checking thread's own clock: other work that shares a busy machine's
+    /// processors, which stretches the time that passes, takes nothing from it.
+    /// </summary>
     static double Cost(string text)
     {
         WordRules.IsFit(text);
         var least = double.MaxValue;
         for (var i = 0; i < 5; i++)
         {
-            var watch = Stopwatch.StartNew();
+            var start = MachineTime.ThreadCpu();
             WordRules.IsFit(text);
             WordRules.IsFitName(text);
-            least = Math.Min(least, watch.Elapsed.TotalMilliseconds);
+            least = Math.Min(least, (MachineTime.ThreadCpu() - start).TotalMilliseconds);
         }
         return least;
     }

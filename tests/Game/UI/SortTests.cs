@@ -90,6 +90,26 @@ public sealed class SortTests : ScreenTest
         Assert.Equal([changed], reports);
     }
 
+    [Fact]
+    public void The_windows_title_names_what_it_holds()
+    {
+        var window = SortFilterWindow.Create(Root);
+        var titles = new List<string>();
+        foreach (var (sort, filter) in new (ESortKind[]?, EFilterKind[]?)[]
+            { ([ESortKind.eNO, ESortKind.eGET], null), ([ESortKind.eNO], [EFilterKind.eALL, EFilterKind.eBOW]), (null, [EFilterKind.eALL]) })
+        {
+            if (sort == null)
+                window.Setup(filter!);
+            else
+                window.Setup(sort, filter);
+            window.Init(ESortKind.eNO, EOrder.eASC, EFilterKind.eALL, null);
+            Settle();
+            titles.Add(window.m_sTitle.Text);
+        }
+
+        Assert.Equal(["排序", "排序・篩選", "篩選"], titles);
+    }
+
     static string Ids(List<InventoryInfo> list) => string.Concat(list.Select(item => item.ID));
 
     static MasterItem.CalcParam Defence(int physical, int magical) => new() { SDEF = Flat(physical), MDEF = Flat(magical) };

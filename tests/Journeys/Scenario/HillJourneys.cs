@@ -309,12 +309,15 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
-        // The world pays the hill's ether with its last report; the result holds what it will hold from this battle on.
-        var owed = player.Stored.Wallet[EWealthKind.eETHER] + player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!.AET);
-        player.Until(() => EtherOnTheResult(player) == ($"+{owed - player.Stored.Wallet[EWealthKind.eETHER]}", owed.ToString("N0")),
-            $"the result to count the ether held up to {owed}");
+        // The world is told of the win before the result shows: it holds the student and the ether as the result counts them.
+        var gained = player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!.AET);
+        player.Until(() => EtherOnTheResult(player) == ($"+{gained}", player.Stored.Wallet[EWealthKind.eETHER].ToString("N0")),
+            $"the result to count {gained} ether up to what the world holds");
         player.Until(() => player.CanSee("等級提升！") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
+        Assert.Equal(3, player.Stored.Party.Hero.Level);
         player.Tap("結束").ReachField();
+        // The field shows the level that the result did, which the world holds.
+        Assert.Equal("等級3", StudentsLevel(player.Seconds(1)));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
         Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
@@ -332,6 +335,101 @@ public sealed class HillJourneys : Journey
         // The student walks on up the road, through where the jelly stood, as a player does who was told the way is clear.
         player.DragOnceAt(() => jelly, () => player.InGame(() => Bumping.IsBattle() || TutorialManager.Instance.IsExec()));
         Assert.False(player.InGame(Bumping.IsBattle), "Walking up the road where the jelly stood began a battle.");
+    }
+
+    public static TheoryData<string, int, int> Restarts => new()
+    {
+        { "during the talk after the jelly's result", 1920, 1080 },
+        { "once the talk after the jelly's result is over", 1280, 720 },
+        { "once the jelly's battle is passed over", 1280, 720 },
+        { "once the rabbit's result is closed", 1920, 1080 },
+    };
+
+    /// <summary>
+    /// A battle of the hill that is behind the student, won or passed over, stays behind when the window is closed and the game is
+    /// started again: the student is at the level that its result showed and holds the ether that it said was held, its enemy is gone
+    /// from the path, nothing that led up to it is told again, and the next win counts on from there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Restarts))]
+    public void A_battle_behind_the_student_on_the_hill_stays_behind_when_the_game_is_started_again(string when, int width, int height)
+    {
+        var player = ToTheErrand(width, height);
+        Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
+        if (!player.CanSee("要聽"))
+            player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec()));
+        Talk(player, () => player.CanSee("要聽"));
+        var rabbit = when.Contains("rabbit");
+        if (when.Contains("passed over"))
+            DeclinesTheLesson(player);
+        else if (when.Contains("during"))
+            WinsTheJellyAndClosesItsResult(player);
+        else
+            FightsTheJelly(player);
+
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        if (rabbit)
+        {
+            player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec()));
+            Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+            var shown = FightsTheRabbit(player);
+            Assert.Equal(player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"), shown);
+            player.Restart().Enter();
+            // The hill is behind the student: the game goes on at the academy, where its last talk sends them.
+            player.Until(() => player.InGame(() => Scenes.Find<Academy_Manager>() != null), "the academy", 120);
+            Assert.Equal((3, 3), (player.Stored.Party.Hero.Level, player.InGame(() => GameStateManager.Instance.sParty.GetMember(LocalWorld.Party.HeroId)!.LV)));
+            Assert.Equal(shown, player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"));
+            return;
+        }
+
+        // The world holds the student as the battle left them before the window closes.
+        Assert.Equal(3, player.Stored.Party.Hero.Level);
+        Assert.True(ether > 0, "The world holds none of the ether that the hill's first battle gave.");
+        player.Restart().Enter().ReachField();
+        for (var frame = 0; frame < 150; frame += 10)
+        {
+            Assert.False(player.CanSee("山路上有一隻青草果凍"), $"After a restart {when}, the lead-in to the jelly is told again.");
+            Assert.False(player.CanSee("要聽"), $"After a restart {when}, the battle lesson is offered again.");
+            TapTheTalk(player).Frames(10);
+        }
+        Assert.Equal("等級3", StudentsLevel(player));
+        Assert.Equal(3, player.Stored.Party.Hero.Level);
+        Assert.Equal(ether, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.False(player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .Any(enemy => enemy.DF == GrassJelly && !enemy.IsDead)), $"After a restart {when}, the jelly stands on the path again.");
+
+        // The rabbit is the next battle, and its result counts on from the ether held.
+        Assert.True(player.Seconds(1).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
+        Talk(player, () => player.CanSee("那隻是……絨球兔"));
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        var held = FightsTheRabbit(player);
+        var rabbits = player.InGame(() =>
+        {
+            var result = new TutorialBattleResult();
+            result.Init(TutorialBattleResult.LessonWithDrop);
+            return result.res.AET;
+        });
+        Assert.Equal((ether + rabbits).ToString("N0"), held);
+        Talk(player, () => player.CanSee("回到學園"));
+        Assert.Equal(held, player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"));
+    }
+
+    /// <summary>The battle lesson taken and the jelly beaten, up to the first line of the talk after its result.</summary>
+    static void WinsTheJellyAndClosesItsResult(Player player)
+    {
+        player.Tap("要聽");
+        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
+        Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
+        player.Sees("行動順");
+        Talk(player, () => player.CanTap("結束"));
+        player.Until(() => player.CanSee("等級提升！"), "the level's rise");
+        player.Until(() => ResultLevel(player) == "3/20", "the student's row to count up to level 3");
+        player.Tap("結束").ReachField();
+        player.Until(() => player.CanSee("第一次戰鬥就贏了"), "the talk after the result");
     }
 
     static Widget? TalksBalloon() => Scenes.Find<EmoticonMark>() is var mark && mark != null
@@ -849,7 +947,9 @@ public sealed class HillJourneys : Journey
             "Holding the heal showed nothing of it.");
         player.Up().Frames(10);
         Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")), "Holding the heal used it.");
-        player.Tap("Skill_Btn021");
+        // The lesson is answered by the tap that heals: one while the gauge is still filling leaves it asking, and the student taps again.
+        for (var taps = 0; taps < 10 && player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")); taps++)
+            player.Tap("Skill_Btn021").Seconds(0.5f);
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
         // The bars over the healed fill as their life does.

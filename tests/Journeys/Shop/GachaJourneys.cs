@@ -296,7 +296,7 @@ public sealed class GachaJourneys : Journey
             .Where(item => item.Owner.IsActiveInHierarchy).OrderBy(item => item.Owner.Position.X).Select(item => (item.Step, item.WealthKind, item.IsCompensation)).ToArray()));
 
         player.InGame(() => Detail().m_sList.OnSelect(Scenes.FindAll<ShopGachaListItem>().Single(item => item.Info.NAME == "轉蛋券轉蛋")));
-        player.Sees("所持").Seconds(1);
+        player.Sees("持有").Seconds(1);
         Assert.Equal([(1, false)], player.InGame(Prices));
         player.Tap("Draw").Seconds(1);
         Assert.False(player.CanSee("召喚1次"));

@@ -232,6 +232,34 @@ public sealed class StateTests : WorldTest
         static (int, int) Standing(System.Text.Json.JsonElement shown) => (shown.GetProperty("LV").GetInt32(), shown.GetProperty("EXP").GetInt32());
     }
 
+    /// <summary>
+    /// Each of the hill's battles is reported as soon as it is behind the student, by the step that ends its lesson: the first's report
+    /// holds the student at the level and with the ether that its result showed, before anything of the second, and the second's adds
+    /// only what its own result showed.
+    /// </summary>
+    [Fact]
+    public void Each_of_the_hills_battles_is_kept_by_the_report_that_ends_its_lesson()
+    {
+        var client = Play(Save.New);
+        var etherBefore = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var (first, second) = (TutorialBattle.Lessons[0], TutorialBattle.Lessons[1]);
+        Assert.False(Game.Tutorial.Define.GetSendFlag(first.Until));
+        var (firstEther, secondEther) = (Shipped(first.Number, "Result").GetProperty("AET").GetInt32(), Shipped(second.Number, "Result").GetProperty("AET").GetInt32());
+        var shownLevel = Shipped(first.Number, "Result").GetProperty("PT")[0].GetProperty("AF").GetProperty("LV").GetInt32();
+
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(first.Until) });
+        var stored = Host.Stored(client.Profile);
+        Assert.Equal((shownLevel, etherBefore + firstEther), (stored.Party.Hero.Level, stored.Wallet[EWealthKind.eETHER]));
+        Assert.True(stored.HasFinished(first.Until));
+        Assert.DoesNotContain(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);
+
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(second.Until) });
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(first.Until) });
+        stored = Host.Stored(client.Profile);
+        Assert.Equal(etherBefore + firstEther + secondEther, stored.Wallet[EWealthKind.eETHER]);
+        Assert.Single(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);
+    }
+
     // The tests run from artifacts/bin/LocalWorld.Tests/debug; the client ships these answers as they are.
     static System.Text.Json.JsonElement Shipped(int lesson, string part) => System.Text.Json.JsonDocument.Parse(File.ReadAllText(
         Path.GetFullPath($"../../../../content/builtin/Tutorial/Battle/TutorialBattle_{lesson}_{part}.json", AppContext.BaseDirectory))).RootElement;

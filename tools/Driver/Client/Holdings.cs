@@ -83,11 +83,15 @@ static class Holdings
         return [.. shown];
     }
 
-    /// <summary>The captions that say how much of a currency the player holds, "所持" and its name, each with the kind it counts.</summary>
+    /// <summary>
+    /// The captions that say how much of a currency the player holds, "持有" and its name, each with the kind it counts; the battle's
+    /// continue and the quest's cost keep the game's own "所持" before the name.
+    /// </summary>
     static Dictionary<string, string> HeldCaptions() =>
         // Before the tables are read, as on the title, no currency has a name.
         MasterData.Wealth == null ? [] : MasterData.Wealth.List.Where(wealth => wealth.NAME.Length > 0).DistinctBy(wealth => wealth.NAME)
-            .ToDictionary(wealth => "所持" + wealth.NAME, wealth => $"wealth {wealth.DF}");
+            .SelectMany(wealth => new[] { "持有", "所持" }.Select(word => (Caption: word + wealth.NAME, Kind: $"wealth {wealth.DF}")))
+            .ToDictionary(held => held.Caption, held => held.Kind);
 
     /// <summary>
     /// Each amount that a caption heads: the number after the caption in its own text, or else the nearest number to its right on its

@@ -195,7 +195,7 @@ static class ItemFigures
         foreach (var row in Scenes.FindAll<ItemDetailAlterListItem>().Where(row => row.Owner.IsActiveInHierarchy && row.RecipeID != 0))
             shown.Add(($"the item detail's recipe row of {NameOf(row.RecipeID)}", row.RecipeID, row.m_sHaveNum));
         foreach (var window in Scenes.FindAll<AlterExecuteWindow>().Where(window => window.Owner.IsActiveInHierarchy && window.TargetItem != null))
-            shown.Add(($"the craft's 所持 of {window.TargetItem.NAME}", window.TargetItem.DF, window.ExecuteButton.m_sAmount));
+            shown.Add(($"the craft's 持有 of {window.TargetItem.NAME}", window.TargetItem.DF, window.ExecuteButton.m_sAmount));
 
         foreach (var (where, df, label) in shown)
         {

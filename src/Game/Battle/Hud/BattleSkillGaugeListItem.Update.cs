@@ -26,6 +26,9 @@ public partial class BattleSkillGaugeListItem
             return;
         }
 
+        // A lesson that asks for this skill offers it: its gauge is full for the tap that the lesson waits for, while the battle stands still.
+        if (!IsOpen && m_memberData.GetSP(m_index) < MultiPlay_BattleMemberData.FullGauge && TutorialManager.Instance.IsRequestButtonNow(m_button.Name))
+            m_memberData.SetSP(m_index, (int)MultiPlay_BattleMemberData.FullGauge);
         if (!IsOpen && m_index == 0)
             Now = m_memberData.SP0;
         else if (IsFilling())

@@ -85,6 +85,8 @@ public partial class BattleSkillGaugeListItem : UIBase
             m_skill = skills[index];
 
         skillObj = new SkillObject(m_button, index);
+        // A lesson that asks for this skill is answered by the tap that uses it: one while its gauge is still filling does nothing.
+        m_button.Get<TutorialButton>()!.IsReady = () => m_memberData?.IsActive == true && m_memberData.IsUseSkill(m_index);
         var charaID = memberData.CharaMemberData?.CharaID ?? 0;
         m_button.Name += charaID == 2 ? "1" : charaID.ToString();
         skillObj.mainObj.SetActive(m_skill != null);

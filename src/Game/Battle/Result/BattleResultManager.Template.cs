@@ -90,7 +90,7 @@ public partial class BattleResultInfo
         info.m_sGetCoin = coins.Text(Style.Strong with { Ink = Ink.Good }).Wide().AtEnd();
         var held = left.Plate().AsRow(12).Padding(20, 8);
         held.Sprite("currency_ether").Size(40);
-        held.Text(Style.Body, "所持乙太");
+        held.Text(Style.Body, "持有乙太");
         info.m_sTotalCoin = held.Text(Style.Strong).Wide().AtEnd();
         left.Section("掉落物品");
         var drops = left.Grid(ItemBar.Side + 4, ItemBar.Side + 4, columns: 4, gap: 4).Named("Drops").Tall();

@@ -10,8 +10,8 @@ public partial class Game_BattleArea_MultiPlay
     [Transient] BattleFinish? m_resultInfo;
     [Transient] InventoryList m_getInventoryInfo = new();
 
-    // The ether held after a scripted battle, which reports nothing of its own, or after a victory whose quests' clears are told after
-    // its result; none for any other battle that the world answered.
+    // The ether held after a scripted battle, as the world holds it once told that the battle is won, or after a victory whose quests'
+    // clears are told after its result; none for any other battle that the world answered.
     [Transient] int? m_heldEther;
 
     IEnumerable<MultiPlay_BattleMemberData> OwnMembers => m_battleData.Members.Where(member => member.IsOwner);
@@ -53,6 +53,11 @@ public partial class Game_BattleArea_MultiPlay
         if (TutorialBattleNumber() is > 0 and var lesson)
         {
             FinishLesson(lesson);
+            if (lesson == DummyBattle)
+                yield break;
+            // The world keeps what the scripted result gave as soon as the battle is won, and the result shows the ether that it holds.
+            yield return Wait.For(TutorialManager.Instance.TellBehind(TutorialBattle.ClosingStepOf(lesson)));
+            m_heldEther = GameStateManager.Instance.Mana;
             yield break;
         }
 
@@ -116,7 +121,6 @@ public partial class Game_BattleArea_MultiPlay
         if (number == DummyBattle)
             return;
 
-        m_heldEther = TutorialBattleResult.EtherHeldAfter(number);
         if (number == TutorialBattleResult.LessonWithDrop && m_resultInfo.DR is [var drop, ..])
         {
             var category = MasterData.Item.Find(TutorialBattleResult.LessonDropDF)!.CATEG;

@@ -19,7 +19,7 @@ public partial class FairyPickManager
             order.Icon("launch_fairy", 150, LauncherKit.Atlas).Bobbing();
             var plate = order.Plate();
             view.m_sGotoAreaName = plate.Stat("目的地");
-            view.m_sHaveNum = plate.Stat("所持轉蛋券");
+            view.m_sHaveNum = plate.Stat("持有轉蛋券");
 
             order.Section("使用張數");
             var counter = order.Row().Centered();

@@ -52,7 +52,7 @@ public partial class Game_UI_Town_Manager
         popup.m_scrLabelAry[(int)INNPopup.eLabel.Message] = window.Paragraph().Lines(2).Snug().Centered();
         var plate = window.Plate().Width(360);
         popup.m_scrLabelAry[(int)INNPopup.eLabel.CallUse] = plate.Stat("住宿費");
-        popup.m_scrLabelAry[(int)INNPopup.eLabel.CallHave] = plate.Stat("所持克隆");
+        popup.m_scrLabelAry[(int)INNPopup.eLabel.CallHave] = plate.Stat("持有克隆");
         window.Footer(row =>
         {
             var no = row.Button("不休息", Style.Neutral, popup.OnNo).Width(180);

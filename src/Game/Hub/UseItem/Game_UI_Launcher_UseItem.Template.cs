@@ -17,7 +17,7 @@ public partial class Game_UI_Launcher_UseItem
         menu.m_scrStateIcon = window.Child<AbnormalStateIconList>(AbnormalStateIconList.Build).Height(40);
 
         var counts = window.Plate().AsRow(10).Height(52);
-        counts.Text(Style.Caption, "所持數").Wide();
+        counts.Text(Style.Caption, "持有數").Wide();
         menu.m_scrLabelAry[(int)eLabel.NowNum] = counts.Text(Style.Strong).Width(56).AtEnd();
         counts.Text(Style.Caption, "⇒");
         menu.m_scrLabelAry[(int)eLabel.AfterNum] = counts.Text(Style.Quality).Width(56);

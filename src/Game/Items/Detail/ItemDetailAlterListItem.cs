@@ -59,7 +59,7 @@ public class ItemDetailAlterListItem : Component
         var facts = texts.Row();
         var status = facts.Pill().On(Surface.Scene).Size(124, 26);
         (item.m_sStatusBg, item.m_sStatus) = (status, status.Text(Style.Small).Centered());
-        facts.Text(Style.Caption with { Size = 18 }, "所持").Wide().AtEnd();
+        facts.Text(Style.Caption with { Size = 18 }, "持有").Wide().AtEnd();
         item.m_sHaveNum = facts.Text(Style.Good).Width(40).AtEnd();
         item.m_goNewMark = row.Badge("新").At(Pivot.TopRight, 4, 4).Hidden();
     }

@@ -29,6 +29,6 @@ public class ItemDetailHowtoGet : UIListViewBase<ItemDetailHowtoGetItem>
     {
         var rows = frame.List(rowHeight: 84).Items(list, (row, item) => ItemDetailHowtoGetItem.Build(row, item, window));
         (list.m_sGrid, list.m_sArrow) = (rows.Content, rows.EndArrows());
-        list.m_sTicketNum = frame.Plate().Stat("所持轉蛋券");
+        list.m_sTicketNum = frame.Plate().Stat("持有轉蛋券");
     }
 }

@@ -263,7 +263,7 @@ public partial class LimitbreakConfirmWindow
     {
         var row = grid.Plate().Named(name).AsRow(12).Padding(16, 8).Size(520, 92);
         var info = new Info { goRoot = row, txFaceIcon = row.Picture().Size(72, 72) };
-        row.Text(Style.Caption, "所持");
+        row.Text(Style.Caption, "持有");
         info.sHaveNum = row.Text(Style.Strong).Width(70);
         row.Icon(Glyph.Right, 22);
         row.Text(Style.Caption, left);

@@ -20,7 +20,7 @@ public partial class PartyItemManager
             var side = screen.Window().Padding(24, 24, 24, 20).Gap(14);
             side.Title("說明");
             side.Paragraph("手動道具在戰鬥中由您點選使用；自動道具則由設定了自動使用道具的角色，在適當的時候自行使用。");
-            side.Paragraph("道具數量以背包中的所持數計算。", Style.Caption);
+            side.Paragraph("道具數量以背包中的持有數計算。", Style.Caption);
         });
         items.m_asAnim = [ui.InAndOut()];
         var picker = ui.Group("ItemSelectRoot").Cover().Hidden();
@@ -59,7 +59,7 @@ public partial class PartyItemManager
         row.m_trItemBarRoot = slot.Slot("Bar").At(Pivot.Center);
 
         var have = card.Column(gap: 2).Width(120).Centered();
-        have.Text(Style.Caption, "所持");
+        have.Text(Style.Caption, "持有");
         row.m_sHaveCount = have.Text(Style.Heading, "0").Width(48);
         card.Spacer();
 

@@ -35,7 +35,7 @@ public partial class ItemSelectWindow
         picker.m_sBackButton = row.IconButton(Glyph.Back, picker.OnBackButton, size: 48).Named("Kinds");
         var plate = row.Sprite("rounded").On(Surface.Plate).Wide().Height(44).Padding(16, 0);
         (picker.m_sItemNamePlate, picker.m_sItemName) = (plate, plate.Text(Style.Strong).Centered());
-        row.Text(Style.Caption, "所持");
+        row.Text(Style.Caption, "持有");
         picker.m_sHaveNum = row.Text(Style.Good).Width(48);
     }
 

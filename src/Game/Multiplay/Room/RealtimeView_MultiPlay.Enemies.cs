@@ -89,6 +89,8 @@ public sealed partial class RealtimeView_MultiPlay
         Log.Info($"Enm : ID {id} POS {spot.POS} NO {spot.NO} DGN {dungeonID} FLR {floorId} Local {candidate.IsLocal} Write {isWritten}");
         if (known == null)
         {
+            // A spot that says its enemy is beaten, as the hill's do for the battles behind the student, seeds it beaten.
+            candidate.IsDead = spot.KILL == 1;
             m_enemyList[id] = candidate;
         }
         else if (isWritten)

@@ -12,21 +12,27 @@ public static class TutorialAnswers
 
     public static ExploreRoomCreateResponse RoomCreate() => new() { ERR = 0, API = new ExploreRoomCreate { RID = 1 } };
 
-    public static FieldEnter2Response FieldEnter(List<SpawnerData> spawners) => new()
+    /// <summary>The hill's spots, made on the device; the enemies of the scripted battles behind the student stand there no more.</summary>
+    public static FieldEnter2Response FieldEnter(List<SpawnerData> spawners)
     {
-        ERR = 0,
-        INV = new InventoryList(),
-        API = new FieldData
+        var beaten = TutorialBattle.EnemiesBehind();
+        return new()
         {
-            SPT = MakeSpots<PickupSpot>(spawners, eSpawnerKind.Item, (spot, no, row) => spot.MakeTutorialData(no, row.pos)),
-            ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, row) =>
+            ERR = 0,
+            INV = new InventoryList(),
+            API = new FieldData
             {
-                spot.MakeTutorialData(no, row.pos);
-                spot.DF = EnemyOf(row);
-            }),
-            NPC = MakeSpots<NPCSpot>(spawners, eSpawnerKind.NPC, (spot, no, row) => spot.MakeTutorialData(no, row.pos)),
-        },
-    };
+                SPT = MakeSpots<PickupSpot>(spawners, eSpawnerKind.Item, (spot, no, row) => spot.MakeTutorialData(no, row.pos)),
+                ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, row) =>
+                {
+                    spot.MakeTutorialData(no, row.pos);
+                    spot.DF = EnemyOf(row);
+                    spot.KILL = beaten.Contains(spot.DF) ? 1 : 0;
+                }),
+                NPC = MakeSpots<NPCSpot>(spawners, eSpawnerKind.NPC, (spot, no, row) => spot.MakeTutorialData(no, row.pos)),
+            },
+        };
+    }
 
     public static APISpotPickResponse SpotPick(int spotID)
     {

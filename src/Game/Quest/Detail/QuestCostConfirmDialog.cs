@@ -78,7 +78,7 @@ public class QuestCostConfirmDialog : UIWindowBase
         var payable = m_sWealthInfo.Init(cost.WTH!.DF, cost.WTH.CNT);
         m_goDisable.SetActive(!payable);
         m_sDecideButton.IsEnabled = payable;
-        LockedNote.On(m_sDecideButton, "所持的數量不夠");
+        LockedNote.On(m_sDecideButton, "持有的數量不夠");
         Bringin();
     }
 

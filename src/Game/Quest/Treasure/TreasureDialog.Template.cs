@@ -27,7 +27,7 @@ public partial class TreasureDialogDepartureConfirm
             page.m_sCost = cost.Text(Style.Quality, "0").Width(160).AtEnd();
             var have = plate.Row(gap: 10);
             have.Slot().Size(40);
-            have.Text(Style.Body, "所持").Wide();
+            have.Text(Style.Body, "持有").Wide();
             page.m_sHave = have.Text(Style.Strong, "0").Width(160).AtEnd();
             window.Footer(row =>
             {
@@ -73,7 +73,7 @@ public partial class TreasureDialogPriceItem
         item.m_txIcon = price.Picture().Size(36);
         item.m_sNum = card.Plate().Padding(10, 2).Wide().Text(Style.Quality, "0").Centered();
         var have = card.Row(gap: 4).Centered();
-        have.Text(Style.Tiny, "所持");
+        have.Text(Style.Tiny, "持有");
         item.m_sHave = have.Text(Style.Small, "0").Width(100);
         item.m_sButton = card.Button("支付", Style.Decide).Small().Named("Pay").OnTap(page.OnSelectWealth, item);
     }
@@ -111,7 +111,7 @@ public partial class TreasureDialogPaymentConfirm
             otherRow.Text(Style.Small, "消耗").Wide();
             window.m_sPrice.sPrice = otherRow.Text(Style.Quality, "0").Width(160).AtEnd();
             var otherHave = other.Row(gap: 8);
-            otherHave.Text(Style.Small, "所持").Wide();
+            otherHave.Text(Style.Small, "持有").Wide();
             window.m_sPrice.sHave = otherHave.Text(Style.Strong, "0").Width(160).AtEnd();
             body.Footer(row =>
             {

@@ -236,7 +236,7 @@ public partial class TreasureDialogPriceItem : Component
         var affordable = held >= cost;
         m_sNum.Color = affordable ? Color.White : Color.FromBytes(255, 0, 0, 255);
         m_sButton.IsEnabled = affordable;
-        LockedNote.On(m_sButton, "所持的數量不夠");
+        LockedNote.On(m_sButton, "持有的數量不夠");
         if (MasterData.Wealth.Find(price.DF) is { } master)
         {
             UIAssetBundleTexture.Regist(UIDefine.GetWealthIconPath(master.ICON), m_txIcon);

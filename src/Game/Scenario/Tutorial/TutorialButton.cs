@@ -156,12 +156,16 @@ public class TutorialButton : Widget_ClickButton
         Owner.SetLayerBelow(TutorialManager.MaskLayer);
     }
 
+    /// <summary>Whether a tap now does what the button is for; a tap while it does not is no answer to a lesson that asks for it.</summary>
+    public Func<bool>? IsReady { get; set; }
+
     protected override void DecideButton()
     {
         if (m_bIgnoreDecide)
             return;
+        var isReady = IsReady?.Invoke() ?? true;
         base.DecideButton();
-        if (TutorialManager.Instance.ClickedButton(m_strButtonName))
+        if (isReady && TutorialManager.Instance.ClickedButton(m_strButtonName))
             ChangeLayer(false);
     }
 }

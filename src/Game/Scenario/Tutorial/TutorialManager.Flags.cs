@@ -49,6 +49,7 @@ public sealed partial class TutorialManager
         SetAllFlag(false);
         foreach (var status in statuses?.LIST ?? [])
             SetFlag_DF(status.DF, status.FIN == 1);
+        TakeBattlesBehind();
 
         if (!Preferences.Has(GameDefine.sKEY_IGNORE_TUTORIAL))
             return;
@@ -59,10 +60,31 @@ public sealed partial class TutorialManager
         SetFlag(eTutorial.First_Unlock_CharaEdit, true);
     }
 
+    /// <summary>
+    /// The world keeps a scripted battle behind the student by the step that ends its lesson, though it does not keep the lessons that
+    /// led up to it: they were done when the battle was won, and a sign-in finds them done again, so that the hill goes on from the
+    /// battle as it did before the restart.
+    /// </summary>
+    void TakeBattlesBehind()
+    {
+        // Past the hill, its lessons are passed over in any case.
+        if (GetFlag(TutorialBattle.Lessons[^1].Until))
+            return;
+        foreach (var lesson in TutorialBattle.Lessons.Where(lesson => !Tutorial.Define.GetSendFlag(lesson.Until) && GetFlag(lesson.Until)))
+        {
+            for (var kind = eTutorial.Main01_Academy001; kind < lesson.Until; kind++)
+            {
+                if (!Tutorial.Define.GetSendFlag(kind))
+                    SetFlag(kind, true);
+            }
+        }
+    }
+
     /// <summary>Marks a tutorial that has run as done, with those that skipping it covers, and reports the ones the server keeps.</summary>
     public void ReportFinished(eTutorial finished, bool skipped)
     {
         var covered = skipped ? Tutorial.Define.GetSkipList(finished) : [];
+        List<eTutorial> behind = [.. TutorialBattle.PassedOver(covered, GetFlag).Select(TutorialBattle.ClosingStepOf)];
         TakeLevelsOfPassedOver(covered);
         List<eTutorial> candidates = [finished, .. covered];
         var sendList = new List<eTutorial>();
@@ -79,7 +101,21 @@ public sealed partial class TutorialManager
             }
         }
 
-        Run(Report(sendList));
+        Run(Report(sendList, behind));
+    }
+
+    /// <summary>
+    /// Tells the world that a scripted battle is behind the student by the step that ends its lesson, though that step's own talk may
+    /// still be to come: the world keeps what the battle's result gave from then on, so that a restart finds the student as the result
+    /// left them, and the lessons up to it behind.
+    /// </summary>
+    public Steps TellBehind(eTutorial closing)
+    {
+        var answered = false;
+        NetworkManager.TutorialFinish(Tutorial.Define.GetDF(closing), _ => answered = true);
+        // A failure never calls back; it only empties the queue.
+        while (!answered && NetworkManager.IsExec())
+            yield return Wait.Frame;
     }
 
     /// <summary>
@@ -129,11 +165,13 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Reports finished tutorials to the server one by one; it ends at the first that fails.</summary>
-    public Steps SendTutorialFlag(List<eTutorial> kinds) => Report(kinds);
+    public Steps SendTutorialFlag(List<eTutorial> kinds) => Report(kinds, []);
 
-    Steps Report(List<eTutorial> sendList)
+    Steps Report(List<eTutorial> sendList, List<eTutorial> behind)
     {
         m_bAPIEnd = false;
+        foreach (var closing in behind)
+            yield return Wait.For(TellBehind(closing));
         foreach (var kind in sendList.Where(kind => !GetFlag(kind)))
         {
             int? error = null;

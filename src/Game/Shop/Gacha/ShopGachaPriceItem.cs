@@ -85,7 +85,7 @@ public class ShopGachaPriceItem : Component
         if (m_sButton != null && m_sButton.IsEnabled != payable)
         {
             m_sButton.IsEnabled = payable;
-            LockedNote.On(m_sButton, "所持的數量不夠");
+            LockedNote.On(m_sButton, "持有的數量不夠");
         }
     }
 }

@@ -197,7 +197,7 @@ public partial class ShopMenuGacha
         price.m_goTicketRoot = ticket;
         var ticketIcon = ticket.Picture().Size(30);
         price.m_sTikectPrice = ticket.Text(Style.Strong with { Size = 22 }).SelfSizing();
-        ticket.Text(Style.Small, "所持");
+        ticket.Text(Style.Small, "持有");
         price.m_sTikectNum = ticket.Text(Style.Small).SelfSizing();
         price.m_atxPriceIcon = [wealthIcon, ticketIcon];
 

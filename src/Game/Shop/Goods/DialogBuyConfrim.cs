@@ -100,7 +100,7 @@ public class DialogBuyConfrim : UIWindowBase
         (dialog.m_goOtherRoot, dialog.m_txOtherIcon, dialog.m_txFaceIcon) =
             (panel, icon, icon.Picture().Size(40).At(Pivot.TopLeft, -8, -8));
         var amounts = panel.Column(gap: 0).Centered();
-        dialog.m_sHaveNum = amounts.Stat("所持");
+        dialog.m_sHaveNum = amounts.Stat("持有");
         dialog.m_sOtherUseNum = amounts.Stat("消耗", Style.Quality);
     }
 }

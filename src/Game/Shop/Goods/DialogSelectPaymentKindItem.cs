@@ -20,6 +20,6 @@ public class DialogSelectPaymentKindItem : Component
         m_sPrice.Text = UIDefine.GetPriceText(m_sPrice0.WTHCNT);
         GameUtil.SetWealthIcon(m_sPrice0.WTHDF, m_txWealthIcon, m_txFaceIcon);
         m_sButton.IsEnabled = ShopComPriceItem.IsBuyable(m_sPrice0);
-        LockedNote.On(m_sButton, "所持的數量不夠");
+        LockedNote.On(m_sButton, "持有的數量不夠");
     }
 }

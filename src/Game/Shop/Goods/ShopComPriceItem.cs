@@ -67,7 +67,7 @@ public class ShopComPriceItem : Component
     public static string WhyNot(ShopComInfo.ShopSellInfo entry) =>
         !entry.IsEnableBuy() ? "已達購買上限"
         : MasterData.Wealth.Find(entry.WTHDF)?.NAME is { Length: > 0 } name ? $"{name}不足"
-        : "所持的數量不夠";
+        : "持有的數量不夠";
 
     /// <summary>Follows purchases and the purse while the detail window shows the commodity.</summary>
     public void UpdateInfo()

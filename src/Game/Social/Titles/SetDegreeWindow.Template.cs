@@ -15,7 +15,7 @@ public partial class SetDegreeWindow
             window.m_trNowRoot = now.Slot("NowRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
             now.Spacer();
             // The count is of the titles held, not of the one on show: it has its own word beside it.
-            now.Text(Style.Caption, "所持");
+            now.Text(Style.Caption, "持有");
             window.m_sCountLabel = now.Text(Style.Strong, "0/0").SelfSizing().AtEnd().Named("TitleCount");
 
             var list = body.List(64, columns: 2);

@@ -13,7 +13,7 @@ public partial class SortFilterWindow
         sort.m_sAnim = ui.Dialog(WideFrame, 612, body: window =>
         {
             sort.m_asBackGround = [window, window.Sprite("fade_down").Size(WideInnerFrame, 90).At(Pivot.Top, y: 14).Faded(0.3f)];
-            window.Title("排序・篩選");
+            sort.m_sTitle = window.Title(BothTitle);
 
             var lists = window.Grid(NarrowColumn - ColumnGap, ListHeight, gap: ColumnGap, from: Pivot.Center);
             sort.m_sGrid = lists;

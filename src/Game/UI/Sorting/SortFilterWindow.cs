@@ -13,12 +13,18 @@ public partial class SortFilterWindow : Component
     const float WideInnerFrame = 979;
     const float NarrowInnerFrame = 500;
 
+    // The title names what the window holds: an order, a filter, or both.
+    const string SortTitle = "排序";
+    const string FilterTitle = "篩選";
+    const string BothTitle = "排序・篩選";
+
     public UITweenReset m_sAnim;
     public Grid m_sGrid;
     public SortWindow m_sSort;
     public SortWindow m_sFilter;
     public SortWindow m_sOrder;
     public SceneObject m_goCloseButton;
+    public Label m_sTitle;
 
     /// <summary>Where the close button sits in the narrow and in the wide layout.</summary>
     public SceneObject[] m_atrCloseRoot;
@@ -94,6 +100,7 @@ public partial class SortFilterWindow : Component
         Fill(m_sSort, SortDefine.SORT, sort?.Select(kind => (int)kind));
         Fill(m_sFilter, SortDefine.FILTER, filter?.Select(kind => (int)kind));
         m_sOrder.Setup(SortDefine.ORDER);
+        m_sTitle.Text = (sort, filter) switch { (not null, not null) => BothTitle, (null, not null) => FilterTitle, _ => SortTitle };
         SpreadLists(wide ? WideColumn : NarrowColumn);
     }
 

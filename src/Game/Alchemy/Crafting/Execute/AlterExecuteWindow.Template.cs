@@ -69,7 +69,7 @@ public partial class AlterExecuteWindow
         quality.Text(Style.Caption, "預測品質");
         prediction.m_sLimitBreak = quality.QualityStars(22, Pivot.Left);
         quality.IconButton(Glyph.Help, window.OnDispHelpQuarity, size: 44).Named("QualityHelp");
-        execute.m_sAmount = facts.Stat("所持");
+        execute.m_sAmount = facts.Stat("持有");
         prediction.BuildSkills(summary);
 
         var costs = summary.Plate().Cells(columns: 2, gap: 4);

@@ -62,6 +62,26 @@ public class TutorialBattle
         return [.. Lessons.Where(lesson => marked.Contains(lesson.Until) && !isDone(lesson.Until)).Select(lesson => lesson.Number)];
     }
 
+    /// <summary>
+    /// The step whose report tells the world that a scripted battle is behind the student, won or passed over: the one that ends its
+    /// lesson. The world keeps what the battle's result gave from that report on, and a sign-in finds the battle behind.
+    /// </summary>
+    public static eTutorial ClosingStepOf(int number) => Array.Find(Lessons, lesson => lesson.Number == number).Until;
+
+    /// <summary>The kinds of enemy that the scripted battles behind the student were fought against: none of them stands on the path.</summary>
+    public static HashSet<int> EnemiesBehind()
+    {
+        var tutorial = TutorialManager.Instance;
+        var behind = new HashSet<int>();
+        foreach (var lesson in Lessons.Where(lesson => tutorial.GetFlag(lesson.Until)))
+        {
+            var script = new TutorialBattle();
+            script.Init(lesson.Number);
+            behind.UnionWith(script.res.ENM.Select(enemy => enemy.DF));
+        }
+        return behind;
+    }
+
     public static string TextPath(int number, string part) => $"Tutorial/Battle/TutorialBattle_{number}_{part}";
 
     /// <summary>The battle whose texts a number reads; none for a number without a script.</summary>
@@ -143,27 +163,6 @@ public class TutorialBattleResult
         var text = BuiltIn.Load<TextAsset>(TutorialBattle.TextPath(script, "Result"));
         if (text != null && Json.Read<BattleFinish>(text.Text) is { } finish)
             res = finish;
-    }
-
-    /// <summary>
-    /// The ether that the student holds once a scripted battle is won, as the world will hold it: the world pays the ether of the hill's
-    /// scripted results together with the report that ends the battle lessons, so until then it holds what it held before them, and
-    /// this battle's result with every one fought or passed over before it is still to come.
-    /// </summary>
-    public static int EtherHeldAfter(int number)
-    {
-        var held = GameStateManager.Instance.Mana;
-        if (TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011))
-            return held;
-        foreach (var lesson in TutorialBattle.Lessons)
-        {
-            var result = new TutorialBattleResult();
-            result.Init(lesson.Number);
-            held += result.res.AET;
-            if (lesson.Number == number)
-                break;
-        }
-        return held;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ static class GachaDirButtonTemplate
         var price = face.Row(gap: 6);
         var icon = price.Picture().Size(28);
         set.m_sPrice = price.Text(Style.Strong);
-        price.Text(Style.Small, "所持");
+        price.Text(Style.Small, "持有");
         var owned = price.Picture().Size(22);
         set.m_sWealthNum = price.Text(Style.Small);
         set.m_atxWealthIcon = [icon, owned];
