@@ -17,6 +17,7 @@ public static class WordFilter
     const string Unwritable = "含有無法使用的文字。";
     const string Blank = "請輸入文字。";
     const string Padded = "文字的前後不能有空白。";
+    const string SpeaksForTheGame = "不能冒用官方的名義、附上連結或索取密碼。";
     internal const string TooLong = "文字太長了。";
     internal const string TooMany = "一次送出的項目太多了。";
 
@@ -36,32 +37,35 @@ public static class WordFilter
 
     /// <summary>
     /// Refuses a text that is absent, too long, holds an unwritable character or a letter of an unknown script, shows nothing but is not
-    /// empty, heaps marks on a character or holds a forbidden word: the world's side of <see cref="WordRules.IsFit"/>.
+    /// empty, heaps marks on a character, holds a forbidden word or speaks for the game (<see cref="WordRules.SpeaksForTheGame"/>: a header
+    /// in the game's voice, a link, a request for a password): the world's side of <see cref="WordRules.IsFit"/>.
     /// </summary>
     public static string Check(string? text, int longest = LongestComment)
     {
         Refusal.Unless(text != null);
         Refusal.If(text.Length > longest, TooLong);
-        Refusal.Unless(IsWritable(text), Unwritable);
-        Refusal.Unless(WordRules.IsOfKnownScripts(text), Unwritable);
-        // Something written shows: a text of blanks, fillers and marks alone is no text, and marks heaped on a character draw over
-        // the lines around it.
-        Refusal.If(text.Length > 0 && WordRules.IsBlank(text), Blank);
-        Refusal.If(WordRules.IsPadded(text), Padded);
-        Refusal.If(WordRules.HeapsMarks(text), Unwritable);
-        Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
+        // The one check that a client holds what it shows to: something written shows, as a text of blanks, fillers and marks alone
+        // does not, and marks heaped on a character draw over the lines around it.
+        var unfit = WordRules.UnfitnessOf(text);
+        Refusal.If(unfit == WordRules.Unfitness.Blank, Blank);
+        Refusal.If(unfit == WordRules.Unfitness.Padded, Padded);
+        Refusal.If(unfit == WordRules.Unfitness.GamesVoice, SpeaksForTheGame);
+        Refusal.If(unfit != WordRules.Unfitness.None, Unwritable);
         return text;
     }
 
     /// <summary>
     /// A name as <see cref="Check"/> takes a text, with at least one letter or digit that can be seen, and no blank inside it but one space
-    /// between two characters that show (<see cref="WordRules.IsDrawnAsName"/>).
+    /// between two characters that show (<see cref="WordRules.IsDrawnAsName"/>), and no word that claims to speak for the game
+    /// (<see cref="WordRules.NamesTheGame"/>).
     /// </summary>
     public static string CheckName(string? name, int longest)
     {
         Refusal.Unless(name != null && IsVisible(name), "請輸入名字。");
         Refusal.Unless(WordRules.IsPadded(name) || WordRules.IsDrawnAsName(name), "名字裡不能有多餘的空白。");
-        return Check(name, longest);
+        Check(name, longest);
+        Refusal.If(WordRules.NamesTheGame(name), "名字不能冒用官方或系統的稱呼。");
+        return name;
     }
 
     /// <inheritdoc cref="WordRules.IsVisible"/>

@@ -477,7 +477,8 @@ public static partial class WordRules
                 continue;
             }
 
-            var (square, particle) = (IsSquare(written[i]), Particles.Contains(written[i]));
+            // Korean parts its words with blanks and joins a word's endings on to it (씨발놈, 병신같이): its letters bind no word before them
+            var (square, particle) = (IsSquare(written[i]) && !IsHangul(written[i]), Particles.Contains(written[i]) || IsHangul(written[i]));
             // a pronoun ends a line as a particle does, but where what follows it goes on from it, it binds as they do (去4你家)
             if (Pronouns.Contains(written[i])) particle = !(i + 1 < plain.Count && positions[i + 1].Binds);
             var afterLetter = i > 0 && plain[i - 1].Readings.Length > 0;

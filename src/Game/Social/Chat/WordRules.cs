@@ -83,11 +83,28 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether a comment or a chat line may be shown: every character writable, every letter of a known script, something that shows
-    /// (or nothing written at all) with no marks heaped on a character and nothing drawn as blank before or after it, and no forbidden
-    /// word.
+    /// (or nothing written at all) with no marks heaped on a character and nothing drawn as blank before or after it, no forbidden
+    /// word or rude sign, and nothing that speaks for the game (<see cref="SpeaksForTheGame"/>): <see cref="UnfitnessOf"/> finds nothing.
     /// </summary>
-    public static bool IsFit(string? text) =>
-        text != null && IsWritable(text) && IsOfKnownScripts(text) && IsDrawnInPlace(text) && !IsPadded(text) && !HasForbiddenWord(text);
+    public static bool IsFit(string? text) => text != null && UnfitnessOf(text) == Unfitness.None;
+
+    /// <summary>What keeps a text from being shown, the first that <see cref="UnfitnessOf"/> finds.</summary>
+    public enum Unfitness { None, Unwritable, UnknownScript, Blank, Padded, HeapedMarks, ForbiddenWord, GamesVoice }
+
+    /// <summary>
+    /// What keeps the text from being shown, the one check that the world holds what it takes to and a client what it shows: a character
+    /// that no keyboard types, a letter of an unknown script, nothing that shows where something is written, blanks before or after
+    /// it, marks heaped on a character, a forbidden word or rude sign, or a word that speaks for the game; none for a fit text.
+    /// </summary>
+    public static Unfitness UnfitnessOf(string text) =>
+        !IsWritable(text) ? Unfitness.Unwritable
+        : !IsOfKnownScripts(text) ? Unfitness.UnknownScript
+        : text.Length > 0 && IsBlank(text) ? Unfitness.Blank
+        : IsPadded(text) ? Unfitness.Padded
+        : HeapsMarks(text) ? Unfitness.HeapedMarks
+        : HasForbiddenWord(text) ? Unfitness.ForbiddenWord
+        : SpeaksForTheGame(text) ? Unfitness.GamesVoice
+        : Unfitness.None;
 
     /// <summary>
     /// Whether the text begins or ends with a character that is drawn as blank: a space of any width, a filler (ㅤ, ﾠ, the blank Braille
@@ -191,8 +208,11 @@ public static partial class WordRules
     /// <summary>Whether a chat line may be shown: as <see cref="IsFit"/>, and no longer than the world takes a line.</summary>
     public static bool IsFitChatLine(string? line) => line != null && line.Length <= LongestChatLine && IsFit(line);
 
-    /// <summary>Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen, and <see cref="IsDrawnAsName">drawn as a name</see>.</summary>
-    public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsDrawnAsName(name) && IsFit(name);
+    /// <summary>
+    /// Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen, <see cref="IsDrawnAsName">drawn as a
+    /// name</see>, and claiming no voice of the game's (<see cref="NamesTheGame"/>).
+    /// </summary>
+    public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsDrawnAsName(name) && IsFit(name) && !NamesTheGame(name);
 
     /// <summary>
     /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters. The text is taken by
@@ -218,7 +238,7 @@ public static partial class WordRules
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
-        if (HasForbiddenWordAsWritten(text)) return true;
+        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text)) return true;
         foreach (var kana in KanaReadings(text))
         {
             if (HasForbiddenWordAsWritten(kana)) return true;
@@ -280,7 +300,7 @@ public static partial class WordRules
 
     static bool HasForbiddenWordAsWritten(string text)
     {
-        if (SpellsInitials(text) || SaysOathAlone(text) || SaysInsultOfSomeone(text)) return true;
+        if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
@@ -400,10 +420,11 @@ public static partial class WordRules
     ];
 
     /// <summary>
-    /// The words of <see cref="ForbiddenWhole"/>, and each Latin one in its plural too (bitches, retards), as they are read, each with its
-    /// first character as it is drawn.
+    /// The words of <see cref="ForbiddenWhole"/>, each Korean one by its initials too (ㅅㅂ, <see cref="HangulInitials"/>) and each Latin
+    /// one in its plural (bitches, retards), as they are read, each with its first character as it is drawn.
     /// </summary>
     static (char DrawnFirst, string Word)[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole.Select(word => (word[0], AsRead(word))),
+        .. ForbiddenWhole.SelectMany(HangulInitials).Select(initials => (initials[0], AsRead(initials))),
         .. ForbiddenWhole.Where(word => word[0] < 0x80).Select(word =>
             (word[0], word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s"))];
 
@@ -647,7 +668,7 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, Gaps(marks), StandIns(marks), Parts(plain, written), written);
+        return (plain, read, [.. Gaps(marks), .. Masks(marks, written)], StandIns(marks), Parts(plain, written), written);
     }
 
     /// <summary>
@@ -702,6 +723,47 @@ public static partial class WordRules
         }
 
         return gaps;
+    }
+
+    /// <summary>The most letters drawn before the masks that end a word (f***, sh**): after more, they end a word of its own (lol***).</summary>
+    const int MostDrawnBeforeMasks = 2;
+
+    /// <summary>The characters that a writer masks a letter of a word with, one for each letter that is masked (f***, a**hole).</summary>
+    static bool IsMask(int written) => written is '*' or '#' or '＊' or '＃' or '∗' or '⁎' or '✱' or '※';
+
+    /// <summary>
+    /// The letters of a Latin word that a writer masked, each read as a letter of its own: every mask of a run of two or more inside a
+    /// word (a**hole, id**t, s**t), or of a run that ends a word after its first letter or two (f***, sh**), each as one letter of any;
+    /// and an x between two Latin letters as the vowel that it stands in place of (fxck, shxt, bxtch, idxot; box, taxi and six spell no
+    /// word so read). One mask alone between two letters is a gap of its own (<see cref="Gaps"/>).
+    /// </summary>
+    static List<Span> Masks(List<Mark> marks, List<int> written)
+    {
+        var masks = new List<Span>();
+        for (var i = 1; i < marks.Count; i++)
+        {
+            if (marks[i].Seen == "x" && marks[i - 1].IsLatin && i + 1 < marks.Count && marks[i + 1].IsLatin)
+            {
+                masks.Add(new Span(i, i + 1, "aeiou"));
+                continue;
+            }
+
+            if (!marks[i - 1].IsLatin || !IsMask(written[i])) continue;
+            var end = i;
+            while (end < marks.Count && IsMask(written[end])) end++;
+            var endsWord = end == marks.Count || marks[end].Kind != Kind.Letter;
+            var drawn = 1;
+            while (i - drawn - 1 >= 0 && marks[i - drawn - 1].IsLatin) drawn++;
+            var startsWord = i - drawn == 0 || marks[i - drawn - 1].Kind != Kind.Letter;
+            if (endsWord ? startsWord && drawn <= MostDrawnBeforeMasks : end - i >= 2)
+            {
+                for (var at = i; at < end; at++) masks.Add(new Span(at, at + 1, AnyLetter));
+            }
+
+            i = end;
+        }
+
+        return masks;
     }
 
     /// <summary>
