@@ -1,4 +1,5 @@
 using static Greenvine.Journeys.Battles;
+using Greenvine.Game.ADV;
 
 namespace Greenvine.Journeys.Quest;
 
@@ -23,6 +24,23 @@ public sealed class QuestStoryJourneys : QuestJourney
         Assert.Equal(ether + EtherReward(player, HerbLesson), Ether(player));
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, HerbLesson));
         Assert.Equal(EQuestSTT.Ordering, StateOf(player, TeacherTalk));
+    }
+
+    [Fact]
+    public void Skipping_the_herb_lesson_on_its_first_line_comes_to_the_teachers_ask_and_the_hand_over()
+    {
+        var player = EnterWith([FirstMain], [HerbLesson], (Herb, 3));
+
+        // The lesson's fairy flies to the talk's buttons, which a skipped lesson never shows: she must not wait for them behind the black.
+        player.Tap("QuestTalk").Sees("藥草課要開始囉！").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
+        // The skip runs to the teacher's ask for the herbs, which is told even after a skip, and a tap goes on to the hand-over.
+        player.Until(() => player.CanSee("把三株癒傷草交給我吧"), "the teacher's ask after the skipped lesson", 10);
+        for (var taps = 0; taps < 6 && !player.CanTap("HandOver"); taps++)
+            player.Tap(640, 300).Seconds(0.5f);
+        Assert.True(player.InGame(() => ADVLoading.Instance.IsEnd), "The skip's black stays over the hand-over.");
+        player.Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK").StopsSeeing("任務完成！");
+        Assert.Equal(EQuestSTT.Acheive, StateOf(player, HerbLesson));
     }
 
     [Fact]

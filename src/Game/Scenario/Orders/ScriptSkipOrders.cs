@@ -10,11 +10,13 @@ public class ScriptEnableSkip : ScriptBase
     }
 }
 
-/// <summary>Shows or hides the skip button.</summary>
+/// <summary>Shows or hides the skip button; while the scenario is being skipped, the skip goes on, and the button stays away.</summary>
 public class ScriptSkipAppear : ScriptBase
 {
     public override bool Init(List<string> param, bool skip)
     {
+        if (skip)
+            return false;
         ADVManager.Instance.SetActiveSkipButton(GetBool(param, 0, true));
         return false;
     }

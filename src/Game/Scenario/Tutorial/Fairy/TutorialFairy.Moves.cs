@@ -174,7 +174,7 @@ public partial class TutorialFairy
         return battle != null ? battle.GetWorldPos(uiPosition, WorldDepth) : Vector3.Zero;
     }
 
-    /// <summary>Looks for the object by name every few frames until it exists.</summary>
+    /// <summary>Looks for the object by name every few frames until it exists; under skip, once only.</summary>
     Steps Search(string name)
     {
         m_goTarget = null;
@@ -182,7 +182,7 @@ public partial class TutorialFairy
         {
             var target = TutorialFairyTarget.GetTarget(name);
             m_goTarget = target != null ? target.Owner : Scenes.Find(name);
-            if (m_goTarget != null)
+            if (m_goTarget != null || m_bSkipping)
                 yield break;
             yield return Wait.Seconds(3 * Clock.Delta);
         }

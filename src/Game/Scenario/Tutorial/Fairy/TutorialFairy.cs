@@ -18,6 +18,7 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
     public SceneObject m_goFiaryPrefab;
     public SceneObject m_goMaskRoot;
     bool m_bExec;
+    bool m_bSkipping;
     SceneObject? m_goTarget;
     TutorialFairyObjRoot? m_scrFairyRoot;
     float m_fRotateRadius = 1;
@@ -89,6 +90,7 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
         if (scrData == null)
             return;
         m_bExec = true;
+        m_bSkipping = false;
         if (scrData.eKind != eExecKind.FairySpotLight)
         {
             m_eStalkMode = eStalkMode.None;
@@ -209,10 +211,16 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
         m_bExec = false;
     }
 
-    /// <summary>A move under skip takes a moment only.</summary>
+    /// <summary>
+    /// A move under skip takes a moment only, and an operation under skip whose target is not on the screen is done at once: a
+    /// skipped scenario hides its talk and its buttons, and she would wait for them for ever behind the black.
+    /// </summary>
     public void Skip(Data? scrData, bool bSkip)
     {
-        if (!bSkip || scrData == null || m_scrFairyRoot == null)
+        if (!bSkip || scrData == null)
+            return;
+        m_bSkipping = true;
+        if (m_scrFairyRoot == null)
             return;
         if (scrData.eKind is eExecKind.FairyMove or eExecKind.FairyMove2 or eExecKind.FairyMove3 or eExecKind.FairyMoveObj)
             m_scrFairyRoot.GetTween().Duration = SkipSeconds;
