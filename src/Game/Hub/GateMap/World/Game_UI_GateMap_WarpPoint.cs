@@ -52,8 +52,26 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
         m_goAcademyMark.SetActive(m_bIsAcademy && InHub);
         m_goDungeonMark.SetActive(bDungeon);
         m_scrGateName.Text = strGateName;
+        FitNamePlate();
         SetWarpPointMark(m_bIsAcademy ? eMarkSprite.Academy : eMarkSprite.Normal);
         SetEnableTouch(!(m_bIsAcademy && InHub));
+    }
+
+    // Room between a gate's name and its plate's ends.
+    const float NamePadding = 12;
+
+    /// <summary>
+    /// The plate is as wide as the gate's name, so that a short name's plate reaches no further across the map than a long one's words:
+    /// placed clear of the map's edges by its words, the plate then ends within them too.
+    /// </summary>
+    void FitNamePlate()
+    {
+        var plate = m_scrGateName.Owner.Parent != null ? m_scrGateName.Owner.Parent.Get<Widget>() : null;
+        if (plate == null)
+            return;
+        var words = m_scrGateName.PrintedSize.X;
+        m_scrGateName.Width = words;
+        plate.Width = words + 2 * NamePadding;
     }
 
     // The academy's point in the academy is where the player already is.
