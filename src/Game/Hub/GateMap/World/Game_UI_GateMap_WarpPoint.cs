@@ -60,18 +60,20 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
     // Room between a gate's name and its plate's ends.
     const float NamePadding = 12;
 
+    void FitNamePlate() => FitPlate(m_scrGateName, NamePadding);
+
     /// <summary>
-    /// The plate is as wide as the gate's name, so that a short name's plate reaches no further across the map than a long one's words:
+    /// A name's plate on the map is as wide as the name, so that a short name's plate reaches no further across the map than its words:
     /// placed clear of the map's edges by its words, the plate then ends within them too.
     /// </summary>
-    void FitNamePlate()
+    public static void FitPlate(Label name, float padding)
     {
-        var plate = m_scrGateName.Owner.Parent != null ? m_scrGateName.Owner.Parent.Get<Widget>() : null;
+        var plate = name.Owner.Parent != null ? name.Owner.Parent.Get<Widget>() : null;
         if (plate == null)
             return;
-        var words = m_scrGateName.PrintedSize.X;
-        m_scrGateName.Width = words;
-        plate.Width = words + 2 * NamePadding;
+        var words = name.PrintedSize.X;
+        name.Width = words;
+        plate.Width = words + 2 * padding;
     }
 
     // The academy's point in the academy is where the player already is.
