@@ -86,8 +86,9 @@ static class GlowcapGrotto
     {
         list.Gathering(eSpawnItemKind.Kinoko, -6, 2);
         list.Gathering(eSpawnItemKind.Kinoko, 5, -4);
-        list.Gathering(eSpawnItemKind.Stone, 6, 6);
-        list.Gathering(eSpawnItemKind.StoneN, -5, 9);
+        // The wood above lists no stone of its own: the grotto's rocks hold ore and pebbles.
+        list.Gathering(eSpawnItemKind.Stone, 6, 6, 10010002);
+        list.Gathering(eSpawnItemKind.StoneN, -5, 9, 10010002, 10010001);
         list.Gathering(eSpawnItemKind.Fishing, 0, 4.6f);
     }
 }

@@ -253,7 +253,7 @@ static class LavaTube
     {
         list.Signboard("熔岩隧道\n地面很燙，別靠近熔岩", Game_Spawner_Kanban.eKanbanType.Kanban_003, 2.2f, -11);
         list.Gathering(eSpawnItemKind.Stone, -2, -5);
-        list.Gathering(eSpawnItemKind.Grass, 3, 5);
+        list.Gathering(eSpawnItemKind.Stone, 3, 5);
         list.Gathering(eSpawnItemKind.StoneN, -1, 8).ByNight();
     }
 
@@ -262,7 +262,7 @@ static class LavaTube
         list.Gathering(eSpawnItemKind.Stone, -6, -5);
         list.Gathering(eSpawnItemKind.Stone, 6, -4, 10330001);
         list.Gathering(eSpawnItemKind.StoneN, -7, 5).ByNight();
-        list.Gathering(eSpawnItemKind.Grass, 6, 8);
+        list.Gathering(eSpawnItemKind.Stone, 6, 8);
         list.Enemy(301, level: 26, 4, -9);
     }
 }

@@ -31,9 +31,9 @@ static class PickUpRecipes
     static void PickUps(ContactSheet sheet)
     {
         foreach (var kind in PickUpShapes.Shared)
-            sheet.Add($"{kind}", PickUpShapes.Of(kind).ToModel("spot"));
+            sheet.Add($"{kind}", PickUpShapes.Of(kind).Turn(0, 180, 0).ToModel("spot"));
         sheet.Add("dew", PickUpShapes.Dewdrop().ToModel("dew"));
-        sheet.Add("apples", (PickUpShapes.FruitTree() + PickUpShapes.Apples()).ToModel("tree"));
+        sheet.Add("apples", (PickUpShapes.FruitTree() + PickUpShapes.Apples()).Turn(0, 180, 0).ToModel("tree"));
         sheet.Add("grapes", (PickUpShapes.Trellis() + PickUpShapes.Grapes()).Turn(0, 180, 0).ToModel("vine"));
     }
 

@@ -1,6 +1,8 @@
 using static Greenvine.Content.Palette;
 using static Greenvine.Content.Shapes;
+using static Greenvine.Game.ESubCategory;
 using Kind = Greenvine.Game.Game_Item_PickUp_Base.ePickUpItemKind;
+using PointLook = Greenvine.Game.Game_Spawner_Item.eSpawnItemKind;
 
 namespace Greenvine.Content;
 
@@ -11,6 +13,34 @@ static class PickUpShapes
 
     public static readonly Kind[] Shared =
         [Kind.Grass, Kind.Egg, Kind.Kinoko, Kind.Stone, Kind.Flower, Kind.TreeS, Kind.FlowerN, Kind.StoneN, Kind.Quest];
+
+    /// <summary>
+    /// What a player sees at a gathering point of each look, as the genres of the items that it may give; none for a look that carries
+    /// its item (an animal, a carriage, a quest's mark), which may be anything. A point gives nothing that its look does not show.
+    /// </summary>
+    public static ESubCategory[]? Shows(PointLook look) => look switch
+    {
+        // Leaves, a herb pulled up with its root, greens, and the buds on its stalks.
+        PointLook.Grass => [eLEAF, eROOT, eVEGETABLES, eFLOWER],
+        PointLook.Egg => [eEGG],
+        PointLook.Kinoko => [eMUSHROOM],
+        // A rock broken with a pick: its stone, its crystals and the grains and ore about it, and the gas that bubbles from its crack.
+        PointLook.Stone or PointLook.StoneN => [eSTONE, eCRYSTAL, eSOIL, eSAND, ePRECIOUS_METAL, eIRON_SCRAP, eGAS],
+        // Blossoms on their leaves, and the dew in the first of them, which is a fairy's tear.
+        PointLook.Flower or PointLook.FlowerN => [eFLOWER, eLEAF, eMYSTERY],
+        // A bramble: its berries, the vines wound over it, and the burrs fallen at its foot.
+        PointLook.TreeS => [eFRUIT, eBRANCH, eSEA_URCHIN],
+        // The apple tree: its apples and boughs, the nuts and burrs fallen about its roots, and a web spun on its trunk.
+        PointLook.Tree => [eFRUIT, eBRANCH, eTREE_FRUIT, eSEA_URCHIN, eYARN],
+        // The vine on its trellis and its grapes.
+        PointLook.Grape => [eFRUIT, eBRANCH, eLEAF],
+        // A shoal under the water's face.
+        PointLook.Fishing or PointLook.ShiningFishing => [eFISH, eSHELLFISH, eSCALES, eLIQUID],
+        // Butterflies over a flower.
+        PointLook.CatchNet => [eBUG],
+        PointLook.RainWater => [eLIQUID],
+        _ => null,
+    };
 
     public static Shape Of(Kind kind) => kind switch
     {
@@ -33,14 +63,30 @@ static class PickUpShapes
         (Ball(0.44f, 0.34f, 0.38f, 8).At(0, 0.16f, 0) + Ball(0.2f, 6).At(0.4f, 0.05f, -0.18f)).Rough(0.06f, 3).Faceted()
             .Paint(Darker(rock), Lighter(rock, 0.15f))
         + Many(5, i => Gem(0.1f - i * 0.008f, 0.56f - i * 0.05f, 5).At(0, 0.36f, 0).Turn(i == 0 ? 6 : 44, i * 88 + 40, 0).At(0, 0.12f, 0))
-            .Faceted().Paint(crystal, Lighter(crystal, 0.7f));
+            .Faceted().Paint(crystal, Lighter(crystal, 0.7f))
+        + Bubbles();
+
+    /// <summary>Marsh gas rising from a rock's crack, on the side that the camera sees.</summary>
+    static Shape Bubbles() =>
+        (Ball(0.06f, 6).At(-0.36f, 0.5f, -0.22f) + Ball(0.045f, 6).At(-0.44f, 0.64f, -0.24f) + Ball(0.032f, 6).At(-0.38f, 0.76f, -0.23f))
+            .Paint(0xB9E27A, 0xF2FFD0);
 
     public static Shape Blossoms(uint petal, uint tip)
     {
         var head = Leaf(0.16f, 0.12f, 0.3f).Turn(62, 0, 0).Around(6).Paint(petal, tip) + Ball(0.05f, 6).At(0, 0.03f, 0).Paint(0xFFD84A);
         return Rosette(0.34f, 6) + Many(4, i => (Rod(0.014f, 0.56f - i * 0.08f, 4).Paint(Herb) + head.At(0, 0.56f - i * 0.08f, 0))
-            .Turn(i == 0 ? 0 : 28, i * 120 + 60, 0));
+            .Turn(i == 0 ? 0 : 28, i * 120 + 60, 0))
+            + Drop(0.3f).At(0, 0.6f, 0);
     }
+
+    /// <summary>A drop of dew, standing on its round foot.</summary>
+    static Shape Drop(float scale) =>
+        Lathe(10, (0, 0), (0.11f, 0.04f), (0.14f, 0.13f), (0.08f, 0.26f), (0, 0.4f)).Scale(scale).Paint(0x3FA8F0, 0xE2F8FF);
+
+    /// <summary>A spiky burr of a bush or tree, lying on the ground.</summary>
+    static Shape Burr(float radius) =>
+        (Ball(radius, 6) + Many(14, i => Cone(radius * 0.28f, radius * 0.75f, 4).At(0, radius * 0.85f, 0).Turn(i * 137 % 180 - 90, i * 97, 0)))
+            .At(0, radius, 0).Paint(0x8FA43A, 0xD9E27A);
 
     public static Shape Fish(uint color) =>
         (Ball(0.07f, 0.02f, 0.2f, 8) + Plate(0.015f, (0, 0), (0.09f, -0.16f), (-0.09f, -0.16f)).Turn(90, 0, 0).At(0, 0, -0.15f)).Paint(color);
@@ -54,7 +100,19 @@ static class PickUpShapes
 
     public static Shape FruitTree() =>
         Tube((0, -0.1f, 0, 0.22f), (0.04f, 0.4f, 0, 0.14f), (-0.03f, 1.3f, 0, 0.11f)).Paint(DarkWood, Wood)
-        + (Ball(0.8f, 0.62f, 0.75f).At(0, 1.95f, 0) + Ball(0.5f, 8).At(0, 1.62f, 0.52f).Around(5)).Rough(0.05f, 2).Paint(0x3E9A48, 0x9CDC62);
+        + (Ball(0.8f, 0.62f, 0.75f).At(0, 1.95f, 0) + Ball(0.5f, 8).At(0, 1.62f, 0.52f).Around(5)).Rough(0.05f, 2).Paint(0x3E9A48, 0x9CDC62)
+        + Web().At(0.02f, 0.95f, -0.17f)
+        + Many(3, i => Nut().At(-0.5f + i * 0.16f, 0, -0.42f - i % 2 * 0.1f)) + Burr(0.08f).At(0.42f, 0, -0.4f) + Burr(0.07f).At(0.58f, 0, -0.26f);
+
+    /// <summary>A walnut fallen from a tree, its seam on top.</summary>
+    static Shape Nut() =>
+        Ball(0.075f, 0.065f, 0.07f, 8).At(0, 0.065f, 0).Rough(0.01f, 7).Paint(0x9A6B3C, 0xD3A46E)
+        + Ball(0.012f, 0.012f, 0.07f, 4).At(0, 0.13f, 0).Paint(DarkWood);
+
+    /// <summary>A spider's web spun across the trunk, facing the camera.</summary>
+    static Shape Web() =>
+        (Many(6, i => Rod(0.006f, 0.3f, 3).Turn(0, 0, i * 60)) + Many(3, i => Ring(0.08f + i * 0.08f, 0.005f, 6).Turn(90, 0, 0)))
+            .Paint(0xF4F4FF, Cream);
 
     public static Shape Apples() => Many(9, i =>
         (Ball(0.12f, 8).Paint(0xC82E3A, 0xFF6A55) + Leaf(0.1f, 0.06f).Turn(0, 0, -40).At(0, 0.1f, 0).Paint(Sprout))
@@ -81,7 +139,20 @@ static class PickUpShapes
         + Rod(0.012f, 0.3f, 4).Turn(0, 0, -72).At(0.1f, 0.1f, 0.3f).Around(7).Paint(Straw)
         + Ball(0.1f, 0.135f, 0.1f, 8).Turn(16, 0, 0).At(0, 0.19f, 0.11f).Around(3).Paint(0xBFE6E0, Cream);
 
+    /// <summary>A bramble: a berry bush with woody vines wound over it and burrs fallen at its foot.</summary>
     static Shape BerryBush() =>
         (Ball(0.44f, 0.4f, 0.42f).At(0, 0.58f, 0) + Ball(0.3f, 8).At(0, 0.28f, 0.3f).Around(5)).Rough(0.04f, 4).Paint(Herb, 0x8EDC62)
-        + Many(14, i => Ball(0.07f, 6).At(Direction(i * 137, 30 + i * 5.5f) * (0.45f + i * 0.008f)).At(0, 0.54f, 0)).Paint(Berry);
+        + Many(14, i => Ball(0.07f, 6).At(Direction(i * 137, 30 + i * 5.5f) * (0.45f + i * 0.008f)).At(0, 0.54f, 0)).Paint(Berry)
+        + Climber(1) + Climber(-1).Scale(0.9f).At(0, 0, 0.04f)
+        + Burr(0.07f).At(-0.34f, 0, -0.62f) + Burr(0.06f).At(0.3f, 0, -0.66f);
+
+    /// <summary>A woody vine that climbs from the ground on one side of a bush and arches over its face, leafy along the way.</summary>
+    static Shape Climber(float side)
+    {
+        (float X, float Y, float Z, float Radius)[] path =
+            [(0.52f * side, 0, -0.28f, 0.035f), (0.5f * side, 0.45f, -0.42f, 0.032f), (0.28f * side, 0.86f, -0.38f, 0.028f),
+             (-0.05f * side, 1.02f, -0.22f, 0.024f), (-0.34f * side, 0.9f, -0.32f, 0.02f)];
+        return Tube(path).Paint(0x6E6A2E, 0x9C8E4A)
+            + Many(4, i => Leaf(0.16f, 0.09f, 0.25f).Turn(-60, i * 90 + 45, 0).At(path[i + 1].X, path[i + 1].Y, path[i + 1].Z - 0.02f)).Paint(Vine, Sprout);
+    }
 }

@@ -261,6 +261,7 @@ public static class TableChecks
                 check.That(item.LV == ShopGachaEquipInfo.ShownLevel, gacha, $"Showcase item {item.DF} is at LV {item.LV}, but its panel shows level {ShopGachaEquipInfo.ShownLevel}.");
             check.Refers(gacha, "item", MasterData.Item.Find, showcase.CRD.SelectMany(outfit => (int[])[outfit.HD, outfit.BD, outfit.WR, outfit.WL]));
             check.Refers(gacha, "character", MasterData.Chara.Find, showcase.CHR.Select(chara => chara.DF));
+            Features(check, gacha);
         }
 
         foreach (var prize in table.Pools.SelectMany(pool => pool.Prizes).Concat(table.List.SelectMany(gacha => gacha.Prizes)))
@@ -272,6 +273,32 @@ public static class TableChecks
             check.That(prize.Weight > 0, prize, "A prize needs a Weight above 0.");
             check.That(prize.Chara != 0 || prize.Lowest <= prize.Highest, prize, "The quality's Lowest is above its Highest.");
         }
+    }
+
+    /// <summary>
+    /// A gacha's pages feature only what it gives: each item among its prizes, at a quality that a draw of it can have and with a trait
+    /// that it can come with; each piece of an outfit among the featured items, whose quality its list shows; each character among its
+    /// prizes.
+    /// </summary>
+    static void Features(Checker check, Gacha gacha)
+    {
+        var showcase = gacha.Showcase;
+        foreach (var item in showcase.ITM)
+        {
+            var prizes = gacha.Pool.Where(prize => prize.Chara == 0 && prize.Item == item.DF).ToList();
+            check.That(prizes.Count > 0, gacha, $"The showcase features item {item.DF}, which the gacha does not give.");
+            if (prizes.Count == 0)
+                continue;
+            check.That(prizes.Exists(prize => prize.Lowest <= item.QTY && item.QTY <= prize.Highest), gacha,
+                $"The showcase features item {item.DF} at quality {item.QTY}, which its draw gives from {prizes.Min(prize => prize.Lowest)} to {prizes.Max(prize => prize.Highest)}.");
+            foreach (var trait in item.TRT ?? [])
+                check.That(prizes.Exists(prize => prize.Trait == trait), gacha, $"The showcase features item {item.DF} with trait {trait}, which its draw does not give.");
+        }
+
+        foreach (var piece in showcase.CRD.SelectMany(outfit => (int[])[outfit.HD, outfit.BD, outfit.WR, outfit.WL]).Where(piece => piece > 0))
+            check.That(showcase.ITM.Exists(item => item.DF == piece), gacha, $"The showcase's outfit has piece {piece}, which is not among its featured items.");
+        foreach (var chara in showcase.CHR)
+            check.That(gacha.Pool.Any(prize => prize.Chara == chara.DF), gacha, $"The showcase features character {chara.DF}, which the gacha does not give.");
     }
 
     [Check]

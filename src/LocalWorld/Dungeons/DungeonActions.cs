@@ -90,7 +90,8 @@ static class DungeonActions
         var level = 1 + request.NO * table.LevelPerFloor;
         if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
             dwellers[QuarryHundred] = quarry;
-        Make(SpotKind.Pickup, positions?.SPT, spot => spot);
+        // The template says what the gathering points at a position look like, and so what they give.
+        Make(SpotKind.Pickup, positions?.SPT, spot => spot with { Gathers = bounds.LookAt(spot.Position) });
         // The template says which obstacles stand at a position, and so which bombs set one off there.
         Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = bounds.BombsAt(spot.Position) });
         Make(SpotKind.Enemy, positions?.ENS, spot => spot with

@@ -1,5 +1,6 @@
 using Greenvine.Engine;
 using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
+using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld;
 
@@ -16,10 +17,14 @@ static class FloorLayouts
     /// </summary>
     /// <param name="FastestWalk">The least time in which one runs from where the party comes in to the goal of any floor it lays out.</param>
     /// <param name="Least">How many spawners of a kind every floor that it lays out has at a position.</param>
+    /// <param name="Looks">What the gathering points at a position look like, which says what they give.</param>
     public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most, IReadOnlyDictionary<int, int[]> Bombs,
-        TimeSpan FastestWalk, IReadOnlyDictionary<(SpotKind Kind, int Position), int> Least)
+        TimeSpan FastestWalk, IReadOnlyDictionary<(SpotKind Kind, int Position), int> Least, IReadOnlyDictionary<int, eSpawnItemKind> Looks)
     {
         public int MostAt(SpotKind kind, int position) => Most.GetValueOrDefault((kind, position));
+
+        /// <summary>None at a position where no gathering point stands.</summary>
+        public eSpawnItemKind? LookAt(int position) => Looks.TryGetValue(position, out var look) ? look : null;
 
         /// <summary>How many spawners of a kind the whole floor can have, at all positions together.</summary>
         public int MostOf(SpotKind kind) => Most.Where(most => most.Key.Kind == kind).Sum(most => most.Value);
@@ -70,7 +75,16 @@ static class FloorLayouts
         var inEvery = anyRoom.Count == 0 ? [] : anyRoom.Skip(1).Aggregate(anyRoom[0],
             (common, room) => common.Where(entry => room.ContainsKey(entry.Key)).ToDictionary(entry => entry.Key, entry => Math.Min(entry.Value, room[entry.Key])));
         Add(least, inEvery, Math.Max(0, fewest - 2));
-        return new Bounds(most, BombsOf(tables, template), FastestWalk(generator, cells: fewest), least);
+        return new Bounds(most, BombsOf(tables, template), FastestWalk(generator, cells: fewest), least, LooksOf(template));
+    }
+
+    /// <summary>By the position that leads the holder's name, as the client counts it, the look of the gathering points there.</summary>
+    internal static Dictionary<int, eSpawnItemKind> LooksOf(SceneObject template)
+    {
+        var looks = new Dictionary<int, eSpawnItemKind>();
+        foreach (var spawner in template.GetAllBelow<Game_Spawner_Item>(includeInactive: true))
+            looks.TryAdd(new OptionText(spawner.Owner.Name, '_').Int(0, 0), spawner.m_spawnItemKind);
+        return looks;
     }
 
     /// <summary>

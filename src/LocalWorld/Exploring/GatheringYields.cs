@@ -5,7 +5,8 @@ namespace Greenvine.LocalWorld;
 /// <summary>
 /// What a gathering point without contents of its own draws from its area's items: a nest gives eggs, a rock gives
 /// stones, and so on; an item of such a kind is found only at a point of that kind. A plant gives what grows as it looks: a herb
-/// its leaves, roots and greens, a flower its blossoms, a bush or a tree its fruit, nuts and twigs. An animal gives the rest.
+/// its leaves, roots and greens, a flower its blossoms, a bramble its berries, vines and burrs, a tree its fruit, nuts and twigs. An
+/// animal gives the rest.
 /// </summary>
 public static class GatheringYields
 {
@@ -27,7 +28,8 @@ public static class GatheringYields
         [eSpawnItemKind.Grass] = [ESubCategory.eLEAF, ESubCategory.eROOT, ESubCategory.eVEGETABLES, ESubCategory.eFLOWER, ESubCategory.eBAMBOO],
         [eSpawnItemKind.Flower] = Blossoms,
         [eSpawnItemKind.FlowerN] = Blossoms,
-        [eSpawnItemKind.TreeS] = Woody,
+        // A bramble bears no nuts.
+        [eSpawnItemKind.TreeS] = [ESubCategory.eFRUIT, ESubCategory.eBRANCH, ESubCategory.eSEA_URCHIN],
         // Spiders spin among a tree's branches.
         [eSpawnItemKind.Tree] = [.. Woody, ESubCategory.eYARN],
         [eSpawnItemKind.Grape] = [ESubCategory.eFRUIT],
@@ -36,7 +38,7 @@ public static class GatheringYields
     // A fairy's tear is the dew that gathers in a blossom.
     static ESubCategory[] Blossoms => [ESubCategory.eFLOWER, ESubCategory.eLEAF, ESubCategory.eMYSTERY];
 
-    // A burr is a bush's spiky fruit.
+    // A burr is the spiky fruit of a bush or tree.
     static ESubCategory[] Woody => [ESubCategory.eFRUIT, ESubCategory.eTREE_FRUIT, ESubCategory.eBRANCH, ESubCategory.eSEA_URCHIN];
 
     // Marsh gas seeps from the cracks of a rock.

@@ -163,8 +163,9 @@ public sealed class GachaRuleTests : IDisposable
         var sell = Assert.Single(gacha.SELL);
         Assert.Equal((1, 0, "免費"), (sell.LOTCNT, sell.WTHCNT, UIDefine.GetPriceText(sell.WTHCNT)));
         Assert.Equal([(sell, 1)], ShopGachaPriceList.Offers(gacha.SELL));
+        // Its page features the staff that the draw gives, at the quality that the draw gives it.
         var shown = Assert.Single(Shipped<ShopGachaShowResponse>("GachaShow").API!.PKU.ITM);
-        Assert.Equal(TutorialAnswers.DrawnItem, shown.DF);
+        Assert.Equal((TutorialAnswers.DrawnItem, TutorialAnswers.DrawnQuality), (shown.DF, shown.QTY));
         // Its page says "品質100 等級60的屬性": the figures beside it are the level-60 ones, not a new item's.
         Assert.Equal(ShopGachaEquipInfo.ShownLevel, shown.LV);
 

@@ -132,6 +132,28 @@ public sealed class StateTests : WorldTest
         Assert.NotEqual(early.Profile.Name, late.Profile.Name);
     }
 
+    /// <summary>
+    /// The hill's gathering is shown by the client alone, each point's pick as it makes it up: the world that the hill is reported to gives
+    /// the bag what those picks showed, of their quality, less the burr that a battle threw.
+    /// </summary>
+    [Fact]
+    public void A_new_student_who_ends_the_hill_holds_what_its_picks_showed()
+    {
+        var client = Play(Save.New);
+        var before = Host.Stored(client.Profile).Inventory.Items.Select(item => item.ID).ToHashSet();
+        var hill = Host.Tables.Get<MasterMapInfo>().Find(Tutorials.HillArea).Single(stage => !stage.IsDungeon());
+        var points = SpotCatalogue.OfStage(Host.Tables, hill).Count(spot => spot.Kind == SpotKind.Pickup);
+        var shown = Enumerable.Range(1, points).SelectMany(no => TutorialAnswers.SpotPick(no).INV_ADD!.RCK!).Select(item => (item.DF, item.QTY)).ToList();
+        foreach (var thrown in Outfitting.HillsSpent(Host.Tables))
+            shown.Remove(shown.First(item => item.DF == thrown));
+
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_FieldTutorial) });
+
+        var given = Host.Stored(client.Profile).Inventory.Items.Where(item => !before.Contains(item.ID) && shown.Exists(pick => pick.DF == item.DF))
+            .Select(item => (item.DF, item.QTY));
+        Assert.Equal(shown.Order(), given.Order());
+    }
+
     [Fact]
     public void A_new_student_who_ends_the_guided_start_holds_the_company_and_gear_of_the_early_save()
     {

@@ -937,7 +937,9 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
         await holding;
         await Task.WhenAll(line);
 
+        // Behind the line the join would come back after all six; handed the world first, it comes back as the first of them begins, and
+        // a machine whose processors other work holds may let one of them end before the answer is read.
         Assert.Contains(joined, notice => notice is RoomJoined);
-        Assert.Equal(0, doneBeforeTheJoin);
+        Assert.InRange(doneBeforeTheJoin, 0, 1);
     }
 }

@@ -51,6 +51,40 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A generated floor's gathering point gives what it looks like, as one on the field does: the gallery's mushrooms, rocks and herbs
+    /// stand at positions of their own in its tiles.
+    /// </summary>
+    [Fact]
+    public void A_generated_floors_gathering_points_give_what_they_look_like()
+    {
+        var (host, _) = InOneRoom();
+        (int Position, Game_Spawner_Item.eSpawnItemKind Look)[] points =
+            [(11, Game_Spawner_Item.eSpawnItemKind.Kinoko), (12, Game_Spawner_Item.eSpawnItemKind.Stone), (13, Game_Spawner_Item.eSpawnItemKind.Grass)];
+        var bounds = FloorLayouts.Of(Host.Tables, Host.Tables.Get<MasterDungeonInfo>().Find(Gallery)!, 1)!;
+        var laid = new PosInfo
+        {
+            SPT = [.. points.Select(point => new PosCount { POS = point.Position, CNT = bounds.MostAt(SpotKind.Pickup, point.Position) })],
+            GIM = [],
+            ENS = [],
+        };
+        Assert.All(laid.SPT, count => Assert.True(count.CNT > 0, $"The gallery has no gathering point at {count.POS}."));
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, laid) });
+        var spots = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.SPT!;
+
+        var wrong = new List<string>();
+        foreach (var spot in spots)
+        {
+            Host.Clock.Advance(TimeSpan.FromSeconds(2));
+            var look = points.Single(point => point.Position == spot.POS).Look;
+            foreach (var item in host.Ask(new APIExploreDungeonSpotPick { SpotID = spot.NO }).INV_ADD!.RCK!.Select(item => Host.Tables.Items.Find(item.DF)!))
+                if (!GatheringYields.Fits(look, item.GEN))
+                    wrong.Add($"a {look} point gave {item.NAME}");
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>
     /// What the room has built stays: another member who opens the dungeon again finds its floors, and one who builds a floor on which
     /// a member stands, or which a member has built and is on its way down to, finds the room's; a floor that nobody is on or bound for
     /// is built anew, as a client builds it then.

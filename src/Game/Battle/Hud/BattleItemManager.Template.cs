@@ -26,7 +26,9 @@ public partial class BattleItemListItem
         hold.m_sReleaseEvent.Add(Buttons.Bind(item.OnLongTapFinished));
         // Its panel goes with the finger, so a lesson need not keep it shut.
         hold.IsCheckTutorial = false;
-        item.count = holder.Text(Style.Strong, "0").Width(40).Named("Item_Num_Lab").At(Pivot.BottomRight, -6, -4);
+        // The count stands on a capsule of its own in the corner, where the ring of a ready item reaches.
+        item.count = holder.Pill().Named("Count").Width(30).At(Pivot.BottomRight, 4, -2).Text(Style.Strong with { Size = 18 }, "0")
+            .Named("Item_Num_Lab");
 
         // The bar's value is the part still cooling, drawn dark from the right over a bright track.
         var gauge = ui.Gauge(Palette.Forest, 8).Width(IconSizeOf);

@@ -52,8 +52,10 @@ public partial class TreasurePartyEdit
     {
         var tap = row.Group("Tap").Cover().OnTap(edit.OnSelectTarget, target);
         TreasureMemberInfo.Write(tap, target, 3);
-        target.m_goBattleMember = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "出戰中"));
-        target.m_goOtherTreasure = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "尋寶中"));
+        // What a member is busy with sits on the card's top edge, as the mark of a chosen one does, clear of the face; a busy member
+        // cannot be chosen, so only one of them shows.
+        target.m_goBattleMember = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "出戰中"));
+        target.m_goOtherTreasure = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "尋寶中"));
         target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "編成中"));
     }
 }

@@ -25,10 +25,10 @@ public partial class Game_UI_ActionShortcutButton
         // A plain disc, so that the mode colour shows as it is.
         button.m_sColorSprite = face.Sprite("circle").Cover(6).Tinted(Color.FromBytes(156, 96, 88));
         face.Sprite("ring").Cover(6).Tinted(Palette.Brass);
-        button.m_sIcon = face.Icon("btn_icon_pick_up1", size * 0.56f).At(Pivot.Center, 0, 12);
+        button.m_sIcon = face.Icon("btn_icon_pick_up1", size * 0.52f).At(Pivot.Center, 0, 15);
         // The cross of a missing item lies over the picture, and the name stays readable above it.
-        button.m_goDisableIcon = face.Icon(Glyph.Close, size * 0.5f).At(Pivot.Center, 0, 12).Tinted(Palette.Coral).Hidden();
-        button.m_sName = face.Text(Style.Strong with { Size = 24 }, "採收").At(Pivot.Bottom, 0, 14);
+        button.m_goDisableIcon = face.Icon(Glyph.Close, size * 0.46f).At(Pivot.Center, 0, 15).Tinted(Palette.Coral).Hidden();
+        button.m_sName = face.Text(Style.Strong with { Size = 24 }, "採收").At(Pivot.Bottom, 0, 21);
 
         button.m_sInventoryNum = CountLabel(face, Style.Small, 52, 30).At(Pivot.TopRight, -6, -4).Named("Inventory_Num");
         var rarity = face.Pill().At(Pivot.Top, 0, -20).Hidden();

@@ -16,9 +16,9 @@ public partial class AutoPickUI
         toggle.Sprite("round_plate").Cover();
         toggle.Showing(toggle.Sprite("round_leaf").Cover());
         toggle.Sprite("ring").Cover().Tinted(Palette.Brass);
-        toggle.Icon(Glyph.Refresh, 44).At(Pivot.Center, 0, 8)
+        toggle.Icon(Glyph.Refresh, 38).At(Pivot.Center, 0, 11)
             .With(icon => icon.Tween(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360) }, 1.6f, group: SpinGroup).Repeat = TweenRepeat.Loop);
-        toggle.Text(Style.Tiny with { Ink = Ink.Normal, Bold = true }, "自動").At(Pivot.Bottom, 0, 4);
+        toggle.Text(Style.Tiny with { Ink = Ink.Normal, Bold = true }, "自動").At(Pivot.Bottom, 0, 11);
         toggle.OnChange(auto.OnChange);
         auto.m_sToggle = toggle;
         auto.m_sButton = toggle.Object.Get<Button>();
