@@ -383,27 +383,46 @@ public sealed class TownJourneys : Journey
 
     static int Held(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
 
-    [Fact]
-    public void Coming_into_the_village_for_the_story_shows_the_quest_result_with_the_town_s_people_out_of_its_way()
+    const int WindmillTown = 100001003;
+
+    /// <summary>
+    /// An early player on the village's quest, at the step that ends it in the village, walks in and sees it done; the news that the
+    /// first chapter's end tells is left untold where the journey follows it.
+    /// </summary>
+    Player ToTheVillagesQuestEnd(params eTutorial[] untold)
     {
-        const int WindmillTown = 100001003;
         var player = Start(Save.Early);
         player.World.Change(player.Profile, user =>
-            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] });
-        player.Enter().Travel(1, 1, 2);
-        player.Walk(23.4f, 9).Sees("任務完成！", 30).Sees("風車村的煩惱");
-        Assert.Equal(0, player.InGame(People));
-        Assert.False(player.InGame(TownTitleShown), "The town's title runs into the quest's result.");
-        Assert.False(player.InGame(NamePlateShown), "The picture's name plate shows through the result's headline.");
+        {
+            foreach (var news in untold)
+                user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(news));
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        return player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("任務完成！", 30);
+    }
 
-        // Clearing the chapter's last quest may offer the lake's challenge next, which waits for later.
+    /// <summary>Clearing the chapter's last quest may offer the lake's challenge next, which waits for later; then the square takes the player.</summary>
+    static void BackInTheSquare(Player player)
+    {
         bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
-        player.Tap("ClearOK").Sees("完成！");
-        Assert.False(player.InGame(TownTitleShown), "The town's title runs into the chapter's result.");
         player.Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
         if (player.CanTap("ChallengeNo"))
             player.Tap("ChallengeNo");
         player.Until(InSquare, "the square");
+    }
+
+    [Fact]
+    public void Coming_into_the_village_for_the_story_shows_the_quest_result_with_the_town_s_people_out_of_its_way()
+    {
+        var player = ToTheVillagesQuestEnd();
+        player.Sees("風車村的煩惱");
+        Assert.Equal(0, player.InGame(People));
+        Assert.False(player.InGame(TownTitleShown), "The town's title runs into the quest's result.");
+        Assert.False(player.InGame(NamePlateShown), "The picture's name plate shows through the result's headline.");
+
+        player.Tap("ClearOK").Sees("完成！");
+        Assert.False(player.InGame(TownTitleShown), "The town's title runs into the chapter's result.");
+        BackInTheSquare(player);
         Assert.Equal(1, player.InGame(People));
         Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
         Assert.True(player.InGame(NamePlateShown), "The picture's name plate is back once the results are over.");
@@ -417,20 +436,8 @@ public sealed class TownJourneys : Journey
     [Fact]
     public void Ending_the_first_chapter_in_the_village_opens_playing_together_at_the_academy()
     {
-        const int WindmillTown = 100001003;
-        var player = Start(Save.Early);
-        player.World.Change(player.Profile, user =>
-        {
-            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.First_UnlockChapter));
-            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
-        });
-        player.Enter().Travel(1, 1, 2);
-        player.Walk(23.4f, 9).Sees("任務完成！", 30).Tap("ClearOK").Sees("完成！");
-        bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
-        player.Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
-        if (player.CanTap("ChallengeNo"))
-            player.Tap("ChallengeNo");
-        player.Until(InSquare, "the square");
+        var player = ToTheVillagesQuestEnd(eTutorial.First_UnlockChapter);
+        BackInTheSquare(player.Tap("ClearOK").Sees("完成！"));
 
         player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy().SettleInHub();
         player.Sees("新的篇章", 30).Tap("TutorialOK").StopsSeeing("新的篇章");
@@ -455,21 +462,8 @@ public sealed class TownJourneys : Journey
     [Fact]
     public void The_halls_buttons_wait_for_the_notices_of_the_arrival_and_a_tap_on_the_map_between_them_opens_nothing()
     {
-        const int WindmillTown = 100001003;
-        var player = Start(Save.Early);
-        player.World.Change(player.Profile, user =>
-        {
-            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.First_UnlockChapter));
-            user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(eTutorial.Main14_Present));
-            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
-        });
-        player.Enter().Travel(1, 1, 2);
-        player.Walk(23.4f, 9).Sees("任務完成！", 30).Tap("ClearOK").Sees("完成！");
-        bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
-        player.Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
-        if (player.CanTap("ChallengeNo"))
-            player.Tap("ChallengeNo");
-        player.Until(InSquare, "the square");
+        var player = ToTheVillagesQuestEnd(eTutorial.First_UnlockChapter, eTutorial.Main14_Present);
+        BackInTheSquare(player.Tap("ClearOK").Sees("完成！"));
         player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy();
 
         var (mapX, mapY) = player.InGame(() =>

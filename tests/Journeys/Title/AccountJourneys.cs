@@ -32,9 +32,11 @@ public class AccountJourneys : Journey
         Assert.Equal(Menu_Title.eMainStep.ControlWait_Wait, player.InGame(() => Menu_Title.GetInst()!.Step));
 
         // The first tap signs in and goes no further, and the notice says that the next one goes in.
-        player.Tap("開始遊戲").Tap("登入").Sees($"已登入「{FirstAccount(player)}」").Sees(ContinueAgain);
+        // The next step stays told, for a slow reader too, until it is taken.
+        player.Tap("開始遊戲").Tap("登入").Sees($"已登入「{FirstAccount(player)}」").Sees(ContinueAgain).Seconds(12);
+        Assert.True(player.CanSee(ContinueAgain), "The notice of the second tap went before the tap.");
         Assert.True(player.InGame(QNSDK_Mgr.IsLogin));
-        player.Tap("開始遊戲").Sees("輸入名字");
+        player.Tap("開始遊戲").Sees("輸入名字").StopsSeeing(ContinueAgain);
 
         // Another profile's first account is its own, and is not called by this one's name.
         var other = Playtest.Player(2).ReachTitle();
@@ -60,11 +62,12 @@ public class AccountJourneys : Journey
     [Fact]
     public void Signing_out_at_the_title_signs_in_again_and_never_logs_the_token()
     {
-        var player = Start().ReachTitle().Tap("選單").Tap("帳號管理").Tap("登入").Sees("目前帳號").StopsSeeing("已登入");
+        var player = Start().ReachTitle().Tap("選單").Tap("帳號管理").Tap("登入").Sees("目前帳號");
         var log = Path.Combine(player.DataFolder, "log.txt");
         player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 
-        player.Tap("登出").Tap("登入").Sees("已登入").Sees(ContinueAgain).Frames(2);
+        // Signed out, the notice that the next tap goes in is gone; signed in again, it is told again.
+        player.Tap("登出").StopsSeeing(ContinueAgain).Tap("登入").Sees("已登入").Sees(ContinueAgain).Frames(2);
 
         var token = player.InGame(QNSDK_Mgr.GetLoginToken);
         player.Quit();

@@ -14,11 +14,42 @@ public sealed class AccountToast : Component
     /// <summary>Shows what the account service did, and under it what the player does next, when there is a next step to take.</summary>
     public static void Show(string text, string? then = null)
     {
-        var toast = BuiltIn.Require<AccountToast>(TemplatePath).Clone();
+        // A newer notice takes the place of one still shown.
+        if (shownNow != null)
+            shownNow.Owner.Destroy();
+        var toast = shownNow = BuiltIn.Require<AccountToast>(TemplatePath).Clone();
         toast.label.Text = text;
         toast.next.Text = then ?? "";
         toast.next.Owner.SetActive(then != null);
-        toast.Owner.Destroy(then != null ? Seconds * 2 : Seconds);
+        // What the player does next stays told on the title, however long the player reads, until the title goes on from its wait for
+        // that tap; a title that never comes back to the wait lets it go as a plain notice does.
+        toast.waitsOnTitle = then != null && Game.Menu_Title.GetInst() != null;
+        if (!toast.waitsOnTitle)
+            toast.Owner.Destroy(then != null ? Seconds * 2 : Seconds);
+    }
+
+    static AccountToast? shownNow;
+    bool waitsOnTitle;
+    bool sawTheWait;
+    bool sawSignedIn;
+    float shown;
+
+    protected override void OnUpdate()
+    {
+        if (!waitsOnTitle)
+            return;
+        shown += Clock.Delta;
+        var title = Game.Menu_Title.GetInst();
+        var waiting = title != null && title.Step == Game.Menu_Title.eMainStep.ControlWait_Wait;
+        sawTheWait |= waiting;
+        // Signed out meanwhile, the next tap no longer goes in.
+        var signedIn = Game.Corvane.QNSDK_Mgr.IsLogin();
+        sawSignedIn |= signedIn;
+        if ((sawTheWait ? !waiting : shown >= Seconds * 2) || sawSignedIn && !signedIn)
+        {
+            waitsOnTitle = false;
+            Owner.Destroy();
+        }
     }
 
     [Template(TemplatePath)]
