@@ -84,6 +84,20 @@ public sealed class ScreenStretch : Component
             leftSize = panel != null ? panel.ViewSize : widget!.Size;
     }
 
+    /// <summary>
+    /// Gives a panel one of the clips that its layout laid it out with, as a list laid out with and without a row of buttons above it has
+    /// two: the room that the window's shape adds now is added to it, and from there it follows the window's shape as the layout's own
+    /// clip does, also after the window changes its shape.
+    /// </summary>
+    public static void SetClip(Panel panel, Vector4 laid)
+    {
+        var stretch = panel.Owner.Get<ScreenStretch>();
+        var grown = stretch != null ? stretch.grown : Vector2.Zero;
+        panel.ClipRegion = new Vector4(laid.X, laid.Y, laid.Z + grown.X, laid.W + grown.Y);
+        if (stretch != null)
+            stretch.Kept();
+    }
+
     void Place(Vector2 shift)
     {
         var position = Owner.LocalPosition;

@@ -128,6 +128,31 @@ public sealed class GateMapJourneys : Journey
         Assert.True(player.InGame(() => Map.IsOpen() && Map.IsControlOK()));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void As_the_map_opens_every_names_plate_in_its_view_is_whole_with_none_cut_by_the_side_buttons_column(int width, int height)
+    {
+        var player = OpenMap(Enter(Save.Late).Resize(width, height)).Sees("傳送門一覽").Seconds(1);
+
+        // A place's, a gate's or a town's name is printed on a plate: one that the view's edge cuts reads as cut off, its letters whole
+        // or not.
+        var cut = player.InGame(() =>
+        {
+            var root = UiRoot.ForLayer(Map.Owner.Layer)!.Owner;
+            var view = Map.m_scrScrollView.Panel.BoxIn(root);
+            return Map.m_scrTweenResetScl.Owner.GetAllBelow<Label>()
+                .Where(label => label.IsActiveAndEnabled && label.PlainText.Trim() != "" && label.Owner.Parent != null
+                    && label.Owner.Parent.Get<Widget>() is { Role: LayoutRole.Frame })
+                .Select(label => (Name: label.PlainText, Box: label.Owner.Parent!.Get<Widget>()!.BoxIn(root)))
+                .Where(plate => plate.Box.Intersect(view) is { Width: > 1, Height: > 1 } && (plate.Box.Min.X < view.Min.X - 1
+                    || plate.Box.Max.X > view.Max.X + 1 || plate.Box.Min.Y < view.Min.Y - 1 || plate.Box.Max.Y > view.Max.Y + 1))
+                .Select(plate => $"{plate.Name} {plate.Box} in {view}").ToList();
+        });
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
     {

@@ -43,6 +43,50 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Equal(laid, Span(), 1f);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1024, 768)]
+    [InlineData(2560, 1080, 1280, 720)]
+    [InlineData(1024, 768, 1920, 1080)]
+    public void The_side_quests_open_on_their_chapters_with_no_bar_cut_by_the_lists_edge_at_any_shape_and_after_it_changes(
+        int width, int height, int thenWidth, int thenHeight)
+    {
+        // The side quest taken lies in the second chapter, whose bars open under it as the board comes up on its tab.
+        var player = Start(Save.Late).Resize(width, height).Enter().OpenMenu("任務").Sees("湖畔的失物").Seconds(0.5f);
+        Assert.Empty(Faults(player, free: false));
+
+        // The player drags the window's edge: the list keeps to its room, below the tabs and above the foot of the board.
+        player.Resize(thenWidth, thenHeight).Seconds(0.5f);
+        Assert.Empty(Faults(player, free: false));
+        // The free quests' tab gives the buttons their row back, laid out for the window's new shape, and the side quests take it again.
+        player.Tap("委託").Seconds(0.5f);
+        Assert.Empty(Faults(player, free: true));
+        player.Tap("支線").Sees("湖畔的失物").Seconds(0.5f);
+        Assert.Empty(Faults(player, free: false));
+        player.Resize(width, height).Seconds(0.5f);
+        Assert.Empty(Faults(player, free: false));
+
+        // A bar cut by the list's clip where the list opens, and a clip that goes past the list's room or, where the sort buttons are
+        // hidden, leaves theirs unused.
+        static List<string> Faults(Player player, bool free) => player.InGame(() =>
+        {
+            var board = Scenes.Find<QuestListWindow>()!;
+            var list = board.m_sNormalList;
+            var (view, clear) = (list.m_sScrollView.Owner, list.m_sScrollView.Panel.ClearView);
+            var faults = list.m_sGrid.Owner.Children.Where(row => row.IsActive).Select(row => (row.Name, Box: Spaces.WidgetBounds(row, view)))
+                .Where(row => !free && row.Box.Max.Y > clear.Min.Y + 1 && row.Box.Min.Y < clear.Max.Y - 1
+                    && (row.Box.Max.Y > clear.Max.Y + 1 || row.Box.Min.Y < clear.Min.Y - 1))
+                .Select(row => $"{row.Name} {row.Box.Min.Y:0}..{row.Box.Max.Y:0} in {clear.Min.Y:0}..{clear.Max.Y:0}").ToList();
+            var top = free ? Spaces.WidgetBounds(list.m_sFreeQuestSortButton, view).Min.Y : Spaces.WidgetBounds(board.m_goTabRoot, view).Min.Y;
+            var foot = Spaces.WidgetBounds(board.m_goOtherButton.Parent!, view).Max.Y;
+            if (clear.Max.Y > top + 1 || clear.Min.Y < foot - 1)
+                faults.Add($"the clip {clear.Min.Y:0}..{clear.Max.Y:0} past the list's room {foot:0}..{top:0}");
+            // The list reaches up to the gap below the buttons or, without them, the tabs.
+            if (clear.Max.Y < top - 2 * 8 - 1)
+                faults.Add($"the list ends at {clear.Max.Y:0}, short of the tabs at {top:0}");
+            return faults;
+        });
+    }
+
     [Fact]
     public void A_second_press_begun_as_the_give_up_comes_up_in_place_of_accepting_is_no_tap_on_it()
     {

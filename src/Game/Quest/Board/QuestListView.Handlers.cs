@@ -153,13 +153,17 @@ public partial class QuestListView
         ChangeButtonLabel(sort, full ? "無篩選" : "已篩選");
     }
 
+    /// <summary>
+    /// Shows the sort and filter buttons or hides them, and gives the list the clip laid out for that: without them it takes their room,
+    /// except on an event's board, whose banner stands there.
+    /// </summary>
     public void SetActiveSortFilterButton(bool isFreeQuest)
     {
         m_sFreeQuestSortButton.SetActive(isFreeQuest);
         m_sFreeQuestFilterButton.SetActive(isFreeQuest);
-        var clip = isFreeQuest ? m_vFreeQuestScrollViewSize : m_vNomalScrollViewSize;
+        var clip = isFreeQuest || m_eKind == ETabKind.eEVENT ? m_vFreeQuestScrollViewSize : m_vNomalScrollViewSize;
         if (clip != Vector4.Zero)
-            m_sScrollView.Panel.ClipRegion = clip;
+            ScreenStretch.SetClip(m_sScrollView.Panel, clip);
     }
 
     public void ChangeButtonLabel(string sort, string filter)

@@ -2,10 +2,14 @@ namespace Greenvine.Game;
 
 public partial class QuestListView
 {
+    // The row of the free quests' sort and filter buttons above the list, and the gap below it.
+    const float ButtonsHeight = 48;
+    const float ButtonsGap = 8;
+
     public static void Build(Layout<QuestListView> ui, QuestListView view)
     {
-        var column = ui.Column(gap: 8).Tall();
-        var buttons = column.Row(gap: 12).Height(48).AtEnd();
+        var column = ui.Column(gap: ButtonsGap).Tall();
+        var buttons = column.Row(gap: 12).Height(ButtonsHeight).AtEnd();
         var sort = buttons.Button(cs_DEFAULT_SORT_BUTTON_TEXT, Style.Neutral, view.OnSortFilter).Small().Width(220).Named("QuestSort");
         view.m_sFreeQuestSortButton = sort;
         view.m_sFreeQuestSortButtonOrderSprite = sort.Icon(Glyph.Arrow, 22).At(Pivot.Left, 16, 0).Hidden();
@@ -15,6 +19,14 @@ public partial class QuestListView
 
         var list = column.List(QuestBar.BarHeight, 1, 4).Tall();
         view.m_sScrollView = list;
+        // The list is laid out below the buttons; where they are hidden it reaches up into their row and the gap below it.
+        list.AfterLayout(() =>
+        {
+            var clip = list.Panel.ClipRegion;
+            const float Room = ButtonsHeight + ButtonsGap;
+            view.m_vFreeQuestScrollViewSize = clip;
+            view.m_vNomalScrollViewSize = new Vector4(clip.X, clip.Y + Room / 2, clip.Z, clip.W + Room);
+        });
         view.m_sGrid = list.Content.SortedByName();
         // The list's bars take its width.
         view.m_goListItemPrefab = list.Content.Item<QuestBar>((node, bar) => QuestBar.Build(node, bar, view.OnSelectQuest)).Wide();

@@ -62,7 +62,7 @@ public partial class GuideTop : Component
         RestartScrolling();
     }
 
-    public void ResizeTextArea(bool withIcon) => m_TextArea.ClipRegion = withIcon ? m_TextAreaSizeIcon : m_TextAreaSizeNotIcon;
+    public void ResizeTextArea(bool withIcon) => ScreenStretch.SetClip(m_TextArea, withIcon ? m_TextAreaSizeIcon : m_TextAreaSizeNotIcon);
 
     protected override void OnEnable() => UpdateGuideTop();
 

@@ -52,8 +52,28 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
         m_goAcademyMark.SetActive(m_bIsAcademy && InHub);
         m_goDungeonMark.SetActive(bDungeon);
         m_scrGateName.Text = strGateName;
+        FitNamePlate();
         SetWarpPointMark(m_bIsAcademy ? eMarkSprite.Academy : eMarkSprite.Normal);
         SetEnableTouch(!(m_bIsAcademy && InHub));
+    }
+
+    // Room between a gate's name and its plate's ends.
+    const float NamePadding = 12;
+
+    void FitNamePlate() => FitPlate(m_scrGateName, NamePadding);
+
+    /// <summary>
+    /// A name's plate on the map is as wide as the name, so that a short name's plate reaches no further across the map than its words:
+    /// placed clear of the map's edges by its words, the plate then ends within them too.
+    /// </summary>
+    public static void FitPlate(Label name, float padding)
+    {
+        var plate = name.Owner.Parent != null ? name.Owner.Parent.Get<Widget>() : null;
+        if (plate == null)
+            return;
+        var words = name.PrintedSize.X;
+        name.Width = words;
+        plate.Width = words + 2 * padding;
     }
 
     // The academy's point in the academy is where the player already is.
