@@ -25,6 +25,9 @@ public sealed class HoldShade : Component
 
     protected override void OnUpdate()
     {
+        // Once the shade has come to its depth it stays there: nothing is left to do each frame.
+        if (m_fStood >= ClearSeconds + FadeSeconds)
+            return;
         m_fStood += Clock.Delta;
         Show();
     }
