@@ -52,7 +52,8 @@ public static class OnScreen
 
     /// <summary>
     /// What is drawn, one line for each widget that shows: its kind, where it stands to the pixel, how faded, and its words or its
-    /// picture, keyed by the widget. Two alike lists are one picture of the screen, for all that a player can tell apart.
+    /// picture, keyed by the widget; and one for each model that moves, with the motions it plays. Two alike lists are one picture of the
+    /// screen, for all that a player can tell apart.
     /// </summary>
     public static Dictionary<int, string> Appearance()
     {
@@ -73,6 +74,14 @@ public static class OnScreen
             };
             lines[System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(widget)] = (string.Create(CultureInfo.InvariantCulture,
                 $"{widget.GetType().Name} {rect.X:0} {rect.Y:0} {rect.Width:0} {rect.Height:0} {placement.Around.Tint.W:0.0} {face}"));
+        }
+
+        // A model that a touch sets moving, as one that greets the player, changes what is drawn as much as a widget that changes does.
+        foreach (var motion in Scenes.FindAll<ClipPlayer>())
+        {
+            if (motion.IsPlaying)
+                lines[System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(motion)] =
+                    $"Motion {string.Join(' ', motion.States.Where(state => motion.IsClipPlaying(state.Name)).Select(state => state.Name))}";
         }
 
         return lines;

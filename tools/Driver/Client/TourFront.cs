@@ -91,8 +91,10 @@ static class TourFront
 
     // What the game's rules have answer nothing: a title mission's reward cells, which are shown and have no detail to open, unlike a
     // daily mission's.
+    // An equipment slot that holds nothing has no item whose detail it could open, as a filled one does.
     static bool IsMuteByRule(SceneObject target) =>
-        target.GetAbove<ItemBar>() != null && target.GetAbove<MissionBar>() != null && target.GetAbove<MissionManager>() is { m_eMode: Mission.eMode.Degree };
+        target.GetAbove<ItemBar>() != null && target.GetAbove<MissionBar>() != null && target.GetAbove<MissionManager>() is { m_eMode: Mission.eMode.Degree }
+        || target.GetAbove<ItemDetailEquipmentMini>() is { Inventory: null };
 
     // A green button goes on with what its window asks, such as a purchase.
     static bool IsAnswer(SceneObject target)

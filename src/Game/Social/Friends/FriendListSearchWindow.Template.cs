@@ -10,7 +10,7 @@ public partial class FriendListSearchWindow
             var mine = window.Plate().AsRow(12).Padding(18, 8);
             mine.Text(Style.Caption, "我的玩家編號");
             search.m_sMyID = mine.Text(Style.Strong).Wide().Named("MyID");
-            mine.Button("複製", Style.Neutral, search.OnCopyText, Glyph.Copy).Small();
+            mine.CopyButton(search.OnCopyText).Small();
 
             var ask = window.Row(gap: 10);
             var input = ask.Field("", 9).Grow(1).Named("SearchInput");

@@ -62,7 +62,7 @@ public class TakeoverCodeWindow : UIWindowBase
             window.Footer(row =>
             {
                 row.Button("重新發佈", Style.Neutral, takeover.OnUpdateCode);
-                row.Button("複製", Style.Decide, takeover.OnCopyText, Glyph.Copy);
+                row.CopyButton(takeover.OnCopyText, Style.Decide);
             });
         });
         takeover.m_sAnim.m_onActive = true;

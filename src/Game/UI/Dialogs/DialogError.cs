@@ -26,7 +26,7 @@ public class DialogError : Component
             window.Inset().Scroll(content => dialog.m_sContent = content.Text().FontSize(18).Verbatim().Wrapping());
             var footer = window.Footer();
             footer.Button("關閉", Style.Neutral, dialog.OnClose).AsBackKey();
-            footer.Button("複製", Style.Decide, dialog.OnCopyText, Glyph.Copy);
+            footer.CopyButton(dialog.OnCopyText, Style.Decide);
         }).m_onActive = true;
         ui.InTier(Tier.Indicator, above: 1);
     }

@@ -81,6 +81,14 @@ public static class Buttons
             return (text == "" ? button.Width(180) : button).OnTap(onTap);
         }
 
+        /// <summary>The button that copies a text for the player, which answers its tap by reading for a moment that the text is copied.</summary>
+        public ButtonNode CopyButton(Action onCopy, ButtonStyle? style = null)
+        {
+            var button = parent.Button("複製", style, onCopy, Glyph.Copy);
+            var answer = button.Add(new CopiedAnswer { m_sCaption = button.Caption.Part, m_sGlyph = button.Glyph.Part });
+            return button.OnTap(answer.OnCopied);
+        }
+
         /// <summary>A round button with a glyph or any other sprite on it, and perhaps a word below.</summary>
         public ButtonNode IconButton(string glyph, Action? onTap = null, ButtonStyle? style = null, float size = 56, string? caption = null)
         {
