@@ -72,24 +72,6 @@ public sealed class WalletChangesTests
     }
 
     [Fact]
-    public void A_rise_told_only_a_second_after_the_header_showed_it_moved_before_its_reason()
-    {
-        var changes = new WalletChanges();
-        changes.Seed(new Dictionary<string, long> { ["乙太"] = 500 });
-        Dictionary<string, long> header = new() { ["乙太"] = 1000 };
-        Assert.Empty(changes.Glance(header, header, [], 100));
-        Assert.Equal(["the header's 乙太 rose by 500 (500 to 1,000) and nothing on the screen said why"], changes.Glance(header, header, [], 115));
-        Assert.Empty(changes.Glance(header, header, [("the login bonus's page 1", "乙太", 500)], 130));
-
-        // Told on the glance after the rise, as the page that gives it comes up beside the counter starting to roll, it is in time.
-        changes = new WalletChanges();
-        changes.Seed(new Dictionary<string, long> { ["乙太"] = 500 });
-        Assert.Empty(changes.Glance(header, header, [], 100));
-        Assert.Empty(changes.Glance(header, header, [("the login bonus's page 1", "乙太", 500)], 105));
-        Assert.Empty(changes.Glance(header, header, [], 130));
-    }
-
-    [Fact]
     public void Catching_up_with_what_was_held_is_no_rise_and_a_fall_needs_no_telling()
     {
         // The header comes up rolling towards what the player held before it showed.

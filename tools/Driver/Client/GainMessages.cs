@@ -125,15 +125,15 @@ public sealed class BagChanges
 /// <summary>
 /// Follows the currencies that the header shows, and finds each rise of one that the header shows before anything on the screen has
 /// said why: a result that counts what was gained, a quest's clear that shows its rewards, a message that names the currency with
-/// its amount. What is told is credited until the header takes it in; a number on screen never moves before its reason shows.
+/// its amount. What is told is credited until the header takes it in; a rise may come a moment before its telling.
 /// </summary>
 public sealed class WalletChanges
 {
     /// <summary>
-    /// How many frames a rise of the header may come before the screen tells of it: no more than the glance or two in which the
-    /// screen that tells it comes up beside the counter starting to roll.
+    /// How many frames a rise of the header may come before the screen tells of it. The header follows what the player holds on every
+    /// frame, and the screens that tell why come after the answer that paid it, as a quest's clear after its delivery does.
     /// </summary>
-    public const int Grace = 2 * 5;
+    public const int Grace = BagChanges.Grace;
 
     // What the header last showed of each currency, what has been told and not yet shown, and what each telling counted.
     readonly Dictionary<string, long> shown = [];
