@@ -12,9 +12,11 @@ namespace Greenvine.Journeys;
 /// other tasks than the world leaves undone, an exploration's chances shown for a party of nobody, a line of the exploration's balloon
 /// said under a name that it was not written for, a ranking's newest board that says its season has ended while no tally is told, a
 /// tally told long after the season's end, the player's own score on a running board that is not what the player earned, or a count
-/// of new recipes, on a menu's alchemy button or on a kind of the alchemy screen, that is not the world's.
+/// of new recipes, on a menu's alchemy button or on a kind of the alchemy screen, that is not the world's; and a currency's counter on
+/// screen that rises by an amount that no screen has said since the counter last showed its old amount: a number that moves before
+/// its reason shows.
 /// </summary>
-public sealed class Ledger
+public sealed partial class Ledger
 {
     /// <summary>What the screens say in one frame.</summary>
     public sealed class Frame
@@ -42,7 +44,23 @@ public sealed class Ledger
         public string? OwnScore { get; set; }
         public string[] AlchemyBadges { get; set; } = [];
         public (EAlterKind Kind, string Badge)[] KindBadges { get; set; } = [];
+        /// <summary>The amounts that the currency bars on screen show, each with its currency's kind.</summary>
+        public Dictionary<string, int[]> Counters { get; set; } = [];
+        /// <summary>Every whole number that a text on screen other than a counter says.</summary>
+        public HashSet<int> Said { get; set; } = [];
     }
+
+    /// <summary>One counter on screen: the amount it shows, for how many frames, and in which frame it began to move to it.</summary>
+    sealed class Counter
+    {
+        public int Last;
+        public int Still;
+        public int Began;
+    }
+
+    readonly Dictionary<string, Counter> counters = [];
+    readonly Dictionary<int, int> rested = [];
+    readonly Dictionary<int, int> lastSaid = [];
 
     readonly Player player;
     readonly HashSet<string> checkedPages = [];
@@ -95,6 +113,7 @@ public sealed class Ledger
         if (!now.Busy)
             quiet = holdings;
         CheckFinds(now, holdings);
+        CheckCounters(now);
 
         CheckHandOver(now);
         CheckExploration(now);
@@ -105,6 +124,35 @@ public sealed class Ledger
         CheckPresents(now, stored);
         CheckRanking(now, stored);
         CheckRecipes(now, stored);
+    }
+
+    // Frames for which a counter stays at one amount before its rise counts as ended, and for how many frames before a rise began
+    // what a screen said still stands for it.
+    const int Settled = 20;
+    const int SaidBefore = 900;
+
+    void CheckCounters(Frame now)
+    {
+        foreach (var said in now.Said)
+            lastSaid[said] = frame;
+        foreach (var (counter, (kind, shown)) in now.Counters.Select(entry => (entry.Key, (entry.Value[0], entry.Value[1]))))
+        {
+            if (!counters.TryGetValue(counter, out var seen))
+                counters[counter] = seen = new Counter { Last = shown, Began = frame };
+            else if (shown != seen.Last)
+            {
+                if (seen.Still >= Settled)
+                    seen.Began = frame;
+                (seen.Last, seen.Still) = (shown, 0);
+            }
+            // A counter compares only where it comes to rest: a bar made afresh rolls up from 0 to what it stood at elsewhere.
+            if (++seen.Still != Settled || shown == 0)
+                continue;
+            if (rested.TryGetValue(kind, out var before) && shown > before
+                && lastSaid.GetValueOrDefault(shown - before, int.MinValue) < seen.Began - SaidBefore)
+                Fault($"the counter of currency {kind} rose from {before:N0} to {shown:N0} and no screen had said the {shown - before:N0} gained");
+            rested[kind] = shown;
+        }
     }
 
     void CheckRecipes(Frame now, User stored)
@@ -282,8 +330,37 @@ public sealed class Ledger
         ReadExploration(now);
         ReadRanking(now);
         ReadRecipes(now);
+        ReadCounters(now);
         return now;
     }
+
+    static void ReadCounters(Frame now)
+    {
+        var bars = Scenes.FindAll<Game_UI_Status>().Where(bar => bar.Owner.IsActiveInHierarchy).ToList();
+        var labels = new HashSet<Label>();
+        foreach (var bar in bars)
+        {
+            foreach (var (kind, label) in (ReadOnlySpan<(EWealthKind, Label?)>)[(EWealthKind.eETHER, bar.m_sMana), (EWealthKind.eCALL, bar.m_sCall), (EWealthKind.eSPOON, bar.m_sSpoon)])
+            {
+                if (label == null || !label.Owner.IsActiveInHierarchy)
+                    continue;
+                labels.Add(label);
+                if (int.TryParse(label.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var amount))
+                    now.Counters[label.Owner.Path] = [(int)kind, amount];
+            }
+        }
+        foreach (var seen in OnScreen.Texts().Where(seen => !labels.Contains(seen.Label)))
+        {
+            foreach (System.Text.RegularExpressions.Match number in Numbers().Matches(seen.Text))
+            {
+                if (int.TryParse(number.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var said))
+                    now.Said.Add(said);
+            }
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\d{1,3}(,\d{3})+|\d+")]
+    private static partial System.Text.RegularExpressions.Regex Numbers();
 
     // Today's reward is handed over once its panel is up over the sheet.
     static void ReadHandOver(Frame now)

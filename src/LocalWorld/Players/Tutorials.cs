@@ -78,19 +78,25 @@ public static class Tutorials
 
     /// <summary>
     /// The guided start's gathering on the hill, made up by the client, is given here, so that its crafting lesson finds what it asks
-    /// for, less what the hill's battles threw of it (the 刺刺果 that the rabbit's battle spends, as the fairy says it is gone). It is not counted toward the day's or the titles' gathering: the world never saw which of the hill's spots were picked, and a
-    /// task reads only the gatherings that the world answered.
+    /// for, less what the hill's battles threw of it (the 刺刺果 that the rabbit's battle spends, as the fairy says it is gone). Played
+    /// through, each thing that the student picked there counts as gathered, toward the day's gathering and the titles as any gathering
+    /// does: every student picks the same ones, and the screens showed each pick.
     /// </summary>
     [Listens(Order = ListensAttribute.First)]
     static void GrantWhatTheClientShowed(User user, TutorialFinished finished)
     {
-        var (items, quality) = finished.Kind switch
-        {
-            eTutorial.End_FieldTutorial => (LeftOfTheGathering(user.Tables), GatheredQuality),
-            _ => ([], 0),
-        };
-        foreach (var item in items.Where(item => user.Tables.Items.Find(item) != null))
-            user.GiveItem(item, quality);
+        if (finished.Kind != eTutorial.End_FieldTutorial)
+            return;
+        var left = LeftOfTheGathering(user.Tables);
+        var given = left.Where(item => user.Tables.Items.Find(item) != null).Select(item => user.GiveItem(item, GatheredQuality)).ToList();
+        if (!finished.Played)
+            return;
+        // What went at the rabbit was gathered too, though it is no longer in the bag.
+        var spent = GatheredItems.ToList();
+        foreach (var item in left)
+            spent.Remove(item);
+        foreach (var item in given.Concat(spent.Select(df => new InventoryInfo { DF = df, QTY = GatheredQuality })))
+            user.Raise(new ItemGathered(item, HillArea));
     }
 
     static List<int> LeftOfTheGathering(MasterTables tables)

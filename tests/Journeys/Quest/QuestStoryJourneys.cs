@@ -43,6 +43,28 @@ public sealed class QuestStoryJourneys : QuestJourney
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, HerbLesson));
     }
 
+    /// <summary>
+    /// The teacher shows where the lesson can be read again, and an arrow points at 記錄: a tap on it opens the talk's record over the
+    /// button, and the arrow goes from sight with the button, not left floating over the record's lines; closed, the arrow is back.
+    /// </summary>
+    [Fact]
+    public void The_arrow_at_the_talks_record_goes_from_sight_while_the_record_is_open_over_it()
+    {
+        var player = EnterWith([FirstMain], [HerbLesson], (Herb, 3));
+        player.Tap("QuestTalk").Sees("藥草課要開始囉！");
+        bool Pointed() => player.InGame(() => Scenes.FindAll<TutorialArrow>().Exists(arrow => arrow.Owner.Parent != null && arrow.Owner.Parent.Name == "ADVLogButton"
+            && arrow.Owner.IsActiveInHierarchy && arrow.Owner.GetBelow<Widget>() is var pointer && pointer != null && pointer.IsActiveAndEnabled));
+        for (var taps = 0; taps < 60 && !(player.CanSee("按「記錄」就能把上課的內容再看一次") && Pointed()); taps++)
+            player.Tap(640, 300).Seconds(0.5f);
+        Assert.True(Pointed(), "No arrow points at 記錄.");
+
+        player.Tap("ADVLogButton").Seconds(1);
+        Assert.DoesNotContain(player.Layout(), fault => fault.Contains("the lesson's arrow", StringComparison.Ordinal));
+        Assert.False(Pointed(), "The arrow at 記錄 shows over the record opened over it.");
+        player.Tap("ADVLogClose").Seconds(1);
+        Assert.True(Pointed(), "The arrow at 記錄 did not come back when the record was closed.");
+    }
+
     [Fact]
     public void The_main_tab_shows_the_next_chapter_waiting_for_its_title_and_masks_those_after()
     {

@@ -85,10 +85,10 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Stored.HasFinished(eTutorial.First_PartyEdit));
         player.OpenMenu("任務").Tap("Missions").Until(() => player.InGame(() => Scenes.Find<MissionManager>() is var window && window != null
             && window.m_goActiveRoot.IsActiveInHierarchy), "the day's tasks");
-        // The hill's gathering was the lesson's, answered on the device: the day's gathering has counted none of it.
+        // The hill's six picks, which the screens showed one by one, are the day's gathering so far.
         var (gathering, goal) = player.World.Read(world => world.Tables.Missions.Dailies.Single(daily => daily.Counts == nameof(ItemGathered)) is var daily
             ? (daily.No, daily.Goal) : default);
-        Assert.Equal($"0/{goal}", player.InGame(() => Scenes.FindAll<MissionManager>().First(window => window.Daily?.LST != null)
+        Assert.Equal($"6/{goal}", player.InGame(() => Scenes.FindAll<MissionManager>().First(window => window.Daily?.LST != null)
             .Daily!.LST!.Single(mission => mission.NO == gathering) is var shown ? $"{shown.NOW}/{shown.BDR}" : ""));
         player.Seconds(0.5f).Back().Back().Seconds(0.5f);
         ledger.End();

@@ -64,6 +64,31 @@ public sealed class LoginBonusJourneys : Journey
         Assert.True(ledger.Compared >= 2, $"The ledger compared {ledger.Compared} pages.");
     }
 
+    /// <summary>
+    /// The game started again on a new day: in the academy the currency bar shows what the player held until each bonus's page
+    /// gives its reward, and counts it then, so that no number moves before its reason.
+    /// </summary>
+    [Fact]
+    public void Back_in_the_academy_on_a_new_day_the_counters_count_a_bonus_only_when_its_page_gives_it()
+    {
+        var player = Enter(Save.Late).SettleInHub();
+        var ledger = Ledger.Follow(player);
+        player.Seconds(1);
+        var (ether, gems) = (player.Stored.Wallet[EWealthKind.eETHER], player.Stored.Wallet[EWealthKind.eCALL]);
+        // The window is closed, and the game started again on the next day.
+        player.Quit();
+        Playtest.Clock.Advance(TimeSpan.FromDays(1));
+        player.Start().ReachTitle().Until(() => TapTitle(player) && player.InGame(() => IsShowing()), "the login bonus", 120);
+        Assert.True(player.Stored.Wallet[EWealthKind.eETHER] > ether || player.Stored.Wallet[EWealthKind.eCALL] > gems, "The new day gave nothing.");
+        player.Until(() => TapOn(player) && player.InGame(() => LoginBonusManager.IsEnd()), "the screen to close");
+        player.SettleInHub().Seconds(1);
+        ledger.End();
+
+        // Told at last, everything held is counted.
+        var shown = player.InGame(() => Scenes.FindAll<Game_UI_Status>().Where(bar => bar.Owner.IsActiveInHierarchy).Select(bar => bar.m_sCall.Text).First());
+        Assert.Equal(player.Stored.Wallet[EWealthKind.eCALL].ToString("N0"), shown);
+    }
+
     /// <summary>A day's first gift as the clerk names it: the item's or currency's name, ×, the count.</summary>
     static string Reward(Player player, List<LoginBonusPlan.Gift> gifts)
     {

@@ -38,7 +38,7 @@ public sealed class MissionRuleTests : WorldTest
     }
 
     [Fact]
-    public void The_guided_starts_battles_that_every_student_fights_count_as_the_fields_do_once_and_its_made_up_gathering_not_at_all()
+    public void The_guided_starts_battles_that_every_student_fights_and_its_gathering_count_as_the_fields_do_once()
     {
         var client = Play(Save.New);
         var crafting = Daily(client, 4).NOW;
@@ -49,8 +49,7 @@ public sealed class MissionRuleTests : WorldTest
 
         // The rabbit's battle, which every student fights, counted once. The jelly's battle is not counted: the battle lesson's 不用了
         // passes over it, its jelly sent off unbeaten, and the report that closes the hill does not say which way the student took.
-        // The materials that the hill's lessons gave are in the bag, but the world never saw them gathered, so the gathering task reads
-        // none of them.
+        // The six things that the hill's lessons had the student pick count as gathered, once, the one thrown at the rabbit too.
         var tables = Host.Stored(client.Profile).Tables;
         var (foes, beaten) = (Outfitting.HillsFoes(tables), Outfitting.HillsFoes(tables, surelyBeaten: true));
         Assert.Equal(2, foes.Length);
@@ -58,7 +57,7 @@ public sealed class MissionRuleTests : WorldTest
         Assert.Equal([foes[^1]], beaten);
         Assert.Equal(beaten.Length, Daily(client, Hunting).NOW);
         Assert.Equal(beaten.Length, Title(client, Hunter).CNT);
-        Assert.Equal(0, Daily(client, 3).NOW);
+        Assert.Equal(6, Daily(client, 3).NOW);
         // The 刺刺果 that the hill gave went at the rabbit in its battle (「丟完就沒有囉」): of the six things gathered, five are left.
         Assert.Equal([10220001, 10220001, 10710001, 10710001, 10730001], Host.Stored(client.Profile).Inventory.Items
             .Where(item => item.QTY == 50 && item.DF is 10710001 or 10730001 or 10220001 or 10200001).Select(item => item.DF).Order());

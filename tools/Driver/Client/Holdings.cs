@@ -11,6 +11,13 @@ static class Holdings
     /// <param name="Kind">What of the world it counts: "wealth N", "level", "quests taken", "quest N taken" or "new recipes".</param>
     public sealed record Shown(string What, string Kind, long Amount);
 
+    /// <summary>What of a currency has come in and waits for its own screen to be told: the bar leaves it out until then.</summary>
+    public static long Untold(EWealthKind kind)
+    {
+        var state = GameStateManager.Instance;
+        return state != null ? state.GetWealth((int)kind) - state.GetShownWealth((int)kind) : 0;
+    }
+
     public static Shown[] Read()
     {
         var texts = OnScreen.Texts().ConvertAll(text => text.Label);
@@ -23,9 +30,10 @@ static class Holdings
             (Label? Label, EWealthKind Kind)[] counters = [(bar.m_sMana, EWealthKind.eETHER), (bar.m_sCall, EWealthKind.eCALL), (bar.m_sSpoon, EWealthKind.eSPOON)];
             foreach (var (label, kind) in counters)
             {
-                // A counter rolls towards a new amount for a moment, and says another at each glance while it does.
+                // A counter rolls towards a new amount for a moment, and says another at each glance while it does. What has come in and
+                // is still to be told by its own screen, as a login bonus before its page, the counter leaves out until then.
                 if (IsSeen(label) && Number(label!.Text) is { } amount)
-                    shown.Add(new($"the currency bar's {kind}", $"wealth {(int)kind}", amount));
+                    shown.Add(new($"the currency bar's {kind}", $"wealth {(int)kind}", amount + Untold(kind)));
             }
         }
 

@@ -91,8 +91,9 @@ static class WealthTold
 {
     /// <summary>What the header's currency bars show, by the currency's name: the largest where several show.</summary>
     public static Dictionary<string, long> Header() => Holdings.Read().Where(shown => shown.What.StartsWith("the currency bar's", StringComparison.Ordinal))
-        .GroupBy(shown => NameOf(int.Parse(shown.Kind["wealth ".Length..], System.Globalization.CultureInfo.InvariantCulture)))
-        .ToDictionary(kind => kind.Key, kind => kind.Max(shown => shown.Amount));
+        .Select(shown => (Kind: int.Parse(shown.Kind["wealth ".Length..], System.Globalization.CultureInfo.InvariantCulture), shown.Amount))
+        .GroupBy(shown => shown.Kind)
+        .ToDictionary(kind => NameOf(kind.Key), kind => kind.Max(shown => shown.Amount) - Holdings.Untold((EWealthKind)kind.Key));
 
     public static (string Key, string Name, long Amount)[] Read()
     {
@@ -116,6 +117,14 @@ static class WealthTold
                         told.Add(($"the quest's clear {RuntimeHelpers.GetHashCode(reward)} {detail.wth!.DF}", NameOf(detail.wth.DF), amount));
                 }
             }
+        }
+
+        // A login bonus's panel shows the day's rewards, each with its amount, as its page hands them over.
+        var sheet = Scenes.Find<LoginBonus>();
+        if (sheet != null && sheet.m_GetItem.IsActiveInHierarchy && sheet.Today is { } today)
+        {
+            foreach (var reward in (today.rewards ?? []).Where(reward => reward.TYPE == 2))
+                told.Add(($"the login bonus's page {RuntimeHelpers.GetHashCode(today)} {reward.DF}", NameOf(reward.DF), reward.CNT));
         }
 
         // A message that names a currency with its amount.

@@ -39,6 +39,21 @@ static class TutorialArrows
             // A message opened over the lesson, such as the answer to a tap that it holds back, hides the arrow until it is closed.
             if (messages.Exists(message => arrow.Parent != null && !arrow.Parent.IsBelow(message.Owner)))
                 continue;
+            // A window opened over the button that the arrow points at, as the talk's record over its own button, hides the button: an
+            // arrow left over the window points at nothing there.
+            var pointedFace = arrow.Parent != null ? arrow.Parent.Get<Widget>() : null;
+            if (pointedFace != null)
+            {
+                var under = (Box)OnScreen.RectOf(pointedFace);
+                foreach (var (frame, frameRect) in OnScreen.Frames())
+                {
+                    if (frame.Owner.IsBelow(arrow) || arrow.IsBelow(frame.Owner) || !OnScreen.IsDrawnOver(frame.Owner, pointedFace.Owner)
+                        || !OnScreen.IsDrawnOver(pointer.Owner, frame.Owner) || !((Box)frameRect).Overlaps(rect) || !((Box)frameRect).Overlaps(under))
+                        continue;
+                    yield return $"{line} over a window opened over what it points at, {frame.Owner.Path}  <{target}>";
+                    break;
+                }
+            }
             if (pointer.ClipBox.Intersect(pointer.WorldBox) != pointer.WorldBox || screen.Intersect(rect) != (Box)rect)
                 yield return $"{line} cut off  <{target}>";
             var over = drawn.Find(widget => !widget.Owner.IsBelow(arrow) && ((Box)OnScreen.RectOf(widget)).Overlaps(rect)

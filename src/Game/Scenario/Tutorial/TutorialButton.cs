@@ -195,6 +195,31 @@ public class TutorialArrow : Component
 
     enum Side { Near, Far, AwayNear, AwayFar }
 
+    // How often the arrow looks whether a window has come over what it points at.
+    const float CoverSeconds = 0.1f;
+    float m_fCoverTime = CoverSeconds;
+
+    /// <summary>
+    /// Whether a window drawn over the parent covers its middle, as the talk's record opened over its own button does: the button is
+    /// out of sight, and the pointer goes with it until the window is closed, not left floating over the window.
+    /// </summary>
+    bool IsCovered()
+    {
+        var target = Owner.Parent != null ? Owner.Parent.Get<Widget>() : null;
+        if (target == null || !target.IsVisible)
+            return false;
+        var middle = OnScreen.RectOf(target).Center;
+        foreach (var (frame, rect) in OnScreen.Frames())
+        {
+            var window = frame.Owner;
+            if (window.IsBelow(Owner) || window.IsBelow(target.Owner) || target.Owner.IsBelow(window))
+                continue;
+            if (((Box)rect).Contains(middle) && OnScreen.IsDrawnOver(window, target.Owner))
+                return true;
+        }
+        return false;
+    }
+
     public void SetLayer(bool mask) => m_bMask = mask;
 
     protected override void OnCreate()
@@ -211,6 +236,12 @@ public class TutorialArrow : Component
 
     protected override void OnUpdate()
     {
+        m_fCoverTime += Clock.Delta;
+        if (m_fCoverTime >= CoverSeconds && Owner.Children.Count > 0)
+        {
+            m_fCoverTime = 0;
+            Owner.Children[0].SetActive(!IsCovered());
+        }
         m_fChoiceTime += Clock.Delta;
         // A target that slides in with its window, as a menu's tile does, has other neighbours when it comes to rest than on the way:
         // the side is chosen again in the first frame that it stands still somewhere new, not in every frame of the slide.

@@ -257,8 +257,15 @@ public partial class LoginBonus : Component
 
     public void StampSE() => UISound.Play(eSoundID.battle_035);
 
+    /// <summary>What the day's page of each bonus gives.</summary>
+    public static IEnumerable<RewardInfoExt> TodaysRewards(HomeEnter.LoginBonusResponse info) =>
+        (info.loginBonusList ?? []).SelectMany(bonus => SheetOf(bonus, bonus.sheetIdNow)?.dailyInfos.Find(day => day.dayCnt == bonus.dayCntNow)?.rewards ?? []);
+
     public void GetItem()
     {
+        // The page gives the day's reward: the counters count it from now.
+        if (m_nowLoginBonusDay != null)
+            GameStateManager.Instance.Told(m_nowLoginBonusDay.rewards ?? []);
         m_GetItem.SetActive(true);
         if (m_AnimGetItem != null)
             m_AnimGetItem.PlayInAnimation();
@@ -319,6 +326,7 @@ public partial class LoginBonus : Component
 
     public void End()
     {
+        GameStateManager.Instance.ToldAll();
         m_LoginBonusList.Clear();
         m_Receved = true;
     }
@@ -327,6 +335,7 @@ public partial class LoginBonus : Component
     void Abandon()
     {
         Log.Warning("A login bonus could not be shown; the screen closes.");
+        GameStateManager.Instance.ToldAll();
         m_GetItem.SetActive(false);
         DestroyStamp();
         m_AnimBase.PlayOutAnimation();

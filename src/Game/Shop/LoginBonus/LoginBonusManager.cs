@@ -15,16 +15,21 @@ public class LoginBonusManager : SingletonBase<LoginBonusManager>
     /// <summary>Shows the stored login bonus if there is one and the tutorial allows it; true when the stored bonus was read.</summary>
     public static bool DispLoginBonus()
     {
-        if (!Preferences.Has(GameDefine.sKEY_LOGINBONUS_INFO) || !TutorialManager.Instance.GetFlag(eTutorial.Main13_ManualItem))
+        if (!Preferences.Has(GameDefine.sKEY_LOGINBONUS_INFO) || !WillShow())
             return false;
 
         Json.TryRead<HomeEnter.LoginBonusResponse>(Preferences.GetString(GameDefine.sKEY_LOGINBONUS_INFO), out var info);
         var manager = Instance;
         manager.m_bNothingShown = !manager.Init(info);
+        if (manager.m_bNothingShown)
+            GameStateManager.Instance.ToldAll();
         Preferences.Delete(GameDefine.sKEY_LOGINBONUS_INFO);
         Preferences.Save();
         return true;
     }
+
+    /// <summary>Whether the guided start is far enough for the stored bonuses to be shown when the hub next opens.</summary>
+    public static bool WillShow() => TutorialManager.Instance.GetFlag(eTutorial.Main13_ManualItem) && TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011);
 
     public static bool IsEnd() => Instance.IsFinished();
 

@@ -35,9 +35,9 @@ public partial class Game_UI_Status : Game_UI_Status_Base
         var state = GameStateManager.Instance;
         if (state != null)
         {
-            (m_iDispMana, m_iDispCall, m_iDispSpoon) = (state.Mana, state.Call, state.Spoon);
+            (m_iDispMana, m_iDispCall, m_iDispSpoon) = (Shown(state, EWealthKind.eETHER), Shown(state, EWealthKind.eCALL), Shown(state, EWealthKind.eSPOON));
             if (m_bDispEtc)
-                m_iDispEtc = state.GetWealth(m_EtcWealth!.DF);
+                m_iDispEtc = state.GetShownWealth(m_EtcWealth!.DF);
         }
         Write(m_sMana, m_iDispMana);
         Write(m_sCall, m_iDispCall);
@@ -61,12 +61,15 @@ public partial class Game_UI_Status : Game_UI_Status_Base
         var state = GameStateManager.Instance;
         if (state == null)
             return;
-        Lerp(m_sMana, ref m_iDispMana, state.Mana);
-        Lerp(m_sCall, ref m_iDispCall, state.Call);
-        Lerp(m_sSpoon, ref m_iDispSpoon, state.Spoon);
+        Lerp(m_sMana, ref m_iDispMana, Shown(state, EWealthKind.eETHER));
+        Lerp(m_sCall, ref m_iDispCall, Shown(state, EWealthKind.eCALL));
+        Lerp(m_sSpoon, ref m_iDispSpoon, Shown(state, EWealthKind.eSPOON));
         if (m_bDispEtc)
-            Lerp(m_sEtc, ref m_iDispEtc, state.GetWealth(m_EtcWealth!.DF));
+            Lerp(m_sEtc, ref m_iDispEtc, state.GetShownWealth(m_EtcWealth!.DF));
     }
+
+    // A gain still to be told is not counted yet: the counter moves when the screen that gives it shows.
+    static int Shown(GameStateManager state, EWealthKind kind) => state.GetShownWealth((int)kind);
 
     void ShowCounters()
     {

@@ -21,10 +21,14 @@ public sealed class APIHomeEnter : MsgPackAPICommon<HomeEnterResponse>
 
         state.sLimitbreakEXPCoef = home.EXP_COEF ?? state.sLimitbreakEXPCoef;
         state.sGachaLotResult = home.GACHA_RESULT ?? state.sGachaLotResult;
+        // What the day's login bonuses paid is in the wallet already; the counters leave it out until the bonus's page gives it.
+        state.ToldAll();
         if (home.LOGIN_BONUS?.loginBonusList is { Count: > 0 })
         {
             Preferences.SetString(GameDefine.sKEY_LOGINBONUS_INFO, Json.Write(home.LOGIN_BONUS));
             Preferences.Save();
+            if (LoginBonusManager.WillShow())
+                state.HoldUntold(LoginBonus.TodaysRewards(home.LOGIN_BONUS));
         }
     }
 }
