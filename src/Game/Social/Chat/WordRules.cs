@@ -244,7 +244,8 @@ public static partial class WordRules
             if (HasForbiddenWordAsWritten(kana)) return true;
         }
 
-        return false;
+        // the text as it is read: a word said by a reading of its own, in any script; numerals read as the digits that they are
+        return SaysWordByReading(text) || NumeralsAsDigits(text) is { } digits && HasForbiddenWordAsWritten(digits);
     }
 
     /// <summary>
