@@ -112,8 +112,13 @@ public sealed class ActionTrial
         var floors = database.Query(row => (Opened: $"{row.GetInt64(0)}/{row.GetInt64(1)}", Floor: row.GetInt64(2), Json: row.GetString(3)),
             "SELECT room, dungeon, floor, json FROM floors ORDER BY room, dungeon, floor");
         if (floors.Count > 0)
-            held["floors/0/DungeonFloors"] = "{\"Opened\":{" + string.Join(",", floors.GroupBy(row => row.Opened).Select(opened =>
-                $"\"{opened.Key}\":{{{string.Join(",", opened.Where(row => row.Floor > 0).Select(row => $"\"{row.Floor}\":{row.Json}"))}}}")) + "}}";
+        {
+            var opened = new System.Text.Json.Nodes.JsonObject();
+            foreach (var dungeon in floors.GroupBy(row => row.Opened))
+                opened[dungeon.Key] = new System.Text.Json.Nodes.JsonObject(dungeon.Where(row => row.Floor > 0)
+                    .Select(row => KeyValuePair.Create(row.Floor.ToString(System.Globalization.CultureInfo.InvariantCulture), System.Text.Json.Nodes.JsonNode.Parse(row.Json))));
+            held["floors/0/DungeonFloors"] = new System.Text.Json.Nodes.JsonObject { ["Opened"] = opened }.ToJsonString();
+        }
         foreach (var (key, value) in database.Query(row => ($"score/{row.GetInt64(1)}/{row.GetInt64(0)}", $"{row.GetInt64(2)}"), "SELECT board, user_id, score FROM rankings"))
             held[key] = value;
         foreach (var (key, value) in database.Query(row => ($"user/{row.GetInt64(0)}/where", $"[{row.GetInt64(1)},{row.GetInt64(2)},{row.GetInt64(3)}]"), "SELECT id, room, dungeon, floor FROM users"))
