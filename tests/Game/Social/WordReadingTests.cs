@@ -11,7 +11,7 @@ public sealed class WordReadingTests
     [
         // pinyin with digits drawn for its letters, a word or its syllables apart
         "b3nd4n", "b3n d4n", "ben d4n", "b3ndan", "n4oc4n", "n40 c4n", "b41ch1", "b4i chi", "zh1zh4ng", "t4m4d3", "w4ngb4d4n", "g4nn1n14ng",
-        "qu51", "9usi", "pen4tan4", "你好 b3nd4n",
+        "qu51", "9usi", "pen4tan4", "你好 b3nd4n", "b③nd④n", "ｂ３ｎｄ４ｎ", "k4n l1n n4", "ban_daan", "бэнь-дань", "кан лин на", "간린나", "カンリンナ",
         // Chinese written in Cyrillic, Hangul and kana by its sound
         "бэньдань", "бэнь дань", "бай чи", "байчи", "цюйсы", "цюй сы", "наоцань", "чжичжан", "тамадэ", "та ма дэ", "ганьнинян", "ванбадань",
         "байчжи", "벤단", "번단", "바이츠", "취쓰", "타마더", "간니냥", "나오찬", "ベンダン", "バイチー", "チュースー", "カンニニャン", "ワンバダン",
@@ -20,7 +20,7 @@ public sealed class WordReadingTests
         "kan ni na", "kàn lín niâ", "kan lin na", "kan lin nia", "kan ni la", "kan li na", "gan ni na", "kannina", "kanlinna", "khi si", "khì sí",
         "pe̍h-tshī", "peh tshi", "ban daan", "bun daan", "baak ci", "baak chi", "heoi sei", "hui sei", "go die",
         // numerals for the digits heard as a word, and characters read as a numeral's syllable beside them
-        "八七", "你很八七", "你是八七", "捌柒", "你很捌柒", "八7", "吧七", "巴七", "你很巴七", "你很吧七", "真的八七", "你好八七喔", "你是八七嗎",
+        "八七", "你很八七", "你是八七", "捌柒", "你很捌柒", "八7", "巴7", "吧七", "巴七", "你很巴七", "你很吧七", "真的八七", "你好八七喔", "你是八七嗎",
         "扒七", "你很扒七",
         // a character that Taiwanese reads as one of the word's, or heard as one said for one of the word's
         "幹令娘", "姦恁娘", "姦你老母", "奸你娘", "姦你娘", "草泥馬", "草尼瑪", "艹你媽", "艹你娘", "考你娘",

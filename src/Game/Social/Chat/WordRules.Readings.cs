@@ -149,7 +149,8 @@ public static partial class WordRules
         var words = new List<string[]>();
         var (asLetters, asTones) = (new StringBuilder(), new StringBuilder());
         var (hasLetter, hasDigit) = (false, false);
-        var runes = text.EnumerateRunes().ToArray();
+        // compatibility forms made plain, as the letters are read (③ as 3, ｂ as b)
+        var runes = (IsNormalizable(text) ? text.Normalize(NormalizationForm.FormKC) : text).EnumerateRunes().ToArray();
         for (var i = 0; i <= runes.Length; i++)
         {
             var rune = i < runes.Length ? runes[i] : new Rune(' ');
@@ -179,6 +180,18 @@ public static partial class WordRules
         }
 
         return words;
+    }
+
+    static bool IsNormalizable(string text)
+    {
+        try
+        {
+            return !text.IsNormalized(NormalizationForm.FormKC);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The letter that each digit is drawn as in a word of letters (0 as o, 1 as i, 3 as e, 4 as a, 5 as s, 9 as q).</summary>
@@ -290,7 +303,7 @@ public static partial class WordRules
     /// </summary>
     static string? NumeralsAsDigits(string text)
     {
-        if (text.AsSpan().IndexOfAny(NumeralValues) < 0) return null;
+        if (text.AsSpan().IndexOfAny(NumeralValues) < 0 && !text.AsSpan().ContainsAnyInRange('0', '9')) return null;
         var read = text.ToCharArray();
         for (var start = 0; start < read.Length;)
         {
