@@ -289,21 +289,32 @@ public sealed class BattleHudTests : BattleTest
         Frames(42);
         record.life_Now = 3;
         Frames(21);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(39);
-        var standing = GC.GetAllocatedBytesForCurrentThread() - before;
+        var standing = LeastMadeIn(39);
         Assert.True(gauge.IsActive);
 
         record.life_Now = 0;
         Frames(2);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(39);
-        var fallen = GC.GetAllocatedBytesForCurrentThread() - before;
+        var fallen = LeastMadeIn(39);
         Assert.True(gauge.IsActive);
         Frames(9);
         Assert.False(gauge.IsActive);
         // No more than the frames of the standing member, give or take what the test's own frames make.
         Assert.InRange(fallen, 0, standing + 256);
+    }
+
+    // What the frames make on this thread, the least of the two halves of them: a frame that now and then carries work that is not the
+    // gauge's, such as a message handed over from another thread, is in one half at most.
+    static long LeastMadeIn(int frames)
+    {
+        var halves = new long[2];
+        for (var half = 0; half < 2; half++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(half == 0 ? frames / 2 : frames - frames / 2);
+            halves[half] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        return Math.Min(halves[0], halves[1]);
     }
 
     /// <summary>

@@ -255,6 +255,31 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void A_copy_button_reads_for_a_moment_that_the_text_is_copied_and_then_is_the_copy_button_again()
+    {
+        var dialog = DialogError.Create();
+        dialog.Init("A");
+        Settle();
+        Tap("複製");
+        Assert.Contains(CopiedAnswer.Copied, Seen);
+        Assert.DoesNotContain("複製", Seen);
+        Seconds(CopiedAnswer.AnswerSeconds / 2);
+        Tap(CopiedAnswer.Copied);
+        Seconds(CopiedAnswer.AnswerSeconds * 0.75f);
+        Assert.Contains(CopiedAnswer.Copied, Seen);
+        Seconds(CopiedAnswer.AnswerSeconds);
+        Assert.Contains("複製", Seen);
+
+        // A window closed while its button answers opens with the copy button.
+        Tap("複製");
+        dialog.Owner.SetActive(false);
+        dialog.Owner.SetActive(true);
+        Settle();
+        Assert.Contains("複製", Seen);
+        Assert.DoesNotContain(CopiedAnswer.Copied, Seen);
+    }
+
+    [Fact]
     public void A_dialog_placed_inside_a_screen_dims_it_and_is_drawn_over_it_each_time_it_opens()
     {
         var window = Show<AlterExecuteWindow>(AlterExecuteWindow.Build);

@@ -1,8 +1,8 @@
 namespace Greenvine.Game;
 
 /// <summary>
-/// Has a copy button answer its tap: for a moment its caption reads that the text is copied, beside a check mark, and then it is the copy
-/// button again. What was copied goes nowhere that a player sees, so without it the tap would seem to have done nothing.
+/// Has a copy button answer its tap: for a moment its caption reads that the text is copied, in the room of its glyph and words, and then
+/// it is the copy button again. What was copied goes nowhere that a player sees, so without it the tap would seem to have done nothing.
 /// </summary>
 public class CopiedAnswer : Component
 {
@@ -16,23 +16,29 @@ public class CopiedAnswer : Component
     public Sprite? m_sGlyph;
 
     string m_strCaption = "";
-    string m_strGlyph = "";
+    Vector2 m_vCaptionSize;
     bool m_bAnswering;
 
     public void OnCopied()
     {
         if (!m_bAnswering)
-            (m_strCaption, m_strGlyph) = (m_sCaption.Text, m_sGlyph != null ? m_sGlyph.SpriteName : "");
+            (m_strCaption, m_vCaptionSize) = (m_sCaption.Text, m_sCaption.Size);
         StopRoutines();
         Run(Answer());
     }
 
+    // The longer words take the glyph's room, so that they are as large as the copy button's own.
     Steps Answer()
     {
         m_bAnswering = true;
         m_sCaption.Text = Copied;
-        if (m_sGlyph != null)
-            m_sGlyph.SpriteName = Glyph.Check;
+        if (m_sGlyph != null && m_sGlyph.Owner.IsActive)
+        {
+            m_sGlyph.Owner.SetActive(false);
+            var keeper = Get<GlyphBesideCaption>();
+            var gap = keeper != null ? keeper.m_fGap : 0;
+            m_sCaption.Size = m_vCaptionSize with { X = m_vCaptionSize.X + m_sGlyph.Width + gap };
+        }
         yield return Wait.Seconds(AnswerSeconds);
         Restore();
     }
@@ -45,8 +51,8 @@ public class CopiedAnswer : Component
         if (!m_bAnswering)
             return;
         m_bAnswering = false;
-        m_sCaption.Text = m_strCaption;
+        (m_sCaption.Text, m_sCaption.Size) = (m_strCaption, m_vCaptionSize);
         if (m_sGlyph != null)
-            m_sGlyph.SpriteName = m_strGlyph;
+            m_sGlyph.Owner.SetActive(true);
     }
 }
