@@ -24,6 +24,8 @@ public sealed class WordReadingTests
         "扒七", "你很扒七",
         // a character that Taiwanese reads as one of the word's, or heard as one said for one of the word's
         "幹令娘", "姦恁娘", "姦你老母", "奸你娘", "姦你娘", "草泥馬", "草尼瑪", "艹你媽", "艹你娘", "考你娘",
+        // the oath cut short, by a character heard as its own, and a picture or an inflection of the words besides the list's
+        "尼瑪的", "瑪的！", "妳馬的", "笨🐣", "retarded",
     ];
 
     [Theory]
@@ -39,7 +41,7 @@ public sealed class WordReadingTests
     public static TheoryData<string> Honest =>
     [
         "打八七折", "全館八七折", "八七水災", "我們一起去", "九死一生", "好吧七點見", "把七個都拿走", "一二三四五", "第八七層", "吧七個",
-        "白紙", "拍照", "去四樓", "奸商", "令堂", "草莓蛋糕", "馬上來", "你媽媽好嗎", "謝謝老師", "命令你", "玲你好",
+        "白紙", "拍照", "去四樓", "奸商", "令堂", "草莓蛋糕", "馬上來", "你媽媽好嗎", "謝謝老師", "命令你", "玲你好", "腳麻的感覺", "阿嬤的生日", "瑪莉的",
         "Heisei", "bandana", "pentane", "canine", "go dive", "Ben Dana", "ban dance", "kanji", "Tamara", "hui", "khaki", "Bai", "Pekin",
         "ありがとう", "ニンジャ", "チュウ", "감사합니다", "안녕하세요", "спасибо", "Пекин", "Ванька", "idle 7", "8-bit", "v2.87", "4K",
     ];
