@@ -434,6 +434,7 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot beside a figure", "" },
         { 1024, 768, "clear of the foot in the middle", "" },
+        { 2560, 1080, "centred in the middle", "floating short of the screen's left edge between its bars: Left" },
         { 2560, 1080, "centred", "floating short of the screen's left edge between its bars: Left" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "filling", "" },
@@ -448,7 +449,9 @@ public class LayoutFloatingTests : LayoutTest
     {
         // A title ribbon that follows the window's top left corner, and two windows side by side under it, 32 in from the layout's
         // sides and 28 up from its foot: kept in the middle, carried to the foot, or as large as the window's room for them. A dialog's
-        // windows, as large but clear of the layout's edges, have no bars beside them.
+        // windows, as large but clear of the layout's edges, have no bars beside them. Windows drawn with the bars are the screen's
+        // own, though they say that they stand in the middle: they may keep their height in a taller window, but not their width in a
+        // wider one.
         Display.Resize(width, height);
         var screen = Root.AddChild("Screen");
         if (windows != "a dialog")

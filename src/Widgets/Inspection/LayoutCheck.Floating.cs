@@ -18,7 +18,7 @@ public static partial class LayoutCheck
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
-        List<(Seen Item, Widget Frame)> frames = [];
+        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
@@ -33,10 +33,13 @@ public static partial class LayoutCheck
                     faults.Add(new($"floating {side.Edge}", side.Thing, "", side.Box));
                 continue;
             }
-            // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars.
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner)
+            // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars; one
+            // drawn with the bars, as the screen's own body, is one of them across, though it says that it stands in the middle: it may
+            // keep the height that its parts are placed for in a taller window, but a wider window's room beside it is the screen's.
+            var inTheMiddle = StandsInTheMiddle(widget.Owner);
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner))
                 && widget.Owner.Get<KeepsItsSize>() == null)
-                frames.Add((item, widget));
+                frames.Add((item, widget, inTheMiddle));
             if (picture != null)
             {
                 // A part wholly beyond the screen's edge, such as a mote drifting past it, is out of sight: were it joined to the
@@ -123,7 +126,7 @@ public static partial class LayoutCheck
     /// them along an axis, fills the window there at every shape: its windows taken together, each where the layout put it, reach as near
     /// the screen's edges as they reach the layout's.
     /// </summary>
-    static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame)> frames, List<LayoutFault> faults)
+    static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame, bool InTheMiddle)> frames, List<LayoutFault> faults)
     {
         foreach (var screen in frames.GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
         {
@@ -136,7 +139,7 @@ public static partial class LayoutCheck
             var layout = Box.Around(view.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
             var band = BarBand * perUnit;
             var (atLayout, now) = (Box.Empty, Box.Empty);
-            foreach (var (item, frame) in screen)
+            foreach (var (item, frame, _) in screen)
             {
                 var box = item.Rect(frame.LocalBox);
                 (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
@@ -144,7 +147,7 @@ public static partial class LayoutCheck
 
             for (var axis = 0; axis < 2; axis++)
             {
-                if (view.Size[axis] - layout.Size[axis] <= 2 * OnAnEdge * perUnit
+                if (axis == 1 && screen.All(frame => frame.InTheMiddle) || view.Size[axis] - layout.Size[axis] <= 2 * OnAnEdge * perUnit
                     || atLayout.Min[axis] - layout.Min[axis] > band || layout.Max[axis] - atLayout.Max[axis] > band)
                     continue;
                 var (low, high) = (now.Min[axis] - view.Min[axis] > band, view.Max[axis] - now.Max[axis] > band);
@@ -550,6 +553,16 @@ public static partial class LayoutCheck
     }
 
     // What the layout stands in the middle of the screen, as a window over a shade, follows none of its edges.
+    /// <summary>Whether a thing lies on the same sheet as the bars of the screen around it, rather than on a layer of its own.</summary>
+    static bool IsDrawnWithItsBars(SceneObject thing)
+    {
+        var screen = ScreenOf(thing);
+        if (screen == null)
+            return false;
+        var (bars, own) = (Panel.Around(screen), Panel.Around(thing));
+        return bars != null && own != null && bars.Sheet == own.Sheet;
+    }
+
     static bool StandsInTheMiddle(SceneObject thing)
     {
         for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)

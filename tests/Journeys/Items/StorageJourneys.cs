@@ -21,26 +21,30 @@ public sealed class StorageJourneys : ItemJourney
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void The_bag_the_buttons_and_the_warehouse_stand_together_in_a_window_of_any_shape(int width, int height)
+    public void The_bag_and_the_warehouse_keep_to_the_screens_edges_in_a_window_of_any_shape(int width, int height)
     {
-        // From the bag's window to the warehouse's, left edge to right edge, as the layout has them at 1280 × 720.
+        // How far in from the screen's sides the bag's window and the warehouse's stand, as the layout has them at 1280 × 720: a wider
+        // window's room goes to the two boxes, whose rows hold more bars, rather than to bands of the shelf beside them.
         var player = EnterWith((Berry, 50));
-        float Span() => player.InGame(() =>
+        (float, float) Margins() => player.InGame(() =>
         {
             var storage = Scenes.Find<ContainerManager>()!;
             var frames = OnScreen.Frames();
             Rect Window(SceneObject box) => frames.Where(frame => frame.Frame.Owner.IsBelow(box))
                 .MaxBy(frame => frame.ScreenRect.Width * frame.ScreenRect.Height).ScreenRect;
             var (source, dest) = (Window(storage.m_sSource.Owner), Window(storage.m_sDest.Owner));
-            return (dest.X + dest.Width - source.X) / Math.Min(Display.Width / 1280f, Display.Height / 720f);
+            var unit = Math.Min(Display.Width / 1280f, Display.Height / 720f);
+            return (source.X / unit, (Display.Width - dest.X - dest.Width) / unit);
         });
 
         player.OpenMenu("倉庫").Sees("倉庫整理").Seconds(1);
-        var laid = Span();
+        var laid = Margins();
         // A tap checks the screen's layout as the player reads it.
         player.Resize(width, height).Seconds(0.5f).Tap("紅莓").Sees("解除");
 
-        Assert.Equal(laid, Span(), 1f);
+        var (left, right) = Margins();
+        Assert.Equal(laid.Item1, left, 1f);
+        Assert.Equal(laid.Item2, right, 1f);
     }
 
     [Fact]

@@ -43,24 +43,28 @@ public sealed class QuestBoardJourneys : QuestJourney
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void The_list_and_the_quests_details_stand_together_in_a_window_of_any_shape(int width, int height)
+    public void The_list_and_the_quests_details_keep_to_the_screens_sides_in_a_window_of_any_shape(int width, int height)
     {
-        // From the list's window to the details' window, left edge to right edge, as the layout has them at 1280 × 720.
+        // How far in from the screen's sides the list's window and the details' window stand, as the layout has them at 1280 × 720: a
+        // wider window's room goes to the list, rather than to bands of the field beside the two.
         var player = EnterWith([], []);
-        float Span() => player.InGame(() =>
+        (float, float) Margins() => player.InGame(() =>
         {
             var board = Scenes.Find<QuestListWindow>()!;
             var frames = OnScreen.Frames().Where(frame => frame.Frame.Owner.IsBelow(board.Owner) && frame.ScreenRect.Height > Display.Height / 2).ToList();
             var (left, right) = (frames.Min(frame => frame.ScreenRect.X), frames.Max(frame => frame.ScreenRect.X + frame.ScreenRect.Width));
-            return (right - left) / Math.Min(Display.Width / 1280f, Display.Height / 720f);
+            var unit = Math.Min(Display.Width / 1280f, Display.Height / 720f);
+            return (left / unit, (Display.Width - right) / unit);
         });
 
         player.OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
-        var laid = Span();
+        var laid = Margins();
         // A tap checks the screen's layout as the player reads it.
         player.Resize(width, height).Seconds(0.5f).Tap("修補圍牆的藤蔓").Sees("木藤蔓交貨");
 
-        Assert.Equal(laid, Span(), 1f);
+        var (left, right) = Margins();
+        Assert.Equal(laid.Item1, left, 1f);
+        Assert.Equal(laid.Item2, right, 1f);
     }
 
     [Theory]

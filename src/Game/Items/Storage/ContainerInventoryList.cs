@@ -22,6 +22,10 @@ public class ContainerInventoryList : UIWrapListBase
     public ItemSorter m_sSorter;
     int m_iBoxKind;
     [Transient] protected List<InventoryInfo> m_vDispList = [];
+    [Transient] int m_iPerRow = ContainerRows.PerRow;
+
+    // The side of a bar as the rows draw it.
+    const float Cell = 90;
 
     public int BoxKind => m_iBoxKind;
     public string BoxName => m_sBoxName.Text;
@@ -58,7 +62,20 @@ public class ContainerInventoryList : UIWrapListBase
     public void MakeDispList()
     {
         m_vDispList = m_sSorter.Arrange(GetItemList());
-        m_iItemNum = ContainerRows.CountFor(m_vDispList);
+        m_iPerRow = ContainerRows.PerRowIn(this, Cell);
+        m_iItemNum = ContainerRows.CountFor(m_vDispList, m_iPerRow);
+    }
+
+    // A window made wider or narrower while the list is open gives its rows room for more bars, or for fewer: they are laid out again.
+    protected override void OnLateUpdate()
+    {
+        if (m_vPrefabList.Count > 0 && m_sSorter != null && ContainerRows.PerRowIn(this, Cell) != m_iPerRow)
+        {
+            MakeDispList();
+            UpdateList();
+        }
+
+        base.OnLateUpdate();
     }
 
     public List<InventoryInfo> GetItemList() => (m_iBoxKind == Bag ? Inventory.RCK : Inventory.CON) ?? [];
@@ -124,14 +141,14 @@ public class ContainerInventoryList : UIWrapListBase
         list.m_sItemNum = count.Text(Style.Strong).AtEnd();
         top.IconButton(Glyph.Plus, list.OnExpansion, Style.Neutral, size: 48).Named("Expand");
 
-        ContainerRows.Write(window, list, cell: 90, empty: "沒有道具");
+        ContainerRows.Write(window, list, Cell, empty: "沒有道具");
         var footer = window.Footer().Gap(6).AtEnd().Margin(top: 10);
         // The order's names are the longer (獲取時間排序): its button takes the room beside the selection's, the filter's the rest.
         list.m_sSorter = ItemSorter.Write(footer, list.OnSort, list.OnFilter, width: 192, filterWidth: 136);
         return footer;
     }
 
-    protected override void InitItem(int index, SceneObject target) => ContainerRows.Fill(target, index, m_vDispList, InitItemBar);
+    protected override void InitItem(int index, SceneObject target) => ContainerRows.Fill(target, index, m_vDispList, InitItemBar, m_iPerRow);
 
     /// <summary>The name and the icon of the box, beside its count.</summary>
     public class BoxInfo

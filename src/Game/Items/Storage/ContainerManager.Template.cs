@@ -16,12 +16,14 @@ public partial class ContainerManager
         storage.m_sAnim = ui.Screen("倉庫整理", storage.OnClose, backdrop: Backdrop.Workshop, body: screen =>
         {
             screen.Padding(24, 100, 24, 28).Centered().Corner.CurrencyBar();
-            var boxes = screen.Row(gap: 8).Named("Boxes").Width(BoxesWidth).Tall().InTheMiddle();
-            var source = boxes.Child<ContainerInventorySorceList>(ContainerInventorySorceList.Build).Width(BoxWidth);
-            var middle = boxes.Column(gap: 44).Wide().Centered();
+            // The two boxes share the room that a wider window gives, so that they reach the screen's edges at every shape; the buttons
+            // between them keep their column.
+            var boxes = screen.Row(gap: 8).Named("Boxes").Wide().Tall();
+            var source = boxes.Child<ContainerInventorySorceList>(ContainerInventorySorceList.Build).Wide();
+            var middle = boxes.Column(gap: 44).Width(BoxesWidth - 2 * BoxWidth - 2 * 8).Centered();
             middle.IconButton(Glyph.Arrow, storage.OnExecute, Style.Decide, size: 84, caption: "移動").Named("Move");
             middle.IconButton(Glyph.Swap, storage.OnChangeRequest, size: 64, caption: "交換").Named("Swap");
-            var dest = boxes.Child<ContainerInventoryList>((part, list) => ContainerInventoryList.Write(part, list)).Width(BoxWidth);
+            var dest = boxes.Child<ContainerInventoryList>((part, list) => ContainerInventoryList.Write(part, list)).Wide();
             (storage.m_sSource, storage.m_sDest) = (source.Named("Source"), dest.Named("Dest"));
 
             var events = screen.Add(new ContainerChangeAnim { m_sManager = storage });

@@ -22,12 +22,13 @@ public partial class QuestListWindow
         {
             list.m_sTitle = screen.Ribbon.Title;
             screen.Centered().Corner.CurrencyBar();
-            // The quest's details are a window of their own, made for their size, and the list beside it is read with them: the two stand
-            // together in the middle at every shape, rather than the list alone taking a wider window's room.
-            var board = screen.Row(gap: 24).Named("Board").Width(1216).Tall().InTheMiddle();
-            var left = board.Window().Width(1216 - 24 - QuestDetailWindow.Width).Padding(24, 20, 24, 16).Gap(8);
+            // The quest's details are a window of their own, made for their size, at the board's right end; the list takes the rest of
+            // the room, a wider window's too, so that the board reaches the screen's sides at every shape as other screens do. In a
+            // taller window the two stand together in the middle.
+            var board = screen.Row(gap: 24).Named("Board").Wide().Tall().InTheMiddle();
+            var left = board.Window().Wide().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);
-            var right = board.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
+            var right = board.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height).KeepsSize();
             right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).At(Pivot.Center);
 
             // The choice of an event takes the whole board, where the list and the detail stand otherwise.
