@@ -41,6 +41,22 @@ public class LayoutCheckTests : LayoutTest
     }
 
     [Fact]
+    public void A_rows_text_shrunk_below_the_same_text_of_the_rows_beside_it_is_reported()
+    {
+        // Three rows of a list, each with a message in the same place: the longest shrinks to fit its line, the others keep their size.
+        var view = AddScrollView(Root, 600, 400);
+        foreach (var (text, y) in new[] { ("給你的禮物。", 120f), ("溫室裡的藥水多得放不下了，分您一些。（莓果傷藥）", 0f), ("謝謝你。", -120f) })
+        {
+            var row = Add<Widget>(view.Owner, 0, y, 560, 100, name: "Row").Owner;
+            var message = Label(Add<Widget>(row, 0, 0, 400, 40, name: "Words").Owner, text, 0, 0, 400, 40);
+            (message.FontSize, message.Overflow, message.Owner.Name) = (22, TextOverflow.Shrink, "Message");
+        }
+
+        Assert.Equal(["溫室裡的藥水多得放不下了，分您一些。（莓果傷藥）"],
+            Faults().Where(fault => fault.Problem.StartsWith("shrunk below")).Select(fault => fault.Text));
+    }
+
+    [Fact]
     public void What_sticks_out_of_its_frame_or_the_screen_is_reported_unless_it_is_meant_to()
     {
         var card = Frame(Root, 0, 0, 200, 80);
