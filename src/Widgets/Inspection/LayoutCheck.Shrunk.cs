@@ -12,6 +12,7 @@ public static partial class LayoutCheck
     {
         var captions = seen.Where(item => !item.IsHidden && item.Alpha > 0.05f
                 && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "", Overflow: TextOverflow.Shrink })
+            .Where(item => Shown(item).HasArea)
             .Select(item => (Label: (Label)item.Item, Item: item, Set: SetOf(item.Item.Owner)))
             .Where(caption => caption.Set != null)
             .GroupBy(caption => (caption.Set, caption.Label.FontSize));

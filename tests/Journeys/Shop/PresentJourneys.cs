@@ -36,6 +36,22 @@ public sealed class PresentJourneys : Journey
         Assert.True(ledger.Compared > 0, "The ledger compared no present box.");
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void Every_presents_message_is_set_at_one_size_however_long_in_a_window_of_any_shape(int width, int height)
+    {
+        // A long message takes a second line; none is set in smaller letters than the rows beside it.
+        var player = Enter().Resize(width, height).Seconds(0.5f);
+        player.Tap("禮物箱").Sees(Oldest(player).Title).Seconds(0.5f);
+
+        var sizes = player.InGame(() => Scenes.FindAll<PresentListItem>().Where(row => row.Owner.IsActiveInHierarchy)
+            .Select(row => (row.m_sMessage.PlainText, row.m_sMessage.PrintedFontSize, row.m_sMessage.FontSize)).ToList());
+        Assert.Contains(sizes, row => row.PlainText.Length >= 20);
+        Assert.All(sizes, row => Assert.True(row.PrintedFontSize == row.FontSize, $"{row.PlainText}: {row.PrintedFontSize} of {row.FontSize}"));
+        Assert.DoesNotContain(player.Layout(), fault => fault.Contains("shrunk", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_order_flips_and_is_kept_until_it_flips_back()
     {

@@ -2,7 +2,8 @@ namespace Greenvine.Game;
 
 public partial class PresentManager
 {
-    const float RowHeight = 112;
+    // Room for the name, a message of two lines and the dates.
+    const float RowHeight = 136;
 
     [Template(TemplatePath)]
     static void Build(Layout<PresentManager> ui, PresentManager box)
@@ -49,7 +50,8 @@ public partial class PresentManager
 
         var words = card.Column(gap: 2).Grow(1);
         item.m_sName = words.Text(Style.Strong).Wide();
-        item.m_sMessage = words.Text(Style.Caption).Wide();
+        // A long message takes a second line rather than smaller letters than its neighbours'.
+        item.m_sMessage = words.Text(Style.Caption).Lines(2);
         var dates = words.Row(gap: 18);
         item.m_sReceiveDate = dates.Text(Style.Small).Wide();
         item.m_sTimeLimit = dates.Text(Style.Bad with { Size = 17 }).Wide();
