@@ -125,12 +125,29 @@ public sealed class LayoutWorldTests : LayoutTest
             .Select(fault => $"{fault.Problem}: {fault.Text}")];
     }
 
+    [Fact]
+    public void A_figure_standing_in_a_place_of_its_own_that_a_screens_button_lies_on_is_under_it_but_not_one_passing_by()
+    {
+        // A companion standing in the courtyard, and a medallion of the screen drawn over her head.
+        var companion = Figure("Tim", -500, -100, 100, 240);
+        var medallion = AddButton(Root, "妖精採集", -500, 20);
+        Assert.Equal(["a standing figure under a button: Tim"], Found(new WorldFigure("Tim", companion, Stands: true)));
+
+        // One walking on the field passes under the screen's buttons as it goes.
+        Assert.Empty(Found(new WorldFigure("Tim", companion)));
+
+        // Clear of her head, the medallion stands beside her.
+        medallion.Owner.LocalPosition = new Vector3(-500, 200, 0);
+        Assert.Empty(Found(new WorldFigure("Tim", companion, Stands: true)));
+    }
+
     List<string> Found(params WorldFigure[] figures) => Found(new WorldView(figures, []));
 
     List<string> Found(WorldView view)
     {
         Frames(1);
-        return [.. LayoutCheck.Find(HudBelow, true, view).Where(fault => fault.Problem.StartsWith("a figure") || fault.Problem.StartsWith("a person"))
+        return [.. LayoutCheck.Find(HudBelow, true, view).Where(fault => fault.Problem.StartsWith("a figure") || fault.Problem.StartsWith("a person")
+            || fault.Problem.StartsWith("a standing figure"))
             .Select(fault => $"{fault.Problem}: {fault.Text}")];
     }
 

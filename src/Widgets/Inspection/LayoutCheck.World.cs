@@ -33,9 +33,12 @@ public static partial class LayoutCheck
         }
 
         var marks = WorldMarkParts(seen);
+        var buttons = ButtonParts(seen);
         foreach (var figure in figures)
         {
             CheckMarksOnFigure(canvas, figure, marks, faults);
+            if (figure.Figure.Stands)
+                CheckMarksOnFigure(canvas, figure, buttons, faults, "a standing figure under a button");
             CheckUnderPortrait(seen, canvas, figure, world.Portraits, faults);
             CheckPortraitOf(seen, canvas, figure, world.Portraits, faults);
         }
@@ -116,10 +119,34 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
+    /// The parts of the screen's buttons that stay where the screen puts them, as a launcher's medallion and its caption: one lying beyond
+    /// a touch on a figure that stands in a place of its own, as a companion in the courtyard, reads as standing on the person's head.
+    /// </summary>
+    static List<(SceneObject Mark, Seen Item, Box Box)> ButtonParts(List<Seen> seen)
+    {
+        List<(SceneObject, Seen, Box)> parts = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+                || item.Alpha * widget.Alpha < Opaque || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text)
+                || WorldMarkRoot(widget.Owner) != null || widget is not (Label or ImageWidget or ColorBox) && widget.Role != LayoutRole.Frame)
+                continue;
+            var button = ButtonAround(widget.Owner);
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox).Intersect(item.Clip);
+            if (button != null && box.HasArea)
+                parts.Add((button, item, box));
+        }
+
+        return parts;
+    }
+
+    /// <summary>
     /// A figure that a mark following the world lies on beyond a touch, such as a plate over a member of a battle, a talk mark over a face
     /// or a name over a creature behind the one it names.
     /// </summary>
-    static void CheckMarksOnFigure(Canvas canvas, PaintedFigure figure, List<(SceneObject Mark, Seen Item, Box Box)> parts, List<LayoutFault> faults)
+    static void CheckMarksOnFigure(
+        Canvas canvas, PaintedFigure figure, List<(SceneObject Mark, Seen Item, Box Box)> parts, List<LayoutFault> faults,
+        string problem = "a figure under a world mark")
     {
         Dictionary<SceneObject, (int Cells, Box Span)> marks = [];
         foreach (var cell in figure.Cells)
@@ -139,7 +166,7 @@ public static partial class LayoutCheck
         {
             if (cells < Math.Max(FewestCells, MarkOnFigure * figure.Cells.Count))
                 break;
-            faults.Add(new("a figure under a world mark", figure.Figure.Body, figure.Figure.Name, span, mark));
+            faults.Add(new(problem, figure.Figure.Body, figure.Figure.Name, span, mark));
         }
     }
 

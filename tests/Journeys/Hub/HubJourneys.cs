@@ -17,6 +17,20 @@ public sealed class HubJourneys : Journey
         Assert.Empty(player.Layout());
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_fairies_button_stands_clear_of_the_courtyards_people_with_its_full_count_beside_it(int width, int height)
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.Wallet.Balances[(int)EWealthKind.eTICKET] = new(0, 999_999));
+        player.Resize(width, height).Enter().Sees("小藤");
+        player.Tap("中庭").Sees("妖精採集").Sees("999,999").Seconds(2);
+
+        var faults = player.Layout().Where(fault => fault.Contains("FairyPick", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void The_party_stands_on_both_sides_and_the_banners_turn()
     {

@@ -4,7 +4,8 @@ namespace Greenvine.Driver;
 
 /// <summary>
 /// What the world's cameras draw under the screens, as the game knows it: every person and creature with who it is, for the layout check to
-/// paint from their meshes; which of them stand in places of their own (a battle's members); and the talk's portrait of its speaker.
+/// paint from their meshes; which of them stand in places of their own (a battle's members, the people in the hub's courtyard); and the
+/// talk's portrait of its speaker.
 /// </summary>
 static class WorldFigures
 {
@@ -27,6 +28,17 @@ static class WorldFigures
                 members.Add(member.BattleObject);
                 if (member.BattleCharaData?.targetObj is var model && model != null)
                     members.Add(model);
+            }
+        }
+
+        // The people that the hub places in its courtyard stand there, each in a place of its own.
+        var courtyard = Scenes.Find<Academy_CharaManager>();
+        if (courtyard != null)
+        {
+            foreach (var placed in courtyard.m_vLocInfo)
+            {
+                if (placed.sModel != null)
+                    members.Add(placed.sModel.Owner);
             }
         }
 

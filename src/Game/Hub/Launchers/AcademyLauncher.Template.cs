@@ -53,7 +53,7 @@ public partial class AcademyLauncher
         var back = controls.Group("Back").Cover();
         back.Medallion("大廳", "launch_hall", OnFloorChange, size: 76).At(Pivot.Right, 30, -20).MakesWayForTalk();
         hub.m_fairyButton =
-            back.Child<Academy_FairyPickButton>((node, fairy) => fairy.Build(node, hub.OnSelectFairy)).At(Pivot.Left, 40, -40).MakesWayForTalk();
+            back.Child<Academy_FairyPickButton>((node, fairy) => fairy.Build(node, hub.OnSelectFairy)).At(Pivot.Left, 40, 80).MakesWayForTalk();
         hub.m_backSideRoot.Add(back);
     }
 
