@@ -20,7 +20,7 @@ public static partial class LayoutCheck
 
     enum Kind { None, Text, Icon, Card, Picture }
 
-    static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults, WorldView world)
+    static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults, WorldView world, int hudBelow)
     {
         if (seen.Count == 0)
             return;
@@ -72,7 +72,7 @@ public static partial class LayoutCheck
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
-        CheckWorld(seen, canvas, world, faults);
+        CheckWorld(seen, canvas, world, faults, hudBelow);
     }
 
     /// <summary>

@@ -138,23 +138,26 @@ public static partial class LayoutCheck
             var view = first.Screen;
             var layout = Box.Around(view.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
             var band = BarBand * perUnit;
-            var (atLayout, now) = (Box.Empty, Box.Empty);
-            foreach (var (item, frame, _) in screen)
-            {
-                var box = item.Rect(frame.LocalBox);
-                (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
-            }
-
             for (var axis = 0; axis < 2; axis++)
             {
-                if (axis == 1 && screen.All(frame => frame.InTheMiddle) || view.Size[axis] - layout.Size[axis] <= 2 * OnAnEdge * perUnit
+                // Up and down, the windows that stand in the middle keep the height that they are placed for.
+                var (atLayout, now) = (Box.Empty, Box.Empty);
+                foreach (var (item, frame, inTheMiddle) in screen)
+                {
+                    if (axis == 1 && inTheMiddle)
+                        continue;
+                    var box = item.Rect(frame.LocalBox);
+                    (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
+                }
+
+                if (!now.HasArea || view.Size[axis] - layout.Size[axis] <= 2 * OnAnEdge * perUnit
                     || atLayout.Min[axis] - layout.Min[axis] > band || layout.Max[axis] - atLayout.Max[axis] > band)
                     continue;
                 var (low, high) = (now.Min[axis] - view.Min[axis] > band, view.Max[axis] - now.Max[axis] > band);
                 if (!low && !high)
                     continue;
                 var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
-                var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                var side = screen.Where(frame => axis == 0 || !frame.InTheMiddle).OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }

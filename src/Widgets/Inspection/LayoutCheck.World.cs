@@ -23,7 +23,7 @@ public static partial class LayoutCheck
     /// <summary>A figure as the world's camera paints it: the cells it covers on the screen.</summary>
     sealed record PaintedFigure(WorldFigure Figure, Camera Camera, HashSet<int> Cells);
 
-    static void CheckWorld(List<Seen> seen, Canvas canvas, WorldView world, List<LayoutFault> faults)
+    static void CheckWorld(List<Seen> seen, Canvas canvas, WorldView world, List<LayoutFault> faults, int hudBelow)
     {
         List<PaintedFigure> figures = [];
         foreach (var figure in world.Figures)
@@ -33,7 +33,7 @@ public static partial class LayoutCheck
         }
 
         var marks = WorldMarkParts(seen);
-        var buttons = ButtonParts(seen);
+        var buttons = ButtonParts(seen, hudBelow);
         foreach (var figure in figures)
         {
             CheckMarksOnFigure(canvas, figure, marks, faults);
@@ -119,17 +119,22 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// The parts of the screen's buttons that stay where the screen puts them, as a launcher's medallion and its caption: one lying beyond
-    /// a touch on a figure that stands in a place of its own, as a companion in the courtyard, reads as standing on the person's head.
+    /// The parts of the buttons that stand on the world itself, as a launcher's medallion and its caption: one lying beyond a touch on a
+    /// figure that stands in a place of its own, as a companion in the courtyard, reads as standing on the person's head. The HUD's
+    /// buttons alone stand so: a window's, a screen's and whatever is opened over a shade stand in front of the world, as a window does.
     /// </summary>
-    static List<(SceneObject Mark, Seen Item, Box Box)> ButtonParts(List<Seen> seen)
+    static List<(SceneObject Mark, Seen Item, Box Box)> ButtonParts(List<Seen> seen, int hudBelow)
     {
         List<(SceneObject, Seen, Box)> parts = [];
+        var shade = FirstShade(seen) ?? seen.Count;
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
-                || item.Alpha * widget.Alpha < Opaque || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text)
-                || WorldMarkRoot(widget.Owner) != null || widget is not (Label or ImageWidget or ColorBox) && widget.Role != LayoutRole.Frame)
+            if (item.Index >= shade)
+                break;
+            if (item.IsHidden || item.SheetDepth >= hudBelow || item.Item is not Widget { IsActiveAndEnabled: true } widget
+                || widget.GetType() == typeof(Widget) || item.Alpha * widget.Alpha < Opaque
+                || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text) || WorldMarkRoot(widget.Owner) != null
+                || widget is not (Label or ImageWidget or ColorBox) || widget.Role == LayoutRole.Frame || FrameAround(widget.Owner) != null)
                 continue;
             var button = ButtonAround(widget.Owner);
             var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox).Intersect(item.Clip);

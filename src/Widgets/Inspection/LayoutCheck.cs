@@ -51,7 +51,7 @@ public static partial class LayoutCheck
             CheckFloating(seen, hudBelow, faults);
             CheckBareViews(seen, faults);
             CheckHiddenRows(seen, faults);
-            CheckDrawn(seen, faults, world ?? WorldView.None);
+            CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
         }
         return faults;
     }
