@@ -55,7 +55,9 @@ public static partial class LayoutCheck
         List<SceneObject> told = [];
         foreach (var (item, frame, now, laid) in frames.OrderBy(frame => Depth(frame.Frame.Owner)))
         {
-            if (told.Exists(frame.Owner.IsBelow))
+            // A list's rows are as wide as the list that holds them: its window takes the share, or not.
+            var list = frame.Owner.GetAbove<ScrollView>();
+            if (told.Exists(frame.Owner.IsBelow) || list != null && frame.Owner != list.Owner)
                 continue;
             var growth = ScreenGrowth(item);
             var units = item.UnitsPerPixel;
