@@ -441,6 +441,10 @@ public partial class NameTests
             """label.Text = "戰鬥" + turns + "回合";""",
             """label.Text = $"消耗{cost}體力";""",
             """label.Text = "第" + chapter + "回";""",
+            """m_sLimit.Text = $"剩餘{days}日";""",
+            """m_sLimit.Text = $"{days}日前";""",
+            """m_sSent.Text = $"{sent.Year}年{sent.Month}月{sent.Day}日";""",
+            """m_sLimit.Text = "剩餘" + days + "天";""",
             """suffix.Text = "體";""",
             """ring.Text = "加　載　中";""",
             """label.Text = "升上 2 以後";""",
@@ -451,14 +455,16 @@ public partial class NameTests
         [
             """- {Id: 1, Desc: 每天可以挑戰3回。}""",
             """- {Id: 2, Desc: 獲得星砂2個，打倒5隻。}""",
+            """- {Id: 4, Desc: 每月1日開始，持續3日。}""",
+            """Categories: [[1, 裝備轉蛋], [2, 日常轉蛋]]""",
             """- {Id: 3, Title: 微 風 草 原}""",
         ];
 
-        Assert.Equal(["a.cs:1: 0回", "a.cs:2: 0 回", "a.cs:3: 0體"], names.ForeignCounters("a.cs", code));
-        Assert.Equal(["b.yaml:1: 3回"], names.ForeignCounters("b.yaml", table));
+        Assert.Equal(["a.cs:1: 0回", "a.cs:2: 0 回", "a.cs:3: 0體", "a.cs:7: 0日", "a.cs:8: 0日"], names.ForeignCounters("a.cs", code));
+        Assert.Equal(["b.yaml:1: 3回", "b.yaml:3: 3日"], names.ForeignCounters("b.yaml", table));
         Assert.Empty(names.ForeignCounters("src/Game/Multiplay/ExtraQuest/a.cs", code));
-        Assert.Equal(["a.cs:8: 加　載　中"], names.SpacedOut("a.cs", code));
-        Assert.Equal(["b.yaml:3: 微 風 草 原"], names.SpacedOut("b.yaml", table));
+        Assert.Equal(["a.cs:12: 加　載　中"], names.SpacedOut("a.cs", code));
+        Assert.Equal(["b.yaml:5: 微 風 草 原"], names.SpacedOut("b.yaml", table));
     }
 
     [Fact]
@@ -813,7 +819,8 @@ sealed partial class NameList
     /// <summary>
     /// Each count in a counter of other usage than Taiwan's, as "file:line: the count": 回 for times (Taiwan: 次) and 體 for monsters
     /// (Taiwan: 隻) after a number, where no word goes on from the counter (「3回合」 and 「5體力」 are words of their own, 「第2回」 a
-    /// numbered part). In code the texts of a line are read as one, a number standing where they are joined, so a counter that code
+    /// numbered part), and 日 for days (Taiwan: 天) after a number that is no day of a month (「5月3日」 is a date) nor a word's
+    /// first character (日常, 日期). In code the texts of a line are read as one, a number standing where they are joined, so a counter that code
     /// sets on its own after a number is found too.
     /// </summary>
     public IEnumerable<string> ForeignCounters(string file, IReadOnlyList<string> lines)
@@ -1173,7 +1180,7 @@ sealed partial class NameList
     private static partial Regex DoubledCounter();
 
     // A text that holds a bracket of Chinese, as a part of a text that code joins round a name does.
-    [GeneratedRegex(@"(?<![0-9０-９])(?<!第\s*)[0-9０-９]+\s*[回體](?![\u3400-\u9FFF\uF900-\uFAFF])")]
+    [GeneratedRegex(@"(?<![0-9０-９])(?<!第\s*)[0-9０-９]+\s*[回體](?![\u3400-\u9FFF\uF900-\uFAFF])|(?<![0-9０-９])(?<!月\s*)[0-9０-９]+\s*日(?![常期子記誌光出落])")]
     private static partial Regex ForeignCounter();
 
     [GeneratedRegex(@"(?<![\u3400-\u9FFF\uF900-\uFAFF])[\u3400-\u9FFF\uF900-\uFAFF](?:[ \u3000]+[\u3400-\u9FFF\uF900-\uFAFF]){2,}(?![\u3400-\u9FFF\uF900-\uFAFF])")]

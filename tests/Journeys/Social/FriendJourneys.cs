@@ -19,10 +19,10 @@ public sealed class FriendJourneys : Journey
         asker.Tap("申請好友").Sees("已發送好友申請。").Tap("確認");
         Assert.Contains(friend.Stored.Id, asker.InGame(() => GameStateManager.Instance.sFriend!.Get(EFriendState.eREQUESTED)));
 
-        friend.OpenMenu("好友").Sees("待認可").Sees("小藤");
+        friend.OpenMenu("好友").Sees("待接受").Sees("小藤");
         Assert.Equal(EFriendState.eRECEIVED, friend.InGame(() => Scenes.FindAll<FriendListManager>()[0].m_eTabKind));
         Assert.Equal(2, friend.InGame(() => Scenes.FindAll<FriendListManager>()[0].m_vDispFriend.Count));
-        friend.Tap("認可").Sees("已成為好友。").Tap("確認");
+        friend.Tap("接受").Sees("已成為好友。").Tap("確認");
         Assert.Contains(asker.Stored.Id, friend.InGame(() => GameStateManager.Instance.sFriend!.Get(EFriendState.eFRIEND)));
 
         // The other menu stays open behind the friends screen, and its entry fetches the list afresh.
@@ -43,7 +43,7 @@ public sealed class FriendJourneys : Journey
 
         friend.OpenMenu("其他").Sees("好友").Frames(10);
         Assert.Equal($"{waiting + 1}", OtherMenuBadge(friend));
-        friend.Tap("好友").Sees("好友數").Tap("認可").Sees("已成為好友。").Tap("確認");
+        friend.Tap("好友").Sees("好友數").Tap("接受").Sees("已成為好友。").Tap("確認");
         friend.Tap("Back_Btn").Sees("兌換碼").Frames(10);
         Assert.Equal($"{waiting}", OtherMenuBadge(friend));
 

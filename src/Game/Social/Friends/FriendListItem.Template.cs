@@ -34,7 +34,7 @@ public partial class FriendListItem
         item.m_goFriendMenu = Menu(actions, "FriendMenu", ("解除好友", Style.Neutral, screen.OnGoodbye), ("隱藏", Style.Neutral, screen.OnBlock));
         item.m_goRequestMenu = Menu(actions, "RequestMenu", ("申請好友", Style.Decide, screen.OnRequest), ("隱藏", Style.Neutral, screen.OnBlock));
         item.m_goRequestCancelMenu = Menu(actions, "RequestCancelMenu", ("取消申請", Style.Neutral, screen.OnRequestCancel));
-        item.m_goAcceptMenu = Menu(actions, "AcceptMenu", ("認可", Style.Decide, screen.OnAgree), ("拒絕", Style.Neutral, screen.OnReject));
+        item.m_goAcceptMenu = Menu(actions, "AcceptMenu", ("接受", Style.Decide, screen.OnAgree), ("拒絕", Style.Neutral, screen.OnReject));
         item.m_goMuteCancelMenu = Menu(actions, "MuteCancelMenu", ("解除隱藏", Style.Neutral, screen.OnBlockCancel));
         actions.Button("資料", Style.Neutral, null, Glyph.Person).Small().Named("Detail").At(Pivot.TopRight, 0, 0).OnTap(screen.OnDetail, item);
 

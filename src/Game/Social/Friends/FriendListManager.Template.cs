@@ -8,7 +8,7 @@ public partial class FriendListManager
     static readonly (EFriendState Kind, string Caption)[] TabCaptions =
     [
         (EFriendState.eSTRANGER, "最近遊玩"), (EFriendState.eFRIEND, "好友"), (EFriendState.eREQUESTED, "申請中"),
-        (EFriendState.eRECEIVED, "待認可"), (EFriendState.eMUTE, "隱藏中"),
+        (EFriendState.eRECEIVED, "待接受"), (EFriendState.eMUTE, "隱藏中"),
     ];
 
     /// <summary>Tabs over a list of players; at the side the count, the received requests, the sort and the search.</summary>
@@ -39,11 +39,11 @@ public partial class FriendListManager
         screen.m_sCount = count.Text(Style.Strong with { Size = 30 }, "0/0").Wide().Centered();
 
         var received = side.Row(gap: 8).Height(40);
-        received.Text(Style.Body, "待認可").Wide();
+        received.Text(Style.Body, "待接受").Wide();
         var badge = received.Badge("0");
         screen.m_sReceiveNum = badge.Caption;
         var all = side.Column(gap: 8).Named("ReceiveControl");
-        all.Button("全部認可", Style.Decide, screen.OnAllAgree, Glyph.Check).Named("AllAgree").Wide();
+        all.Button("全部接受", Style.Decide, screen.OnAllAgree, Glyph.Check).Named("AllAgree").Wide();
         all.Button("全部拒絕", Style.Neutral, screen.OnAllReject, Glyph.Close).Named("AllReject").Wide();
         screen.m_goReceiveControllButton = all;
 
