@@ -75,7 +75,7 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
-    public void The_victor_on_the_result_faces_the_light_it_is_drawn_with_and_the_next_battle_is_lit_by_the_sun_again()
+    public void The_victor_on_the_result_faces_the_light_it_is_drawn_with_in_its_own_colours_and_the_next_battle_is_lit_by_the_hour_again()
     {
         // The victor turns to the camera, which looks at it against the stage's sun: its face must not be left in shade, grey or lavender
         // with the hour's ambient light, where its card shows it bright.
@@ -87,18 +87,25 @@ public sealed class BattleJourneys : Journey
             return Vector3.Dot(Vector3.Normalize(camera.Owner.Position - victor.Position), camera.ToLight);
         }
 
+        // The colours of the hour, which lie over the picture of the field and its battles: here a night's violet.
+        static bool Tinted() => Game_Sunlight_FilterManager.GetInst()!.m_colorFilter.Get<Camera>()!.ColorFilter != ColorMatrix.Identity;
+
         var player = Enter(Save.Early).Travel(1);
+        player.InGame(() => Game_Sunlight_FilterManager.GetInst()!.SetFilter(new(60, 0, 10, 0), new(0, 55, 10, 0), new(10, 10, 80, 0), eWeather.EnumMax));
         Meet(player, Jelly).Sees("行動順");
         Assert.False(player.InGame(() => Game_BA_CameraManager.GetInst().GetEnableCamera().LightsFromItsShoulder), "The battle is lit from the camera.");
+        Assert.True(player.Frames(2).InGame(Tinted), "The battle at night is not in the night's colours.");
         player.Sees("戰鬥勝利！", 60);
         var facing = player.Seconds(1).InGame(FacesTheLight);
         Assert.True(facing > 0.5f, $"The victor's face turns away from the light ({facing}).");
+        Assert.False(player.InGame(Tinted), "The victor on the result is drawn in the night's colours.");
 
         LeaveVictory(player);
         // The mushroom by the road: the jelly just beaten is gone.
         Meet(player, 701).Sees("行動順");
         Assert.False(player.InGame(() => Game_BA_CameraManager.GetInst().GetEnableCamera().LightsFromItsShoulder),
             "The next battle is still lit from the camera.");
+        Assert.True(player.Frames(2).InGame(Tinted), "The next battle has lost the night's colours.");
     }
 
     [Fact]

@@ -412,6 +412,22 @@ public sealed class FieldHudJourneys : Journey
         player.Tap("確認").StopsSeeing("沒有接受中的任務").Until(() => player.InGame(() => Game_Manager.AllowsMoving()), "movement to come back");
     }
 
+    /// <summary>
+    /// A student fresh from the guided start, told to accept the first chapter, taps the field's own quest button: it says that
+    /// nothing is being taken and also where the next quest is accepted, so that the button is not a dead end.
+    /// </summary>
+    [Fact]
+    public void The_quest_button_with_nothing_taken_says_which_quest_can_be_accepted_and_where()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var first = player.InGame(() => GameStateManager.Instance.sQuestStatusList.Where(quest => quest.IsEnableOrder() && MasterData.Quest.Find(quest.DF)?.GROUP == EQuestGroup.Main)
+            .Order(Comparer<QuestDetail>.Create(QuestDetail.Compare)).Select(quest => MasterData.Quest.Find(quest.DF)!.NAME).FirstOrDefault());
+        Assert.NotNull(first);
+
+        player.Tap("任務").Sees("沒有接受中的任務").Sees("打開「選單」裡的「任務」").Sees($"就能在「主線」接受「{first}」。");
+        player.Tap("確認").StopsSeeing("沒有接受中的任務");
+    }
+
     [Fact]
     public void A_first_visit_to_an_area_shows_its_title_before_the_player_gets_control()
     {

@@ -20,6 +20,26 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("RunningQuests").Sees("進行中的任務").Sees("1/3");
     }
 
+    /// <summary>
+    /// The first chapter, open and not yet taken, wears its open plate; a tap on 接受 takes its first quest, and the chapter's bar
+    /// shows it under way at once, plate and progress, not only when the board is opened again.
+    /// </summary>
+    [Fact]
+    public void Accepting_a_chapters_quest_shows_the_chapter_under_way_on_its_bar_at_once()
+    {
+        var player = Enter(Save.Early).OpenMenu("任務").Tap("主線").Seconds(1);
+        (string Icon, bool Progress) Chapter() => player.InGame(() =>
+        {
+            var bar = Scenes.FindAll<QuestMainBar>().Single(bar => bar.Chapter == 1);
+            return (bar.m_sStatus.m_sIcon.SpriteName, bar.m_sMainProgressGrid.Owner.IsActive);
+        });
+        Assert.Equal(("icon_quest_01_lock", false), Chapter());
+
+        player.Tap("Accept").Sees("已接受！");
+        Assert.Equal(EQuestSTT.Ordering, StateOf(player, player.InGame(() => Scenes.FindAll<QuestMainBar>().Single(bar => bar.Chapter == 1).Master.DF)));
+        Assert.Equal(("icon_quest_01", true), Chapter());
+    }
+
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]

@@ -323,6 +323,35 @@ public sealed class ScenarioJourneys : Journey
         Assert.DoesNotContain("慢慢逛吧", player.InGame(() => UI().m_sLog.m_sContent.Text));
     }
 
+    [Theory]
+    [InlineData("今年的小麥長得真好")]
+    [InlineData("抓穩囉！")]
+    public void Skipping_the_elders_talk_rides_up_to_the_academy_and_clears_the_black(string skippedAt)
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+        if (skippedAt == "抓穩囉！")
+        {
+            TapUntil(player, "麻煩您了！");
+            player.Tap("麻煩您了！");
+        }
+
+        player.Sees(skippedAt).Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
+        // The ride's loading screen shows over the skip's black; the black alone never lies long over the screen.
+        var black = 0f;
+        for (var waited = 0f; !player.InGame(() => ADVManager.IsEnd && ADVLoading.Instance.IsEnd && LoadingManager.IsEnd); waited += 0.25f)
+        {
+            black = player.InGame(() => !ADVLoading.Instance.IsEnd && LoadingManager.IsEnd) ? black + 0.25f : 0;
+            Assert.True(black <= 2, $"The skip's black lay alone over the ride for {black} s.");
+            Assert.True(waited < 40, "The skipped ride did not end.");
+            player.Seconds(0.25f);
+        }
+
+        Assert.True(player.InGame(() => Academy_Manager.GetInst() != null), "the cart has brought the player to the academy");
+        Assert.False(player.InGame(() => UI().Owner.IsActive));
+        Assert.Contains("翅膀都沾滿麵粉了", player.InGame(() => UI().m_sLog.m_sContent.Text));
+    }
+
     [Fact]
     public void Staying_in_the_meadow_shows_its_title_until_a_tap()
     {

@@ -8,14 +8,11 @@ public sealed class SkippedSceneJourneys : Journey
     // A black that lies longer than this over a skipped scene, with nothing for a tap to do, is a lock.
     const float LongestBlack = 5;
 
-    // Skipped, the elder's cart ride leaves the skip's black half faded over the academy after the ride.
-    static readonly Dictionary<string, string> Unmended = new() { ["Meadow_2004_001"] = "the black stays after the skipped cart ride" };
-
     public static TheoryData<string> AllScenes() =>
     [
         .. Directory.GetFiles(Path.Combine(Folders.Root, "content", "bundles", "on-demand", "ADV"), "*.adv.yaml")
             .Select(file => Path.GetFileName(file)[..^".adv.yaml".Length]).Order(StringComparer.Ordinal)
-            .Select(scene => new TheoryDataRow<string>(scene) { Skip = Unmended.GetValueOrDefault(scene) }),
+            .Select(scene => new TheoryDataRow<string>(scene)),
     ];
 
     [Theory]
@@ -51,7 +48,7 @@ public sealed class SkippedSceneJourneys : Journey
         for (var waited = 0f; !player.InGame(() => ADVManager.IsEnd && ADVLoading.Instance.IsEnd && LoadingManager.IsEnd); waited += 0.5f)
         {
             // The skip's black shows nothing; a loading screen that a skipped trip brings has its spinner and takes taps.
-            var (dark, order) = player.InGame(() => (!ADVLoading.Instance.IsEnd,
+            var (dark, order) = player.InGame(() => (!ADVLoading.Instance.IsEnd && LoadingManager.IsEnd,
                 ADVManager.Instance.NowOrder + " at " + ADVManager.Instance.Progress));
             black = dark ? black + 0.5f : 0;
             Assert.True(black <= LongestBlack, $"{scene}: the skip's black lay over the screen for {black} s, at {order}.");

@@ -142,8 +142,10 @@ public partial class Game_BattleArea_MultiPlay
         if (victor.BattleCharaData?.GetCharaBase() is var model && model != null)
             model.SetActiveOffWeapon();
         SetCamera_CharaNode();
-        // The victor turns to the camera, away from the stage's sun: it is lit from the viewer's side, as its portrait is.
+        // The victor turns to the camera, away from the stage's sun: it is lit from the viewer's side, as its portrait is, and in its own
+        // colours, not the hour's dusk or night.
         BattleCamera.LightFromTheViewer(true);
+        Game_Sunlight_FilterManager.HoldTheHoursColours(true);
     }
 
     void CloseResult()
@@ -168,6 +170,7 @@ public partial class Game_BattleArea_MultiPlay
         LeftBattle.Closed();
         InitTimeScale();
         BattleCamera.LightFromTheViewer(false);
+        Game_Sunlight_FilterManager.HoldTheHoursColours(false);
         DestroyAll(m_removeObjList_Last);
         ClearDamage();
         Hud.m_skillGaugeManager.ClearSkillGauge();

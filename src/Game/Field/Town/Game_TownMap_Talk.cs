@@ -10,7 +10,7 @@ public class Game_TownMap_Talk : Component
 {
     public enum eTalkStep
     {
-        First, DefaultADV_Init, DefaultADV_Wait, SelectQuest_Init, SelectQuest_Wait, Adventure_Init, Adventure_Wait, Network_Init,
+        First, DefaultADV_Init, DefaultADV_Wait, SelectQuest_Init, SelectQuest_Wait, Adventure_Init, Adventure_Wait, Shortfall_Wait, Network_Init,
         Network_Wait, QuestShow_Init, QuestShow_Wait, Delivery_Init, Delivery_Wait, QuestDelivery_Init, QuestDelivery_Wait,
         DispAcheive_Init, DispAcheive_Wait, End,
     }
@@ -33,6 +33,8 @@ public class Game_TownMap_Talk : Component
     [Transient] QuestDeliveryManager? m_scrDelivery;
     [Transient] bool m_bEndDelivery = true;
     [Transient] long[]? m_lItemIdList;
+    [Transient] string m_sScene = "";
+    [Transient] bool m_bShortfallRead;
 
     public void Init(Game_TownMap_Manager scrManager, Game_PaperMap_SpotData? scrSpot, SceneObject goWindowRoot)
     {
@@ -56,7 +58,8 @@ public class Game_TownMap_Talk : Component
         eTalkStep.SelectQuest_Init => ChooseQuest(),
         eTalkStep.SelectQuest_Wait => !m_bEndSelect ? step : m_eSelectResult == EButtonKind.eDECIDE && m_clsMaster != null ? eTalkStep.Adventure_Init : eTalkStep.End,
         eTalkStep.Adventure_Init => PlayQuestScenario(),
-        eTalkStep.Adventure_Wait => !ADVManager.IsEnd ? step : m_clsMaster!.TYPE == EQuestType.Talk ? eTalkStep.Network_Init : eTalkStep.QuestShow_Init,
+        eTalkStep.Adventure_Wait => !ADVManager.IsEnd ? step : Heard(),
+        eTalkStep.Shortfall_Wait => m_bShortfallRead ? eTalkStep.End : step,
         eTalkStep.Network_Init => Send(() => NetworkManager.QuestTalk(m_clsMaster!.DF, OnAPITalk, false, false), eTalkStep.Network_Wait),
         eTalkStep.Network_Wait => !m_bAPIEnd ? step : m_bAPIError ? eTalkStep.End : eTalkStep.DispAcheive_Init,
         eTalkStep.QuestShow_Init => Send(() => NetworkManager.QuestShow(m_clsMaster!.DF, OnAPIQuestShow, true, true), eTalkStep.QuestShow_Wait),
@@ -104,14 +107,31 @@ public class Game_TownMap_Talk : Component
 
     eTalkStep PlayQuestScenario()
     {
+        m_sScene = m_scrSpot!.GetTalkFile(false, m_clsMaster!.DF);
+        if (QuestHandIn.Shortfall(m_clsMaster) is { } shortfall)
+        {
+            m_bShortfallRead = false;
+            QuestHandIn.Tell(shortfall, () => m_bShortfallRead = true);
+            return eTalkStep.Shortfall_Wait;
+        }
+
+        if (QuestHandIn.Heard(m_clsMaster, m_sScene))
+            return AfterTalk();
         FieldHud.Hide(immediate: false);
-        var scenario = m_scrSpot!.GetTalkFile(false, m_clsMaster!.DF);
-        if (scenario == "")
+        if (m_sScene == "")
             Log.Warning("ADVが設定されていません。");
         else
-            ADVManager.Load(scenario);
+            ADVManager.Load(m_sScene);
         return eTalkStep.Adventure_Wait;
     }
+
+    eTalkStep Heard()
+    {
+        QuestHandIn.MarkHeard(m_clsMaster, m_sScene);
+        return AfterTalk();
+    }
+
+    eTalkStep AfterTalk() => m_clsMaster!.TYPE == EQuestType.Talk ? eTalkStep.Network_Init : eTalkStep.QuestShow_Init;
 
     eTalkStep Send(Action request, eTalkStep next)
     {

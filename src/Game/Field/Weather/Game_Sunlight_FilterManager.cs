@@ -31,6 +31,16 @@ public partial class Game_Sunlight_FilterManager : System_Mover_Base
     /// <summary><c>EnumMax</c> lifts the force on either.</summary>
     public void SetForceLightKind(eLightKind kind, eWeather weather) => (m_forceLight_Now, m_forceWeeather_Now) = (kind, weather);
 
+    /// <summary>
+    /// Lays the colours of the hour over nothing while held, so that a victor posed for the battle's result shows its own colours, as
+    /// its card beside it does; let go, the picture takes the hour's colours again.
+    /// </summary>
+    public static void HoldTheHoursColours(bool hold)
+    {
+        if (m_inst != null && m_inst.m_colorFilter != null)
+            m_inst.m_colorFilter.Enabled = !hold;
+    }
+
     public void SetEnable(bool sw)
     {
         Enabled = sw;

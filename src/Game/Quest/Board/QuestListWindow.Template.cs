@@ -10,6 +10,9 @@ public partial class QuestListWindow
         (ETabKind.eTICKET, "特殊"), (ETabKind.eEXTRA, "額外"),
     ];
 
+    /// <summary>The name of the board's tab that lists the quests of a group; none for a group without a tab of its own.</summary>
+    public static string? TabName(EQuestGroup group) => Tabs.Where(tab => GetGroup(tab.Kind) == group).Select(tab => tab.Name).FirstOrDefault();
+
     /// <summary>What the counter of a board counts: the quests of its own group that are being taken.</summary>
     public static string OrderTitle(ETabKind tab) => tab is ETabKind.eEVENT or ETabKind.eEVENT_SELECT ? "接受中的活動任務" : "接受中的委託";
 

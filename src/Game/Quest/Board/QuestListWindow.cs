@@ -202,7 +202,7 @@ public partial class QuestListWindow : QuestWindowBase
         m_goEventButton.SetActive(isActiveEventBtn);
         if (m_eNowTabKind == ETabKind.eMAIN)
         {
-            var main = State.sQuestStatusList.FindAll(quest => quest.CATEG == (int)EQuestCategory.Main && MasterData.Quest.Find(quest.DF) is { INVISIBLE: false });
+            var main = QuestMainListView.MainRecords(State.sQuestStatusList);
             m_sNormalList.Owner.SetActive(false);
             m_sMainList.Owner.SetActive(true);
             m_sMainList.Init(main, m_asMissionDegreeList);
@@ -241,8 +241,11 @@ public partial class QuestListWindow : QuestWindowBase
 
     void UpdateList()
     {
+        // The chapters' bars too: a chapter whose quest was just accepted shows it under way at once.
         if (m_eNowTabKind != ETabKind.eMAIN)
             m_sNormalList.UpdateInfo();
+        else
+            m_sMainList.UpdateInfo();
         if (m_sCharaList != null)
             m_sCharaList.SetActive(false);
     }

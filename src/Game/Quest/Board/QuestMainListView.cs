@@ -112,5 +112,20 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
         m_sRewardWindow.GetObject<QuestSideRewardListWindow>().Bringin();
     }
 
-    public void UpdateInfo() { }
+    /// <summary>
+    /// Brings the chapters' bars up to the quests as they stand now, as after one of them was accepted: its chapter's plate and
+    /// progress show it under way. The selection, the scroll and the detail window stay as they are.
+    /// </summary>
+    public void UpdateInfo()
+    {
+        var list = MainRecords(GameStateManager.Instance.sQuestStatusList);
+        var (active, _) = ActiveChapter(list, [.. m_vMasterList.Select(quest => quest.CHAPTER).Distinct()]);
+        m_vList = list;
+        foreach (var bar in Owner.GetAllBelow<QuestMainBar>())
+            bar.Init(bar.Chapter, list.FindAll(quest => MasterData.Quest.Find(quest.DF)?.CHAPTER == bar.Chapter), m_asMissionDegreeList, active, bar == m_sSelectQuest);
+    }
+
+    /// <summary>The records that the main tab lists: those of main quests that are not hidden.</summary>
+    public static List<QuestDetail> MainRecords(List<QuestDetail> quests) =>
+        quests.FindAll(quest => quest.CATEG == (int)EQuestCategory.Main && MasterData.Quest.Find(quest.DF) is { INVISIBLE: false });
 }

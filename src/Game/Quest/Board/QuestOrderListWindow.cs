@@ -39,7 +39,7 @@ public partial class QuestOrderListWindow : UIWindowBase
 
         if (!m_vDispList.Exists(quest => quest.IsOrder()))
         {
-            DialogCommon.CreateOKDialog("沒有接受中的任務", OnCloseDialog);
+            DialogCommon.CreateOKDialog(NothingTakenText(m_vDispList), OnCloseDialog);
             Owner.SetActive(false);
             return;
         }
@@ -78,6 +78,24 @@ public partial class QuestOrderListWindow : UIWindowBase
         m_sGrid.Reposition();
         if (reset)
             Bringin();
+    }
+
+    /// <summary>
+    /// Says that no quest is being taken, and what can be done instead: the first quest that can be accepted now and the tab of the
+    /// board on which it is, or that there is none, so that the quest button is never a dead end.
+    /// </summary>
+    public static string NothingTakenText(IEnumerable<QuestDetail> list)
+    {
+        const string nothing = "沒有接受中的任務";
+        if (ExqRoomManager.GetInst() is { isExtraQuestMode: true })
+            return nothing;
+        var next = list.Where(quest => quest.IsEnableOrder() && quest.IsUnlock() && MasterData.Quest.Find(quest.DF) is { } master
+                && QuestListWindow.TabName(master.GROUP) != null)
+            .Order(Comparer<QuestDetail>.Create(QuestDetail.Compare)).FirstOrDefault();
+        if (next == null)
+            return nothing + "\n現在也沒有可以接受的任務。";
+        var quest = MasterData.Quest.Find(next.DF)!;
+        return nothing + $"\n打開「選單」裡的「任務」，\n就能在「{QuestListWindow.TabName(quest.GROUP)}」接受「{quest.NAME}」。";
     }
 
     void Place(MasterQuestInfo master, QuestDetail record, bool isShown)

@@ -36,21 +36,33 @@ public partial class QuestTalker
         switch ((ESubStep)m_iSubStep)
         {
             case ESubStep.eINIT:
-                var npc = m_sMaster?.GetNPCInfo((EQuestSTP)(m_sQuestInfo?.STP ?? 0));
-                if (string.IsNullOrEmpty(npc?.ADV))
+                m_sScene = m_sMaster?.GetNPCInfo((EQuestSTP)(m_sQuestInfo?.STP ?? 0))?.ADV ?? "";
+                m_iSubStep = (int)ESubStep.eWAIT;
+                if (QuestHandIn.Shortfall(m_sMaster) is { } shortfall)
+                {
+                    m_bShortfall = true;
+                    QuestHandIn.Tell(shortfall, () => m_bExit = true);
+                }
+                else if (QuestHandIn.Heard(m_sMaster, m_sScene))
+                    m_iSubStep = (int)ESubStep.eNEXT;
+                else if (m_sScene.Length == 0)
                     Log.Warning("ADVが設定されていない。Quest:" + m_iTargetQuest);
                 else
-                    ADVManager.Load(npc.ADV);
-                m_iSubStep = (int)ESubStep.eWAIT;
+                    ADVManager.Load(m_sScene);
                 return null;
             case ESubStep.eWAIT:
+                if (m_bShortfall)
+                    return null;
                 if (ADVManager.IsError)
                 {
                     m_bExit = true;
                     return EStep.eEND;
                 }
                 if (ADVManager.IsEnd)
+                {
+                    QuestHandIn.MarkHeard(m_sMaster, m_sScene);
                     m_iSubStep = (int)ESubStep.eNEXT;
+                }
                 return null;
             default:
                 return m_sMaster?.TYPE == EQuestType.Talk ? EStep.eTALKEND : EStep.eDELIVERY;

@@ -44,6 +44,10 @@ public partial class QuestTalker : Component
     [Transient] MasterQuestInfo? m_sMaster;
     [Transient] List<InventoryInfo> m_vDeliveryCandidacy = [];
 
+    // The scene of the quest's step, and whether the player was told instead that too few items are held for it.
+    [Transient] string m_sScene = "";
+    bool m_bShortfall;
+
     public bool IsEnd => m_bExit || m_eStep == EStep.eEND;
     public bool IsComplete => m_bComplete;
 

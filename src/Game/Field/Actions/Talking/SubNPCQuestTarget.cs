@@ -10,7 +10,7 @@ public partial class Game_Chara_MA_Player
         public enum eSubStep_NPCQuestTarget
         {
             First, Approach, Rotation_Init, Rotation_Wait, SelectQuest_Init, SelectQuest_Wait, Adventure_Init, Adventure_Wait,
-            Network_Init, Network_Wait, QuestShow_Init, QuestShow_Wait, Delivery_Init, Delivery_Wait, QuestDelivery_Init, QuestDelivery_Wait,
+            Shortfall_Wait, Network_Init, Network_Wait, QuestShow_Init, QuestShow_Wait, Delivery_Init, Delivery_Wait, QuestDelivery_Init, QuestDelivery_Wait,
             DispAcheive_Init, DispAcheive_Wait, QuestSummary_Init, QuestSummary_Wait, FieldReload_Init, FieldReload_Wait, FadeO_Init,
             FadeO_Wait, UpdateSpawner, UpdateQuestObject_Init, UpdateQuestObject_Wait, FadeI_Init, FadeI_Wait, Return_Init, Return_Wait,
             Last, End,
@@ -25,6 +25,8 @@ public partial class Game_Chara_MA_Player
         QuestDeliveryManager? m_scrDelivery;
         bool m_bEndDelivery = true;
         long[]? m_lItemIdList;
+        string m_sScene = "";
+        bool m_bShortfallRead;
 
         Game_Gimmick_NPCQuestTarget m_scrNPC => (Game_Gimmick_NPCQuestTarget)m_scrGimmick;
 
@@ -46,7 +48,8 @@ public partial class Game_Chara_MA_Player
                 Step.SelectQuest_Wait when m_bEndSelect =>
                     m_eSelectResult == EButtonKind.eDECIDE && m_clsMaster != null ? Step.Adventure_Init : Step.Return_Init,
                 Step.Adventure_Init => TalkAboutQuest(),
-                Step.Adventure_Wait when m_bDialogEnd && IsTalkEnd() => ADV.ADVManager.IsError ? Step.Return_Init : AfterTalk(),
+                Step.Adventure_Wait when m_bDialogEnd && IsTalkEnd() => ADV.ADVManager.IsError ? Step.Return_Init : Heard(),
+                Step.Shortfall_Wait when m_bShortfallRead => Step.Return_Init,
                 Step.Network_Init => Request(() => NetworkManager.QuestTalk(QuestId, OnAPITalk, false, false), Step.Network_Wait),
                 Step.Network_Wait or Step.QuestDelivery_Wait when m_bAPIEnd => Step.DispAcheive_Init,
                 Step.QuestShow_Init => Request(() => NetworkManager.QuestShow(QuestId, OnAPIQuestShow, true, true), Step.QuestShow_Wait),
@@ -93,10 +96,30 @@ public partial class Game_Chara_MA_Player
 
         Step TalkAboutQuest()
         {
-            if (m_scrNPC.GetTalkFile(false, QuestId) is { Length: > 0 } script)
-                return Say(script, Step.Adventure_Wait);
+            m_sScene = m_scrNPC.GetTalkFile(false, QuestId) ?? "";
+            if (QuestHandIn.Shortfall(m_clsMaster) is { } shortfall)
+            {
+                m_bShortfallRead = false;
+                QuestHandIn.Tell(shortfall, () => m_bShortfallRead = true);
+                return Step.Shortfall_Wait;
+            }
+
+            // The item choice opens in the field's HUD, which a scene's end would have brought back.
+            if (QuestHandIn.Heard(m_clsMaster, m_sScene))
+            {
+                FieldHud.Show();
+                return AfterTalk();
+            }
+            if (m_sScene.Length > 0)
+                return Say(m_sScene, Step.Adventure_Wait);
 
             Log.Info("ADVが設定されていません。");
+            return AfterTalk();
+        }
+
+        Step Heard()
+        {
+            QuestHandIn.MarkHeard(m_clsMaster, m_sScene);
             return AfterTalk();
         }
 
