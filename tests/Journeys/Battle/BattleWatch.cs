@@ -2,7 +2,8 @@ namespace Greenvine.Journeys;
 
 /// <summary>
 /// What a battle shows against what it does, watched on every frame of a journey that meets an enemy: each change of a life bar comes with its number, a bar that has
-/// come to rest agrees with its member's figures, and a battle whose last enemy is seen to fall says so within a second.
+/// come to rest agrees with its member's figures, and a battle whose last enemy is seen to fall says so within a second; and the
+/// party's figures and its level rises agree with the world (<see cref="WorldFigures"/>).
 /// </summary>
 public static class BattleWatch
 {
@@ -46,6 +47,9 @@ public static class BattleWatch
                 var faults = player.InGame(Step);
                 if (faults.Length > 0)
                     throw new DriveException($"The battle does not show what it did: {string.Join("; ", faults)}.");
+                var figures = WorldFigures.Step(player);
+                if (figures.Length > 0)
+                    throw new DriveException($"The battle's figures are not the world's: {string.Join("; ", figures)}.");
             }
         });
     }
