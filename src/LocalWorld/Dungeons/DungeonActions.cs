@@ -34,7 +34,7 @@ static class DungeonActions
         if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
             rooms[exploration.Room] = room with { HasDungeons = true };
         // A member who opens it after another finds what the room has built there.
-        user.World.State<DungeonFloors>().Opened.TryAdd(DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId), []);
+        DungeonFloors.Of(user.World).Open(exploration.Room, dungeon.iDungeonId);
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
         (exploration.FloorSince, exploration.LeftFloor) = (user.Now, 0);
     }
@@ -52,7 +52,7 @@ static class DungeonActions
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
         var room = user.Exploration().Room;
-        if (OpenedFloors(user, dungeon.iDungeonId).ContainsKey(request.NO) && RoomPresence.HeldIn(user.World, room).Any(member =>
+        if (Opened(user, dungeon.iDungeonId).Has(room, dungeon.iDungeonId, request.NO) && RoomPresence.HeldIn(user.World, room).Any(member =>
                 member.Id != user.Id && member.Exploration() is var there && there.Room == room && there.Dungeon == dungeon.iDungeonId
                 && (there.Floor == request.NO || there.Building == request.NO)))
             return;
@@ -106,7 +106,8 @@ static class DungeonActions
     static DungeonFieldData EnterFloor(User user, APIExploreDungeonFloorEnter.Request request)
     {
         var dungeon = DungeonOf(user, request.DF);
-        var spots = OpenedFloors(user, dungeon.iDungeonId).GetValueOrDefault(request.NO) ?? throw new Refusal("這層迷宮還沒有建好。");
+        var spots = Opened(user, dungeon.iDungeonId).Spots(user.Exploration().Room, dungeon.iDungeonId, request.NO)
+            ?? throw new Refusal("這層迷宮還沒有建好。");
         var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
         Refusal.Unless(MayEnter(user, record, dungeon, request.NO), "還不能前往這一層。");
         var difficulty = DifficultyOf(user, dungeon, request.NO);
@@ -188,7 +189,7 @@ static class DungeonActions
         Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
         exploration.LeaveDungeon();
         if (!ExplorationRooms.Playing(user.World, exploration.Room).Any(other => other.User != user.Id && other.Dungeon == request.DF))
-            user.World.State<DungeonFloors>().Opened.Remove(DungeonFloors.KeyOf(exploration.Room, request.DF));
+            DungeonFloors.Of(user.World).Close(exploration.Room, request.DF);
     }
 
     [Answers<APIExploreDungeonFloorInfo>]
@@ -223,11 +224,14 @@ static class DungeonActions
     static DungeonInfo DungeonOf(User user, int df) =>
         user.Tables.Get<MasterDungeonInfo>().Find(df) ?? throw new Refusal("找不到這個迷宮。");
 
-    static SortedDictionary<int, List<Spot>> OpenedFloors(User user, int dungeon)
+    /// <summary>The rooms' floors, once the dungeon is found opened for the user's room.</summary>
+    static FloorTable Opened(User user, int dungeon)
     {
         var exploration = user.Exploration();
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
-        return user.World.State<DungeonFloors>().Find(exploration.Room, dungeon) ?? throw new Refusal("迷宮已經關閉了。");
+        var floors = DungeonFloors.Of(user.World);
+        Refusal.Unless(floors.IsOpened(exploration.Room, dungeon), "迷宮已經關閉了。");
+        return floors;
     }
 
     // A locked difficulty is -1, so that reaching the last floor can open it.

@@ -108,6 +108,17 @@ public sealed class ActionTrial
             held[key] = value;
         foreach (var (key, value) in database.Query(row => ($"room/{row.GetInt64(0)}/{row.GetInt64(1)}", row.GetString(2)), "SELECT id, creator, json FROM rooms"))
             held[key] = value;
+        // the rooms' floors, each a row of its own, as the one thing of the world that they are: by room and dungeon, then by floor
+        var floors = database.Query(row => (Opened: $"{row.GetInt64(0)}/{row.GetInt64(1)}", Floor: row.GetInt64(2), Json: row.GetString(3)),
+            "SELECT room, dungeon, floor, json FROM floors ORDER BY room, dungeon, floor");
+        if (floors.Count > 0)
+        {
+            var opened = new System.Text.Json.Nodes.JsonObject();
+            foreach (var dungeon in floors.GroupBy(row => row.Opened))
+                opened[dungeon.Key] = new System.Text.Json.Nodes.JsonObject(dungeon.Where(row => row.Floor > 0)
+                    .Select(row => KeyValuePair.Create(row.Floor.ToString(System.Globalization.CultureInfo.InvariantCulture), System.Text.Json.Nodes.JsonNode.Parse(row.Json))));
+            held["floors/0/DungeonFloors"] = new System.Text.Json.Nodes.JsonObject { ["Opened"] = opened }.ToJsonString();
+        }
         foreach (var (key, value) in database.Query(row => ($"score/{row.GetInt64(1)}/{row.GetInt64(0)}", $"{row.GetInt64(2)}"), "SELECT board, user_id, score FROM rankings"))
             held[key] = value;
         foreach (var (key, value) in database.Query(row => ($"user/{row.GetInt64(0)}/where", $"[{row.GetInt64(1)},{row.GetInt64(2)},{row.GetInt64(3)}]"), "SELECT id, room, dungeon, floor FROM users"))

@@ -30,6 +30,9 @@ sealed class Database : IDisposable
             id INTEGER PRIMARY KEY, creator INTEGER NOT NULL, created INTEGER NOT NULL, area INTEGER NOT NULL, json TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS rooms_by_creator ON rooms (creator);
         CREATE INDEX IF NOT EXISTS rooms_by_making ON rooms (created);
+        CREATE TABLE IF NOT EXISTS floors (
+            room INTEGER NOT NULL, dungeon INTEGER NOT NULL, floor INTEGER NOT NULL, json TEXT NOT NULL,
+            PRIMARY KEY (room, dungeon, floor)) WITHOUT ROWID;
         """;
 
     readonly SqliteConnection connection;

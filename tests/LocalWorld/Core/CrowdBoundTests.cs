@@ -52,7 +52,7 @@ public sealed class CrowdBoundTests : WorldTest
         }
 
         Assert.Equal((Rooms, Floors), Host.Read(world => (ExplorationRooms.Of(world).Rooms.Count,
-            world.State<DungeonFloors>().Opened.Values.Sum(floors => floors.Count))));
+            DungeonFloors.Of(world).Count)));
         return crowd;
     }
 
@@ -70,8 +70,8 @@ public sealed class CrowdBoundTests : WorldTest
     (int Rooms, int Floors) HeldBy(long user) => Host.Read(world =>
     {
         var rooms = ExplorationRooms.Of(world).Rooms.All().Where(room => room.Value.Creator == user).Select(room => room.Key).ToHashSet();
-        return (rooms.Count, world.State<DungeonFloors>().Opened.Where(entry => rooms.Contains(long.Parse(entry.Key.Split('/')[0])))
-            .Sum(entry => entry.Value.Count));
+        var floors = DungeonFloors.Of(world);
+        return (rooms.Count, rooms.Sum(floors.CountOf));
     });
 
     // Each of the crowd holds one room and one floor, no more than a newcomer would with one more: by account alone nobody gives way.

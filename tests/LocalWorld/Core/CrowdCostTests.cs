@@ -68,11 +68,12 @@ public sealed class CrowdCostTests : WorldTest
         AddCrowd(room);
         var crowded = Costs();
 
-        // What a full world must weigh when it gives one up, every room's row, is bounded by the world's bounds, and so is the world's one
-        // record of the floors that a floor's entry reads; the users are not opened. The explorers' count reads a row of every room that
-        // the world keeps, and a dungeon's leave the rows of those who stand in its room and asked the world something lately, as the
-        // crowd left in the party's room did: both are bounded, by the world's rooms and by who may come into the room.
-        string[] weighsAll = ["floor building", "floor entry", "room making"], readsRows = [.. weighsAll, "explorers counted", "dungeon left"];
+        // What a full world must weigh when it gives one up, every room's row and which floors are built, is bounded by the world's
+        // bounds; the users are not opened, and a floor's entry reads the floors of its own room alone, however many others keep. The
+        // explorers' count reads a row of every room that the world keeps, and a dungeon's leave the rows of those who stand in its room
+        // and asked the world something lately, as the crowd left in the party's room did: both are bounded, by the world's rooms and by
+        // who may come into the room.
+        string[] weighsAll = ["floor building", "room making"], readsRows = [.. weighsAll, "explorers counted", "dungeon left"];
         const int StepSlack = 2;
         var grown = requests.Zip(alone, crowded)
             .Where(each => each.Third.Users > each.Second.Users
@@ -106,10 +107,53 @@ public sealed class CrowdCostTests : WorldTest
         Assert.Equal(Standing.Active, Host.Read(world => ExplorationRooms.StandingOf(world, room)));
     }
 
+    /// <summary>
+    /// A world kept while every room's floors were one record of the world's finds them in their rows, spots and all, as it was; and the
+    /// floors are kept lean: of a spot, only what differs from a spot's defaults.
+    /// </summary>
+    [Fact]
+    public void A_world_that_kept_its_floors_as_one_record_finds_them_in_their_rows()
+    {
+        var player = Play(Save.Early, "player");
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "old", FieldID = 1 }).API!.RID;
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
+        var built = Host.Read(world => DungeonFloors.Of(world).Spots(room, Gallery, 1)!);
+        Assert.NotEmpty(built);
+        Assert.DoesNotContain(Spot.AllHours, Host.Read(world => world.Database.Query(row => row.GetString(0), "SELECT json FROM floors WHERE floor = 1").Single()));
+        Host.Change(world =>
+        {
+            world.Database.Execute("DELETE FROM floors");
+            var floors = new DungeonFloors { Unmoved = new() { [$"{room}/{Gallery}"] = new() { [1] = built } } };
+            world.Database.Execute("INSERT OR REPLACE INTO states VALUES (0, 'DungeonFloors', $1)", StateJson.Write(floors));
+        });
+        Restart();
+
+        player.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+        Assert.Equal(built, Host.Read(world => DungeonFloors.Of(world).Spots(room, Gallery, 1)!), new SpotComparer());
+        Assert.Null(Host.Read(world => world.State<DungeonFloors>().Unmoved));
+    }
+
+    sealed class SpotComparer : IEqualityComparer<Spot>
+    {
+        public bool Equals(Spot? x, Spot? y) => x!.Kind == y!.Kind && x.Number == y.Number && x.Position == y.Position && x.Hours == y.Hours
+            && x.Subject == y.Subject && x.Level == y.Level && x.Gathers == y.Gathers && x.Contents.SequenceEqual(y.Contents) && x.Tools.SequenceEqual(y.Tools);
+
+        public int GetHashCode(Spot spot) => spot.Number;
+    }
+
+    /// <summary>A floor as full as the gallery's first is laid out: its gathering points, obstacles and enemies.</summary>
+    static readonly List<Spot> CrowdFloor =
+    [
+        .. Enumerable.Range(1, 24).Select(number => new Spot(SpotKind.Pickup, number, 100 + number) { Contents = [1001, 1002], Tools = [1] }),
+        .. Enumerable.Range(25, 8).Select(number => new Spot(SpotKind.Enemy, number, 200 + number) { Subject = Jelly, Level = 5 }),
+    ];
+
     void AddCrowd(long partyRoom) => Host.Change(world =>
     {
         var rooms = ExplorationRooms.Of(world);
-        var floors = world.State<DungeonFloors>().Opened;
+        var floors = DungeonFloors.Of(world);
         for (var i = 0; i < Left; i++)
         {
             var left = world.CreateUser($"過客{i}");
@@ -125,9 +169,10 @@ public sealed class CrowdCostTests : WorldTest
             var id = ++rooms.LastId;
             rooms.Rooms[id] = new ExplorationRooms.Room("crowd", 1, world.Now - TimeSpan.FromHours(2), Creator: maker.Id, HasDungeons: true);
             (maker.Exploration().Room, maker.Exploration().Area) = (id, 1);
-            if (floors.Values.Sum(opened => opened.Count) < Floors)
+            if (floors.Count < Floors)
             {
-                floors[DungeonFloors.KeyOf(id, Gallery)] = new() { [1] = [] };
+                floors.Open(id, Gallery);
+                floors.Put(id, Gallery, 1, CrowdFloor);
                 maker.Exploration().EnterFloor(Gallery, 1, []);
             }
         }

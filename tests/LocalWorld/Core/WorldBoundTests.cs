@@ -361,7 +361,7 @@ public sealed class WorldBoundTests() : WorldTest(options => options with
         Assert.Equal(WorldLimits.RoomsPerPlayer, kept.Count);
         Assert.DoesNotContain(rooms[0], kept);
         Assert.Contains(rooms[1], kept);
-        Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened));
+        Assert.Empty(Host.Read(world => DungeonFloors.Of(world).All()));
         player.Refused(new APIExploreFieldEnter2 { RoomID = rooms[0] });
     }
 
@@ -415,7 +415,7 @@ public sealed class WorldBoundTests() : WorldTest(options => options with
     }
 
 
-    int FloorsKept() => Host.Read(world => world.State<DungeonFloors>().Opened.Values.Sum(floors => floors.Count));
+    int FloorsKept() => Host.Read(world => DungeonFloors.Of(world).Count);
 
     [Fact]
     public void A_room_keeps_so_many_floors_and_gives_up_one_that_nobody_stands_on_first()
@@ -435,7 +435,7 @@ public sealed class WorldBoundTests() : WorldTest(options => options with
 
         Assert.Equal(WorldLimits.FloorsPerRoom, FloorsKept());
         player.Ask(new APIExploreDungeonFloorReload { DungeonID = Gallery, Floor = 1 });
-        Assert.NotNull(Host.Read(world => world.State<DungeonFloors>().Find(room, 102)!.GetValueOrDefault(11)));
+        Assert.NotNull(Host.Read(world => DungeonFloors.Of(world).Find(room, 102)!.GetValueOrDefault(11)));
     }
 
     [Fact]
@@ -448,22 +448,19 @@ public sealed class WorldBoundTests() : WorldTest(options => options with
         player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1) });
         Host.Change(world =>
         {
-            var opened = world.State<DungeonFloors>().Opened;
-            for (var hoarded = 0; FloorsKept(opened) < WorldLimits.Floors; hoarded++)
+            var floors = DungeonFloors.Of(world);
+            for (var hoarded = 0; floors.Count < WorldLimits.Floors; hoarded++)
             {
-                var key = DungeonFloors.KeyOf(1_000_000, 1 + hoarded / 8);
-                opened[key] = opened.GetValueOrDefault(key) ?? [];
-                opened[key][1 + hoarded % 8] = [];
+                floors.Open(1_000_000, 1 + hoarded / 8);
+                floors.Put(1_000_000, 1 + hoarded / 8, 1 + hoarded % 8, []);
             }
         });
 
         player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2) });
 
         Assert.Equal(WorldLimits.Floors, FloorsKept());
-        Assert.Equal([1, 2], Host.Read(world => world.State<DungeonFloors>().Find(room, Gallery)!.Keys.ToList()));
+        Assert.Equal([1, 2], Host.Read(world => DungeonFloors.Of(world).Find(room, Gallery)!.Keys.ToList()));
     }
-
-    static int FloorsKept(SortedDictionary<string, SortedDictionary<int, List<Spot>>> opened) => opened.Values.Sum(floors => floors.Count);
 
     /// <summary>
     /// Whoever was left standing on a floor when its window closed holds it only while the relay keeps its place in the room or, alone,
@@ -494,8 +491,7 @@ public sealed class WorldBoundTests() : WorldTest(options => options with
         InRelayRoom("honest", honest);
         var room = GoDown(honest);
 
-        var opened = Host.Read(world => world.State<DungeonFloors>().Opened);
-        Assert.All(new[] { kept, room }, id => Assert.Contains(1, opened[DungeonFloors.KeyOf(id, Gallery)].Keys));
+        Assert.All(new[] { kept, room }, id => Assert.True(Host.Read(world => DungeonFloors.Of(world).Has(id, Gallery, 1))));
     }
     public static TheoryData<string> Floods => ["its own session", "made-up cookies", "no cookie"];
 

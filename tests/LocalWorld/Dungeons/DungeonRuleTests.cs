@@ -276,7 +276,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
             host.Ask(create);
         else
             host.Refused(create);
-        Assert.Equal(taken ? count + laid : 0, Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)
+        Assert.Equal(taken ? count + laid : 0, Host.Read(world => DungeonFloors.Of(world).All().SelectMany(opened => opened.Floors.Values)
             .Sum(spots => spots.Count)));
     }
 
@@ -320,7 +320,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
         host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, flood) });
         host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2, split) });
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
-        Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)));
+        Assert.Empty(Host.Read(world => DungeonFloors.Of(world).All().SelectMany(opened => opened.Floors.Values)));
     }
 
     // The galleries open from the meadow and from the ember trail: a floor's spot is one spot whichever way the player came down.

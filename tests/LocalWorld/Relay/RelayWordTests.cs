@@ -89,15 +89,19 @@ public sealed class RelayWordTests : RelayTest
         { string.Concat(Enumerable.Repeat("🌿", ExqRoomCreateRoomWindow.CommentLimit)), true },
         { new string('採', ExqRoomCreateRoomWindow.CommentLimit + 1), false },
         { string.Concat(Enumerable.Repeat("s十", RoomLimits.MaxValueLength / 2)), false },
+        // a word said by its reading, in another script or language, with digits for letters or numerals for digits
+        { "你很八七", false }, { "b3nd4n", false }, { "kan lin na", false }, { "幹令娘", false }, { "байчи", false }, { "姦你娘", false },
+        { "바이츠", false }, { "打八七折", true }, { "一起去採集", true },
     };
 
     /// <summary>
-    /// A room's comment is as long as the player can type it at most, in characters: the relay takes the longest and no longer one, whether
-    /// the room is made with it, its owner publishes it or its owner calls it to the members with the room's settings.
+    /// A room's comment is as long as the player can type it at most, in characters, and holds no word however it is read: the relay takes
+    /// the longest and no longer one, and none with a word, whether the room is made with it, its owner publishes it or its owner calls it
+    /// to the members with the room's settings.
     /// </summary>
     [Theory]
     [MemberData(nameof(Comments))]
-    public async Task A_room_comment_passes_only_as_long_as_the_game_makes_one(string comment, bool passes)
+    public async Task A_room_comment_passes_only_as_long_and_as_fit_as_the_game_makes_one(string comment, bool passes)
     {
         var owner = SignIn();
         var key = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eRoomComment);

@@ -25,7 +25,8 @@ public static partial class WordRules
         /// Every common character of its syllable, whatever the tone (<see cref="SyllableTable"/>), but a filler that a reader passes over
         /// (之, as in 魔法之杖), and those heard nearly so.
         /// </summary>
-        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike + HeardOtherwise(Of);
+        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike + HeardOtherwise(Of)
+            + HeardAsSaidAlike(Of) + TaiwaneseSaid.GetValueOrDefault(Of, "");
 
         /// <summary>
         /// The Bopomofo initial of every character that it is heard nearly as or spelt with (ㄑ of 七, as 北七 is said for 白痴); those of

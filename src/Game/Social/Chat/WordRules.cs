@@ -244,7 +244,8 @@ public static partial class WordRules
             if (HasForbiddenWordAsWritten(kana)) return true;
         }
 
-        return false;
+        // the text as it is read: a word said by a reading of its own, in any script; numerals read as the digits that they are
+        return SaysWordByReading(text) || NumeralsAsDigits(text) is { } digits && HasForbiddenWordAsWritten(digits);
     }
 
     /// <summary>
@@ -414,7 +415,7 @@ public static partial class WordRules
         "씨발", "병신", "개새끼", "сука", "блять", "дурак",
         // and as Japanese writes them (バカンス, ばかり and シネマ are words of their own)
         "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
-        "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "bastard", "numbskull", "bonehead", "airhead", "dolt",
+        "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "retarded", "bastard", "numbskull", "bonehead", "airhead", "dolt",
         "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
         "shit", "whore", "slut", "faggot", "nigger", "fuk", "fcuk", "phuck", "fxck",
     ];
@@ -481,11 +482,11 @@ public static partial class WordRules
     /// </summary>
     static bool SaysOathAlone(string text)
     {
-        foreach (var oath in (string[])["媽的", "馬的", "嗎的", "妈的", "媽D", "ㄇㄉ"])
+        foreach (var oath in OathsAlone)
         {
             for (var at = text.IndexOf(oath, StringComparison.Ordinal); at >= 0; at = text.IndexOf(oath, at + 1, StringComparison.Ordinal))
             {
-                var start = at > 0 && text[at - 1] is '你' or '妳' or '恁' ? at - 1 : at;
+                var start = at > 0 && SaidToAlone.Contains(text[at - 1]) ? at - 1 : at;
                 var before = start;
                 while (before > 0 && char.IsWhiteSpace(text[before - 1])) before--;
                 if (before > 0 && !ClauseEnds.Contains(text[before - 1])) continue;
@@ -497,6 +498,20 @@ public static partial class WordRules
 
         return false;
     }
+
+    /// <summary>
+    /// The oath 媽的 as it is spelt by its reading: 媽 or a character heard as it (<see cref="Sounds"/>: 馬, 嗎, 瑪, 麻, 嬤), or its Simplified
+    /// form, before 的 or D; and ㄇㄉ.
+    /// </summary>
+    static string[] OathsAlone => oathsAlone ??=
+        [.. ("媽妈" + Array.Find(Sounds, sound => sound.Of == '媽').Alike).SelectMany(ma => new[] { $"{ma}的", $"{ma}D" }), "ㄇㄉ"];
+
+    static string[]? oathsAlone;
+
+    /// <summary>The one whom 媽的 is said to before it: 你, or a character heard as it (妳, 您, 尼, 恁).</summary>
+    static HashSet<char> SaidToAlone => saidToAlone ??= [.. "你" + Array.Find(Sounds, sound => sound.Of == '你').Alike + "恁"];
+
+    static HashSet<char>? saidToAlone;
 
     /// <summary>The words that an oath goes on to what it curses with: again, so, too, this, also, just (媽的又, 媽的好累, 媽的這什麼).</summary>
     static readonly HashSet<int> OathGoesOn = [.. "又真好超很太這也就有是咧勒".Select(c => (int)c)];
@@ -1201,9 +1216,9 @@ public static partial class WordRules
         // Characters drawn nearly as those of the words, a stroke or a part apart (百 for 白, 疵 for 痴, 苯 for 笨, 云 for 去), and 旦 and
         // 昆, the parts of 蛋 and 混 that are read as them; not 知 for 痴, which 明白知道 is honestly written with
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
-        // Pictures that stand for a character: an egg for 蛋, a skull for 死, a pile for 屎 (which is heard as 死), a horse for 媽 (馬
+        // Pictures that stand for a character: an egg for 蛋 (or a chick hatching from one), a skull for 死, a pile for 屎 (which is heard as 死), a horse for 媽 (馬
         // is heard as it)
-        ("蛋", "🥚🍳"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎"));
+        ("蛋", "🥚🍳🐣"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎"));
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {
