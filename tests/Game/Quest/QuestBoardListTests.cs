@@ -125,14 +125,16 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
     }
 
     [Fact]
-    public void The_main_tabs_refresh_hook_leaves_its_chapters_and_choice_as_they_were()
+    public void The_main_tabs_refresh_hook_leaves_its_chapters_and_choice_as_they_were_while_the_quests_stand_as_they_did()
     {
         UseQuests(
             new() { DF = 100001001, NAME = "入學", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 1 },
             new() { DF = 100002001, NAME = "湖畔", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 2, QUEST_NO = 1 });
         var detail = QuestDetailWindow.Create(Root);
         var view = Show<QuestMainListView>((ui, list) => QuestMainListView.Build(ui, list));
-        view.Init([Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main), Record(100002001, EQuestSTT.Orderable, EQuestCategory.Main)], null);
+        // The hook reads the quests as the player's state holds them, which the board's list was made from.
+        State.sQuestStatusList = [Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main), Record(100002001, EQuestSTT.Orderable, EQuestCategory.Main)];
+        view.Init([.. State.sQuestStatusList], null);
         Quiet();
         var (before, asked) = (Shown(), Sent.Count);
 
