@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>
+/// A hostile player on the same machine floods the title's requests, which need no session, while a friend signs in and plays beside
+/// it: how many of the friend's tries get through, how long they take, and how many of the flood were answered.
+/// </summary>
+public sealed class Attack19fTitleFloodProbe(ITestOutputHelper output) : WorldTest
+{
+    void Note(string line)
+    {
+        output.WriteLine(line);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fTitleFloodProbe: " + line]);
+    }
+
+    (int Through, List<double> Times, Dictionary<string, int> Refusals) FriendSignsIn(int tries, string profile)
+    {
+        var (through, times, refusals) = (0, new List<double>(), new Dictionary<string, int>());
+        for (var each = 0; each < tries; each++)
+        {
+            var friend = new WorldClient(Host.Origin, $"{profile}{each}");
+            Host.SeedAccount(friend.Profile, Save.Early, friend.Token);
+            var watch = Stopwatch.StartNew();
+            var answer = friend.Authenticate();
+            if (answer.ERR == 0)
+            {
+                friend.UserId = answer.USER?.ID ?? 0;
+                answer = friend.Login();
+            }
+
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            if (answer.ERR == 0) through++;
+            else
+            {
+                var text = answer.POP?.FirstOrDefault()?.MSG ?? $"ERR {answer.ERR}";
+                refusals[text] = refusals.GetValueOrDefault(text) + 1;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return (through, times, refusals);
+    }
+
+    static string Median(List<double> times) => $"{times.Order().ElementAt(times.Count / 2):0.0} ms (worst {times.Max():0.0})";
+
+    [Fact(Explicit = true)]
+    public async Task FloodOfTitleRequestsBesideAFriendsSignIn()
+    {
+        var alone = FriendSignsIn(5, "alone");
+        long answered = 0, refused = 0;
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable.Range(0, 32).Select(_ => Task.Run(() =>
+        {
+            var hostile = new WorldClient(Host.Origin, "hostile");
+            while (!stop.IsCancellationRequested)
+            {
+                var answer = hostile.Send<ResponseDataCommon>(new APITitleServerStatus());
+                Interlocked.Increment(ref answer.ERR == 0 ? ref answered : ref refused);
+            }
+        })).ToArray();
+        await Task.Delay(1500, TestContext.Current.CancellationToken);
+        var watch = Stopwatch.StartNew();
+        var beside = FriendSignsIn(10, "beside");
+        var seconds = watch.Elapsed.TotalSeconds;
+        stop.Cancel();
+        await Task.WhenAll(flood);
+        Note($"friend signs in alone: {alone.Through} of 5 through, {Median(alone.Times)}");
+        Note($"beside 32 connections flooding APITitleServerStatus without a session: {beside.Through} of 10 through, {Median(beside.Times)}, "
+            + $"refused: {string.Join("; ", beside.Refusals.Select(pair => $"{pair.Key} x{pair.Value}"))}; the flood was answered {answered} "
+            + $"and refused {refused} in about {seconds + 1.5:0.0} s");
+    }
+}
