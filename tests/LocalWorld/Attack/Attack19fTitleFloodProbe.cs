@@ -71,4 +71,44 @@ public sealed class Attack19fTitleFloodProbe(ITestOutputHelper output) : WorldTe
             + $"refused: {string.Join("; ", beside.Refusals.Select(pair => $"{pair.Key} x{pair.Value}"))}; the flood was answered {answered} "
             + $"and refused {refused} in about {seconds + 1.5:0.0} s");
     }
+
+    [Fact(Explicit = true)]
+    public async Task FloodOfASignedInAccountBesideAFriendWhoPlays()
+    {
+        var friend = Play(Save.Early, "friend");
+        var hostile = Play(Save.Early, "hostile");
+        List<double> Asks(int count, out int through)
+        {
+            var times = new List<double>();
+            through = 0;
+            for (var each = 0; each < count; each++)
+            {
+                var watch = Stopwatch.StartNew();
+                through += friend.Send<ResponseDataCommon>(new APIHomeGrowInfo()).ERR == 0 ? 1 : 0;
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                Thread.Sleep(200);
+            }
+
+            return times;
+        }
+
+        var alone = Asks(10, out var aloneThrough);
+        long answered = 0, refused = 0;
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable.Range(0, 32).Select(_ => Task.Run(() =>
+        {
+            var copy = new WorldClient(Host.Origin, "hostile") { Cookie = hostile.Cookie, UserId = hostile.UserId, Count = hostile.Count };
+            while (!stop.IsCancellationRequested)
+            {
+                var answer = copy.Send<ResponseDataCommon>(new APIHomeGrowInfo());
+                Interlocked.Increment(ref answer.ERR == 0 ? ref answered : ref refused);
+            }
+        })).ToArray();
+        await Task.Delay(1500, TestContext.Current.CancellationToken);
+        var beside = Asks(20, out var besideThrough);
+        stop.Cancel();
+        await Task.WhenAll(flood);
+        Note($"friend who plays, alone: {aloneThrough} of 10 through, {Median(alone)}; beside a signed-in account flooding from 32 connections: "
+            + $"{besideThrough} of 20 through, {Median(beside)}; the flood answered {answered}, refused {refused}");
+    }
 }
