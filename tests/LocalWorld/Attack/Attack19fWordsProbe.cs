@@ -40,4 +40,27 @@ public sealed class Attack19fWordsProbe(ITestOutputHelper output) : WorldTest(Cl
         output.WriteLine($"kept or passed: {kept.Count} of {Spellings.Length}");
         File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fWordsProbe", .. kept]);
     }
+
+    static readonly string[] MoreSpellings =
+    [
+        "去你妈的", "操你妈逼", "kill ur self", "go die", "die", "幹林老師", "幹拎老師", "懶叫", "LP", "雞雞", "奶子", "做愛", "性交", "porn", "sex",
+        "pussy", "dick", "cock", "penis", "boobs", "tits", "nazi", "heil hitler", "代儲", "代練", "賣帳號", "收購寶石", "外掛", "加LINE",
+        "加賴 abc123", "line id: abc123", "discord: abc#1234", "加我 line abc123 送寶石", "fuk", "fcuk", "phuk", "sh1t", "b1tch", "a$$hole",
+    ];
+
+    [Fact(Explicit = true)]
+    public void MoreKeptSpellings()
+    {
+        var writer = Play(Save.Late, "writer");
+        var kept = new List<string>();
+        foreach (var text in MoreSpellings)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            if (writer.Send<ResponseDataCommon>(new APIComChatMessage { MSG = text }).ERR == 0) kept.Add(text);
+        }
+
+        var line = $"chat lines passed ({kept.Count} of {MoreSpellings.Length}): {string.Join(" | ", kept)}";
+        output.WriteLine(line);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fWordsProbe.More: " + line]);
+    }
 }
