@@ -49,6 +49,19 @@ public sealed class Attack19fRelayRightsProbe(ITestOutputHelper output) : RelayT
                 + $" | sender told [{string.Join(", ", echoed)}] | other told [{string.Join(", ", seen)}]");
         }
 
+        foreach (var (name, payload, target) in new (string, byte[], CallTarget)[]
+        {
+            ("Foo", [], CallTarget.Others), ("func_chatdata", [], CallTarget.Others), ("Func_ChatData ", [], CallTarget.Others),
+            ("Func_ChatData", [], CallTarget.Others), ("Func_ChatData", [0xc0], CallTarget.All), ("Func_ChatData", new byte[70_000], CallTarget.Master),
+            ("Receive_InformationMessage", [], CallTarget.AllViaServer),
+        })
+        {
+            Pass(100);
+            var answers = await Send(memberSocket, Packet.Encode<IRequest>([new SendCall(0, name, payload, target, memberActor)]));
+            var refusal = answers.OfType<Refused>().FirstOrDefault()?.Reason;
+            lines.Add($"member calls \"{name}\" ({payload.Length} bytes, {target}): {(refusal == null ? "PASSED" : "refused: " + refusal)}");
+        }
+
         foreach (var line in lines) output.WriteLine(line);
         File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fRelayRightsProbe", .. lines]);
     }
