@@ -111,4 +111,48 @@ public sealed class Attack19fTitleFloodProbe(ITestOutputHelper output) : WorldTe
         Note($"friend who plays, alone: {aloneThrough} of 10 through, {Median(alone)}; beside a signed-in account flooding from 32 connections: "
             + $"{besideThrough} of 20 through, {Median(beside)}; the flood answered {answered}, refused {refused}");
     }
+
+    [Fact(Explicit = true)]
+    public async Task FloodOfTitleRequestsBesideAFriendsRelaySocket()
+    {
+        var friend = Play(Save.Late, "friend");
+        int Sockets(int tries, Dictionary<string, int> failures)
+        {
+            var through = 0;
+            for (var each = 0; each < tries; each++)
+            {
+                try
+                {
+                    var socket = RelaySocket(friend);
+                    var answers = Relay(socket, [new Greenvine.Rooms.Hello("1")]);
+                    through += answers.OfType<Greenvine.Rooms.Refused>().Any() ? 0 : 1;
+                    socket.Abort();
+                }
+                catch (Exception error)
+                {
+                    failures[error.GetType().Name + " " + error.Message] = failures.GetValueOrDefault(error.GetType().Name + " " + error.Message) + 1;
+                }
+
+                Thread.Sleep(200);
+            }
+
+            return through;
+        }
+
+        var aloneFailures = new Dictionary<string, int>();
+        var alone = Sockets(5, aloneFailures);
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable.Range(0, 32).Select(_ => Task.Run(() =>
+        {
+            var hostile = new WorldClient(Host.Origin, "hostile");
+            while (!stop.IsCancellationRequested) hostile.Send<ResponseDataCommon>(new APITitleServerStatus());
+        })).ToArray();
+        await Task.Delay(1500, TestContext.Current.CancellationToken);
+        var failures = new Dictionary<string, int>();
+        var beside = Sockets(10, failures);
+        stop.Cancel();
+        await Task.WhenAll(flood);
+        Note($"friend's relay socket and hello: alone {alone} of 5; beside 32 connections flooding the title without a session {beside} of 10; "
+            + $"failures: {string.Join("; ", failures.Select(pair => $"{pair.Key} x{pair.Value}"))}");
+    }
 }
