@@ -11,8 +11,8 @@ sealed class LessonsTrial : Trial
 {
     static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(70);
 
-    // The steps, counted from the first of any lesson that the journey meets, from which on one is chosen.
-    const int Steps = 40;
+    // How many steps, counted from the first row of any lesson that the journey meets, a case may pass before the one it spoils.
+    const int Steps = 120;
 
     const string Full = "磁碟已滿，世界的資料無法寫入。這次的操作沒有完成，也沒有保存。請清出這個磁碟的空間後再試一次。";
 
@@ -20,11 +20,10 @@ sealed class LessonsTrial : Trial
 
     public override void Run(int seed)
     {
-        var chance = new Random(seed);
+        // The seed names its journey and its step, so that the steps of one journey are swept by the seeds 0, 1, 2 and on.
         var journeys = Journeys.All;
-        var journey = journeys[chance.Next(journeys.Count)];
-        var from = chance.Next(Steps);
-        Tried = $"{journey}: no lesson step from step {from} on made a request";
+        var journey = journeys[seed / Steps % journeys.Count];
+        var from = seed % Steps;
 
         var (steps, seen, refused, logged) = (0, (Kind: eTutorial.EnumMax, Row: -1), false, 0);
         var planned = false;
@@ -64,6 +63,8 @@ sealed class LessonsTrial : Trial
             // A check of its own: a journey may keep the playtest's one hand after each frame for itself.
             playtest.FrameChecks.Add(() => Watch(playtest, log));
         }, (playtest, failure) => Judge(playtest, failure, refused, new Random(seed)));
+        if (!refused)
+            Tried = $"{journey}: of the {steps} lesson steps that it met, none from step {from} on made a request";
         if (Journeys.IsFault(failure)) throw new Broken($"The game failed: {failure}");
     }
 
