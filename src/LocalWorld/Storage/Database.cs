@@ -11,7 +11,7 @@ sealed class Database : IDisposable
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS users (
             id INTEGER PRIMARY KEY, takeover_hash BLOB, room INTEGER NOT NULL DEFAULT 0, dungeon INTEGER NOT NULL DEFAULT 0,
-            floor INTEGER NOT NULL DEFAULT 0, last_seen INTEGER NOT NULL DEFAULT 0);
+            floor INTEGER NOT NULL DEFAULT 0, last_seen INTEGER NOT NULL DEFAULT 0, name_key TEXT NOT NULL DEFAULT '');
         CREATE TABLE IF NOT EXISTS accounts (key TEXT PRIMARY KEY, token_hash BLOB, device_hash BLOB, user_id INTEGER UNIQUE);
         CREATE TABLE IF NOT EXISTS sessions (
             secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
@@ -182,6 +182,9 @@ sealed class Database : IDisposable
 
         // Who stands in a room, and who of them asked the world something lately, is read by the room.
         Execute("CREATE INDEX IF NOT EXISTS users_in_room ON users (room, last_seen)");
+        if (!userColumns.Contains("name_key"))
+            Execute("ALTER TABLE users ADD COLUMN name_key TEXT NOT NULL DEFAULT ''");
+        Execute("CREATE INDEX IF NOT EXISTS users_by_name ON users (name_key)");
 
         // How many stand in each room, kept as each user moves, so that counting the explorers of every area reads a row a room.
         var counted = Query(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'room_counts'").Count > 0;
