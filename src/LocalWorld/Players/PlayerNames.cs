@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld;
 /// Every player's name is its own, as a reader tells names apart (<see cref="WordRules.NameKey"/>: Alice, АIice and Ａｌｉｃｅ are one):
 /// each user's name key is a column of its row, kept as its name changes, so that a name is looked up by its key in the rows, however many
 /// users the world has. A name that another player holds is refused where a player chooses it; a user that the title makes with a name
-/// drawn for it that another holds is given it with the least number after it that makes it its own, as the saves name their players.
+/// drawn for it that another holds is given it with a number after it that makes it its own, as the saves name their players.
 /// </summary>
 public static class PlayerNames
 {
@@ -57,23 +57,43 @@ public static class PlayerNames
     }
 
     /// <summary>
-    /// The name, or, where another holds it, the name with the least number after it that no one holds and that may be shown, within the
-    /// longest name.
+    /// The name, or, where another holds it, the name with a number after it that no one holds and that may be shown, within the longest
+    /// name: the least of 2 to 9 first, as a few players share a name drawn from a few; then numbers of more digits drawn at random, so
+    /// that a crowd made with one name costs each newcomer a few looks, not one for each who came before. Refused as taken where even those
+    /// are all held.
     /// </summary>
     public static string Free(World world, string name, int longest)
     {
         if (!IsTaken(world, name))
             return name;
 
-        for (var number = 2; ; number++)
+        for (var number = 2; number < 10; number++)
+        {
+            if (Numbered(number) is { } numbered)
+                return numbered;
+        }
+
+        for (int digits = 2, least = 10; digits < longest; digits++, least *= 10)
+        {
+            for (var draw = 0; draw < DrawsOfEachLength; draw++)
+            {
+                if (Numbered(world.Dice.Next(least, least * 10)) is { } numbered)
+                    return numbered;
+            }
+        }
+
+        throw new Refusal(Taken);
+
+        string? Numbered(int number)
         {
             var digits = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var cut = Math.Min(name.Length, longest - digits.Length);
             if (cut > 0 && cut < name.Length && char.IsHighSurrogate(name[cut - 1]))
                 cut--;
             var numbered = name[..cut] + digits;
-            if (WordRules.IsFitName(numbered) && !IsTaken(world, numbered))
-                return numbered;
+            return WordRules.IsFitName(numbered) && !IsTaken(world, numbered) ? numbered : null;
         }
     }
+
+    const int DrawsOfEachLength = 8;
 }

@@ -114,6 +114,9 @@ sealed class Database : IDisposable
     /// </summary>
     public long Steps { get; set; }
 
+    /// <summary>The statements run since this was last set: what a piece of work asks of the database, however little each one reads.</summary>
+    public long Statements { get; set; }
+
     /// <summary>Rolls back when disposed without a commit.</summary>
     public SqliteTransaction Begin() => connection.BeginTransaction();
 
@@ -210,6 +213,7 @@ sealed class Database : IDisposable
 
     SqliteCommand Prepare(string sql, object?[] arguments)
     {
+        Statements++;
         var command = connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < arguments.Length; i++)

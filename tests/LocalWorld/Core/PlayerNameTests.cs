@@ -65,6 +65,28 @@ public sealed class PlayerNameTests : WorldTest
         Assert.Equal(["亞歷克西斯2", "亞歷克西斯3", "ＡＩＩＣＥ"], names);
     }
 
+    /// <summary>A crowd made with one drawn name costs a newcomer a few looks at the names, not one for each who came before it.</summary>
+    [Fact]
+    public void A_name_drawn_by_a_crowd_is_numbered_at_a_cost_that_does_not_grow_with_the_crowd()
+    {
+        var names = new HashSet<string>();
+        long LooksOfNext() => Host.Change(world =>
+        {
+            var before = world.Database.Statements;
+            var name = PlayerNames.Free(world, "新生", WordRules.LongestName);
+            var looks = world.Database.Statements - before;
+            Assert.True(names.Add(WordRules.NameKey(world.CreateUser(name).Profile.Name)), name);
+            return looks;
+        });
+
+        for (var i = 0; i < 20; i++) LooksOfNext();
+        var few = Enumerable.Range(0, 5).Max(_ => LooksOfNext());
+        for (var i = 0; i < 400; i++) LooksOfNext();
+        var many = Enumerable.Range(0, 5).Max(_ => LooksOfNext());
+
+        Assert.True(many <= 2 * few + 10, $"{few} looks beside 25 of the name, {many} beside 425");
+    }
+
     [Fact]
     public void A_world_saved_before_the_names_were_kept_by_their_keys_knows_them_as_it_starts()
     {
