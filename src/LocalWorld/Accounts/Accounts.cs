@@ -58,8 +58,6 @@ readonly struct Accounts(Database database)
         "UPDATE users SET takeover_hash = $2, takeover_at = $3 WHERE id = $1",
         userId, code == null ? null : Secrets.Hash(code), code == null ? 0 : issuedAt.Ticks);
 
-    public bool IsTakeoverCode(long userId, string? code) => TakeoverCodeIssued(userId, code) != null;
-
     /// <summary>
     /// When the user's code was issued, if the code is the one issued; a code kept before its time was, has none (<see cref="DateTime.MinValue"/>).
     /// </summary>
