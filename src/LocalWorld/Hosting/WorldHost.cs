@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using Greenvine.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -62,6 +64,9 @@ public sealed class WorldHost : IDisposable
 
     /// <summary>Every address that the world listens on, with the port that was taken.</summary>
     internal IEnumerable<string> Addresses => web.Urls;
+
+    /// <summary>Every route that the world answers, as its features mapped them.</summary>
+    internal IEnumerable<Endpoint> Endpoints => web.Services.GetRequiredService<EndpointDataSource>().Endpoints;
 
     /// <summary>The connections open, within the world's bounds.</summary>
     internal ConnectionGate Connections { get; }
@@ -164,6 +169,8 @@ public sealed class WorldHost : IDisposable
         var application = builder.Build();
         if (Options.Proxies.Count > 0)
             application.Use(LocalWorld.Proxies.Resolver(Options.Proxies, Connections));
+        application.UseRouting();
+        application.Use(new RouteGate(Options.Served, Options.Clock, Options.OnNotice).Pass);
         application.UseWebSockets();
         application.Use(Switches.Disturb);
         foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())

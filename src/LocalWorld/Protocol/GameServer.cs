@@ -15,18 +15,18 @@ static class GameServer
 
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
-        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>(), host.Options.Clock));
+        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>())).Metered(RouteMeter.PlayerTurns);
 
     /// <summary>
     /// Judges the request by its path, its length and its sender's pace before it reads any of its body: one longer than what its action's
     /// record honestly carries (<see cref="RequestBounds.MostPostedFor"/>), by the length it declares or as it comes in, and one past its
     /// sender's pace, are refused at once and their connection closed, unread. Then it reads the whole request, within
     /// <see cref="WorldLimits.BodyDeadline"/>, and only then takes its turn: a body that trickles in holds no turn that its address's or its
-    /// player's other requests wait for, and one that has not come in time is cut off. Nothing of the body is converted or decoded before
+    /// player's other requests wait for, and one that has not come in time is cut off (by <see cref="RouteGate"/>). Nothing of the body is converted or decoded before
     /// its turn: a request written as JSON is converted once it has its turn, and one that carries more than its record honestly holds
     /// (<see cref="RequestBounds"/>) is refused then, before the world's transaction.
     /// </summary>
-    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns, TimeProvider clock)
+    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns)
     {
         var path = (string?)http.Request.RouteValues["action"] ?? "";
         var action = ServerAction.ByPath.GetValueOrDefault(path);
@@ -45,24 +45,21 @@ static class GameServer
             return;
         }
 
+        // The body's deadline is the gate's, which every route passes (RouteGate): a read past it is cancelled.
         Posted? posted;
-        using (var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock))
-        using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token))
+        try
         {
-            try
-            {
-                posted = await Read(http.Request, path, most, deadline.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                http.Abort();
-                return;
-            }
-            catch (BadHttpRequestException tooLong) when (tooLong.StatusCode == StatusCodes.Status413PayloadTooLarge)
-            {
-                await Unread(http, WordFilter.TooMany);
-                return;
-            }
+            posted = await Read(http.Request, path, most, http.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            http.Abort();
+            return;
+        }
+        catch (BadHttpRequestException tooLong) when (tooLong.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            await Unread(http, WordFilter.TooMany);
+            return;
         }
 
         using var turn = await turns.Take(secret, AddressOf(http), http.RequestAborted);

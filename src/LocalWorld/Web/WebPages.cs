@@ -54,16 +54,16 @@ static class WebPages
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
         foreach (var (path, page) in ByPath)
-            routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml()));
-        routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml()));
-        routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml()));
-        routes.MapGet(Activities, http => Write(http, WebPage.ContentType, ActivityPage(host.Tables).ToHtml()));
+            routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml())).Metered(RouteMeter.Served);
+        routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml())).Metered(RouteMeter.Served);
+        routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml())).Metered(RouteMeter.Served);
+        routes.MapGet(Activities, http => Write(http, WebPage.ContentType, ActivityPage(host.Tables).ToHtml())).Metered(RouteMeter.Served);
         routes.MapGet(ContactUs, http => Write(http, WebPage.ContentType,
-            ContactPage(http.Request.Query["user-id"], http.Request.Query["name"], http.Request.Query["ver-info"]).ToHtml()));
+            ContactPage(http.Request.Query["user-id"], http.Request.Query["name"], http.Request.Query["ver-info"]).ToHtml())).Metered(RouteMeter.Served);
 
         // This world runs no activities, so the hub's activity badge stays off.
         var noActivity = Json.Write(new GiftCodeData { status = "success", data = 0 });
-        routes.MapPost(ActivityCheck, http => Write(http, "application/json", noActivity));
+        routes.MapPost(ActivityCheck, http => Write(http, "application/json", noActivity)).Metered(RouteMeter.Served);
     }
 
     /// <summary>What is being held: the event quests that the world's tables offer, which the academy's 活動任務 tile marks as held.</summary>
