@@ -125,6 +125,27 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
+    {
+        // A weapon's card of 232 in a view of 146, its first row as the list opens, and scrolled on to its middle.
+        var view = AddScrollView(Root, 380, 146);
+        var card = Frame(view.Owner, 0, -43, 360, 232).Owner;
+        Label(card, "藤蔓權杖", 0, 90, 200, 30).FontSize = 24;
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["longer than its list's view: Frame"], Described().Where(fault => fault.StartsWith("longer") || fault.StartsWith("cut by")));
+        view.MoveBy(new Vector2(0, 40));
+        Assert.Equal(["longer than its list's view: Frame"], Described().Where(fault => fault.StartsWith("longer") || fault.StartsWith("cut by")));
+
+        // A card as long as the view, with the next one below it, is whole as the list opens.
+        view.ResetPosition();
+        card.Get<Widget>()!.Height = 140;
+        card.LocalPosition = new Vector3(0, 0, 0);
+        Frame(view.Owner, 0, -150, 360, 140);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("longer") || fault.StartsWith("cut by"));
+    }
+
+    [Fact]
     public void A_count_over_an_icons_foot_is_a_mark_by_its_letters_and_a_turning_ring_on_an_icon_is_a_layer_of_it()
     {
         var cell = Frame(Root, 0, 0, 300, 300);
@@ -188,6 +209,16 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(new List<string>(), Described());
         ferry.Owner.LocalPosition = new Vector3(620, 0, 0);
         Assert.Equal(new List<string>(), Described());
+
+        // Its words in view on a plate that the edge cuts read as cut as well; a plate wholly in view does not.
+        ferry.Owner.SetActive(false);
+        var plate = Frame(map.Owner, 400, 0, 200, 44);
+        Label(plate.Owner, "森林小徑", -20, 0, 120, 40).FontSize = 30;
+        Assert.Equal(["cut by its view's edge: Frame"], Described());
+        plate.Owner.LocalPosition = new Vector3(360, 0, 0);
+        Assert.Equal(new List<string>(), Described());
+        plate.Owner.SetActive(false);
+        ferry.Owner.SetActive(true);
         ferry.Owner.LocalPosition = new Vector3(520, 0, 0);
 
         // A window opened over the map, deeper than any bar, may lie over its marks, whether it is panned or shown whole.
