@@ -146,6 +146,48 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_row_that_ends_in_its_lists_soft_edge_as_the_list_opens_is_cut_but_not_one_that_ends_short_of_it()
+    {
+        // A view 200 high with a soft edge of 8 round it; its second row ends 4 units into the edge, where its border fades away.
+        var view = AddScrollView(Root, 400, 200);
+        view.Panel.ClipTo(416, 216, new Vector2(8));
+        view.KeepsInBounds = false;
+        Frame(view.Owner, 0, 50, 380, 100);
+        var second = Frame(view.Owner, 0, -54, 380, 100);
+        Label(second.Owner, "蕈光森林深處", 0, 0, 200, 30).FontSize = 24;
+        // The third starts past the clip, out of sight.
+        Frame(view.Owner, 0, -170, 380, 100);
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["cut by its clip as its list opens: 蕈光森林深處"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        second.Height = 96;
+        second.Owner.LocalPosition = new Vector3(0, -52, 0);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void A_highlighted_row_that_the_list_puts_at_its_end_half_cut_is_a_fault_until_the_player_scrolls_the_list()
+    {
+        var view = AddScrollView(Root, 400, 200);
+        view.KeepsInBounds = false;
+        var rows = Enumerable.Range(0, 5).Select(i => Frame(view.Owner, 0, 52 - 100 * i, 380, 96).Owner).ToList();
+        Label(rows[3], "小藤", 0, 0, 200, 30).FontSize = 24;
+        // The list brought on to the player's rank, which it shows half cut at its foot, the rows above it cut at its top.
+        view.MoveBy(new Vector2(0, 150));
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a highlighted") || fault.StartsWith("cut by"));
+
+        Add<ColorBox>(rows[3], 0, 0, 380, 96, name: "Mine").Role = LayoutRole.Highlight;
+        Assert.Equal(["a highlighted row cut by its list: 小藤"], Described().Where(fault => fault.StartsWith("a highlighted")));
+
+        // Scrolled a little on by the player, the rows at its ends are where the player left them.
+        view.WheelStep = 10;
+        view.Scroll(-1);
+        Frames(30);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a highlighted"));
+    }
+
+    [Fact]
     public void A_count_over_an_icons_foot_is_a_mark_by_its_letters_and_a_turning_ring_on_an_icon_is_a_layer_of_it()
     {
         var cell = Frame(Root, 0, 0, 300, 300);

@@ -73,6 +73,7 @@ public static partial class LayoutCheck
 
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
+        CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
     }
