@@ -3,6 +3,31 @@ namespace Greenvine.Widgets.Tests;
 public class ScrollingTests : WidgetTest
 {
     [Fact]
+    public void A_plate_on_a_map_slides_in_from_the_views_edge_that_cuts_it_but_one_past_the_edge_goes_on_with_the_map()
+    {
+        var view = Root.AddChild<Panel>("View").ClipTo(600, 400).Owner.Add(new ScrollView { Axes = ScrollAxes.Both, KeepsInBounds = false });
+        view.Panel.IsInline = true;
+        var map = Add<Widget>(view.Owner, 0, 0, 1600, 1000, name: "Map");
+        // A plate 200 wide whose right end runs 60 past the view's right edge, and one at its top.
+        var right = Add<ColorBox>(map.Owner, 260, 0, 200, 40, name: "Right");
+        right.Owner.Add<StaysInView>();
+        var top = Add<ColorBox>(map.Owner, 0, 190, 200, 40, name: "Top");
+        top.Owner.Add<StaysInView>();
+        Frames(2);
+        Near(new Vector2(200, 0), PositionOf(right), 0.1f);
+        Near(new Vector2(0, 180), PositionOf(top), 0.1f);
+
+        // Panned so that it lies wholly in view, it rests where it was put; panned on until it lies wholly past the edge, it keeps its
+        // place on the map.
+        view.MoveBy(new Vector2(-300, 0));
+        Frames(2);
+        Near(new Vector2(-40, 0), PositionOf(right), 0.1f);
+        view.MoveBy(new Vector2(500, 0));
+        Frames(2);
+        Near(new Vector2(460, 0), PositionOf(right), 0.1f);
+    }
+
+    [Fact]
     public void Dragging_a_row_scrolls_without_clicking_and_the_view_springs_back_at_the_ends()
     {
         var (view, rows) = AddList(10);
