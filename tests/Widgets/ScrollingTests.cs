@@ -3,6 +3,23 @@ namespace Greenvine.Widgets.Tests;
 public class ScrollingTests : WidgetTest
 {
     [Fact]
+    public void A_list_that_ends_at_a_row_ends_its_last_whole_row_short_of_the_soft_edge_and_the_next_in_its_outer_half()
+    {
+        // A clear view 394 high with a soft edge of 8 round it, and rows 92 high, 4 apart: four whole rows spread to put the fifth past
+        // the clip would end the fourth in the soft edge.
+        var view = AddScrollView(Root, 400, 394);
+        view.Panel.ClipTo(400, 410, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 4);
+        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 96 });
+        grid.Owner.LocalPosition = new Vector3(0, 151, 0);
+        var rows = Enumerable.Range(0, 10).Select(row => Add<ColorBox>(grid.Owner, 0, 0, 380, 92, name: $"{row}")).ToArray();
+        Frames(3);
+
+        Assert.InRange(PositionOf(rows[3]).Y - 46, -197.1f, -190);
+        Assert.True(PositionOf(rows[4]).Y + 46 <= -201, $"The fifth row begins at {PositionOf(rows[4]).Y + 46}, in the inner half of the soft edge.");
+    }
+
+    [Fact]
     public void A_plate_on_a_map_slides_in_from_the_views_edge_that_cuts_it_but_one_past_the_edge_goes_on_with_the_map()
     {
         var view = Root.AddChild<Panel>("View").ClipTo(600, 400).Owner.Add(new ScrollView { Axes = ScrollAxes.Both, KeepsInBounds = false });

@@ -35,8 +35,10 @@ public static partial class LayoutCheck
         var axis = list.Axes == ScrollAxes.Horizontal ? 0 : 1;
         var clear = OnScreen.ToScreen(list.Panel.ClearView, list.Owner.WorldMatrix, item.Camera);
         var inView = rowBox.Intersect(item.Clip);
-        // A row past the clip, or one longer than the view, such as a long text that it scrolls, never shows whole.
-        if (!inView.HasArea || inView.Size[axis] < Canvas.CellPixels || rowBox.Size[axis] > clear.Size[axis] + item.Slack)
+        // A row past the clip, or one longer than the view, such as a long text that it scrolls, never shows whole; the next row that
+        // shows only in the soft edge, faded, says that more follows.
+        var inClear = rowBox.Intersect(clear);
+        if (!inView.HasArea || !inClear.HasArea || inClear.Size[axis] < Canvas.CellPixels || rowBox.Size[axis] > clear.Size[axis] + item.Slack)
             return;
         // Along the way the list runs: its start is the top of a vertical list, the left of a sideways one.
         var (before, after) = axis == 1
