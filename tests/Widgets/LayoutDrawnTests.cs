@@ -146,14 +146,14 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
-    public void A_row_that_ends_in_its_lists_soft_edge_as_the_list_opens_is_cut_but_not_one_that_ends_short_of_it()
+    public void A_row_that_ends_past_half_its_lists_soft_edge_as_the_list_opens_is_cut_but_not_one_that_ends_within_half()
     {
-        // A view 200 high with a soft edge of 8 round it; its second row ends 4 units into the edge, where its border fades away.
+        // A view 200 high with a soft edge of 8 round it; its second row ends 6 units into the edge, where its border fades away.
         var view = AddScrollView(Root, 400, 200);
         view.Panel.ClipTo(416, 216, new Vector2(8));
         view.KeepsInBounds = false;
         Frame(view.Owner, 0, 50, 380, 100);
-        var second = Frame(view.Owner, 0, -54, 380, 100);
+        var second = Frame(view.Owner, 0, -56, 380, 100);
         Label(second.Owner, "蕈光森林深處", 0, 0, 200, 30).FontSize = 24;
         // The third starts past the clip, out of sight.
         Frame(view.Owner, 0, -170, 380, 100);
@@ -161,8 +161,8 @@ public class LayoutDrawnTests : LayoutTest
         Assert.True(view.CanScroll);
         Assert.Equal(["cut by its clip as its list opens: 蕈光森林深處"], Described().Where(fault => fault.StartsWith("cut by")));
 
-        second.Height = 96;
-        second.Owner.LocalPosition = new Vector3(0, -52, 0);
+        // Half into the edge, its border still reads.
+        second.Owner.LocalPosition = new Vector3(0, -54, 0);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 

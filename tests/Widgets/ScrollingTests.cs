@@ -3,20 +3,27 @@ namespace Greenvine.Widgets.Tests;
 public class ScrollingTests : WidgetTest
 {
     [Fact]
-    public void A_list_that_ends_at_a_row_ends_its_last_whole_row_short_of_the_soft_edge_and_the_next_in_its_outer_half()
+    public void A_list_that_ends_at_a_row_counts_a_ring_standing_out_before_its_first_row_and_keeps_the_last_whole_row_in_view()
     {
-        // A clear view 394 high with a soft edge of 8 round it, and rows 92 high, 4 apart: four whole rows spread to put the fifth past
-        // the clip would end the fourth in the soft edge.
+        // A clear view 394 high with a soft edge of 8 round it, and rows 92 high, 4 apart; the first is chosen, its ring standing 6
+        // out round it, which the view opens with.
         var view = AddScrollView(Root, 400, 394);
         view.Panel.ClipTo(400, 410, new Vector2(8));
         (view.EndsAtARow, view.RowGap) = (true, 4);
         var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 96 });
         grid.Owner.LocalPosition = new Vector3(0, 151, 0);
         var rows = Enumerable.Range(0, 10).Select(row => Add<ColorBox>(grid.Owner, 0, 0, 380, 92, name: $"{row}")).ToArray();
+        Add<ColorBox>(rows[0].Owner, 0, 0, 392, 104, name: "Ring");
+        grid.Reposition();
+        Frames(3);
+        view.ResetPosition();
         Frames(3);
 
-        Assert.InRange(PositionOf(rows[3]).Y - 46, -197.1f, -190);
-        Assert.True(PositionOf(rows[4]).Y + 46 <= -201, $"The fifth row begins at {PositionOf(rows[4]).Y + 46}, in the inner half of the soft edge.");
+        // The fourth row reaches no more than half into the soft edge, and the fifth begins past the clip.
+        var top = PositionOf(rows[0]).Y + 46 + 6;
+        Assert.Equal(view.Panel.BoxIn(Root).Max.Y - 8, top, 0.1f);
+        Assert.InRange(PositionOf(rows[3]).Y - 46, -201.1f, -190);
+        Assert.True(PositionOf(rows[4]).Y + 46 <= -205, $"The fifth row begins at {PositionOf(rows[4]).Y + 46}, inside the clip.");
     }
 
     [Fact]

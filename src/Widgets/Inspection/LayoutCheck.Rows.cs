@@ -5,7 +5,8 @@ namespace Greenvine.Widgets;
 public static partial class LayoutCheck
 {
     /// <summary>
-    /// A list at rest shows whole rows: as it opens, every row in view lies wholly inside the view's clear part, short of its soft edge;
+    /// A list at rest shows whole rows: as it opens, every row in view lies inside the view's clear part, reaching no more than half into
+    /// its soft edge;
     /// and a row that it highlights, such as the player's own rank, is whole wherever the list has put it, unless the player has scrolled
     /// it away. A list that the player drags or that glides cuts its rows as it moves.
     /// </summary>
@@ -44,7 +45,9 @@ public static partial class LayoutCheck
         var (before, after) = axis == 1
             ? (rowBox.Max.Y - clear.Max.Y, clear.Min.Y - rowBox.Min.Y)
             : (clear.Min.X - rowBox.Min.X, rowBox.Max.X - clear.Max.X);
-        if (before <= item.Slack && after <= item.Slack)
+        // Up to half into the soft edge a row's border still reads; past that it fades away.
+        var reach = MathF.Max(item.Slack, list.Panel.ClipSoftness[axis] / 2 / item.UnitsPerPixel + 0.5f);
+        if (before <= reach && after <= reach)
             return;
 
         // Elsewhere a row cut at an end is one that the list scrolls to: more follows.

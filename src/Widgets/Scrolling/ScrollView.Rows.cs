@@ -105,16 +105,9 @@ public sealed partial class ScrollView
             var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
             // A little past the clip's end, so that no pixel of the next row shows at its edge.
             var pitch = Math.Max(natural, (end + PastTheClip - next) / whole);
-            // The last whole row ends short of the clip's soft edge, where it would fade and read as cut.
-            var soft = Panel.ClipSoftness[axis];
-            var foot = end - soft - last;
-            if ((whole - 1) * pitch <= foot + Tolerance)
+            // The last whole row may reach into the clip's soft edge by half of it, no further.
+            if ((whole - 1) * pitch + last <= end - Panel.ClipSoftness[axis] / 2 + Tolerance)
                 return pitch;
-            // Where that leaves the next row no room past the clip, the rows keep closer, by no more than half their gap, and the next
-            // begins in the outer half of the soft edge, faded: a hint that more follows.
-            var closer = whole > 1 ? foot / (whole - 1) : natural;
-            if (whole > 1 && closer >= natural - RowGap / 2 - Tolerance && whole * closer + next >= end - soft / 2 - Tolerance)
-                return closer;
         }
 
         return natural;
