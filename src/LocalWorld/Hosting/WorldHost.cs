@@ -103,7 +103,11 @@ public sealed class WorldHost : IDisposable
     /// Gives a profile a user at the save, unless it has one. The account is bound to the token when one is given; otherwise it stays bound
     /// to the token that it has, or, with none yet, to the first that it is shown.
     /// </summary>
-    public void SeedAccount(string profile, Save save, string? token = null) => Change(world => Saves.Seed(world, profile, save, token));
+    public void SeedAccount(string profile, Save save, string? token = null)
+    {
+        Change(world => Saves.Seed(world, profile, save, token));
+        if (token != null) Service<PlayerTurns>().KnowToken(Secrets.Hash(token), new ProfileAccount(profile).Key);
+    }
 
     /// <summary>A copy of what is stored for a profile now; changing it changes nothing.</summary>
     public User Stored(string profile) => Read(world => UserOf(world, profile));
