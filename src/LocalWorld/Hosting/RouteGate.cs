@@ -71,6 +71,9 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     int serving;
     long came;
 
+    /// <summary>The most requests that it has served at once, of every address together.</summary>
+    public int MostServedAtOnce { get; private set; }
+
     public async Task Pass(HttpContext http, RequestDelegate next)
     {
         if (http.GetEndpoint() is not { } endpoint)
@@ -142,6 +145,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
             if (line.Serving < limits.AtOnce && line.Waiting.Count == 0 && serving < limits.InAll)
             {
                 (line.Serving, serving) = (line.Serving + 1, serving + 1);
+                MostServedAtOnce = Math.Max(MostServedAtOnce, serving);
                 return line;
             }
 
@@ -192,6 +196,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
             var place = next.Waiting.First!.Value.Place;
             next.Waiting.RemoveFirst();
             (next.Serving, serving) = (next.Serving + 1, serving + 1);
+            MostServedAtOnce = Math.Max(MostServedAtOnce, serving);
             place.TrySetResult();
         }
     }

@@ -40,6 +40,7 @@ public sealed class WorldHost : IDisposable
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
         Connections = new ConnectionGate(options.Connections, options.Clock, options.OnNotice, options.Proxies);
+        Gate = new RouteGate(options.Served, options.Clock, options.OnNotice);
         web = BuildWebServer();
     }
 
@@ -64,6 +65,9 @@ public sealed class WorldHost : IDisposable
 
     /// <summary>Every address that the world listens on, with the port that was taken.</summary>
     internal IEnumerable<string> Addresses => web.Urls;
+
+    /// <summary>The gate that every request passes before its route.</summary>
+    internal RouteGate Gate { get; }
 
     /// <summary>Every route that the world answers, as its features mapped them.</summary>
     internal IEnumerable<Endpoint> Endpoints => web.Services.GetRequiredService<EndpointDataSource>().Endpoints;
@@ -174,7 +178,7 @@ public sealed class WorldHost : IDisposable
         if (Options.Proxies.Count > 0)
             application.Use(LocalWorld.Proxies.Resolver(Options.Proxies, Connections));
         application.UseRouting();
-        application.Use(new RouteGate(Options.Served, Options.Clock, Options.OnNotice).Pass);
+        application.Use(Gate.Pass);
         application.UseWebSockets();
         application.Use(Switches.Disturb);
         foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())
