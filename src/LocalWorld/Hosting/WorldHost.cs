@@ -91,6 +91,7 @@ public sealed class WorldHost : IDisposable
         {
             host.Change(EarlierRecords.Upgrade);
             host.Change(RoomPresence.Upgrade);
+            host.Change(PlayerNames.Upgrade);
             host.Change(Residents.MoveIn);
             Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
             host.Origin = ReachableAddress(host.web.Urls.First());

@@ -99,7 +99,7 @@ public static partial class WordRules
     /// <summary>
     /// Spellings of the sounds of the Latin words' letters, each with the letters that it is heard as: u spelt oo, ew, ou, eu or v (stoopid,
     /// stewpid, stvpid), the i before a vowel spelt j or y and a long i spelt ee, and the last syllable of idiot spelt with any vowel
-    /// (idjit, idiut), the silent b of mb left out (dum, dumm) and an unstressed o spelt a (moran). A word read with one of these must
+    /// (idjit, idiut), the silent b of mb left out (dum, dumm), an unstressed o spelt a (moran), f spelt ph and ck spelt k or q (phuk, fuq). A word read with one of these must
     /// stand whole, with no Latin letter just before or after it.
     /// </summary>
     static readonly (string Spelling, string Letters)[] LatinSounds =
@@ -107,7 +107,7 @@ public static partial class WordRules
         ("oo", "u"), ("ew", "u"), ("ou", "u"), ("eu", "u"), ("v", "u"),
         ("j", "i"), ("y", "i"), ("ee", "i"), ("edi", "idi"), ("iy", "i"), ("j", "di"),
         ("it", "ot"), ("ut", "ot"), ("et", "ot"), ("at", "ot"), ("it", "id"),
-        ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"),
+        ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"), ("ph", "f"), ("k", "ck"), ("q", "ck"),
     ];
 
     /// <summary>
