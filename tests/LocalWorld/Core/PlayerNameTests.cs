@@ -18,6 +18,7 @@ public sealed class PlayerNameTests : WorldTest
     [InlineData("ALICE", false)]
     [InlineData("A1ice", false)]
     [InlineData("Alic\u00e9", false)]
+    [InlineData("蒔蘿", false)] // one of the world's own players
     [InlineData("Alicia", true)]
     [InlineData("Alex", true)]
     [InlineData("Ali", true)]

@@ -53,7 +53,8 @@ public static partial class WordRules
     /// one cursed and any of their <see cref="Kin"/> (幹你老師, 幹恁老師, 操你全家, 操你媽逼, 幹林老師), or the verb alone on the one cursed where
     /// it ends what is said (操你, 幹你啦); the oath of someone's kin, at the start of what is said or after 去 or a verb, where the oath
     /// ends what is said or goes on to what it curses (他奶奶的, 去你媽的, 他娘的又來了, 他奶奶個熊; 這是他奶奶的 and 他奶奶的生日 are a grandmother's);
-    /// and a mother said alone with the Taiwanese oath's ending (你娘咧, 恁老母卡好). Particles, blanks and marks may stand between the parts.
+    /// a mother said alone with the Taiwanese oath's ending (你娘咧, 恁老母卡好); and a mother's sex (媽了個逼, <see cref="SaysMothersCunt"/>).
+    /// Particles, blanks and marks may stand between the parts.
     /// </summary>
     static bool CursesKin(string text)
     {
@@ -70,6 +71,8 @@ public static partial class WordRules
                 // the verb on the one cursed alone: 操你, 幹你啦, but not 幹你什麼事 or 操你的心
                 if (KinCursers.Contains(c) && text[cursed] != '林' && text[cursed] != '拎' && EndsWhatIsSaid(text, cursed + 1)) return true;
             }
+            else if (c is '媽' or '娘' && SaysMothersCunt(text, at))
+                return true;
             else if (Cursed.Contains(c) && text[at] is not ('林' or '拎') && (StartsCurse(text, at, atStartOnly: true) || at > 0 && (text[at - 1] == '去' || KinCursers.Contains(text[at - 1]))))
             {
                 var kinLength = KinAt(text, at + 1, KinOfOath);
@@ -95,6 +98,22 @@ public static partial class WordRules
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the text curses a mother's sex at the mother: at the start of what is said, or after the one cursed there, with particles
+    /// between (媽了個逼, 你媽的屄) or where it ends what is said (你媽逼！); 我媽逼我去補習 and 你媽逼你念書 are a mother's doing.
+    /// </summary>
+    static bool SaysMothersCunt(string text, int at)
+    {
+        var saidTo = at > 0 && Cursed.Contains(text[at - 1]) ? at - 1 : at;
+        if (!StartsCurse(text, saidTo, atStartOnly: true)) return false;
+        var sex = AfterCurseGap(text, at + 1);
+        if (sex >= text.Length || text[sex] is not ('逼' or '屄' or 'B' or 'b')) return false;
+        if (sex > at + 1) return true;
+        var after = sex + 1;
+        while (after < text.Length && char.IsWhiteSpace(text[after])) after++;
+        return after == text.Length || ClauseEnds.Contains(text[after]) || Particles.Contains(text[after]);
     }
 
     /// <summary>

@@ -6,8 +6,8 @@ namespace Greenvine.Game;
 public static partial class WordRules
 {
     /// <summary>
-    /// Whether the text lures a player away from the game or into trading it for money: it asks to be added on another channel (加LINE,
-    /// 加我 line, 加賴, add me on discord), gives an id there (line id: abc123, discord: abc#1234, line abc123), offers a service paid outside
+    /// Whether the text lures a player away from the game or into trading it for money: it asks to be added on another channel, or to join
+    /// one (加LINE, 加我 line, 加賴, 加入我的line群, add me on discord), gives an id there (line id: abc123, discord: abc#1234, line abc123), offers a service paid outside
     /// the game (代儲, 代練, RMT), or buys and sells accounts, or the game's gems and coins for money (賣帳號, 收購寶石, sell my account, 100元賣寶石).
     /// A channel named in passing (我在LINE上看到, line up, 賴床, QQ) and the shop's wares (商店有賣寶石嗎) pass.
     /// </summary>
@@ -26,12 +26,12 @@ public static partial class WordRules
     // What stands between the words of a lure: blanks, marks and signs.
     const string LureGap = @"[\s\p{P}\p{S}]{0,3}";
 
-    [GeneratedRegex(@"(?:加|新增|私|密|聯絡|聯繫|(?<![a-z])add(?![a-z]))" + LureGap + @"(?:我|me|us|一下|個|的)?" + LureGap
-        + @"(?:(?<![a-z])(?:on|at|in|my)(?![a-z]))?" + LureGap + Channel)]
+    [GeneratedRegex(@"(?:加入|加|新增|私|密|聯絡|聯繫|(?<![a-z])(?:add|join)(?![a-z]))" + LureGap
+        + @"(?:(?:我|我們|me|us|一下|個|的|好友|(?<![a-z])(?:on|at|in|my|our)(?![a-z]))" + LureGap + "){0,3}" + Channel)]
     private static partial Regex AsksToAdd();
 
     // A channel with an id of letters and digits that holds a digit or a mark (abc123, abc#1234, a_b), after a word or mark that names it.
-    [GeneratedRegex(Channel + @"\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]*[0-9#@_])[a-z0-9_.#@-]{4,}")]
+    [GeneratedRegex(Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]*[0-9#@_])[a-z0-9_.#@-]{4,}")]
     private static partial Regex GivesChannelId();
 
     [GeneratedRegex(@"代(?:儲|練|刷|抽|課金|客儲值)|收購|(?<![a-z])(?:rmt|wts|wtb)(?![a-z])")]

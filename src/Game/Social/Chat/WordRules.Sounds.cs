@@ -94,6 +94,12 @@ public static partial class WordRules
         // and of the insults besides the list's that are written by their sound (煞筆, shabi, 傻b)
         new('傻', "sha", "ㄕㄚ", "sha", "煞沙殺"),
         new('逼', "bi", "ㄅㄧ", "pi", "筆比必", "b"),
+        // and of the lewd words that are written by their sound (做ㄞ, zuo ai, 懶ㄐㄧㄠˋ, lan jiao, 臭ㄅㄧㄠˇ)
+        new('做', "zuo", "ㄗㄨㄛ", "tso", "作坐"),
+        new('愛', "ai", "ㄞ", "ai", "礙"),
+        new('懶', "lan", "ㄌㄢ", "lan", "爛"),
+        new('叫', "jiao", "ㄐㄧㄠ", "chiao", "覺"),
+        new('婊', "biao", "ㄅㄧㄠ", "piao", "表"),
     ];
 
     /// <summary>

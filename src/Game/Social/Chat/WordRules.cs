@@ -37,7 +37,7 @@ public static partial class WordRules
     static readonly string[] HonestWords =
     [
         "目前", "目標", "目錄", "目光", "障礙", "死亡", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "mormon",
-        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter", "狗吃屎",
+        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter", "狗吃屎", "懶覺",
     ];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
@@ -424,11 +424,13 @@ public static partial class WordRules
         "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
         "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "retarded", "bastard", "numbskull", "bonehead", "airhead", "dolt",
         "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
-        "shit", "whore", "slut", "faggot", "nigger", "fuk", "fcuk", "phuck", "fxck", "fag", "tard", "jackass",
+        "shit", "whore", "slut", "faggot", "nigger", "nigga", "fuk", "fcuk", "phuck", "fxck", "fag", "tard", "jackass",
         // what is said to someone to make an end of themselves (kill yourself, kill urself, neck yourself), and the salute of the Nazis
         "killyourself", "killurself", "killyaself", "killyourselves", "neckyourself", "neckurself", "heilhitler", "siegheil", "nazi",
         // the curses of a family, the oaths of the streets, and the words of lewd talk, as Taiwan and English write them
         "死全家", "吃屎", "臭婊", "破麻", "低能兒", "死胖子", "懶叫", "懶趴", "雞雞", "奶子", "做愛", "性交", "打炮", "口交", "自慰", "強姦",
+        // and the oaths of the Simplified writing (臥槽 and 我操 for what a fright, 特麼的 for 他媽的)
+        "臥槽", "我操", "我艹", "特麼的",
         "pussy", "dick", "cock", "penis", "porn", "boobs", "tits", "titties", "sex", "horny", "blowjob",
         // and as Japanese and Korean write their insults
         "キモイ", "ウザイ", "ブス", "カス", "クズ", "クタバレ", "미친놈", "미친년", "좆",
@@ -1222,7 +1224,7 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
+        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("逼", "屄"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
         // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的), and
         // those of the third person and of the older and Taiwanese writing, which curse the same mother (幹他娘, 幹伊娘, 幹汝娘, 幹恁老娘)
