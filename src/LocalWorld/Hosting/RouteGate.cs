@@ -33,7 +33,8 @@ static class RouteMeters
 /// <param name="PerSecond">Bytes that an address earns back each second, up to <paramref name="Burst"/>.</param>
 /// <param name="AtOnce">Requests of one address that are served at once; the rest wait in their order.</param>
 /// <param name="Waiting">Requests of one address that wait at once; past it, one more is answered 503.</param>
-public sealed record ServedLimits(long Burst, long PerSecond, int AtOnce, int Waiting)
+/// <param name="InAll">Requests of every address together that are served at once; past it, the addresses served least go first.</param>
+public sealed record ServedLimits(long Burst, long PerSecond, int AtOnce, int Waiting, int InAll = 32)
 {
     public static ServedLimits Standard { get; } = new(512L << 20, 16L << 20, 4, 64);
 
@@ -63,8 +64,15 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public double Left;
         public DateTimeOffset At;
         public int Serving;
-        public readonly LinkedList<TaskCompletionSource> Waiting = [];
+        public readonly LinkedList<(TaskCompletionSource Place, long Came)> Waiting = [];
     }
+
+    // What every line together is served at once, and how many requests have come to wait, which orders those that wait.
+    int serving;
+    long came;
+
+    /// <summary>The most requests that it has served at once, of every address together.</summary>
+    public int MostServedAtOnce { get; private set; }
 
     public async Task Pass(HttpContext http, RequestDelegate next)
     {
@@ -124,7 +132,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     async Task<Line?> Enter(string key, CancellationToken cancellation)
     {
         TaskCompletionSource waiter;
-        LinkedListNode<TaskCompletionSource> place;
+        LinkedListNode<(TaskCompletionSource Place, long Came)> place;
         Line line;
         lock (gate)
         {
@@ -134,16 +142,17 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
                 lines[key] = line = new Line { Left = limits.Burst, At = clock.GetUtcNow() };
             }
 
-            if (line.Serving < limits.AtOnce && line.Waiting.Count == 0)
+            if (line.Serving < limits.AtOnce && line.Waiting.Count == 0 && serving < limits.InAll)
             {
-                line.Serving++;
+                (line.Serving, serving) = (line.Serving + 1, serving + 1);
+                MostServedAtOnce = Math.Max(MostServedAtOnce, serving);
                 return line;
             }
 
             if (line.Waiting.Count >= limits.Waiting)
                 return null;
             waiter = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            place = line.Waiting.AddLast(waiter);
+            place = line.Waiting.AddLast((waiter, ++came));
         }
 
         using (cancellation.Register(() =>
@@ -162,14 +171,33 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     {
         lock (gate)
         {
-            if (line.Waiting.First is { } next)
+            (line.Serving, serving) = (line.Serving - 1, serving - 1);
+            HandOn();
+        }
+    }
+
+    /// <summary>
+    /// Under the lock: gives the places that are free to those that wait, each to the line that is served the least at once, and of
+    /// those to the one that has waited longest, so that a crowd of one line waits behind every other line's first.
+    /// </summary>
+    void HandOn()
+    {
+        while (serving < limits.InAll)
+        {
+            Line? next = null;
+            foreach (var line in lines.Values)
             {
-                line.Waiting.RemoveFirst();
-                next.Value.TrySetResult();
-                return;
+                if (line.Waiting.First is not { } first || line.Serving >= limits.AtOnce) continue;
+                if (next == null || line.Serving < next.Serving || (line.Serving == next.Serving && first.Value.Came < next.Waiting.First!.Value.Came))
+                    next = line;
             }
 
-            line.Serving--;
+            if (next == null) return;
+            var place = next.Waiting.First!.Value.Place;
+            next.Waiting.RemoveFirst();
+            (next.Serving, serving) = (next.Serving + 1, serving + 1);
+            MostServedAtOnce = Math.Max(MostServedAtOnce, serving);
+            place.TrySetResult();
         }
     }
 

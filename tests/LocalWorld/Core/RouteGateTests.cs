@@ -118,3 +118,43 @@ public sealed class ServedShareTests() : WorldTest(options => options with { Ser
         Assert.Equal(0, refused);
     }
 }
+
+/// <summary>
+/// What every address together is served at once is bounded too: crowds from this machine and from another of its addresses are served
+/// no more at once than the bound of all, and every request of both is served in the end.
+/// </summary>
+public sealed class ServedInAllTests() : WorldTest(options => options with
+{
+    Address = "http://127.0.0.1:0" + (Elsewhere != null ? $";http://{Elsewhere}:0" : ""),
+    Served = new ServedLimits(Burst: 1 << 30, PerSecond: 1 << 30, AtOnce: 3, Waiting: 16, InAll: 2),
+})
+{
+    static readonly System.Net.IPAddress? Elsewhere = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+        .Where(face => face.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
+            && face.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
+        .SelectMany(face => face.GetIPProperties().UnicastAddresses).Select(unicast => unicast.Address)
+        .FirstOrDefault(address => address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork && !System.Net.IPAddress.IsLoopback(address));
+
+    [Fact]
+    public async Task Crowds_of_two_addresses_are_served_no_more_at_once_than_the_bound_of_all()
+    {
+        var other = Elsewhere ?? throw new InvalidOperationException("This machine has no address but the loopback to connect from.");
+        var origins = Host.Addresses.Select(each => new Uri(each)).ToList();
+        var file = Directory.EnumerateFiles(Path.Combine(ContentFolder, "server"), "*", SearchOption.AllDirectories).MaxBy(path => new FileInfo(path).Length)!;
+        var address = ContentServer.BasePath + "/" + Path.GetRelativePath(Path.Combine(ContentFolder, "server"), file).Replace('\\', '/');
+
+        var fetches = origins.SelectMany(origin => Enumerable.Range(0, 5).Select(_ => Task.Run(async () =>
+        {
+            using var http = new HttpClient { BaseAddress = origin };
+            var served = 0;
+            for (var each = 0; each < 4; each++)
+                served += (await http.GetAsync(address, TestContext.Current.CancellationToken)).IsSuccessStatusCode ? 1 : 0;
+            return served;
+        }))).ToList();
+        var served = await Task.WhenAll(fetches);
+
+        Assert.Contains(origins, origin => origin.Host == other.ToString());
+        Assert.Equal(fetches.Count * 4, served.Sum());
+        Assert.Equal(2, Host.Gate.MostServedAtOnce);
+    }
+}

@@ -88,6 +88,20 @@ public class TutorialButton : Widget_ClickButton
         return named || m_strDummyName.Length > 0 && Asks(m_strDummyName);
     }
 
+    /// <summary>Whether a button of this name is on screen for a lesson to point at.</summary>
+    public static bool IsInSight(string name)
+    {
+        foreach (var button in s_scrButtonList)
+        {
+            if (button == null || !button.Owner.IsActiveInHierarchy || !(button.m_strButtonName == name || button.m_target != null && button.m_target.Name == name))
+                continue;
+            var widget = button.Owner.Get<Widget>();
+            if (widget == null || widget.IsVisible)
+                return true;
+        }
+        return false;
+    }
+
     public static void UpdateMakeArrow()
     {
         foreach (var button in s_scrButtonList.ToArray())
