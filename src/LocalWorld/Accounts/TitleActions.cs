@@ -40,7 +40,7 @@ static class TitleActions
 
         world.Accounts.Save(account with { TokenHash = Secrets.Hash(ticket.sess), DeviceHash = Secrets.Hash(ticket.guid) });
         world.Sessions.EndAllOfAccount(account.Key);
-        caller.Session = new StoredSession(Secrets.New(), account.Key);
+        caller.Session = new StoredSession(Secrets.New(), account.Key) { TokenHash = Secrets.Hash(ticket.sess) };
         caller.Identified = world.FindUser(account.UserId);
     }
 

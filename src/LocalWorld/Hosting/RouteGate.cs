@@ -33,7 +33,8 @@ static class RouteMeters
 /// <param name="PerSecond">Bytes that an address earns back each second, up to <paramref name="Burst"/>.</param>
 /// <param name="AtOnce">Requests of one address that are served at once; the rest wait in their order.</param>
 /// <param name="Waiting">Requests of one address that wait at once; past it, one more is answered 503.</param>
-public sealed record ServedLimits(long Burst, long PerSecond, int AtOnce, int Waiting)
+/// <param name="InAll">Requests of every address together that are served at once; past it, the addresses served least go first.</param>
+public sealed record ServedLimits(long Burst, long PerSecond, int AtOnce, int Waiting, int InAll = 32)
 {
     public static ServedLimits Standard { get; } = new(512L << 20, 16L << 20, 4, 64);
 
@@ -63,8 +64,15 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public double Left;
         public DateTimeOffset At;
         public int Serving;
-        public readonly LinkedList<TaskCompletionSource> Waiting = [];
+        public readonly LinkedList<(TaskCompletionSource Place, long Came)> Waiting = [];
     }
+
+    // What every line together is served at once, and how many requests have come to wait, which orders those that wait.
+    int serving;
+    long came;
+
+    /// <summary>The most requests that it has served at once, of every address together.</summary>
+    public int MostServedAtOnce { get; private set; }
 
     public async Task Pass(HttpContext http, RequestDelegate next)
     {
@@ -82,24 +90,46 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         }
 
         using var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock);
-        if (http.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true })
-            http.Request.Body = new DeadlineBody(http.Request.Body, late.Token);
+        var body = http.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true } ? new DeadlineBody(http.Request.Body, late.Token) : null;
+        if (body != null) http.Request.Body = body;
         try
         {
             if (metered.Meter == RouteMeter.Served)
                 await Serve(http, next);
             else
                 await next(http);
+
+            // What the route did not read of the body is passed over after the answer is out, within the same deadline, and not left
+            // for the server to drain as long as it trickles; an answer that closes its connection drains nothing.
+            if (body is { IsDone: false } && !http.RequestAborted.IsCancellationRequested
+                && !string.Equals(http.Response.Headers.Connection, "close", StringComparison.OrdinalIgnoreCase))
+            {
+                await http.Response.CompleteAsync();
+                var unread = new byte[4096];
+                while (await body.ReadAsync(unread) > 0) { }
+            }
         }
         catch (OperationCanceledException) when (late.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
         {
             http.Abort();
         }
+        catch (BadHttpRequestException) when (body is { IsDone: false })
+        {
+            // Longer than the route takes, as the server counts it while it is passed over.
+            http.Abort();
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The sender went away while it waited for its share or its place: there is nobody to answer.
+        }
     }
 
     async Task Serve(HttpContext http, RequestDelegate next)
     {
+        // An address waits for its share before it takes a place, so that a line in debt holds none of the places of all while it waits;
+        // what its answers write goes on its debt, which its next request waits out.
         var key = SenderLines.LineOf(AccountMaking.SenderOf(GameServer.AddressOf(http)));
+        await Spend(LineOf(key), ServedLimits.PerRequest, http.RequestAborted);
         var line = await Enter(key, http.RequestAborted);
         if (line == null)
         {
@@ -110,8 +140,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
 
         try
         {
-            await Spend(line, ServedLimits.PerRequest, http.RequestAborted);
-            http.Response.Body = new PacedBody(http.Response.Body, bytes => Spend(line, bytes, http.RequestAborted));
+            http.Response.Body = new PacedBody(http.Response.Body, bytes => Charge(line, bytes));
             await next(http);
         }
         finally
@@ -124,26 +153,23 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     async Task<Line?> Enter(string key, CancellationToken cancellation)
     {
         TaskCompletionSource waiter;
-        LinkedListNode<TaskCompletionSource> place;
+        LinkedListNode<(TaskCompletionSource Place, long Came)> place;
         Line line;
         lock (gate)
         {
-            if (!lines.TryGetValue(key, out line!))
-            {
-                if (lines.Count > 1024) ForgetIdle();
-                lines[key] = line = new Line { Left = limits.Burst, At = clock.GetUtcNow() };
-            }
+            line = LineOf(key);
 
-            if (line.Serving < limits.AtOnce && line.Waiting.Count == 0)
+            if (line.Serving < limits.AtOnce && line.Waiting.Count == 0 && serving < limits.InAll)
             {
-                line.Serving++;
+                (line.Serving, serving) = (line.Serving + 1, serving + 1);
+                MostServedAtOnce = Math.Max(MostServedAtOnce, serving);
                 return line;
             }
 
             if (line.Waiting.Count >= limits.Waiting)
                 return null;
             waiter = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            place = line.Waiting.AddLast(waiter);
+            place = line.Waiting.AddLast((waiter, ++came));
         }
 
         using (cancellation.Register(() =>
@@ -162,31 +188,69 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     {
         lock (gate)
         {
-            if (line.Waiting.First is { } next)
-            {
-                line.Waiting.RemoveFirst();
-                next.Value.TrySetResult();
-                return;
-            }
-
-            line.Serving--;
+            (line.Serving, serving) = (line.Serving - 1, serving - 1);
+            HandOn();
         }
     }
 
-    /// <summary>Takes the bytes of the address's share, waiting on the world's clock for what it has yet to earn back.</summary>
+    /// <summary>
+    /// Under the lock: gives the places that are free to those that wait, each to the line that is served the least at once, and of
+    /// those to the one that has waited longest, so that a crowd of one line waits behind every other line's first.
+    /// </summary>
+    void HandOn()
+    {
+        while (serving < limits.InAll)
+        {
+            Line? next = null;
+            foreach (var line in lines.Values)
+            {
+                if (line.Waiting.First is not { } first || line.Serving >= limits.AtOnce) continue;
+                if (next == null || line.Serving < next.Serving || (line.Serving == next.Serving && first.Value.Came < next.Waiting.First!.Value.Came))
+                    next = line;
+            }
+
+            if (next == null) return;
+            var place = next.Waiting.First!.Value.Place;
+            next.Waiting.RemoveFirst();
+            (next.Serving, serving) = (next.Serving + 1, serving + 1);
+            MostServedAtOnce = Math.Max(MostServedAtOnce, serving);
+            place.TrySetResult();
+        }
+    }
+
+    Line LineOf(string key)
+    {
+        lock (gate)
+        {
+            if (lines.TryGetValue(key, out var line))
+                return line;
+            if (lines.Count > 1024) ForgetIdle();
+            return lines[key] = new Line { Left = limits.Burst, At = clock.GetUtcNow() };
+        }
+    }
+
+    /// <summary>Takes the bytes of the address's share, and waits on the world's clock until the address is out of debt.</summary>
     async Task Spend(Line line, long bytes, CancellationToken cancellation)
     {
-        TimeSpan wait;
+        Charge(line, bytes);
+        while (true)
+        {
+            var left = Charge(line, 0);
+            if (left >= 0) return;
+            await Task.Delay(TimeSpan.FromSeconds(-left / limits.PerSecond), clock, cancellation);
+        }
+    }
+
+    /// <summary>Counts the bytes on the address's share, with what it has earned back by now; gives what it has left.</summary>
+    double Charge(Line line, long bytes)
+    {
         lock (gate)
         {
             var now = clock.GetUtcNow();
             line.Left = Math.Min(limits.Burst, line.Left + Math.Max((now - line.At).TotalSeconds, 0) * limits.PerSecond) - bytes;
             line.At = now;
-            wait = line.Left >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-line.Left / limits.PerSecond);
+            return line.Left;
         }
-
-        if (wait > TimeSpan.Zero)
-            await Task.Delay(wait, clock, cancellation);
     }
 
     // Under the lock: the lines that serve nothing and have earned back their whole share are as new ones.
@@ -207,10 +271,15 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
+        /// <summary>Whether the body has been read to its end.</summary>
+        public bool IsDone { get; private set; }
+
         public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation, deadline);
-            return await inner.ReadAsync(buffer, either.Token);
+            var read = await inner.ReadAsync(buffer, either.Token);
+            IsDone |= read == 0 && buffer.Length > 0;
+            return read;
         }
 
         public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
@@ -219,7 +288,9 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override int Read(byte[] buffer, int offset, int count)
         {
             deadline.ThrowIfCancellationRequested();
-            return inner.Read(buffer, offset, count);
+            var read = inner.Read(buffer, offset, count);
+            IsDone |= read == 0 && count > 0;
+            return read;
         }
 
         public override void Flush() => inner.Flush();
@@ -228,8 +299,8 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
-    /// <summary>An answer whose every write first takes its bytes of the address's share.</summary>
-    sealed class PacedBody(Stream inner, Func<long, Task> spend) : Stream
+    /// <summary>An answer whose every write counts its bytes on the address's share.</summary>
+    sealed class PacedBody(Stream inner, Func<long, double> charge) : Stream
     {
         public override bool CanRead => false;
         public override bool CanSeek => false;
@@ -237,10 +308,10 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
-        public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellation = default)
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellation = default)
         {
-            await spend(buffer.Length);
-            await inner.WriteAsync(buffer, cancellation);
+            charge(buffer.Length);
+            return inner.WriteAsync(buffer, cancellation);
         }
 
         public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>

@@ -23,8 +23,8 @@ public sealed class RouteGateTests() : WorldTest(Clock)
     static string PathOf(RouteEndpoint route) => route.RoutePattern.RawText!.Replace("{**action}", "home/grow/Info").Replace("/{**file}", "/Android/assetHeader.dat");
 
     /// <summary>
-    /// A body sent a few bytes at a time to each route that takes one, however the route reads it: once the world's clock is past the
-    /// deadline the connection is answered or cut off, and never held.
+    /// A body sent a few bytes at a time to each route that takes one, however the route reads it, or whether it reads it at all: once
+    /// the world's clock is past the deadline the connection is cut off, and never held to drain what the route did not read.
     /// </summary>
     [Fact]
     public async Task A_body_that_has_not_come_in_whole_by_its_deadline_is_cut_off_on_every_route()
@@ -43,7 +43,7 @@ public sealed class RouteGateTests() : WorldTest(Clock)
         Assert.All(posted.Zip(outcomes), pair => Assert.True(pair.Second, $"{pair.First} held a trickled body past its deadline"));
     }
 
-    /// <summary>True when the world answers or closes the connection within a few seconds of the machine's time after the deadline.</summary>
+    /// <summary>True when the world closes the connection within a few seconds of the machine's time after the deadline.</summary>
     async Task<bool> Trickle(string path, string cookie)
     {
         using var client = new TcpClient();
@@ -59,7 +59,8 @@ public sealed class RouteGateTests() : WorldTest(Clock)
             {
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(new string('a', 60)), TestContext.Current.CancellationToken);
                 await Task.Delay(100, TestContext.Current.CancellationToken);
-                if (client.Client.Poll(0, SelectMode.SelectRead))
+                // An answer is read and passed over: only a connection that the world closes has let the body go.
+                if (client.Client.Poll(0, SelectMode.SelectRead) && client.Client.Receive(new byte[4096]) == 0)
                     return true;
             }
 
@@ -116,5 +117,84 @@ public sealed class ServedShareTests() : WorldTest(options => options with { Ser
         Assert.True(served > 0);
         Assert.Equal(0, action.ERR);
         Assert.Equal(0, refused);
+    }
+}
+
+/// <summary>
+/// What every address together is served at once is bounded too: crowds from this machine and from another of its addresses are served
+/// no more at once than the bound of all, and every request of both is served in the end.
+/// </summary>
+public sealed class ServedInAllTests() : WorldTest(options => options with
+{
+    Address = "http://127.0.0.1:0" + (Elsewhere != null ? $";http://{Elsewhere}:0" : ""),
+    Served = new ServedLimits(Burst: 1 << 30, PerSecond: 1 << 30, AtOnce: 3, Waiting: 16, InAll: 2),
+})
+{
+    internal static readonly System.Net.IPAddress? Elsewhere = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+        .Where(face => face.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
+            && face.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
+        .SelectMany(face => face.GetIPProperties().UnicastAddresses).Select(unicast => unicast.Address)
+        .FirstOrDefault(address => address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork && !System.Net.IPAddress.IsLoopback(address));
+
+    [Fact]
+    public async Task Crowds_of_two_addresses_are_served_no_more_at_once_than_the_bound_of_all()
+    {
+        var other = Elsewhere ?? throw new InvalidOperationException("This machine has no address but the loopback to connect from.");
+        var origins = Host.Addresses.Select(each => new Uri(each)).ToList();
+        var file = Directory.EnumerateFiles(Path.Combine(ContentFolder, "server"), "*", SearchOption.AllDirectories).MaxBy(path => new FileInfo(path).Length)!;
+        var address = ContentServer.BasePath + "/" + Path.GetRelativePath(Path.Combine(ContentFolder, "server"), file).Replace('\\', '/');
+
+        var fetches = origins.SelectMany(origin => Enumerable.Range(0, 5).Select(_ => Task.Run(async () =>
+        {
+            using var http = new HttpClient { BaseAddress = origin };
+            var served = 0;
+            for (var each = 0; each < 4; each++)
+                served += (await http.GetAsync(address, TestContext.Current.CancellationToken)).IsSuccessStatusCode ? 1 : 0;
+            return served;
+        }))).ToList();
+        var served = await Task.WhenAll(fetches);
+
+        Assert.Contains(origins, origin => origin.Host == other.ToString());
+        Assert.Equal(fetches.Count * 4, served.Sum());
+        Assert.Equal(2, Host.Gate.MostServedAtOnce);
+    }
+}
+
+/// <summary>An address in debt of its share waits it out holding none of the places of all: another address is served meanwhile.</summary>
+public sealed class ServedDebtTests() : WorldTest(options => options with
+{
+    Address = "http://127.0.0.1:0" + (ServedInAllTests.Elsewhere != null ? $";http://{ServedInAllTests.Elsewhere}:0" : ""),
+    Served = new ServedLimits(Burst: 64 << 10, PerSecond: 64 << 10, AtOnce: 2, Waiting: 16, InAll: 2),
+})
+{
+    [Fact]
+    public async Task A_crowd_that_waits_for_its_share_keeps_no_other_address_waiting()
+    {
+        var other = ServedInAllTests.Elsewhere ?? throw new InvalidOperationException("This machine has no address but the loopback to connect from.");
+        var origins = Host.Addresses.Select(each => new Uri(each)).ToList();
+        var file = Directory.EnumerateFiles(Path.Combine(ContentFolder, "server"), "*", SearchOption.AllDirectories)
+            .MinBy(path => Math.Abs(new FileInfo(path).Length - (256 << 10)))!;
+        var address = ContentServer.BasePath + "/" + Path.GetRelativePath(Path.Combine(ContentFolder, "server"), file).Replace('\\', '/');
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        var crowd = Enumerable.Range(0, 6).Select(_ => Task.Run(async () =>
+        {
+            using var http = new HttpClient { BaseAddress = origins.Single(origin => origin.Host != other.ToString()) };
+            while (!stop.IsCancellationRequested)
+            {
+                try { await http.GetAsync(address, stop.Token); }
+                catch (OperationCanceledException) when (stop.IsCancellationRequested) { }
+            }
+        })).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(1), TestContext.Current.CancellationToken);
+
+        using var elsewhere = new HttpClient { BaseAddress = origins.Single(origin => origin.Host == other.ToString()) };
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var page = await elsewhere.GetAsync(WebPages.GachaRates, TestContext.Current.CancellationToken);
+        var waited = watch.Elapsed;
+        await stop.CancelAsync();
+        await Task.WhenAll(crowd);
+
+        Assert.True(page.IsSuccessStatusCode);
+        Assert.True(waited < TimeSpan.FromSeconds(2), $"the other address waited {waited.TotalSeconds:0.0} s");
     }
 }
