@@ -21,15 +21,20 @@ public sealed class WordCheckCostTests
     /// The least processor time of a few checks of the text, on the checking thread's own clock: other work that shares a busy machine's
     /// processors, which stretches the time that passes, takes nothing from it.
     /// </summary>
-    static double Cost(string text)
+    static double Cost(string text) => Cost(text, text =>
     {
         WordRules.IsFit(text);
+        WordRules.IsFitName(text);
+    });
+
+    static double Cost(string text, Action<string> check)
+    {
+        check(text);
         var least = double.MaxValue;
         for (var i = 0; i < 5; i++)
         {
             var start = MachineTime.ThreadCpu();
-            WordRules.IsFit(text);
-            WordRules.IsFitName(text);
+            check(text);
             least = Math.Min(least, (MachineTime.ThreadCpu() - start).TotalMilliseconds);
         }
         return least;
@@ -58,18 +63,7 @@ public sealed class WordCheckCostTests
     [Fact]
     public void A_lure_s_words_before_a_long_run_cost_about_what_plain_text_does()
     {
-        static double LureCost(string text)
-        {
-            WordRules.LuresAway(text);
-            var least = double.MaxValue;
-            for (var i = 0; i < 5; i++)
-            {
-                var start = MachineTime.ThreadCpu();
-                WordRules.LuresAway(text);
-                least = Math.Min(least, (MachineTime.ThreadCpu() - start).TotalMilliseconds);
-            }
-            return least;
-        }
+        static double LureCost(string text) => Cost(text, text => WordRules.LuresAway(text));
 
         var plain = LureCost(Of("abcdefghij", Longest));
         var texts = new[] { "賣寶石" + new string('1', Longest - 3), Of("line-", Longest), "line " + Of("a-", Longest - 5), Of("加我line", Longest) };
