@@ -8,11 +8,12 @@ namespace Greenvine.Game;
 /// </summary>
 public class TutorialCommandQuestBoard : TutorialCommandBase
 {
-    // At the least between two asks for a refused board, in seconds.
+    // Between two asks for a refused board whose refusal showed no message, in seconds; one whose message was read is asked for again at once.
     const float RetrySeconds = 1;
 
     bool m_bAPIEnd;
     bool m_bRefused;
+    bool m_bRefusalShown;
     float m_fSinceRefused;
     int m_iQuest;
 
@@ -32,7 +33,7 @@ public class TutorialCommandQuestBoard : TutorialCommandBase
     {
         if (response.ERR > 0)
         {
-            (m_bRefused, m_fSinceRefused) = (true, 0);
+            (m_bRefused, m_bRefusalShown, m_fSinceRefused) = (true, false, 0);
             return;
         }
 
@@ -47,7 +48,12 @@ public class TutorialCommandQuestBoard : TutorialCommandBase
         if (!m_bRefused)
             return;
         m_fSinceRefused += Clock.RealDelta;
-        if (m_fSinceRefused >= RetrySeconds && !DialogCommon.IsMessageUp() && !NetworkManager.IsExec())
+        if (DialogCommon.IsMessageUp())
+        {
+            m_bRefusalShown = true;
+            return;
+        }
+        if ((m_bRefusalShown || m_fSinceRefused >= RetrySeconds) && !NetworkManager.IsExec())
             Ask();
     }
 
