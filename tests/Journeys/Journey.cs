@@ -29,6 +29,7 @@ public abstract class Journey : IDisposable
         BagTold.Watch(playtest);
         WalletTold.Watch(playtest);
         NamedOver.Watch(playtest);
+        SpeakersPresent.Watch(playtest);
         if (WatchesQuestMarks)
             QuestMarksTrue.Watch(playtest);
         return playtest.Player();
