@@ -25,7 +25,7 @@ public static class SpeakersPresent
     public sealed record Line(int Frame, string Speaker, int Face, string Text, string Where, int[] Present);
 
     /// <summary>A figure that stands for someone: whose it is and where it stands.</summary>
-    public readonly record struct Figure(int Id, Vector3 At);
+    public readonly record struct Figure(int Id, Vector3 At, bool Companion);
 
     /// <summary>What one frame shows of the talk and the people.</summary>
     public sealed class Sight
@@ -40,6 +40,7 @@ public static class SpeakersPresent
         public bool FairyOut { get; set; }
         public bool Welcome { get; set; }
         public bool OnStage { get; set; }
+        public bool InScene { get; set; }
         public Figure[] Figures { get; set; } = [];
     }
 
@@ -150,8 +151,9 @@ public static class SpeakersPresent
                     Fault(player, $"{group.Key} stands in two places at once: {string.Join(", ", figures.Select(figure => figure.At))}");
             }
 
-            // One who stood somewhere for a while, was gone, and is back somewhere else, was put there: a word of theirs tells it.
-            var here = now.Figures.GroupBy(figure => figure.Id).ToDictionary(group => group.Key, group => group.First().At);
+            // One who stood somewhere for a while and is next seen somewhere else, farther than a walk, was put there, as under a
+            // black-out: a word of theirs tells it. A figure just come may be set in its place first; a companion keeps to the player.
+            var here = now.Figures.Where(figure => !figure.Companion).GroupBy(figure => figure.Id).ToDictionary(group => group.Key, group => group.First().At);
             foreach (var (id, (at, looks, was, word)) in seen.ToList())
             {
                 if (!here.TryGetValue(id, out var place))
@@ -162,8 +164,9 @@ public static class SpeakersPresent
                 lastWord.TryGetValue(id, out var said);
                 var told = said != null && !ReferenceEquals(said, word) && Farewells.Concat(Goings).Any(words => said.Text.Contains(words, StringComparison.Ordinal));
                 var moved = Vector3.Distance(at, place) > (was ? Stride : Apart * 2);
-                if (moved && !was && looks >= 2 && !told)
-                    Fault(player, $"{id} stood at {at}, was gone, and turns up at {place} with no word of going there");
+                // A scene stages its people where it needs them: it tells their coming itself.
+                if (moved && looks >= 2 && !told && !now.InScene)
+                    Fault(player, $"{id} stood at {at}{(was ? "" : ", was gone,")} and turns up at {place} with no word of going there");
                 seen[id] = (place, moved ? 1 : looks + 1, true, told ? said : word);
             }
             foreach (var (id, place) in here.Where(pair => !seen.ContainsKey(pair.Key)))
@@ -185,7 +188,7 @@ public static class SpeakersPresent
     }
 
     // Words by which a speaker tells that they are going somewhere else.
-    static readonly string[] Goings = ["送去", "過去", "回去", "先去"];
+    static readonly string[] Goings = ["送去", "過去", "回去", "先去", "先回"];
 
     static string TalkKey() =>
         Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
@@ -201,7 +204,9 @@ public static class SpeakersPresent
         return new Sight
         {
             Where = inBattle ? "battle" : field != null ? "field" : "elsewhere",
-            Visit = field != null ? field.GetHashCode() ^ Game_Manager.AreaID : 0,
+            // A village's map is a place of its own, apart from the field around it.
+            Visit = field == null ? 0 : Game_TownMap_Manager.GetInst() is var town && town != null && town.Owner.IsActiveInHierarchy
+                ? town.GetHashCode() : field.GetHashCode() ^ Game_Manager.AreaID,
             Talking = talk != null && talk.IsBringin,
             Speaker = talk != null ? NameOf(talk) : "",
             Face = talk != null ? talk.CharaID : 0,
@@ -211,6 +216,7 @@ public static class SpeakersPresent
             Welcome = Gema_UI_MemberIn.IsDisp(),
             Figures = Figures(out var onStage),
             OnStage = onStage,
+            InScene = !ADVManager.IsEnd,
         };
     }
 
@@ -220,7 +226,9 @@ public static class SpeakersPresent
         var all = Scenes.FindAll<Game_Chara_Base>().Where(figure => figure is not Game_Chara_MenuUI_Base and not Game_Chara_MA_Player && Stands(figure)).ToList();
         var stage = all.Where(figure => figure is Game_Chara_BA_Base).ToList();
         onStage = stage.Count > 0;
-        return [.. (stage.Count > 0 ? stage : all).Select(figure => new Figure(figure.GetMakeCharaData().charaId, figure.Owner.Position))
+        var party = GameStateManager.Instance.sParty;
+        return [.. (stage.Count > 0 ? stage : all).Select(figure => figure.GetMakeCharaData().charaId is var id
+                ? new Figure(id, figure.Owner.Position, party != null && party.GetMember(id) != null) : default)
             .Where(figure => figure.Id > 2)];
     }
 
