@@ -44,9 +44,6 @@ public static class SpeakersPresent
         public Figure[] Figures { get; set; } = [];
     }
 
-    /// <summary>The lines that each player of the playtest has read, in order.</summary>
-    public static IReadOnlyList<Line> Heard(Player player) => Watchers.TryGetValue(player, out var watcher) ? watcher.Lines : [];
-
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Player, Watcher> Watchers = [];
 
     /// <summary>Keeps the check on every frame of the playtest, for each of its players.</summary>
@@ -58,7 +55,8 @@ public static class SpeakersPresent
 
     sealed class Watcher
     {
-        public readonly List<Line> Lines = [];
+        // Every line read, kept to show the last of them when the story breaks.
+        readonly List<Line> Lines = [];
         int frame, visit = -1;
         string lastKey = "";
         // Those who spoke while not there, and the frame by which they are to have come on.
@@ -90,10 +88,6 @@ public static class SpeakersPresent
                 lastKey = key;
                 var line = new Line(frame, now.Speaker, now.Face, now.Text, now.Where, [.. present.Order()]);
                 Lines.Add(line);
-                if (Environment.GetEnvironmentVariable("SPEAKERS_PROBE") is { Length: > 0 } probe && line.Text.Contains("學園見"))
-                    player.Shot($"{probe}.farewell.png");
-                if (Environment.GetEnvironmentVariable("SPEAKERS_PROBE") is { Length: > 0 } probe2)
-                    File.AppendAllText(probe2, $"{frame} {line.Where} {line.Speaker}({line.Face}): {line.Text} [{string.Join(",", line.Present)}]\n");
                 Heard(player, now, line, present);
             }
             else if (!now.Talking)
@@ -113,8 +107,6 @@ public static class SpeakersPresent
                     gone.Remove(id);
                 else if (over < 0 && !now.Talking)
                     gone[id] = (line, frame);
-                else if (Environment.GetEnvironmentVariable("SPEAKERS_PROBE") is { Length: > 0 } probe && over >= 0 && (frame - over) % 30 == 0 && frame - over <= 240)
-                    player.Shot($"{probe}.gone{frame}.png");
                 else if (over >= 0 && present.Contains(id) && frame - over > SecondsToLeave * FramesPerSecond)
                     Fault(player, $"{line.Speaker} said 「{line.Text}」 ({line.Where}) and is still there, or back with no scene that brings them ({now.Where})");
             }
@@ -175,13 +167,6 @@ public static class SpeakersPresent
 
         void Fault(Player player, string what)
         {
-            if (Environment.GetEnvironmentVariable("SPEAKERS_PROBE") is { Length: > 0 } probe)
-            {
-                File.AppendAllText(probe, $"FAULT {frame}: {what}\n");
-                player.Shot($"{probe}.fault{frame}.png");
-                awaited.Clear(); gone.Clear(); seen.Clear();
-                return;
-            }
             var before = Lines.TakeLast(6).Select(heard => $"  {heard.Where} {heard.Speaker}: {heard.Text} [{string.Join(",", heard.Present)}]");
             throw player.Failure($"Who speaks is not there, at frame {frame}: {what}.\nThe last lines:\n{string.Join('\n', before)}");
         }
@@ -226,9 +211,10 @@ public static class SpeakersPresent
         var all = Scenes.FindAll<Game_Chara_Base>().Where(figure => figure is not Game_Chara_MenuUI_Base and not Game_Chara_MA_Player && Stands(figure)).ToList();
         var stage = all.Where(figure => figure is Game_Chara_BA_Base).ToList();
         onStage = stage.Count > 0;
-        var party = GameStateManager.Instance.sParty;
-        return [.. (stage.Count > 0 ? stage : all).Select(figure => figure.GetMakeCharaData().charaId is var id
-                ? new Figure(id, figure.Owner.Position, party != null && party.GetMember(id) != null) : default)
+        var state = GameStateManager.Instance;
+        var party = state != null ? state.sParty : null;
+        return [.. (stage.Count > 0 ? stage : all).Select(figure => figure.GetMakeCharaData() is { } look
+                ? new Figure(look.charaId, figure.Owner.Position, party != null && party.GetMember(look.charaId) != null) : default)
             .Where(figure => figure.Id > 2)];
     }
 
