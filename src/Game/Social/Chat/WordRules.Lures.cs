@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Greenvine.Game;
@@ -9,13 +8,13 @@ public static partial class WordRules
     /// Whether the text lures a player away from the game or into trading it for money: it asks to be added on another channel, or to join
     /// one (加LINE, 加我 line, 加賴, 加入我的line群, add me on discord), gives an id there (line id: abc123, discord: abc#1234, line abc123), offers a service paid outside
     /// the game (代儲, 代練, RMT), or buys and sells accounts, or the game's gems and coins for money (賣帳號, 收購寶石, sell my account, 100元賣寶石).
-    /// A channel named in passing (我在LINE上看到, line up, 賴床, QQ) and the shop's wares (商店有賣寶石嗎) pass.
+    /// The text is read as a reader takes its letters (<see cref="LettersAsRead"/>: lіne with a Cyrillic і, ｌｉｎｅ, 加我微信 in either
+    /// writing). A channel named in passing (我在LINE上看到, line up, 賴床, QQ) and the shop's wares (商店有賣寶石嗎) pass.
     /// </summary>
     public static bool LuresAway(string text)
     {
         if (text.Length == 0) return false;
-        var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        plain = InTraditional(plain) ?? plain;
+        var plain = LettersAsRead(text);
         return AsksToAdd().IsMatch(plain) || GivesChannelId().IsMatch(plain) || PaidService().IsMatch(plain) || TradesAccount().IsMatch(plain)
             || TradesWares().IsMatch(plain) && NamesMoney().IsMatch(plain);
     }
@@ -31,7 +30,7 @@ public static partial class WordRules
     private static partial Regex AsksToAdd();
 
     // A channel with an id of letters and digits that holds a digit or a mark (abc123, abc#1234, a_b), after a word or mark that names it.
-    [GeneratedRegex(Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]*[0-9#@_])[a-z0-9_.#@-]{4,}")]
+    [GeneratedRegex(Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,}")]
     private static partial Regex GivesChannelId();
 
     [GeneratedRegex(@"代(?:儲|練|刷|抽|課金|客儲值)|收購|(?<![a-z])(?:rmt|wts|wtb)(?![a-z])")]
@@ -44,6 +43,7 @@ public static partial class WordRules
     [GeneratedRegex(@"(?:賣|售|出售|收|買|換)[^\n]{0,6}(?:寶石|鑽石|金幣|遊戲幣|乙太|點數)|(?<![a-z])(?:sell|selling|buy|buying)(?![a-z])[^\n]{0,12}(?:gems|gold|coins|ether)")]
     private static partial Regex TradesWares();
 
-    [GeneratedRegex(@"\d+\s*(?:元|塊|台幣|twd|nt|rmb|人民幣|usd|美金|鎂)|(?<![a-z])(?:nt|twd|usd|rmb)\s*\$?\s*\d|[$＄¥]\s*\d")]
+    // an amount's digits read from the first, so that a long run of digits is read once
+    [GeneratedRegex(@"(?<!\d)\d{1,12}\s*(?:元|塊|台幣|twd|nt|rmb|人民幣|usd|美金|鎂)|(?<![a-z])(?:nt|twd|usd|rmb)\s*\$?\s*\d|[$＄¥]\s*\d")]
     private static partial Regex NamesMoney();
 }
