@@ -14,6 +14,8 @@ public static class SpeakersPresent
     const int FramesPerSecond = 30;
     // How long a call from off the stage may wait for its speaker to come on, and a farewell for its speaker to be gone.
     const int SecondsToArrive = 10, SecondsToLeave = 3;
+    // How long after a word of going its speaker may still be on the way, taking a few steps and then being set down elsewhere.
+    const int SecondsOnTheWay = 30;
     // How far a person of the field walks between two looks, at most; farther, and they were put there.
     const float Stride = 4f, Apart = 1f;
     const int LookEvery = 10;
@@ -66,6 +68,7 @@ public static class SpeakersPresent
         // Where each person of the field was last seen in this visit, and whether they were seen at the last look.
         readonly Dictionary<int, (Vector3 At, int Looks, bool Seen, Line? Word)> seen = [];
         readonly Dictionary<int, Line> lastWord = [];
+        readonly Dictionary<int, int> lastWordAt = [];
 
         public void Look(Player player)
         {
@@ -126,6 +129,7 @@ public static class SpeakersPresent
                 return;
             }
             lastWord[line.Face] = line;
+            lastWordAt[line.Face] = frame;
             gone.Remove(line.Face);
             if (Farewells.Any(words => line.Text.Contains(words, StringComparison.Ordinal)))
                 gone[line.Face] = (line, -1);
@@ -154,12 +158,15 @@ public static class SpeakersPresent
                     continue;
                 }
                 lastWord.TryGetValue(id, out var said);
-                var told = said != null && !ReferenceEquals(said, word) && Farewells.Concat(Goings).Any(words => said.Text.Contains(words, StringComparison.Ordinal));
+                var onTheWay = lastWordAt.TryGetValue(id, out var saidAt) && frame - saidAt <= SecondsOnTheWay * FramesPerSecond;
+                var told = said != null && (onTheWay || !ReferenceEquals(said, word))
+                    && Farewells.Concat(Goings).Any(words => said.Text.Contains(words, StringComparison.Ordinal));
                 var moved = Vector3.Distance(at, place) > (was ? Stride : Apart * 2);
                 // A scene stages its people where it needs them: it tells their coming itself.
                 if (moved && looks >= 2 && !told && !now.InScene)
                     Fault(player, $"{id} stood at {at}{(was ? "" : ", was gone,")} and turns up at {place} with no word of going there");
-                seen[id] = (place, moved ? 1 : looks + 1, true, told ? said : word);
+                // A word of going is spent on the move it tells, not on the looks before the move, as the talk plays out.
+                seen[id] = (place, moved ? 1 : looks + 1, true, moved && told ? said : word);
             }
             foreach (var (id, place) in here.Where(pair => !seen.ContainsKey(pair.Key)))
                 seen[id] = (place, 1, true, lastWord.GetValueOrDefault(id));
@@ -172,8 +179,8 @@ public static class SpeakersPresent
         }
     }
 
-    // Words by which a speaker tells that they are going somewhere else.
-    static readonly string[] Goings = ["送去", "過去", "回去", "先去", "先回"];
+    // Words by which a speaker tells that they are going somewhere else, or taking the player along, as a ferryman who rows off.
+    static readonly string[] Goings = ["送去", "過去", "回去", "先去", "先回", "坐穩"];
 
     static string TalkKey() =>
         Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
