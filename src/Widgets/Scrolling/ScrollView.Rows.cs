@@ -96,9 +96,11 @@ public sealed partial class ScrollView
         var spans = LineSpans(rows, axis);
         // A row that no object shows yet, as one of a list of reused rows, is drawn as the others are.
         var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
-        // What stands out before the first row, such as a chosen row's ring, opens the view: the rows begin that much further on.
-        if (spans.Count > 0 && spans[0].From < 0)
-            end += spans[0].From;
+        // What stands out before the first row alone, such as a chosen row's ring, opens the view: the rows begin that much further on.
+        // What every row has, such as a badge over each item, is reckoned with the next row's start below.
+        var others = spans.Count > 1 ? Math.Min(spans[1].From, 0) : 0;
+        if (spans.Count > 0 && spans[0].From < others)
+            end += spans[0].From - others;
         for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
         {
             var next = whole < spans.Count ? spans[whole].From : before;
