@@ -45,6 +45,7 @@ public static partial class LayoutCheck
         CheckThousands(seen, faults);
         CheckShrunkCaptions(seen, faults);
         CheckLeftBright(seen, hudBelow, faults);
+        CheckRowsApart(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);

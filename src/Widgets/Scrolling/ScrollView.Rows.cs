@@ -1,7 +1,9 @@
 namespace Greenvine.Widgets;
 
-// A list's rows spaced so that its view ends at a row: the view keeps all the room that its window gives it, and the rows share the
-// room that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends.
+// A list's rows spaced so that its view ends at a row: the view keeps the room that its window gives it, and the rows share the room
+// that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends. Where that room is
+// more than a little, the rows keep their own spacing and the view's clip ends after the last whole row instead: rows standing wide
+// apart read as a list with rows missing.
 public sealed partial class ScrollView
 {
     /// <summary>
@@ -19,10 +21,14 @@ public sealed partial class ScrollView
 
     const float PastTheClip = 2;
 
+    /// <summary>How much further apart than their own spacing, in the rows' units, rows may stand to end the view at a row.</summary>
+    public const float MostSpread = 20;
+
     [Transient] SceneObject? spacedRows;
     [Transient] float ownPitch = float.NaN;
     [Transient] float spacedPitch = float.NaN;
     [Transient] Vector2 spacedView;
+
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
     internal static SceneObject? RowsOf(SceneObject view)
@@ -75,16 +81,90 @@ public sealed partial class ScrollView
             return false;
 
         // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
-        // past its soft edge, with what sticks out before it, such as a badge over an item's top edge.
-        var clear = Panel.ClearView.Size[axis];
+        // past its soft edge, with what sticks out before it, such as a badge over an item's top edge. The view is judged as its window
+        // gives it, before any end drawn in for the rows.
+        var clear = Panel.ClearView.Size[axis] + Panel.EndsDrawnIn[axis];
         var end = clear + Panel.ClipSoftness[axis];
         var table = spacedRows.Get<Table>();
         if (table != null)
-            return Respace(TableGap(table, axis, clear / scale, (end + StickingOut(spacedRows, axis)) / scale));
+        {
+            var reach = (end + StickingOut(spacedRows, axis)) / scale;
+            var gap = TableGap(table, axis, clear / scale, reach);
+            var tableCut = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
+            var cutChanged = CutEnd(tableCut, axis);
+            return Respace(tableCut > 0 ? ownPitch : gap) | cutChanged;
+        }
         var wanted = ownPitch;
+        var cut = 0f;
         if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
+        {
             wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
-        return Respace(wanted);
+            if (wanted - ownPitch > MostSpread)
+                (wanted, cut) = (ownPitch, WholeRowsCut(spacedRows, axis, end, ownPitch * scale));
+        }
+        var changed = CutEnd(cut, axis);
+        return Respace(wanted) | changed;
+    }
+
+    /// <summary>
+    /// How far to draw in the clip's far end, in the view's units, so that at the rows' own spacing it ends just before the row after the
+    /// last whole one, and the last whole one shows up to half the clip's soft edge.
+    /// </summary>
+    float WholeRowsCut(SceneObject rows, int axis, float end, float pitch)
+    {
+        var spans = LineSpans(rows, axis);
+        var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, pitch - RowGap);
+        var soft = Panel.ClipSoftness[axis];
+        for (var whole = (int)MathF.Floor(end / pitch) + 1; whole >= 1; whole--)
+        {
+            var next = whole < spans.Count ? spans[whole].From : before;
+            var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
+            var foot = (whole - 1) * pitch + last;
+            if (foot > end - soft / 2 + Tolerance)
+                continue;
+            var ends = Math.Max(whole * pitch + next - PastTheClip, foot + soft / 2);
+            return Math.Max(0, end - ends);
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// How far to draw in the clip's far end, in the rows' units, so that a table's rows at their own gap end it just before the row
+    /// after the last whole one.
+    /// </summary>
+    float TableCut(Table table, int axis, float clear, float reach)
+    {
+        var items = table.Items();
+        var perLine = axis == 1 ? table.Columns : table.Columns == 0 ? 1 : 0;
+        if (items.Count == 0 || perLine <= 0)
+            return 0;
+        var (whole, foot, line) = (0, 0f, 0f);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var box = Spaces.WidgetBounds(items[i], table.Owner);
+            line = Math.Max(line, box.IsEmpty ? 0 : box.Size[axis]);
+            if (i % perLine != perLine - 1 && i != items.Count - 1)
+                continue;
+            var reached = foot + (whole > 0 ? ownPitch : 0) + line;
+            if (reached > clear + Tolerance)
+                break;
+            (foot, line) = (reached, 0);
+            whole++;
+        }
+
+        return whole == 0 ? 0 : Math.Max(0, reach - (foot + ownPitch - PastTheClip));
+    }
+
+    /// <summary>Draws the clip's far end in by so much, from where the layout and the window put it; says whether it moved it.</summary>
+    bool CutEnd(float cut, int axis)
+    {
+        var drawnIn = axis == 1 ? new Vector2(0, cut) : new Vector2(cut, 0);
+        if (Vector2.Distance(drawnIn, Panel.EndsDrawnIn) <= Tolerance)
+            return false;
+        Panel.EndsDrawnIn = drawnIn;
+        ContentChanged();
+        return true;
     }
 
     /// <summary>
@@ -208,6 +288,7 @@ public sealed partial class ScrollView
     {
         if (spacedRows != null && !float.IsNaN(ownPitch))
             Respace(ownPitch);
+        CutEnd(0, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 
     bool Respace(float wanted)
