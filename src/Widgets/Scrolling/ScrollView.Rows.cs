@@ -29,6 +29,9 @@ public sealed partial class ScrollView
     [Transient] float spacedPitch = float.NaN;
     [Transient] Vector2 spacedView;
 
+    // How far the clip's far end is drawn in while the list rests at its start, in the view's units, to end after the last whole row.
+    [Transient] float restingCut;
+
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
     internal static SceneObject? RowsOf(SceneObject view)
@@ -90,20 +93,41 @@ public sealed partial class ScrollView
         {
             var reach = (end + StickingOut(spacedRows, axis)) / scale;
             var gap = TableGap(table, axis, clear / scale, reach);
-            var tableCut = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
-            var cutChanged = CutEnd(tableCut, axis);
-            return Respace(tableCut > 0 ? ownPitch : gap) | cutChanged;
+            restingCut = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
+            return Respace(restingCut > 0 ? ownPitch : gap);
         }
         var wanted = ownPitch;
-        var cut = 0f;
+        restingCut = 0;
         if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
         {
             wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
             if (wanted - ownPitch > MostSpread)
-                (wanted, cut) = (ownPitch, WholeRowsCut(spacedRows, axis, end, ownPitch * scale));
+                (wanted, restingCut) = (ownPitch, WholeRowsCut(spacedRows, axis, end, ownPitch * scale));
         }
-        var changed = CutEnd(cut, axis);
-        return Respace(wanted) | changed;
+        return Respace(wanted);
+    }
+
+    /// <summary>
+    /// Ends the view after its last whole row while the list rests at its start, as it opens; once the player moves it, the rows
+    /// scroll through all the room that the window gives it. Says whether the view's end moved.
+    /// </summary>
+    bool EndAtTheLastWholeRow()
+    {
+        if (restingCut <= 0 && Panel.EndsDrawnIn == Vector2.Zero)
+            return false;
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        return CutEnd(RestsAtItsStart(axis) ? restingCut : 0, axis);
+    }
+
+    // Whether the content's start lies at the view's start, with no finger on it.
+    bool RestsAtItsStart(int axis)
+    {
+        const float Near = 1;
+
+        if (IsDragging || extent.IsEmpty)
+            return false;
+        var view = View;
+        return axis == 1 ? extent.Max.Y <= view.Max.Y + Near : extent.Min.X >= view.Min.X - Near;
     }
 
     /// <summary>
@@ -288,6 +312,7 @@ public sealed partial class ScrollView
     {
         if (spacedRows != null && !float.IsNaN(ownPitch))
             Respace(ownPitch);
+        restingCut = 0;
         CutEnd(0, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 

@@ -169,6 +169,7 @@ public sealed partial class ScrollView : Component
             due |= SpaceRows();
             spacedView = Panel.ViewSize;
         }
+        due |= EndAtTheLastWholeRow();
         if (due)
             Refresh();
         Coast();
