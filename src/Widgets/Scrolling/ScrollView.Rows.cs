@@ -63,6 +63,7 @@ public sealed partial class ScrollView
     {
         // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
         var start = ContentPivot.Fractions();
+        restingCut = 0;
         if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
             return false;
         if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
@@ -102,7 +103,10 @@ public sealed partial class ScrollView
         {
             wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
             if (wanted - ownPitch > MostSpread)
-                (wanted, restingCut) = (ownPitch, WholeRowsCut(spacedRows, axis, end, ownPitch * scale));
+            {
+                var (kept, cut) = WholeRowsCut(spacedRows, axis, end, ownPitch * scale);
+                (wanted, restingCut) = (kept / scale, cut);
+            }
         }
         return Respace(wanted);
     }
@@ -131,26 +135,33 @@ public sealed partial class ScrollView
     }
 
     /// <summary>
-    /// How far to draw in the clip's far end, in the view's units, so that at the rows' own spacing it ends just before the row after the
-    /// last whole one, and the last whole one shows up to half the clip's soft edge.
+    /// The spacing, and how far to draw in the clip's far end, in the view's units, at which the most rows show wholly in the clear view
+    /// and the next starts past where the clip ends: the rows' own spacing, or a little more where their gap is narrower than the clip's
+    /// soft edge, so that neither the last whole row's foot nor the next one's top lies in it.
     /// </summary>
-    float WholeRowsCut(SceneObject rows, int axis, float end, float pitch)
+    (float Pitch, float Cut) WholeRowsCut(SceneObject rows, int axis, float end, float natural)
     {
         var spans = LineSpans(rows, axis);
-        var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, pitch - RowGap);
+        var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
         var soft = Panel.ClipSoftness[axis];
-        for (var whole = (int)MathF.Floor(end / pitch) + 1; whole >= 1; whole--)
+        // A list of reused rows holds its items whether or not a row shows them yet; a grid holds the rows that show.
+        var wrap = rows.Get<WrapList>();
+        var count = wrap != null ? wrap.Length : spans.Count;
+        for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
         {
             var next = whole < spans.Count ? spans[whole].From : before;
             var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
+            var pitch = Math.Max(natural, last + soft + PastTheClip - next);
             var foot = (whole - 1) * pitch + last;
-            if (foot > end - soft / 2 + Tolerance)
+            if (foot > end - soft + Tolerance)
                 continue;
-            var ends = Math.Max(whole * pitch + next - PastTheClip, foot + soft / 2);
-            return Math.Max(0, end - ends);
+            // With no row after the last whole one, there is nothing to keep out of the view.
+            if (whole >= count)
+                return (natural, 0);
+            return (pitch, Math.Max(0, end - (whole * pitch + next - PastTheClip)));
         }
 
-        return 0;
+        return (natural, 0);
     }
 
     /// <summary>

@@ -129,9 +129,12 @@ public sealed class ListTests : ScreenTest
         Resize(view, height);
         if (drawnIn)
         {
-            // The rows keep their own spacing, and the clip ends after the last whole one, short of the next.
-            Assert.Equal(58, Pitch(view), tolerance: 0.01f);
-            Assert.InRange(view.Panel.ClearView.Height + view.Panel.ClipSoftness.Y, whole * 58 - 8, whole * 58);
+            // The rows keep their own spacing, but for what keeps the clip's soft edge off both the last whole row and the next, and
+            // the clear view ends at the last whole row's foot, the clip short of the next.
+            var soft = view.Panel.ClipSoftness.Y;
+            var pitch = Math.Max(58, 50 + soft + 2);
+            Assert.Equal(pitch, Pitch(view), tolerance: 0.01f);
+            Assert.InRange(view.Panel.ClearView.Height, (whole - 1) * pitch + 50, whole * pitch - soft);
         }
         else
             Assert.Equal(height, view.Panel.ClearView.Height, tolerance: 0.01f);
