@@ -22,3 +22,28 @@ public class LayoutSpreadTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("rows standing"))));
     }
 }
+
+/// <summary>A picture that keeps its shape and fills its frame at 16:9 fills it, or has a frame of its own, at every shape.</summary>
+public class LayoutFillsTests : LayoutTest
+{
+    [Theory]
+    [InlineData(1280, 720, "grown", "")]
+    [InlineData(2560, 1080, "grown", "short of its frame across (20 to 447 bare beside it): Banner")]
+    [InlineData(2560, 1080, "framed", "")]
+    [InlineData(1024, 768, "grown", "")]
+    public void A_banner_that_fills_its_window_fills_it_at_every_shape(int width, int height, string frame, string fault)
+    {
+        // A window 820 wide that grows with the room across, and in it a banner 800 × 400 that keeps its shape: in the window itself,
+        // or in an inset of its own as large as the banner that stands in the middle of the window.
+        Display.Resize(width, height);
+        var window = Frame(Root, 0, 0, 820, 420);
+        window.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 0) });
+        var holder = frame == "framed" ? Frame(window.Owner, 0, 0, 800, 400).Owner : window.Owner;
+        var banner = Add<Picture>(holder, 0, 0, 800, 400, name: "Banner");
+        (banner.Texture, banner.Mode) = (Texture.Paint(200, 100, _ => Color.White), SpriteMode.Fitted);
+        if (frame == "grown")
+            banner.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 0) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its frame"))));
+    }
+}

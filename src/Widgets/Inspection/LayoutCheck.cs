@@ -50,6 +50,7 @@ public static partial class LayoutCheck
         {
             CheckLineBreaks(seen, faults);
             CheckFloating(seen, hudBelow, faults);
+            CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);
             CheckHiddenRows(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
