@@ -4,12 +4,9 @@ namespace Greenvine.Widgets;
 // shape and stands in the middle of a wider one with bare bands beside it.
 public static partial class LayoutCheck
 {
-    // Of its frame along an axis, the part that a picture fills at the layout's shape for it to fill that frame.
-    const float FillsItsFrame = 0.8f;
-
     /// <summary>
     /// A picture larger than an icon that keeps its shape, as a banner does, and fills the frame around it along an axis at the layout's
-    /// shape, fills it at every shape: where the frame grows and the picture cannot, the room beside it grows into bare bands. A picture
+    /// shape, but for the frame's padding on either side, fills it at every shape: where the frame grows and the picture cannot, the room beside it grows into bare bands. A picture
     /// that has a frame of its own fitted to it, a plate or an inset as large as what it paints, is framed, and fills that.
     /// </summary>
     static void CheckPicturesFillingTheirFrames(List<Seen> seen, List<LayoutFault> faults)
@@ -32,10 +29,8 @@ public static partial class LayoutCheck
             var units = item.UnitsPerPixel;
             for (var axis = 0; axis < 2; axis++)
             {
-                if (frameLaid.Size[axis] <= 0 || laid.Size[axis] < FillsItsFrame * frameLaid.Size[axis])
-                    continue;
                 var (bareLaid, bareNow) = ((frameLaid.Size[axis] - laid.Size[axis]) * units, (frameNow.Size[axis] - painted.Size[axis]) * units);
-                if (bareNow - bareLaid <= 2 * OnAFramesEdge)
+                if (bareLaid > 2 * OnAFramesEdge || bareNow - bareLaid <= 2 * OnAFramesEdge)
                     continue;
                 faults.Add(new($"short of its frame {(axis == 0 ? "across" : "down")} ({bareLaid:0} to {bareNow:0} bare beside it)",
                     picture.Owner, "", painted, frame.Owner));
