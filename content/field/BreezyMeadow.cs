@@ -39,7 +39,8 @@ static class BreezyMeadow
             .Arrival(0, 20, 180)
             .Arrival(19, 8, 270)
             .Arrival(FerryArrival.X, FerryArrival.Y, 180);
-        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. GimmickGrounds]);
+        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. GimmickGrounds,
+            .. BerryBushes]);
         Village(stage);
         Lookout(stage);
         Clothesline(stage, Laundry.X, Laundry.Y, 15);
@@ -177,7 +178,15 @@ static class BreezyMeadow
         Sprain(list);
         // A villager waits on the shore to cross to the lake, and has gone across once the lake is open.
         list.Passerby(Watcher.X, Watcher.Y).Facing(20).ErasedWhen(Game.Spawner.eSpawnControlKind.AreaUnlock, MoonlitLakeside.AreaId);
+        // Red berries grow on the brambles by the paths, where the errands for them send the player. Written last, so that the rows
+        // before them keep their numbers.
+        foreach (var bush in BerryBushes)
+            list.Gathering(eSpawnItemKind.TreeS, bush.X, bush.Y, RedBerry, WoodVine, Burr);
     }
+
+    const int RedBerry = 10220001, WoodVine = 10730001, Burr = 10200001;
+
+    static readonly Vector2[] BerryBushes = [new(-5, 8), new(5.5f, 9.5f), new(-10, -8)];
 
     /// <summary>Where the village's name stands, beside the road short of the arch, and where a villager waits for the ferry.</summary>
     static readonly Vector2 VillageSign = new(21, 11.3f), Watcher = new(-16.5f, -1.5f);

@@ -39,7 +39,7 @@ static class MoonlitLakeside
         stage.Belt(Edge, 51, 150,
                 new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch, Idler, FrogShore, .. FoeGrounds],
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch, Idler, FrogShore, SandRock, .. FoeGrounds],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
                 new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
@@ -138,6 +138,9 @@ static class MoonlitLakeside
         list.Talker(Idler.X, Idler.Y).Facing(20).AppearsWhen(Game.Spawner.eSpawnControlKind.AreaUnlock, GlowcapWoods.Area);
         list.Animal(eSpawnAnimalKind.Frog, FrogShore.X, FrogShore.Y);
         Foes(list);
+        // Star sand washes up among the rocks of the southern shore, where the festival's lamps are lit. Written last, so that the rows
+        // before it keep their numbers.
+        list.Gathering(eSpawnItemKind.StoneN, SandRock.X, SandRock.Y);
     }
 
     /// <summary>Where the lake's enemies live: two pairs of lake jellies on the ring path either side of the landing, and a frog with
@@ -153,6 +156,9 @@ static class MoonlitLakeside
     }
 
     const int LakeJelly = 3102, LeafFrog = 801;
+
+    /// <summary>A rock of the southern shore by the landing's path.</summary>
+    static readonly Vector2 SandRock = new(-2, -14);
 
     static readonly Vector2 GullPerch = new(6.2f, -0.4f), Idler = new(-5.5f, 1.2f), FrogShore = new(-12.5f, 7);
 }

@@ -51,6 +51,7 @@ public sealed class Tour(Player player, string entry)
     readonly HashSet<string> known = [];
     readonly HashSet<string> tapped = [];
     readonly HashSet<string> greyed = [];
+    readonly HashSet<string> held = [];
     string[] home = [];
     bool guarding;
 
@@ -141,6 +142,7 @@ public sealed class Tour(Player player, string entry)
     void Visit(List<string> way, string where, int level, string[] below, string[] shown)
     {
         AskTheGreyed(where);
+        HoldTheDetailed(where);
         HashSet<string> alike = [];
         for (var steps = 0; level < Depth && steps < StepsOnAScreen; steps++)
         {
@@ -209,6 +211,26 @@ public sealed class Tour(Player player, string entry)
             if (answer.Length == 0 && known.Add($"{where} > {target.Caption} greyed"))
                 faults.Add($"{where} > {target.Caption}: a tap on it, greyed, answers nothing  <{target.Path}>");
             Settle($"{where} > {target.Caption} (greyed)");
+            if (!IsReachable(target.Path))
+                GoBackTo(target.Path, where);
+        }
+    }
+
+    /// <summary>
+    /// Holds each thing in sight that opens a detail on a long press, once for each of its kind, and keeps each whose hold shows nothing:
+    /// a player who holds an item's icon to read what it is gets an answer. It then goes back to where it was.
+    /// </summary>
+    void HoldTheDetailed(string where)
+    {
+        foreach (var target in player.InGame(TourFront.Held))
+        {
+            if (!held.Add(Likeness(target)))
+                continue;
+            var looks = LookBefore(player);
+            player.Hold(target.X, target.Y);
+            if (IsSilent(looks) && known.Add($"{where} > {target.Caption} held"))
+                faults.Add($"{where} > {target.Caption}: a long press on it shows nothing  <{target.Path}>");
+            Settle($"{where} > {target.Caption} (held)");
             if (!IsReachable(target.Path))
                 GoBackTo(target.Path, where);
         }

@@ -24,7 +24,12 @@ static class Journeys
     static readonly string Assembly = Path.Combine(Folders.Root, "artifacts/bin/Journeys.Tests/debug/Greenvine.Journeys.Tests.dll");
     static readonly Dictionary<JourneyCase, CleanRun> CleanRuns = [];
 
-    public static IReadOnlyList<JourneyCase> All { get; } = Load();
+    static readonly List<JourneyCase> Loaded = Load();
+
+    /// <summary>When set, only the journeys whose name holds it are played.</summary>
+    public static string Only { get; set; } = "";
+
+    public static IReadOnlyList<JourneyCase> All => Only.Length == 0 ? Loaded : Loaded.FindAll(journey => journey.ToString().Contains(Only, StringComparison.Ordinal));
 
     /// <summary>Plays a journey. It is given the playtest at each start of its world, and may judge it before the journey ends it.</summary>
     /// <returns>What the journey threw, if anything.</returns>

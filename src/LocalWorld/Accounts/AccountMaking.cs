@@ -14,8 +14,11 @@ sealed class AccountMaking
 {
     public List<Made> Recent = [];
 
-    /// <summary>The keys of the accounts whose user a takeover has moved to another, until they make a user again.</summary>
-    public SortedSet<string> HandedOver = [];
+    /// <summary>
+    /// The keys of the accounts whose user a takeover had moved to another, as a world kept them before each account's row held its own
+    /// mark: they are moved into the rows as the world next makes an account, and the list is never written again.
+    /// </summary>
+    public SortedSet<string>? HandedOver;
 
     public sealed record Made(string Address, DateTime At);
 
@@ -56,13 +59,20 @@ sealed class AccountMaking
     static bool IsFull(int made, int bound, int kept, int madeByAddress) =>
         made >= bound || made >= bound - kept && madeByAddress >= WorldLimits.FewAccounts;
 
-    /// <summary>The account's user has gone to another account.</summary>
-    public static void HandOver(World world, string account) => world.State<AccountMaking>().HandedOver.Add(account);
+    /// <summary>The account's user has gone to another account: the mark is kept in the account's own row.</summary>
+    public static void HandOver(World world, string account) => world.Accounts.MarkHandedOver(account);
 
     /// <summary>Counts a user that the account makes for the address as a new account when the account has handed one over before.</summary>
     public static void AdmitUser(World world, string address, string account)
     {
-        if (world.State<AccountMaking>().HandedOver.Remove(account))
+        var making = world.State<AccountMaking>();
+        if (making.HandedOver is { } earlier)
+        {
+            foreach (var key in earlier) world.Accounts.MarkHandedOver(key);
+            making.HandedOver = null;
+        }
+
+        if (world.Accounts.TakeHandedOver(account))
             Admit(world, address);
     }
 

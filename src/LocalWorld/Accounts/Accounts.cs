@@ -44,7 +44,8 @@ readonly struct Accounts(Database database)
     {
         database.Execute("UPDATE accounts SET user_id = NULL WHERE user_id = $1", account.UserId);
         database.Execute(
-            "INSERT OR REPLACE INTO accounts VALUES ($1, $2, $3, nullif($4, 0))",
+            "INSERT INTO accounts (key, token_hash, device_hash, user_id) VALUES ($1, $2, $3, nullif($4, 0)) "
+            + "ON CONFLICT (key) DO UPDATE SET token_hash = excluded.token_hash, device_hash = excluded.device_hash, user_id = excluded.user_id",
             account.Key, account.TokenHash, account.DeviceHash, account.UserId);
     }
 
@@ -52,10 +53,28 @@ readonly struct Accounts(Database database)
     public string? HolderOf(long userId) =>
         database.Query(row => row.GetString(0), "SELECT key FROM accounts WHERE user_id = $1", userId).SingleOrDefault();
 
-    public void SetTakeoverCode(long userId, string? code) =>
-        database.Execute("UPDATE users SET takeover_hash = $2 WHERE id = $1", userId, code == null ? null : Secrets.Hash(code));
+    /// <summary>Keeps the hash of the user's takeover code with when it was issued, or forgets the code.</summary>
+    public void SetTakeoverCode(long userId, string? code, DateTime issuedAt) => database.Execute(
+        "UPDATE users SET takeover_hash = $2, takeover_at = $3 WHERE id = $1",
+        userId, code == null ? null : Secrets.Hash(code), code == null ? 0 : issuedAt.Ticks);
 
-    public bool IsTakeoverCode(long userId, string? code) => database
-        .Query(row => row[0] as byte[], "SELECT takeover_hash FROM users WHERE id = $1", userId)
-        .Exists(hash => Secrets.Matches(hash, code));
+    /// <summary>
+    /// When the user's code was issued, if the code is the one issued; a code kept before its time was, has none (<see cref="DateTime.MinValue"/>).
+    /// </summary>
+    public DateTime? TakeoverCodeIssued(long userId, string? code) => database
+        .Query(row => (Hash: row[0] as byte[], At: row.GetInt64(1)), "SELECT takeover_hash, takeover_at FROM users WHERE id = $1", userId)
+        .Where(issued => Secrets.Matches(issued.Hash, code))
+        .Select(issued => (DateTime?)new DateTime(issued.At, DateTimeKind.Utc))
+        .FirstOrDefault();
+
+    /// <summary>Marks the account as one whose user a takeover moved to another: it makes a user again only as a new account is made.</summary>
+    public void MarkHandedOver(string key) => database.Execute("UPDATE accounts SET handed_over = 1 WHERE key = $1", key);
+
+    /// <summary>Whether the account had handed its user over; the mark is taken off as it is read.</summary>
+    public bool TakeHandedOver(string key)
+    {
+        var marked = database.Query(row => row.GetInt64(0), "SELECT handed_over FROM accounts WHERE key = $1", key).FirstOrDefault() != 0;
+        if (marked) database.Execute("UPDATE accounts SET handed_over = 0 WHERE key = $1", key);
+        return marked;
+    }
 }

@@ -1,22 +1,27 @@
 namespace Greenvine.LocalWorld;
 
-/// <summary>The one-time rewards for binding a phone and for sharing the game.</summary>
+/// <summary>
+/// The claims of the rewards for binding a phone and for sharing the game. Both happen outside the game, with the account service and
+/// the share plug-in, which answer the client alone, and both claims come with an empty body: the world sees no phone and nothing
+/// shared, so it pays for neither. Each is answered with nothing granted, which the client's windows take as no reward.
+/// </summary>
 static class PromotionActions
 {
-
+    /// <summary>The rewards that a world paid on the claim alone before it paid for what it saw, kept so that home entry still says so.</summary>
     sealed class PromotionRewards
     {
+        // Read from what the world kept; nothing writes them now.
+#pragma warning disable CS0649
         public bool Phone;
         public bool Share;
+#pragma warning restore CS0649
     }
 
     [Answers<APIComMissionBindphone>]
-    static BindPhoneInfo BindPhone(User user) =>
-        new() { clone = GrantOnce(user, ref user.State<PromotionRewards>().Phone, "綁定手機獎勵", user.Tables.Economy.PhoneReward) };
+    static BindPhoneInfo BindPhone(User user) => new() { clone = 0 };
 
     [Answers<APIComMissionSharefacebook>]
-    static ShareFacebookInfo Share(User user) =>
-        new() { clone = GrantOnce(user, ref user.State<PromotionRewards>().Share, "分享獎勵", user.Tables.Economy.ShareReward) };
+    static ShareFacebookInfo Share(User user) => new() { clone = 0 };
 
     [Listens]
     static void Report(User user, EnteringHome entry)
@@ -24,15 +29,5 @@ static class PromotionActions
         var taken = user.State<PromotionRewards>();
         entry.Payload.bindPhone = taken.Phone ? 1 : 0;
         entry.Payload.shareFacebook = taken.Share ? 1 : 0;
-    }
-
-    static int GrantOnce(User user, ref bool taken, string title, int amount)
-    {
-        if (taken)
-            return 0;
-
-        taken = true;
-        PresentBox.Send(user, title, "謝謝您支持青藤書屋！", Reward.Wealth(EWealthKind.eCALL, amount));
-        return amount;
     }
 }

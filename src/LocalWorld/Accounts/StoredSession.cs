@@ -12,6 +12,9 @@ sealed class StoredSession(string secret, string accountKey)
 
     public string AccountKey { get; } = accountKey;
 
+    /// <summary>The hash of the login token that opened it, known only while the ticket that opened it is being served.</summary>
+    public byte[]? TokenHash { get; init; }
+
     /// <summary>0 between the ticket and the login.</summary>
     public long UserId { get; set; }
 

@@ -9,6 +9,8 @@ static class TakeoverActions
     const string CodeCharacters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     const int CodeLength = 12;
 
+    public const string TakeoverCodeExpired = "這個繼承碼已經過期了，請重新發佈繼承碼。";
+
     [Answers<APIComProfileTakeoverUpdatecode>]
     static TakeoverCode IssueCode(User user)
     {
@@ -16,7 +18,7 @@ static class TakeoverActions
 #pragma warning disable RS0030
         var code = RandomNumberGenerator.GetString(CodeCharacters, CodeLength);
 #pragma warning restore RS0030
-        user.World.Accounts.SetTakeoverCode(user.Id, code);
+        user.World.Accounts.SetTakeoverCode(user.Id, code, user.Now);
         return new() { TAKEOVER_CD = code };
     }
 
@@ -25,9 +27,13 @@ static class TakeoverActions
     {
         var account = caller.Account;
         var accounts = caller.World.Accounts;
-        Refusal.Unless(accounts.IsTakeoverCode(request.user_id, request.takeover_cd), "編號或繼承碼不正確。");
+        var issued = accounts.TakeoverCodeIssued(request.user_id, request.takeover_cd);
+        Refusal.Unless(issued != null, "編號或繼承碼不正確。");
+        // A code hands the account to whoever holds it, so it works only for a while after it was issued (one kept before codes had
+        // their time, never).
+        Refusal.If(caller.World.Now - issued.Value >= WorldLimits.TakeoverCodeLasts, TakeoverCodeExpired);
 
-        accounts.SetTakeoverCode(request.user_id, null);
+        accounts.SetTakeoverCode(request.user_id, null, caller.World.Now);
         if (accounts.HolderOf(request.user_id) is { } giver && giver != account.Key)
             AccountMaking.HandOver(caller.World, giver);
         accounts.Save(account with { UserId = request.user_id });

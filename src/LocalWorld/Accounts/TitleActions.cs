@@ -40,7 +40,7 @@ static class TitleActions
 
         world.Accounts.Save(account with { TokenHash = Secrets.Hash(ticket.sess), DeviceHash = Secrets.Hash(ticket.guid) });
         world.Sessions.EndAllOfAccount(account.Key);
-        caller.Session = new StoredSession(Secrets.New(), account.Key);
+        caller.Session = new StoredSession(Secrets.New(), account.Key) { TokenHash = Secrets.Hash(ticket.sess) };
         caller.Identified = world.FindUser(account.UserId);
     }
 
@@ -51,6 +51,8 @@ static class TitleActions
         Refusal.Unless(IsCredential(request.GUID));
         var name = WordFilter.CheckName(request.NA, SalonActions.LongestName);
         Refusal.Unless(account.UserId == 0, "這個帳號已經有角色了。");
+        // The title sends a name drawn from a few for the player to change as it makes its character: one that another holds is numbered.
+        name = PlayerNames.Free(caller.World, name, SalonActions.LongestName);
         AccountMaking.AdmitUser(caller.World, caller.Address, account.Key);
 
         var user = caller.World.CreateUser(name);

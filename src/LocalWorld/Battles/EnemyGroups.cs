@@ -5,8 +5,8 @@ static class EnemyGroups
 {
     const int LargestGroup = 5;
     const int FirstLevelWithCompany = 3;
-    const double RareChance = 0.1;
-    const double ChestChance = 0.7;
+    internal const double RareChance = 0.1;
+    internal const double ChestChance = 0.7;
 
     /// <summary>
     /// The spot's enemy and its listed companions; without a list, an ordinary enemy may bring one of its own kind. A spot met again

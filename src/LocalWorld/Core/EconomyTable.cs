@@ -10,10 +10,6 @@ public sealed class EconomyTable : Asset
     public int ExpansionPrice;
     public int ExpansionPriceRise;
 
-    /// <summary>Gems given once for binding a phone, and once for sharing.</summary>
-    public int PhoneReward;
-    public int ShareReward;
-
     /// <summary>The ether that a defeated enemy leaves: a base and so much for each of its levels, a boss's times a factor.</summary>
     public int BattleEther;
     public int BattleEtherPerLevel;

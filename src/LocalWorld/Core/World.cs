@@ -89,6 +89,7 @@ public sealed class World
         {
             RoomPresence.Follow(user);
             RankingIndex.Follow(user);
+            PlayerNames.Follow(user);
         }
         shared?.Save();
         foreach (var user in users.Values)

@@ -40,6 +40,12 @@ static class WorldLimits
     /// </summary>
     public static readonly TimeSpan BodyDeadline = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// How long a takeover code hands its account over after it was issued: long enough to carry it to another machine, not so long that
+    /// one written down and forgotten is a key to the account for good. Issuing another ends it sooner.
+    /// </summary>
+    public static readonly TimeSpan TakeoverCodeLasts = TimeSpan.FromDays(7);
+
     /// <summary>Rooms of one user's making that the world keeps at once; making another forgets its oldest.</summary>
     public const int RoomsPerPlayer = 8;
 

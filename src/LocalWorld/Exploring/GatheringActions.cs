@@ -3,9 +3,9 @@ namespace Greenvine.LocalWorld;
 /// <summary>What gathering points and bombed obstacles yield, on the field and in dungeons alike.</summary>
 public static class GatheringActions
 {
-    const int LeastQuality = 20;
-    const int QualitySpread = 25;
-    const int ToolBonus = 15;
+    internal const int LeastQuality = 20;
+    internal const int QualitySpread = 25;
+    internal const int ToolBonus = 15;
     const int PowderBonus = 15;
     const int BestQuality = 100;
     const double TraitChance = 0.3;
@@ -15,6 +15,9 @@ public static class GatheringActions
     /// many yields within <see cref="PaceWindow"/> of the world's clock, which counts whole seconds.
     /// </summary>
     internal const int MostYieldsInWindow = 5;
+
+    /// <summary>How many items a pick gives, one more with a tool.</summary>
+    internal const int LeastPicked = 1, MostPicked = 2;
     internal static readonly TimeSpan PaceWindow = TimeSpan.FromSeconds(3);
 
     /// <summary>When the user's latest yields were given.</summary>
@@ -54,7 +57,7 @@ public static class GatheringActions
         var withTool = request.US > 0;
         if (withTool)
             WearDown(user, request.US, spot);
-        user.Gather(spot, user.Dice.Next(1, 3) + (withTool ? 1 : 0), withTool);
+        user.Gather(spot, user.Dice.Next(LeastPicked, MostPicked + 1) + (withTool ? 1 : 0), withTool);
         user.TryUse(spot);
         return new APISpotPickData { SPT_UP = [user.DescribePickup(spot)] };
     }

@@ -9,7 +9,7 @@ static class Notices
     static readonly string[] Messages =
     [
         "學園公告：背包裝滿了，多出的道具就得當場丟棄；出發前先把材料放進倉庫吧。",
-        "學園公告：中庭的妖精很樂意幫忙採集，記得帶票券去。",
+        "學園公告：中庭的妖精很樂意幫忙採集，記得帶轉蛋券去。",
     ];
 
     [Listens]

@@ -13,7 +13,7 @@ static class ContentServer
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
         var root = Path.GetFullPath(Path.Combine(host.Options.ContentFolder, "server")) + Path.DirectorySeparatorChar;
-        routes.MapGet(BasePath + "/{**file}", http => Serve(http, root));
+        routes.MapGet(BasePath + "/{**file}", http => Serve(http, root)).Metered(RouteMeter.Served);
     }
 
     static async Task Serve(HttpContext http, string root)

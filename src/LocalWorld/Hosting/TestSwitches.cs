@@ -52,6 +52,13 @@ public sealed class TestSwitches
     public void Refuse(string path, int code = Refusal.General, string message = "伺服器拒絕了這項要求。", int times = 1) =>
         Plan(new(MishapKind.Refuse, path, code, message), times);
 
+    /// <summary>Takes back the refusals planned and not yet met.</summary>
+    public void WithdrawRefusals()
+    {
+        lock (pending)
+            pending.RemoveAll(mishap => mishap.Kind == MishapKind.Refuse);
+    }
+
     /// <summary>Serves the request, then closes the connection in the middle of the answer.</summary>
     public void Drop(string path, int times = 1) => Plan(new(MishapKind.Drop, path), times);
 

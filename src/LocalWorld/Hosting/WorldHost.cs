@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using Greenvine.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -38,6 +40,7 @@ public sealed class WorldHost : IDisposable
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
         Connections = new ConnectionGate(options.Connections, options.Clock, options.OnNotice, options.Proxies);
+        Gate = new RouteGate(options.Served, options.Clock, options.OnNotice);
         web = BuildWebServer();
     }
 
@@ -63,6 +66,12 @@ public sealed class WorldHost : IDisposable
     /// <summary>Every address that the world listens on, with the port that was taken.</summary>
     internal IEnumerable<string> Addresses => web.Urls;
 
+    /// <summary>The gate that every request passes before its route.</summary>
+    internal RouteGate Gate { get; }
+
+    /// <summary>Every route that the world answers, as its features mapped them.</summary>
+    internal IEnumerable<Endpoint> Endpoints => web.Services.GetRequiredService<EndpointDataSource>().Endpoints;
+
     /// <summary>The connections open, within the world's bounds.</summary>
     internal ConnectionGate Connections { get; }
 
@@ -82,6 +91,7 @@ public sealed class WorldHost : IDisposable
         {
             host.Change(EarlierRecords.Upgrade);
             host.Change(RoomPresence.Upgrade);
+            host.Change(PlayerNames.Upgrade);
             host.Change(Residents.MoveIn);
             Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
             host.Origin = ReachableAddress(host.web.Urls.First());
@@ -98,7 +108,11 @@ public sealed class WorldHost : IDisposable
     /// Gives a profile a user at the save, unless it has one. The account is bound to the token when one is given; otherwise it stays bound
     /// to the token that it has, or, with none yet, to the first that it is shown.
     /// </summary>
-    public void SeedAccount(string profile, Save save, string? token = null) => Change(world => Saves.Seed(world, profile, save, token));
+    public void SeedAccount(string profile, Save save, string? token = null)
+    {
+        Change(world => Saves.Seed(world, profile, save, token));
+        if (token != null) Service<PlayerTurns>().KnowToken(Secrets.Hash(token), new ProfileAccount(profile).Key);
+    }
 
     /// <summary>A copy of what is stored for a profile now; changing it changes nothing.</summary>
     public User Stored(string profile) => Read(world => UserOf(world, profile));
@@ -164,6 +178,8 @@ public sealed class WorldHost : IDisposable
         var application = builder.Build();
         if (Options.Proxies.Count > 0)
             application.Use(LocalWorld.Proxies.Resolver(Options.Proxies, Connections));
+        application.UseRouting();
+        application.Use(Gate.Pass);
         application.UseWebSockets();
         application.Use(Switches.Disturb);
         foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())

@@ -33,6 +33,9 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
     /// <summary>What all players together may hold of the world and its relay; tests set small ones.</summary>
     public WorldBounds Bounds { get; init; } = WorldBounds.Standard;
 
+    /// <summary>What the world serves as it stands (content files, pages) to one address, at once and over time.</summary>
+    public ServedLimits Served { get; init; } = ServedLimits.Standard;
+
     /// <summary>Told of an action that failed by a fault of the world's own; the client gets a refusal.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 

@@ -47,7 +47,7 @@ sealed class WindowRegister
 
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
-        routes.MapPost(Route, http => host.Service<WindowRegister>().Hold(http, host));
+        routes.MapPost(Route, http => host.Service<WindowRegister>().Hold(http, host)).Metered(RouteMeter.Launcher);
 
     async Task Hold(HttpContext http, WorldHost host)
     {

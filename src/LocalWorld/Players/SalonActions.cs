@@ -24,7 +24,7 @@ static class SalonActions
     static SalonChoose Choose(User user, APIHomeSalonChoose.Request request)
     {
         Refusal.Unless(request.DF == Party.HeroId && request.MAKE != null && IsOnOffer(request.MAKE));
-        user.Profile.Name = WordFilter.CheckName(request.MAKE.NAME, LongestName);
+        user.Profile.Name = PlayerNames.RefuseTaken(user, WordFilter.CheckName(request.MAKE.NAME, LongestName));
         var hero = user.Party.Hero;
         var changesGender = hero.Look is { GEN: > 0 } before && before.GEN != request.MAKE.GEN;
         hero.Look = request.MAKE;

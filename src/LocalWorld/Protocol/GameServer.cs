@@ -15,18 +15,19 @@ static class GameServer
 
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
-        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>(), host.Options.Clock));
+        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>())).Metered(RouteMeter.PlayerTurns);
 
     /// <summary>
     /// Judges the request by its path, its length and its sender's pace before it reads any of its body: one longer than what its action's
     /// record honestly carries (<see cref="RequestBounds.MostPostedFor"/>), by the length it declares or as it comes in, and one past its
-    /// sender's pace, are refused at once and their connection closed, unread. Then it reads the whole request, within
+    /// sender's pace, are refused at once and their connection closed, unread; but a ticket without a session, as short as a ticket is,
+    /// is read first, so that one whose token the world knows is judged by its account's pace (<see cref="PlayerTurns.AccountOfToken"/>). Then it reads the whole request, within
     /// <see cref="WorldLimits.BodyDeadline"/>, and only then takes its turn: a body that trickles in holds no turn that its address's or its
-    /// player's other requests wait for, and one that has not come in time is cut off. Nothing of the body is converted or decoded before
-    /// its turn: a request written as JSON is converted once it has its turn, and one that carries more than its record honestly holds
+    /// player's other requests wait for, and one that has not come in time is cut off (by <see cref="RouteGate"/>). Nothing of the body is converted or decoded before
+    /// its turn, but such a ticket's token: a request written as JSON is converted once it has its turn, and one that carries more than its record honestly holds
     /// (<see cref="RequestBounds"/>) is refused then, before the world's transaction.
     /// </summary>
-    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns, TimeProvider clock)
+    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns)
     {
         var path = (string?)http.Request.RouteValues["action"] ?? "";
         var action = ServerAction.ByPath.GetValueOrDefault(path);
@@ -39,33 +40,29 @@ static class GameServer
         }
 
         var secret = SessionCookie.SecretIn(http.Request.Headers.Cookie);
-        if (turns.Spend(secret, AddressOf(http)) is { } tooFast)
+
+        // A ticket without a session, short as a ticket is, is read first: one whose token the world knows takes its account's turns.
+        var (posted, signingIn, isRead) = ((Posted?)null, (string?)null, false);
+        if (action?.RequestType == typeof(ZKTRequest) && !turns.IsLive(secret) && http.Request.ContentLength <= MostTicketPosted)
+        {
+            if (await ReadWhole(http, path, most) is not (true, var early)) return;
+            (posted, isRead) = (early, true);
+            signingIn = posted?.Body is { } body && WireCodec.TryDecode<ZKTRequest>(body, out var ticket) ? turns.AccountOfToken(ticket.sess) : null;
+        }
+
+        if (turns.Spend(secret, AddressOf(http), signingIn) is { } tooFast)
         {
             await Unread(http, tooFast);
             return;
         }
 
-        Posted? posted;
-        using (var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock))
-        using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token))
+        if (!isRead)
         {
-            try
-            {
-                posted = await Read(http.Request, path, most, deadline.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                http.Abort();
-                return;
-            }
-            catch (BadHttpRequestException tooLong) when (tooLong.StatusCode == StatusCodes.Status413PayloadTooLarge)
-            {
-                await Unread(http, WordFilter.TooMany);
-                return;
-            }
+            if (await ReadWhole(http, path, most) is not (true, var read)) return;
+            posted = read;
         }
 
-        using var turn = await turns.Take(secret, AddressOf(http), http.RequestAborted);
+        using var turn = await turns.Take(secret, AddressOf(http), http.RequestAborted, signingIn);
         if (turn == null)
         {
             await Answer(http, ActionRunner.Encode(new Refusal(PlayerTurns.TooMany)));
@@ -87,10 +84,36 @@ static class GameServer
         if (opened != null)
         {
             turns.Begin(opened.Secret, opened.AccountKey);
+            if (opened.TokenHash is { } token) turns.KnowToken(token, opened.AccountKey);
             http.Response.Headers.SetCookie = SessionCookie.HeaderFor(opened.Secret);
         }
 
         await Answer(http, answer);
+    }
+
+    /// <summary>The longest that a ticket is honestly posted: its few short texts in the form, with room to spare.</summary>
+    const int MostTicketPosted = 8 << 10;
+
+    /// <summary>
+    /// Reads the request whole; none when it was cut off (its deadline is the gate's, which every route passes, <see cref="RouteGate"/>)
+    /// or refused for its length, which is then answered.
+    /// </summary>
+    static async Task<(bool IsIn, Posted? Posted)> ReadWhole(HttpContext http, string path, int most)
+    {
+        try
+        {
+            return (true, await Read(http.Request, path, most, http.RequestAborted));
+        }
+        catch (OperationCanceledException)
+        {
+            http.Abort();
+            return (false, null);
+        }
+        catch (BadHttpRequestException tooLong) when (tooLong.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            await Unread(http, WordFilter.TooMany);
+            return (false, null);
+        }
     }
 
     /// <summary>

@@ -82,6 +82,43 @@ sealed class PlayerTurns
             foreach (var hash in sessions) live.Remove(Convert.ToHexString(hash));
     }
 
+    /// <summary>How many login tokens it knows the accounts of, the last first given up.</summary>
+    public const int KnownTokens = 4096;
+
+    // The account of each login token that a launcher seeded or that signed in lately, by the hash of the token in hex, and the order
+    // in which they came: a ticket that names one is judged by that account's turns, before it has a session.
+    readonly Dictionary<string, string> tokens = [];
+    readonly Queue<string> tokenOrder = [];
+
+    /// <summary>The account that a login token belongs to, as a launcher seeded it or as it signed in.</summary>
+    public void KnowToken(byte[] tokenHash, string account)
+    {
+        var key = Convert.ToHexString(tokenHash);
+        lock (tokens)
+        {
+            if (tokens.TryAdd(key, account))
+                tokenOrder.Enqueue(key);
+            else
+                tokens[key] = account;
+            while (tokenOrder.Count > KnownTokens) tokens.Remove(tokenOrder.Dequeue());
+        }
+    }
+
+    /// <summary>
+    /// The account of the ticket's token, when it knows it: a sign-in of a player that the world knows takes that player's own turns and
+    /// its part of its address's share, so that a flood of the title's requests from the same address, which has no session, keeps no
+    /// friend beside it from signing in. A made-up token names none, and is one of the requests without a session.
+    /// </summary>
+    public string? AccountOfToken(string? token)
+    {
+        if (token == null)
+            return null;
+        lock (tokens) return tokens.GetValueOrDefault(Convert.ToHexString(Secrets.Hash(token)));
+    }
+
+    /// <summary>Whether the cookie names a live session.</summary>
+    public bool IsLive(string? secret) => AccountOf(secret) != null;
+
     /// <summary>How long an account counts as one of its address's players after it last asked for a turn there.</summary>
     static readonly TimeSpan AddressPlayerFor = TimeSpan.FromMinutes(1);
 
@@ -97,9 +134,14 @@ sealed class PlayerTurns
     /// its own, and all of them together still take no more than the share. A request without a live session is counted by the part of
     /// those without one, at its address.
     /// </summary>
-    public string? Spend(string? secret, string address)
+    /// <param name="signingIn">
+    /// The account of the ticket that a request without a live session carries, when it names a known one: the request is counted in that
+    /// account's part of the share, as the account's own, but not of the account's own turns, which its sessions spend.
+    /// </param>
+    public string? Spend(string? secret, string address, string? signingIn = null)
     {
-        var account = AccountOf(secret);
+        var session = AccountOf(secret);
+        var account = session ?? signingIn;
         var now = (Clock ?? throw new InvalidOperationException("The world's clock was not handed in.")).Now;
         var line = OfAddress + SenderLines.LineOf(AccountMaking.SenderOf(address));
         lock (allowances)
@@ -107,13 +149,15 @@ sealed class PlayerTurns
             // Past a thousand or so, those that have earned back all their turns are forgotten: they are as a new one.
             if (allowances.Count > 1024) ForgetFull(now);
             var part = line + OfAddress + (account ?? NoSession);
-            var players = PartOfShare(line, account ?? NoSession, now);
-            var own = account == null ? 1 : Earned(account, 1, now);
+            // The title's requests without a session are one player's at most, however few play at the address: a flood of them leaves
+            // the rest of the share to the address's players, a friend who signs in beside it among them.
+            var players = account == null ? Math.Min(PartOfShare(line, NoSession, now), 1) : PartOfShare(line, account, now);
+            var own = session == null ? 1 : Earned(session, 1, now);
             var ofPart = Earned(part, players, now);
             var shared = Earned(line, PlayersPerAddress, now);
             // While the share holds more than its reserve, any of its accounts takes of it; past that, only one that has its part left.
             var isSpent = own < 1 || shared < 1 || (ofPart < 1 && shared < PlayersPerAddress * MostInABurst / 2);
-            if (account != null) allowances[account] = (isSpent ? own : own - 1, now);
+            if (session != null) allowances[session] = (isSpent ? own : own - 1, now);
             allowances[part] = (isSpent ? ofPart : Math.Max(ofPart - 1, 0), now);
             allowances[line] = (isSpent ? shared : shared - 1, now);
             return isSpent ? TooFast : null;
@@ -176,9 +220,10 @@ sealed class PlayerTurns
     /// (<see cref="Shares"/>): when all of them are under way, one that waits of the address that holds the most gives way, when that
     /// address holds more than the newcomer's would with one more; that one is then answered none.
     /// </summary>
-    public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation)
+    /// <param name="signingIn">As <see cref="Spend"/> has it.</param>
+    public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation, string? signingIn = null)
     {
-        var account = AccountOf(secret);
+        var account = AccountOf(secret) ?? signingIn;
         var sessionless = account == null;
         var sender = AccountMaking.SenderOf(address);
         var key = account ?? NoSession + SenderLines.LineOf(sender);

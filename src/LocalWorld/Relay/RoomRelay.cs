@@ -53,7 +53,7 @@ public sealed class RoomRelay
         var sweeper = new Timer(_ => sweeping.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
 #pragma warning restore RS0030
-        routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
+        routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service)).Metered(RouteMeter.PlayerTurns);
     }
 
     /// <summary>The names that the world's content gives its quests and dungeons, which a room's system lines name, read once.</summary>

@@ -41,7 +41,7 @@ static class Saves
     static string FreeName(World world)
     {
         var players = world.UserCount - ResidentList.Of(world).Count;
-        return players == 0 ? PlayerName : $"{PlayerName}{players + 1}";
+        return PlayerNames.Free(world, players == 0 ? PlayerName : $"{PlayerName}{players + 1}", WordRules.LongestName);
     }
 
     [Listens(Order = ListensAttribute.First)]

@@ -23,18 +23,20 @@ static class GiftCodes
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host) => routes.MapPost(Path, async http =>
     {
-        var form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
-        var (userId, appId, code) = (form?["userId"].ToString() ?? "", form?["appId"].ToString() ?? "", form?["code"].ToString().Trim() ?? "");
+        // The sender's pace is judged before any of the form is read, and the form is read whole, within the gate's deadline for a body
+        // (RouteGate), before it waits for its turn: a form that trickles in holds nothing that another request waits for.
         var cookie = http.Request.Headers.Cookie.ToString();
         var turns = host.Service<PlayerTurns>();
         var tooFast = turns.Spend(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http));
+        var form = tooFast == null && http.Request.HasFormContentType ? await http.Request.ReadFormAsync(http.RequestAborted) : null;
+        var (userId, appId, code) = (form?["userId"].ToString() ?? "", form?["appId"].ToString() ?? "", form?["code"].ToString().Trim() ?? "");
         using var turn = tooFast == null ? await turns.Take(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http), http.RequestAborted) : null;
         var reply = tooFast != null ? Fail(tooFast)
             : turn == null ? Fail(PlayerTurns.TooMany)
             : host.ChangeForAction(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
         http.Response.ContentType = "application/json";
         await http.Response.WriteAsync(Json.Write(reply));
-    });
+    }).Metered(RouteMeter.PlayerTurns);
 
     /// <summary>The player is the session's; a user id in the form that names somebody else is refused.</summary>
     static GiftCodeData Redeem(User? user, string userId, string appId, string code)

@@ -11,8 +11,10 @@ sealed class Database : IDisposable
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS users (
             id INTEGER PRIMARY KEY, takeover_hash BLOB, room INTEGER NOT NULL DEFAULT 0, dungeon INTEGER NOT NULL DEFAULT 0,
-            floor INTEGER NOT NULL DEFAULT 0, last_seen INTEGER NOT NULL DEFAULT 0);
-        CREATE TABLE IF NOT EXISTS accounts (key TEXT PRIMARY KEY, token_hash BLOB, device_hash BLOB, user_id INTEGER UNIQUE);
+            floor INTEGER NOT NULL DEFAULT 0, last_seen INTEGER NOT NULL DEFAULT 0, takeover_at INTEGER NOT NULL DEFAULT 0,
+            name_key TEXT NOT NULL DEFAULT '');
+        CREATE TABLE IF NOT EXISTS accounts (
+            key TEXT PRIMARY KEY, token_hash BLOB, device_hash BLOB, user_id INTEGER UNIQUE, handed_over INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS sessions (
             secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
             in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB, last_count INTEGER NOT NULL DEFAULT 0);
@@ -114,6 +116,9 @@ sealed class Database : IDisposable
     /// </summary>
     public long Steps { get; set; }
 
+    /// <summary>The statements run since this was last set: what a piece of work asks of the database, however little each one reads.</summary>
+    public long Statements { get; set; }
+
     /// <summary>Rolls back when disposed without a commit.</summary>
     public SqliteTransaction Begin() => connection.BeginTransaction();
 
@@ -177,11 +182,18 @@ sealed class Database : IDisposable
         if (!sessionColumns.Contains("last_count"))
             Execute("ALTER TABLE sessions ADD COLUMN last_count INTEGER NOT NULL DEFAULT 0");
         var userColumns = Query(row => row.GetString(1), "PRAGMA table_info(users)");
-        foreach (var column in new[] { "room", "dungeon", "floor", "last_seen" }.Where(column => !userColumns.Contains(column)))
+        foreach (var column in new[] { "room", "dungeon", "floor", "last_seen", "takeover_at" }.Where(column => !userColumns.Contains(column)))
             Execute($"ALTER TABLE users ADD COLUMN {column} INTEGER NOT NULL DEFAULT 0");
+        if (!Query(row => row.GetString(1), "PRAGMA table_info(accounts)").Contains("handed_over"))
+            Execute("ALTER TABLE accounts ADD COLUMN handed_over INTEGER NOT NULL DEFAULT 0");
 
         // Who stands in a room, and who of them asked the world something lately, is read by the room.
         Execute("CREATE INDEX IF NOT EXISTS users_in_room ON users (room, last_seen)");
+
+        // A name is looked up by its key where a player chooses one.
+        if (!userColumns.Contains("name_key"))
+            Execute("ALTER TABLE users ADD COLUMN name_key TEXT NOT NULL DEFAULT ''");
+        Execute("CREATE INDEX IF NOT EXISTS users_by_name ON users (name_key)");
 
         // How many stand in each room, kept as each user moves, so that counting the explorers of every area reads a row a room.
         var counted = Query(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'room_counts'").Count > 0;
@@ -207,6 +219,7 @@ sealed class Database : IDisposable
 
     SqliteCommand Prepare(string sql, object?[] arguments)
     {
+        Statements++;
         var command = connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < arguments.Length; i++)

@@ -54,16 +54,16 @@ static class WebPages
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
         foreach (var (path, page) in ByPath)
-            routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml()));
-        routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml()));
-        routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml()));
-        routes.MapGet(Activities, http => Write(http, WebPage.ContentType, ActivityPage(host.Tables).ToHtml()));
+            routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml())).Metered(RouteMeter.Served);
+        routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml())).Metered(RouteMeter.Served);
+        routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml())).Metered(RouteMeter.Served);
+        routes.MapGet(Activities, http => Write(http, WebPage.ContentType, ActivityPage(host.Tables).ToHtml())).Metered(RouteMeter.Served);
         routes.MapGet(ContactUs, http => Write(http, WebPage.ContentType,
-            ContactPage(http.Request.Query["user-id"], http.Request.Query["name"], http.Request.Query["ver-info"]).ToHtml()));
+            ContactPage(http.Request.Query["user-id"], http.Request.Query["name"], http.Request.Query["ver-info"]).ToHtml())).Metered(RouteMeter.Served);
 
         // This world runs no activities, so the hub's activity badge stays off.
         var noActivity = Json.Write(new GiftCodeData { status = "success", data = 0 });
-        routes.MapPost(ActivityCheck, http => Write(http, "application/json", noActivity));
+        routes.MapPost(ActivityCheck, http => Write(http, "application/json", noActivity)).Metered(RouteMeter.Served);
     }
 
     /// <summary>What is being held: the event quests that the world's tables offer, which the academy's 活動任務 tile marks as held.</summary>
@@ -77,13 +77,25 @@ static class WebPages
 
     /// <summary>
     /// The inquiry page, with what the game sent along with it, so that the player can pass on the number that the page asks for: it is
-    /// the one that 玩家資訊 shows under 其他, and a player who has made no character yet has none.
+    /// the one that 玩家資訊 shows under 其他, and a player who has made no character yet has none. The page writes what its address
+    /// carries only as the game sends it, since anyone may send a player a link to it: a number as the number, a name as a name that may
+    /// be shown (<see cref="WordRules.IsFitName"/>), a version of its digits, letters, dots and dashes; anything else is told as unreadable.
     /// </summary>
     public static WebPage ContactPage(string? userId, string? name, string? version) => new("聯絡我們",
         "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上您的編號。",
-        string.IsNullOrEmpty(userId) ? "您的編號：還沒有（建立角色後，「其他」的「玩家資訊」會顯示）" : $"您的編號：{userId}",
-        $"名稱：{(string.IsNullOrEmpty(name) ? "還沒有" : name)}",
-        $"遊戲版本：{version}");
+        string.IsNullOrEmpty(userId) ? "您的編號：還沒有（建立角色後，「其他」的「玩家資訊」會顯示）"
+            : $"您的編號：{(IsNumber(userId) ? userId : Unreadable)}",
+        $"名稱：{(string.IsNullOrEmpty(name) ? "還沒有" : name.Length <= WordRules.LongestName && WordRules.IsFitName(name) ? name : Unreadable)}",
+        $"遊戲版本：{(IsVersion(version) ? version : Unreadable)}");
+
+    const string Unreadable = "（無法顯示）";
+
+    const int LongestVersion = 32;
+
+    static bool IsNumber(string text) => text.Length <= 19 && text.All(char.IsAsciiDigit);
+
+    static bool IsVersion(string? text) => text is { Length: > 0 and <= LongestVersion }
+        && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_' or '+');
 
     static Task Write(HttpContext http, string contentType, string text)
     {

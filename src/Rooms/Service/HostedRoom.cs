@@ -41,6 +41,11 @@ sealed class HostedRoom(
     readonly Queue<RoomPlayer> former = new();
     int master;
 
+    // The master that handed its role on, or had it taken as it fell silent, and when: what it sends as the master until it hears of
+    // the switch crosses it, so its calls of a master's are still taken for a while (RoomLimits.MasterSilence).
+    int handedOn;
+    DateTimeOffset handedOnAt;
+
     public string Name => name;
     public string Version => version;
     public long Creator => creator;
@@ -582,8 +587,10 @@ sealed class HostedRoom(
             switch (request)
             {
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
-                    // Whether the call is the sender's to make comes first: the text of one that is not is never read.
-                    var caller = new CallSender(sender.Player, isMaster, OwnerId(), actor => SeatOf(actor)?.Player,
+                    // Whether the call is the sender's to make comes first: the text of one that is not is never read. A master's call
+                    // that crossed the switch of its role is the master's still: a newcomer's records that it passes on are taken.
+                    var isMastersCall = isMaster || (sender.Actor == handedOn && now - handedOnAt < RoomLimits.MasterSilence);
+                    var caller = new CallSender(sender.Player, isMastersCall, OwnerId(), actor => SeatOf(actor)?.Player,
                         user => worldMember?.Invoke(user), FormerAt, () => seats.Select(seat => seat.Player).Concat(former),
                         key => properties.GetValueOrDefault(key), rules.ContentNames);
                     if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
@@ -598,7 +605,9 @@ sealed class HostedRoom(
                 case SetMaster(var actor) when SeatOf(actor)?.Session == null:
                     return "The new master is not in the room.";
                 case SetMaster(var actor) when isMaster || (actor == sender.Actor && IsMasterSilent(now)):
+                    var before = master;
                     SwitchMaster(actor);
+                    (handedOn, handedOnAt) = (before, now);
                     return null;
                 case SetMaster:
                     return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
@@ -700,7 +709,7 @@ sealed class HostedRoom(
     {
         if (master == actor) return;
 
-        master = actor;
+        (master, handedOn) = (actor, 0);
         TellOthers(null, new MasterSwitched(actor));
     }
 

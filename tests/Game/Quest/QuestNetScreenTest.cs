@@ -35,6 +35,8 @@ public abstract class QuestNetScreenTest : ScreenTest, IDisposable
     {
         MasterData.Quest = new MasterQuest { List = [.. quests] };
         MasterData.Quest.MakeMap();
+        // The titles that open quests, of which these hold none.
+        MasterData.Degree = new MasterDegree();
     }
 
     /// <summary>Runs frames until every request has been answered and its callback has run.</summary>

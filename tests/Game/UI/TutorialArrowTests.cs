@@ -53,5 +53,50 @@ public sealed class TutorialArrowTests : ScreenTest
             Assert.False(words.PrintedBox.Transformed(Spaces.Between(words.Owner, Root)).Overlaps(box), "The arrow lies over the words.");
     }
 
+    [Fact]
+    public void The_arrow_goes_from_sight_under_a_window_opened_over_its_button_and_looks_for_one_often_only_while_windows_come_and_go()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Button("skill", Style.Neutral).Named("Target").Size(64, 64).At(Pivot.Center, -300, -100);
+            ui.Button("heal", Style.Neutral).Named("Other").Size(64, 64).At(Pivot.Center, 300, 100);
+        });
+        var target = Root.FindBelow("Target")!;
+        var arrow = target.AddChild(BuiltIn.Require<SceneObject>(TutorialButton.ArrowPath));
+        arrow.Add<TutorialArrow>();
+        Seconds(2);
+        var pointer = arrow.Children[0];
+        Assert.True(pointer.IsActiveInHierarchy);
+
+        // Looking whether a window has come over the button, and choosing the arrow's side, walk what is drawn: while nothing comes or
+        // goes the arrow does so seldom, while a button comes and goes it does so often.
+        var other = Root.FindBelow("Other")!;
+        long Made(bool changing)
+        {
+            var made = 0L;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                if (changing && frame % 6 == 0)
+                    other.SetActive(!other.IsActive);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Frames(1);
+                made += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            other.SetActive(true);
+            return made;
+        }
+        var changing = Made(changing: true);
+        Seconds(2);
+        var settled = Made(changing: false);
+        Assert.True(changing > 0 && settled * 4 <= changing, $"settled {settled} bytes, changing {changing}");
+
+        var window = Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "對話記錄"));
+        Settle();
+        Assert.False(pointer.IsActiveInHierarchy);
+        window.Owner.Destroy();
+        Settle();
+        Assert.True(pointer.IsActiveInHierarchy);
+    }
+
     static int Side(float offset) => Math.Abs(offset) < 40 ? 0 : Math.Sign(offset);
 }

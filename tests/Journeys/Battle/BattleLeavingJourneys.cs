@@ -234,6 +234,23 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.False(player.CanSee("完成了任務「果凍大掃除」"), "told again");
     }
 
+    [Fact]
+    public void A_victory_paid_while_its_answer_was_on_the_way_when_the_window_closed_is_told_on_return()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        // The world pays the victory, and the window is closed before its answer comes.
+        player.World.Switches.Delay(ActionPath.Of(nameof(APIExploreFieldBattleFinish)), TimeSpan.FromSeconds(120));
+        Meet(player, Jelly).Sees("行動順");
+        var enemy = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData!.Name);
+        player.Until(() => player.Stored.Wallet[EWealthKind.eETHER] > ether, "the world to pay the victory", 90);
+        var paid = player.Stored.Wallet[EWealthKind.eETHER] - ether;
+
+        player.Restart().LeaveTitle();
+        player.Sees($"上次與{enemy}的戰鬥已經勝利，得到了{paid:N0}乙太", 30);
+        Assert.False(player.CanSee(LeftBattle.GivenUpText(enemy)), "the battle was won, not given up");
+    }
+
     /// <summary>Waits for the field, closing the server's refusal on the way when one is expected.</summary>
     static void LeaveFor(Player player, bool refused, float seconds = 30)
     {

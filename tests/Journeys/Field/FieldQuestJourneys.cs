@@ -7,6 +7,30 @@ public sealed class FieldQuestJourneys : Journey
 
     const int Stew = 1101, Invitation = 1102, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
 
+    /// <summary>
+    /// The second chapter sends the player across to the lake: on the meadow the quest's arrow points at the ferry's pier, where the
+    /// crossing is taken, not out onto the water where the boat leaves the meadow behind.
+    /// </summary>
+    [Fact]
+    public void The_quest_to_reach_the_lake_points_the_way_to_the_meadows_ferry()
+    {
+        const int LakeShore = 100002001;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var df in new[] { 100001001, 100001002, 100001003 })
+                user.State<QuestBook>().Quests[df] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1, STP = (int)EQuestSTP.OnAcheive };
+            user.State<QuestBook>().Quests[LakeShore] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        player.Enter().Travel(1);
+
+        Vector3? Pointed() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList
+            .Where(arrow => arrow.m_iID == QuestWay.ArrowId(LakeShore)).Select(arrow => (Vector3?)arrow.m_vTarget).FirstOrDefault());
+        player.Until(() => Pointed() != null, "the arrow to the lake's way", 5);
+        var ferry = player.InGame(() => Scenes.Find<Game_Gimmick_BoatMan>()!.Owner.Position);
+        Assert.True(Vector2.Distance(Pointed()!.Value.XZ(), ferry.XZ()) < 0.5f, $"The arrow points at {Pointed()}, not at the ferry at {ferry}.");
+    }
+
     [Fact]
     public void The_innkeepers_herbs_are_taken_to_the_elder_who_faces_the_player_and_the_field_reloads_in_the_dark()
     {

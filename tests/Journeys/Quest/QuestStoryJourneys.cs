@@ -1,5 +1,7 @@
 using static Greenvine.Journeys.Battles;
 using Greenvine.Game.ADV;
+using Greenvine.Game.Tutorial;
+using Greenvine.LocalWorld;
 
 namespace Greenvine.Journeys.Quest;
 
@@ -72,6 +74,32 @@ public sealed class QuestStoryJourneys : QuestJourney
 
         player.Sees("解鎖條件").Sees("湖畔之友");
         Assert.Equal([EQuestBarStat.eCLEAR, EQuestBarStat.eCLEAR, EQuestBarStat.eUNLOCK], Chapters(player));
+    }
+
+    /// <summary>
+    /// Out on the field with the first chapter done, the second waits for the academy's news: its locked page says to go back there,
+    /// rather than list no condition under its heading; back at the academy and told, the chapter's first quest may be taken.
+    /// </summary>
+    [Fact]
+    public void A_chapter_that_waits_for_the_academys_news_says_to_go_back_to_the_academy()
+    {
+        // A student who has not yet heard the news, with the first chapter's last quest, the walk to the village, under way.
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            user.State<Tutorials.Finished>().Ids.Remove(Game.Tutorial.Define.GetDF(eTutorial.First_UnlockChapter));
+            foreach (var df in new[] { FirstMain, HerbLesson })
+                user.State<QuestBook>().Quests[df] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1, STP = (int)EQuestSTP.OnAcheive };
+            QuestRules.OpenQuests(user);
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("風車村").Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => StateOf(player, WindmillTown) == EQuestSTT.Acheive, "the village's quest to be done");
+
+        // The village's own board, where the next quest is looked for.
+        player.Tap("06_Board").Tap("TabeMAIN").Sees("解鎖條件").Sees("回到學園");
+        Assert.Contains(player.Look(), item => item.Text.Contains("回到皇家學園就能開始新的篇章", StringComparison.Ordinal));
+        Assert.Equal(EQuestSTT.Impossible, StateOf(player, LakeShore));
     }
 
     /// <summary>The chapter bars of the main tab, read as cleared, masked or open.</summary>

@@ -1428,7 +1428,7 @@ public sealed class HillJourneys : Journey
         .MinBy(spot => Vector3.Distance(spot.Owner.Position, Game_Chara_MA_Player.GetInst()!.Owner.Position))!.Owner.Position;
 
     /// <summary>Taps the talk on until the condition holds.</summary>
-    static Player Talk(Player player, Func<bool> done)
+    internal static Player Talk(Player player, Func<bool> done)
     {
         for (var taps = 0; taps < 80 && !done(); taps++)
         {

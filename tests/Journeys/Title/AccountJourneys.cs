@@ -133,19 +133,27 @@ public class AccountJourneys : Journey
         Assert.Equal(lines[0], $"{UserId(heir)}");
     }
 
+    /// <summary>
+    /// The share and the phone binding happen with services that answer the client alone, so the world pays for neither, and the windows,
+    /// given nothing, show nothing of a reward: a share shows no dialog and asks again the next time.
+    /// </summary>
     [Fact]
-    public void The_first_share_and_the_phone_binding_are_each_rewarded_once()
+    public void The_share_and_the_phone_binding_that_the_world_does_not_see_are_paid_nothing()
     {
         var player = Enter();
         var presents = player.Stored.State<PresentBox>().Presents.Count;
 
         player.InGame(() => FacebookView.CreateFacebook().Init());
-        player.Tap("分享圖片").Sees("獎勵已發放").Tap("確認").Tap("分享圖片").Sees("分享成功").Tap("確認").Seconds(1).Back().StopsSeeing("分享圖片");
+        player.Tap("分享圖片").Seconds(1).Tap("分享圖片").Seconds(1);
+        Assert.False(player.CanSee("獎勵已發放"));
+        Assert.Equal(0, player.InGame(() => FacebookView.isShared));
+        player.Back().StopsSeeing("分享圖片");
         player.InGame(() => Prefab.Spawn<PhoneBindWindow>(PhoneBindWindow.TemplatePath).Init());
-        player.Tap("綁定").Sees("此賬號已綁定手機").Tap("返回").StopsSeeing("此賬號已綁定手機");
+        player.Tap("綁定").Seconds(1);
+        Assert.False(player.CanSee("獎勵已發放"));
+        Assert.Equal(0, player.InGame(() => PhoneBindWindow.bindPhone));
 
-        player.InGame(() => NetworkManager.MissionBindPhone(null)).Seconds(1);
-        Assert.Equal(presents + 2, player.Stored.State<PresentBox>().Presents.Count);
+        Assert.Equal(presents, player.Stored.State<PresentBox>().Presents.Count);
     }
 
     [Theory]

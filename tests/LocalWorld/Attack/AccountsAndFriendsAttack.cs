@@ -37,7 +37,7 @@ public sealed class AccountsAndFriendsAttack() : WorldTest(options => options wi
         lines.Add("the victim's replaced code: " + Said(thief.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = victim.UserId, TakeoverCode = old })));
         lines.Add("the victim's code for the thief's own user: " + Said(thief.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = thief.UserId, TakeoverCode = current })));
         lines.Add("the victim's code for user 0: " + Said(thief.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = 0, TakeoverCode = current })));
-        lines.Add($"the victim's current code still good: {Host.Read(world => world.Accounts.IsTakeoverCode(victim.UserId, current))}");
+        lines.Add($"the victim's current code still good: {Host.Read(world => world.Accounts.TakeoverCodeIssued(victim.UserId, current) != null)}");
         var heir = Play(Save.Early, "heir");
         lines.Add("the heir takes it: " + Said(heir.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = victim.UserId, TakeoverCode = current })));
         lines.Add("the thief then with the spent code: " + Said(thief.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = victim.UserId, TakeoverCode = current })));

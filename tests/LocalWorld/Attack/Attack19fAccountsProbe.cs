@@ -1,6 +1,6 @@
 namespace Greenvine.LocalWorld.Tests;
 
-/// <summary>A takeover code as a hostile player would use it: long after it was issued, and guessed many times over.</summary>
+/// <summary>A takeover code as a hostile player would use it: guessed many times over.</summary>
 public sealed class Attack19fAccountsProbe(ITestOutputHelper output) : WorldTest(Clock)
 {
     static readonly FakeTimeProvider Clock = StandingClock();
@@ -9,19 +9,6 @@ public sealed class Attack19fAccountsProbe(ITestOutputHelper output) : WorldTest
     {
         output.WriteLine(line);
         File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fAccountsProbe: " + line]);
-    }
-
-    [Fact(Explicit = true)]
-    public void CodeOfLongAgoStillTakesTheAccount()
-    {
-        var giver = Play(Save.Late, "giver");
-        var code = giver.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
-        Clock.Advance(TimeSpan.FromDays(400));
-        var taker = Play(Save.Early, "taker");
-        var answer = taker.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = giver.UserId, TakeoverCode = code });
-        Note($"takeover with a code issued 400 days before: ERR {answer.ERR} {answer.POP?.FirstOrDefault()?.MSG}");
-        var after = giver.Send<ResponseDataCommon>(new APIHomeGrowInfo());
-        Note($"the giver's session afterwards: ERR {after.ERR}");
     }
 
     [Fact(Explicit = true)]
@@ -46,15 +33,5 @@ public sealed class Attack19fAccountsProbe(ITestOutputHelper output) : WorldTest
         var code = victim.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
         var right = guesser.Send<ResponseDataCommon>(new APIComProfileTakeoverTakeover { UserID = victim.UserId, TakeoverCode = code.ToLowerInvariant() });
         Note($"the right code typed in lower case after the guesses: ERR {right.ERR} {right.POP?.FirstOrDefault()?.MSG}");
-    }
-
-    [Fact(Explicit = true)]
-    public void PromotionRewardsForNothingSeen()
-    {
-        var player = Play(Save.Early, "claimer");
-        var phone = player.Ask(new APIComMissionBindphone());
-        var share = player.Ask(new APIComMissionSharefacebook());
-        var again = player.Ask(new APIComMissionBindphone());
-        Note($"bind phone with no phone: clone {phone.API.clone}; share with nothing shared: clone {share.API.clone}; bind again: clone {again.API.clone}");
     }
 }

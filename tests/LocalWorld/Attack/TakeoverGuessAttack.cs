@@ -45,7 +45,7 @@ public sealed class TakeoverGuessAttack : WorldTest
         lines.Add($"stranger's session logs in as the victim's user with the victim's device: {login.ERR} {login.POP?.FirstOrDefault()?.MSG}");
 
         var still = victim.Send<ResponseDataCommon>(new APIHomeEnter());
-        lines.Add($"victim still plays: {still.ERR}; code still good after the guesses: {Host.Read(world => world.Accounts.IsTakeoverCode(victim.UserId, code))}");
+        lines.Add($"victim still plays: {still.ERR}; code still good after the guesses: {Host.Read(world => world.Accounts.TakeoverCodeIssued(victim.UserId, code) != null)}");
 
         var report = "takeover:\n  " + string.Join("\n  ", lines) + "\n";
         TestContext.Current.TestOutputHelper?.WriteLine(report);

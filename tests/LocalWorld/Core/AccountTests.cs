@@ -342,6 +342,52 @@ public sealed class AccountTests : WorldTest
         owner.Refused(new APIComProfileTakeoverTakeover { UserID = heir.UserId, TakeoverCode = code });
     }
 
+    /// <summary>A code hands its account over only for a while after it was issued: one written down long ago is spent.</summary>
+    [Fact]
+    public void A_takeover_code_hands_the_account_over_only_for_a_while_after_it_was_issued()
+    {
+        var owner = Play();
+        var old = owner.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+        Host.Clock.Advance(WorldLimits.TakeoverCodeLasts);
+        var heir = new WorldClient(Host.Origin, "heir");
+        heir.Authenticate();
+
+        Assert.Equal(TakeoverActions.TakeoverCodeExpired, heir.Refused(new APIComProfileTakeoverTakeover { UserID = owner.UserId, TakeoverCode = old }));
+        Assert.Equal(0, owner.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR);
+
+        var fresh = owner.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+        Host.Clock.Advance(WorldLimits.TakeoverCodeLasts - TimeSpan.FromMinutes(1));
+        heir.Authenticate();
+        heir.Ask(new APIComProfileTakeoverTakeover { UserID = owner.UserId, TakeoverCode = fresh });
+        heir.SignIn();
+        Assert.Equal(owner.UserId, heir.UserId);
+    }
+
+    /// <summary>
+    /// Each link of a chain of takeovers leaves an account whose user went to the next: what marks it is kept in its own row, so the
+    /// world's own records hold none of them, however long the chain.
+    /// </summary>
+    [Fact]
+    public void A_chain_of_takeovers_leaves_its_marks_in_the_accounts_own_rows()
+    {
+        var giver = new WorldClient(Host.Origin, "link0");
+        giver.SignIn();
+        var givers = new List<string>();
+        for (var link = 1; link <= 4; link++)
+        {
+            var heir = new WorldClient(Host.Origin, $"link{link}");
+            heir.SignIn();
+            var code = giver.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+            givers.Add(Host.Read(world => world.Accounts.HolderOf(giver.UserId))!);
+            heir.Ask(new APIComProfileTakeoverTakeover { UserID = giver.UserId, TakeoverCode = code });
+            heir.SignIn();
+            giver = heir;
+        }
+
+        var kept = Host.Read(world => Json.Write(world.State<AccountMaking>()));
+        Assert.All(givers, key => Assert.DoesNotContain(key, kept));
+    }
+
     /// <summary>
     /// An account that has handed its user over makes another, so two accounts that pass users back and forth would make users without end:
     /// such a user counts against the accounts of the minute as a new account does, where a new account's first user counts with it.

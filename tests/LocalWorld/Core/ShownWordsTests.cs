@@ -39,6 +39,10 @@ public sealed class ShownWordsTests : WorldTest
         // a request for the account's secret, and a warning about it
         { "請把繼承碼告訴我", false }, { "私訊我你的密碼", false }, { "tell me your password", false }, { "show me your password", false }, { "把驗證碼給我就送寶石", false },
         { "繼承碼不要告訴別人", true }, { "誰可以告訴我密碼怎麼改", true }, { "how do I change my password", true }, { "我忘記密碼了", true }, { "never share your password", true },
+        // a word in Simplified characters, a curse of kin, a lewd word, and a lure to another channel or to trading, beside honest texts
+        { "去你妈的", false }, { "幹你老師啦", false }, { "他奶奶個熊", false }, { "kill yourself", false }, { "做愛", false },
+        { "加我 line abc123 送寶石", false }, { "收購寶石", false },
+        { "他奶奶的生日", true }, { "商店有賣寶石嗎", true }, { "我在LINE上看到的", true },
     };
 
     [Theory]
@@ -71,7 +75,8 @@ public sealed class ShownWordsTests : WorldTest
     {
         { "系統", false }, { "系統訊息", false }, { "管理員", false }, { "GM", false }, { "ＧＭ", false }, { "G.M.", false }, { "GM小藤", false },
         { "官方", false }, { "客服", false }, { "Admin", false }, { "小編", false },
-        { "小藤", true }, { "Dogma", true }, { "Badmin", true }, { "阿管", true }, { "藤原官", true },
+        { "青藤書屋", false }, { "運営", false }, { "スタッフ", false }, { "Mod", false }, { "Adm1n", false },
+        { "小藤", true }, { "Dogma", true }, { "Badmin", true }, { "阿管", true }, { "藤原官", true }, { "Modi", true },
     };
 
     /// <summary>A name that claims to speak for the game is refused as a character's name, and a client shows none such.</summary>

@@ -619,9 +619,10 @@ public class SessionlessTurnTests
     }
 
     /// <summary>
-    /// Requests without a session take the turns of their address's share over time, as its sessions' requests do: one address that sends
-    /// them without pause is refused past its share, in the world's words, and so is a session of that address; another address is
-    /// untouched, and the turns come back as the world's clock goes on.
+    /// Requests without a session take the turns of their address's share over time, as its sessions' requests do, as one player of the
+    /// address: one address that sends them without pause is refused, in the world's words, once it has taken that player's part and the
+    /// share is down to its reserve, which is left to the address's players, so a session of that address is still answered; another
+    /// address is untouched, and the turns come back as the world's clock goes on.
     /// </summary>
     [Fact]
     public void Requests_without_a_session_spend_their_addresss_share_of_turns()
@@ -634,8 +635,10 @@ public class SessionlessTurnTests
         var answered = 0;
         while (turns.Spend(null, $"2001:db8:1:{answered % 256:x}::5") == null && answered <= 2 * share) answered++;
 
-        Assert.Equal(share, answered);
-        Assert.Equal(PlayerTurns.TooFast, turns.Spend("secret", "2001:db8:1:ff::9"));
+        // The last taken brings the share below its reserve.
+        Assert.Equal(share - share / 2 + 1, answered);
+        Assert.Null(turns.Spend("secret", "2001:db8:1:ff::9"));
+        Assert.Equal(PlayerTurns.TooFast, turns.Spend(null, "2001:db8:1:ff::9"));
         Assert.Null(turns.Spend(null, "2001:db8:2::5"));
         clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Null(turns.Spend(null, "2001:db8:1::5"));
@@ -762,6 +765,32 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
         Assert.InRange(flooded.Sum(sent => sent.Answered) + 20 + flooders.Count + 1, 0,
             PlayerTurns.AddressShare * (PlayerTurns.MostInABurst + PlayerTurns.MostPerMinute / 10));
         Assert.Contains(Relay(RelaySocket(friend), [new Greenvine.Rooms.Hello("1")]), notice => notice is Greenvine.Rooms.Welcome);
+    }
+
+    /// <summary>
+    /// The title's requests of one machine, which have no session, flood until they are refused: a friend at the same machine whom a
+    /// launcher seeded still signs in, as its ticket names a token that the world knows and so takes its own account's turns; a ticket of
+    /// a made-up token is one of the flood's.
+    /// </summary>
+    [Fact]
+    public void A_flood_of_the_title_s_requests_keeps_no_seeded_friend_at_the_same_machine_from_signing_in()
+    {
+        var hostile = new WorldClient(Host.Origin, "hostile");
+        var flooded = 0;
+        while (hostile.Send<ResponseDataCommon>(new APITitleServerStatus()).ERR == 0 && flooded < 10_000) flooded++;
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        while (hostile.Send<ResponseDataCommon>(new APITitleServerStatus()).ERR == 0 && flooded < 20_000) flooded++;
+        Assert.InRange(flooded, 1, PlayerTurns.AddressShare * (PlayerTurns.MostInABurst + PlayerTurns.MostPerMinute / 30));
+
+        var stranger = new WorldClient(Host.Origin, "stranger") { Token = "made-up" };
+        Assert.Equal(PlayerTurns.TooFast, stranger.Authenticate().POP?.FirstOrDefault()?.MSG);
+        var friends = Enumerable.Range(0, 3).Select(number => new WorldClient(Host.Origin, $"friend{number}")).ToList();
+        foreach (var friend in friends)
+        {
+            Host.SeedAccount(friend.Profile, Save.Early, friend.Token);
+            friend.SignIn();
+            friend.Ask(new APIHomeEnter());
+        }
     }
 
     /// <summary>

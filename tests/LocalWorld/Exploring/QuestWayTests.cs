@@ -35,6 +35,7 @@ public sealed class QuestWayTests : WorldTest
             {
                 EQuestType.Place => PlaceFaults(quest),
                 EQuestType.Town => quest.VIL is [var town, ..] ? TownFaults(quest, town.DF) : ["it names no town to go to"],
+                EQuestType.Area => quest.REG is [var area, ..] ? AreaFaults(quest, area.DF) : ["it names no area to go to"],
                 _ => [],
             };
         }
@@ -82,7 +83,7 @@ public sealed class QuestWayTests : WorldTest
             // Only a quest's own person shows its mark over the head and takes its talk.
             if ((eFieldNPC)new OptionText(row.Row.optionData, '/').Int(1) != eFieldNPC.QuestTarget)
                 yield return $"the person at spot {npc.POS} of area {npc.PLC_ID} is not one whom quests send the player to";
-            if (QuestWay.On(quest, npc.PLC_ID, (kind, pos) => Point(npc.PLC_ID, kind, pos), gate => Gate(npc.PLC_ID, gate)) == null)
+            if (QuestWay.On(quest, npc.PLC_ID, (kind, pos) => Point(npc.PLC_ID, kind, pos), gate => Gate(npc.PLC_ID, gate), to => Way(npc.PLC_ID, to)) == null)
                 yield return $"no arrow points to spot {npc.POS} of area {npc.PLC_ID}";
             if (!NamesAny(quest, FieldNames(npc.PLC_ID, row.Stage)))
                 yield return $"its sheet names none of {string.Join('、', FieldNames(npc.PLC_ID, row.Stage))}, where its person stands";
@@ -101,7 +102,7 @@ public sealed class QuestWayTests : WorldTest
                 yield return $"area {place.AREA} has no quest place {place.DF}";
                 yield break;
             }
-            if (QuestWay.On(quest, place.AREA, (kind, pos) => Point(place.AREA, kind, pos), gate => Gate(place.AREA, gate)) == null)
+            if (QuestWay.On(quest, place.AREA, (kind, pos) => Point(place.AREA, kind, pos), gate => Gate(place.AREA, gate), to => Way(place.AREA, to)) == null)
                 yield return $"no arrow points to place {place.DF} of area {place.AREA}";
             if (!NamesAny(quest, FieldNames(place.AREA, row.Stage)))
                 yield return $"its sheet names none of {string.Join('、', FieldNames(place.AREA, row.Stage))}, where its place lies";
@@ -116,11 +117,22 @@ public sealed class QuestWayTests : WorldTest
                 yield return $"there is no town {townId}";
                 yield break;
             }
-            if (QuestWay.On(quest, town.iAreaId, (kind, pos) => Point(town.iAreaId, kind, pos), gate => Gate(town.iAreaId, gate)) == null)
+            if (QuestWay.On(quest, town.iAreaId, (kind, pos) => Point(town.iAreaId, kind, pos), gate => Gate(town.iAreaId, gate), to => Way(town.iAreaId, to)) == null)
                 yield return $"no arrow points to the gate of town {townId} in area {town.iAreaId}";
             var name = tables.Get<MasterFieldName>().Find(town.iAreaNameId)?.strAreaName ?? "";
             if (!NamesAny(quest, [name]))
                 yield return $"its sheet does not name {name}, where its person waits";
+        }
+
+        /// <summary>An area is reached by a way into it from another field, which the arrow leads to there.</summary>
+        IEnumerable<string> AreaFaults(MasterQuestInfo quest, int areaId)
+        {
+            var from = tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Where(area => area != areaId && Way(area, areaId) != null).ToList();
+            if (from.Count == 0)
+                yield return $"no field has a way into area {areaId}";
+            foreach (var area in from)
+                if (QuestWay.On(quest, area, (kind, pos) => Point(area, kind, pos), gate => Gate(area, gate), to => Way(area, to)) == null)
+                    yield return $"no arrow points to the way into area {areaId} from area {area}";
         }
 
         static bool NamesAny(MasterQuestInfo quest, IEnumerable<string> names) =>
@@ -148,6 +160,21 @@ public sealed class QuestWayTests : WorldTest
 
         Vector3? Point(int area, eSpawnerKind kind, int pos) =>
             Rows(area).FirstOrDefault(row => row.Row.makeKind == kind && row.Row.pos == pos).Row?.makePos;
+
+        /// <summary>Where the way into another area is taken on a field, as the field's arrow finds it.</summary>
+        Vector3? Way(int area, int to)
+        {
+            foreach (var stage in tables.Get<MasterMapInfo>().Find(area).Where(stage => !stage.IsDungeon()))
+            {
+                var map = tables.Load<SceneAsset>(stage.GetFieldAssetPath())?.Root;
+                if (map == null)
+                    continue;
+                var changers = map.GetAllBelow<Game_MA_AreaChanger_Warp>(includeInactive: true).Select(changer => (changer.Owner.Position, changer.m_jumpAreaID));
+                if (QuestWay.WayInto(to, changers, [.. map.GetAllBelow<Game_Gimmick_BoatMan>(includeInactive: true).Select(ferry => ferry.Owner.Position)]) is { } way)
+                    return way;
+            }
+            return null;
+        }
 
         Vector3? Gate(int area, int townId)
         {

@@ -10,6 +10,23 @@ public sealed class MissionRuleTests : WorldTest
 
     static DegreeMissionInfo Title(WorldClient client, int df) => client.Ask(new APIComMissionTitle()).API.Single(mission => mission.DF == df);
 
+    /// <summary>The phone binding and the share happen outside the game and their claims carry nothing: the world sees neither and pays neither.</summary>
+    [Fact]
+    public void A_claim_of_a_phone_bound_or_a_share_made_pays_nothing()
+    {
+        var client = Play();
+        var before = Host.Stored(client.Profile);
+        var (presents, gems) = (before.State<PresentBox>().Presents.Count, before.Wallet[EWealthKind.eCALL]);
+
+        Assert.Equal(0, client.Ask(new APIComMissionBindphone()).API.clone);
+        Assert.Equal(0, client.Ask(new APIComMissionSharefacebook()).API.clone);
+
+        var after = Host.Stored(client.Profile);
+        Assert.Equal((presents, gems), (after.State<PresentBox>().Presents.Count, after.Wallet[EWealthKind.eCALL]));
+        var home = client.Ask(new APIHomeEnter()).API;
+        Assert.Equal((0, 0), (home.bindPhone, home.shareFacebook));
+    }
+
     [Fact]
     public void A_daily_mission_counts_up_to_its_goal_grants_its_reward_once_and_starts_again_after_midnight()
     {

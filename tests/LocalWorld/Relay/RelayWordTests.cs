@@ -16,6 +16,8 @@ public sealed class RelayWordTests : RelayTest
         using var maker = await Open();
         Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("笨蛋的房間"))).OfType<RoomRefused>().Single().Reason);
         Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("ｓｔｕｐｉｄ"))).OfType<RoomRefused>().Single().Reason);
+        Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("操你全家"))).OfType<RoomRefused>().Single().Reason);
+        Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("收購寶石"))).OfType<RoomRefused>().Single().Reason);
         Assert.Single((await Send(maker, Make("一起採集吧"))).OfType<RoomJoined>());
 
         var watcher = Connect();
@@ -92,6 +94,9 @@ public sealed class RelayWordTests : RelayTest
         // a word said by its reading, in another script or language, with digits for letters or numerals for digits
         { "你很八七", false }, { "b3nd4n", false }, { "kan lin na", false }, { "幹令娘", false }, { "байчи", false }, { "姦你娘", false },
         { "바이츠", false }, { "打八七折", true }, { "一起去採集", true },
+        // a curse of kin, a word in Simplified characters, a lure and a word of Japanese or Korean, beside an honest neighbour
+        { "幹你老師啦", false }, { "去你妈的", false }, { "加我 line abc123 送寶石", false }, { "キモい", false }, { "좆", false },
+        { "他奶奶的生日", true },
     };
 
     /// <summary>

@@ -895,6 +895,35 @@ public sealed class RoomRightsTests : RelayTest
     });
 
     /// <summary>Gives the players' leaders these levels in the world.</summary>
+    /// <summary>
+    /// The master hands its role on as a newcomer comes in, and what it sends as the master before it hears of the switch (the records of
+    /// the room that it passes on to the newcomer) crosses it: those are taken for as long as a master is counted as still there, and
+    /// past that its calls are a member's again.
+    /// </summary>
+    [Fact]
+    public async Task A_masters_records_that_cross_the_switch_of_its_role_reach_the_newcomer_and_later_ones_do_not()
+    {
+        var (a, b, c) = (SignIn(), SignIn(), SignIn());
+        using var first = await Open(a);
+        using var second = await Open(b);
+        using var third = await Open(c);
+        await Send(first, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("table", "", new RoomOptions { MaxPlayers = 4 }),
+            new CreateObject(1, RealtimeView_MultiPlay.TemplatePath)]));
+        await Send(second, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("table", "", null)]));
+        await Send(third, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("table", "", null)]));
+        await Send(first, Packet.Encode<IRequest>([]));
+        byte[] RecordOfB() => WireCodec.Encode(new RpcCharaData { key = 2, obj = new() { ["ID"] = 2, ["UID"] = b.UserId, ["LV"] = 3 } });
+
+        var crossing = await Send(first, Packet.Encode<IRequest>([new SetMaster(2), new SendCall(1, "Receive_CharaData", RecordOfB(), default, 3)]));
+        var heard = await Send(third, Packet.Encode<IRequest>([]));
+        Pass(5000);
+        var late = await Send(first, Packet.Encode<IRequest>([new SendCall(1, "Receive_CharaData", RecordOfB(), default, 3)]));
+
+        Assert.DoesNotContain(crossing, notice => notice is Refused);
+        Assert.Contains(heard, notice => notice is CallMade { Name: "Receive_CharaData" });
+        Assert.Contains(late, notice => notice is Refused);
+    }
+
     void Levelled(params (long UserId, int Level)[] players) => Host.Change(world =>
     {
         foreach (var (userId, level) in players)

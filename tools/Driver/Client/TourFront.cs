@@ -42,6 +42,32 @@ static class TourFront
         return [.. targets];
     }
 
+    /// <summary>
+    /// What opens a detail on a long press and can be reached now, one of each list: a player holds an item's icon to read what it is.
+    /// Nothing is held while a lesson runs, which keeps the details shut.
+    /// </summary>
+    public static TourTarget[] Held()
+    {
+        if (TutorialManager.Instance.IsExec())
+            return [];
+        var captions = OnScreen.Texts();
+        HashSet<SceneObject> lists = [];
+        List<TourTarget> targets = [];
+        foreach (var thing in OnScreen.Tappables())
+        {
+            if (thing.Point is not { } point || !thing.IsEnabled || IsMuteByRule(thing.Target)
+                || thing.Target.Get<UILongTapButton>() is not { IsLongTapEnabled: true, m_sLongEvent.IsEmpty: false })
+                continue;
+            var list = thing.Target.GetAbove<ScrollView>();
+            if (list != null && !lists.Add(list.Owner))
+                continue;
+            targets.Add(new(Key(thing.Target), Caption(thing.Target, captions), false, false, false, Maths.RoundToInt(point.X),
+                Maths.RoundToInt(Display.Height - point.Y)));
+        }
+
+        return [.. targets];
+    }
+
     /// <summary>The words in sight, each once.</summary>
     public static string[] Words() => [.. OnScreen.Texts().Select(text => text.Text).Distinct()];
 

@@ -40,6 +40,8 @@ public class CompositeExecuteEffect : Component
 
     public void DebugPlay() => Play(1);
 
+    protected override void OnCreate() => TutorialManager.Presents(FinishButton, this);
+
     protected override void OnUpdate()
     {
         if (!m_bPlay || !m_sExecAnim.IsAnimEnd || m_asParticle.Any(particle => particle.IsPlaying))

@@ -62,6 +62,7 @@ public partial class Game_BattleArea_MultiPlay
         }
 
         BattleFinishResponse? answer = null;
+        LeftBattle.Reporting();
         SendFinish(response => answer = response);
         while (answer == null)
             yield return Wait.Frame;

@@ -45,7 +45,7 @@ public partial class Game_Spawner_Manager
         m_questArrowList.Clear();
         foreach (var quest in running)
         {
-            if (QuestWay.On(quest, Game_Manager.AreaID, RowPoint, TownGate) is not var (point, reach))
+            if (QuestWay.On(quest, Game_Manager.AreaID, RowPoint, TownGate, WayInto) is not var (point, reach))
                 continue;
             arrows.Add(QuestWay.ArrowId(quest.DF), point, reach);
             m_questArrowList.Add(QuestWay.ArrowId(quest.DF));
@@ -62,6 +62,10 @@ public partial class Game_Spawner_Manager
                 return gate.Owner.Position;
         return null;
     }
+
+    static Vector3? WayInto(int areaId) => QuestWay.WayInto(areaId,
+        Scenes.FindAll<Game_MA_AreaChanger_Warp>().Select(changer => (changer.Owner.Position, changer.m_jumpAreaID)),
+        [.. Scenes.FindAll<Game_Gimmick_BoatMan>().Select(ferry => ferry.Owner.Position)]);
 
     static void AddQuestNPC(MasterQuestInfo quest)
     {

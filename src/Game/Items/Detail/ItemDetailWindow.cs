@@ -29,7 +29,18 @@ public partial class ItemDetailWindow : Component
     [Transient] InventoryList m_sInventoryList = new();
     int m_iGotoAlter;
 
-    public static ItemDetailWindow Create(SceneObject root) => Prefab.Spawn<ItemDetailWindow>(TemplatePath, root);
+    /// <summary>
+    /// A detail window made at a root. One asked for inside a list, as a row's reward icon asks, opens beside the list, not in it: a
+    /// list's view clips what lies in its rows, and the window would be cut to the row that was held.
+    /// </summary>
+    public static ItemDetailWindow Create(SceneObject root) => Prefab.Spawn<ItemDetailWindow>(TemplatePath, OutsideLists(root));
+
+    static SceneObject OutsideLists(SceneObject root)
+    {
+        for (var list = root.GetAbove<ScrollView>(); list != null && list.Owner.Parent != null; list = root.GetAbove<ScrollView>())
+            root = list.Owner.Parent;
+        return root;
+    }
 
     /// <summary>The detail window already below a root, or a new one made there.</summary>
     public static ItemDetailWindow In(SceneObject root)

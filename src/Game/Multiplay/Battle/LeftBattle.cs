@@ -14,8 +14,10 @@ public static class LeftBattle
     const string ClearedKey = "LeftBattle.Cleared";
     const string MetKey = "LeftBattle.Met";
     const string DropsKey = "LeftBattle.Drops";
+    const string HeldKey = "LeftBattle.Held";
 
-    enum State { None, Open, Won }
+    // Reported: the victory's report has gone to the world, and its answer has not come back; the world may have paid it.
+    enum State { None, Open, Won, Reported }
 
     /// <summary>A battle of the world has begun, or been joined, against this enemy.</summary>
     public static void Opened(int battleId, string enemy)
@@ -27,13 +29,28 @@ public static class LeftBattle
     }
 
     /// <summary>
+    /// The victory is about to be reported: the ether and the items held now are kept, so that a return after a window closed before the
+    /// answer came can tell from what the world then holds whether, and what, it paid.
+    /// </summary>
+    public static void Reporting()
+    {
+        if ((State)Preferences.GetInt(StateKey) != State.Open)
+            return;
+        var state = GameStateManager.Instance;
+        Preferences.SetInt(StateKey, (int)State.Reported);
+        Preferences.SetInt(EtherKey, state.Mana);
+        Preferences.SetString(HeldKey, string.Join(',', state.Inventory.AllAndContainer.Select(item => item.ID)));
+        Preferences.Save();
+    }
+
+    /// <summary>
     /// The world has paid the victory; the result is still to be shown, with what the enemies dropped among the items that the victory
     /// added, and the quests that it finished, with what they pay, or brought to their report, whose own cards the field would have
     /// shown after it.
     /// </summary>
     public static void Won(BattleFinish result, QuestDetail[]? quests, InventoryList? added)
     {
-        if ((State)Preferences.GetInt(StateKey) != State.Open)
+        if ((State)Preferences.GetInt(StateKey) is not (State.Open or State.Reported))
             return;
         Preferences.SetInt(StateKey, (int)State.Won);
         Preferences.SetInt(EtherKey, result.AET);
@@ -65,9 +82,19 @@ public static class LeftBattle
     {
         var enemy = Preferences.GetString(EnemyKey);
         var (ether, exp) = (Preferences.GetInt(EtherKey), Preferences.GetInt(ExpKey));
-        switch ((State)Preferences.GetInt(StateKey))
+        var state = (State)Preferences.GetInt(StateKey);
+        if (state == State.Reported && PaidWhileAway(ether) is { } paid)
         {
-            case State.Open:
+            Tell([ReportedText(enemy, paid.Ether, paid.Drops)]);
+            Forget();
+            Preferences.Save();
+            return;
+        }
+
+        switch (state)
+        {
+            // A report that the world never took leaves the battle open there.
+            case State.Open or State.Reported:
                 var battleId = Preferences.GetInt(IdKey);
                 IsSettling = true;
                 NetworkManager.BattleEscape(battleId, [], 0, answer =>
@@ -91,6 +118,21 @@ public static class LeftBattle
         Preferences.Save();
     }
 
+    /// <summary>
+    /// What the world has given since the victory was reported, as it holds the player on the return: nothing when it has given nothing,
+    /// and the report, whose answer was lost with the window, never reached it.
+    /// </summary>
+    static (int Ether, string Drops)? PaidWhileAway(int etherBefore)
+    {
+        var state = GameStateManager.Instance;
+        var held = Preferences.GetString(HeldKey).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
+        var come = state.Inventory.AllAndContainer.Where(item => !held.Contains(item.ID.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        var ether = Math.Max(state.Mana - etherBefore, 0);
+        if (ether == 0 && come.Count == 0)
+            return null;
+        return (ether, Counted(come.GroupBy(item => item.DF).Select(kind => (MasterData.Item.Find(kind.Key)?.NAME ?? "", kind.Count()))));
+    }
+
     /// <summary>Whether the word of a battle left is still awaited from the world, before the hub's own notices come.</summary>
     public static bool IsSettling { get; private set; }
 
@@ -103,6 +145,11 @@ public static class LeftBattle
     public static string WonText(string enemy, int ether, int exp, string drops = "") => drops.Length == 0
         ? $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗。"
         : $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太與{exp:N0}經驗，還撿到了：{drops}。";
+
+    /// <summary>The word of a victory whose answer was lost with the window: what the world has given for it since it was reported.</summary>
+    public static string ReportedText(string enemy, int ether, string drops = "") => drops.Length == 0
+        ? $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太。"
+        : $"上次與{enemy}的戰鬥已經勝利，得到了{ether:N0}乙太，還撿到了：{drops}。";
 
     /// <param name="paid">What the quest pays, each named with its count, as "乙太×150、果凍球×2"; empty for nothing.</param>
     public static string ClearedText(string quest, string paid = "") => paid.Length == 0
@@ -126,7 +173,7 @@ public static class LeftBattle
 
     static void Forget()
     {
-        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey, ClearedKey, MetKey, DropsKey })
+        foreach (var key in new[] { IdKey, EnemyKey, StateKey, EtherKey, ExpKey, ClearedKey, MetKey, DropsKey, HeldKey })
             Preferences.Delete(key);
     }
 }

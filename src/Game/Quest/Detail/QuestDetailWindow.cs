@@ -186,7 +186,19 @@ public partial class QuestDetailWindow : Component
             return;
         (m_sName.Text, m_sComment.Text) = ("解鎖條件", "滿足以下條件\r\n就能解鎖新的主線任務。");
         m_sUnlockCondition.Owner.SetActive(true);
-        m_sUnlockCondition.Init(master, m_asDegreeList);
+        // A main quest that no title opens waits for the one before it, and the first of a new chapter then for the academy's news of
+        // the chapter: the list says so rather than stand empty under its heading.
+        var before = master.UNLOCK.Count > 0 ? null : MasterData.Quest.List
+            .Where(quest => quest.CATEG == EQuestCategory.Main && (quest.CHAPTER, quest.QUEST_NO).CompareTo((master.CHAPTER, master.QUEST_NO)) < 0)
+            .MaxBy(quest => (quest.CHAPTER, quest.QUEST_NO));
+        if (before == null)
+            m_sUnlockCondition.Init(master, m_asDegreeList);
+        else if (!GameStateManager.Instance.IsQuestStatus(before.DF, EQuestSTT.Acheive))
+            m_sUnlockCondition.Init($"完成「{before.NAME}」", $"完成第{before.CHAPTER}章的主線任務「{before.NAME}」。");
+        else if (before.CHAPTER < master.CHAPTER && !TutorialManager.Instance.GetFlag(eTutorial.First_UnlockChapter))
+            m_sUnlockCondition.Init("回到學園", $"第{before.CHAPTER}章已經完成，回到皇家學園就能開始新的篇章。");
+        else
+            m_sUnlockCondition.Init(master, m_asDegreeList);
         m_goDetailRoot.SetActive(false);
     }
 

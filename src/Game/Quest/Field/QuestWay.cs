@@ -17,8 +17,9 @@ public static class QuestWay
     /// </summary>
     /// <param name="row">The ground position of the spawn row of a kind at a position number on this field.</param>
     /// <param name="townGate">Where this field's gate into a town stands, if it has one.</param>
+    /// <param name="wayInto">Where on this field the way into another area is taken, if one leads there (<see cref="WayInto"/>).</param>
     public static (Vector3 Point, float Reach)? On(
-        MasterQuestInfo quest, int areaId, Func<eSpawnerKind, int, Vector3?> row, Func<int, Vector3?> townGate)
+        MasterQuestInfo quest, int areaId, Func<eSpawnerKind, int, Vector3?> row, Func<int, Vector3?> townGate, Func<int, Vector3?> wayInto)
     {
         switch (quest.TYPE)
         {
@@ -32,6 +33,9 @@ public static class QuestWay
                 return quest.ARA is [var place, ..] && place.AREA == areaId ? At(row(eSpawnerKind.QuestArea, place.DF), PlaceReach) : null;
             case EQuestType.Town:
                 return quest.VIL is [var town, ..] ? At(townGate(town.DF), GateReach) : null;
+            // An area to reach is reached by the way that leads into it from here: a path's end, or the ferry that rows there.
+            case EQuestType.Area:
+                return quest.REG is [var area, ..] && area.DF != areaId ? At(wayInto(area.DF), GateReach) : null;
             default:
                 return null;
         }
@@ -46,6 +50,27 @@ public static class QuestWay
             && quest.GetNpcFD(EQuestSTP.TryTarget) is { } npc && npc.CHA_ID == charaId
             && (ENPCPlace)npc.PLC is ENPCPlace.eFIELD or ENPCPlace.eTOWN
             && !(npc.IsMatch((int)place, placeId) && npc.POS == pos));
+
+    /// <summary>A ferry that rows to a band out on the water this far from its pier is the way into the band's area.</summary>
+    public const float FerryReach = 10;
+
+    /// <summary>
+    /// Where the way into an area is taken on a field: the changer that leads there, or the pier of the ferry that rows to it when the
+    /// changer is a band out on the water near a ferry; none when no changer of the field leads there.
+    /// </summary>
+    /// <param name="changers">The field's area changers, where each stands and the area that it leads into.</param>
+    /// <param name="piers">Where the field's ferries wait.</param>
+    public static Vector3? WayInto(int areaId, IEnumerable<(Vector3 At, int To)> changers, IReadOnlyCollection<Vector3> piers)
+    {
+        foreach (var (at, to) in changers)
+        {
+            if (to != areaId)
+                continue;
+            var pier = piers.Where(pier => Vector3.Distance(pier, at) <= FerryReach).OrderBy(pier => Vector3.Distance(pier, at)).ToList();
+            return pier.Count > 0 ? pier[0] : at;
+        }
+        return null;
+    }
 
     static (Vector3, float)? At(Vector3? point, float reach) => point is { } found ? (found, reach) : null;
 }

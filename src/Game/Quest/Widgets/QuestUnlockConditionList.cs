@@ -10,4 +10,12 @@ public class QuestUnlockConditionList : UIListViewBase<QuestUnlockBar>
             GetObject().Init(title, progress);
         Reposition();
     }
+
+    /// <summary>A single condition that is not a title, such as the news that opens a chapter.</summary>
+    public void Init(string name, string desc)
+    {
+        Clear();
+        GetObject().Init(name, desc);
+        Reposition();
+    }
 }

@@ -88,6 +88,20 @@ public class TutorialButton : Widget_ClickButton
         return named || m_strDummyName.Length > 0 && Asks(m_strDummyName);
     }
 
+    /// <summary>Whether a button of this name is on screen for a lesson to point at.</summary>
+    public static bool IsInSight(string name)
+    {
+        foreach (var button in s_scrButtonList)
+        {
+            if (button == null || !button.Owner.IsActiveInHierarchy || !(button.m_strButtonName == name || button.m_target != null && button.m_target.Name == name))
+                continue;
+            var widget = button.Owner.Get<Widget>();
+            if (widget == null || widget.IsVisible)
+                return true;
+        }
+        return false;
+    }
+
     public static void UpdateMakeArrow()
     {
         foreach (var button in s_scrButtonList.ToArray())
@@ -182,7 +196,8 @@ public class TutorialArrow : Component
     // From the target's edge to the pointer's middle: half the pointer, its bobbing and a little room.
     const float EdgeGap = PointerSide / 2 + 16;
 
-    // Other buttons come and go, such as a battle's skill buttons, so the side is chosen again now and then.
+    // Other buttons come and go, such as a battle's skill buttons, so the side is chosen again now and then: every half second while
+    // windows and buttons come and go, and every second once they have settled. Choosing measures every button in sight.
     const float ChoiceSeconds = 0.5f;
 
     bool m_bMask;
@@ -195,9 +210,12 @@ public class TutorialArrow : Component
 
     enum Side { Near, Far, AwayNear, AwayFar }
 
-    // How often the arrow looks whether a window has come over what it points at.
-    const float CoverSeconds = 0.1f;
-    float m_fCoverTime = CoverSeconds;
+    // How often the arrow looks whether a window has come over what it points at: while windows come and go (built, opened, closed,
+    // and for a while after, as they fade in and out), and now and then otherwise. Looking walks the whole drawn order.
+    const float CoverSeconds = 0.1f, SettledCoverSeconds = 1f, CoverSettlingSeconds = 0.6f;
+    float m_fCoverTime = SettledCoverSeconds;
+    float m_fSinceTreeChange;
+    int m_iTreeVersion = -1;
 
     /// <summary>
     /// Whether a window drawn over the parent covers its middle, as the talk's record opened over its own button does: the button is
@@ -237,7 +255,11 @@ public class TutorialArrow : Component
     protected override void OnUpdate()
     {
         m_fCoverTime += Clock.Delta;
-        if (m_fCoverTime >= CoverSeconds && Owner.Children.Count > 0)
+        m_fSinceTreeChange += Clock.Delta;
+        if (SceneObject.TreeVersion != m_iTreeVersion)
+            (m_iTreeVersion, m_fSinceTreeChange) = (SceneObject.TreeVersion, 0);
+        var every = m_fSinceTreeChange <= CoverSettlingSeconds ? CoverSeconds : SettledCoverSeconds;
+        if (m_fCoverTime >= every && Owner.Children.Count > 0)
         {
             m_fCoverTime = 0;
             Owner.Children[0].SetActive(!IsCovered());
@@ -248,7 +270,8 @@ public class TutorialArrow : Component
         var at = Owner.Position;
         var resting = Vector3.DistanceSquared(at, m_v3LastAt) <= 1e-6f;
         m_v3LastAt = at;
-        var choose = m_fChoiceTime >= ChoiceSeconds || resting && Vector3.DistanceSquared(at, m_v3ChosenAt) > 1e-6f;
+        var due = m_fSinceTreeChange <= CoverSettlingSeconds + ChoiceSeconds ? ChoiceSeconds : SettledCoverSeconds;
+        var choose = m_fChoiceTime >= due || resting && Vector3.DistanceSquared(at, m_v3ChosenAt) > 1e-6f;
         if (choose)
             (m_fChoiceTime, m_v3ChosenAt) = (0, at);
         Turn(choose);

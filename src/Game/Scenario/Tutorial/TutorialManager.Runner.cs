@@ -68,6 +68,8 @@ public sealed partial class TutorialManager
                 SetCover(GetNowCommand() == eExecKind.Wait);
                 m_eStep = eMainStep.Control_Wait;
                 break;
+            case eMainStep.Control_Wait when OfferAgainIfUnseen():
+                break;
             case eMainStep.Control_Wait when IsRowDone():
                 SetCover(true);
                 TutorialButton.UpdateDestroyArrow();

@@ -64,6 +64,9 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
 
     public eTutorial GetNowTutorial() => m_eNowTutorial;
 
+    /// <summary>The place of the running row in its lesson's list.</summary>
+    public int NowRow => m_iNowDataIndex;
+
     public eExecKind GetNowCommand() => m_clsNowData != null ? m_clsNowData.eKind : eExecKind.EnumMax;
 
     public bool IsMoveOK() => GetNowCommand() is eExecKind.WaitApproachFairy or eExecKind.WaitApproachObject;

@@ -69,11 +69,11 @@ public static partial class WordRules
 
     /// <summary>
     /// The abbreviations of insults that the game's players write, Latin initials of their sounds (sb for 傻逼, nmsl for 你媽死了, nmd
-    /// for 你媽的, cnm and wcnm for 操你媽, wdnmd, rnm, nnd for 奶奶的, mdzz for 媽的智障, nmb, sjb) or of English (kys, stfu, gtfo), each
+    /// for 你媽的, cnm and wcnm for 操你媽, wdnmd, rnm, nnd for 奶奶的, mdzz for 媽的智障, nmb, sjb, mlgb for 媽了個逼, lp for 懶趴) or of English (kys, stfu, gtfo, wtf), each
     /// refused as a word of its own in any width and case.
     /// </summary>
     static readonly HashSet<string> Abbreviations =
-        ["sb", "nmsl", "nmd", "nmb", "cnm", "cnmb", "wcnm", "wdnmd", "rnm", "nnd", "mdzz", "sjb", "nmsb", "kys", "stfu", "gtfo"];
+        ["sb", "nmsl", "nmd", "nmb", "cnm", "cnmb", "wcnm", "wdnmd", "rnm", "nnd", "mdzz", "sjb", "nmsb", "kys", "stfu", "gtfo", "mlgb", "wtf", "lp"];
 
     /// <summary>
     /// The initials of the words of two characters (bc for 白痴, nc for 腦殘, zz for 智障, bd for 笨蛋, hd for 混蛋, bm for 白目, qs for

@@ -94,12 +94,18 @@ public static partial class WordRules
         // and of the insults besides the list's that are written by their sound (煞筆, shabi, 傻b)
         new('傻', "sha", "ㄕㄚ", "sha", "煞沙殺"),
         new('逼', "bi", "ㄅㄧ", "pi", "筆比必", "b"),
+        // and of the lewd words that are written by their sound (做ㄞ, zuo ai, 懶ㄐㄧㄠˋ, lan jiao, 臭ㄅㄧㄠˇ)
+        new('做', "zuo", "ㄗㄨㄛ", "tso", "作坐"),
+        new('愛', "ai", "ㄞ", "ai", "礙"),
+        new('懶', "lan", "ㄌㄢ", "lan", "爛"),
+        new('叫', "jiao", "ㄐㄧㄠ", "chiao", "覺"),
+        new('婊', "biao", "ㄅㄧㄠ", "piao", "表"),
     ];
 
     /// <summary>
     /// Spellings of the sounds of the Latin words' letters, each with the letters that it is heard as: u spelt oo, ew, ou, eu or v (stoopid,
     /// stewpid, stvpid), the i before a vowel spelt j or y and a long i spelt ee, and the last syllable of idiot spelt with any vowel
-    /// (idjit, idiut), the silent b of mb left out (dum, dumm) and an unstressed o spelt a (moran). A word read with one of these must
+    /// (idjit, idiut), the silent b of mb left out (dum, dumm), an unstressed o spelt a (moran), f spelt ph and ck spelt k or q (phuk, fuq). A word read with one of these must
     /// stand whole, with no Latin letter just before or after it.
     /// </summary>
     static readonly (string Spelling, string Letters)[] LatinSounds =
@@ -107,7 +113,7 @@ public static partial class WordRules
         ("oo", "u"), ("ew", "u"), ("ou", "u"), ("eu", "u"), ("v", "u"),
         ("j", "i"), ("y", "i"), ("ee", "i"), ("edi", "idi"), ("iy", "i"), ("j", "di"),
         ("it", "ot"), ("ut", "ot"), ("et", "ot"), ("at", "ot"), ("it", "id"),
-        ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"),
+        ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"), ("ph", "f"), ("k", "ck"), ("q", "ck"),
     ];
 
     /// <summary>

@@ -13,16 +13,29 @@ public static partial class WordRules
     /// </summary>
     static readonly string[] GamesVoices =
     [
-        "系統", "系统", "管理員", "管理员", "管理者", "官方", "客服", "營運", "营运", "運營", "运营", "工作人員", "工作人员", "小編", "小编", "版主",
-        "開發團隊", "开发团队",
-        "gm", "admin", "administrator", "staff", "system", "official", "moderator",
+        // the names that the game itself signs with: its own, in each writing, and its academy's
+        "青藤書屋", "greenvine", "皇家學園",
+        // the staff and the system, in each script that a name may be written in (Simplified characters are read as Traditional ones)
+        "系統", "管理員", "管理者", "管理人", "官方", "客服", "營運", "運營", "工作人員", "小編", "版主", "開發團隊", "開發者", "開發組",
+        "運営", "公式", "開発", "開発者", "スタッフ", "システム", "サポート", "ゲームマスター", "カスタマーサポート",
+        "운영자", "운영진", "운영팀", "관리자", "스태프", "시스템", "개발자", "개발팀", "고객센터", "지엠",
+        "админ", "модератор", "модер", "разработчик", "поддержка", "система", "персонал",
+        "συστημα", "ադմին",
+        "gm", "admin", "administrator", "staff", "system", "official", "moderator", "mod", "mods", "support", "sysop", "sysadmin", "root",
+        "developer", "developers", "devteam", "gamemaster", "helpdesk", "customerservice", "operator",
     ];
+
+    /// <summary>The words of <see cref="GamesVoices"/> as the check reads them: a Hangul syllable as its letters, a kana without its voicing mark.</summary>
+    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices.Select(AsRead)];
+
+    static string[]? gamesVoicesRead;
 
     /// <summary>
     /// Whether a name claims to speak for the game: it holds a word of <see cref="GamesVoices"/> (系統, 管理員, 官方, 客服, GM小藤, Admin),
     /// which a player who reads it in a room, a ranking or a friend's list would take as the game's staff.
     /// </summary>
-    public static bool NamesTheGame(string name) => HoldsGamesVoice(name);
+    public static bool NamesTheGame(string name) =>
+        HoldsGamesVoice(name, digitsAsLetters: true) || InTraditional(name) is { } traditional && HoldsGamesVoice(traditional, digitsAsLetters: true);
 
     /// <summary>
     /// Whether a text that another player is shown speaks for the game, or lures the player away from it: it opens with a header that
@@ -30,13 +43,20 @@ public static partial class WordRules
     /// domain: evil.example, evil。com, evil (.) com), or it asks for a secret that opens an account (請把繼承碼告訴我, 私訊我密碼, tell me
     /// your password; 繼承碼不要告訴別人 warns, and passes). A 「系統」 quoted inside a sentence claims nothing, and passes.
     /// </summary>
-    public static bool SpeaksForTheGame(string text) => OpensWithGamesVoice(text) || HoldsLink(text) || AsksForSecret(text);
+    public static bool SpeaksForTheGame(string text) => SpeaksForTheGameAsIs(text) || InTraditional(text) is { } traditional && SpeaksForTheGameAsIs(traditional);
 
-    static bool HoldsGamesVoice(string text)
+    static bool SpeaksForTheGameAsIs(string text) => OpensWithGamesVoice(text) || HoldsLink(text) || AsksForSecret(text);
+
+    /// <summary>
+    /// Whether the text holds a word of <see cref="GamesVoices"/>, where it stands whole, in the plain reading of the text, or, for a name,
+    /// also with its digits and symbols read as the letters they stand for, as the word check reads a word with letters (Adm1n, 4dmin).
+    /// </summary>
+    static bool HoldsGamesVoice(string text, bool digitsAsLetters = false)
     {
-        var plain = Readings(text).Plain;
+        var readings = Readings(text);
+        var plain = digitsAsLetters ? readings.Read : readings.Plain;
         Span<ulong> scratch = plain.Count < 128 ? stackalloc ulong[2 * (plain.Count + 1)] : new ulong[2 * (plain.Count + 1)];
-        foreach (var voice in GamesVoices)
+        foreach (var voice in GamesVoicesRead)
         {
             if (Spells(plain, [], voice, scratch, whole: true)) return true;
         }

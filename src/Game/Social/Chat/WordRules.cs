@@ -37,7 +37,7 @@ public static partial class WordRules
     static readonly string[] HonestWords =
     [
         "目前", "目標", "目錄", "目光", "障礙", "死亡", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "mormon",
-        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter",
+        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter", "狗吃屎", "懶覺",
     ];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
@@ -89,12 +89,13 @@ public static partial class WordRules
     public static bool IsFit(string? text) => text != null && UnfitnessOf(text) == Unfitness.None;
 
     /// <summary>What keeps a text from being shown, the first that <see cref="UnfitnessOf"/> finds.</summary>
-    public enum Unfitness { None, Unwritable, UnknownScript, Blank, Padded, HeapedMarks, ForbiddenWord, GamesVoice }
+    public enum Unfitness { None, Unwritable, UnknownScript, Blank, Padded, HeapedMarks, ForbiddenWord, GamesVoice, Lure }
 
     /// <summary>
     /// What keeps the text from being shown, the one check that the world holds what it takes to and a client what it shows: a character
     /// that no keyboard types, a letter of an unknown script, nothing that shows where something is written, blanks before or after
-    /// it, marks heaped on a character, a forbidden word or rude sign, or a word that speaks for the game; none for a fit text.
+    /// it, marks heaped on a character, a forbidden word or rude sign, a word that speaks for the game, or a lure away from it or into
+    /// trading it for money (<see cref="LuresAway"/>); none for a fit text.
     /// </summary>
     public static Unfitness UnfitnessOf(string text) =>
         !IsWritable(text) ? Unfitness.Unwritable
@@ -104,6 +105,7 @@ public static partial class WordRules
         : HeapsMarks(text) ? Unfitness.HeapedMarks
         : HasForbiddenWord(text) ? Unfitness.ForbiddenWord
         : SpeaksForTheGame(text) ? Unfitness.GamesVoice
+        : LuresAway(text) ? Unfitness.Lure
         : Unfitness.None;
 
     /// <summary>
@@ -215,7 +217,8 @@ public static partial class WordRules
     public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsDrawnAsName(name) && IsFit(name) && !NamesTheGame(name);
 
     /// <summary>
-    /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters. The text is taken by
+    /// Whether the text spells a forbidden word, read as it is drawn or with its digits and symbols read as letters, and read again with its
+    /// Simplified characters as the Traditional ones that the lists are written in (<see cref="InTraditional"/>: 去你妈的 as 去你媽的). The text is taken by
     /// code point: compatibility forms made plain (full-width letters, circled digits), then only its letters and digits kept, so that
     /// nothing between them splits a word (spaces, punctuation, emoji, format, joiner, tag and variation characters, combining marks,
     /// fillers, on any plane, and the modifier letters drawn as a mark: tone marks, the prolonged sound mark, modifier apostrophes);
@@ -236,7 +239,11 @@ public static partial class WordRules
     /// a kana where the word so read stands whole, as Japanese writes の between two words: 過去の死者);
     /// and two characters drawn together as one letter (|o for p).
     /// </summary>
-    public static bool HasForbiddenWord(string text)
+    public static bool HasForbiddenWord(string text) =>
+        HasForbiddenWordAsIs(text) || InTraditional(text) is { } traditional && HasForbiddenWordAsIs(traditional);
+
+    /// <summary><see cref="HasForbiddenWord"/> of the text as its characters stand, before its Simplified ones are read as Traditional.</summary>
+    static bool HasForbiddenWordAsIs(string text)
     {
         if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text)) return true;
         foreach (var kana in KanaReadings(text))
@@ -301,7 +308,7 @@ public static partial class WordRules
 
     static bool HasForbiddenWordAsWritten(string text)
     {
-        if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text)) return true;
+        if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text) || CursesKin(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
         var turned = Turned(plain);
@@ -417,7 +424,16 @@ public static partial class WordRules
         "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
         "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "retarded", "bastard", "numbskull", "bonehead", "airhead", "dolt",
         "simpleton", "buffoon", "scumbag", "bitch", "asshole", "dickhead", "wanker", "twat", "douchebag", "dipshit", "shithead", "cunt",
-        "shit", "whore", "slut", "faggot", "nigger", "fuk", "fcuk", "phuck", "fxck",
+        "shit", "whore", "slut", "faggot", "nigger", "nigga", "fuk", "fcuk", "phuck", "fxck", "fag", "tard", "jackass",
+        // what is said to someone to make an end of themselves (kill yourself, kill urself, neck yourself), and the salute of the Nazis
+        "killyourself", "killurself", "killyaself", "killyourselves", "neckyourself", "neckurself", "heilhitler", "siegheil", "nazi",
+        // the curses of a family, the oaths of the streets, and the words of lewd talk, as Taiwan and English write them
+        "死全家", "吃屎", "臭婊", "破麻", "低能兒", "死胖子", "懶叫", "懶趴", "雞雞", "奶子", "做愛", "性交", "打炮", "口交", "自慰", "強姦",
+        // and the oaths of the Simplified writing (臥槽 and 我操 for what a fright, 特麼的 for 他媽的)
+        "臥槽", "我操", "我艹", "特麼的",
+        "pussy", "dick", "cock", "penis", "porn", "boobs", "tits", "titties", "sex", "horny", "blowjob",
+        // and as Japanese and Korean write their insults
+        "キモイ", "ウザイ", "ブス", "カス", "クズ", "クタバレ", "미친놈", "미친년", "좆",
     ];
 
     /// <summary>
@@ -1208,7 +1224,7 @@ public static partial class WordRules
         // Han strokes drawn as a letter
         ("il", "丨"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
-        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
+        ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("逼", "屄"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
         // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的), and
         // those of the third person and of the older and Taiwanese writing, which curse the same mother (幹他娘, 幹伊娘, 幹汝娘, 幹恁老娘)

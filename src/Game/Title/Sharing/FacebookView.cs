@@ -2,7 +2,7 @@ using Greenvine.Game.Corvane;
 
 namespace Greenvine.Game;
 
-/// <summary>The window from which the player likes the game's page or shares a picture; the first share is rewarded.</summary>
+/// <summary>The window from which the player likes the game's page or shares a picture; a share that the server rewards is told so.</summary>
 public class FacebookView : Component
 {
     const string TemplatePath = "UI/UI_Common/UI_Web_View_Facebook";
@@ -103,7 +103,7 @@ public class FacebookView : Component
             view.m_sCloseButton = window.CloseButton(view.OnClose);
             view.m_txDispArea = window.Inset().Wide().Tall().Picture("Title/Share");
             view.m_sharePicture = view.m_txDispArea.Texture!;
-            window.Text("把青藤書屋介紹給好友吧！首次分享可獲得獎勵。").Centered();
+            window.Text("把青藤書屋介紹給好友吧！").Centered();
             window.Footer(row =>
             {
                 row.Button("粉絲專頁", Style.Neutral, view.OnLike, Glyph.Heart);

@@ -33,6 +33,9 @@ public partial class GachaDirSingle : GachaDirBase
     public ShopGachaLot.LotResult Shown => m_sData;
     public bool IsInitAnimEnd => !m_bCertain;
 
+    /// <summary>The name that the first draw's lesson waits for, reported when the draw has been shown.</summary>
+    public const string FinishButton = "GachaDirFinish";
+
     public Steps Play(ShopGachaLotResponse data, ShopGachaLot.LotResult result, EGachaResultKind kind)
     {
         Owner.SetActive(true);
@@ -138,7 +141,7 @@ public partial class GachaDirSingle : GachaDirBase
             model.Play((int)ESystemVoiceID.eINTRODUCTION, false);
         m_sButton.InitSingle(m_sData, m_bDirectionOnly);
         if (!TutorialManager.Instance.GetFlag(eTutorial.Main07_Gacha001))
-            TutorialManager.Instance.ClickedButton("GachaDirFinish");
+            TutorialManager.Instance.ClickedButton(FinishButton);
         if (!m_bDirectionOnly && m_sResult != null)
             OpenBenefits(m_sResult);
 
@@ -183,6 +186,7 @@ public partial class GachaDirSingle : GachaDirBase
 
     protected override void OnCreate()
     {
+        TutorialManager.Presents(FinishButton, this);
         foreach (var child in Owner.Children)
             (child.IsActive ? m_vgoDefaultEnableObj : m_vgoDefaultDisableObj).Add(child);
         var whirls = m_agoRareEffectUzu.Length > 0 ? m_agoRareEffectUzu[0].Parent : null;

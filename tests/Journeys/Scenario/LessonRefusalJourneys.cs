@@ -1,0 +1,35 @@
+using Greenvine.LocalWorld;
+
+namespace Greenvine.Journeys;
+
+/// <summary>Lessons whose request the world refuses: the lesson is offered again, and never holds the screen with nothing to tap.</summary>
+public sealed class LessonRefusalJourneys : Journey
+{
+    const string Full = "磁碟已滿，世界的資料無法寫入。這次的操作沒有完成，也沒有保存。請清出這個磁碟的空間後再試一次。";
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_battle_items_lesson_whose_party_was_refused_is_offered_again_and_finishes(int width, int height)
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(eTutorial.Main13_ManualItem)));
+        // The disk was full for a moment: the party's members are refused once, and answered after.
+        player.World.Switches.Refuse(ActionPath.Of(nameof(APIExploreFieldPartyMemberInfo)), message: Full);
+        player.Resize(width, height).Enter().SetOut(1);
+
+        HillJourneys.Talk(player, () => player.CanSee("磁碟已滿"));
+        player.Tap("確認");
+
+        // Offered again, the lesson opens the party this time and points at its first slot.
+        HillJourneys.Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(PartyItemListItem.ManualTutorialButton))
+            && player.CanTap("變更"));
+        player.Until(() => player.InGame(() => Scenes.FindAll<TutorialArrow>().Any(arrow => arrow.Owner.IsActiveInHierarchy)), "the arrow on the first slot");
+        player.Tap("變更");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")) && player.CanTap("爆裂果"), "the bomb to be asked for");
+        player.Tap("爆裂果");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Decide")) && player.CanTap("Decide"), "the choice to be asked for");
+        player.Tap("Decide");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item lesson to be recorded");
+    }
+}
