@@ -30,20 +30,37 @@ public class LayoutFillsTests : LayoutTest
     [InlineData(1280, 720, "grown", "")]
     [InlineData(2560, 1080, "grown", "short of its frame across (20 to 447 bare beside it): Banner")]
     [InlineData(2560, 1080, "framed", "")]
-    [InlineData(1024, 768, "grown", "")]
+    [InlineData(1024, 768, "grown", "short of its frame down (20 to 260 bare beside it): Banner")]
+    [InlineData(2560, 1080, "fitted to it", "")]
+    [InlineData(1024, 768, "fitted to it", "")]
     public void A_banner_that_fills_its_window_fills_it_at_every_shape(int width, int height, string frame, string fault)
     {
-        // A window 820 wide that grows with the room across, and in it a banner 800 × 400 that keeps its shape: in the window itself,
-        // or in an inset of its own as large as the banner that stands in the middle of the window.
+        // A window 820 wide that grows with the room, and in it a banner 800 × 400 that keeps its shape: in the window itself, in an
+        // inset of its own as large as the banner that stands in the middle of the window, or in an inset that takes the banner's
+        // part of a slot that grows with the window.
         Display.Resize(width, height);
         var window = Frame(Root, 0, 0, 820, 420);
-        window.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 0) });
-        var holder = frame == "framed" ? Frame(window.Owner, 0, 0, 800, 400).Owner : window.Owner;
+        window.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 1) });
+        var holder = frame is "framed" or "fitted to it" ? Frame(window.Owner, 0, 0, 800, 400).Owner : window.Owner;
         var banner = Add<Picture>(holder, 0, 0, 800, 400, name: "Banner");
         (banner.Texture, banner.Mode) = (Texture.Paint(200, 100, _ => Color.White), SpriteMode.Fitted);
         if (frame == "grown")
-            banner.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 0) });
+            banner.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 1) });
+        if (frame == "fitted to it")
+        {
+            var slot = Add<Widget>(window.Owner, 0, 0, 800, 400, name: "Slot");
+            slot.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 1) });
+            holder.Add(new FramedPicture { Room = slot.Owner, Picture = banner });
+            Frames(2);
+            // The inset takes the banner's shape in the slot, the banner filling it.
+            Assert.Equal(2, holder.Get<Widget>()!.Size.X / holder.Get<Widget>()!.Size.Y, tolerance: 0.01f);
+            Assert.Equal(holder.Get<Widget>()!.Size, banner.Size);
+        }
 
-        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its frame"))));
+        var found = Described();
+        Assert.Equal(fault, string.Join("; ", found.Where(line => line.StartsWith("short of its frame"))));
+        // Standing where its slot stands, the fitted inset floats no more than the slot does.
+        if (frame == "fitted to it")
+            Assert.DoesNotContain(found, line => line.StartsWith("floating"));
     }
 }

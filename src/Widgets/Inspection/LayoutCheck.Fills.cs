@@ -39,6 +39,13 @@ public static partial class LayoutCheck
         }
     }
 
+    // The slot whose room a frame fitted to its picture stands in, if it is one.
+    static Area? SlotOfFramedPicture(SceneObject node)
+    {
+        var framed = node.Get<FramedPicture>();
+        return framed != null && framed.Enabled && framed.Room != null ? framed.Room.Get<Area>() : null;
+    }
+
     // The part of a box that a picture of a shape paints, fitted to it where its pivot says.
     static Box Fitted(Box box, Vector2 natural, Vector2 pivot)
     {

@@ -68,6 +68,8 @@ public partial class ShopMenuGacha
     {
         var window = ui.Window().Cover().Gap(10).Padding(24, 20);
         var pages = window.Group("Pages").Wide().Grow(1);
+        // The page arrows keep to the pages' edges, as they stand at every shape.
+        pages.HasBounds = true;
         // The prices keep room over their buttons for the step counts that stand there, clear of the page above.
         var prices = window.Group("Prices").Wide().Height(96 + StepCountRoom);
         detail.m_agoInfoObject = [pages, prices];
@@ -78,8 +80,10 @@ public partial class ShopMenuGacha
         var banner = pages.Group("BannerRoot").Cover().AsColumn(0).Padding(4, 4, 4, PageDotsRoom);
         detail.m_goBannerRoot = banner;
         var slot = banner.Group("Slot").Wide().Tall();
+        slot.HasBounds = true;
         var rim = banner.Inset().Named("BannerFrame").Padding(0).KeepsSize().At(Pivot.Center);
-        detail.m_txBannerL = FramedPicture.In(slot, rim, BannerRim);
+        var framed = rim.Add(new FramedPicture { Room = slot.Object, Rim = BannerRim });
+        detail.m_txBannerL = framed.Picture = rim.Picture().Part;
 
         var pickup = pages.Row(gap: 16).Named("PickupRoot").Cover();
         detail.m_goPickupRoot = pickup;

@@ -149,7 +149,7 @@ public partial class Node
     /// lose its shape, does not grow. What a scroll view moves follows it only across the axis along which it scrolls, so that a list's
     /// rows and their parts take the list's width (a vertical list) or height (one that scrolls sideways) at every shape; what a grid or
     /// code places, such as a list's row, only grows, and a grid's cells grow with it. A framed picture and its frame take their place
-    /// from the slot that they stand in (<see cref="FramedPicture"/>).
+    /// from the slot that they stand in (<see cref="Widgets.FramedPicture"/>).
     /// </summary>
     void Stretch()
     {

@@ -1,4 +1,4 @@
-namespace Greenvine.Game;
+namespace Greenvine.Widgets;
 
 /// <summary>
 /// A frame as large as the picture that it holds, one that keeps its shape as a banner does: of the room that its slot gives it at each
@@ -9,25 +9,14 @@ public sealed class FramedPicture : Component
 {
     const float Tolerance = 0.01f;
 
-    /// <summary>The slot whose room the frame stands in.</summary>
-    public SceneObject? m_goRoom;
+    /// <summary>The slot whose room the frame stands in, which grows with the window as the layout's own parts do.</summary>
+    public SceneObject? Room;
 
     /// <summary>The picture that the frame holds, filling it inside its rim.</summary>
-    public Picture? m_sPicture;
+    public Picture? Picture;
 
     /// <summary>How far the frame reaches past the picture on each side.</summary>
-    public float m_fRim;
-
-    /// <summary>Writes a frame in a slot of its parent, holding a picture that keeps its shape, with a rim of so much round it.</summary>
-    public static Node<Picture> In(Node room, Node frame, float rim)
-    {
-        // The slot grows with the room beyond the layout, and the frame takes its place and size from it.
-        room.HasBounds = true;
-        var framed = frame.Add(new FramedPicture { m_goRoom = room.Object, m_fRim = rim });
-        var picture = frame.Picture();
-        framed.m_sPicture = picture.Part;
-        return picture;
-    }
+    public float Rim;
 
     protected override void OnLateUpdate() => Apply();
 
@@ -35,19 +24,19 @@ public sealed class FramedPicture : Component
     public void Apply()
     {
         var frame = Owner.Get<Widget>();
-        if (frame == null || m_goRoom == null || m_sPicture == null || Owner.Parent == null)
+        if (frame == null || Room == null || Picture == null || Owner.Parent == null)
             return;
-        var slot = m_goRoom.Get<Area>();
+        var slot = Room.Get<Area>();
         if (slot == null)
             return;
-        var room = slot.LocalBox.Transformed(Spaces.Between(m_goRoom, Owner.Parent));
-        var inner = room.Size - new Vector2(2 * m_fRim);
-        var natural = m_sPicture.NaturalSize;
+        var room = slot.LocalBox.Transformed(Spaces.Between(Room, Owner.Parent));
+        var inner = room.Size - new Vector2(2 * Rim);
+        var natural = Picture.NaturalSize;
         if (inner.X <= 0 || inner.Y <= 0)
             return;
         // Until its texture comes, the picture takes the whole slot, as the layout gave it.
         var shown = natural.X > 0 && natural.Y > 0 ? natural * Math.Min(inner.X / natural.X, inner.Y / natural.Y) : inner;
-        var size = shown + new Vector2(2 * m_fRim);
+        var size = shown + new Vector2(2 * Rim);
         var at = room.Center + (size * frame.Pivot.Fractions() - size / 2);
         if (Vector2.Distance(frame.Size, size) > Tolerance || Vector2.Distance(Owner.LocalPosition.XY(), at) > Tolerance)
         {
@@ -55,7 +44,7 @@ public sealed class FramedPicture : Component
             Owner.LocalPosition = new Vector3(at, Owner.LocalPosition.Z);
         }
 
-        var picture = m_sPicture;
+        var picture = Picture;
         var middle = size * (new Vector2(0.5f) - frame.Pivot.Fractions());
         var place = middle + (shown * picture.Pivot.Fractions() - shown / 2);
         if (Vector2.Distance(picture.Size, shown) > Tolerance || Vector2.Distance(picture.Owner.LocalPosition.XY(), place) > Tolerance)
