@@ -761,6 +761,8 @@ sealed partial class NameList
     /// </summary>
     public IEnumerable<string> HalfWidth(string file, IReadOnlyList<string> lines)
     {
+        if (IsIn(unseen, file))
+            yield break;
         var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
         for (var number = 1; number <= lines.Count; number++)
         {

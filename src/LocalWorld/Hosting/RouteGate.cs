@@ -107,7 +107,10 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
 
     async Task Serve(HttpContext http, RequestDelegate next)
     {
+        // An address waits for its share before it takes a place, so that a line in debt holds none of the places of all while it waits;
+        // what its answers write goes on its debt, which its next request waits out.
         var key = SenderLines.LineOf(AccountMaking.SenderOf(GameServer.AddressOf(http)));
+        await Spend(LineOf(key), ServedLimits.PerRequest, http.RequestAborted);
         var line = await Enter(key, http.RequestAborted);
         if (line == null)
         {
@@ -118,8 +121,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
 
         try
         {
-            await Spend(line, ServedLimits.PerRequest, http.RequestAborted);
-            http.Response.Body = new PacedBody(http.Response.Body, bytes => Spend(line, bytes, http.RequestAborted));
+            http.Response.Body = new PacedBody(http.Response.Body, bytes => Charge(line, bytes));
             await next(http);
         }
         finally
@@ -136,11 +138,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         Line line;
         lock (gate)
         {
-            if (!lines.TryGetValue(key, out line!))
-            {
-                if (lines.Count > 1024) ForgetIdle();
-                lines[key] = line = new Line { Left = limits.Burst, At = clock.GetUtcNow() };
-            }
+            line = LineOf(key);
 
             if (line.Serving < limits.AtOnce && line.Waiting.Count == 0 && serving < limits.InAll)
             {
@@ -201,20 +199,39 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         }
     }
 
-    /// <summary>Takes the bytes of the address's share, waiting on the world's clock for what it has yet to earn back.</summary>
+    Line LineOf(string key)
+    {
+        lock (gate)
+        {
+            if (lines.TryGetValue(key, out var line))
+                return line;
+            if (lines.Count > 1024) ForgetIdle();
+            return lines[key] = new Line { Left = limits.Burst, At = clock.GetUtcNow() };
+        }
+    }
+
+    /// <summary>Takes the bytes of the address's share, and waits on the world's clock until the address is out of debt.</summary>
     async Task Spend(Line line, long bytes, CancellationToken cancellation)
     {
-        TimeSpan wait;
+        Charge(line, bytes);
+        while (true)
+        {
+            var left = Charge(line, 0);
+            if (left >= 0) return;
+            await Task.Delay(TimeSpan.FromSeconds(-left / limits.PerSecond), clock, cancellation);
+        }
+    }
+
+    /// <summary>Counts the bytes on the address's share, with what it has earned back by now; gives what it has left.</summary>
+    double Charge(Line line, long bytes)
+    {
         lock (gate)
         {
             var now = clock.GetUtcNow();
             line.Left = Math.Min(limits.Burst, line.Left + Math.Max((now - line.At).TotalSeconds, 0) * limits.PerSecond) - bytes;
             line.At = now;
-            wait = line.Left >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-line.Left / limits.PerSecond);
+            return line.Left;
         }
-
-        if (wait > TimeSpan.Zero)
-            await Task.Delay(wait, clock, cancellation);
     }
 
     // Under the lock: the lines that serve nothing and have earned back their whole share are as new ones.
@@ -256,8 +273,8 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
-    /// <summary>An answer whose every write first takes its bytes of the address's share.</summary>
-    sealed class PacedBody(Stream inner, Func<long, Task> spend) : Stream
+    /// <summary>An answer whose every write counts its bytes on the address's share.</summary>
+    sealed class PacedBody(Stream inner, Func<long, double> charge) : Stream
     {
         public override bool CanRead => false;
         public override bool CanSeek => false;
@@ -265,10 +282,10 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
-        public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellation = default)
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellation = default)
         {
-            await spend(buffer.Length);
-            await inner.WriteAsync(buffer, cancellation);
+            charge(buffer.Length);
+            return inner.WriteAsync(buffer, cancellation);
         }
 
         public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>

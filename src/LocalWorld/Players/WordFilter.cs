@@ -18,7 +18,7 @@ public static class WordFilter
     const string Blank = "請輸入文字。";
     const string Padded = "文字的前後不能有空白。";
     const string SpeaksForTheGame = "不能冒用官方的名義、附上連結或索取密碼。";
-    const string Lures = "不能招攬玩家到遊戲外的地方，也不能買賣帳號或寶石。";
+    const string Lures = "不能招攬玩家到遊戲外的地方，也不能買賣帳號或遊戲裡的貨幣。";
     internal const string TooLong = "文字太長了。";
     internal const string TooMany = "一次送出的項目太多了。";
 

@@ -23,6 +23,8 @@ public sealed class WordKindTests
         "キモい", "ブス", "カス", "くたばれ", "ウザい", "미친놈", "좆",
         // the oaths of the Simplified writing, a mother's sex, and the lewd words written by their sound
         "傻屄", "妈了个逼", "你媽逼！", "卧槽", "今天好累我操", "特么的", "nigga", "做ㄞ", "zuo ai", "懶ㄐㄧㄠˋ", "lan jiao", "臭ㄅㄧㄠˇ",
+        // a curse of kin with its verb or its teacher spelt by their sound
+        "幹你老ㄕ", "ㄍㄢˋ你老師", "幹你老溼", "gan你娘", "乾你娘",
     ];
 
     [Theory]
@@ -37,7 +39,7 @@ public sealed class WordKindTests
     [
         "加我 line abc123 送寶石", "加LINE", "加賴 abc123", "line id: abc123", "discord: abc#1234", "add me on discord", "加我微信", "加我vx",
         "代儲", "代練", "賣帳號", "收購寶石", "賣号", "sell my account", "100元賣寶石", "RMT", "加入我的line群", "加入我們的dc群 abc#1234",
-        "join our discord",
+        "join our discord", "l\u0456ne \u0456d: abc123", "加我ｌｉｎｅ", "加我l\u200Bine",
     ];
 
     [Theory]
@@ -52,7 +54,7 @@ public sealed class WordKindTests
         "幹你什麼事", "靠你了", "我們全靠你老爸了", "你老師咧？", "跌了個狗吃屎", "吃死了", "做愛心便當", "性交易是犯罪", "林老師好",
         "カスタム", "カステラ", "キモノ", "ばかり", "dickens", "cocktail", "pussycat", "sextet", "Essex", "standard", "retardant", "phone",
         "line up", "online", "我賴床了", "QQ", "商店有賣寶石嗎", "我要換帳號", "我在LINE上看到的", "號碼牌", "一起去打王", "简体字也可以",
-        "你媽逼你念書", "我媽逼我去補習", "我要睡懶覺了", "作愛心卡片", "我操心", "我操場跑了三圈", "加入公會", "加入隊伍吧", "臭豆腐",
+        "你媽逼你念書", "我媽逼我去補習", "餅乾你媽買的", "他老師的", "organ", "gang", "我要睡懶覺了", "作愛心卡片", "我操心", "我操場跑了三圈", "加入公會", "加入隊伍吧", "臭豆腐",
     ];
 
     [Theory]

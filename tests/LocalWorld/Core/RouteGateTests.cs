@@ -129,7 +129,7 @@ public sealed class ServedInAllTests() : WorldTest(options => options with
     Served = new ServedLimits(Burst: 1 << 30, PerSecond: 1 << 30, AtOnce: 3, Waiting: 16, InAll: 2),
 })
 {
-    static readonly System.Net.IPAddress? Elsewhere = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+    internal static readonly System.Net.IPAddress? Elsewhere = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
         .Where(face => face.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
             && face.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
         .SelectMany(face => face.GetIPProperties().UnicastAddresses).Select(unicast => unicast.Address)
@@ -156,5 +156,44 @@ public sealed class ServedInAllTests() : WorldTest(options => options with
         Assert.Contains(origins, origin => origin.Host == other.ToString());
         Assert.Equal(fetches.Count * 4, served.Sum());
         Assert.Equal(2, Host.Gate.MostServedAtOnce);
+    }
+}
+
+/// <summary>An address in debt of its share waits it out holding none of the places of all: another address is served meanwhile.</summary>
+public sealed class ServedDebtTests() : WorldTest(options => options with
+{
+    Address = "http://127.0.0.1:0" + (ServedInAllTests.Elsewhere != null ? $";http://{ServedInAllTests.Elsewhere}:0" : ""),
+    Served = new ServedLimits(Burst: 64 << 10, PerSecond: 64 << 10, AtOnce: 2, Waiting: 16, InAll: 2),
+})
+{
+    [Fact]
+    public async Task A_crowd_that_waits_for_its_share_keeps_no_other_address_waiting()
+    {
+        var other = ServedInAllTests.Elsewhere ?? throw new InvalidOperationException("This machine has no address but the loopback to connect from.");
+        var origins = Host.Addresses.Select(each => new Uri(each)).ToList();
+        var file = Directory.EnumerateFiles(Path.Combine(ContentFolder, "server"), "*", SearchOption.AllDirectories)
+            .MinBy(path => Math.Abs(new FileInfo(path).Length - (256 << 10)))!;
+        var address = ContentServer.BasePath + "/" + Path.GetRelativePath(Path.Combine(ContentFolder, "server"), file).Replace('\\', '/');
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        var crowd = Enumerable.Range(0, 6).Select(_ => Task.Run(async () =>
+        {
+            using var http = new HttpClient { BaseAddress = origins.Single(origin => origin.Host != other.ToString()) };
+            while (!stop.IsCancellationRequested)
+            {
+                try { await http.GetAsync(address, stop.Token); }
+                catch (OperationCanceledException) when (stop.IsCancellationRequested) { }
+            }
+        })).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(1), TestContext.Current.CancellationToken);
+
+        using var elsewhere = new HttpClient { BaseAddress = origins.Single(origin => origin.Host == other.ToString()) };
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var page = await elsewhere.GetAsync(WebPages.GachaRates, TestContext.Current.CancellationToken);
+        var waited = watch.Elapsed;
+        await stop.CancelAsync();
+        await Task.WhenAll(crowd);
+
+        Assert.True(page.IsSuccessStatusCode);
+        Assert.True(waited < TimeSpan.FromSeconds(2), $"the other address waited {waited.TotalSeconds:0.0} s");
     }
 }

@@ -19,6 +19,7 @@ public sealed class WorldStateTests
         ["RoomPresence.PresenceForm"] = "one number",
         ["ShopActions.ShopCalendar"] = "one date",
         ["EarlierRecords.RecordForm"] = "one number",
+        ["PlayerNames.NameKeyForm"] = "one number",
     };
 
     [Fact]

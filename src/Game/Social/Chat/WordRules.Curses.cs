@@ -6,7 +6,10 @@ public static partial class WordRules
     /// The verbs that curse a person's kin (幹你娘, 操你媽, 姦恁老母), wherever the curse stands after the start of what is said, a blank,
     /// a mark, or the one who says it (我幹你娘, 老子操你全家); after another character, they are part of a word (體操你老師教的).
     /// </summary>
-    static readonly HashSet<int> KinCursers = [.. "幹干淦操肏艹姦".Select(c => (int)c)];
+    static readonly HashSet<int> KinCursers = [.. "幹干淦乾操肏艹姦".Select(c => (int)c)];
+
+    /// <summary>The verbs of <see cref="KinCursers"/> spelt by their sound, in Bopomofo or pinyin (ㄍㄢˋ你老師, gan你娘, cao你媽).</summary>
+    static readonly string[] KinCursersSpelt = ["ㄍㄢˋ", "ㄍㄢ", "ㄘㄠˋ", "ㄘㄠ", "gan", "kan", "cao"];
 
     /// <summary>The verbs that curse a person's kin only where they start what is said (草你媽; 這些花草你媽媽種的 is a garden).</summary>
     static readonly HashSet<int> KinCursersAtStart = [.. "草".Select(c => (int)c)];
@@ -22,19 +25,25 @@ public static partial class WordRules
 
     /// <summary>
     /// The kin that a curse names, mother and father, their forebears and the whole family, and the teacher that Taiwanese says in place
-    /// of a mother (幹你老師); each also as the characters heard as 媽 (馬, 瑪).
+    /// of a mother (<see cref="Teacher"/>); 媽 also as the characters heard as it (馬, 瑪).
     /// </summary>
     static readonly string[] Kin =
     [
-        "老母", "老木", "老娘", "老師", "老爸", "老爹", "老北", "老妹", "祖宗", "祖先", "祖公", "祖媽", "全家", "家人", "阿嬤", "阿公", "阿媽", "奶奶", "爺爺",
+        "老母", "老木", "老娘", "老爸", "老爹", "老北", "老妹", "祖宗", "祖先", "祖公", "祖媽", "全家", "家人", "阿嬤", "阿公", "阿媽", "奶奶", "爺爺",
         "姥姥", "老婆", "十八代", "娘親", "媽媽", "娘", "孃", "媽", "馬", "瑪", "母", "爸", "爹", "嬤", "妹", "姊", "姐",
     ];
 
+    /// <summary>The teacher that a curse names in place of a mother (幹你老師), and as it is spelt by its sound (老溼, 老ㄕ).</summary>
+    static readonly string[] Teacher = ["老師", "老溼", "老濕", "老獅", "老詩", "老施", "老斯", "老ㄕ", "老ㄙ"];
+
+    /// <summary>Whom a curse after a verb names: the kin, and the teacher.</summary>
+    static readonly string[] KinCursed = [.. Teacher, .. Kin];
+
     /// <summary>
     /// The kin that the oath of someone's kin (他奶奶的, 去你娘的) names: those of <see cref="Kin"/> but 媽媽, whose 他媽媽的 is a mother's,
-    /// and the teacher, who is cursed only after a verb.
+    /// and 馬 and 瑪, which are names; not the teacher, who is cursed only after a verb.
     /// </summary>
-    static readonly string[] KinOfOath = [.. Kin.Where(kin => kin is not ("媽媽" or "老師" or "馬" or "瑪"))];
+    static readonly string[] KinOfOath = [.. Kin.Where(kin => kin is not ("媽媽" or "馬" or "瑪"))];
 
     /// <summary>The kin that the Taiwanese oath of a mother said alone names, with its ending (你娘咧, 恁老母咧, 你娘卡好).</summary>
     static readonly string[] KinSaidAlone = ["娘", "孃", "老母", "老木", "祖宗", "祖媽", "十八代"];
@@ -61,15 +70,16 @@ public static partial class WordRules
         for (var at = 0; at < text.Length; at++)
         {
             var c = text[at];
-            if (KinCursers.Contains(c) || KinCursersAtStart.Contains(c))
+            var spelt = SpeltCurserAt(text, at);
+            if (KinCursers.Contains(c) || KinCursersAtStart.Contains(c) || spelt > 0)
             {
-                if (!StartsCurse(text, at, atStartOnly: !KinCursers.Contains(c))) continue;
-                var cursed = AfterCurseGap(text, at + 1);
+                if (!StartsCurse(text, at, atStartOnly: spelt == 0 && !KinCursers.Contains(c))) continue;
+                var cursed = AfterCurseGap(text, at + Math.Max(1, spelt));
                 if (cursed >= text.Length || !Cursed.Contains(text[cursed])) continue;
                 var kin = AfterCurseGap(text, cursed + 1);
-                if (KinAt(text, kin, Kin) > 0) return true;
+                if (KinAt(text, kin, KinCursed) > 0) return true;
                 // the verb on the one cursed alone: 操你, 幹你啦, but not 幹你什麼事 or 操你的心
-                if (KinCursers.Contains(c) && text[cursed] != '林' && text[cursed] != '拎' && EndsWhatIsSaid(text, cursed + 1)) return true;
+                if ((KinCursers.Contains(c) || spelt > 0) && text[cursed] != '林' && text[cursed] != '拎' && EndsWhatIsSaid(text, cursed + 1)) return true;
             }
             else if (c is '媽' or '娘' && SaysMothersCunt(text, at))
                 return true;
@@ -98,6 +108,21 @@ public static partial class WordRules
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The length of a verb of <see cref="KinCursersSpelt"/> that the text spells at the position, its tone mark with it; 0 for none, and
+    /// for a Latin one that goes on from a Latin letter before it (organ).
+    /// </summary>
+    static int SpeltCurserAt(string text, int at)
+    {
+        if (text[at] is not ('ㄍ' or 'ㄘ' or 'g' or 'G' or 'k' or 'K' or 'c' or 'C') || at > 0 && char.IsAsciiLetter(text[at - 1])) return 0;
+        foreach (var verb in KinCursersSpelt)
+        {
+            if (string.Compare(text, at, verb, 0, verb.Length, StringComparison.OrdinalIgnoreCase) == 0) return verb.Length;
+        }
+
+        return 0;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Greenvine.Game;
@@ -9,13 +8,13 @@ public static partial class WordRules
     /// Whether the text lures a player away from the game or into trading it for money: it asks to be added on another channel, or to join
     /// one (加LINE, 加我 line, 加賴, 加入我的line群, add me on discord), gives an id there (line id: abc123, discord: abc#1234, line abc123), offers a service paid outside
     /// the game (代儲, 代練, RMT), or buys and sells accounts, or the game's gems and coins for money (賣帳號, 收購寶石, sell my account, 100元賣寶石).
-    /// A channel named in passing (我在LINE上看到, line up, 賴床, QQ) and the shop's wares (商店有賣寶石嗎) pass.
+    /// The text is read as a reader takes its letters (<see cref="LettersAsRead"/>: lіne with a Cyrillic і, ｌｉｎｅ, 加我微信 in either
+    /// writing). A channel named in passing (我在LINE上看到, line up, 賴床, QQ) and the shop's wares (商店有賣寶石嗎) pass.
     /// </summary>
     public static bool LuresAway(string text)
     {
         if (text.Length == 0) return false;
-        var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        plain = InTraditional(plain) ?? plain;
+        var plain = LettersAsRead(text);
         return AsksToAdd().IsMatch(plain) || GivesChannelId().IsMatch(plain) || PaidService().IsMatch(plain) || TradesAccount().IsMatch(plain)
             || TradesWares().IsMatch(plain) && NamesMoney().IsMatch(plain);
     }

@@ -13,23 +13,41 @@ public static partial class WordRules
     public static string NameKey(string name)
     {
         var key = new StringBuilder(name.Length);
+        foreach (var letter in FoldedLetters(name))
+        {
+            if (letter.Length == 1 && Rune.IsWhiteSpace(Rune.GetRuneAt(letter, 0))) continue;
+            key.Append(letter switch { "i" or "1" or "|" => "l", "0" => "o", _ => letter });
+        }
+
+        return key.Replace("rn", "m").Replace("vv", "w").ToString();
+    }
+
+    /// <summary>
+    /// The text as a reader takes its letters, for the checks that read whole words of it: in one width and case, without its marks and
+    /// the characters that show nothing, each letter drawn as a Latin one as that letter (lіne with a Cyrillic і, ｌｉｎｅ), and a Simplified
+    /// character as its Traditional form; every other character, a blank or a mark of punctuation, as it stands.
+    /// </summary>
+    static string LettersAsRead(string text) => string.Concat(FoldedLetters(text));
+
+    static IEnumerable<string> FoldedLetters(string text)
+    {
         string composed;
         try
         {
-            composed = name.Normalize(NormalizationForm.FormKC);
+            composed = text.Normalize(NormalizationForm.FormKC);
         }
         catch (ArgumentException)
         {
-            return name;
+            composed = text;
         }
 
         foreach (var rune in composed.EnumerateRunes())
         {
-            if (Rune.IsWhiteSpace(rune) || ShowsNothing(rune)) continue;
+            if (ShowsNothing(rune)) continue;
             // a Hangul syllable is drawn as one character, whatever the letters that it comes apart into look like alone
-            if (rune.Value is >= 0xAC00 and <= 0xD7A3)
+            if (rune.Value is >= 0xAC00 and <= 0xD7A3 || rune.Value < 0x80)
             {
-                key.Append(rune.ToString());
+                yield return TextOf(Rune.ToLowerInvariant(rune));
                 continue;
             }
 
@@ -37,19 +55,10 @@ public static partial class WordRules
             {
                 if (ShowsNothing(part)) continue;
                 var lower = Rune.ToLowerInvariant(part);
-                var letter = FoldOf(lower) is { Length: > 0 } folded && folded.All(char.IsAsciiLetterLower) ? folded[0]
-                    : lower.IsBmp && TraditionalOf.TryGetValue((char)lower.Value, out var traditional) ? traditional
-                    : lower.IsBmp ? (char)lower.Value : '\0';
-                if (letter == '\0')
-                {
-                    key.Append(lower.ToString());
-                    continue;
-                }
-
-                key.Append(letter switch { 'i' or '1' or '|' => 'l', '0' => 'o', _ => letter });
+                yield return FoldOf(lower) is { Length: > 0 } folded && folded.All(char.IsAsciiLetterLower) ? TextOf(new Rune(folded[0]))
+                    : lower.IsBmp && TraditionalOf.TryGetValue((char)lower.Value, out var traditional) ? TextOf(new Rune(traditional))
+                    : TextOf(lower);
             }
         }
-
-        return key.Replace("rn", "m").Replace("vv", "w").ToString();
     }
 }
