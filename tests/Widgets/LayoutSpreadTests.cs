@@ -32,6 +32,7 @@ public class LayoutFillsTests : LayoutTest
     [InlineData(2560, 1080, "framed", "")]
     [InlineData(1024, 768, "grown", "short of its frame down (20 to 260 bare beside it): Banner")]
     [InlineData(2560, 1080, "fitted to it", "")]
+    [InlineData(2560, 1080, "faded", "")]
     [InlineData(1024, 768, "fitted to it", "")]
     public void A_banner_that_fills_its_window_fills_it_at_every_shape(int width, int height, string frame, string fault)
     {
@@ -44,8 +45,11 @@ public class LayoutFillsTests : LayoutTest
         var holder = frame is "framed" or "fitted to it" ? Frame(window.Owner, 0, 0, 800, 400).Owner : window.Owner;
         var banner = Add<Picture>(holder, 0, 0, 800, 400, name: "Banner");
         (banner.Texture, banner.Mode) = (Texture.Paint(200, 100, _ => Color.White), SpriteMode.Fitted);
-        if (frame == "grown")
+        if (frame is "grown" or "faded")
             banner.Owner.Add(new ScreenStretch { Grows = new Vector2(1, 1) });
+        // Faded into the window, as a character's art behind a model, it is a tint of the window rather than what it holds.
+        if (frame == "faded")
+            banner.Alpha = 0.35f;
         if (frame == "fitted to it")
         {
             var slot = Add<Widget>(window.Owner, 0, 0, 800, 400, name: "Slot");

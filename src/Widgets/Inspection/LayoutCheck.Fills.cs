@@ -7,14 +7,15 @@ public static partial class LayoutCheck
     /// <summary>
     /// A picture larger than an icon that keeps its shape, as a banner does, and fills the frame around it along an axis at the layout's
     /// shape, but for the frame's padding on either side, fills it at every shape: where the frame grows and the picture cannot, the room beside it grows into bare bands. A picture
-    /// that has a frame of its own fitted to it, a plate or an inset as large as what it paints, is framed, and fills that.
+    /// that has a frame of its own fitted to it, a plate or an inset as large as what it paints, is framed, and fills that. A picture
+    /// faded into what it lies on, as a character's art behind a model on its stage, is a tint of it, not its content.
     /// </summary>
     static void CheckPicturesFillingTheirFrames(List<Seen> seen, List<LayoutFault> faults)
     {
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Picture { Mode: SpriteMode.Fitted, IsActiveAndEnabled: true } picture
-                || picture.Alpha * item.Alpha < 0.05f || picture.NaturalSize is not { X: > 0, Y: > 0 } natural
+                || picture.Color.A * picture.Alpha * item.Alpha < Opaque || picture.NaturalSize is not { X: > 0, Y: > 0 } natural
                 || Overhangs(picture.Owner) || IsWorldMark(picture.Owner) || IsOnPannedMap(item) || UiRoot.Around(picture.Owner) == null)
                 continue;
             var painted = item.Rect(picture.PaintedBox);
