@@ -138,7 +138,7 @@ static class MoonlitLakeside
         list.Talker(Idler.X, Idler.Y).Facing(20).AppearsWhen(Game.Spawner.eSpawnControlKind.AreaUnlock, GlowcapWoods.Area);
         list.Animal(eSpawnAnimalKind.Frog, FrogShore.X, FrogShore.Y);
         Foes(list);
-        // Star sand washes up among the rocks of the southern shore, where the festival's lamps are lit. Written last, so that the rows
+        // Star sand gathers in a rock by the path up from the landing, for the festival's lamps by the lake. Written last, so that the rows
         // before it keep their numbers.
         list.Gathering(eSpawnItemKind.StoneN, SandRock.X, SandRock.Y);
     }
@@ -157,7 +157,7 @@ static class MoonlitLakeside
 
     const int LakeJelly = 3102, LeafFrog = 801;
 
-    /// <summary>A rock of the southern shore by the landing's path.</summary>
+    /// <summary>A rock beside the path up from the landing.</summary>
     static readonly Vector2 SandRock = new(-2, -14);
 
     static readonly Vector2 GullPerch = new(6.2f, -0.4f), Idler = new(-5.5f, 1.2f), FrogShore = new(-12.5f, 7);

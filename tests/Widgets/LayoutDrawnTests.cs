@@ -125,6 +125,69 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
+    {
+        // A weapon's card of 232 in a view of 146, its first row as the list opens, and scrolled on to its middle.
+        var view = AddScrollView(Root, 380, 146);
+        var card = Frame(view.Owner, 0, -43, 360, 232).Owner;
+        Label(card, "藤蔓權杖", 0, 90, 200, 30).FontSize = 24;
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["longer than its list's view: Frame"], Described().Where(fault => fault.StartsWith("longer") || fault.StartsWith("cut by")));
+        view.MoveBy(new Vector2(0, 40));
+        Assert.Equal(["longer than its list's view: Frame"], Described().Where(fault => fault.StartsWith("longer") || fault.StartsWith("cut by")));
+
+        // A card as long as the view, with the next one below it, is whole as the list opens.
+        view.ResetPosition();
+        card.Get<Widget>()!.Height = 140;
+        card.LocalPosition = new Vector3(0, 0, 0);
+        Frame(view.Owner, 0, -150, 360, 140);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("longer") || fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void A_row_that_ends_past_half_its_lists_soft_edge_as_the_list_opens_is_cut_but_not_one_that_ends_within_half()
+    {
+        // A view 200 high with a soft edge of 8 round it; its second row ends 6 units into the edge, where its border fades away.
+        var view = AddScrollView(Root, 400, 200);
+        view.Panel.ClipTo(416, 216, new Vector2(8));
+        view.KeepsInBounds = false;
+        Frame(view.Owner, 0, 50, 380, 100);
+        var second = Frame(view.Owner, 0, -56, 380, 100);
+        Label(second.Owner, "蕈光森林深處", 0, 0, 200, 30).FontSize = 24;
+        // The third starts past the clip, out of sight.
+        Frame(view.Owner, 0, -170, 380, 100);
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["cut by its clip as its list opens: 蕈光森林深處"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // Half into the edge, its border still reads.
+        second.Owner.LocalPosition = new Vector3(0, -54, 0);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void A_highlighted_row_that_the_list_puts_at_its_end_half_cut_is_a_fault_until_the_player_scrolls_the_list()
+    {
+        var view = AddScrollView(Root, 400, 200);
+        view.KeepsInBounds = false;
+        var rows = Enumerable.Range(0, 5).Select(i => Frame(view.Owner, 0, 52 - 100 * i, 380, 96).Owner).ToList();
+        Label(rows[3], "小藤", 0, 0, 200, 30).FontSize = 24;
+        // The list brought on to the player's rank, which it shows half cut at its foot, the rows above it cut at its top.
+        view.MoveBy(new Vector2(0, 150));
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a highlighted") || fault.StartsWith("cut by"));
+
+        Add<ColorBox>(rows[3], 0, 0, 380, 96, name: "Mine").Role = LayoutRole.Highlight;
+        Assert.Equal(["a highlighted row cut by its list: 小藤"], Described().Where(fault => fault.StartsWith("a highlighted")));
+
+        // Scrolled a little on by the player, the rows at its ends are where the player left them.
+        view.WheelStep = 10;
+        view.Scroll(-1);
+        Frames(30);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a highlighted"));
+    }
+
+    [Fact]
     public void A_count_over_an_icons_foot_is_a_mark_by_its_letters_and_a_turning_ring_on_an_icon_is_a_layer_of_it()
     {
         var cell = Frame(Root, 0, 0, 300, 300);
@@ -188,6 +251,16 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(new List<string>(), Described());
         ferry.Owner.LocalPosition = new Vector3(620, 0, 0);
         Assert.Equal(new List<string>(), Described());
+
+        // Its words in view on a plate that the edge cuts read as cut as well; a plate wholly in view does not.
+        ferry.Owner.SetActive(false);
+        var plate = Frame(map.Owner, 400, 0, 200, 44);
+        Label(plate.Owner, "森林小徑", -20, 0, 120, 40).FontSize = 30;
+        Assert.Equal(["cut by its view's edge: Frame"], Described());
+        plate.Owner.LocalPosition = new Vector3(360, 0, 0);
+        Assert.Equal(new List<string>(), Described());
+        plate.Owner.SetActive(false);
+        ferry.Owner.SetActive(true);
         ferry.Owner.LocalPosition = new Vector3(520, 0, 0);
 
         // A window opened over the map, deeper than any bar, may lie over its marks, whether it is panned or shown whole.

@@ -3,6 +3,55 @@ namespace Greenvine.Widgets.Tests;
 public class ScrollingTests : WidgetTest
 {
     [Fact]
+    public void A_list_that_ends_at_a_row_counts_a_ring_standing_out_before_its_first_row_and_keeps_the_last_whole_row_in_view()
+    {
+        // A clear view 394 high with a soft edge of 8 round it, and rows 92 high, 4 apart; the first is chosen, its ring standing 6
+        // out round it, which the view opens with.
+        var view = AddScrollView(Root, 400, 394);
+        view.Panel.ClipTo(400, 410, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 4);
+        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 96 });
+        grid.Owner.LocalPosition = new Vector3(0, 151, 0);
+        var rows = Enumerable.Range(0, 10).Select(row => Add<ColorBox>(grid.Owner, 0, 0, 380, 92, name: $"{row}")).ToArray();
+        Add<ColorBox>(rows[0].Owner, 0, 0, 392, 104, name: "Ring");
+        grid.Reposition();
+        Frames(3);
+        view.ResetPosition();
+        Frames(3);
+
+        // The fourth row reaches no more than half into the soft edge, and the fifth begins past the clip.
+        var top = PositionOf(rows[0]).Y + 46 + 6;
+        Assert.Equal(view.Panel.BoxIn(Root).Max.Y - 8, top, 0.1f);
+        Assert.InRange(PositionOf(rows[3]).Y - 46, -201.1f, -190);
+        Assert.True(PositionOf(rows[4]).Y + 46 <= -205, $"The fifth row begins at {PositionOf(rows[4]).Y + 46}, inside the clip.");
+    }
+
+    [Fact]
+    public void A_plate_on_a_map_slides_in_from_the_views_edge_that_cuts_it_but_one_past_the_edge_goes_on_with_the_map()
+    {
+        var view = Root.AddChild<Panel>("View").ClipTo(600, 400).Owner.Add(new ScrollView { Axes = ScrollAxes.Both, KeepsInBounds = false });
+        view.Panel.IsInline = true;
+        var map = Add<Widget>(view.Owner, 0, 0, 1600, 1000, name: "Map");
+        // A plate 200 wide whose right end runs 60 past the view's right edge, and one at its top.
+        var right = Add<ColorBox>(map.Owner, 260, 0, 200, 40, name: "Right");
+        right.Owner.Add<StaysInView>();
+        var top = Add<ColorBox>(map.Owner, 0, 190, 200, 40, name: "Top");
+        top.Owner.Add<StaysInView>();
+        Frames(2);
+        Near(new Vector2(200, 0), PositionOf(right), 0.1f);
+        Near(new Vector2(0, 180), PositionOf(top), 0.1f);
+
+        // Panned so that it lies wholly in view, it rests where it was put; panned on until it lies wholly past the edge, it keeps its
+        // place on the map.
+        view.MoveBy(new Vector2(-300, 0));
+        Frames(2);
+        Near(new Vector2(-40, 0), PositionOf(right), 0.1f);
+        view.MoveBy(new Vector2(500, 0));
+        Frames(2);
+        Near(new Vector2(460, 0), PositionOf(right), 0.1f);
+    }
+
+    [Fact]
     public void Dragging_a_row_scrolls_without_clicking_and_the_view_springs_back_at_the_ends()
     {
         var (view, rows) = AddList(10);

@@ -90,18 +90,37 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         }
 
         using var late = new CancellationTokenSource(WorldLimits.BodyDeadline, clock);
-        if (http.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true })
-            http.Request.Body = new DeadlineBody(http.Request.Body, late.Token);
+        var body = http.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true } ? new DeadlineBody(http.Request.Body, late.Token) : null;
+        if (body != null) http.Request.Body = body;
         try
         {
             if (metered.Meter == RouteMeter.Served)
                 await Serve(http, next);
             else
                 await next(http);
+
+            // What the route did not read of the body is passed over after the answer is out, within the same deadline, and not left
+            // for the server to drain as long as it trickles; an answer that closes its connection drains nothing.
+            if (body is { IsDone: false } && !http.RequestAborted.IsCancellationRequested
+                && !string.Equals(http.Response.Headers.Connection, "close", StringComparison.OrdinalIgnoreCase))
+            {
+                await http.Response.CompleteAsync();
+                var unread = new byte[4096];
+                while (await body.ReadAsync(unread) > 0) { }
+            }
         }
         catch (OperationCanceledException) when (late.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
         {
             http.Abort();
+        }
+        catch (BadHttpRequestException) when (body is { IsDone: false })
+        {
+            // Longer than the route takes, as the server counts it while it is passed over.
+            http.Abort();
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The sender went away while it waited for its share or its place: there is nobody to answer.
         }
     }
 
@@ -252,10 +271,15 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
+        /// <summary>Whether the body has been read to its end.</summary>
+        public bool IsDone { get; private set; }
+
         public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation, deadline);
-            return await inner.ReadAsync(buffer, either.Token);
+            var read = await inner.ReadAsync(buffer, either.Token);
+            IsDone |= read == 0 && buffer.Length > 0;
+            return read;
         }
 
         public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
@@ -264,7 +288,9 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
         public override int Read(byte[] buffer, int offset, int count)
         {
             deadline.ThrowIfCancellationRequested();
-            return inner.Read(buffer, offset, count);
+            var read = inner.Read(buffer, offset, count);
+            IsDone |= read == 0 && count > 0;
+            return read;
         }
 
         public override void Flush() => inner.Flush();

@@ -62,7 +62,9 @@ public static partial class LayoutCheck
                 continue;
             }
 
-            CheckCovered(seen, canvas, i, kinds[i], own, faults, known);
+            // What lies over a map's plate lies over its words, which are told for themselves.
+            if (kinds[i] != Kind.Card || !IsOnMap(seen[i]))
+                CheckCovered(seen, canvas, i, kinds[i], own, faults, known);
             if (kinds[i] != Kind.Icon)
                 CheckCut(seen[i], own.Count, cut[i]!, faults);
             else
@@ -71,6 +73,7 @@ public static partial class LayoutCheck
 
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
+        CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
     }
@@ -157,8 +160,9 @@ public static partial class LayoutCheck
     {
         if (widget is Label { PlainText: var text })
             return string.IsNullOrWhiteSpace(text) ? Kind.None : Kind.Text;
+        // A plate on a map, such as a gate's name plate, overhangs as the map does, but is read with the words it carries.
         if (widget.Role == LayoutRole.Frame)
-            return Overhangs(widget.Owner) ? Kind.None : Kind.Card;
+            return !Overhangs(widget.Owner) || IsOnMap(item) && HoldsWords(widget) ? Kind.Card : Kind.None;
         if (widget is not ImageWidget || widget.Color.A < Opaque || widget.Role == LayoutRole.Ornament)
             return Kind.None;
         // A part of a larger picture, such as a house of a village's scene, is no icon of its own.
@@ -437,8 +441,8 @@ public static partial class LayoutCheck
         if (IsCutOnPurpose(widget.Owner, whole, item) && !IsScrolledRow(widget.Owner, item))
             return;
         // A map's pictures go on past its view's edge, as it pans; its names are no list's rows, which come and go as they scroll: a
-        // place's or a gate's name that the view's edge cuts where the map rests reads as cut off.
-        if (widget is Label && IsOnMap(item) && widget.Owner.GetAbove<ScrollView>() is { Axes: ScrollAxes.Both } map
+        // place's or a gate's name, or the plate it is written on, that the view's edge cuts where the map rests reads as cut off.
+        if ((widget is Label || IsOnMap(item) && widget.Role == LayoutRole.Frame) && IsOnMap(item) && widget.Owner.GetAbove<ScrollView>() is { Axes: ScrollAxes.Both } map
             && !Within(whole, item.Clip, item.Slack) && Within(whole, item.Screen, item.Slack) && !IsGliding(map))
         {
             faults.Add(new("cut by its view's edge", widget.Owner, Text(item), whole.Intersect(item.Clip)));
@@ -451,7 +455,7 @@ public static partial class LayoutCheck
         {
             const float Sliver = 0.15f;
 
-            if (IsCutAsItsListOpens(item, whole, faults))
+            if (IsTallerThanItsView(item, whole, faults) || IsCutAsItsListOpens(item, whole, faults))
                 return;
 
             var seen = whole.Intersect(item.Clip);
@@ -463,6 +467,10 @@ public static partial class LayoutCheck
         var byScreen = !Within(whole, item.Screen, item.Slack);
         faults.Add(new(byScreen ? "cut by the screen's edge" : "cut by its clip", widget.Owner, Text(item), whole.Intersect(item.Screen)));
     }
+
+    /// <summary>Whether a plate carries a text that shows.</summary>
+    static bool HoldsWords(Widget plate) =>
+        plate.Owner.GetAllBelow<Label>().Any(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));
 
     /// <summary>Whether a view, or the picture in it, is still gliding or zooming to where it comes to rest, as a tween moves it.</summary>
     static bool IsGliding(ScrollView view)
@@ -478,6 +486,28 @@ public static partial class LayoutCheck
         return false;
 
         static bool Moves(SceneObject node) => node.Components.Any(component => component is Tween { IsActiveAndEnabled: true });
+    }
+
+    /// <summary>
+    /// A card of a list that is longer than the list's view, along the way it scrolls: however the player scrolls, it is never seen
+    /// whole, and at rest it reads as cut off. A long text that the view scrolls is read a part at a time; a card is not.
+    /// </summary>
+    static bool IsTallerThanItsView(in Seen item, Box whole, List<LayoutFault> faults)
+    {
+        const string Problem = "longer than its list's view";
+
+        var list = item.Item.Owner.GetAbove<ScrollView>();
+        if (item.Item is not Widget { Role: LayoutRole.Frame } || IsOnMap(item) || list is not { Axes: ScrollAxes.Vertical or ScrollAxes.Horizontal })
+            return false;
+        var axis = list.Axes == ScrollAxes.Horizontal ? 0 : 1;
+        var view = OnScreen.ToScreen(list.Panel.ClearView, list.Owner.WorldMatrix, item.Camera);
+        if (whole.Size[axis] <= view.Size[axis] + item.Slack)
+            return false;
+        // Told once for a row, by its outermost card.
+        var row = RowOf(item.Item.Owner, list.Owner);
+        if (!faults.Any(fault => fault.Problem == Problem && (fault.Target.IsBelow(row) || fault.Target == row)))
+            faults.Add(new(Problem, item.Item.Owner, Text(item), whole.Intersect(item.Clip)));
+        return true;
     }
 
     /// <summary>An icon of a list's row, such as an item's tile, that the list's clip cuts as the list opens.</summary>

@@ -29,4 +29,10 @@ public enum LayoutRole
     /// moment is no fault of the screen's; what lies over its own words is.
     /// </summary>
     Notice,
+
+    /// <summary>
+    /// It marks its row of a list as the one that the player looks for, such as the player's own rank: a list at rest shows that row
+    /// whole.
+    /// </summary>
+    Highlight,
 }

@@ -20,6 +20,13 @@ public sealed partial class ScrollView : IDragSurface
     [Transient]
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// Whether the player has moved the view, by a drag, the wheel or its bar, since it last showed the start of its content: the rows
+    /// at its ends are then where the player left them, not where the list put them.
+    /// </summary>
+    [Transient]
+    public bool WasScrolledByPlayer { get; private set; }
+
     /// <summary>Scrolls by notches of the wheel; positive goes towards the start.</summary>
     public void Scroll(float notches)
     {
@@ -34,7 +41,10 @@ public sealed partial class ScrollView : IDragSurface
         if (IsSpringing)
             distance += Owner.Get<Spring>()!.Remaining;
         if (CanScroll)
+        {
             SpringBy(distance + Correction(extent.Moved(distance)));
+            WasScrolledByPlayer = true;
+        }
     }
 
     bool IDragSurface.Takes(SceneObject touched)
@@ -72,7 +82,7 @@ public sealed partial class ScrollView : IDragSurface
     void BeginDrag()
     {
         Stop();
-        IsDragging = true;
+        IsDragging = WasScrolledByPlayer = true;
         draggedInAll = draggedThisFrame = Vector2.Zero;
         DragStarted?.Invoke();
     }

@@ -211,6 +211,9 @@ public sealed partial class ScrollView
         var spans = LineSpans(rows, axis);
         // A row that no object shows yet, as one of a list of reused rows, is drawn as the others are.
         var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
+        // What stands out before the first row, such as a chosen row's ring, opens the view: the rows begin that much further on.
+        if (spans.Count > 0 && spans[0].From < 0)
+            end += spans[0].From;
         for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
         {
             var next = whole < spans.Count ? spans[whole].From : before;

@@ -81,6 +81,7 @@ public sealed partial class ScrollView : Component
     {
         var start = ContentPivot.Fractions();
         ScrollTo(new Vector2(start.X, 1 - start.Y));
+        WasScrolledByPlayer = false;
     }
 
     /// <summary>Stops, and jumps to a <see cref="Progress"/>.</summary>
@@ -234,8 +235,14 @@ public sealed partial class ScrollView : Component
     void FollowBars()
     {
         if (HorizontalBar != null && HorizontalBar.IsAheadOfView)
+        {
             ScrollTo(Progress with { X = HorizontalBar.Value });
+            WasScrolledByPlayer = true;
+        }
         if (VerticalBar != null && VerticalBar.IsAheadOfView)
+        {
             ScrollTo(Progress with { Y = VerticalBar.Value });
+            WasScrolledByPlayer = true;
+        }
     }
 }

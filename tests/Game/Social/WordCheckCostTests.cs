@@ -21,15 +21,20 @@ public sealed class WordCheckCostTests
     /// The least processor time of a few checks of the text, on the checking thread's own clock: other work that shares a busy machine's
     /// processors, which stretches the time that passes, takes nothing from it.
     /// </summary>
-    static double Cost(string text)
+    static double Cost(string text) => Cost(text, text =>
     {
         WordRules.IsFit(text);
+        WordRules.IsFitName(text);
+    });
+
+    static double Cost(string text, Action<string> check)
+    {
+        check(text);
         var least = double.MaxValue;
         for (var i = 0; i < 5; i++)
         {
             var start = MachineTime.ThreadCpu();
-            WordRules.IsFit(text);
-            WordRules.IsFitName(text);
+            check(text);
             least = Math.Min(least, (MachineTime.ThreadCpu() - start).TotalMilliseconds);
         }
         return least;
@@ -44,11 +49,27 @@ public sealed class WordCheckCostTests
             "s十", "1l|!", "st*", "i.d.", "o|0l", "s十u口p工iD", "ѕтυρι", "sのt", "1d10", "ʇoıpı", "笨冫混氵", "stupi", "idio", "ㆍ丨",
             "a b ", "1 d ", "s十十u", "白疒知", "i-d-", "笨😀", "bendan", "笨X", "去4 ", "stoo", "|o|o", "白ㄔ", "oo", "笨 X ",
             "b e n ", "笨一一", "хundan", "白吃", "去4你", "st0o", "87", "ㄅㄔ", "e j ",
-            "笨" + new string('X', 200), "idoi", "sutp", "ㄅㄑ", "智章", "幹妳",
+            "笨" + new string('X', 200), "idoi", "sutp", "ㄅㄑ", "智章", "幹妳", "line-", "加我line", "幹你",
         };
         var costs = shapes.Select(unit => (unit, ms: Cost(Of(unit, Longest)))).ToList();
         var dear = costs.Where(cost => cost.ms > 8 * Math.Max(plain, 1)).Select(cost => $"{cost.unit}: {cost.ms:F1} ms").ToList();
         Assert.True(dear.Count == 0, $"plain text {plain:F1} ms; {string.Join(", ", dear)}");
+    }
+
+    /// <summary>
+    /// The reading of lures reads a long run once: a lure's words and a long run of digits or of an id's characters after them cost
+    /// about what plain text does, not a reading of the run for each of its characters.
+    /// </summary>
+    [Fact]
+    public void A_lure_s_words_before_a_long_run_cost_about_what_plain_text_does()
+    {
+        static double LureCost(string text) => Cost(text, text => WordRules.LuresAway(text));
+
+        var plain = LureCost(Of("abcdefghij", Longest));
+        var texts = new[] { "賣寶石" + new string('1', Longest - 3), Of("line-", Longest), "line " + Of("a-", Longest - 5), Of("加我line", Longest) };
+        var dear = texts.Select(text => (text, ms: LureCost(text))).Where(cost => cost.ms > 8 * Math.Max(plain, 1.0))
+            .Select(cost => $"{cost.text[..8]}: {cost.ms:F1} ms").ToList();
+        Assert.True(dear.Count == 0, $"plain text {plain:F2} ms; {string.Join(", ", dear)}");
     }
 
     /// <summary>

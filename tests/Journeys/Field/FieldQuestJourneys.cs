@@ -31,6 +31,34 @@ public sealed class FieldQuestJourneys : Journey
         Assert.True(Vector2.Distance(Pointed()!.Value.XZ(), ferry.XZ()) < 0.5f, $"The arrow points at {Pointed()}, not at the ferry at {ferry}.");
     }
 
+    public static TheoryData<string, int, int, int> OtherStages => new()
+    {
+        // The hill's stone, from the lower meadow: the way north, up to the hill.
+        { "the hill's stone", WindStone, 1, 2 },
+        // The elder in the village, from the hill: the way south, down to the meadow whose road leads to the village's arch.
+        { "the elder in the village", Invitation, 2, 1 },
+    };
+
+    /// <summary>
+    /// Where a quest sends the player to a stage of the meadow other than the one the player is on, its arrow points at the way to that
+    /// stage: on the stage the player is on, that is where to go first.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OtherStages))]
+    public void A_quest_whose_aim_lies_on_the_meadows_other_stage_points_the_way_there(string aim, int quest, int from, int to)
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => Run(user, quest));
+        player.Enter().Travel(1, from);
+
+        Vector3? Pointed() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList
+            .Where(arrow => arrow.m_iID == QuestWay.ArrowId(quest)).Select(arrow => (Vector3?)arrow.m_vTarget).FirstOrDefault());
+        player.Until(() => Pointed() != null, $"the arrow to {aim}", 5);
+        var way = player.InGame(() => Scenes.FindAll<Game_MA_AreaChanger_Warp>().Single(warp => warp.m_jumpAreaID == 1 && warp.m_jumpStageID == to)
+            .Owner.Position);
+        Assert.True(Vector2.Distance(Pointed()!.Value.XZ(), way.XZ()) < 0.5f, $"The arrow to {aim} points at {Pointed()}, not at the way to stage {to} at {way}.");
+    }
+
     [Fact]
     public void The_innkeepers_herbs_are_taken_to_the_elder_who_faces_the_player_and_the_field_reloads_in_the_dark()
     {

@@ -23,8 +23,8 @@ public sealed class RouteGateTests() : WorldTest(Clock)
     static string PathOf(RouteEndpoint route) => route.RoutePattern.RawText!.Replace("{**action}", "home/grow/Info").Replace("/{**file}", "/Android/assetHeader.dat");
 
     /// <summary>
-    /// A body sent a few bytes at a time to each route that takes one, however the route reads it: once the world's clock is past the
-    /// deadline the connection is answered or cut off, and never held.
+    /// A body sent a few bytes at a time to each route that takes one, however the route reads it, or whether it reads it at all: once
+    /// the world's clock is past the deadline the connection is cut off, and never held to drain what the route did not read.
     /// </summary>
     [Fact]
     public async Task A_body_that_has_not_come_in_whole_by_its_deadline_is_cut_off_on_every_route()
@@ -43,7 +43,7 @@ public sealed class RouteGateTests() : WorldTest(Clock)
         Assert.All(posted.Zip(outcomes), pair => Assert.True(pair.Second, $"{pair.First} held a trickled body past its deadline"));
     }
 
-    /// <summary>True when the world answers or closes the connection within a few seconds of the machine's time after the deadline.</summary>
+    /// <summary>True when the world closes the connection within a few seconds of the machine's time after the deadline.</summary>
     async Task<bool> Trickle(string path, string cookie)
     {
         using var client = new TcpClient();
@@ -59,7 +59,8 @@ public sealed class RouteGateTests() : WorldTest(Clock)
             {
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(new string('a', 60)), TestContext.Current.CancellationToken);
                 await Task.Delay(100, TestContext.Current.CancellationToken);
-                if (client.Client.Poll(0, SelectMode.SelectRead))
+                // An answer is read and passed over: only a connection that the world closes has let the body go.
+                if (client.Client.Poll(0, SelectMode.SelectRead) && client.Client.Receive(new byte[4096]) == 0)
                     return true;
             }
 

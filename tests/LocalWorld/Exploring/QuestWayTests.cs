@@ -83,8 +83,8 @@ public sealed class QuestWayTests : WorldTest
             // Only a quest's own person shows its mark over the head and takes its talk.
             if ((eFieldNPC)new OptionText(row.Row.optionData, '/').Int(1) != eFieldNPC.QuestTarget)
                 yield return $"the person at spot {npc.POS} of area {npc.PLC_ID} is not one whom quests send the player to";
-            if (QuestWay.On(quest, npc.PLC_ID, (kind, pos) => Point(npc.PLC_ID, kind, pos), gate => Gate(npc.PLC_ID, gate), to => Way(npc.PLC_ID, to)) == null)
-                yield return $"no arrow points to spot {npc.POS} of area {npc.PLC_ID}";
+            foreach (var stage in StagesWithoutArrow(quest, npc.PLC_ID))
+                yield return $"no arrow points to spot {npc.POS} of area {npc.PLC_ID} from its stage {stage}";
             if (!NamesAny(quest, FieldNames(npc.PLC_ID, row.Stage)))
                 yield return $"its sheet names none of {string.Join('、', FieldNames(npc.PLC_ID, row.Stage))}, where its person stands";
         }
@@ -102,8 +102,8 @@ public sealed class QuestWayTests : WorldTest
                 yield return $"area {place.AREA} has no quest place {place.DF}";
                 yield break;
             }
-            if (QuestWay.On(quest, place.AREA, (kind, pos) => Point(place.AREA, kind, pos), gate => Gate(place.AREA, gate), to => Way(place.AREA, to)) == null)
-                yield return $"no arrow points to place {place.DF} of area {place.AREA}";
+            foreach (var stage in StagesWithoutArrow(quest, place.AREA))
+                yield return $"no arrow points to place {place.DF} of area {place.AREA} from its stage {stage}";
             if (!NamesAny(quest, FieldNames(place.AREA, row.Stage)))
                 yield return $"its sheet names none of {string.Join('、', FieldNames(place.AREA, row.Stage))}, where its place lies";
         }
@@ -117,8 +117,8 @@ public sealed class QuestWayTests : WorldTest
                 yield return $"there is no town {townId}";
                 yield break;
             }
-            if (QuestWay.On(quest, town.iAreaId, (kind, pos) => Point(town.iAreaId, kind, pos), gate => Gate(town.iAreaId, gate), to => Way(town.iAreaId, to)) == null)
-                yield return $"no arrow points to the gate of town {townId} in area {town.iAreaId}";
+            foreach (var stage in StagesWithoutArrow(quest, town.iAreaId))
+                yield return $"no arrow points to the gate of town {townId} in area {town.iAreaId} from its stage {stage}";
             var name = tables.Get<MasterFieldName>().Find(town.iAreaNameId)?.strAreaName ?? "";
             if (!NamesAny(quest, [name]))
                 yield return $"its sheet does not name {name}, where its person waits";
@@ -127,13 +127,22 @@ public sealed class QuestWayTests : WorldTest
         /// <summary>An area is reached by a way into it from another field, which the arrow leads to there.</summary>
         IEnumerable<string> AreaFaults(MasterQuestInfo quest, int areaId)
         {
-            var from = tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Where(area => area != areaId && Way(area, areaId) != null).ToList();
+            var from = tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Where(area => area != areaId && Stages(area).Any(stage => Way(area, stage, areaId, 0) != null)).ToList();
             if (from.Count == 0)
                 yield return $"no field has a way into area {areaId}";
             foreach (var area in from)
-                if (QuestWay.On(quest, area, (kind, pos) => Point(area, kind, pos), gate => Gate(area, gate), to => Way(area, to)) == null)
+                if (Stages(area).All(stage => Arrow(quest, area, stage) == null))
                     yield return $"no arrow points to the way into area {areaId} from area {area}";
         }
+
+        /// <summary>The stages of the area, as the field has them one at a time, from which the quest's arrow points nowhere.</summary>
+        IEnumerable<int> StagesWithoutArrow(MasterQuestInfo quest, int area) => Stages(area).Where(stage => Arrow(quest, area, stage) == null);
+
+        (Vector3, float)? Arrow(MasterQuestInfo quest, int area, int stage) => QuestWay.On(quest, area,
+            (kind, pos) => Rows(area).FirstOrDefault(row => row.Stage == stage && row.Row.makeKind == kind && row.Row.pos == pos).Row?.makePos,
+            gate => Gate(area, stage, gate), (to, toStage) => Way(area, stage, to, toStage));
+
+        IEnumerable<int> Stages(int area) => tables.Get<MasterMapInfo>().Find(area).Where(stage => !stage.IsDungeon()).Select(stage => stage.iStageID);
 
         static bool NamesAny(MasterQuestInfo quest, IEnumerable<string> names) =>
             names.Any(name => name.Length > 0 && $"{quest.DESC}{quest.CONDITION}".Contains(name, StringComparison.Ordinal));
@@ -158,35 +167,31 @@ public sealed class QuestWayTests : WorldTest
             }
         }
 
-        Vector3? Point(int area, eSpawnerKind kind, int pos) =>
-            Rows(area).FirstOrDefault(row => row.Row.makeKind == kind && row.Row.pos == pos).Row?.makePos;
-
-        /// <summary>Where the way into another area is taken on a field, as the field's arrow finds it.</summary>
-        Vector3? Way(int area, int to)
+        /// <summary>Where the way into an area, or a stage of it, is taken on one stage of a field, as the field's arrow finds it.</summary>
+        Vector3? Way(int area, int stage, int to, int toStage)
         {
-            foreach (var stage in tables.Get<MasterMapInfo>().Find(area).Where(stage => !stage.IsDungeon()))
-            {
-                var map = tables.Load<SceneAsset>(stage.GetFieldAssetPath())?.Root;
-                if (map == null)
-                    continue;
-                var changers = map.GetAllBelow<Game_MA_AreaChanger_Warp>(includeInactive: true).Select(changer => (changer.Owner.Position, changer.m_jumpAreaID));
-                if (QuestWay.WayInto(to, changers, [.. map.GetAllBelow<Game_Gimmick_BoatMan>(includeInactive: true).Select(ferry => ferry.Owner.Position)]) is { } way)
-                    return way;
-            }
-            return null;
+            var map = Map(area, stage);
+            if (map == null)
+                return null;
+            var changers = map.GetAllBelow<Game_MA_AreaChanger_Warp>(includeInactive: true)
+                .Select(changer => (changer.Owner.Position, changer.m_jumpAreaID, changer.m_jumpStageID));
+            return QuestWay.WayInto(to, toStage, changers, [.. map.GetAllBelow<Game_Gimmick_BoatMan>(includeInactive: true).Select(ferry => ferry.Owner.Position)]);
         }
 
-        Vector3? Gate(int area, int townId)
+        SceneObject? Map(int area, int stage) =>
+            tables.Get<MasterMapInfo>().Find(area).FirstOrDefault(map => !map.IsDungeon() && map.iStageID == stage) is { } found
+                ? tables.Load<SceneAsset>(found.GetFieldAssetPath())?.Root : null;
+
+        /// <summary>A town's gate on one stage of a field, or else the way to the stage where it stands.</summary>
+        Vector3? Gate(int area, int stage, int townId)
         {
-            foreach (var stage in tables.Get<MasterMapInfo>().Find(area).Where(stage => !stage.IsDungeon()))
-            {
-                var map = tables.Load<SceneAsset>(stage.GetFieldAssetPath())?.Root;
-                var gate = map == null ? null
-                    : map.GetAllBelow<Game_TownMap_Collider>(includeInactive: true).FirstOrDefault(gate => gate.m_targetTownMapId == townId);
-                if (gate != null)
-                    return gate.Owner.Position;
-            }
-            return null;
+            var map = Map(area, stage);
+            var gate = map == null ? null
+                : map.GetAllBelow<Game_TownMap_Collider>(includeInactive: true).FirstOrDefault(gate => gate.m_targetTownMapId == townId);
+            if (gate != null)
+                return gate.Owner.Position;
+            return tables.Get<MasterTownInfo>().Find(townId) is { } town && QuestWay.GateStage(town) is > 0 and var gateStage
+                ? Way(area, stage, town.iAreaId, gateStage) : null;
         }
     }
 }

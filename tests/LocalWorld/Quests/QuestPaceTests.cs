@@ -8,8 +8,9 @@ namespace Greenvine.LocalWorld.Tests;
 /// <remarks>
 /// The pace is counted in rounds: a player walks the field, picks or fights what stands there, and waits for it to come back. A round
 /// lasts as long as a gathering point (or an enemy) takes to come back. A player bears <see cref="MostRounds"/> of them: the field
-/// walked once and its points waited out twice more. The tester who walked the meadow for forty minutes in vain for five berries gave
-/// up long after that; most who find nothing on the second round and nothing on the third believe that the thing is not there.
+/// walked once and its points waited out twice more, some four and a half minutes for a desk's errand; a player who finds nothing on
+/// the second round and nothing on the third believes that the thing is not there, and an errand for five berries once took the
+/// meadow's two fruit trees eight rounds on average.
 /// Only what a player sees as a place to gather counts: an animal or a carriage that carries whatever its area holds shows nothing of
 /// it, and runs or rolls away; one put there with a find of its own (a gull that waits with a feather) counts.
 /// </remarks>

@@ -45,7 +45,7 @@ public partial class Game_Spawner_Manager
         m_questArrowList.Clear();
         foreach (var quest in running)
         {
-            if (QuestWay.On(quest, Game_Manager.AreaID, RowPoint, TownGate, WayInto) is not var (point, reach))
+            if (QuestWay.On(quest, Game_Manager.AreaID, RowPoint, TownGateOrWay, WayInto) is not var (point, reach))
                 continue;
             arrows.Add(QuestWay.ArrowId(quest.DF), point, reach);
             m_questArrowList.Add(QuestWay.ArrowId(quest.DF));
@@ -63,8 +63,12 @@ public partial class Game_Spawner_Manager
         return null;
     }
 
-    static Vector3? WayInto(int areaId) => QuestWay.WayInto(areaId,
-        Scenes.FindAll<Game_MA_AreaChanger_Warp>().Select(changer => (changer.Owner.Position, changer.m_jumpAreaID)),
+    /// <summary>The town's gate on this stage, or else the way to the stage where it stands.</summary>
+    static Vector3? TownGateOrWay(int townId) => TownGate(townId)
+        ?? (MasterData.TownInfo.Find(townId) is { } town && QuestWay.GateStage(town) is > 0 and var stage ? WayInto(town.iAreaId, stage) : null);
+
+    static Vector3? WayInto(int areaId, int stage) => QuestWay.WayInto(areaId, stage,
+        Scenes.FindAll<Game_MA_AreaChanger_Warp>().Select(changer => (changer.Owner.Position, changer.m_jumpAreaID, changer.m_jumpStageID)),
         [.. Scenes.FindAll<Game_Gimmick_BoatMan>().Select(ferry => ferry.Owner.Position)]);
 
     static void AddQuestNPC(MasterQuestInfo quest)

@@ -105,7 +105,8 @@ public partial class EquipmentManager
 
     static void BuildStatus(Layout<EquipmentStatus> ui, EquipmentStatus status)
     {
-        var column = ui.Column(gap: 10).Cover();
+        // The stats, the weapons and the skills share the column's height: at 16:9 the skill list keeps room for an item's whole card.
+        var column = ui.Column(gap: 6).Cover();
         var heading = column.Row(gap: 8).Height(48);
         heading.Text(Style.Caption, "Lv");
         status.m_sLevel = heading.Text(Style.Heading, "1").Width(60);
@@ -113,22 +114,26 @@ public partial class EquipmentManager
         var kind = heading.Button("屬性", Style.Neutral, status.SwitchInfoKind, Glyph.Swap).Named("InfoKind").Small().Width(140);
         status.m_sStatusKind = kind.Caption;
 
-        var plate = column.Plate().Wide().Height(250).Padding(14, 10);
+        var plate = column.Plate().Wide().Height(StatLines * StatRowHeight + 20).Padding(14, 10);
         var stats = plate.Child<EquipmentParamList>().Cover(14, 10);
-        var statGrid = stats.Grid(330, 38, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
-        (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(330, 38));
+        var statGrid = stats.Grid(330, StatRowHeight, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
+        (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(330, StatRowHeight));
         status.m_sParam = stats;
         var elements = plate.Child<EquipmentElementList>().Cover(14, 10).Hidden();
-        var elementGrid = elements.Grid(330, 38, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
-        var elementRow = elementGrid.Child<EquipmentElementParam>(EquipmentElementParam.Build).Size(330, 38).Named("00");
+        var elementGrid = elements.Grid(330, StatRowHeight, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
+        var elementRow = elementGrid.Child<EquipmentElementParam>(EquipmentElementParam.Build).Size(330, StatRowHeight).Named("00");
         (elements.Part.m_sGrid, elements.Part.m_sPrefab) = (elementGrid, elementRow);
         status.m_sElementParam = elements;
 
-        var weapons = column.Row(gap: 8).Height(40);
+        var weapons = column.Row(gap: 8).Height(36);
         weapons.Text(Style.Caption, "可用武器");
         status.m_sEnableWeapon = weapons.WeaponKinds(32);
         status.m_sSkillList = column.Child<EquipmentSkillList>(BuildSkills).Wide().Tall();
     }
+
+    // Six stats or six elements, a line each, as tall as their words.
+    const int StatLines = 6;
+    const float StatRowHeight = 30;
 
     // How far a chosen row's ring reaches past its row, and a little room beside it.
     const float RingReach = 8;

@@ -3,7 +3,12 @@ namespace Greenvine.Game;
 /// <summary>One equipped item with its skills and its trait.</summary>
 public class SkillListItem : Component
 {
-    public const float Height = 232;
+    // Its heading, two skills and a trait, in the least room that keeps them apart.
+    public const float Height = 2 * Padding + HeadingHeight + 2 * Gap + 2 * EquipSkillItem.Height + ItemKit.SkillRowGap + EquipSkillItem.Height;
+
+    const float Padding = 7;
+    const float HeadingHeight = 30;
+    const float Gap = 4;
 
     public Sprite m_sCategoryIcon;
     public Label m_sName;
@@ -18,11 +23,11 @@ public class SkillListItem : Component
 
     public static void Write(Node row, SkillListItem item)
     {
-        var card = row.Card().Cover().Padding(14, 10).Gap(6);
-        var heading = card.Row(gap: 8).Height(36);
-        item.m_sCategoryIcon = heading.Icon(size: 32);
+        var card = row.Card().Cover().Padding(14, Padding).Gap(Gap);
+        var heading = card.Row(gap: 8).Height(HeadingHeight);
+        item.m_sCategoryIcon = heading.Icon(size: 30);
         item.m_sName = heading.Text(Style.Strong).Wide();
-        var skills = card.Group("Skills").Wide().Height(2 * EquipSkillItem.Height + 8);
+        var skills = card.Group("Skills").Wide().Height(2 * EquipSkillItem.Height + ItemKit.SkillRowGap);
         item.m_goNone = skills;
         item.m_sList = skills.SkillRows();
         var trait = card.Group("Trait").Wide().Height(EquipSkillItem.Height);

@@ -17,29 +17,45 @@ public static class QuestWay
     /// </summary>
     /// <param name="row">The ground position of the spawn row of a kind at a position number on this field.</param>
     /// <param name="townGate">Where this field's gate into a town stands, if it has one.</param>
-    /// <param name="wayInto">Where on this field the way into another area is taken, if one leads there (<see cref="WayInto"/>).</param>
+    /// <param name="wayInto">
+    /// Where on this field the way is taken into an area, or into one stage of it (0 for any): a way into another area (<see cref="WayInto"/>),
+    /// or the path to another stage of this one.
+    /// </param>
+    /// <remarks>
+    /// A person or place on another stage of this field is reached by the path to that stage, whose thousands its position number gives.
+    /// </remarks>
     public static (Vector3 Point, float Reach)? On(
-        MasterQuestInfo quest, int areaId, Func<eSpawnerKind, int, Vector3?> row, Func<int, Vector3?> townGate, Func<int, Vector3?> wayInto)
+        MasterQuestInfo quest, int areaId, Func<eSpawnerKind, int, Vector3?> row, Func<int, Vector3?> townGate, Func<int, int, Vector3?> wayInto)
     {
+        (Vector3, float)? Here(eSpawnerKind kind, int pos, float reach) =>
+            At(row(kind, pos), reach) ?? At(wayInto(areaId, pos / StageNumbers), GateReach);
+
         switch (quest.TYPE)
         {
             case EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery:
                 if (quest.GetNpcFD(EQuestSTP.TryTarget) is not { } npc)
                     return null;
                 if (npc.IsArea(areaId))
-                    return At(row(eSpawnerKind.NPC, npc.POS), PersonReach);
+                    return Here(eSpawnerKind.NPC, npc.POS, PersonReach);
                 return npc.PLC == (int)ENPCPlace.eTOWN ? At(townGate(npc.PLC_ID), GateReach) : null;
             case EQuestType.Place:
-                return quest.ARA is [var place, ..] && place.AREA == areaId ? At(row(eSpawnerKind.QuestArea, place.DF), PlaceReach) : null;
+                return quest.ARA is [var place, ..] && place.AREA == areaId ? Here(eSpawnerKind.QuestArea, place.DF, PlaceReach) : null;
             case EQuestType.Town:
                 return quest.VIL is [var town, ..] ? At(townGate(town.DF), GateReach) : null;
             // An area to reach is reached by the way that leads into it from here: a path's end, or the ferry that rows there.
             case EQuestType.Area:
-                return quest.REG is [var area, ..] && area.DF != areaId ? At(wayInto(area.DF), GateReach) : null;
+                return quest.REG is [var area, ..] && area.DF != areaId ? At(wayInto(area.DF, 0), GateReach) : null;
             default:
                 return null;
         }
     }
+
+    /// <summary>The stage of its area whose gate leads into a town, which the town's way out to the field comes back to; 0 for none.</summary>
+    public static int GateStage(TownInfo town) =>
+        town.clsExitList.Find(exit => exit.eExit == eTownExit.Field && exit.iExitArea == town.iAreaId)?.iExitStage ?? 0;
+
+    /// <summary>The rows of a stage's spawn list are numbered from the stage's thousand.</summary>
+    const int StageNumbers = 1000;
 
     /// <summary>
     /// Whether a running quest waits with this person at another spot than this one, in a field or a town: there they stand
@@ -58,13 +74,14 @@ public static class QuestWay
     /// Where the way into an area is taken on a field: the changer that leads there, or the pier of the ferry that rows to it when the
     /// changer is a band out on the water near a ferry; none when no changer of the field leads there.
     /// </summary>
-    /// <param name="changers">The field's area changers, where each stands and the area that it leads into.</param>
+    /// <param name="stage">The stage to be led into, or 0 for any of the area's.</param>
+    /// <param name="changers">The field's area changers, where each stands and the area and stage that it leads into.</param>
     /// <param name="piers">Where the field's ferries wait.</param>
-    public static Vector3? WayInto(int areaId, IEnumerable<(Vector3 At, int To)> changers, IReadOnlyCollection<Vector3> piers)
+    public static Vector3? WayInto(int areaId, int stage, IEnumerable<(Vector3 At, int To, int Stage)> changers, IReadOnlyCollection<Vector3> piers)
     {
-        foreach (var (at, to) in changers)
+        foreach (var (at, to, toStage) in changers)
         {
-            if (to != areaId)
+            if (to != areaId || (stage > 0 && toStage != stage))
                 continue;
             var pier = piers.Where(pier => Vector3.Distance(pier, at) <= FerryReach).OrderBy(pier => Vector3.Distance(pier, at)).ToList();
             return pier.Count > 0 ? pier[0] : at;

@@ -30,7 +30,7 @@ public static partial class WordRules
     private static partial Regex AsksToAdd();
 
     // A channel with an id of letters and digits that holds a digit or a mark (abc123, abc#1234, a_b), after a word or mark that names it.
-    [GeneratedRegex(Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]*[0-9#@_])[a-z0-9_.#@-]{4,}")]
+    [GeneratedRegex(Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,}")]
     private static partial Regex GivesChannelId();
 
     [GeneratedRegex(@"代(?:儲|練|刷|抽|課金|客儲值)|收購|(?<![a-z])(?:rmt|wts|wtb)(?![a-z])")]
@@ -43,6 +43,7 @@ public static partial class WordRules
     [GeneratedRegex(@"(?:賣|售|出售|收|買|換)[^\n]{0,6}(?:寶石|鑽石|金幣|遊戲幣|乙太|點數)|(?<![a-z])(?:sell|selling|buy|buying)(?![a-z])[^\n]{0,12}(?:gems|gold|coins|ether)")]
     private static partial Regex TradesWares();
 
-    [GeneratedRegex(@"\d+\s*(?:元|塊|台幣|twd|nt|rmb|人民幣|usd|美金|鎂)|(?<![a-z])(?:nt|twd|usd|rmb)\s*\$?\s*\d|[$＄¥]\s*\d")]
+    // an amount's digits read from the first, so that a long run of digits is read once
+    [GeneratedRegex(@"(?<!\d)\d{1,12}\s*(?:元|塊|台幣|twd|nt|rmb|人民幣|usd|美金|鎂)|(?<![a-z])(?:nt|twd|usd|rmb)\s*\$?\s*\d|[$＄¥]\s*\d")]
     private static partial Regex NamesMoney();
 }

@@ -7,7 +7,7 @@ public partial class RankingBar
     {
         var card = ui.Card().Cover().AsRow(12).Padding(14, 6).OnTap(bar.OnDetailButton);
         bar.m_goOtherBack = card.Sprite("rounded").Cover(4).Tinted(Palette.Brown.WithAlpha(0.06f)).Named("OtherBack");
-        bar.m_goMyBack = card.Sprite("rounded").Cover(4).Tinted(Palette.Leaf.WithAlpha(0.28f)).Named("MyBack");
+        bar.m_goMyBack = card.Sprite("rounded").Cover(4).Tinted(Palette.Leaf.WithAlpha(0.28f)).Highlights().Named("MyBack");
 
         var place = card.Group("Rank").Size(64);
         bar.m_sRankIcon = place.Sprite("icon_rank_01").Size(60);

@@ -8,7 +8,7 @@ public partial class RankingRewardBar
         var rankCard = ui.Card().Cover().AsRow(12).Padding(16, 6).Named("RankBar");
         var rank = rankCard.Add<RankingRankRewardBar>();
         rank.m_goOtherBack = rankCard.Sprite("rounded").Cover(4).Tinted(Palette.Brown.WithAlpha(0.06f));
-        rank.m_goMyBack = rankCard.Sprite("rounded").Cover(4).Tinted(Palette.Leaf.WithAlpha(0.28f));
+        rank.m_goMyBack = rankCard.Sprite("rounded").Cover(4).Tinted(Palette.Leaf.WithAlpha(0.28f)).Highlights();
         var words = rankCard.Column(gap: 2).Width(240).Align(Pivot.Left);
         rank.m_sRank = words.Text(Style.Heading).Wide().Named("RewardRank");
         var border = words.Row(gap: 6);

@@ -114,6 +114,9 @@ public static class Placing
         /// <summary>A decoration that overhangs, such as a sprig or a shadow: what lies over it hides nothing that a player reads.</summary>
         public TNode Ornament() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Ornament);
 
+        /// <summary>Marks its row as the one the player looks for, such as the player's own rank, which its list shows whole.</summary>
+        public TNode Highlights() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Highlight);
+
         /// <summary>Overhangs as it follows a point of the 3D world, giving way to the HUD's buttons and panels.</summary>
         public TNode FollowsTheWorld() => node.With(n => Area.Of(n.Object).Role = LayoutRole.FollowsWorld);
 

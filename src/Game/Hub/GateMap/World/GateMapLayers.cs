@@ -30,7 +30,7 @@ static class GateMapLayers
         var template = map.Child<Game_UI_GateMap_Facility>((node, facility) =>
         {
             // A place's name looks like something to tap, and a tap on it says what the place is.
-            var plate = node.Plate().Padding(14, 4).Height(34).At(Pivot.Center, y: -46).OnTap(facility.OnTapped);
+            var plate = node.Plate().Padding(14, 4).Height(34).At(Pivot.Center, y: -46).OnTap(facility.OnTapped).With(plate => plate.Add<StaysInView>());
             facility.m_sLabel = plate.Text(Style.Small, "").Wide().Centered();
             plate.PopsIn(0.5f, group: FacilityGroup);
             facility.m_sTween = node.TweenGroup(FacilityGroup);
@@ -56,7 +56,8 @@ static class GateMapLayers
 
     static void NamePlate(Layout<Game_UI_GateMap_AreaName> node, Game_UI_GateMap_AreaName plate)
     {
-        var tween = node.Group("Plate").Cover();
+        // The plaque, with its leader's face and pins, slides in from the map view's edge.
+        var tween = node.Group("Plate").Cover().With(plate => plate.Add<StaysInView>());
         var scroll = tween.Plaque("").Named("Scroll").Width(230).At(Pivot.Center).OnTap(plate.OnTapped);
         plate.m_scrAreaName = scroll.Caption;
         plate.m_TweenRoot = tween.TweenGroup(NameGroup);
@@ -116,7 +117,8 @@ static class GateMapLayers
         point.m_scrPointMark = button.Sprite(Game_UI_GateMap_WarpPoint.sc_strMarkNameAry[0]).Size(34).At(Pivot.Center, y: 2);
 
         var name = face.Group("Name").Cover();
-        var label = name.Plate().Padding(12, 2).Height(32).At(Pivot.Center, y: -48).Centered();
+        // Beside the map view's edge, the plate slides in from it, so that the name reads whole.
+        var label = name.Plate().Padding(12, 2).Height(32).At(Pivot.Center, y: -48).Centered().With(plate => plate.Add<StaysInView>());
         point.m_scrGateName = label.Text(Style.Small, "").Centered();
         name.FadesIn(0.15f, group: 45);
         point.m_scrNameTweenR = name.TweenGroup(45);
