@@ -123,15 +123,17 @@ public sealed partial class ScrollView
         return CutEnd(RestsAtItsStart(axis) ? restingCut : 0, axis);
     }
 
-    // Whether the content's start lies at the view's start, with no finger on it.
+    // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
+    // badge, may reach into the clip's soft edge there.
     bool RestsAtItsStart(int axis)
     {
-        const float Near = 1;
-
-        if (IsDragging || extent.IsEmpty)
+        if (IsDragging)
             return false;
-        var view = View;
-        return axis == 1 ? extent.Max.Y <= view.Max.Y + Near : extent.Min.X >= view.Min.X - Near;
+        var (view, content) = (View, AllContent);
+        if (content.IsEmpty)
+            return false;
+        var near = Panel.ClipSoftness[axis] + 1;
+        return axis == 1 ? content.Max.Y <= view.Max.Y + near : content.Min.X >= view.Min.X - near;
     }
 
     /// <summary>
