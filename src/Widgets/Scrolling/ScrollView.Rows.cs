@@ -146,6 +146,9 @@ public sealed partial class ScrollView
         var spans = LineSpans(rows, axis);
         var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
         var soft = Panel.ClipSoftness[axis];
+        // The view opens with the content's start at its own, and what counts in the content before the first row's own box, such as a
+        // chosen row's ring, puts the rows that much further on.
+        end -= LeadBeforeFirstRow(rows, axis);
         // A list of reused rows holds its items whether or not a row shows them yet; a grid holds the rows that show.
         var wrap = rows.Get<WrapList>();
         var count = wrap != null ? wrap.Length : spans.Count;
@@ -164,6 +167,26 @@ public sealed partial class ScrollView
         }
 
         return (natural, 0);
+    }
+
+    /// <summary>How far the content reaches before the first row's own box, in the view's units, along the list.</summary>
+    float LeadBeforeFirstRow(SceneObject rows, int axis)
+    {
+        var content = AllContent;
+        if (content.IsEmpty)
+            return 0;
+        var lead = float.NaN;
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var slot = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var before = axis == 1 ? content.Max.Y - slot.Max.Y : slot.Min.X - content.Min.X;
+            lead = float.IsNaN(lead) ? before : Math.Min(lead, before);
+        }
+
+        return float.IsNaN(lead) ? 0 : Math.Max(0, lead);
     }
 
     /// <summary>
