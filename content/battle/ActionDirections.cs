@@ -30,8 +30,8 @@ static class ActionDirections
     static IEnumerable<string> Fixed =>
     [
         "BattleStart", "BossBattleStart", "BossBattleStartSmall", "BossBattleEnd", "ResultWait", "JoinMember", "StateIcon", "StateIconTelop",
-        "StrategyUpdate", "BattleEffectStart", "BattleEscape", "BattleEscapeGuestActive", "BattleEscapeGuestNonActive", "NormalAttack_Enemy",
-        "Cover", "CoverAll", "Reflect", "React", "HealDamage_Frozen", "SlipDamage_Poison", "SlipDamage_Burn", "TurnEnd_Sleep",
+        "StrategyUpdate", "BattleEffectStart", "BattleEscape", "BattleEscapeGuestActive", "BattleEscapeGuestNonActive", "LeaveStage",
+        "NormalAttack_Enemy", "Cover", "CoverAll", "Reflect", "React", "HealDamage_Frozen", "SlipDamage_Poison", "SlipDamage_Burn", "TurnEnd_Sleep",
         "TurnEnd_Frozen", "TurnEnd_Paralysis", "TurnEnd_Charm", "TurnEnd_HPRegene", "TurnEnd_SPRegene", "StateAdd_Buff", "StateAdd_Debuff",
         "StateAdd_Barrier", "DeadChara", "DeadEnemy", "Victory_0001",
         .. CharaPoses.Weapons.Append(EWeaponKind.eKNUCKLE).SelectMany(weapon => new[] { $"NormalAttack_{(int)weapon:D2}", $"Pursuit_{(int)weapon:D2}_1" }),

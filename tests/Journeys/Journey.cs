@@ -30,6 +30,7 @@ public abstract class Journey : IDisposable
         BagTold.Watch(playtest);
         WalletTold.Watch(playtest);
         NamedOver.Watch(playtest);
+        SpeakersPresent.Watch(playtest);
         LessonHeld.Watch(playtest);
         if (WatchesQuestMarks)
             QuestMarksTrue.Watch(playtest);

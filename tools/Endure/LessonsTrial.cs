@@ -12,7 +12,7 @@ sealed class LessonsTrial : Trial
     static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(70);
 
     // How many steps, counted from the first row of any lesson that the journey meets, a case may pass before the one it spoils.
-    const int Steps = 120;
+    const int Steps = 200;
 
     const string Full = "磁碟已滿，世界的資料無法寫入。這次的操作沒有完成，也沒有保存。請清出這個磁碟的空間後再試一次。";
 

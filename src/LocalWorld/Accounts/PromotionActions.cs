@@ -28,6 +28,7 @@ static class PromotionActions
     {
         var taken = user.State<PromotionRewards>();
         entry.Payload.bindPhone = taken.Phone ? 1 : 0;
-        entry.Payload.shareFacebook = taken.Share ? 1 : 0;
+        // No share is rewarded, so none is left to take: the client then says that a share went well, as after a taken reward.
+        entry.Payload.shareFacebook = 1;
     }
 }

@@ -69,6 +69,8 @@ static class BoundTable
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.AddressShare)}", Counted.Address),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostWithoutSession)}", Counted.Address),
         new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.MostWithoutSessionInAll)}", Counted.Address, IsOfAll: true),
+        // One token an account: a sign-in remembers its own again, and one given up only goes back to the requests without a session.
+        new($"{nameof(PlayerTurns)}.{nameof(PlayerTurns.KnownTokens)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxSockets)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxPacketsPerSecond)}", Counted.Account),
         new($"{nameof(PlayerAllowance)}.{nameof(PlayerAllowance.MaxBytesPerSecond)}", Counted.Account),

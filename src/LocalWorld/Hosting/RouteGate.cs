@@ -140,7 +140,7 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
 
         try
         {
-            http.Response.Body = new PacedBody(http.Response.Body, bytes => Charge(line, bytes));
+            http.Response.Body = new PacedBody(http.Response.Body, bytes => CountOn(line, bytes));
             await next(http);
         }
         finally
@@ -232,17 +232,17 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     /// <summary>Takes the bytes of the address's share, and waits on the world's clock until the address is out of debt.</summary>
     async Task Spend(Line line, long bytes, CancellationToken cancellation)
     {
-        Charge(line, bytes);
+        CountOn(line, bytes);
         while (true)
         {
-            var left = Charge(line, 0);
+            var left = CountOn(line, 0);
             if (left >= 0) return;
             await Task.Delay(TimeSpan.FromSeconds(-left / limits.PerSecond), clock, cancellation);
         }
     }
 
     /// <summary>Counts the bytes on the address's share, with what it has earned back by now; gives what it has left.</summary>
-    double Charge(Line line, long bytes)
+    double CountOn(Line line, long bytes)
     {
         lock (gate)
         {

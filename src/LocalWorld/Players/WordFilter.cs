@@ -38,8 +38,9 @@ public static class WordFilter
 
     /// <summary>
     /// Refuses a text that is absent, too long, holds an unwritable character or a letter of an unknown script, shows nothing but is not
-    /// empty, heaps marks on a character, holds a forbidden word or speaks for the game (<see cref="WordRules.SpeaksForTheGame"/>: a header
-    /// in the game's voice, a link, a request for a password): the world's side of <see cref="WordRules.IsFit"/>.
+    /// empty, heaps marks on a character, holds a forbidden word, speaks for the game (<see cref="WordRules.SpeaksForTheGame"/>: a header
+    /// in the game's voice, a link, a request for a password) or lures a player away or into trading (<see cref="WordRules.LuresAway"/>):
+    /// the world's side of <see cref="WordRules.IsFit"/>.
     /// </summary>
     public static string Check(string? text, int longest = LongestComment)
     {
@@ -59,7 +60,7 @@ public static class WordFilter
     /// <summary>
     /// A name as <see cref="Check"/> takes a text, with at least one letter or digit that can be seen, and no blank inside it but one space
     /// between two characters that show (<see cref="WordRules.IsDrawnAsName"/>), and no word that claims to speak for the game
-    /// (<see cref="WordRules.NamesTheGame"/>).
+    /// (<see cref="WordRules.NamesTheGame"/>). Whether another player holds it is <see cref="PlayerNames"/>' to say.
     /// </summary>
     public static string CheckName(string? name, int longest)
     {

@@ -403,6 +403,23 @@ public sealed class TurnTests : BattleTest
     }
 
     [Fact]
+    public void After_the_tutorials_victory_talk_the_ally_who_came_to_the_rescue_runs_off_and_stays_off_the_stage()
+    {
+        var (hero, rescuer, enemy) = (Ally(), Ally(), Enemy());
+        Own.LeaderDF = hero.CharaMemberData!.CharaID;
+        enemy.HP = 0;
+        for (var step = eTutorial.Main04_Battle010_3; step <= eTutorial.Main12_QuestClear; step++)
+            Tutorials.SetFlag(step, false);
+
+        var script = Turn();
+
+        // The talk in which she takes her leave comes first, her running off after it, and the result only once the talk is over.
+        Assert.EndsWith($"@ADVTalk      Main04_Battle010_3\n@CinemaInit\n@CinemaSetRegister\t@TargetMember0,{rescuer.UniqueID}\n"
+            + "@CinemaSetRegister\t@TargetCount, 1\n@CinemaPlay\t\t\tLeaveStage\n@CinemaWait\n", script);
+        Assert.Equal((false, true), (hero.HasLeftStage, rescuer.HasLeftStage));
+    }
+
+    [Fact]
     public void In_the_tutorial_nobody_of_the_party_falls_and_the_ally_comes_when_the_leader_is_near_death()
     {
         var (hero, rescuer, enemy) = (Ally(), Ally(), Enemy());

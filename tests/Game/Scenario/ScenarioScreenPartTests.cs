@@ -45,6 +45,22 @@ public sealed class ScenarioScreenPartTests : ScreenTest
         List<SceneObject> LoadingMarks() => [.. talk.m_txFaceIcon.Owner.Children.Where(child => child != null && child.Name == "Loading")];
     }
 
+    [Theory]
+    [InlineData(EPosition.eLEFT)]
+    [InlineData(EPosition.eRIGHT)]
+    public void A_line_that_nobody_speaks_shows_no_name_plate_and_the_next_speakers_plate_comes_back(EPosition align)
+    {
+        var talk = ADVManager.Instance.UI.m_sTalk;
+        ADVManager.Instance.UI.Owner.SetActive(true);
+        talk.Owner.SetActive(true);
+        talk.Init("", 0, EFeel.eDEFAULT, align);
+        talk.Bringin();
+        Assert.DoesNotContain(talk.m_agoNameRoot, plate => plate.IsActiveInHierarchy);
+
+        talk.Init("霍普老師", 2002, EFeel.eDEFAULT, align);
+        Assert.Equal([(int)align], talk.m_agoNameRoot.Index().Where(plate => plate.Item.IsActiveInHierarchy).Select(plate => plate.Index));
+    }
+
     [Fact]
     public void A_black_layer_set_up_again_forgets_the_requests_still_open()
     {

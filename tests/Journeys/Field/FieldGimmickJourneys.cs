@@ -57,6 +57,8 @@ public sealed class FieldGimmickJourneys : Journey
         player.Walk("Game_Gimmick_ChackTaru").Sees("調查").Tap("調查");
         player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) == Game_Chara_MA_Player.eActionKind.Check,
             "the look into the barrel");
+        // What the look finds is said in words, not only sung by the leader's voice.
+        player.Sees(Game_Chara_MA_Player.SubCheck.BarrelWords, 3);
         player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) != Game_Chara_MA_Player.eActionKind.Check,
             "the look to end", 5);
         player.Sees("調查", 3);

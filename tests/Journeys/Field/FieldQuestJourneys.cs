@@ -201,6 +201,10 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.CanSee("妮娜說要去找人幫忙"), "the miner's talk", 10);
         Talk(player, () => player.CanTap("HandOver"));
         player.Sees("已選擇").Sees("1/1").Tap("HandOver").Tap("Confirm");
+        // With his herb he thanks the player and says where he is going, before the field shows him gone from the road.
+        player.Until(() => player.CanSee("敷上癒傷草，腳踝一下子就不痛了"), "the miner's thanks", 10);
+        Talk(player, () => player.CanSee("我這就把盆栽送去妮娜的花攤"));
+        Talk(player, () => player.CanSee("任務完成！"));
         player.Sees("任務完成！").Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);

@@ -51,8 +51,18 @@ public sealed class HandInJourneys : QuestJourney
         player.Sees($"{target.BDR}/{target.BDR}").Tap("Close");
         player.Until(() => !player.CanTap("HandOver") && player.InGame(TalkOver), "the talk to end once the hand-over is closed", 20);
 
+        // Closed again after the scene, which is passed over now, the talk still ends on a word of the person's.
         Assert.False(TalkTo(player, master, () => player.CanTap("HandOver")), "The scene played again on the second talk.");
+        var notYet = player.InGame(() => QuestHandIn.NotYet(MasterData.Quest.Find(quest)));
+        Assert.Contains(Tables.Characters.Find(master.GetNpcFD(EQuestSTP.TryTarget)!.CHA_ID)!.NAME, notYet);
+        player.Tap("Close").Sees(notYet, 3);
+        player.Until(() => !player.CanTap("HandOver") && player.InGame(TalkOver), "the talk to end once the hand-over is closed again", 20);
+
+        Assert.False(TalkTo(player, master, () => player.CanTap("HandOver")), "The scene played again on the third talk.");
         player.Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
+        // A person who leaves once given what was asked says so before the quest's card.
+        if (master.GetNpcFD(EQuestSTP.OnAcheive) is { ADV.Length: > 0 })
+            TapThrough(player, () => player.CanSee("任務完成！"));
         player.Sees("任務完成！");
         player.Until(() => StateOf(player, quest) == EQuestSTT.Acheive, "the quest to be done");
     }
@@ -128,6 +138,20 @@ public sealed class HandInJourneys : QuestJourney
             return false;
         }, "the talk to come to its point", 60);
         return shown;
+    }
+
+    /// <summary>Taps on through the lines of a scene until the point.</summary>
+    static void TapThrough(Player player, Func<bool> point)
+    {
+        var glances = 0;
+        player.Until(() =>
+        {
+            if (point())
+                return true;
+            if (player.InGame(SceneShown) && glances++ % 6 == 0)
+                player.Tap(1000, 610);
+            return false;
+        }, "the scene to come to its point", 60);
     }
 
     static string Awaited(Player player, Func<string?> find, string what)

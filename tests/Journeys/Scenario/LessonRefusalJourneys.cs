@@ -32,4 +32,33 @@ public sealed class LessonRefusalJourneys : Journey
         player.Tap("Decide");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item lesson to be recorded");
     }
+
+    [Fact]
+    public void The_errands_board_that_was_refused_is_asked_for_again_so_that_the_errand_is_handed_in_and_its_bomb_paid()
+    {
+        const int FirstErrand = 300001003, Bomb = 10350001;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var lesson in (eTutorial[])[eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem])
+                user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+            QuestRules.Accept(user, FirstErrand);
+            user.Inventory.Items.RemoveAll(item => item.DF == Bomb);
+        });
+        player.World.Switches.Refuse(ActionPath.Of(nameof(APIExploreFieldQuest2Show)), message: Full);
+        player.Enter().Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
+
+        HillJourneys.Talk(player, () => player.CanSee("磁碟已滿"));
+        player.Tap("確認");
+        // Asked for again, the board opens on the errand, and the lesson does not pass over it.
+        player.Until(() => player.CanTap("提交"), "the errand's board to open again");
+        Assert.False(player.Stored.HasFinished(eTutorial.Main12_QuestClear), "The errand's lesson passed over the board that was refused.");
+        player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
+        player.Until(() => player.CanTap("Confirm"), "the hand-over to be confirmed").Tap("Confirm");
+        player.Until(() => player.CanTap("ClearOK"), "the errand to be done").Tap("ClearOK");
+        player.Until(() => player.CanTap("Close"), "the board to be left").Tap("Close");
+        HillJourneys.Talk(player, () => player.CanSee("完成委託")).Tap("確認");
+        HillJourneys.Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        Assert.Contains(player.Stored.Inventory.Items, item => item.DF == Bomb);
+    }
 }

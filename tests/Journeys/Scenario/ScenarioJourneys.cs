@@ -278,6 +278,8 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => UI().m_sSkipButton.IsActive), "the skip comes back for the part already heard");
         TapUntil(player, "下課鐘響了");
         Assert.True(player.InGame(() => UI().m_sBlackBackground.Owner.IsActive));
+        // The bell is nobody's line: no empty name plate stands over it.
+        Assert.False(player.InGame(() => UI().m_sTalk.m_agoNameRoot.Any(plate => plate.IsActiveInHierarchy)), "The bell's line has a name plate.");
         TapUntil(player, "今天的課就到這裡");
         Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()), "the teacher's sigh is heard with the line");
         TapUntil(player, "下次的課，也要準時來喔");

@@ -144,9 +144,9 @@ public class AccountJourneys : Journey
         var presents = player.Stored.State<PresentBox>().Presents.Count;
 
         player.InGame(() => FacebookView.CreateFacebook().Init());
-        player.Tap("分享圖片").Seconds(1).Tap("分享圖片").Seconds(1);
+        // A share that went well is told so, and no reward comes of it.
+        player.Tap("分享圖片").Sees("分享成功").Tap("確認").StopsSeeing("分享成功");
         Assert.False(player.CanSee("獎勵已發放"));
-        Assert.Equal(0, player.InGame(() => FacebookView.isShared));
         player.Back().StopsSeeing("分享圖片");
         player.InGame(() => Prefab.Spawn<PhoneBindWindow>(PhoneBindWindow.TemplatePath).Init());
         player.Tap("綁定").Seconds(1);

@@ -24,7 +24,8 @@ public sealed class MissionRuleTests : WorldTest
         var after = Host.Stored(client.Profile);
         Assert.Equal((presents, gems), (after.State<PresentBox>().Presents.Count, after.Wallet[EWealthKind.eCALL]));
         var home = client.Ask(new APIHomeEnter()).API;
-        Assert.Equal((0, 0), (home.bindPhone, home.shareFacebook));
+        // Nothing is left to take for a share, which the client then tells as a share that went well.
+        Assert.Equal((0, 1), (home.bindPhone, home.shareFacebook));
     }
 
     [Fact]

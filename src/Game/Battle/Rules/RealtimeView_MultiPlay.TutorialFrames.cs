@@ -17,7 +17,10 @@ public sealed partial class RealtimeView_MultiPlay
         (Main04_Battle009_2, Main04_Battle010, null),
     ];
 
-    /// <summary>The talk after the tutorial's victory.</summary>
+    /// <summary>
+    /// The talk after the tutorial's victory, in which the allies who came to the rescue take their leave: they run off the stage
+    /// after it, before the result, and are not seen standing there again.
+    /// </summary>
     public bool BattleLog_ADV_1()
     {
         if (!m_battleData.IsResult || !BattleTutorialSteps.IsBetween(Main04_Battle010_2, Main04_Battle010_3))
@@ -25,6 +28,13 @@ public sealed partial class RealtimeView_MultiPlay
         m_battleLog.Wait();
         WriteResultWait(EnemyFighters);
         m_battleLog.Line(TalkLine(Main04_Battle010_3));
+        var leaving = Fighters.Where(member => member.IsChara && !member.IsLeader && member.IsPlaced).ToList();
+        if (leaving.Count > 0)
+        {
+            m_battleLog.Init();
+            m_battleLog.Targets(leaving).Play("LeaveStage").Wait();
+            leaving.ForEach(member => member.HasLeftStage = true);
+        }
         return true;
     }
 

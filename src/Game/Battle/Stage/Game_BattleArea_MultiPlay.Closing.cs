@@ -120,13 +120,16 @@ public partial class Game_BattleArea_MultiPlay
         ShowHud(true);
     }
 
-    /// <summary>Who struck last; else the own leader or another who stands, and the fallen leader only when nobody does.</summary>
+    /// <summary>
+    /// Who struck last; else the own leader or another who stands, and the fallen leader only when nobody does. One who has run off the
+    /// stage is not brought back to it for the victory.
+    /// </summary>
     Member? FindVictor()
     {
-        if (m_battleData.GetMemberDataFromUniqueID(m_battleData.LastAttackID) is { IsChara: true } last)
+        if (m_battleData.GetMemberDataFromUniqueID(m_battleData.LastAttackID) is { IsChara: true, HasLeftStage: false } last)
             return last;
 
-        return m_battleData.Members.Where(member => member.IsChara && member.IsPlaced)
+        return m_battleData.Members.Where(member => member.IsChara && member.IsPlaced && !member.HasLeftStage)
             .OrderByDescending(member => member.IsActive)
             .ThenByDescending(member => member.IsLeader && member.IsOwner)
             .FirstOrDefault();

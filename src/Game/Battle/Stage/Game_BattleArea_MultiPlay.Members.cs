@@ -206,7 +206,7 @@ public partial class Game_BattleArea_MultiPlay
 
         member.BattleObject.Position = GetBattlePosition(member);
         member.BattleObject.Rotation = GetBattleRotation(member);
-        if (member.IsBurst || member is { IsEnemy: true, BattleCharaData.life_Now: < 1 })
+        if (member.IsBurst || member.HasLeftStage || member is { IsEnemy: true, BattleCharaData.life_Now: < 1 })
             return;
 
         member.ShowModel(true);

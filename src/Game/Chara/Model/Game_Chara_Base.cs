@@ -66,6 +66,9 @@ public partial class Game_Chara_Base : Game_Mover_Base
             m_weaponNode.SetActive(drawn);
     }
 
+    /// <summary>Whether the figure is kept undrawn, as while a talk shows its face in its place.</summary>
+    public bool IsKeptOutOfSight => m_keptOutOfSight;
+
     /// <summary>
     /// Keeps the figure undrawn, its parts that come later too, however its own updates show it meanwhile; let go, it is drawn as they
     /// last asked.

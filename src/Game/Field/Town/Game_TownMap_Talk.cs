@@ -65,7 +65,7 @@ public class Game_TownMap_Talk : Component
         eTalkStep.QuestShow_Init => Send(() => NetworkManager.QuestShow(m_clsMaster!.DF, OnAPIQuestShow, true, true), eTalkStep.QuestShow_Wait),
         eTalkStep.QuestShow_Wait => m_bAPIEnd ? eTalkStep.Delivery_Init : step,
         eTalkStep.Delivery_Init => AskForItems(),
-        eTalkStep.Delivery_Wait => !m_bEndDelivery ? step : m_lItemIdList != null ? eTalkStep.QuestDelivery_Init : eTalkStep.End,
+        eTalkStep.Delivery_Wait => !m_bEndDelivery ? step : m_lItemIdList != null ? eTalkStep.QuestDelivery_Init : NotYet(),
         eTalkStep.QuestDelivery_Init =>
             Send(() => NetworkManager.QuestDeliver(m_clsMaster!.DF, m_lItemIdList!, 1, OnAPIDelivery, false, false), eTalkStep.QuestDelivery_Wait),
         eTalkStep.QuestDelivery_Wait => m_bAPIEnd ? eTalkStep.DispAcheive_Init : step,
@@ -175,6 +175,12 @@ public class Game_TownMap_Talk : Component
         m_scrDelivery.Owner.SetActive(true);
         m_scrDelivery.Init(target.DF, candidates, target.BDR, target.BDR, OnSelectDeliveryItem, false);
         return eTalkStep.Delivery_Wait;
+    }
+
+    eTalkStep NotYet()
+    {
+        QuestHandIn.SayNotYet(m_clsMaster);
+        return eTalkStep.End;
     }
 
     public void OnSelectDeliveryItem(bool bExecute, List<InventoryInfo>? clsSelectList, bool tenTimes)

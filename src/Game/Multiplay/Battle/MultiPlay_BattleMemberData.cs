@@ -32,6 +32,8 @@ public partial class MultiPlay_BattleMemberData : RealtimeView_SyncData
 
     /// <summary>Entered a running battle and has not been introduced yet.</summary>
     public bool IsBurst { get => GetBool("BU"); set => SetData("BU", value); }
+    /// <summary>Has taken leave of the others and run off the stage, where the battle's directions do not bring it back.</summary>
+    public bool HasLeftStage { get => GetBool("LS"); set => SetData("LS", value); }
     public float ActionTime { get => GetFloat("AT"); set => SetData("AT", value, FLT_TH); }
     public float ActionTurn { get => GetFloat("ATU"); set => SetData("ATU", value, FLT_TH); }
     public float NonActionTurn { get => GetFloat("NA"); set => SetData("NA", value, FLT_TH); }

@@ -38,6 +38,23 @@ public static class QuestHandIn
         return string.Join("\n", lines);
     }
 
+    /// <summary>
+    /// What the person says when the hand-over is closed without giving anything: the talk does not end in silence, as it would after a
+    /// scene already heard, which is passed over.
+    /// </summary>
+    public static string NotYet(MasterQuestInfo? master)
+    {
+        var person = master?.GetNpcFD(EQuestSTP.TryTarget) is { } step ? MasterData.Chara.Find(step.CHA_ID)?.NAME : null;
+        return person is { Length: > 0 } ? $"{person}：「準備好了，再拿來給我吧。」" : "準備好了，再拿來交付吧。";
+    }
+
+    /// <summary>Says <see cref="NotYet"/> on the screen's banner, which waits for no tap.</summary>
+    public static void SayNotYet(MasterQuestInfo? master)
+    {
+        if (IsHandIn(master))
+            GuideManager.Instance.Init(NotYet(master), eSoundID.None);
+    }
+
     /// <summary>Tells the shortfall, and answers when the player has read it.</summary>
     public static void Tell(string shortfall, Action read) => DialogCommon.CreateOKDialog(shortfall, _ => read());
 

@@ -131,6 +131,7 @@ public partial class QuestTalker
     {
         if (!decided || selection == null)
         {
+            QuestHandIn.SayNotYet(m_sMaster);
             m_bExit = true;
             return;
         }

@@ -196,8 +196,10 @@ public class TalkWindow : Component
     public void SetAlign(EPosition align)
     {
         var index = Math.Clamp((int)align, 0, m_atrWidRoot.Length - 1);
+        // A line that nobody speaks, as a sound told, has no name plate: an empty plate reads as someone whose name is missing.
+        var named = m_asName.Any(label => label != null && label.Text.Length > 0);
         for (var i = 0; i < m_agoNameRoot.Length; i++)
-            m_agoNameRoot[i].SetActive(i == index);
+            m_agoNameRoot[i].SetActive(i == index && named);
         m_eAlign = (EPosition)index;
     }
 

@@ -46,12 +46,16 @@ public partial class Game_Chara_MA_Player
             return Step.Last;
         }
 
+        /// <summary>What the look into a barrel finds, said in words beside the leader's voice, which sings it without any.</summary>
+        public const string BarrelWords = "木桶裡飄出新麥的香味，精神都來了！";
+
         Step GreetBarrel()
         {
             m_scrPlayer.SetOverHeadEmote(EEmoticon.eGRAD, 1);
             PlaySound(eSoundID.system_005);
             if (RealtimeView_MultiPlay.CurrentCharaData is { } own)
                 Sound_Manager.GetInst().PlayVoice(own.LeaderDF, ESystemVoiceID.eTARU);
+            GuideManager.Instance.Init(BarrelWords, eSoundID.None);
             return Step.Last;
         }
     }

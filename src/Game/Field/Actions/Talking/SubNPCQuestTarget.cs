@@ -55,7 +55,7 @@ public partial class Game_Chara_MA_Player
                 Step.QuestShow_Init => Request(() => NetworkManager.QuestShow(QuestId, OnAPIQuestShow, true, true), Step.QuestShow_Wait),
                 Step.QuestShow_Wait when m_bAPIEnd => Step.Delivery_Init,
                 Step.Delivery_Init => ChooseItems(),
-                Step.Delivery_Wait when m_bEndDelivery => m_lItemIdList != null ? Step.QuestDelivery_Init : Step.Return_Init,
+                Step.Delivery_Wait when m_bEndDelivery => m_lItemIdList != null ? Step.QuestDelivery_Init : NotYet(),
                 Step.QuestDelivery_Init =>
                     Request(() => NetworkManager.QuestDeliver(QuestId, m_lItemIdList!, 1, OnAPIDelivery, false, false), Step.QuestDelivery_Wait),
                 Step.Return_Init when m_bDialogEnd => TurnBack(Step.Return_Wait),
@@ -149,6 +149,12 @@ public partial class Game_Chara_MA_Player
             m_lItemIdList = execute ? chosen?.Select(item => item.ID).ToArray() : null;
             if (m_scrDelivery != null)
                 m_scrDelivery.Owner.Destroy();
+        }
+
+        Step NotYet()
+        {
+            QuestHandIn.SayNotYet(m_clsMaster);
+            return Step.Return_Init;
         }
 
         void OnAPITalk(QuestTalkResponse answer) => TakeAnswer(answer);

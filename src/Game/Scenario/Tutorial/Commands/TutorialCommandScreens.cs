@@ -2,19 +2,59 @@ using Greenvine.Game.Tutorial;
 
 namespace Greenvine.Game;
 
-/// <summary>Opens the quest board on one quest.</summary>
+/// <summary>
+/// Opens the quest board on one quest. A board that the world refuses is asked for again once the refusal's message has been read: the
+/// lesson goes on only over the board that it opens, where the player does what it teaches.
+/// </summary>
 public class TutorialCommandQuestBoard : TutorialCommandBase
 {
-    bool m_bAPIEnd;
+    // Between two asks for a refused board whose refusal showed no message, in seconds; one whose message was read is asked for again at once.
+    const float RetrySeconds = 1;
 
-    public override void Exec(Data clsData) => NetworkManager.QuestShow(clsData.GetParamInt(0, 0), OnShow, true, true);
+    bool m_bAPIEnd;
+    bool m_bRefused;
+    bool m_bRefusalShown;
+    float m_fSinceRefused;
+    int m_iQuest;
+
+    public override void Exec(Data clsData)
+    {
+        m_iQuest = clsData.GetParamInt(0, 0);
+        Ask();
+    }
+
+    void Ask()
+    {
+        m_bRefused = false;
+        NetworkManager.QuestShow(m_iQuest, OnShow, true, true);
+    }
 
     void OnShow(QuestShowResponse response)
     {
+        if (response.ERR > 0)
+        {
+            (m_bRefused, m_bRefusalShown, m_fSinceRefused) = (true, false, 0);
+            return;
+        }
+
         m_bAPIEnd = true;
         if (response.ERR != 0 || response.API == null)
             return;
         QuestWindow.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(response.API.QST);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_bRefused)
+            return;
+        m_fSinceRefused += Clock.RealDelta;
+        if (DialogCommon.IsMessageUp())
+        {
+            m_bRefusalShown = true;
+            return;
+        }
+        if ((m_bRefusalShown || m_fSinceRefused >= RetrySeconds) && !NetworkManager.IsExec())
+            Ask();
     }
 
     public override bool IsEnd() => m_bAPIEnd;
