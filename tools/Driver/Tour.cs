@@ -8,7 +8,11 @@ public sealed class Tour(Player player, string entry)
 {
     /// <summary>The entries of the hub's launcher: its bar, then its menu.</summary>
     public static readonly string[] HubEntries =
-        ["最新消息", "活動", "每日課題", "禮物箱", "地圖", "調合", "強化", "隊伍", "背包", "倉庫", "任務", "活動任務", "尋寶", "商店", "轉蛋", "排行榜", "分享", "設定", "其他"];
+        ["最新消息", "活動", "每日課題", "禮物箱", "地圖", "調合", "強化", "隊伍", "背包", "倉庫", "任務", "活動任務", "尋寶", "商店", "轉蛋", "排行榜", "分享", "設定", "其他", "中庭"];
+
+    // Places of the hub that a launcher's button takes the player to, where people stand under its HUD, with the button that brings the
+    // player back: the tour looks at each at both shapes of the window, as a player walking there sees it.
+    static readonly Dictionary<string, string> Places = new() { ["中庭"] = "大廳" };
 
     /// <summary>The entries of the field's launcher.</summary>
     public static readonly string[] FieldEntries = ["調合", "強化", "隊伍", "背包", "任務", "每日課題", "好友", "設定", "妖精之粉", "恢復", "治療"];
@@ -91,6 +95,15 @@ public sealed class Tour(Player player, string entry)
         home = Settle(Launcher);
         player.OpenMenu(entry);
         var shown = Settle(entry);
+        if (Places.TryGetValue(entry, out var back))
+        {
+            Reshape();
+            player.Until(() => player.CanTap(back), $"{back} to take the player back");
+            player.Tap(back);
+            Settle(back);
+            return [.. faults];
+        }
+
         var switches = player.InGame(TourFront.Read).Where(target => target.IsToggle).ToDictionary(target => target.Path, target => target.IsOn);
         Reshape();
         Visit([], entry, 1, home, shown);

@@ -54,8 +54,21 @@ public sealed class Panel : Area
         set => fixedRenderQueue = value;
     }
 
-    /// <summary>The clip rectangle with its offset.</summary>
-    public override Box LocalBox => Box.Around(new Vector2(ClipRegion.X, ClipRegion.Y) + ClipOffset, ViewSize);
+    /// <summary>
+    /// How far the clip's far ends are drawn in from its region, its right end by x and its foot by y, as a list's view that ends after
+    /// its last whole row; the region itself stays what the layout and the window's shape make it.
+    /// </summary>
+    public Vector2 EndsDrawnIn { get; set; }
+
+    /// <summary>The clip rectangle with its offset, less its ends drawn in.</summary>
+    public override Box LocalBox
+    {
+        get
+        {
+            var region = Box.Around(new Vector2(ClipRegion.X, ClipRegion.Y) + ClipOffset, ViewSize);
+            return EndsDrawnIn == Vector2.Zero ? region : new Box(region.Min.X, region.Min.Y + EndsDrawnIn.Y, region.Max.X - EndsDrawnIn.X, region.Max.Y);
+        }
+    }
 
     public Vector2 ViewSize => new(ClipRegion.Z, ClipRegion.W);
 

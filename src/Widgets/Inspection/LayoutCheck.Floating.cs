@@ -207,8 +207,12 @@ public static partial class LayoutCheck
             var frame = FrameAround(widget.Owner);
             if (frame == null || !frames.ContainsKey(frame))
                 continue;
-            var now = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
-            Hold(frame, widget.Owner, now, AtTheLayoutsShape(item, widget.Owner, now));
+            // A frame as large as the picture that keeps its shape in it stands where the slot that it takes its room from does.
+            var slot = SlotOfFramedPicture(widget.Owner);
+            var (part, now) = slot != null
+                ? (slot.Owner, item.Rect(slot.LocalBox, slot.Owner))
+                : (widget.Owner, item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox));
+            Hold(frame, widget.Owner, now, AtTheLayoutsShape(item, part, now));
         }
         foreach (var (frame, (item, _, _)) in frames)
         {

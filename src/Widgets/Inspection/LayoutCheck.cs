@@ -45,10 +45,12 @@ public static partial class LayoutCheck
         CheckThousands(seen, faults);
         CheckShrunkCaptions(seen, faults);
         CheckLeftBright(seen, hudBelow, faults);
+        CheckRowsApart(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);
             CheckFloating(seen, hudBelow, faults);
+            CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);
             CheckHiddenRows(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);

@@ -1,7 +1,9 @@
 namespace Greenvine.Widgets;
 
-// A list's rows spaced so that its view ends at a row: the view keeps all the room that its window gives it, and the rows share the
-// room that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends.
+// A list's rows spaced so that its view ends at a row: the view keeps the room that its window gives it, and the rows share the room
+// that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends. Where that room is
+// more than a little, the rows keep their own spacing and the view's clip ends after the last whole row instead: rows standing wide
+// apart read as a list with rows missing.
 public sealed partial class ScrollView
 {
     /// <summary>
@@ -19,10 +21,17 @@ public sealed partial class ScrollView
 
     const float PastTheClip = 2;
 
+    /// <summary>How much further apart than their own spacing, in the rows' units, rows may stand to end the view at a row.</summary>
+    public const float MostSpread = 20;
+
     [Transient] SceneObject? spacedRows;
     [Transient] float ownPitch = float.NaN;
     [Transient] float spacedPitch = float.NaN;
     [Transient] Vector2 spacedView;
+
+    // How far the clip's far end is drawn in while the list rests at its start, in the view's units, to end after the last whole row.
+    [Transient] float restingCut;
+
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
     internal static SceneObject? RowsOf(SceneObject view)
@@ -54,6 +63,7 @@ public sealed partial class ScrollView
     {
         // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
         var start = ContentPivot.Fractions();
+        restingCut = 0;
         if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
             return false;
         if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
@@ -75,16 +85,146 @@ public sealed partial class ScrollView
             return false;
 
         // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
-        // past its soft edge, with what sticks out before it, such as a badge over an item's top edge.
-        var clear = Panel.ClearView.Size[axis];
+        // past its soft edge, with what sticks out before it, such as a badge over an item's top edge. The view is judged as its window
+        // gives it, before any end drawn in for the rows.
+        var clear = Panel.ClearView.Size[axis] + Panel.EndsDrawnIn[axis];
         var end = clear + Panel.ClipSoftness[axis];
         var table = spacedRows.Get<Table>();
         if (table != null)
-            return Respace(TableGap(table, axis, clear / scale, (end + StickingOut(spacedRows, axis)) / scale));
+        {
+            var reach = (end + StickingOut(spacedRows, axis)) / scale;
+            var gap = TableGap(table, axis, clear / scale, reach);
+            restingCut = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
+            return Respace(restingCut > 0 ? ownPitch : gap);
+        }
         var wanted = ownPitch;
+        restingCut = 0;
         if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
+        {
             wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
+            if (wanted - ownPitch > MostSpread)
+            {
+                var (kept, cut) = WholeRowsCut(spacedRows, axis, end, ownPitch * scale);
+                (wanted, restingCut) = (kept / scale, cut);
+            }
+        }
         return Respace(wanted);
+    }
+
+    /// <summary>
+    /// Ends the view after its last whole row while the list rests at its start, as it opens; once the player moves it, the rows
+    /// scroll through all the room that the window gives it. Says whether the view's end moved.
+    /// </summary>
+    bool EndAtTheLastWholeRow()
+    {
+        if (restingCut <= 0 && Panel.EndsDrawnIn == Vector2.Zero)
+            return false;
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        return CutEnd(RestsAtItsStart(axis) ? restingCut : 0, axis);
+    }
+
+    // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
+    // badge, may reach into the clip's soft edge there.
+    bool RestsAtItsStart(int axis)
+    {
+        if (IsDragging)
+            return false;
+        var (view, content) = (View, AllContent);
+        if (content.IsEmpty)
+            return false;
+        var near = Panel.ClipSoftness[axis] + 1;
+        return axis == 1 ? content.Max.Y <= view.Max.Y + near : content.Min.X >= view.Min.X - near;
+    }
+
+    /// <summary>
+    /// The spacing, and how far to draw in the clip's far end, in the view's units, at which the most rows show wholly in the clear view
+    /// and the next starts past where the clip ends: the rows' own spacing, or a little more where their gap is narrower than the clip's
+    /// soft edge, so that neither the last whole row's foot nor the next one's top lies in it.
+    /// </summary>
+    (float Pitch, float Cut) WholeRowsCut(SceneObject rows, int axis, float end, float natural)
+    {
+        var spans = LineSpans(rows, axis);
+        var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
+        var soft = Panel.ClipSoftness[axis];
+        // The view opens with the content's start at its own, and what counts in the content before the first row's own box, such as a
+        // chosen row's ring, puts the rows that much further on.
+        end -= LeadBeforeFirstRow(rows, axis);
+        // A list of reused rows holds its items whether or not a row shows them yet; a grid holds the rows that show.
+        var wrap = rows.Get<WrapList>();
+        var count = wrap != null ? wrap.Length : spans.Count;
+        for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
+        {
+            var next = whole < spans.Count ? spans[whole].From : before;
+            var last = whole - 1 < spans.Count ? spans[whole - 1].To : after;
+            var pitch = Math.Max(natural, last + soft + PastTheClip - next);
+            var foot = (whole - 1) * pitch + last;
+            if (foot > end - soft + Tolerance)
+                continue;
+            // With no row after the last whole one, there is nothing to keep out of the view.
+            if (whole >= count)
+                return (natural, 0);
+            return (pitch, Math.Max(0, end - (whole * pitch + next - PastTheClip)));
+        }
+
+        return (natural, 0);
+    }
+
+    /// <summary>How far the content reaches before the first row's own box, in the view's units, along the list.</summary>
+    float LeadBeforeFirstRow(SceneObject rows, int axis)
+    {
+        var content = AllContent;
+        if (content.IsEmpty)
+            return 0;
+        var lead = float.NaN;
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var slot = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var before = axis == 1 ? content.Max.Y - slot.Max.Y : slot.Min.X - content.Min.X;
+            lead = float.IsNaN(lead) ? before : Math.Min(lead, before);
+        }
+
+        return float.IsNaN(lead) ? 0 : Math.Max(0, lead);
+    }
+
+    /// <summary>
+    /// How far to draw in the clip's far end, in the rows' units, so that a table's rows at their own gap end it just before the row
+    /// after the last whole one.
+    /// </summary>
+    float TableCut(Table table, int axis, float clear, float reach)
+    {
+        var items = table.Items();
+        var perLine = axis == 1 ? table.Columns : table.Columns == 0 ? 1 : 0;
+        if (items.Count == 0 || perLine <= 0)
+            return 0;
+        var (whole, foot, line) = (0, 0f, 0f);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var box = Spaces.WidgetBounds(items[i], table.Owner);
+            line = Math.Max(line, box.IsEmpty ? 0 : box.Size[axis]);
+            if (i % perLine != perLine - 1 && i != items.Count - 1)
+                continue;
+            var reached = foot + (whole > 0 ? ownPitch : 0) + line;
+            if (reached > clear + Tolerance)
+                break;
+            (foot, line) = (reached, 0);
+            whole++;
+        }
+
+        return whole == 0 ? 0 : Math.Max(0, reach - (foot + ownPitch - PastTheClip));
+    }
+
+    /// <summary>Draws the clip's far end in by so much, from where the layout and the window put it; says whether it moved it.</summary>
+    bool CutEnd(float cut, int axis)
+    {
+        var drawnIn = axis == 1 ? new Vector2(0, cut) : new Vector2(cut, 0);
+        if (Vector2.Distance(drawnIn, Panel.EndsDrawnIn) <= Tolerance)
+            return false;
+        Panel.EndsDrawnIn = drawnIn;
+        ContentChanged();
+        return true;
     }
 
     /// <summary>
@@ -213,6 +353,8 @@ public sealed partial class ScrollView
     {
         if (spacedRows != null && !float.IsNaN(ownPitch))
             Respace(ownPitch);
+        restingCut = 0;
+        CutEnd(0, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 
     bool Respace(float wanted)

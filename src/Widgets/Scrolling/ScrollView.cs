@@ -167,9 +167,10 @@ public sealed partial class ScrollView : Component
         // A view that the window's shape or code gives another size spaces its rows again at once.
         if (EndsAtARow && (due || Panel.ViewSize != spacedView))
         {
-            spacedView = Panel.ViewSize;
             due |= SpaceRows();
+            spacedView = Panel.ViewSize;
         }
+        due |= EndAtTheLastWholeRow();
         if (due)
             Refresh();
         Coast();

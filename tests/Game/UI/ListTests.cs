@@ -113,19 +113,32 @@ public sealed class ListTests : ScreenTest
         static IEnumerable<string> Run(string top, int count) => Enumerable.Range(int.Parse(top), count).Select(item => item.ToString());
     }
 
-    // Views of heights that end at a row, and of heights that would cut one part-way: a list of reused rows and a pooled one.
+    // Views of heights that end at a row, of heights that would cut one part-way, and of heights that leave so much room after the last
+    // whole row that rows sharing it would stand wide apart: a list of reused rows and a pooled one.
     [Theory]
-    [InlineData(false, 4 * 58 - 8, 4)]
-    [InlineData(false, 4 * 58 + 20, 4)]
-    [InlineData(false, 5 * 58 - 12, 5)]
-    [InlineData(false, 7 * 58 + 40, 7)]
-    [InlineData(true, 4 * 58 + 20, 4)]
-    [InlineData(true, 2 * 58 + 40, 2)]
-    public void A_list_takes_its_whole_view_and_spaces_its_rows_so_that_it_opens_with_whole_rows_only(bool pooled, float height, int whole)
+    [InlineData(false, 4 * 58 - 8, 4, false)]
+    [InlineData(false, 4 * 58 + 20, 4, false)]
+    [InlineData(false, 5 * 58 - 12, 5, false)]
+    [InlineData(false, 7 * 58 + 40, 7, false)]
+    [InlineData(false, 58 + 40, 1, true)]
+    [InlineData(true, 4 * 58 + 20, 4, false)]
+    [InlineData(true, 2 * 58 + 40, 2, true)]
+    public void A_list_takes_its_whole_view_and_spaces_its_rows_so_that_it_opens_with_whole_rows_only(bool pooled, float height, int whole, bool drawnIn)
     {
         var view = pooled ? ShowPool(20) : ShowNumbers(20).m_sScroll;
         Resize(view, height);
-        Assert.Equal(height, view.Panel.ClearView.Height, tolerance: 0.01f);
+        if (drawnIn)
+        {
+            // The rows keep their own spacing, but for what keeps the clip's soft edge off both the last whole row and the next, and
+            // the clear view ends at the last whole row's foot, the clip short of the next.
+            var soft = view.Panel.ClipSoftness.Y;
+            var pitch = Math.Max(58, 50 + soft + 2);
+            Assert.Equal(pitch, Pitch(view), tolerance: 0.01f);
+            Assert.InRange(view.Panel.ClearView.Height, (whole - 1) * pitch + 50, whole * pitch - soft);
+        }
+        else
+            Assert.Equal(height, view.Panel.ClearView.Height, tolerance: 0.01f);
+        Assert.True(Pitch(view) <= 58 + ScrollView.MostSpread + 0.01f, $"rows {Pitch(view)} apart");
         Assert.Equal(whole, WholeRows(view));
         Assert.Equal(whole, Seen.Count);
 
@@ -144,9 +157,10 @@ public sealed class ListTests : ScreenTest
             Assert.Equal(view.Panel.ClearView.Min.Y, last.Min.Y, tolerance: 0.5f);
         }
 
-        // Grown to hold every row, the list keeps its rows' own spacing.
+        // Grown to hold every row, the list keeps its rows' own spacing, and its whole view again.
         Resize(view, 20 * 58);
         Assert.Equal(58, Pitch(view), tolerance: 0.01f);
+        Assert.Equal(20 * 58, view.Panel.ClearView.Height, tolerance: 0.01f);
     }
 
     [Fact]

@@ -12,8 +12,9 @@ public class AlterCategoryButton : Component
         page.Child<AlterCategoryButton>((ui, button) =>
         {
             button.m_eKind = kind;
-            // The card itself takes the taps: a window keeps them from whatever holds it.
-            var card = ui.Size(340, 460).Window().Named($"Category_{kind}");
+            // The card itself takes the taps: a window keeps them from whatever holds it. The three cards keep their size, and their
+            // pictures fill them, standing together in the middle of a wider window: the slot and the card in it both keep theirs.
+            var card = ui.Size(340, 460).KeepsSize().Window().KeepsSize().Named($"Category_{kind}");
             button.m_sButton = card.OnTap(alter.OnSelectCategory, kind).AsButton();
             card.Picture($"UI/Alchemy/category_{kind}");
             card.Text(Style.Display with { Size = 40 }, title).Centered();

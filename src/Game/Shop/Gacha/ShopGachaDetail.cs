@@ -20,6 +20,14 @@ public class ShopGachaDetail : Component
     public SceneObject m_goCharaRoot;
     public SceneObject m_goPickupRoot;
     public SceneObject[] m_agoInfoObject = [];
+
+    /// <summary>The page arrows, which keep to the sides of the banner's frame on its page and to the pages' edges on the others.</summary>
+    public Anchor[] m_asPageArrows = [];
+    public SceneObject m_goPages;
+    public SceneObject m_goBannerFrame;
+
+    /// <summary>How far a page arrow reaches out past the banner's frame, and past the pages' edge.</summary>
+    public const float ArrowPastBanner = 18, ArrowPastPage = 14;
     public AnimationController m_sAnim;
     float m_fWaitTime;
     [Transient] GachaInfo.Data? m_sInfo;
@@ -133,6 +141,11 @@ public class ShopGachaDetail : Component
     {
         m_goPickupRoot.SetActive(kind != EKind.eBANNER);
         m_goBannerRoot.SetActive(kind == EKind.eBANNER);
+        foreach (var arrow in m_asPageArrows)
+        {
+            var (side, outward) = arrow.Left != null ? (arrow.Left, -1) : (arrow.Right!, 1);
+            (side.Target, side.Offset) = kind == EKind.eBANNER ? (m_goBannerFrame, outward * ArrowPastBanner) : (m_goPages, outward * ArrowPastPage);
+        }
         m_sModel.SetEnable(kind != EKind.eBANNER);
         m_sCoordinate.Owner.SetActive(kind == EKind.eCOODINATE);
         m_goCharaRoot.SetActive(kind == EKind.eCHARA);

@@ -55,6 +55,9 @@ public partial class ShopMenuGacha
     // The room below the large banner, from the pages' foot, that its page dots stand in.
     const float PageDotsRoom = 24;
 
+    // How far the large banner's inset reaches round it.
+    const float BannerRim = 6;
+
     // The featured item's page at the layout's shape: the stage its model stands on, and beside it the item's card.
     const float StageWidth = 340, SideWidth = 440;
 
@@ -65,15 +68,22 @@ public partial class ShopMenuGacha
     {
         var window = ui.Window().Cover().Gap(10).Padding(24, 20);
         var pages = window.Group("Pages").Wide().Grow(1);
+        // The page arrows keep to the pages' edges, as they stand at every shape.
+        pages.HasBounds = true;
         // The prices keep room over their buttons for the step counts that stand there, clear of the page above.
         var prices = window.Group("Prices").Wide().Height(96 + StepCountRoom);
         detail.m_agoInfoObject = [pages, prices];
 
         // The banner keeps clear of the page dots under it at every shape: fitted to a wider window by its height, it came down onto
-        // them, and they lay on its frame.
+        // them, and they lay on its frame. It keeps its shape in an inset as large as it, which stands in the middle of a window wider
+        // than the banner can fill, its page arrows at its sides.
         var banner = pages.Group("BannerRoot").Cover().AsColumn(0).Padding(4, 4, 4, PageDotsRoom);
         detail.m_goBannerRoot = banner;
-        detail.m_txBannerL = banner.Picture();
+        var slot = banner.Group("Slot").Wide().Tall();
+        slot.HasBounds = true;
+        var rim = banner.Inset().Named("BannerFrame").Padding(0).KeepsSize().At(Pivot.Center);
+        var framed = rim.Add(new FramedPicture { Room = slot.Object, Rim = BannerRim });
+        detail.m_txBannerL = framed.Picture = rim.Picture().Part;
 
         var pickup = pages.Row(gap: 16).Named("PickupRoot").Cover();
         detail.m_goPickupRoot = pickup;
@@ -95,8 +105,14 @@ public partial class ShopMenuGacha
         detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: PageDotsRoom - 18);
         var swipe = pages.Group("Swipe").Size(340, 360).At(Pivot.Left).Blocking();
         detail.m_sNextPageCollider = swipe;
-        pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -14, 0);
-        pages.IconButton(Glyph.Right, size: 48).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -14, 0);
+        // The arrows keep to the banner's sides, half over its frame, where the banner stands: the featured item's page, which fills
+        // the window at every shape, has the arrows at its edges as the banner has at the layout's shape.
+        const float Past = ShopGachaDetail.ArrowPastPage;
+        var previous = pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -Past, 0);
+        var next = pages.IconButton(Glyph.Right, size: 48).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -Past, 0);
+        detail.m_asPageArrows = [previous.Add(new Anchor { Left = new AnchorPoint(0, -Past, pages.Object) }),
+            next.Add(new Anchor { Right = new AnchorPoint(1, Past, pages.Object) })];
+        (detail.m_goPages, detail.m_goBannerFrame) = (pages.Object, rim.Object);
 
         var grid = prices.Grid(250, 88, columns: 3, gap: 16, from: Pivot.Top).Wide().Height(88).At(Pivot.Bottom, 0, 8);
         var buttons = prices.Add(new ShopGachaPriceList());

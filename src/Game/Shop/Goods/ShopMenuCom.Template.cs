@@ -4,6 +4,9 @@ public partial class ShopMenuCom
 {
     const int TabGroup = 60;
     const float RowHeight = 112;
+
+    // Rows stand far enough apart that a chosen row's ring keeps clear of the badge over the next one's top.
+    const float RowGap = 16;
     const float TabHeight = 50;
     const int SelectGroup = 7;
 
@@ -45,7 +48,7 @@ public partial class ShopMenuCom
     {
         var row = ui.Row(gap: 24).Cover();
         var window = row.Window().Grow(1);
-        var list = window.List(RowHeight, gap: 10);
+        var list = window.List(RowHeight, gap: RowGap);
         list.Items(view, (cell, item) => Row(cell, item, view));
         (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
         view.m_goNoneText = list.EmptyNote("這裡目前沒有商品。");
@@ -66,7 +69,7 @@ public partial class ShopMenuCom
     {
         var row = ui.Row(gap: 24).Cover();
         var window = row.Window().Grow(1);
-        var list = window.List(RowHeight, gap: 10);
+        var list = window.List(RowHeight, gap: RowGap);
         list.Items(view, (cell, item) => Row(cell, item, view));
         (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
         view.m_asAnim = [window.InAndOut()];

@@ -148,11 +148,13 @@ public partial class Node
     /// alone, and a scroll view's own place is the view's; what an anchor or a free area keeps does neither, and a picture, which would
     /// lose its shape, does not grow. What a scroll view moves follows it only across the axis along which it scrolls, so that a list's
     /// rows and their parts take the list's width (a vertical list) or height (one that scrolls sideways) at every shape; what a grid or
-    /// code places, such as a list's row, only grows, and a grid's cells grow with it.
+    /// code places, such as a list's row, only grows, and a grid's cells grow with it. A framed picture and its frame take their place
+    /// from the slot that they stand in (<see cref="Widgets.FramedPicture"/>).
     /// </summary>
     void Stretch()
     {
-        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null || Object.Get<FreeArea>() != null)
+        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null || Object.Get<FreeArea>() != null
+            || Object.Get<FramedPicture>() != null || Parent.Object.Get<FramedPicture>() != null)
             return;
         var view = ScrollingView();
         var across = view == null ? Vector2.One : view.Object.Get<ScrollView>()!.Axes switch
