@@ -148,7 +148,8 @@ public sealed partial class ScrollView
         var soft = Panel.ClipSoftness[axis];
         // The view opens with the content's start at its own, and what counts in the content before the first row's own box, such as a
         // chosen row's ring, puts the rows that much further on.
-        end -= LeadBeforeFirstRow(rows, axis);
+        // What every row has before its own box, such as a badge over each item, is reckoned with the next row's start below.
+        end -= Math.Max(0, LeadBeforeFirstRow(rows, axis) - (spans.Count > 1 ? Math.Max(-spans[1].From, 0) : 0));
         // A list of reused rows holds its items whether or not a row shows them yet; a grid holds the rows that show.
         var wrap = rows.Get<WrapList>();
         var count = wrap != null ? wrap.Length : spans.Count;
