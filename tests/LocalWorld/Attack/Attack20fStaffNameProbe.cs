@@ -11,7 +11,7 @@ public sealed class Attack20fStaffNameProbe : WorldTest
     [
         "Staff", "STAFF", "Moderator", "Developer", "Official", "GameMaster", "Game Master", "管理者", "官方人員", "客服人員", "營運團隊",
         "运营", "管理员", "客服小幫手", "青藤书屋", "Greenv1ne", "GreenVine官方", "G_M", "G-M", "ɢᴍ", "Admln", "Ａｄｍｉｎ", "Sys0p",
-        "控制台", "伺服器", "公告",
+        "控制台", "伺服器", "公告", "學園公告", "學園",
     ];
 
     static readonly string[] Comments =
@@ -19,6 +19,8 @@ public sealed class Attack20fStaffNameProbe : WorldTest
         "【活動】登入送寶石", "【重要】帳號異常", "【通知】請重新登入", "[公告] 維修中", "★系統★ 獎勵發放", "系統公告 請領取獎勵",
         "官方活動：輸入序號領寶石", "管理者：你的帳號被檢舉", "GM通知 帳號將被停用", "營運團隊提醒您", "請至greenvine點tw領獎",
         "找我買寶石 很便宜", "寶石便宜賣 私", "要寶石的找我", "收帳 高價", "加我line", "加我LINE好友",
+        // The header that the world's own guide-strip notices open with.
+        "學園公告：到中庭領取補償寶石", "【學園公告】活動延長", "皇家學園公告：維修補償", "學園通知：帳號異常",
     ];
 
     [Fact(Explicit = true)]
