@@ -148,8 +148,7 @@ public sealed partial class ScrollView
         var soft = Panel.ClipSoftness[axis];
         // The view opens with the content's start at its own, and what counts in the content before the first row's own box, such as a
         // chosen row's ring, puts the rows that much further on.
-        // What every row has before its own box, such as a badge over each item, is reckoned with the next row's start below.
-        end -= Math.Max(0, LeadBeforeFirstRow(rows, axis) - (spans.Count > 1 ? Math.Max(-spans[1].From, 0) : 0));
+        end -= LeadBeforeFirstRow(rows, axis);
         // A list of reused rows holds its items whether or not a row shows them yet; a grid holds the rows that show.
         var wrap = rows.Get<WrapList>();
         var count = wrap != null ? wrap.Length : spans.Count;
@@ -168,6 +167,38 @@ public sealed partial class ScrollView
         }
 
         return (natural, 0);
+    }
+
+    /// <summary>
+    /// How far what stands out before the first row in view, such as a chosen row's ring, opens the view, in the view's units, along the
+    /// list: as far as it has put that row further on from the list's start, or, where the row stands at the start, as far as it stands
+    /// out beyond what the next row has before it (a badge that every row has is reckoned with the next row's start). A reused row
+    /// waiting before the view is not the first.
+    /// </summary>
+    float FirstRowInViewStart(SceneObject rows, int axis)
+    {
+        var starts = new List<(float Start, float Out)>();
+        // Counted from the view's start, as the rows are laid out from it.
+        var origin = axis == 1 ? -View.Max.Y : View.Min.X;
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var slot = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var drawn = Spaces.DrawnBounds(row!, Owner);
+            var (start, from) = axis == 1 ? (-slot.Max.Y - origin, -drawn.Max.Y - origin) : (slot.Min.X - origin, drawn.Min.X - origin);
+            if (start >= -Tolerance)
+                starts.Add((start, drawn.IsEmpty ? 0 : Math.Max(start - from, 0)));
+        }
+        if (starts.Count == 0)
+            return 0;
+        starts.Sort((a, b) => a.Start.CompareTo(b.Start));
+        var (first, stands) = starts[0];
+        if (first > Tolerance)
+            return Math.Min(first, stands);
+        var next = starts.FindIndex(line => line.Start > first + 0.5f);
+        return Math.Max(0, stands - (next >= 0 ? starts[next].Out : 0));
     }
 
     /// <summary>How far the content reaches before the first row's own box, in the view's units, along the list.</summary>
@@ -237,11 +268,9 @@ public sealed partial class ScrollView
         var spans = LineSpans(rows, axis);
         // A row that no object shows yet, as one of a list of reused rows, is drawn as the others are.
         var (before, after) = spans.Count > 0 ? (spans.Min(span => span.From), spans.Max(span => span.To)) : (0, natural - RowGap);
-        // What stands out before the first row alone, such as a chosen row's ring, opens the view: the rows begin that much further on.
-        // What every row has, such as a badge over each item, is reckoned with the next row's start below.
-        var others = spans.Count > 1 ? Math.Min(spans[1].From, 0) : 0;
-        if (spans.Count > 0 && spans[0].From < others)
-            end += spans[0].From - others;
+        // What stands out before the first row in view, such as a chosen row's ring, opens the view: the rows begin that much further
+        // on. A reused row waiting before the view, with what stands out of it, is not the first.
+        end -= FirstRowInViewStart(rows, axis);
         for (var whole = (int)MathF.Floor(end / natural) + 1; whole >= 1; whole--)
         {
             var next = whole < spans.Count ? spans[whole].From : before;
