@@ -398,8 +398,34 @@ public sealed class TownJourneys : Journey
                 user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(news));
             user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
         });
-        return player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("任務完成！", 30);
+        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("看看這口井", 30);
+        return HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
     }
+
+    /// <summary>
+    /// The first chapter's last quest ends in the village with its story: the elder stands at the square's well while he tells what
+    /// troubles the village, and once he has said that he goes back to his wheat he is gone from the square, before the result shows.
+    /// </summary>
+    [Fact]
+    public void Coming_into_the_village_for_the_story_hears_the_elder_at_the_well_tell_its_trouble()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] });
+        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("看看這口井", 30);
+        Assert.True(player.InGame(ElderAtTheWell), "The elder speaks of the well, and is not seen at it.");
+        HillJourneys.Talk(player, () => player.CanSee("我也該回去看看麥田了"));
+        Assert.True(player.InGame(ElderAtTheWell), "The elder is gone before his last word.");
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
+        Assert.False(player.InGame(ElderAtTheWell), "The elder stands at the well after going back to his wheat.");
+        player.Tap("ClearOK");
+        BackInTheSquare(player);
+        Assert.False(player.InGame(ElderAtTheWell), "The elder is back at the well with no quest that sends the player to him there.");
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
+    }
+
+    static bool ElderAtTheWell() => Scenes.FindAll<Game_PaperMap_SpotData>().Find(spot => spot.m_linkSpotId == 1) is var well && well != null
+        && well.GetNPC() is var elder && elder != null && elder.Owner.IsActiveInHierarchy && elder.GetMakeCharaData()?.charaId == 2004;
 
     /// <summary>Clearing the chapter's last quest may offer the lake's challenge next, which waits for later; then the square takes the player.</summary>
     static void BackInTheSquare(Player player)
