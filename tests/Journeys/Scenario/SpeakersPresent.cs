@@ -74,8 +74,11 @@ public static class SpeakersPresent
         readonly Dictionary<int, (Vector3 At, int Looks, bool Seen, Line? Word)> seen = [];
         readonly Dictionary<int, Line> lastWord = [];
         readonly Dictionary<int, int> lastWordAt = [];
-        // Where each person was last seen or heard, with what of the story that concerns them stood then, and the frame.
+        // Where each person was last seen or heard, with what of the story that concerns them stood then, and the frame they were first
+        // met there.
         readonly Dictionary<int, (string Place, string Story, int Frame)> whereabouts = [];
+        // When each person last said that they were going somewhere.
+        readonly Dictionary<int, int> wentAt = [];
 
         public void Look(Player player)
         {
@@ -141,12 +144,12 @@ public static class SpeakersPresent
                     continue;
                 if (whereabouts.TryGetValue(id, out var was) && was.Place != now.Place && was.Story == story)
                 {
-                    var told = lastWordAt.TryGetValue(id, out var saidAt) && saidAt >= was.Frame
-                        && Farewells.Concat(Goings).Any(words => lastWord[id].Text.Contains(words, StringComparison.Ordinal));
+                    var told = wentAt.TryGetValue(id, out var saidAt) && saidAt >= was.Frame;
                     if (!told)
                         Fault(player, $"{id} was in {was.Place} and is in {now.Place}, with nothing of the story moving them and no word of going");
                 }
-                whereabouts[id] = (now.Place, story, frame);
+                // Kept from the frame of coming here: a word of going said while here counts.
+                whereabouts[id] = (now.Place, story, was.Place == now.Place ? was.Frame : frame);
             }
         }
 
@@ -162,6 +165,8 @@ public static class SpeakersPresent
             }
             lastWord[line.Face] = line;
             lastWordAt[line.Face] = frame;
+            if (Farewells.Concat(Goings).Any(words => line.Text.Contains(words, StringComparison.Ordinal)))
+                wentAt[line.Face] = frame;
             gone.Remove(line.Face);
             if (Farewells.Any(words => line.Text.Contains(words, StringComparison.Ordinal)))
                 gone[line.Face] = (line, -1);
@@ -254,9 +259,10 @@ public static class SpeakersPresent
             Figures = Figures(out var onStage),
             OnStage = onStage,
             InScene = !ADVManager.IsEnd,
-            Place = inBattle ? "" : field != null
-                ? Game_TownMap_Manager.GetInst() is var place && place != null && place.Owner.IsActiveInHierarchy ? $"village {Game_TownMap_Manager.GetTownId()}" : $"area {Game_Manager.AreaID}"
-                : Scenes.Find<Academy_Manager>() != null ? "academy" : "",
+            // On the way between two maps the player is in neither.
+            Place = inBattle ? "" : field != null && Game_Manager.AreaID > 0
+                ? Game_TownMap_Manager.GetInst() is var place && place != null && place.Owner.IsActiveInHierarchy && Game_TownMap_Manager.GetTownId() > 0 ? $"village {Game_TownMap_Manager.GetTownId()}" : $"area {Game_Manager.AreaID}"
+                : field == null && Scenes.Find<Academy_Manager>() != null ? "academy" : "",
         };
     }
 
