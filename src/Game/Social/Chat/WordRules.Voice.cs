@@ -162,13 +162,22 @@ public static partial class WordRules
     /// Whether the header begins with a word of <see cref="GamesVoices"/> (系統通知, GM): it holds one, and holds none once its first character
     /// is taken off. 我跟GM說 only speaks of one.
     /// </summary>
-    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, text => HoldsGamesVoice(text));
+    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text));
 
     /// <summary>Whether the header begins with a word of the world's voice: one of <see cref="GamesVoices"/>, or one that heads a notice (公告：).</summary>
-    static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, text => HoldsNoticeWord(text));
+    static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, WorldNotice.Words, text => HoldsNoticeWord(text));
 
-    static bool BeginsWith(string header, Func<string, bool> holds) =>
-        header.Length > 0 && holds(header) && !holds(header[Rune.GetRuneAt(header, 0).Utf16SequenceLength..]);
+    /// <summary>
+    /// Whether the header begins with one of the words: it holds one, and holds none once its first character is taken off, or its letters
+    /// as read (<see cref="LettersAsRead"/>, blanks passed over) begin with one, which may hold another (皇家學園 holds 學園).
+    /// </summary>
+    static bool BeginsWith(string header, string[] words, Func<string, bool> holds)
+    {
+        if (header.Length == 0 || !holds(header)) return false;
+        if (!holds(header[Rune.GetRuneAt(header, 0).Utf16SequenceLength..])) return true;
+        var read = string.Concat(LettersAsRead(header).Where(c => !char.IsWhiteSpace(c)));
+        return Array.Exists(words, word => read.StartsWith(word, StringComparison.Ordinal));
+    }
 
     /// <summary>The domains that links are made in, as the last part of a host name (evil.com, evil.example).</summary>
     static readonly HashSet<string> Domains =
