@@ -7,6 +7,15 @@ namespace Greenvine.Game;
 public static partial class WordRules
 {
     /// <summary>
+    /// The words that head a notice as the world and those who run a game write one: the word that ends the world's own header
+    /// (<see cref="WorldNotice.Header"/>), and the words that a notice is also headed with (a notification, a reminder, an announcement).
+    /// </summary>
+    static readonly string[] NoticeWords = ["公告", "通知", "提醒", "公布", "宣布", "announcement", "notice"];
+
+    /// <summary>The one who signs the world's notices: its header before the word that makes it a notice's (學園 of 學園公告).</summary>
+    static string NoticeSigner => WorldNotice.Header[..^Array.Find(NoticeWords, word => WorldNotice.Header.EndsWith(word, StringComparison.Ordinal))!.Length];
+
+    /// <summary>
     /// The words by which the game and the people who run it speak to a player: a player's name that holds one, or a line that opens with
     /// one as its header, would be read as the game's own word. Each is read in the plain reading of the text (full-width, styled and
     /// marked letters made plain, case folded, spaces and marks between the letters passed over: Ｇ.Ｍ, 系 統), a Latin one where it
@@ -15,7 +24,7 @@ public static partial class WordRules
     static readonly string[] GamesVoices =
     [
         // the names that the game itself signs with: its own, in each writing, its academy's, and the one that signs the world's notices
-        "青藤書屋", "greenvine", "皇家學園", WorldNotice.Signer,
+        "青藤書屋", "greenvine", "皇家學園", NoticeSigner,
         // the world itself, as the program that a player's client speaks to
         "伺服器", "服务器", "控制台", "server", "console",
         // the staff and the system, in each script that a name may be written in (Simplified characters are read as Traditional ones)
@@ -42,7 +51,7 @@ public static partial class WordRules
 
     /// <summary>
     /// <see cref="NamesTheGame"/> of the name as its characters stand: a word of <see cref="GamesVoices"/>, or a word that heads the
-    /// world's notices (<see cref="WorldNotice.Words"/>: 公告, 學園公告), as a name would sign a notice with it.
+    /// world's notices (<see cref="NoticeWords"/>: 公告, 學園公告), as a name would sign a notice with it.
     /// </summary>
     static bool NamesTheGameAsIs(string name) => HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true);
 
@@ -62,13 +71,13 @@ public static partial class WordRules
     /// </summary>
     static bool HoldsGamesVoice(string text, bool digitsAsLetters = false) => HoldsWordOf(GamesVoicesRead, text, digitsAsLetters);
 
-    /// <summary>Whether the text holds a word of <see cref="WorldNotice.Words"/>, read as <see cref="HoldsGamesVoice"/> reads a voice.</summary>
+    /// <summary>Whether the text holds a word of <see cref="NoticeWords"/>, read as <see cref="HoldsGamesVoice"/> reads a voice.</summary>
     static bool HoldsNoticeWord(string text, bool digitsAsLetters = false) => HoldsWordOf(NoticeWordsRead, text, digitsAsLetters);
 
     /// <summary>Whether the text holds the text of the world's voice: a word of <see cref="GamesVoices"/> or one that heads a notice.</summary>
     static bool HoldsVoiceOrNotice(string text) => HoldsGamesVoice(text) || HoldsNoticeWord(text);
 
-    static string[] NoticeWordsRead => noticeWordsRead ??= [.. WorldNotice.Words.Select(AsRead)];
+    static string[] NoticeWordsRead => noticeWordsRead ??= [.. NoticeWords.Select(AsRead)];
 
     static string[]? noticeWordsRead;
 
@@ -98,7 +107,7 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether the text opens as the world's notices open (<see cref="WorldNotice"/>: 學園公告：…), with a header that holds the world's
-    /// voice (a word of <see cref="GamesVoices"/>, or one that heads a notice, <see cref="WorldNotice.Words"/>): a header within brackets
+    /// voice (a word of <see cref="GamesVoices"/>, or one that heads a notice, <see cref="NoticeWords"/>): a header within brackets
     /// that open the line (【系統】, 【學園公告】, [GM]), between two marks (★系統★, ◆公告◆), or before a colon a few characters in
     /// (系統：, 學園公告：, 公告：); or, set off by nothing, a voice that a notice word follows (系統公告, GM通知, 營運團隊提醒您) or a notice
     /// word alone before a blank or a mark (公告 伺服器維修). 系統好卡 and 提醒大家明天打王 only speak of one.
@@ -129,7 +138,7 @@ public static partial class WordRules
             && !char.IsSymbol(text[first]))
             first++;
         return BeginsWithGamesVoice(words) && HoldsNoticeWord(words)
-            || first < text.Length && Array.IndexOf(WorldNotice.Words, LettersAsRead(text[start..first])) >= 0;
+            || first < text.Length && Array.IndexOf(NoticeWords, LettersAsRead(text[start..first])) >= 0;
     }
 
     /// <summary>
@@ -165,7 +174,7 @@ public static partial class WordRules
     static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text));
 
     /// <summary>Whether the header begins with a word of the world's voice: one of <see cref="GamesVoices"/>, or one that heads a notice (公告：).</summary>
-    static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, WorldNotice.Words, text => HoldsNoticeWord(text));
+    static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, NoticeWords, text => HoldsNoticeWord(text));
 
     /// <summary>
     /// Whether the header begins with one of the words: it holds one, and holds none once its first character is taken off, or its letters
