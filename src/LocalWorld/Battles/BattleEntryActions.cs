@@ -21,7 +21,8 @@ static class BattleEntryActions
     [Answers<APIBattleJoin>]
     static BattleJoin Join(User user, APIBattleJoin.Request request)
     {
-        if (user.World.FindUser(request.USR) is not { } owner || owner.Id == user.Id || !AreTogether(user, owner))
+        if (user.World.FindUser(request.USR) is not { } owner || owner.Id == user.Id || !Sight.May(user, owner, "APIBattleJoin.USR")
+            || !AreTogether(user, owner))
             throw new Refusal("無法參加這場戰鬥");
         var battle = owner.State<BattleSeat>();
         Refusal.Unless(battle.Owner == owner.Id, "這場戰鬥已經結束了");
