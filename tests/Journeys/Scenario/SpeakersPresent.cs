@@ -259,8 +259,9 @@ public static class SpeakersPresent
             Figures = Figures(out var onStage),
             OnStage = onStage,
             InScene = !ADVManager.IsEnd,
-            // On the way between two maps the player is in neither.
-            Place = inBattle ? "" : field != null && Game_Manager.AreaID > 0
+            // On the way between two maps (under the black-out, aboard the ferry, or asked for elsewhere) the player is in neither.
+            Place = inBattle || !LoadingManager.IsEnd || (Game_Chara_MA_Player.GetInst() != null && Game_Chara_MA_Player.m_isOnBoat)
+                || Game_MA_GateManager.IsExistRequest() ? "" : field != null && Game_Manager.AreaID > 0
                 ? Game_TownMap_Manager.GetInst() is var place && place != null && place.Owner.IsActiveInHierarchy && Game_TownMap_Manager.GetTownId() > 0 ? $"village {Game_TownMap_Manager.GetTownId()}" : $"area {Game_Manager.AreaID}"
                 : field == null && Scenes.Find<Academy_Manager>() != null ? "academy" : "",
         };
@@ -274,8 +275,10 @@ public static class SpeakersPresent
         onStage = stage.Count > 0;
         var state = GameStateManager.Instance;
         var party = state != null ? state.sParty : null;
+        // A ferryman keeps to his boat, which rows between its piers: like a companion, he goes where it takes him.
+        var rowers = Scenes.FindAll<Game_Gimmick_BoatMan>().Select(boat => boat.m_scrNPC).Where(rower => rower != null).ToHashSet();
         return [.. (stage.Count > 0 ? stage : all).Select(figure => figure.GetMakeCharaData() is { } look
-                ? new Figure(look.charaId, figure.Owner.Position, party != null && party.GetMember(look.charaId) != null) : default)
+                ? new Figure(look.charaId, figure.Owner.Position, party != null && party.GetMember(look.charaId) != null || rowers.Contains(figure)) : default)
             .Where(figure => figure.Id > 2)];
     }
 
