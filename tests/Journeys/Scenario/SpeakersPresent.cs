@@ -260,7 +260,8 @@ public static class SpeakersPresent
             OnStage = onStage,
             InScene = !ADVManager.IsEnd,
             // On the way between two maps (under the black-out, aboard the ferry, or asked for elsewhere) the player is in neither.
-            Place = inBattle || !LoadingManager.IsEnd || (Game_Chara_MA_Player.GetInst() != null && Game_Chara_MA_Player.m_isOnBoat)
+            // (The black-out is asked about only once the game has made it: asking makes one.)
+            Place = inBattle || (LoadingManager.IsExist && !LoadingManager.IsEnd) || (Game_Chara_MA_Player.GetInst() != null && Game_Chara_MA_Player.m_isOnBoat)
                 || Game_MA_GateManager.IsExistRequest() ? "" : field != null && Game_Manager.AreaID > 0
                 ? Game_TownMap_Manager.GetInst() is var place && place != null && place.Owner.IsActiveInHierarchy && Game_TownMap_Manager.GetTownId() > 0 ? $"village {Game_TownMap_Manager.GetTownId()}" : $"area {Game_Manager.AreaID}"
                 : field == null && Scenes.Find<Academy_Manager>() != null ? "academy" : "",
