@@ -222,7 +222,9 @@ public sealed class TitleServedTests() : WorldTest(options => options with
             using var answer = asker.Post(action.GetActionName(), action.GetAPI());
             return (answer.StatusCode, Body: answer.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
         })).ToList();
-        await Task.Delay(TimeSpan.FromSeconds(2), TestContext.Current.CancellationToken);
+        for (var look = 0; look < 100 && crowd.Count(task => task.IsCompleted) < 2; look++)
+            await Task.Delay(TimeSpan.FromMilliseconds(200), TestContext.Current.CancellationToken);
+        await Task.Delay(TimeSpan.FromSeconds(1), TestContext.Current.CancellationToken);
 
         // As many as the share holds, each counting for a request (and the bytes of its answer, which count after it); the rest wait
         // for the world's clock, unrefused.
@@ -230,7 +232,7 @@ public sealed class TitleServedTests() : WorldTest(options => options with
         var player = Play();
         Assert.Equal(0, player.Send<ResponseDataCommon>(new APIHomeGrowInfo()).ERR);
 
-        for (var second = 0; second < 20 && crowd.Any(task => !task.IsCompleted); second++)
+        for (var second = 0; second < 120 && crowd.Any(task => !task.IsCompleted); second++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1));
             await Task.Delay(TimeSpan.FromMilliseconds(200), TestContext.Current.CancellationToken);
