@@ -75,13 +75,22 @@ public sealed class ShadeLayer : Component
 
     protected override void OnDisable() => Shown.Remove(this);
 
-    /// <summary>Whether a shade in sight is drawn over a thing and lies over it.</summary>
+    protected override void OnDestroy() => Shown.Remove(this);
+
+    /// <summary>
+    /// Whether a shade in sight is drawn over a thing and lies over it: the shade of another window than the one the thing stands in,
+    /// which the shade's own window and what it holds stand beside.
+    /// </summary>
     public static bool IsOver(SceneObject thing)
     {
         foreach (var shade in Shown)
         {
-            if (Area.Of(shade.Owner) is Widget { IsVisible: true } && Spaces.WidgetBounds(shade.Owner, null).Overlaps(Spaces.WidgetBounds(thing, null))
-                && OnScreen.IsDrawnOver(shade.Owner, thing))
+            // A shade destroyed with its window is gone at once, though it stays in the hierarchy until the frame's end.
+            if (shade == null)
+                continue;
+            var own = shade.Owner.Parent;
+            if (own != null && !thing.IsBelow(own) && Area.Of(shade.Owner) is Widget { IsVisible: true }
+                && Spaces.WidgetBounds(shade.Owner, null).Overlaps(Spaces.WidgetBounds(thing, null)) && OnScreen.IsDrawnOver(shade.Owner, thing))
                 return true;
         }
 
