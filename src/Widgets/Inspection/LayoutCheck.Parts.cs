@@ -339,9 +339,9 @@ public static partial class LayoutCheck
         var closes = shown.FindAll(item => item.Item is Widget { Role: LayoutRole.Closes });
         for (var i = 1; i < closes.Count; i++)
             faults.Add(new("a second close button", closes[i].Item.Owner, "", closes[i].Rect(((Widget)closes[i].Item).LocalBox), closes[0].Item.Owner));
-        // A window opened over another behind a shade leaves the one beneath without its close button, whether or not it shows one of
-        // its own: one left in sight beside it reads as closing the new window.
-        foreach (var close in closes)
+        // A window opened over another behind a shade leaves the one beneath without its close button, though it shows none of its own:
+        // one left in sight beside it reads as closing the new window. Where it shows one, the second is told above.
+        foreach (var close in closes.Count == 1 ? closes : [])
         {
             var window = WindowOverAShade(seen, close.Index);
             if (window != null)
