@@ -236,13 +236,13 @@ public class StartUpJourneys : Journey
 
         player.Back().Seconds(2.5f);
         Assert.True(player.CanTap(Begin));
-        player.Sees("輕觸畫面略過", seconds: 3);
+        player.Sees("輕觸畫面跳過", seconds: 3);
     }
 
     [Fact]
     public void A_movie_that_cannot_be_read_is_reported_and_leads_to_the_title()
     {
-        var player = Start().Sees("輕觸畫面略過");
+        var player = Start().Sees("輕觸畫面跳過");
 
         player.InGame(() =>
         {
