@@ -21,7 +21,7 @@ public class StartUpJourneys : Journey
         Assert.False(player.CanSee("可以嗎？"), "the gender question was asked of a name the world refuses");
         Assert.True(player.CanSee("名字含有無法使用的文字。"), "the start button did not say why it stays shut");
 
-        player.Tap("NameField");
+        player.Tap("確認").StopsSeeing("名字含有無法使用的文字。").Tap("NameField");
         for (var letters = 0; letters < 5; letters++)
             player.Press(Key.Backspace);
         player.Type("小藤").Tap("出發").Sees("女性可以嗎？");
