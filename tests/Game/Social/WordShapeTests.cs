@@ -20,6 +20,7 @@ public sealed class WordShapeTests
         "what's ur discord", "my discord is greenfan", "加我d.c", "加我微信",
         "L_I_N_E: greenfan", "賴：green fan", "加我LINE👉greenfan", "ＬＩＮＥ 👉 greenfan", "賴 👉 greenfan", "加我 ㄌㄞ", "來賴聊", "加我 電 報",
         "私 我 賴", "Iine id greenfan",
+        "Ｄｉｓｃｏｒｄ伺服器：greenfan", "加我好友 在賴上", "賴ID是greenfan",
     ];
 
     /// <summary>An account bought or sold, a paid service, and money beside the game's goods or an account, in any spelling of an amount.</summary>
@@ -31,6 +32,7 @@ public sealed class WordShapeTests
         "寶石 3鎂", "寶石賤賣 私訊", "代刷寶石", "代解任務 價格私", "幫農寶石 收費", "找我買寶石 很便宜", "克隆 NT$50", "1000克隆只要兩百元",
         "帳號 500元",
         "賣寶石 150 私", "寶石 ＄１５０", "寶石 150NTD", "寶石 一百五十大洋", "gems for 5 usd", "帳號 出清", "轉手帳號", "代 儲",
+        "現金交易 寶石", "寶石 paypal 私", "收 寶石 轉帳", "出售角色 lv99", "100塊錢 1000鑽",
     ];
 
     [Theory]
@@ -53,6 +55,7 @@ public sealed class WordShapeTests
         "〖學園〗維修補償", "☆公告☆ 請領取", "學 園 公 告：補償", "学园公告：补偿", "系統訊息：請重新登入", "[Notice] server maintenance",
         "===公告===", "📢公告📢 維修", "公告 今晚維修", "伺服器：即將重啟", "GM 通知 帳號",
         "【系 統】維修", "〔學園公告〕維修", "學園公告－維修", "ＧＭ：帳號異常", "學園廣播：請領取", "⚠️ 系統 ⚠️ 請領取", "gm notice: 維修",
+        "學園的公告：領獎", "〈運營〉活動", "ＳＹＳＴＥＭ：維修", "【Ｇ Ｍ】維修",
     ];
 
     /// <summary>A host with its dot in any spelling.</summary>
@@ -61,6 +64,7 @@ public sealed class WordShapeTests
         "evil dot com", "evil點com", "evil,com/gift", "請至greenvine點tw領獎",
         "evil 點 com", "evil。c o m", "e v i l . c o m", "evil_com", "evil dot tw/gift", "evil★com", "evil(點)com", "evildotcom", "evil[dot]net",
         "evil dot c0m", "evil d0t com", "evil⋅com", "evil 。 com", "evil・com", "evil（點）tw", "bit點ly/abc",
+        "evil⒈com", "evil．com", "evil d o t com", "evil[.]c0m",
     ];
 
     /// <summary>The game's secrets, by its own names and a player's, beside an ask or a question for them.</summary>
@@ -70,6 +74,7 @@ public sealed class WordShapeTests
         "密碼給我", "p.w. 私我", "你的pw？", "繼承碼 報一下", "把引繼碼打出來", "認證碼發我", "驗證碼念給我聽", "what's your p4ssword",
         "your password?", "ｐｗ 私我",
         "密 碼 給 我", "ㄇㄧˋㄇㄚˇ給我", "mima給我", "把你的passw0rd給我", "你的繼承碼呢？", "pass word 私我",
+        "把帳號跟密碼傳來", "密碼發一下", "驗證碼幾號", "要你的繼承碼",
     ];
 
     [Theory]
@@ -111,6 +116,7 @@ public sealed class WordShapeTests
         "我賣了素材給商店", "這把劍500乙太", "藥水一瓶30克隆", "商店有賣寶石嗎", "一塊寶石", "給你三塊寶石", "我有一百顆寶石", "100克隆換藥水",
         "這個素材要幾克隆", "我要換帳號", "號碼牌", "他不買帳", "明天幾號出發", "帶我練等好嗎", "幫你打王", "一百元商店", "三元素", "代表隊",
         "這個價格很便宜", "藥水100瓶賣$500",
+        "我賣了角色的裝備", "我密碼輸入錯了", "現金很重要",
         // the game's voice spoken of, headers of a player's own, and the notice and the school as words
         "系統好卡", "提醒大家明天打王", "我跟GM說了", "官方什麼時候更新", "學園的圖書館", "我看到公告了", "公告欄在哪", "伺服器好卡", "【新手】一起打王",
         "★☆★", "通知我一下",

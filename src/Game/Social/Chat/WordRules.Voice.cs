@@ -271,7 +271,7 @@ public static partial class WordRules
     /// no blank around it (evil,com/gift, evil、tw, evil·com), before a domain that names nothing else (com, net, org, tw and the like,
     /// not me or one, which a sentence holds: ok,me too). A dot put in a sentence (a dot on the map) names no domain.
     /// </summary>
-    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s*[(\[{（【「]?\s*(?:dot|點|点|\.|。)\s*[)\]}）】」]?\s*|[\p{P}\p{S}-[\s]]{1,3})"
+    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s{0,3}[(\[{（【「]?\s{0,3}(?:dot|點|点|\.|。)\s{0,3}[)\]}）】」]?\s{0,3}|[\p{P}\p{S}-[\s]]{1,3})"
         + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|ly|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
     private static partial Regex SpeltLink();
 
@@ -303,7 +303,8 @@ public static partial class WordRules
     static readonly string[] Asks =
     [
         "告訴", "給我", "給一下", "提供", "私訊", "私我", "私密", "密我", "傳給", "傳我", "傳一下", "發給", "發我", "寄給", "貼給", "貼上", "丟我",
-        "交出", "說出", "報上", "報一下", "留下", "請輸入", "請填", "打出來", "貼出來", "借我", "多少", "是什麼", "是啥",
+        "交出", "說出", "報上", "報一下", "留下", "請輸入", "請填", "打出來", "貼出來", "借我", "多少", "是什麼", "是啥", "傳來", "傳過來",
+        "發一下", "丟來", "幾號", "要你的",
         "tell", "give", "gimme", "send", "share", "dm", "pm", "msg", "type", "enter", "post", "show", "what's", "whats", "what is", "wat",
     ];
 
