@@ -15,6 +15,9 @@ public class LineBreakTests : LayoutTest
     [InlineData("請帶兩份星砂回來", 5, "請帶兩份|星砂回來")]
     [InlineData("獲得學園貝雷帽一頂", 6, "獲得|學園貝雷帽|一頂")]
     [InlineData("學園貝雷帽（品質80～96）", 8, "學園貝雷帽|（品質80～96）")]
+    [InlineData("獲得學園貝雷帽（品質80～96）", 13, "獲得|學園貝雷帽（品質80～96）")]
+    [InlineData("伺服器維修期間造成不便，敬請見諒。", 14, "伺服器維修期間造成不便，|敬請見諒。")]
+    [InlineData("果凍們總愛溜進麥田打滾。替村子趕走五隻青草果凍吧。", 13, "果凍們總愛溜進麥田打滾。|替村子趕走五隻青草果凍吧。")]
     [InlineData("好，請收下這份小心意吧", 8, "好，請收下這份|小心意吧")]
     [InlineData("一二三四五，甲乙丙丁戊己庚辛壬癸", 8, "一二三四五，甲乙|丙丁戊己庚辛壬癸")]
     [InlineData("結果扭傷了腳。", 6, "結果扭傷|了腳。")]
@@ -81,6 +84,7 @@ public class LineBreakTests : LayoutTest
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
         label.FontSize = 20;
         Frames(1);
+        Assert.Empty(Described());
 
         // Laid out as a breaker that knows no phrases and no asides would lay it.
         foreach (ref var letter in label.Layout.Letters)

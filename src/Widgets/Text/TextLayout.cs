@@ -126,7 +126,7 @@ sealed class TextLayout
                     _ => (lastBreak, lastSoft),
                 };
             if (i > start && x + all[i].Advance > maxWidth + Tolerance && !LineBreaks.IsSpace(codePoint))
-                return lastBreak > start && lastBreak > lastSoft ? lastBreak : lastSoft > start ? lastSoft : i;
+                return lastBreak > start ? BackToAPhrase(start, lastBreak) : lastSoft > start ? lastSoft : i;
             x += all[i].Advance + letterSpacing;
         }
 
