@@ -51,10 +51,25 @@ public class LayoutFigureTests : LayoutTest
     [InlineData("第1/1頁", true)]
     [InlineData("1/2", false)]
     [InlineData("11/1", false)]
-    public void A_pager_that_has_one_page_is_reported(string text, bool reported)
+    public void A_pagers_number_for_one_page_is_reported_but_not_a_count_that_reads_the_same(string text, bool reported)
     {
-        Label(Root, text, 0, 0, 200, 30);
+        Label(Root, text, 0, 0, 200, 30).Role = LayoutRole.Pager;
+        // A material's count held of the count needed.
+        Label(Root, "1/1", 0, -100, 200, 30);
         Assert.Equal(reported ? [$"a pager for one page: {text}"] : [], Described());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_row_of_page_markers_with_one_marker_in_sight_is_reported(int pages, bool reported)
+    {
+        var dots = Root.AddChild<Widget>("PageDots", Vector2.Zero);
+        (dots.Size, dots.Role) = (new Vector2(100, 12), LayoutRole.Pager);
+        for (var page = 0; page < pages; page++)
+            Add<ColorBox>(dots.Owner, page * 20, 0, 12, 12, name: $"Dot{page}");
+
+        Assert.Equal(reported ? ["a pager for one page: PageDots"] : [], Described());
     }
 
     List<string> Described(Label _) => Described();

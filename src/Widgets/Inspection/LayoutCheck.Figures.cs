@@ -12,7 +12,7 @@ public static partial class LayoutCheck
             && item.Alpha * label.Alpha > 0.05f);
         CheckChangesToTheSame(texts, faults);
         CheckOddsPrecision(texts, faults);
-        CheckPagersOfOnePage(texts, faults);
+        CheckPagersOfOnePage(seen, faults);
     }
 
     /// <summary>
@@ -86,14 +86,33 @@ public static partial class LayoutCheck
         return null;
     }
 
-    /// <summary>A pager's number that says there is one page of one: nothing to turn, where a pager should not show at all.</summary>
-    static void CheckPagersOfOnePage(List<Seen> texts, List<LayoutFault> faults)
+    /// <summary>
+    /// A pager that shows for one page, with nothing to turn: its number reads 1/1, or its row of page markers holds one marker in sight.
+    /// </summary>
+    static void CheckPagersOfOnePage(List<Seen> seen, List<LayoutFault> faults)
     {
-        foreach (var item in texts)
+        Dictionary<SceneObject, (HashSet<SceneObject> Markers, Box Box)> rows = [];
+        foreach (var item in seen)
         {
-            var label = (Label)item.Item;
-            if (OnePage().IsMatch(label.PlainText))
-                faults.Add(new("a pager for one page", label.Owner, label.PlainText, Shown(item)));
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha * widget.Alpha < 0.05f)
+                continue;
+            if (widget is Label { Role: LayoutRole.Pager } number)
+            {
+                if (OnePage().IsMatch(number.PlainText))
+                    faults.Add(new("a pager for one page", number.Owner, number.PlainText, Shown(item)));
+                continue;
+            }
+            var (marker, box) = (widget.Owner, item.Rect(widget.LocalBox));
+            var row = marker.Parent;
+            if (row == null || row.Get<Area>() is not { Role: LayoutRole.Pager })
+                continue;
+            rows[row] = rows.TryGetValue(row, out var sofar) ? ([.. sofar.Markers, marker], sofar.Box.Join(box)) : ([marker], box);
+        }
+
+        foreach (var (row, (markers, box)) in rows)
+        {
+            if (markers.Count == 1)
+                faults.Add(new("a pager for one page", row, "", box));
         }
     }
 
@@ -105,7 +124,7 @@ public static partial class LayoutCheck
     [GeneratedRegex(@"(?<![\d.])\d+(?:\.(\d+))?\s*[%％]")]
     private static partial Regex Percent();
 
-    // A page of pages that has one page only, as 1/1 or 第1/1頁, standing alone in its text.
+    // A page of pages that has one page only, as 1/1 or 第1/1頁.
     [GeneratedRegex(@"^\s*第?\s*1\s*/\s*1\s*頁?\s*$")]
     private static partial Regex OnePage();
 }
