@@ -121,7 +121,9 @@ public static class KeptWords
                     continue;
                 for (var k = open + 1; k <= close; k++)
                     held[k] = BreakHold.Hard;
-                if (open > 0 && LineBreaks.IsWordLetter(letters[open - 1].CodePoint) && held[open] == BreakHold.None)
+                // Only a parenthesis: a quotation in 「」 names what it quotes, not the word before it.
+                if (letters[open].CodePoint is '（' or '(' && open > 0 && LineBreaks.IsWordLetter(letters[open - 1].CodePoint)
+                    && held[open] == BreakHold.None)
                     held[open] = BreakHold.Soft;
                 open = close;
                 break;
