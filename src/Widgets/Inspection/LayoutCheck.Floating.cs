@@ -184,14 +184,17 @@ public static partial class LayoutCheck
         var view = first.Screen;
         if (view.Width - layout.Width <= 2 * OnAnEdge * perUnit)
             return null;
-        var (atLayout, now) = (Box.Empty, Box.Empty);
+        // What follows a side, as a currency bar's plates or a HUD's corner, goes out to it by design.
+        var (atLayout, now, count) = (Box.Empty, Box.Empty, 0);
         foreach (var (item, frame, _) in screen)
         {
+            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)))
+                continue;
             var box = item.Rect(frame.LocalBox);
-            (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
+            (atLayout, now, count) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box), count + 1);
         }
         var near = OnAnEdge * perUnit;
-        if (!now.HasArea || screen.Count() < 2)
+        if (!now.HasArea || count < 2)
             return null;
         if (now.Width - atLayout.Width > 2 * near)
             return new($"spread across a wider window ({atLayout.Width * first.UnitsPerPixel:0} to {now.Width * first.UnitsPerPixel:0})",

@@ -28,15 +28,18 @@ public static partial class LayoutCheck
             if (!now.HasArea || !now.Overlaps(item.Screen) || now.Width >= item.Screen.Width - item.Slack)
                 continue;
             var laid = AtTheLayoutsShape(item, widget.Owner, now);
-            var follows = !float.IsNaN(FollowedEdge(widget.Owner, 0));
+            // A bar along the top or the foot, as a title ribbon, goes out to its side by design, away from what stands beside it.
+            var layout = Box.Around(item.Screen.Center, new Vector2(UiRoot.Width, UiRoot.Height) / item.UnitsPerPixel);
+            var follows = !float.IsNaN(FollowedEdge(widget.Owner, 0)) && !IsBar(laid, layout, OnAnEdge / item.UnitsPerPixel);
+            var bar = !float.IsNaN(FollowedEdge(widget.Owner, 0)) && !follows;
             // Each group above the part, up to its root, holds it in the child that leads down to it.
             for (SceneObject below = widget.Owner, up = widget.Owner.Parent!; up != null && up.Get<UiRoot>() == null; below = up, up = up.Parent!)
             {
                 if (!groups.TryGetValue(up, out var parts))
                     groups[up] = parts = [];
                 parts[below] = parts.TryGetValue(below, out var sofar)
-                    ? new(sofar.Item, sofar.Now.Join(now), sofar.Laid.Join(laid), sofar.Follows || follows)
-                    : new(item, now, laid, follows);
+                    ? new(sofar.Item, sofar.Now.Join(now), sofar.Laid.Join(laid), sofar.Follows || follows, sofar.Bar || bar)
+                    : new(item, now, laid, follows, bar);
             }
         }
 
@@ -49,7 +52,7 @@ public static partial class LayoutCheck
                 for (var j = i + 1; j < list.Count; j++)
                 {
                     var ((one, a), (other, b)) = (list[i], list[j]);
-                    if (a.Follows && b.Follows || told.Contains(one) || told.Contains(other) || !SideBySide(a.Now, b.Now) || !SideBySide(a.Laid, b.Laid))
+                    if (a.Follows && b.Follows || a.Bar || b.Bar || told.Contains(one) || told.Contains(other) || !SideBySide(a.Now, b.Now) || !SideBySide(a.Laid, b.Laid))
                         continue;
                     var drift = (Apart(a.Now, b.Now) - Apart(a.Laid, b.Laid)) * a.Item.UnitsPerPixel;
                     if (drift <= MostDrift)
@@ -63,7 +66,7 @@ public static partial class LayoutCheck
         }
     }
 
-    readonly record struct Part(Seen Item, Box Now, Box Laid, bool Follows);
+    readonly record struct Part(Seen Item, Box Now, Box Laid, bool Follows, bool Bar);
 
     // Whether two boxes share part of a line, so that a reader reads across from one to the other.
     static bool SideBySide(Box one, Box other) =>
