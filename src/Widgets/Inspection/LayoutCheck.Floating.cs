@@ -445,8 +445,9 @@ public static partial class LayoutCheck
             return null;
         var laid = atTheLayoutsShape ?? AtTheLayoutsShape(item, thing, box);
 
-        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
-        if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near)
+        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen;
+        // across, a window of the screen's body as wide as the layout stays in the middle of a wider window with the rest of the body.
+        if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near && (laid.Height >= layout.Height - 2 * near || IsBar(laid, layout, near)))
         {
             if (box.Min.X - screen.Min.X > near)
                 return "short of the screen's left edge";

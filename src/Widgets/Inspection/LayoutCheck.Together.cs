@@ -28,10 +28,12 @@ public static partial class LayoutCheck
             if (!now.HasArea || !now.Overlaps(item.Screen) || now.Width >= item.Screen.Width - item.Slack)
                 continue;
             var laid = AtTheLayoutsShape(item, widget.Owner, now);
-            // A bar along the top or the foot, as a title ribbon, goes out to its side by design, away from what stands beside it.
+            // A bar along the top or the foot, as a title ribbon with its back button, goes out to its side by design, away from what
+            // stands beside it.
             var layout = Box.Around(item.Screen.Center, new Vector2(UiRoot.Width, UiRoot.Height) / item.UnitsPerPixel);
-            var follows = !float.IsNaN(FollowedEdge(widget.Owner, 0)) && !IsBar(laid, layout, OnAnEdge / item.UnitsPerPixel);
-            var bar = !float.IsNaN(FollowedEdge(widget.Owner, 0)) && !follows;
+            var near = OnAnEdge / item.UnitsPerPixel;
+            var onTopOrFoot = layout.Max.Y - laid.Max.Y < near || laid.Min.Y - layout.Min.Y < near;
+            var (follows, bar) = float.IsNaN(FollowedEdge(widget.Owner, 0)) ? (false, false) : (!onTopOrFoot, onTopOrFoot);
             // Each group above the part, up to its root, holds it in the child that leads down to it.
             for (SceneObject below = widget.Owner, up = widget.Owner.Parent!; up != null && up.Get<UiRoot>() == null; below = up, up = up.Parent!)
             {
@@ -52,7 +54,8 @@ public static partial class LayoutCheck
                 for (var j = i + 1; j < list.Count; j++)
                 {
                     var ((one, a), (other, b)) = (list[i], list[j]);
-                    if (a.Follows && b.Follows || a.Bar || b.Bar || told.Contains(one) || told.Contains(other) || !SideBySide(a.Now, b.Now) || !SideBySide(a.Laid, b.Laid))
+                    // A dialog over a screen is a layer of its own, which its screen's sides do not carry.
+                    if (a.Follows && b.Follows || a.Bar || b.Bar || a.Item.Sheet != b.Item.Sheet || told.Contains(one) || told.Contains(other) || !SideBySide(a.Now, b.Now) || !SideBySide(a.Laid, b.Laid))
                         continue;
                     var drift = (Apart(a.Now, b.Now) - Apart(a.Laid, b.Laid)) * a.Item.UnitsPerPixel;
                     if (drift <= MostDrift)
