@@ -124,7 +124,7 @@ public static partial class LayoutCheck
     [GeneratedRegex(@"(?<![\d.])\d+(?:\.(\d+))?\s*[%％]")]
     private static partial Regex Percent();
 
-    // A page of pages that has one page only, as 1/1 or 第1/1頁.
-    [GeneratedRegex(@"^\s*第?\s*1\s*/\s*1\s*頁?\s*$")]
+    // A page of pages that has one page only: 1/1, or the same between the words that write a page's number, \u7B2C before and \u9801 after.
+    [GeneratedRegex(@"^\s*\u7B2C?\s*1\s*/\s*1\s*\u9801?\s*$")]
     private static partial Regex OnePage();
 }

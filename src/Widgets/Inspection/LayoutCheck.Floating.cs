@@ -487,9 +487,11 @@ public static partial class LayoutCheck
         return null;
     }
 
-    // Whether what the layout puts there runs along its top or its foot, longer than deep, as a title ribbon or a footer's band does.
+    // Whether what the layout puts there runs along its top or its foot, longer than deep and no deeper than a title ribbon's band, as
+    // a ribbon or a footer's band does; near is OnAnEdge in pixels.
     static bool IsBar(Box laid, Box layout, float near) =>
-        laid.Width >= 2 * laid.Height && (layout.Max.Y - laid.Max.Y < near || laid.Min.Y - layout.Min.Y < near);
+        laid.Width >= 2 * laid.Height && laid.Height <= BarBand / OnAnEdge * near
+        && (layout.Max.Y - laid.Max.Y < near || laid.Min.Y - layout.Min.Y < near);
 
     /// <summary>
     /// Which of the screen's edges a surface that overhangs, such as a title ribbon that runs on past the screen's left edge, stands
