@@ -106,6 +106,22 @@ public sealed class CharaEditJourneys : Journey
         Assert.False(player.CanSee("編輯角色功能已解鎖"));
     }
 
+    /// <summary>
+    /// The offer comes on the way back from the field, as after the first chapter: the editor that its 確定 opens takes taps at once, under
+    /// no cover of the journey, and its back key leaves it for the hall.
+    /// </summary>
+    [Fact]
+    public void The_unlock_offered_on_coming_back_from_the_field_opens_an_editor_that_takes_taps()
+    {
+        var player = Enter().Travel(1);
+        player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_CharaEdit)));
+        player.InGame(() => TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_CharaEdit, false));
+
+        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy().Sees("編輯角色功能已解鎖", 30).Tap("確定").Sees("輸入角色的名字");
+        player.Tap("eGENDER").Sees("男性").Back().Until(() => player.InGame(() => Editor() == null), "the editor to close", 3);
+        player.SettleInHub().Tap("選單").Sees("其他");
+    }
+
     [Fact]
     public void A_drag_across_the_character_turns_it_and_the_wheel_over_it_brings_it_nearer()
     {
