@@ -9,11 +9,14 @@ public static class HallNotices
     /// <summary>How long a notice may take to answer a tap on its button, in seconds.</summary>
     const float Answer = 2;
 
+    // What stands for a tap in the middle of the screen.
+    const string AnyWhere = "*";
+
     // How many frames a button stands before a hand taps it.
     const int Standing = 6;
 
     /// <summary>Plays through the hall's notices as a hand does, a tap a notice, and gives their names in the order they came.</summary>
-    public static List<string> PlayThrough(Player player, int most = 12)
+    public static List<string> PlayThrough(Player player, int most = 40)
     {
         List<string> seen = [];
         for (var notices = 0; notices < most; notices++)
@@ -28,7 +31,11 @@ public static class HallNotices
             var name = player.InGame(Up)[0];
             var face = Face(player);
             seen.Add(name);
-            player.Tap(button!);
+            // The login bonus's talk goes on with a tap anywhere.
+            if (button == AnyWhere)
+                player.Tap(640, 300);
+            else
+                player.Tap(button!);
             var answered = false;
             for (var frame = 0; frame < Answer * 30 && !answered; frame += 3)
                 answered = Face(player.Frames(3)) != face;
@@ -61,10 +68,11 @@ public static class HallNotices
             ["lesson", ..] => [player.InGame(() => TutorialManager.Instance.RequestedButton), "TutorialNext", "TutorialOK"],
             ["message", ..] => ["確定", "確認"],
             ["editor", ..] => ["Back"],
+            ["the login bonus", ..] => [AnyWhere],
             [_, ..] => ["Close"],
             [] => [],
         };
-        return Array.Find(buttons, button => button != "" && player.CanTap(button));
+        return Array.Find(buttons, button => button == AnyWhere || button != "" && player.CanTap(button));
     }
 
     /// <summary>Which notices are up, the one in front first: a lesson's window, a message, the editor, the day's tasks, the news.</summary>
