@@ -53,7 +53,8 @@ public static class HallNotices
         {
             var up = player.IsRunning ? player.InGame(Up) : [];
             if (up.Length > 1)
-                throw new DriveException($"{player.Profile} has two notices of the hall up at once: {string.Join(" and ", up)}.");
+                throw new DriveException($"{player.Profile} has two notices up at once: {string.Join(" and ", up)}, showing "
+                    + string.Join(" | ", player.Look().Select(item => item.Text).Where(text => text != "")) + ".");
         }
     });
 
