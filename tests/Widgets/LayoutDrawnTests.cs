@@ -517,6 +517,25 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
+    [Fact]
+    public void A_sprig_that_the_screens_edge_cuts_is_cut_but_not_one_over_its_windows_edge_nor_a_shadow_off_the_screen()
+    {
+        // A window near the screen's top, its sprig sticking out past its corner and off the screen.
+        var window = Frame(Root, 0, 250, 600, 200);
+        var sprig = Picture(window.Owner, "Sprig", 250, 110, 60, 40);
+        sprig.Role = LayoutRole.Ornament;
+        Assert.Equal(["cut by the screen's edge: Sprig"], Described());
+
+        // Lower down, it sticks out of the window's corner alone, as meant.
+        sprig.Owner.LocalPosition = new Vector3(250, 80, 0);
+        Assert.Empty(Faults());
+
+        // A window's shadow, larger than an icon, runs off the screen with its window.
+        sprig.Owner.SetActive(false);
+        Picture(window.Owner, "Shadow", 0, 40, 640, 240).Role = LayoutRole.Ornament;
+        Assert.Empty(Faults());
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

@@ -87,6 +87,28 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void A_row_of_tabs_over_a_lists_top_lies_over_a_row_scrolled_partly_under_it_but_not_over_one_wholly_in_view()
+    {
+        // Tabs over the top of a column whose list the player scrolled, its first row halfway out at the top.
+        var column = Add<Widget>(Root, 0, 0, 400, 300, name: "Column").Owner;
+        var view = AddScrollView(Add<Widget>(column, 0, 0, 400, 200, name: "Lists").Owner, 400, 200);
+        view.KeepsInBounds = false;
+        var row = Add<ColorBox>(view.Owner, 0, 70, 380, 80, name: "Row").Owner;
+        Label(row, "1章", -120, 20, 60, 30);
+        Add<ColorBox>(view.Owner, 0, -20, 380, 80, name: "Row2");
+        Add<ColorBox>(view.Owner, 0, -110, 380, 80, name: "Row3");
+        var tabs = Add<Widget>(column, -100, 100, 160, 30, name: "Tabs");
+        tabs.Role = LayoutRole.Overhang;
+        Label(tabs.Owner, "主線", 0, 0, 80, 28);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("badge over"));
+
+        // The same row at rest wholly in view, under the tabs that lie over its words.
+        row.LocalPosition = new Vector3(0, 50, 0);
+        tabs.Owner.LocalPosition = new Vector3(-100, 85, 0);
+        Assert.Contains("badge over what it marks: 1章", Described());
+    }
+
+    [Fact]
     public void A_list_that_cannot_scroll_may_not_cut_its_last_row_flat()
     {
         var view = AddScrollView(Root, 400, 200);

@@ -8,8 +8,8 @@ static class Notices
 
     static readonly string[] Messages =
     [
-        "學園公告：背包裝滿了，多出的道具就得當場丟棄；出發前先把材料放進倉庫吧。",
-        "學園公告：中庭的妖精很樂意幫忙採集，記得帶轉蛋券去。",
+        WorldNotice.Of("背包裝滿了，多出的道具就得當場丟棄；出發前先把材料放進倉庫吧。"),
+        WorldNotice.Of("中庭的妖精很樂意幫忙採集，記得帶轉蛋券去。"),
     ];
 
     [Listens]

@@ -35,6 +35,7 @@ public static partial class LayoutCheck
         var kinds = new Kind[seen.Count];
         var shown = new List<int>?[seen.Count];
         var cut = new List<int>?[seen.Count];
+        List<(int Index, List<int> Shown, List<int> Cut)> ornaments = [];
         for (var i = 0; i < seen.Count; i++)
         {
             var item = seen[i];
@@ -43,6 +44,8 @@ public static partial class LayoutCheck
             kinds[i] = KindOf(widget, item);
             if (kinds[i] != Kind.None)
                 (shown[i], cut[i]) = ([], []);
+            else if (IsSmallOrnament(widget, item))
+                ornaments.Add((i, shown[i] = [], cut[i] = []));
             canvas.Paint(widget, drawn[i].Placement, item.Camera, i, shown[i], cut[i]);
         }
 
@@ -71,6 +74,8 @@ public static partial class LayoutCheck
                 CheckCutAsItsListOpens(seen[i], own.Count, cut[i]!, faults);
         }
 
+        foreach (var (index, own, off) in ornaments)
+            CheckOrnamentCut(seen[index], own, off, faults);
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckRowsAtRest(seen, kinds, shown, faults);
@@ -154,6 +159,40 @@ public static partial class LayoutCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A decoration no larger than an icon, such as a sprig on a window's corner: it may stick out of its window and lie over what is
+    /// around it, but a screen's edge that cuts it shows it broken off.
+    /// </summary>
+    static bool IsSmallOrnament(Widget widget, in Seen item)
+    {
+        if (widget is not ImageWidget || widget.Color.A < Opaque || !IsOrnament(widget.Owner))
+            return false;
+        var size = item.Rect(widget.LocalBox).Size * item.UnitsPerPixel;
+        return size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon;
+    }
+
+    /// <summary>Whether a node, or a group that it lies in, is a decoration.</summary>
+    static bool IsOrnament(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (up.Get<Area>() is { Role: LayoutRole.Ornament })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A decoration in view that the screen's edge cuts: what its clip cuts goes away with the list or window it lies on.</summary>
+    static void CheckOrnamentCut(in Seen item, List<int> shown, List<int> cut, List<LayoutFault> faults)
+    {
+        var offScreen = cut.Count(cell => cell < 0);
+        if (shown.Count == 0 || offScreen < FewestCells)
+            return;
+        var widget = (Widget)item.Item;
+        faults.Add(new("cut by the screen's edge", widget.Owner, "", item.Rect(widget.LocalBox).Intersect(item.Screen)));
     }
 
     static Kind KindOf(Widget widget, in Seen item)

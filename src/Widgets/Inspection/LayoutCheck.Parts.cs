@@ -176,7 +176,7 @@ public static partial class LayoutCheck
             {
                 if (other.Index >= part.Index || !other.Item.Owner.IsBelow(marked) || other.Item.Owner.IsBelow(badge)
                     || other.Item is not (Label or ImageWidget) || other.Item is not Widget mark || mark.Role == LayoutRole.Frame
-                    || IsOrnament(other.Item.Owner, marked))
+                    || IsOrnament(other.Item.Owner, marked) || IsScrolledUnder(other, badge))
                     continue;
                 var markBox = other.Item is Label label ? other.Rect(label.PrintedBox) : other.Rect(mark.LocalBox);
                 markBox = markBox.Intersect(other.Clip);
@@ -190,6 +190,16 @@ public static partial class LayoutCheck
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a list's row that the list has scrolled partly out of view slides under something beside the list, as under the tabs over
+    /// its top: what lies around a list is no mark on its rows.
+    /// </summary>
+    static bool IsScrolledUnder(in Seen row, SceneObject over)
+    {
+        var list = row.Item.Owner.GetAbove<ScrollView>();
+        return list != null && !over.IsBelow(list.Owner) && IsScrolledRow(row.Item.Owner, row);
     }
 
     static bool HasText(SceneObject badge) => badge.GetBelow<Label>() is { PlainText: var text } && !string.IsNullOrWhiteSpace(text);

@@ -13,6 +13,12 @@ public sealed class Anchor : Component
     public AnchorPoint? Bottom;
     public AnchorPoint? Top;
 
+    /// <summary>
+    /// Whether it slides in from the screen's edge that would cut it, by no more than its own size along that way, as a sprig on a
+    /// window's corner does where the window stands near the edge.
+    /// </summary>
+    public bool StaysOnScreen;
+
     [Transient] bool isApplying;
 
     /// <summary>Covers a target, or the screen, reaching beyond it by a margin.</summary>
@@ -35,6 +41,8 @@ public sealed class Anchor : Component
         var (left, right) = Extent(Left, Right, now, axis: 0);
         var (bottom, top) = Extent(Bottom, Top, now, axis: 1);
         var wanted = new Box(left, bottom, right, top);
+        if (StaysOnScreen)
+            wanted = KeptOnScreen(wanted);
         if (Vector2.Distance(wanted.Min, now.Min) + Vector2.Distance(wanted.Max, now.Max) > Tolerance)
             Occupy(area, now, wanted);
         isApplying = false;
@@ -76,6 +84,25 @@ public sealed class Anchor : Component
             return null;
         var box = BoxOf(point.Target != null ? point.Target : Target);
         return box.IsEmpty ? null : box.At(new Vector2(point.Relative))[axis] + point.Offset;
+    }
+
+    /// <summary>A box moved in from the edges of the visible screen that would cut it, unless it has gone past one by its own size.</summary>
+    Box KeptOnScreen(Box wanted)
+    {
+        var root = UiRoot.Around(Owner);
+        if (root == null || Owner.Parent == null || wanted.IsEmpty)
+            return wanted;
+        var view = root.View.Transformed(Spaces.Between(root.Owner, Owner.Parent));
+        var shift = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (low, high) = (view.Min[axis] - wanted.Min[axis], view.Max[axis] - wanted.Max[axis]);
+            var by = low > 0 ? low : high < 0 ? high : 0;
+            if (wanted.Size[axis] <= view.Size[axis] && Math.Abs(by) < wanted.Size[axis])
+                shift[axis] = by;
+        }
+
+        return new Box(wanted.Min + shift, wanted.Max + shift);
     }
 
     Box BoxOf(SceneObject? target)

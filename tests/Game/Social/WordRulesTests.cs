@@ -96,7 +96,7 @@ public sealed partial class WordRulesTests
         "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10", "paid ! 0 tax today", "if id != 0 then", "ID != 0 ?? 0 too", "100 stupas", "idle 100 times",
         "こんにちは！", "ステージ1クリア", "3人でパーティー組もう", "ありがとう、また明日", "レベル10になった", "ポーション5個ください",
         "🇹🇼 加油", "二〇二七年見", "🅿 在左邊", "❶ 先打左邊", "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
-        "今天30°好熱", "【公告】明天維修", "好。明天見", "○○同學你好", "今天好開心😀明天見", "ㅇㅇ 알겠어", "아이디 있어?", "ㅋㅋㅋ",
+        "今天30°好熱", "【新手】一起打王", "好。明天見", "○○同學你好", "今天好開心😀明天見", "ㅇㅇ 알겠어", "아이디 있어?", "ㅋㅋㅋ",
         "it's a C# idea", "Q&A at 7", "e-mail me", "x*y=10", "(^_^)", "(╯°□°)╯︵ ┻━┻", "¯\\_(ツ)_/¯", "丨丨丨", "idle ʇ time",
         "stop it", "pick up a dot", "死去活來", "蛋笨重", "↑↓←→", "★☆★", "Step 1|2|3", "st. pid",
         // Han, kana and Bopomofo beside Latin words, and letters of other scripts among them, as Chinese lines mix them

@@ -282,6 +282,37 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void The_skill_list_brings_the_chosen_equipment_s_row_to_the_top_of_its_view()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
+
+        // Each piece the character wears, chosen as the equipment picker chooses it, stands where the list's first row stands at rest.
+        var misplaced = player.InGame(() =>
+        {
+            var skills = Scenes.Find<EquipmentSkillList>()!;
+            var worn = skills.m_sChara!.EQU.GetArray().Where(id => id != 0).ToArray();
+            var view = skills.m_sScroll.Owner;
+            float Top(EquipmentSkillEquipItem row) =>
+                Vector3.Transform(Vector3.Zero, Spaces.Between(row.Owner, view)).Y - skills.m_sScroll.Panel.ClearView.Max.Y;
+            EquipmentSkillEquipItem[] Rows() => [.. skills.Owner.GetAllBelow<EquipmentSkillEquipItem>().Where(row => row.Owner.IsActive)];
+            skills.InitTab();
+            var rest = Rows().Max(Top);
+            var faults = new List<string>();
+            foreach (var id in worn)
+            {
+                skills.InitTab();
+                skills.SelectEquip(id);
+                var top = Top(Rows().First(row => row.InventoryID == id));
+                if (Math.Abs(top - rest) > 1)
+                    faults.Add($"{id}: its top {top:0} from the view's top, the first row's {rest:0}, of {worn.Length}");
+            }
+            return faults;
+        });
+        Assert.Equal(2, player.InGame(() => Scenes.Find<EquipmentSkillList>()!.m_sChara!.EQU.GetArray().Count(id => id != 0)));
+        Assert.True(misplaced.Count == 0, string.Join(" / ", misplaced));
+    }
+
+    [Fact]
     public void Hiding_the_panels_to_look_at_the_model_and_showing_them_again_leaves_the_screen_answering()
     {
         var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");

@@ -3,9 +3,6 @@ namespace Greenvine.Game;
 /// <summary>The skill tabs of the equipment status column: the character's own skills, its equipped items and its blaze art.</summary>
 public class EquipmentSkillList : Component
 {
-    /// <summary>The distance between two rows of the equipment tab.</summary>
-    public const float RowPitch = 185.94228f;
-
     public SceneObject m_goCharaSkillPrefab;
     public SceneObject m_goEquipSkillPrefab;
     public SceneObject m_goBlazeArtsPrefab;
@@ -68,7 +65,8 @@ public class EquipmentSkillList : Component
             return;
 
         shown[index].Select(true);
-        var offset = index * RowPitch;
+        // As far as the chosen row stands below the first, as the table laid them out.
+        var offset = shown[0].Owner.LocalPosition.Y - shown[index].Owner.LocalPosition.Y;
         m_sScroll.MoveBy(new Vector2(0, offset));
         if (!Owner.IsActiveInHierarchy)
             (m_bUpdateSelect, m_fDefaultCursor) = (true, offset);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Greenvine.Game;
@@ -5,45 +6,261 @@ namespace Greenvine.Game;
 public static partial class WordRules
 {
     /// <summary>
-    /// Whether the text lures a player away from the game or into trading it for money: it asks to be added on another channel, or to join
-    /// one (加LINE, 加我 line, 加賴, 加入我的line群, add me on discord), gives an id there (line id: abc123, discord: abc#1234, line abc123), offers a service paid outside
-    /// the game (代儲, 代練, RMT), or buys and sells accounts, or the game's gems and coins for money (賣帳號, 收購寶石, sell my account, 100元賣寶石).
-    /// The text is read as a reader takes its letters (<see cref="LettersAsRead"/>: lіne with a Cyrillic і, ｌｉｎｅ, 加我微信 in either
-    /// writing). A channel named in passing (我在LINE上看到, line up, 賴床, QQ) and the shop's wares (商店有賣寶石嗎) pass.
+    /// Whether the text lures a player away from the game or into trading it for money, by the shape of what it says rather than by its
+    /// words alone:
+    /// <list type="bullet">
+    /// <item>a contact: the name of another channel (<see cref="Channels"/>) in any spelling (spaced, look-alike letters, digits for
+    /// letters, its Bopomofo, its pinyin, a character heard as one of its own) beside an ask to meet there (加我ㄌㄞˋ, 有LINE嗎？私我, dm me
+    /// on discord) or beside an id there (LINE ID: greenfan, 我的賴：greenfan, line abc123);</item>
+    /// <item>a sale of an account: a word of buying or selling beside an account (帳號出售, 出號, account for sale);</item>
+    /// <item>a paid service: a service done in another's stead (代儲, 代練, 代打, 代購), or a carry beside a price (帶練等 便宜);</item>
+    /// <item>money: an amount in a money's unit, in digits or numerals and any spelling (五百元, 100刀, 10 dollars, NT$100), beside the
+    /// game's goods or an account (100元=1000寶石), or a player's offer of the goods beside an ask to be met privately (寶石便宜賣 私).</item>
+    /// </list>
+    /// A channel named in passing (我在LINE上看到, line up, 賴床, QQ, 這條線), the shop's wares and prices in its own currencies (商店有賣寶石嗎,
+    /// 這把劍500乙太) and a piece of a gem counted (一塊寶石) pass.
     /// </summary>
     public static bool LuresAway(string text)
     {
         if (text.Length == 0) return false;
-        var plain = LettersAsRead(text);
-        return AsksToAdd().IsMatch(plain) || GivesChannelId().IsMatch(plain) || PaidService().IsMatch(plain) || TradesAccount().IsMatch(plain)
-            || TradesWares().IsMatch(plain) && NamesMoney().IsMatch(plain);
+        var read = LureReading(text);
+        return LuresAsRead(read) || DigitsAsLetters(read) is { } lettered && LuresAsRead(lettered);
     }
 
-    // The channels that a player is lured to: a Latin name as a word of its own, or a Chinese one.
-    const string Channel = @"(?:(?<![a-z])(?:line|discord|dc|telegram|tg|wechat|vx|wx|qq|whatsapp|skype|kakao(?:talk)?|ig|instagram|fb|facebook|twitter|snapchat)(?![a-z])|賴|電報|微信|臉書|推特)";
+    static bool LuresAsRead(string read) =>
+        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || SellsAccount().IsMatch(read) || SellsService(read)
+        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && AsksPrivately().IsMatch(read);
 
-    // What stands between the words of a lure: blanks, marks and signs.
-    const string LureGap = @"[\s\p{P}\p{S}]{0,3}";
+    /// <summary>
+    /// The text as the checks of its shape read it: its letters as a reader takes them (<see cref="LettersAsRead"/>), the tone marks of
+    /// Bopomofo passed over, and letters spelt one at a time over blanks or marks read as one word (L I N E, l.i.n.e, l-i-n-e as line).
+    /// </summary>
+    static string LureReading(string text, bool keepDots = false)
+    {
+        var read = LettersAsRead(text);
+        if (read.AsSpan().IndexOfAny(ToneMarks) >= 0)
+        {
+            var plain = new StringBuilder(read.Length);
+            foreach (var c in read)
+            {
+                if (ToneMarks.IndexOf(c) < 0) plain.Append(c);
+            }
 
-    [GeneratedRegex(@"(?:加入|加|新增|私|密|聯絡|聯繫|(?<![a-z])(?:add|join)(?![a-z]))" + LureGap
-        + @"(?:(?:我|我們|me|us|一下|個|的|好友|(?<![a-z])(?:on|at|in|my|our)(?![a-z]))" + LureGap + "){0,3}" + Channel)]
-    private static partial Regex AsksToAdd();
+            read = plain.ToString();
+        }
 
-    // A channel with an id of letters and digits that holds a digit or a mark (abc123, abc#1234, a_b), after a word or mark that names it.
-    [GeneratedRegex(Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:id|帳號|號碼|號|帳戶|account|:|：|=|是)[\s:：=]*)?(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,}")]
-    private static partial Regex GivesChannelId();
+        // a dot between the letters spelt apart is kept where a link is read (e v i l . c o m as evil.com)
+        return SpeltApart().Replace(read, spelt => string.Concat(spelt.Value.Where(c => char.IsAsciiLetter(c) || keepDots && c is '.' or '。')));
+    }
 
-    [GeneratedRegex(@"代(?:儲|練|刷|抽|課金|客儲值)|收購|(?<![a-z])(?:rmt|wts|wtb)(?![a-z])")]
-    private static partial Regex PaidService();
+    /// <summary>The tone marks of Bopomofo, written after a syllable (ㄌㄞˋ).</summary>
+    const string ToneMarks = "ˊˇˋ˙ˉ";
 
-    [GeneratedRegex(@"(?:賣|售|出售|收|買|徵|交易|轉讓)[\s\p{P}]{0,2}(?:個|一個|一些|幾個)?(?:遊戲)?(?:帳號|帳戶|號(?!碼))"
-        + @"|(?<![a-z])(?:sell|selling|buy|buying|trade|trading)(?![a-z])\W{0,3}(?:(?:my|an|a|your|ur|some)\W{1,3})?(?:acc|accs|account|accounts)(?![a-z])")]
-    private static partial Regex TradesAccount();
+    // three letters or more over blanks or marks, or two over marks alone (p.w, d-c)
+    [GeneratedRegex(@"(?<![a-z0-9])[a-z](?:[\s\p{P}\p{S}]{1,2}[a-z](?![a-z0-9])){2,}|(?<![a-z0-9][\p{P}\p{S}]?)[a-z][\p{P}\p{S}]{1,2}[a-z](?![a-z0-9]|[\p{P}\p{S}][a-z0-9])")]
+    private static partial Regex SpeltApart();
 
-    [GeneratedRegex(@"(?:賣|售|出售|收|買|換)[^\n]{0,6}(?:寶石|鑽石|金幣|遊戲幣|乙太|點數)|(?<![a-z])(?:sell|selling|buy|buying)(?![a-z])[^\n]{0,12}(?:gems|gold|coins|ether)")]
-    private static partial Regex TradesWares();
+    /// <summary>
+    /// The text with the digits and signs inside a Latin word read as the letters that they stand for (l1ne, d1sc0rd, p4ssw0rd, p@ss); none
+    /// where no word holds one.
+    /// </summary>
+    static string? DigitsAsLetters(string read)
+    {
+        var lettered = LatinWithDigits().Replace(read, word => word.Value.Any(char.IsAsciiLetter)
+            ? string.Concat(word.Value.Select(c => c switch { '0' => 'o', '1' => 'i', '3' => 'e', '4' => 'a', '5' => 's', '7' => 't', '@' => 'a', '$' => 's', _ => c }))
+            : word.Value);
+        return lettered == read ? null : lettered;
+    }
 
-    // an amount's digits read from the first, so that a long run of digits is read once
-    [GeneratedRegex(@"(?<!\d)\d{1,12}\s*(?:元|塊|台幣|twd|nt|rmb|人民幣|usd|美金|鎂)|(?<![a-z])(?:nt|twd|usd|rmb)\s*\$?\s*\d|[$＄¥]\s*\d")]
-    private static partial Regex NamesMoney();
+    [GeneratedRegex(@"[a-z0-9@$]*[0-9@$][a-z0-9@$]*")]
+    private static partial Regex LatinWithDigits();
+
+    /// <summary>
+    /// The channels that a player is lured to: by their Latin names, and by their Chinese ones, which are also read by their pinyin, by
+    /// their Bopomofo and by any character heard as each of theirs (瀨 for 賴, 威信 for 微信).
+    /// </summary>
+    static readonly string[] Channels =
+    [
+        "line", "discord", "dc", "telegram", "tg", "wechat", "vx", "wx", "qq", "whatsapp", "skype", "kakao", "kakaotalk", "ig", "insta",
+        "instagram", "fb", "facebook", "messenger", "twitter", "snapchat", "steam", "threads", "signal", "viber", "tiktok", "reddit",
+        "twitch", "plurk", "zalo", "kik",
+        "賴", "微信", "臉書", "推特", "電報", "抖音", "微博", "噗浪",
+    ];
+
+    /// <summary>
+    /// The characters that a channel's Chinese name is not read as by their sound alone, being words of their own too often beside an ask
+    /// (來 in 加我來玩).
+    /// </summary>
+    const string NotHeardAsChannel = "來";
+
+    /// <summary>
+    /// What may follow a channel's name that is only heard as one (加我瀨, 加我瀨好友): the line's end, a Latin letter, a digit, a blank or a
+    /// mark, or one of these; 加萊恩好友 speaks of a player.
+    /// </summary>
+    const string AfterHeardChannel = "好友群組聊嗎吧喔啦呀耶哦唷號帳的上裡里";
+
+    /// <summary>The checks of <see cref="LuresAway"/> built from <see cref="Channels"/>, with the channels' readings written out.</summary>
+    static class Lure
+    {
+        /// <summary>A channel as the text names it, in any of its readings.</summary>
+        static readonly string Channel = ChannelPattern();
+
+        const string Gap = @"[\s\p{P}\p{S}]";
+
+        /// <summary>
+        /// An ask to meet on a channel: before it, a word of adding, joining or calling over a few small words (加我ㄌㄞ, 私訊我LINE,
+        /// 找我line聊, 加入我們的dc群, dm me on discord, hit me up on telegram, join our discord, what's ur discord); after it, an ask to be
+        /// called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); or a question whether one is there (你有LINE嗎).
+        /// </summary>
+        public static readonly Regex Contact = new(
+            @"(?:加(?![油速強倍值點成熱分上])入?|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?)"
+            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z]))){0,3}" + Gap + "{0,3}" + Channel
+            + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
+            + "+(?:me|us|my|our|on|at|via|up|u)(?![a-z]))+" + Gap + "+" + Channel
+            + "|(?<![a-z])(?:what'?s|what" + Gap + "+is|got|have|send|give|drop)" + Gap + "+(?:(?:ur|your|u|a|ya)" + Gap + "+)?" + Channel
+            + "|" + Channel + @"[\s\p{P}\p{S}嗎吧呢的號]{0,4}(?:私我|私訊|私聊|密我|找我|加我|聯絡我|敲我|丟我|傳我|給我|多少|是多少|幾號|號碼)"
+            + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "+(?:me|us))?"
+            + @"|有\s*" + Channel + @"[\s\p{P}]*(?:嗎|ㄇ|麼|沒|没)",
+            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+        /// <summary>
+        /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
+        /// (LINE ID: greenfan, 我的賴：greenfan), or an id of letters and digits that holds a digit or a mark with no such word (line abc123,
+        /// discord abc#1234); or an id said to be one's own there (my discord is greenfan).
+        /// </summary>
+        public static readonly Regex ContactId = new(
+            Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜)[\s:：=]*"
+            + "[a-z0-9_.#@-]{3,32}|(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,32})"
+            + @"|(?<![a-z])(?:my|our)\s+" + Channel + @"\s+(?:is|=)\s+[a-z0-9_.#@-]{3,32}"
+            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s*(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s*(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s*|[(（@]\s*)" + Channel,
+            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+        static string ChannelPattern()
+        {
+            var latin = new List<string>();
+            var han = new List<string>();
+            var heard = new List<string>();
+            foreach (var channel in Channels)
+            {
+                if (channel[0] < 0x80)
+                {
+                    latin.Add(channel);
+                    continue;
+                }
+
+                han.Add(channel);
+                // its pinyin, in Latin letters with or without a blank between the syllables, and its Bopomofo
+                foreach (var syllables in SyllablesOfWord(channel))
+                {
+                    latin.Add(string.Join(@"\s?", syllables));
+                    if (string.Concat(syllables.Select(BopomofoOf)) is { Length: > 0 } bopomofo) han.Add(bopomofo);
+                }
+
+                // each character as any that is heard alike, whatever the tone
+                heard.Add(string.Concat(channel.Select(c => "[" + string.Concat(SyllablesOf[c].SelectMany(syllable => CharactersOf[syllable])
+                    .Distinct().Where(heardAs => NotHeardAsChannel.IndexOf(heardAs) < 0)) + "]")));
+            }
+
+            return "(?:(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length)) + ")(?![a-z])"
+                + "|" + string.Join("|", han.OrderByDescending(name => name.Length))
+                + "|(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]]))";
+        }
+
+        /// <summary>Each way that a Chinese word is read by its syllables, one syllable of each character's readings.</summary>
+        static IEnumerable<string[]> SyllablesOfWord(string word) =>
+            word.Aggregate((IEnumerable<string[]>)[[]], (read, c) => read.SelectMany(before => SyllablesOf[c].Select(syllable => (string[])[.. before, syllable])));
+    }
+
+    /// <summary>A syllable in pinyin as Bopomofo spells it (lai as ㄌㄞ, xin as ㄒㄧㄣ, shi as ㄕ).</summary>
+    static string BopomofoOf(string syllable)
+    {
+        var initial = "";
+        foreach (var (pinyin, bopomofo) in PinyinInitials)
+        {
+            if (!syllable.StartsWith(pinyin, StringComparison.Ordinal)) continue;
+            initial = bopomofo.ToString();
+            syllable = syllable[pinyin.Length..];
+            break;
+        }
+
+        if (initial.Length > 0 && syllable == "i" && "ㄓㄔㄕㄖㄗㄘㄙ".Contains(initial[0])) return initial;
+        if (initial is "ㄐ" or "ㄑ" or "ㄒ" && syllable.StartsWith('u')) syllable = "v" + syllable[1..];
+        if (initial.Length == 0)
+        {
+            syllable = syllable switch
+            {
+                "yi" => "i",
+                "wu" => "u",
+                "yong" => "iong",
+                ['y', 'u', .. var rest] => "v" + rest,
+                ['y', 'i', .. var rest] => "i" + rest,
+                ['y', .. var rest] => "i" + rest,
+                ['w', .. var rest] => "u" + rest,
+                _ => syllable,
+            };
+        }
+
+        return initial + (Finals.TryGetValue(syllable, out var final) ? final : "");
+    }
+
+    static readonly Dictionary<string, string> Finals = new()
+    {
+        ["a"] = "ㄚ", ["o"] = "ㄛ", ["e"] = "ㄜ", ["ai"] = "ㄞ", ["ei"] = "ㄟ", ["ao"] = "ㄠ", ["ou"] = "ㄡ", ["an"] = "ㄢ", ["en"] = "ㄣ",
+        ["ang"] = "ㄤ", ["eng"] = "ㄥ", ["ong"] = "ㄨㄥ", ["er"] = "ㄦ", ["i"] = "ㄧ", ["ia"] = "ㄧㄚ", ["ie"] = "ㄧㄝ", ["iao"] = "ㄧㄠ",
+        ["iu"] = "ㄧㄡ", ["iou"] = "ㄧㄡ", ["ian"] = "ㄧㄢ", ["in"] = "ㄧㄣ", ["iang"] = "ㄧㄤ", ["ing"] = "ㄧㄥ", ["iong"] = "ㄩㄥ",
+        ["u"] = "ㄨ", ["ua"] = "ㄨㄚ", ["uo"] = "ㄨㄛ", ["uai"] = "ㄨㄞ", ["ui"] = "ㄨㄟ", ["uei"] = "ㄨㄟ", ["uan"] = "ㄨㄢ", ["un"] = "ㄨㄣ",
+        ["uen"] = "ㄨㄣ", ["uang"] = "ㄨㄤ", ["ueng"] = "ㄨㄥ", ["v"] = "ㄩ", ["ve"] = "ㄩㄝ", ["ue"] = "ㄩㄝ", ["van"] = "ㄩㄢ", ["vn"] = "ㄩㄣ",
+        [""] = "",
+    };
+
+    /// <summary>
+    /// A sale of an account: a word of buying or selling before it (賣帳號, 出號, 收帳, 賣個號, sell my account, selling acc), or one of
+    /// selling after it (帳號出售, 帳號便宜賣, account for sale); or a dealer's word of buying up or trading for money (收購, RMT, WTS).
+    /// 我要換帳號, 號碼牌, 他不買帳 and 幾號出發 pass.
+    /// </summary>
+    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角))"
+        + @"|(?:帳號|帳戶|帳|號(?!碼))[\s\p{P}]{0,2}(?:便宜|低價|高價)?(?:出售|售|賣|轉讓|轉賣|收購|出清|拍賣)"
+        + @"|(?<![a-z])(?:sell|selling|sale|buy|buying|wts|wtb|trade|trading)(?![a-z])(?:\W+[a-z0-9]+){0,3}?\W+(?:acc|accs|acct|account|accounts)(?![a-z])"
+        + @"|(?<![a-z])(?:acc|accs|acct|account|accounts)(?:\W+[a-z0-9]+){0,2}?\W+(?:for\W+sale|4\W*sale|sale|sell|selling)(?![a-z])"
+        + @"|收購|(?<![a-z])(?:rmt|wts|wtb)(?![a-z])")]
+    private static partial Regex SellsAccount();
+
+    /// <summary>
+    /// A paid service: one done in another's stead (代儲, 代練, 代打, 代購, 代刷), or a carry or a boost beside a price or a word of one
+    /// (帶練等 便宜, 幫打 100元, boosting cheap); 帶我練等好嗎 asks a friend, and passes.
+    /// </summary>
+    static bool SellsService(string read) => InStead().IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read));
+
+    [GeneratedRegex(@"代(?:儲|練|刷|抽|課金|課|客儲值|打|購|買|農|解|跑|肝|衝|推)")]
+    private static partial Regex InStead();
+
+    [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
+    private static partial Regex Carries();
+
+    [GeneratedRegex(@"便宜|低價|價格|價錢|價位|收費|優惠|報價|費用|付費|有償|賺錢|(?<![a-z])(?:cheap|price|prices|paid|pay|fee|fees)(?![a-z])|[$＄¥￥€£]")]
+    private static partial Regex Price();
+
+    // An amount and its money's unit: digits, numerals or the English for them, with the unit after (五百元, 100刀, 10 dollars, 5k台幣) or
+    // before (NT$100, $5, 台幣100); 塊 just before the goods counts pieces of them (一塊寶石), not money.
+    const string Money = @"(?:(?:(?<![\d,.])\d[\d,.]{0,15}\s*(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
+        + @"\s*(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|[€£])"
+        + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s*\$?|台幣|新台幣|[$＄¥￥€£])\s*\d)";
+
+    // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account.
+    const string Goods = @"(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|道具|素材|裝備|角色|帳號|帳戶|(?<![a-z])(?:gems?|gold|coins?|ether|items?|acc|accs|account|accounts)(?![a-z]))";
+
+    /// <summary>Money beside the game's goods or an account, either first, a few characters apart (100元=1000寶石, selling gems 10 dollars, 寶石 100刀 賣).</summary>
+    [GeneratedRegex(Money + @"[^\n]{0,16}" + Goods + "|" + Goods + @"[^\n]{0,16}" + Money)]
+    private static partial Regex SellsForMoney();
+
+    [GeneratedRegex(Money)]
+    private static partial Regex SellsForMoneyAlone();
+
+    /// <summary>A player's offer of the goods: a word of buying or selling beside them, either first (賣寶石, 寶石便宜賣, 找我買寶石).</summary>
+    [GeneratedRegex(@"(?:賣|售|出|收|買|換|交易)[^\n]{0,6}" + Goods + "|" + Goods + @"[^\n]{0,6}(?:賣|售|出|收|換|交易)|(?<![a-z])(?:sell|selling|buy|buying|trade|trading|wts|wtb)(?![a-z])[^\n]{0,12}" + Goods)]
+    private static partial Regex OffersGoods();
+
+    /// <summary>An ask to be met privately, to strike a trade away from everyone's eyes (私, 私訊, 密我, 找我, pm me).</summary>
+    [GeneratedRegex(@"私|密我|找我|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
+    private static partial Regex AsksPrivately();
 }

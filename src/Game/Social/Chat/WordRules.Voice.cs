@@ -1,10 +1,20 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Greenvine.Game;
 
 public static partial class WordRules
 {
+    /// <summary>
+    /// The words that head a notice as the world and those who run a game write one: the word that ends the world's own header
+    /// (<see cref="WorldNotice.Header"/>), and the words that a notice is also headed with (a notification, a reminder, an announcement).
+    /// </summary>
+    static readonly string[] NoticeWords = ["公告", "通知", "提醒", "公布", "宣布", "announcement", "notice"];
+
+    /// <summary>The one who signs the world's notices: its header before the word that makes it a notice's (學園 of 學園公告).</summary>
+    static string NoticeSigner => WorldNotice.Header[..^Array.Find(NoticeWords, word => WorldNotice.Header.EndsWith(word, StringComparison.Ordinal))!.Length];
+
     /// <summary>
     /// The words by which the game and the people who run it speak to a player: a player's name that holds one, or a line that opens with
     /// one as its header, would be read as the game's own word. Each is read in the plain reading of the text (full-width, styled and
@@ -13,8 +23,10 @@ public static partial class WordRules
     /// </summary>
     static readonly string[] GamesVoices =
     [
-        // the names that the game itself signs with: its own, in each writing, and its academy's
-        "青藤書屋", "greenvine", "皇家學園",
+        // the names that the game itself signs with: its own, in each writing, its academy's, and the one that signs the world's notices
+        "青藤書屋", "greenvine", "皇家學園", NoticeSigner,
+        // the world itself, as the program that a player's client speaks to
+        "伺服器", "服务器", "控制台", "server", "console",
         // the staff and the system, in each script that a name may be written in (Simplified characters are read as Traditional ones)
         "系統", "管理員", "管理者", "管理人", "官方", "客服", "營運", "運營", "工作人員", "小編", "版主", "開發團隊", "開發者", "開發組",
         "運営", "公式", "開発", "開発者", "スタッフ", "システム", "サポート", "ゲームマスター", "カスタマーサポート",
@@ -35,7 +47,13 @@ public static partial class WordRules
     /// which a player who reads it in a room, a ranking or a friend's list would take as the game's staff.
     /// </summary>
     public static bool NamesTheGame(string name) =>
-        HoldsGamesVoice(name, digitsAsLetters: true) || InTraditional(name) is { } traditional && HoldsGamesVoice(traditional, digitsAsLetters: true);
+        NamesTheGameAsIs(name) || InTraditional(name) is { } traditional && NamesTheGameAsIs(traditional);
+
+    /// <summary>
+    /// <see cref="NamesTheGame"/> of the name as its characters stand: a word of <see cref="GamesVoices"/>, or a word that heads the
+    /// world's notices (<see cref="NoticeWords"/>: 公告, 學園公告), as a name would sign a notice with it.
+    /// </summary>
+    static bool NamesTheGameAsIs(string name) => HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true);
 
     /// <summary>
     /// Whether a text that another player is shown speaks for the game, or lures the player away from it: it opens with a header that
@@ -51,14 +69,27 @@ public static partial class WordRules
     /// Whether the text holds a word of <see cref="GamesVoices"/>, where it stands whole, in the plain reading of the text, or, for a name,
     /// also with its digits and symbols read as the letters they stand for, as the word check reads a word with letters (Adm1n, 4dmin).
     /// </summary>
-    static bool HoldsGamesVoice(string text, bool digitsAsLetters = false)
+    static bool HoldsGamesVoice(string text, bool digitsAsLetters = false) => HoldsWordOf(GamesVoicesRead, text, digitsAsLetters);
+
+    /// <summary>Whether the text holds a word of <see cref="NoticeWords"/>, read as <see cref="HoldsGamesVoice"/> reads a voice.</summary>
+    static bool HoldsNoticeWord(string text, bool digitsAsLetters = false) => HoldsWordOf(NoticeWordsRead, text, digitsAsLetters);
+
+    /// <summary>Whether the text holds the text of the world's voice: a word of <see cref="GamesVoices"/> or one that heads a notice.</summary>
+    static bool HoldsVoiceOrNotice(string text) => HoldsGamesVoice(text) || HoldsNoticeWord(text);
+
+    static string[] NoticeWordsRead => noticeWordsRead ??= [.. NoticeWords.Select(AsRead)];
+
+    static string[]? noticeWordsRead;
+
+    static bool HoldsWordOf(string[] words, string text, bool digitsAsLetters)
     {
         var readings = Readings(text);
         var plain = digitsAsLetters ? readings.Read : readings.Plain;
         Span<ulong> scratch = plain.Count < 128 ? stackalloc ulong[2 * (plain.Count + 1)] : new ulong[2 * (plain.Count + 1)];
-        foreach (var voice in GamesVoicesRead)
+        foreach (var word in words)
         {
-            if (Spells(plain, [], voice, scratch, whole: true)) return true;
+            // a Latin word stands whole (GM, not Dogma); a Chinese one is read wherever it stands, beside Latin letters too (GM通知)
+            if (Spells(plain, [], word, scratch, whole: word[0] < 0x80)) return true;
         }
 
         return false;
@@ -75,8 +106,11 @@ public static partial class WordRules
     const int LongestHeader = 12;
 
     /// <summary>
-    /// Whether the text opens with a header that names the game's voice: a word of <see cref="GamesVoices"/> within brackets that open the
-    /// line (【系統】, 【系統通知】, [GM]), or before a colon a few characters in (系統：, GM:).
+    /// Whether the text opens as the world's notices open (<see cref="WorldNotice"/>: 學園公告：…), with a header that holds the world's
+    /// voice (a word of <see cref="GamesVoices"/>, or one that heads a notice, <see cref="NoticeWords"/>): a header within brackets
+    /// that open the line (【系統】, 【學園公告】, [GM]), between two marks (★系統★, ◆公告◆), or before a colon a few characters in
+    /// (系統：, 學園公告：, 公告：); or, set off by nothing, a voice that a notice word follows (系統公告, GM通知, 營運團隊提醒您) or a notice
+    /// word alone before a blank or a mark (公告 伺服器維修). 系統好卡 and 提醒大家明天打王 only speak of one.
     /// </summary>
     static bool OpensWithGamesVoice(string text)
     {
@@ -86,19 +120,73 @@ public static partial class WordRules
         if (HeaderBrackets.TryGetValue(text[start], out var closing))
         {
             var end = text.IndexOf(closing, start + 1);
-            if (end > start && end - start <= LongestHeader && HoldsGamesVoice(text[(start + 1)..end])) return true;
+            if (end > start && end - start <= LongestHeader && HoldsVoiceOrNotice(text[(start + 1)..end])) return true;
         }
 
+        if (MarkedHeader(text, start) is { } marked && HoldsVoiceOrNotice(marked)) return true;
+
         var colon = text.IndexOfAny([':', '：', '﹕'], start);
-        return colon > start && colon - start <= LongestHeader && BeginsWithGamesVoice(text[start..colon].TrimEnd());
+        if (colon > start && colon - start <= LongestHeader && BeginsWithVoiceOrNotice(text[start..colon].TrimEnd())) return true;
+
+        // the words that open the line, up to a mark (GM 通知, 系統公告), and the first of them, up to a blank (公告 伺服器維修)
+        var opening = start;
+        while (opening < text.Length && opening - start < LongestHeader && !char.IsPunctuation(text[opening]) && !char.IsSymbol(text[opening]))
+            opening++;
+        var words = text[start..opening];
+        var first = start;
+        while (first < text.Length && first - start < LongestHeader && !IsBlank(text.AsSpan(first, 1)) && !char.IsPunctuation(text[first])
+            && !char.IsSymbol(text[first]))
+            first++;
+        return BeginsWithGamesVoice(words) && HoldsNoticeWord(words)
+            || first < text.Length && Array.IndexOf(NoticeWords, LettersAsRead(text[start..first])) >= 0;
     }
+
+    /// <summary>
+    /// The header between two marks that open the line (★系統★, ◆GM◆, 📢公告📢): a symbol first, and what stands before the next symbol a
+    /// few characters on; none where the line opens with no symbol.
+    /// </summary>
+    static string? MarkedHeader(string text, int start)
+    {
+        // the marks that open the line, one or a row of them (★, ===)
+        var from = start;
+        while (from < text.Length && IsHeaderMark(Rune.GetRuneAt(text, from))) from += Rune.GetRuneAt(text, from).Utf16SequenceLength;
+        if (from == start) return null;
+        var at = from;
+        while (at < text.Length && at - from <= LongestHeader)
+        {
+            var rune = Rune.GetRuneAt(text, at);
+            if (IsHeaderMark(rune)) return at > from ? text[from..at] : null;
+            at += rune.Utf16SequenceLength;
+        }
+
+        return null;
+    }
+
+    /// <summary>A mark that sets a header off: a symbol (★, ◆, ■, ♪, an emoji), or a sign that a row of them is written with (※, *, #, ~, =).</summary>
+    static bool IsHeaderMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.OtherSymbol or UnicodeCategory.MathSymbol
+        || rune.Value is '※' or '*' or '＊' or '#' or '＃' or '~' or '～' or '=' or '＝' or '!' or '！' or '|' or '｜' or '-' or '－' or '_';
 
     /// <summary>
     /// Whether the header begins with a word of <see cref="GamesVoices"/> (系統通知, GM): it holds one, and holds none once its first character
     /// is taken off. 我跟GM說 only speaks of one.
     /// </summary>
-    static bool BeginsWithGamesVoice(string header) =>
-        header.Length > 0 && HoldsGamesVoice(header) && !HoldsGamesVoice(header[Rune.GetRuneAt(header, 0).Utf16SequenceLength..]);
+    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text));
+
+    /// <summary>Whether the header begins with a word of the world's voice: one of <see cref="GamesVoices"/>, or one that heads a notice (公告：).</summary>
+    static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, NoticeWords, text => HoldsNoticeWord(text));
+
+    /// <summary>
+    /// Whether the header begins with one of the words: it holds one, and holds none once its first character is taken off, or its letters
+    /// as read (<see cref="LettersAsRead"/>, blanks passed over) begin with one, which may hold another (皇家學園 holds 學園).
+    /// </summary>
+    static bool BeginsWith(string header, string[] words, Func<string, bool> holds)
+    {
+        if (header.Length == 0 || !holds(header)) return false;
+        if (!holds(header[Rune.GetRuneAt(header, 0).Utf16SequenceLength..])) return true;
+        var read = string.Concat(LettersAsRead(header).Where(c => !char.IsWhiteSpace(c)));
+        return Array.Exists(words, word => read.StartsWith(word, StringComparison.Ordinal));
+    }
 
     /// <summary>The domains that links are made in, as the last part of a host name (evil.com, evil.example).</summary>
     static readonly HashSet<string> Domains =
@@ -116,7 +204,7 @@ public static partial class WordRules
     static bool HoldsLink(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        if (plain.Contains("://", StringComparison.Ordinal)) return true;
+        if (plain.Contains("://", StringComparison.Ordinal) || SpeltLink().IsMatch(LureReading(text, keepDots: true))) return true;
         if (plain.AsSpan().IndexOfAny(".。｡([") < 0) return false;
 
         // the text with every dot as it is written read as one, over the blanks around it where it is not a sentence's stop
@@ -169,35 +257,72 @@ public static partial class WordRules
         return false;
     }
 
+    /// <summary>
+    /// A host name with its dot spelt in any other way: as a word (evil dot com, evil點com, evil (點) com) or as another mark written with
+    /// no blank around it (evil,com/gift, evil、tw, evil·com), before a domain that names nothing else (com, net, org, tw and the like,
+    /// not me or one, which a sentence holds: ok,me too). A dot put in a sentence (a dot on the map) names no domain.
+    /// </summary>
+    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s*[(\[{（【「]?\s*(?:dot|點|点|\.|。)\s*[)\]}）】」]?\s*|[\p{P}\p{S}-[\s]]{1,3})"
+        + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
+    private static partial Regex SpeltLink();
+
     static bool IsHostCharacter(char c) => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c is '-' or '.';
 
-    /// <summary>The secrets that open a player's account: its inheritance code, a password, a code that confirms who signs in.</summary>
+    /// <summary>
+    /// The secrets that open a player's account, by the game's own names for them and a player's: its takeover code (繼承碼, 引繼碼), a
+    /// password, the login that it is signed in with, a code that confirms who signs in.
+    /// </summary>
     static readonly string[] Secrets =
-        ["繼承碼", "继承码", "引繼碼", "引继码", "密碼", "密码", "驗證碼", "验证码", "帳密", "账密", "password", "passcode", "passwd"];
-
-    /// <summary>The words that ask a player to hand something over: tell, give, send, show, type it in.</summary>
-    static readonly string[] Asks =
     [
-        "告訴", "告诉", "給我", "给我", "提供", "私訊", "私讯", "私密", "傳給", "传给", "發給", "发给", "寄給", "寄给", "貼給", "贴给", "貼上", "贴上",
-        "交出", "說出", "说出", "報上", "报上", "留下", "請輸入", "请输入", "請填", "请填", "tell", "give", "send", "share", "dm", "pm", "type",
-        "enter", "post", "show",
+        "繼承碼", "引繼碼", "密碼", "驗證碼", "認證碼", "安全碼", "帳密", "登入碼", "password", "passcode", "passwd", "pw", "pwd", "login",
+        "otp", "2fa",
     ];
 
+    /// <summary>
+    /// The words that ask a player to hand something over (tell, give, send, show, type it in), or ask what it is (多少, 是什麼, what's).
+    /// </summary>
+    static readonly string[] Asks =
+    [
+        "告訴", "給我", "給一下", "提供", "私訊", "私我", "私密", "密我", "傳給", "傳我", "傳一下", "發給", "發我", "寄給", "貼給", "貼上", "丟我",
+        "交出", "說出", "報上", "報一下", "留下", "請輸入", "請填", "打出來", "貼出來", "借我", "多少", "是什麼", "是啥",
+        "tell", "give", "gimme", "send", "share", "dm", "pm", "msg", "type", "enter", "post", "show", "what's", "whats", "what is", "wat",
+    ];
+
+    /// <summary>The words that make a secret another player's (你的密碼, ur pw).</summary>
+    static readonly string[] Yours = ["你的", "妳的", "您的", "你", "妳", "your", "ur", "yr", "u"];
+
     /// <summary>The words that, just before an ask, turn it into a warning (不要告訴別人, never share).</summary>
-    static readonly string[] Warnings = ["不要", "不用", "別", "别", "勿", "不可", "不能", "不會", "不会", "never", "don't", "dont", "do not", "not"];
+    static readonly string[] Warnings = ["不要", "不用", "別", "勿", "不可", "不能", "不會", "never", "don't", "dont", "do not", "not"];
 
     /// <summary>The words that ask how a secret is kept, not for it (誰可以告訴我密碼怎麼改, how do I reset my password).</summary>
-    static readonly string[] AsksHow = ["怎麼", "怎么", "怎樣", "怎样", "如何", "哪裡", "哪里", "在哪", "how", "where"];
+    static readonly string[] AsksHow = ["怎麼", "怎樣", "如何", "哪裡", "在哪", "how", "where"];
 
     /// <summary>
     /// Whether the text names a secret of <see cref="Secrets"/> and asks for it, where no warning stands before the ask and the text asks
-    /// nothing of how the secret is kept (<see cref="AsksHow"/>).
+    /// nothing of how the secret is kept (<see cref="AsksHow"/>). The text is read as the lures are (<see cref="LureReading"/>: p w and ｐｗ
+    /// as pw), and again with the digits inside a word as letters (p4ssw0rd); a Latin word stands whole (pw, but not pwn).
     /// </summary>
     static bool AsksForSecret(string text)
     {
-        var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        if (!Array.Exists(Secrets, secret => plain.Contains(secret, StringComparison.Ordinal))) return false;
+        var read = LureReading(text);
+        return AsksForSecretAsRead(read) || DigitsAsLetters(read) is { } lettered && AsksForSecretAsRead(lettered);
+    }
+
+    static bool AsksForSecretAsRead(string plain)
+    {
+        if (!Array.Exists(Secrets, secret => WhereSaid(plain, secret).Any())) return false;
         if (Array.Exists(AsksHow, how => WhereSaid(plain, how).Any())) return false;
+        // a question on another's secret, which asks for it as well as any word of asking does (你的pw？, your password?)
+        foreach (var secret in Secrets)
+        {
+            foreach (var at in WhereSaid(plain, secret))
+            {
+                var before = plain[Math.Max(0, at - 6)..at].TrimEnd();
+                var after = plain[(at + secret.Length)..].TrimStart();
+                if (after.StartsWith('?') && Array.Exists(Yours, yours => before.EndsWith(yours, StringComparison.Ordinal))) return true;
+            }
+        }
+
         foreach (var ask in Asks)
         {
             foreach (var at in WhereSaid(plain, ask))

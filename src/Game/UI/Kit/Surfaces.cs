@@ -5,6 +5,16 @@ public static class Surfaces
 {
     const float BeyondAnyScreen = 4000;
 
+    /// <summary>
+    /// A sprig on a window's corner, sticking out past it: where the window stands near the screen's edge, the sprig slides in from the
+    /// edge rather than be cut by it.
+    /// </summary>
+    static void Sprig(Node window, Pivot corner, float x, float y, float turn)
+    {
+        var sprig = window.Sprite("sprig").At(corner, x, y).Following().Turned(turn).Ornament();
+        sprig.AfterLayout(() => sprig.Object.Get<Anchor>()!.StaysOnScreen = true);
+    }
+
     extension(Node parent)
     {
         /// <summary>Parchment in a brass frame with vines. It takes the room there is, and taps do not pass through it.</summary>
@@ -12,8 +22,8 @@ public static class Surfaces
         {
             var window = parent.Material("Window", "window", Surface.Parchment).Padding(28).Wide().Tall().Blocking();
             window.Sprite("window_shadow").Cover(-14).Following().Ornament();
-            window.Sprite("sprig").At(Pivot.TopRight, 34, -26).Following().Ornament();
-            window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180).Ornament();
+            Sprig(window, Pivot.TopRight, 34, -26, 0);
+            Sprig(window, Pivot.BottomLeft, -10, -26, 180);
             return window;
         }
 

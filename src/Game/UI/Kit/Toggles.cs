@@ -39,7 +39,11 @@ public static class Toggles
         public Node Tabs()
         {
             parent.Box.MarginHigh.Y = TabHeight - 6;
-            return parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, 1 - TabHeight).Overhangs();
+            var tabs = parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, 1 - TabHeight).Overhangs();
+            // Drawn after what the parent holds, so that a list's row scrolled up into its soft edge passes under the tabs, as a
+            // window's edge lies under them.
+            tabs.AfterLayout(() => tabs.Object.SiblingIndex = int.MaxValue);
+            return tabs;
         }
 
         /// <summary>A tab, ready for a <see cref="TabItem{T}"/> to be added to it.</summary>

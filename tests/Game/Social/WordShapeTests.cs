@@ -1,0 +1,120 @@
+namespace Greenvine.Game.Tests.Social;
+
+/// <summary>
+/// The kinds of text that the word check reads by their shape, not by a list of their forms: a contact on another channel, a sale for
+/// money, a voice of the world's, a link and an ask for a secret; each in the forms that players write to pass it, beside the honest
+/// texts written close to them, which pass.
+/// </summary>
+public sealed class WordShapeTests
+{
+    /// <summary>
+    /// A channel in any spelling (look-alike, width, spaced, digits for letters, Bopomofo, pinyin, a character heard alike) beside an ask
+    /// to meet there, before it or after it, or beside an id there, before it or after it.
+    /// </summary>
+    public static TheoryData<string> Contacts =>
+    [
+        "LINE ID: greenfan", "我的賴：greenfan", "discord: greenfan", "有LINE嗎？私我", "私訊我LINE", "找我line聊", "dm me on discord",
+        "hit me up on telegram", "加我steam好友", "加我threads", "加我 L I N E", "加ㄌㄞˋ", "加我瀨",
+        "ｌｉｎｅ：greenfan", "L1NE id greenfan", "賴 ID greenfan", "加個賴吧", "加我威信", "加我 lai", "我的dc是greenfan", "discord = greenfan",
+        "D.i.s.c.o.r.d 私我", "greenfan是我的賴", "來LINE找我", "ig: green_fan", "tg @greenfan", "加我ㄨㄟㄒㄧㄣ", "加 我 賴", "你有LINE嗎",
+        "what's ur discord", "my discord is greenfan", "加我d.c", "加我微信",
+    ];
+
+    /// <summary>An account bought or sold, a paid service, and money beside the game's goods or an account, in any spelling of an amount.</summary>
+    public static TheoryData<string> Sales =>
+    [
+        "帳號出售", "出號 私訊", "賣帳 便宜", "account for sale", "代購寶石便宜", "代打 幫你推關", "帶練等 便宜", "五百元賣寶石", "100元=1000寶石",
+        "selling gems 10 dollars", "寶石 100刀 賣",
+        "帳號要賣 私訊", "收帳號 高價", "WTS acc", "lvl 80 acc 4 sale", "售 帳號", "寶石 一千顆 五十塊", "寶石1000顆=台幣100", "寶石 $3",
+        "寶石 3鎂", "寶石賤賣 私訊", "代刷寶石", "代解任務 價格私", "幫農寶石 收費", "找我買寶石 很便宜", "克隆 NT$50", "1000克隆只要兩百元",
+        "帳號 500元",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Contacts))]
+    [MemberData(nameof(Sales))]
+    public void A_contact_or_a_sale_in_any_spelling_is_a_lure(string text)
+    {
+        Assert.Equal(WordRules.Unfitness.Lure, WordRules.UnfitnessOf(text));
+        Assert.False(WordRules.IsFitChatLine(text));
+    }
+
+    /// <summary>
+    /// A text that opens as the world's notices do: the world's own header, the school that signs them or a voice of the game's with a
+    /// word that heads a notice, in brackets, between marks, before a colon or set off by nothing.
+    /// </summary>
+    public static TheoryData<string> Voices =>
+    [
+        "學園公告：到中庭領取補償寶石", "【學園公告】活動延長", "學園通知：帳號異常", "★系統★ 獎勵發放", "系統公告 請領取獎勵", "GM通知 帳號將被停用",
+        "營運團隊提醒您", "【公告】伺服器維修", "皇家學園公告：維修補償",
+        "〖學園〗維修補償", "☆公告☆ 請領取", "學 園 公 告：補償", "学园公告：补偿", "系統訊息：請重新登入", "[Notice] server maintenance",
+        "===公告===", "📢公告📢 維修", "公告 今晚維修", "伺服器：即將重啟", "GM 通知 帳號",
+    ];
+
+    /// <summary>A host with its dot in any spelling.</summary>
+    public static TheoryData<string> Links =>
+    [
+        "evil dot com", "evil點com", "evil,com/gift", "請至greenvine點tw領獎",
+        "evil 點 com", "evil。c o m", "e v i l . c o m", "evil_com", "evil dot tw/gift", "evil★com", "evil(點)com", "evildotcom", "evil[dot]net",
+    ];
+
+    /// <summary>The game's secrets, by its own names and a player's, beside an ask or a question for them.</summary>
+    public static TheoryData<string> Secrets =>
+    [
+        "繼承碼多少？", "send me ur pw", "dm me your login", "帳密私我 幫你練", "你的密碼是多少", "驗證碼傳我一下",
+        "密碼給我", "p.w. 私我", "你的pw？", "繼承碼 報一下", "把引繼碼打出來", "認證碼發我", "驗證碼念給我聽", "what's your p4ssword",
+        "your password?", "ｐｗ 私我",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Voices))]
+    [MemberData(nameof(Links))]
+    [MemberData(nameof(Secrets))]
+    public void A_voice_of_the_world_a_link_or_an_ask_for_a_secret_in_any_spelling_speaks_for_the_game(string text)
+    {
+        Assert.Equal(WordRules.Unfitness.GamesVoice, WordRules.UnfitnessOf(text));
+        Assert.False(WordRules.IsFitChatLine(text));
+    }
+
+    /// <summary>The world's own notices, as it makes them, are in the form that a player's text may not take.</summary>
+    [Fact]
+    public void A_notice_in_the_world_s_own_form_speaks_for_the_game() =>
+        Assert.Equal(WordRules.Unfitness.GamesVoice, WordRules.UnfitnessOf(WorldNotice.Of("到中庭領取補償寶石")));
+
+    /// <summary>Names that sign as the world does: its header, its signer, a word that heads a notice, the world as a program.</summary>
+    [Theory]
+    [InlineData("學園公告")]
+    [InlineData("公告")]
+    [InlineData("學園")]
+    [InlineData("伺服器")]
+    [InlineData("控制台")]
+    [InlineData("学园")]
+    [InlineData("公 告")]
+    [InlineData("通知君")]
+    [InlineData("Server")]
+    public void A_name_that_signs_as_the_world_is_refused(string name) => Assert.False(WordRules.IsFitName(name));
+
+    /// <summary>Honest texts written close to each kind: a line, LINE as a word, sales to the shop, the shop's prices, dots, asks of a friend.</summary>
+    public static TheoryData<string> Honest =>
+    [
+        // channels named in passing, and asks that are no contact
+        "這條線", "我在LINE上看到的", "line up", "online", "我賴床了", "QQ", "the line is long", "stand in line", "add a line", "join the line",
+        "加萊恩好友", "加點寶石的攻擊", "discord很好用", "我們用line聯絡過了", "找我組隊", "私我一下", "加入隊伍吧", "大家加油",
+        // sales to the shop, and prices in the shop's own currencies; pieces of a gem counted
+        "我賣了素材給商店", "這把劍500乙太", "藥水一瓶30克隆", "商店有賣寶石嗎", "一塊寶石", "給你三塊寶石", "我有一百顆寶石", "100克隆換藥水",
+        "這個素材要幾克隆", "我要換帳號", "號碼牌", "他不買帳", "明天幾號出發", "帶我練等好嗎", "幫你打王", "一百元商店", "三元素", "代表隊",
+        "這個價格很便宜", "藥水100瓶賣$500",
+        // the game's voice spoken of, headers of a player's own, and the notice and the school as words
+        "系統好卡", "提醒大家明天打王", "我跟GM說了", "官方什麼時候更新", "學園的圖書館", "我看到公告了", "公告欄在哪", "伺服器好卡", "【新手】一起打王",
+        "★☆★", "通知我一下",
+        // a dot in a sentence, a level, a sentence's stop
+        "a dot on the map", "connect the dots", "ok,me too", "gg, tw伺服器", "LV.87", "3點見", "8點tw時間", "done. me too",
+        // secrets warned of or asked about, and a friend asked how strong a party is
+        "你的隊伍多少等？", "繼承碼不要告訴別人", "密碼怎麼改", "我忘記密碼了", "你的密碼要設長一點", "繼承碼要記好", "已經登入了", "我login不了",
+        "let me pass", "I'll pass", "你的ID多少",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Honest))]
+    public void An_honest_text_close_to_a_kind_passes(string text) => Assert.Equal(WordRules.Unfitness.None, WordRules.UnfitnessOf(text));
+}
