@@ -89,9 +89,10 @@ static class DeadFronts
             var dimmed = over != null && !IsOf(over, front);
             if (thing.Point != null && !dimmed)
                 return null;
-            // A catcher of taps in front, as a performance or a talk spreads over the screen, answers the tap itself.
+            // A catcher of taps in front, as a performance or a talk spreads over the screen, answers the tap itself; and what the screen
+            // lays over its own buttons, as a menu's window over a title, is the screen's own say.
             var hit = OnScreen.HitAt(point);
-            if (thing.Point == null && hit != null && OnScreen.Reacts(hit))
+            if (thing.Point == null && hit != null && (OnScreen.Reacts(hit) || IsOf(hit, front)))
                 return null;
             dead ??= new Dead(front, thing.Target, dimmed ? over : hit, dimmed);
         }
