@@ -74,7 +74,7 @@ public class TableTests : Workshop
         var problem = Assert.Single(TryBuild());
 
         Assert.Equal(Source("tables/Economy/a.yaml"), problem.Place.File);
-        Assert.Contains("leaves BattleEther, BattleEtherPerLevel, BossEtherFactor unnamed", problem.Message);
+        Assert.Contains("leaves PhoneReward, BattleEther, BattleEtherPerLevel, BossEtherFactor unnamed", problem.Message);
     }
 
     const string Goods = """
@@ -281,6 +281,7 @@ public class TableTests : Workshop
             InnPrice: 30
             ExpansionPrice: 50
             ExpansionPriceRise: 10
+            PhoneReward: 200
             BattleEther: 8
             BattleEtherPerLevel: 4
             BossEtherFactor: 10

@@ -517,7 +517,7 @@ public static class TableChecks
     static void Economy(Checker check)
     {
         var table = WorldData.Economy;
-        check.That(new[] { table.InnPrice, table.ExpansionPrice, table.ExpansionPriceRise, table.BattleEther,
+        check.That(new[] { table.InnPrice, table.ExpansionPrice, table.ExpansionPriceRise, table.PhoneReward, table.BattleEther,
             table.BattleEtherPerLevel }.All(value => value >= 0) && table.BossEtherFactor >= 1, table,
             "Economy: no price or gift is below 0, and BossEtherFactor is 1 or more.");
     }

@@ -28,7 +28,7 @@ static class BattleEndActions
         var yields = user.TryUse(spot);
         // Summoned enemies were never sent, so they are not found here and yield nothing.
         var defeated = yields ? seat.Enemies.FindAll(foe => (request.KD ?? []).Any(kill => kill.NO == foe.Number)) : [];
-        var result = new BattleRewards(user, defeated, yields ? request.USSKL ?? [] : []).Give();
+        var result = new BattleRewards(user, defeated).Give();
         // The spot comes back at its respawn time; a used-up flag would keep it away for good, as a gathering point's answer does not.
         result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.RespawnText(spot) }];
         if (yields && request.SCR is { } score)

@@ -13,6 +13,7 @@ static class BattleEntryActions
         var spot = user.SpotOf(SpotKind.Enemy, request.BT);
         var seat = user.State<BattleSeat>();
         seat.Take(user.Id, spot.Number, EnemyGroups.Draw(user, spot), Fielded(user), user.Now, user.Exploration().KeyOf(spot));
+        BattleLuck.Draw(user, seat);
         user.Reply.Send<Inventory>();
         return new BattleStart { ENM = Enemies(user), PT = Fighters(user), PT_ITEM = ManualItems(user), PT_AI = AutomaticItems(user) };
     }
@@ -20,7 +21,8 @@ static class BattleEntryActions
     [Answers<APIBattleJoin>]
     static BattleJoin Join(User user, APIBattleJoin.Request request)
     {
-        if (user.World.FindUser(request.USR) is not { } owner || owner.Id == user.Id || !AreTogether(user, owner))
+        if (user.World.FindUser(request.USR) is not { } owner || owner.Id == user.Id || !Sight.May(user, owner, "APIBattleJoin.USR")
+            || !AreTogether(user, owner))
             throw new Refusal("無法參加這場戰鬥");
         var battle = owner.State<BattleSeat>();
         Refusal.Unless(battle.Owner == owner.Id, "這場戰鬥已經結束了");
@@ -36,8 +38,9 @@ static class BattleEntryActions
         var share = PartyPositions - seats.Sum(seat => seat.Fighters.Count) - (MostPlayers - seats.Count - 1);
         Refusal.If(share < 1, "無法參加這場戰鬥");
         // The joiner's battle lasts from its own arrival, as its screen plays the opening then.
-        user.State<BattleSeat>().Take(
-            owner.Id, battle.Spot, battle.Enemies, Fielded(user).Take(share), user.Now, user.Exploration().KeyOf(SpotKind.Enemy, battle.Spot));
+        var joined = user.State<BattleSeat>();
+        joined.Take(owner.Id, battle.Spot, battle.Enemies, Fielded(user).Take(share), user.Now, user.Exploration().KeyOf(SpotKind.Enemy, battle.Spot));
+        BattleLuck.Draw(user, joined);
         battle.Joined.Add(user.Id);
         user.Reply.Send<Inventory>();
         return new BattleJoin

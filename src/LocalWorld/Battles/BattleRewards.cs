@@ -2,8 +2,11 @@ using static Greenvine.Game.EBattleEffectKind;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>The experience, ether and drops of one victory. Of the skills that the client reports, only the party's own count.</summary>
-sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.Request.UseSkill> reportedSkills)
+/// <summary>
+/// The experience, ether and drops of one victory. What luck adds, a treasure find and thefts, is what the world drew for the battle as it
+/// was made (<see cref="BattleLuck"/>).
+/// </summary>
+sealed class BattleRewards(User user, List<Foe> defeated)
 {
     const int LeastQuality = 20;
     const int QualitySpread = 25;
@@ -16,9 +19,9 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
 
     public BattleFinish Give()
     {
-        var passives = Fighters.SelectMany(SkillsOf).ToList();
-        var reported = reportedSkills.ToLookup(use => passives.Find(skill => skill.id == use.SKILLDF)?.effect);
-        var ether = defeated.Concat(Robbed()).Sum(EtherOf);
+        var passives = Fighters.SelectMany(fighter => BattleLuck.SkillsOf(user, fighter)).ToList();
+        var robbed = defeated.Count > 0 ? BattleLuck.Robbed(user, seat) : [];
+        var ether = defeated.Concat(robbed).Sum(EtherOf);
         var expRate = 1 + passives.Where(skill => skill.effect == eBATTLE_EXP_UP).Sum(skill => skill.effectValue);
         var exp = (int)(defeated.Sum(foe => user.StatsOf(foe).EXP) * expRate);
 
@@ -28,30 +31,9 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         {
             EXP = exp,
             AET = gained,
-            DR = GiveDrops(isDoubled: IsTreasureFound(passives, reported.Contains(eTREASURE_ADD))),
+            DR = GiveDrops(isDoubled: seat.IsFound && defeated.Exists(foe => foe.Chest != Foe.Chests.None)),
             PT = [.. Fighters.Select(fighter => GiveExp(fighter, exp))],
         };
-    }
-
-    /// <summary>
-    /// The enemies stolen from, as the client reports them: each once, by a fighter of the party with that thief's skill of its own, and
-    /// no more often than the thieves' chance bears out over the normal attacks that the battle had time for.
-    /// </summary>
-    List<Foe> Robbed()
-    {
-        var thieves = Fighters.ToDictionary(fighter => fighter.Id, fighter => SkillsOf(fighter)
-            .Where(skill => skill.effect == eSTEAL_ETHER && skill.trigger == EBattleEffectTrigger.eATTACK_NONSKILL).ToList());
-        var reported = reportedSkills
-            .Where(use => thieves.GetValueOrDefault(use.CHARADF)?.Exists(skill => skill.id == use.SKILLDF) == true && use.ENMTGT?.NO is [_])
-            .Select(use => seat.Enemies.Find(foe => foe.Number == use.ENMTGT!.NO![0]))
-            .OfType<Foe>().Distinct().ToList();
-        var chances = thieves.Values.Where(skills => skills.Count > 0)
-            .Select(skills => 1 - skills.Aggregate(1.0, (none, skill) => none * (1 - Math.Clamp(skill.effectValue, 0, 1)))).ToList();
-        if (chances.Count == 0 || defeated.Count == 0)
-            return [];
-
-        var attacks = Thefts.MostAttacks(user.Now - seat.Began);
-        return [.. reported.Take(user.State<Thefts>().Take(seat.Enemies.Count, chances, attacks, reported.Count))];
     }
 
     static BattleResultExp ProgressOf(Character character) => new()
@@ -62,20 +44,6 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         THR_L = Levels.ExpAt(character.Level),
         THR_H = Levels.FullAt(character),
     };
-
-    /// <summary>
-    /// Whether the drops are doubled: a victory over no boss, of a party with the treasure find, that has drops may have one, each of the
-    /// party's finds a chance of its own; the client rolls them and reports a find, which is taken as far as that chance bears it out.
-    /// </summary>
-    bool IsTreasureFound(List<ActiveSkillBase> passives, bool isReported)
-    {
-        var finds = passives.Where(skill => skill.effect == eTREASURE_ADD).ToList();
-        if (finds.Count == 0 || seat.Enemies.Exists(foe => user.EnemyOf(foe.Enemy).IsBoss()) || !defeated.Exists(foe => foe.Chest != Foe.Chests.None))
-            return false;
-
-        var missed = finds.Aggregate(1.0, (none, skill) => none * (1 - Math.Clamp(skill.effectValue, 0, 1)));
-        return user.State<TreasureFinds>().TakeFind(1 - missed, isReported);
-    }
 
     int EtherOf(Foe foe) => (user.Tables.Economy.BattleEther + user.Tables.Economy.BattleEtherPerLevel * foe.Level)
         * (user.EnemyOf(foe.Enemy).IsBoss() ? user.Tables.Economy.BossEtherFactor : 1);
@@ -108,13 +76,4 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
     int DrawQuality(Foe foe) =>
         Math.Min(BestQuality,
             LeastQuality + foe.Level + user.Dice.Next(QualitySpread + 1) + (foe.Chest == Foe.Chests.Rare ? RareQualityBonus : 0));
-
-    /// <summary>What a character has learnt and what its equipment gives it, with composite skills opened.</summary>
-    IEnumerable<ActiveSkillBase> SkillsOf(Character character)
-    {
-        var learnt = user.Tables.Characters.Find(character.Id)!.SKILL.Where(entry => entry.LV <= character.Level).Select(entry => entry.DF);
-        var worn = user.Inventory.Items.Where(item => !item.IsSpare() && item.EC == character.Id).SelectMany(item =>
-            (user.Tables.Items.Find(item.DF)!.GetSkill(item.QTY)?.SKILL ?? []).Select(entry => entry.DF).Append(item.TRT));
-        return learnt.Concat(worn).Select(user.Tables.Skills.Find).OfType<ActiveSkill>().SelectMany(skill => skill.Components());
-    }
 }

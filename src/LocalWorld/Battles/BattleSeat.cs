@@ -29,11 +29,20 @@ public sealed class BattleSeat
     /// <summary>Of a joined battle: its owner has reported it lost, and a battle is lost for everyone in it, so it is won by nobody.</summary>
     public bool IsLost;
 
+    /// <summary>The world's draw, as the battle was made, of the party's treasure find: whether a victory has its drops doubled.</summary>
+    public bool IsFound;
+
+    /// <summary>
+    /// The world's draw, as the battle was made, of its thefts: for each enemy in turn, the normal attack of the party's at which one of
+    /// its thieves steals from that enemy, counted from 1; 0 where none can.
+    /// </summary>
+    public List<int> TheftAt = [];
+
     public bool IsTaken => Owner != 0;
 
     public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began, string? place) =>
-        (Owner, Spot, Enemies, Fighters, Began, Joined, Place, IsLost) =
-        (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place, false);
+        (Owner, Spot, Enemies, Fighters, Began, Joined, Place, IsLost, IsFound, TheftAt) =
+        (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place, false, false, []);
 
     public void Leave() => Take(0, 0, [], [], default, null);
 }

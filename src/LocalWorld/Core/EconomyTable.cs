@@ -10,6 +10,9 @@ public sealed class EconomyTable : Asset
     public int ExpansionPrice;
     public int ExpansionPriceRise;
 
+    /// <summary>The free gems given once, by the present box, for binding a phone, as the binding window promises.</summary>
+    public int PhoneReward;
+
     /// <summary>The ether that a defeated enemy leaves: a base and so much for each of its levels, a boss's times a factor.</summary>
     public int BattleEther;
     public int BattleEtherPerLevel;

@@ -31,6 +31,8 @@ static class FriendActions
     static FriendData Search(User user, APIComFriendSearch.Request request)
     {
         var other = request.TID == user.Id ? null : user.World.FindUser(request.TID);
+        if (other != null && !Sight.May(user, other, "APIComFriendSearch.TID"))
+            other = null;
         return other == null ? new FriendData { UCD = "", NA = "" } : SocialRecords.EntryFor(user, other);
     }
 
@@ -39,37 +41,35 @@ static class FriendActions
     static void Apply(User user, APIComFriendApply.Request request)
     {
         MeetRoommates(user, user.Graph());
-        ForEach(user, request.TRG?.Select(target => target.ID), (from, to) => user.Graph().Ask(from, to, user.Address));
+        ForEach(user, request.TRG?.Select(target => target.ID), "APIComFriendApply.TRG[].ID", (from, to) => user.Graph().Ask(from, to, user.Address));
     }
 
     [Answers<APIComFriendAccept>]
     static void Accept(User user, APIComFriendAccept.Request request) =>
-        ForEach(user, request.TRG?.Select(target => target.ID), user.Graph().Accept);
+        ForEach(user, request.TRG?.Select(target => target.ID), "APIComFriendAccept.TRG[].ID", user.Graph().Accept);
 
     [Answers<APIComFriendDelete>]
-    static void Delete(User user, APIComFriendDelete.Request request) => ForEach(user, request.TRG?.Select(target => target.ID), user.Graph().Part);
+    static void Delete(User user, APIComFriendDelete.Request request) => ForEach(user, request.TRG?.Select(target => target.ID), "APIComFriendDelete.TRG[].ID", user.Graph().Part);
 
     [Answers<APIComFriendIgnoreAdd>]
     static void Mute(User user, APIComFriendIgnoreAdd.Request request) =>
-        ForEach(user, request.TRG?.Select(target => target.ID), user.Graph().Mute);
+        ForEach(user, request.TRG?.Select(target => target.ID), "APIComFriendIgnoreAdd.TRG[].ID", user.Graph().Mute);
 
     [Answers<APIComFriendIgnoreDelete>]
     static void Unmute(User user, APIComFriendIgnoreDelete.Request request) =>
-        ForEach(user, request.TRG?.Select(target => target.ID), user.Graph().Unmute);
+        ForEach(user, request.TRG?.Select(target => target.ID), "APIComFriendIgnoreDelete.TRG[].ID", user.Graph().Unmute);
 
     [Answers<APIComFriendProfile>]
-    static FriendDetail Profile(User user, APIComFriendProfile.Request request) => SocialRecords.ProfileFor(user, Other(user, request.TID));
+    static FriendDetail Profile(User user, APIComFriendProfile.Request request) => SocialRecords.ProfileFor(user, Sight.Of(user, request.TID, "APIComFriendProfile.TID"));
 
     [Answers<APIComOtherProfile>]
-    static FriendDetail OtherProfile(User user, APIComOtherProfile.Request request) => SocialRecords.ProfileFor(user, Other(user, request.TID));
+    static FriendDetail OtherProfile(User user, APIComOtherProfile.Request request) => SocialRecords.ProfileFor(user, Sight.Of(user, request.TID, "APIComOtherProfile.TID"));
 
-    static User Other(User user, long id) => user.World.FindUser(id) ?? throw new Refusal("找不到這位玩家。");
-
-    static void ForEach(User user, IEnumerable<long>? targets, Action<long, long> change)
+    static void ForEach(User user, IEnumerable<long>? targets, string field, Action<long, long> change)
     {
         var ids = targets?.Distinct().ToList() ?? [];
         Refusal.If(ids.Count == 0, "沒有選擇玩家。");
         foreach (var id in ids)
-            change(user.Id, Other(user, id).Id);
+            change(user.Id, Sight.Of(user, id, field).Id);
     }
 }

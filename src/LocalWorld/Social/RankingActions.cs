@@ -43,7 +43,7 @@ static class RankingActions
     static RankingPartyInfoData Party(User user, APIRankingPartyInfoShow.Request request)
     {
         Refusal.Unless(request.FACTOR == Rankings.AdventEvent, "沒有這個降臨戰鬥的排行榜。");
-        var ranked = user.World.FindUser(request.TARGET_ID) ?? throw new Refusal("找不到這位玩家。");
+        var ranked = Sight.Of(user, request.TARGET_ID, "APIRankingPartyInfoShow.TARGET_ID");
         var profile = new UserDetailBase
         {
             UID = ranked.Id, UCD = ranked.Code, NA = ranked.Profile.Name, TTL = ranked.Profile.Title, CMT = ranked.Profile.Comment,

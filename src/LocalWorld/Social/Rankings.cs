@@ -142,6 +142,18 @@ static class Rankings
         return (top, Entry(asker, own, place));
     }
 
+    /// <summary>
+    /// Whether a board of the world's lists the player: a resident, whose worked-out scores stand on every board but the current advent
+    /// battle's, or a player among the first <see cref="Listed"/> places of the current advent battle's, by the counts of its order.
+    /// </summary>
+    public static bool IsListed(World world, User player)
+    {
+        if (player.Profile.IsResident)
+            return true;
+        var score = RankingIndex.ScoreOf(world, RankingIndex.Board.Advent, player.Id, DateTime.MaxValue);
+        return score > 0 && RankingIndex.Before(world, RankingIndex.Board.Advent, DateTime.MaxValue, score, player.Id) < Listed;
+    }
+
     static RankingUserData Entry(User player, long score, int rank)
     {
         var title = player.Profile.Title;

@@ -586,6 +586,38 @@ public sealed class BattleHudTests : BattleTest
         Assert.Equal(0.25f, rows[0].m_sExpGauge.Value, 3);
     }
 
+    /// <summary>
+    /// The world draws a battle's treasure find: the drops are shown doubled, each once with its count of two, only where the answer
+    /// doubled them, whether or not this client rolled a find; a find it rolled that the world did not draw shows every drop once.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new[] { 1, 2, 3 }, 3, 1)]
+    [InlineData(true, new[] { 1, 2, 1, 2 }, 2, 2)]
+    [InlineData(false, new[] { 1, 2, 1, 2 }, 2, 2)]
+    [InlineData(true, new[] { 1, 1 }, 1, 2)]
+    [InlineData(true, new[] { 1, 2, 2, 1 }, 4, 1)]
+    public void A_victorys_drops_are_shown_doubled_only_where_the_world_doubled_them(bool rolledFind, int[] chests, int shown, int rate)
+    {
+        const int Find = 3031;
+        var skills = MasterData.Skill;
+        MasterData.Skill = new() { List = [new ActiveSkill { id = Find, name = "獵人的眼力", effect = EBattleEffectKind.eTREASURE_ADD, effectValue = 0.15f }] };
+        MasterData.Skill.MakeMap();
+        try
+        {
+            List<InventoryInfo> got = [.. chests.Select((_, i) => new InventoryInfo { ID = 100 + i, DF = 10710001, QTY = 50 })];
+            var result = new BattleFinish { PT = [], DR = [.. chests.Select((no, i) => new DropItemInfo { NO = no, ID = 100 + i })] };
+            var panel = ResultPanel();
+
+            panel.Init(got, result, rolledFind ? [new() { CHARADF = 1, SKILLDF = Find, ENMTGT = new([.. chests.Distinct()]) }] : []);
+
+            Assert.Equal((shown, rate), (panel.m_vsGetItemList.Count, panel.m_skillRate));
+        }
+        finally
+        {
+            MasterData.Skill = skills;
+        }
+    }
+
     [Fact]
     public void A_bar_that_fills_counts_the_level_up_and_starts_again()
     {

@@ -14,11 +14,11 @@ public class AccountJourneys : Journey
         player.Restart().Tap("帳號管理").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號管理").Sees($"目前帳號：旅人 2（{player.Profile}）");
+        player.Restart().Tap("帳號管理").Sees($"目前帳號：玩家檔案 {player.Profile} 的帳號 2");
         // The choices are the accounts' short names, none of them shrunk below the others'.
         Assert.DoesNotContain(player.InGame(() => LayoutCheck.Find((int)Tier.Screen).Select(fault => fault.Problem).ToList()),
             problem => problem.StartsWith("shrunk"));
-        player.Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        player.Tap("帳號 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 
@@ -44,7 +44,7 @@ public class AccountJourneys : Journey
         Assert.False(other.CanSee(FirstAccount(player)), "Two profiles call their accounts by one name.");
     }
 
-    static string FirstAccount(Player player) => $"旅人 1（{player.Profile}）";
+    static string FirstAccount(Player player) => $"玩家檔案 {player.Profile} 的帳號 1";
 
     const string ContinueAgain = "再點一下「開始遊戲」進入遊戲";
 
@@ -134,11 +134,12 @@ public class AccountJourneys : Journey
     }
 
     /// <summary>
-    /// The share and the phone binding happen with services that answer the client alone, so the world pays for neither, and the windows,
-    /// given nothing, show nothing of a reward: a share shows no dialog and asks again the next time.
+    /// The share and the phone binding happen with services that answer the client alone. A share promises nothing and the world pays
+    /// nothing for it, so its window shows nothing of a reward; the binding window promises free gems by the present box, and a binding
+    /// pays them there once, as the window then says.
     /// </summary>
     [Fact]
-    public void The_share_and_the_phone_binding_that_the_world_does_not_see_are_paid_nothing()
+    public void The_share_pays_nothing_and_the_phone_binding_pays_what_its_window_promises_once()
     {
         var player = Enter();
         var presents = player.Stored.State<PresentBox>().Presents.Count;
@@ -148,12 +149,12 @@ public class AccountJourneys : Journey
         player.Tap("分享圖片").Sees("分享成功").Tap("確認").StopsSeeing("分享成功");
         Assert.False(player.CanSee("獎勵已發放"));
         player.Back().StopsSeeing("分享圖片");
-        player.InGame(() => Prefab.Spawn<PhoneBindWindow>(PhoneBindWindow.TemplatePath).Init());
-        player.Tap("綁定").Seconds(1);
-        Assert.False(player.CanSee("獎勵已發放"));
-        Assert.Equal(0, player.InGame(() => PhoneBindWindow.bindPhone));
-
         Assert.Equal(presents, player.Stored.State<PresentBox>().Presents.Count);
+
+        player.InGame(() => Prefab.Spawn<PhoneBindWindow>(PhoneBindWindow.TemplatePath).Init());
+        player.Sees("成功綁定手機可以獲得200克隆（免費）獎勵，通過郵件發送").Tap("綁定").Sees("獎勵已發放").Sees("此賬號已綁定手機");
+        Assert.Equal(1, player.InGame(() => PhoneBindWindow.bindPhone));
+        Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
     }
 
     [Theory]

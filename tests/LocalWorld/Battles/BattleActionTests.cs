@@ -225,92 +225,121 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.True(draws.Count > 1, "A spot used up and back always brought the same draw");
     }
 
-    [Theory, InlineData(false, 1), InlineData(true, 2)]
-    public void A_treasure_find_doubles_the_drops_only_for_a_party_that_has_the_skill(bool hasHunter, int drops)
+    /// <summary>A party without the hunter's eye has no find drawn for its battles, and the find that a client reports of it pays nothing.</summary>
+    [Fact]
+    public void A_party_without_the_skill_has_no_treasure_find()
     {
         var client = Explorer();
-        if (hasHunter)
-            Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Hunter), 10));
-        Start(client, Pack);
-        var finish = Finish(Pack, kills: [1]);
-        finish.UseSkillList = [new UseSkill { SKILLDF = TreasureSense, ENMTGT = new([1]) }];
-
-        Assert.Equal(drops, client.Ask(finish).API!.DR!.Length);
+        for (var i = 0; i < 20; i++)
+        {
+            Start(client, Pack);
+            Assert.False(LuckOf(client).IsFound);
+            var finish = Finish(Pack, kills: [1]);
+            finish.UseSkillList = [new UseSkill { CHARADF = Party.HeroId, SKILLDF = TreasureSense, ENMTGT = new([1]) }];
+            Assert.Single(client.Ask(finish).API!.DR!);
+            Host.Clock.Advance(SpotBack);
+        }
     }
 
+    /// <summary>The luck that the world drew for the battle that the player is in.</summary>
+    (bool IsFound, List<int> TheftAt) LuckOf(WorldClient client) =>
+        Host.Read(world => world.FindUser(client.UserId)!.State<BattleSeat>() is var seat ? (seat.IsFound, seat.TheftAt.ToList()) : default);
+
     /// <summary>
-    /// The client rolls the hunter's eye and reports only its finds: a client that reports one after every victory has its drops doubled
-    /// no more often than the chance gives over its victories, while one that rolls the chance as the game does has each find taken.
+    /// The hunter's eye doubles a victory's drops where the world drew a find for that battle as it began, however the client reports it: a
+    /// client that reports a find after every victory, one that never does, and one that reports it only where a rare chest waits each
+    /// have their drops doubled in just those battles, and the chance shows in each.
     /// </summary>
     [Fact]
-    public void A_treasure_find_is_taken_as_often_as_the_partys_chance_bears_it_out()
+    public void A_treasure_find_doubles_a_victorys_drops_where_the_world_drew_one_for_that_battle_whatever_the_client_reports()
     {
         const int Victories = 40;
-        var chance = Host.Tables.Skills.Find(TreasureSense)!.effectValue;
-        var luck = new Random(7);
-        foreach (var (profile, reports) in new (string, Func<bool>)[] { ("always", () => true), ("rolled", () => luck.NextDouble() < chance) })
+        foreach (var (profile, reports) in new (string, Func<BattleEnemyInfo[], bool>)[]
+            { ("always", _ => true), ("never", _ => false), ("chooser", enemies => enemies.Any(enemy => enemy.DR == (int)Foe.Chests.Rare)) })
         {
             var client = Explorer(profile);
             Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Hunter), 10));
-            var (reported, doubled) = (0, 0);
+            var doubled = new List<bool>();
             for (var i = 0; i < Victories; i++)
             {
-                Start(client, Pack);
-                var finish = Finish(Pack, kills: [1]);
-                var report = reports();
-                if (report)
+                var start = Start(client, Pack);
+                var drawn = LuckOf(client).IsFound;
+                var finish = Finish(Pack, kills: [.. start.ENM.Select(enemy => enemy.NO)]);
+                if (reports(start.ENM))
                     finish.UseSkillList = [new UseSkill { CHARADF = Hunter, SKILLDF = TreasureSense, ENMTGT = new([1]) }];
-                (reported, doubled) = (reported + (report ? 1 : 0), doubled + (client.Ask(finish).API!.DR!.Length == 2 ? 1 : 0));
+                var drops = client.Ask(finish).API!.DR!.Length;
+                var chests = start.ENM.Count(enemy => enemy.DR != (int)Foe.Chests.None);
+                Assert.Equal(drawn ? 2 * chests : chests, drops);
+                doubled.Add(drawn);
+                Host.Change(client.Profile, user => user.Inventory.Items.RemoveAll(item => item.PLC == (int)EStorageKind.eRUCK && item.ID > 1000));
                 Host.Clock.Advance(SpotBack);
             }
 
-            if (profile == "always")
-                Assert.InRange(doubled, 1, Victories / 2);
-            else
-                Assert.Equal(reported, doubled);
+            Assert.InRange(doubled.Count(found => found), 1, Victories / 2);
         }
     }
 
     /// <summary>
-    /// The client rolls each normal attack's theft and reports only the enemies stolen from. A client that reports a theft from every enemy
-    /// of every battle over as short battles as can be won is paid no more often than the thief's chance over the attacks that those
-    /// battles had time for; one that rolls as the game does, and one whose long battles steal from nearly every enemy, keep each theft;
-    /// a theft reported of a character without the skill pays nothing.
+    /// A thief steals where the world drew a theft for that battle as it began, in the normal attacks that the battle had time for,
+    /// however the client reports it: a client that fights small battles without reporting a theft and then reports one from the dragon
+    /// in every battle of the fastest length is paid a theft from the dragon only where the world drew one within those attacks, as is one
+    /// that reports nothing, so that no theft saved up elsewhere is spent on the dragon; and a battle held open longer steals more.
     /// </summary>
-    [Theory]
-    [InlineData("always", 0, 1, 60)]
-    [InlineData("rolled", 0, -1, -1)]
-    [InlineData("long", 17, -1, -1)]
-    public void A_theft_is_paid_as_often_as_the_thiefs_chance_over_the_battles_time_bears_it_out(string reports, int longer, int least, int most)
+    [Fact]
+    public void A_theft_is_paid_where_the_world_drew_one_for_that_battle_within_the_attacks_it_had_time_for()
     {
-        const int Victories = 40;
-        var chance = Host.Tables.Skills.Find(PocketMoney)!.effectValue;
-        var luck = new Random(11);
-        var client = Explorer(reports);
-        Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Thief), ThiefLevel));
-        var (reported, paid) = (0, 0);
-        for (var i = 0; i < Victories; i++)
+        const int SmallBattles = 20, DragonBattles = 20;
+        var dragonEther = (Host.Tables.Economy.BattleEther + Host.Tables.Economy.BattleEtherPerLevel * 30) * Host.Tables.Economy.BossEtherFactor;
+        foreach (var (profile, reports) in new[] { ("banker", true), ("silent", false) })
         {
-            var enemies = Start(client, Pack).ENM.Select(enemy => enemy.NO).ToList();
-            Host.Clock.Advance(TimeSpan.FromSeconds(longer));
-            var robbed = enemies.Where(_ => reports != "rolled" || luck.NextDouble() < chance).ToList();
-            var finish = Finish(Pack, kills: [1]);
-            finish.UseSkillList = [.. robbed.Select(no => new UseSkill { CHARADF = Thief, SKILLDF = PocketMoney, ENMTGT = new([no]) })];
-            reported += robbed.Count;
-            paid += client.Ask(finish).API!.AET / PackEther - 1;
-            Host.Clock.Advance(SpotBack);
+            var client = Explorer(profile);
+            Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Thief), ThiefLevel));
+            for (var i = 0; i < SmallBattles; i++)
+            {
+                Start(client, Pack);
+                client.Ask(Finish(Pack, kills: [1]));
+                Host.Clock.Advance(SpotBack);
+            }
+
+            var (paid, drawn) = (0, 0);
+            for (var i = 0; i < DragonBattles; i++)
+            {
+                Start(client, Lair);
+                var theftAt = LuckOf(client).TheftAt;
+                var finish = Finish(Lair, kills: [1]);
+                if (reports)
+                    finish.UseSkillList = [new UseSkill { CHARADF = Thief, SKILLDF = PocketMoney, ENMTGT = new([1]) }];
+                var ether = client.Ask(finish).API!.AET;
+                var isDrawn = theftAt is [> 0 and <= 3];
+                Assert.Equal(isDrawn ? 2 * dragonEther : dragonEther, ether);
+                (paid, drawn) = (paid + (ether > dragonEther ? 1 : 0), drawn + (isDrawn ? 1 : 0));
+                Host.Clock.Advance(SpotBack);
+            }
+
+            // A battle of the fastest length holds three normal attacks by the world's clock, each a fifth's chance.
+            Assert.InRange(paid, 1, DragonBattles - 3);
         }
 
-        if (least < 0)
-            Assert.Equal(reported, paid);
-        else
-            Assert.InRange(paid, least, most);
+        // Held open a minute, a battle has time for a theft from nearly every enemy that the world's draw gives one to.
+        var patient = Explorer("patient");
+        Host.Change(patient.Profile, user => user.RaiseTo(user.GiveCharacter(Thief), ThiefLevel));
+        var robbed = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            Start(patient, Lair);
+            Host.Clock.Advance(TimeSpan.FromMinutes(1));
+            robbed += patient.Ask(Finish(Lair, kills: [1])).API!.AET > dragonEther ? 1 : 0;
+            Host.Clock.Advance(SpotBack);
+        }
+        Assert.InRange(robbed, 9, 10);
 
-        // The party's hero has no such skill.
-        Start(client, Pack);
+        // The party's hero has no such skill, and a party without a thief steals nothing.
+        var plain = Explorer("plain");
+        Start(plain, Pack);
+        Assert.All(LuckOf(plain).TheftAt, at => Assert.Equal(0, at));
         var forged = Finish(Pack, kills: [1]);
         forged.UseSkillList = [new UseSkill { CHARADF = Party.HeroId, SKILLDF = PocketMoney, ENMTGT = new([1]) }];
-        Assert.Equal(PackEther, client.Ask(forged).API!.AET);
+        Assert.Equal(PackEther, plain.Ask(forged).API!.AET);
     }
 
     // The stage has eight places: each joiner leaves one for every player who may still come, so that four can fight together.

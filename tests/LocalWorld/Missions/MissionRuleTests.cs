@@ -10,22 +10,27 @@ public sealed class MissionRuleTests : WorldTest
 
     static DegreeMissionInfo Title(WorldClient client, int df) => client.Ask(new APIComMissionTitle()).API.Single(mission => mission.DF == df);
 
-    /// <summary>The phone binding and the share happen outside the game and their claims carry nothing: the world sees neither and pays neither.</summary>
+    /// <summary>
+    /// The binding window promises its free gems by the present box: a claim of a phone bound pays them once, and says so at home entry; a
+    /// share, which the world never sees and which promises nothing, pays nothing.
+    /// </summary>
     [Fact]
-    public void A_claim_of_a_phone_bound_or_a_share_made_pays_nothing()
+    public void A_claim_of_a_phone_bound_pays_the_windows_gems_once_by_the_box_and_a_share_pays_nothing()
     {
         var client = Play();
         var before = Host.Stored(client.Profile);
         var (presents, gems) = (before.State<PresentBox>().Presents.Count, before.Wallet[EWealthKind.eCALL]);
+        var reward = Host.Tables.Economy.PhoneReward;
 
+        Assert.Equal(200, reward);
+        Assert.Equal(reward, client.Ask(new APIComMissionBindphone()).API.clone);
         Assert.Equal(0, client.Ask(new APIComMissionBindphone()).API.clone);
         Assert.Equal(0, client.Ask(new APIComMissionSharefacebook()).API.clone);
 
         var after = Host.Stored(client.Profile);
-        Assert.Equal((presents, gems), (after.State<PresentBox>().Presents.Count, after.Wallet[EWealthKind.eCALL]));
+        Assert.Equal((presents + 1, gems), (after.State<PresentBox>().Presents.Count, after.Wallet[EWealthKind.eCALL]));
         var home = client.Ask(new APIHomeEnter()).API;
-        // Nothing is left to take for a share, which the client then tells as a share that went well.
-        Assert.Equal((0, 1), (home.bindPhone, home.shareFacebook));
+        Assert.Equal(1, home.bindPhone);
     }
 
     [Fact]

@@ -103,17 +103,21 @@ public partial class BattleResultInfo : Component
             Guide(skill.name.Contains("年輕奇才的能力") ? "發動年輕奇才的能力！" : skill.name + "發動！");
         }
 
-        m_skillRate = 1;
+        // The world draws the find for the battle and doubles the drops as it drew it, so the screen shows them doubled only where the
+        // answer's second half repeats its first, chest for chest: a find that this client rolled and the world did not draw shows each
+        // drop once.
         var treasure = skills.Select(used => MasterData.Skill.Find(used.SKILLDF))
             .FirstOrDefault(skill => skill != null && skill.effect == EBattleEffectKind.eTREASURE_ADD);
-        if (treasure == null)
+        m_skillRate = IsDoubled(result.DR) ? 2 : 1;
+        if (treasure == null || m_skillRate == 1)
             return;
-        m_skillRate = 2;
-        if ((result.DR?.Length ?? 0) > 0)
-        {
-            Guide(treasure.name.Contains("狩獵財寶") ? "發動狩獵財寶！" : treasure.name.Contains("尋找物") ? "發現尋找物！" : treasure.name + "發動！");
-        }
+        Guide(treasure.name.Contains("狩獵財寶") ? "發動狩獵財寶！" : treasure.name.Contains("尋找物") ? "發現尋找物！" : treasure.name + "發動！");
     }
+
+    /// <summary>Whether a victory's drops are doubled: each chest's drop listed twice, the second half in the order of the first.</summary>
+    static bool IsDoubled(DropItemInfo[]? drops) =>
+        drops is { Length: > 0 and var count } && count % 2 == 0 && drops.Take(count / 2).Select(drop => drop.NO).SequenceEqual(drops.Skip(count / 2).Select(drop => drop.NO))
+        && drops.Take(count / 2).Select(drop => drop.NO).Distinct().Count() == count / 2;
 
     static void Guide(string text)
     {
