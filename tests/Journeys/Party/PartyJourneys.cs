@@ -558,7 +558,7 @@ public sealed class PartyJourneys : Journey
         var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
         foreach (var player in new[] { first, second })
         {
-            OpenMap(player).Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
+            OpenMap(player).Tap("ModeChange").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
             player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
         }
 

@@ -226,8 +226,9 @@ public sealed class HillJourneys : Journey
         if (breaks)
             player.Tap("SwitchMaterial");
         player.Tap("領取");
+        // The staff is of ★★★, rare enough to be asked about before it is broken down.
         if (breaks)
-            player.Sees("已領取材料。", 30).Tap("確認");
+            player.Sees("確定要分解成材料嗎？").Tap("確定").Sees("已領取材料。", 30).Tap("確認");
         player.Until(() => player.CanTap("Back"), "the capsule machine to return");
         var staff = player.Stored.Tables.Items.Find(TutorialAnswers.DrawnItem)!;
         var gained = player.Stored.Inventory.Items.Where(item => !before.Contains(item.ID) && item.PLC == (int)EStorageKind.eRUCK)
