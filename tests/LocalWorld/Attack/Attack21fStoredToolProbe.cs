@@ -55,4 +55,19 @@ public sealed class Attack21fStoredToolProbe() : WorldTest(StandingClock())
         foreach (var line in lines)
             ProbeLog.Line("Attack21fStoredToolProbe " + line);
     }
+
+    /// <summary>Whether the storage is reached from the field at all: the home's move of a stored item into the bag, asked in the field.</summary>
+    [Fact(Explicit = true)]
+    public void The_storage_brought_into_the_bag_while_in_the_field()
+    {
+        var client = Play();
+        var room = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        long stored = 0;
+        Host.Change(client.Profile, user => stored = user.GiveItem(Pickaxe, place: EStorageKind.eCONTAINER).ID);
+        var answer = client.Send<ResponseDataCommon>(new APIHomeInventoryBring { BringList = [stored] });
+        var user = Host.Stored(client.Profile);
+        ProbeLog.Line($"Attack21fStoredToolProbe bring in the field (room {user.Exploration().Room}): "
+            + $"{(answer.ERR == 0 ? "ok" : answer.POP?.FirstOrDefault()?.MSG)} | pickaxe PLC {user.Inventory.Find(stored)?.PLC}");
+    }
 }
