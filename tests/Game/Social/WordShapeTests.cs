@@ -20,7 +20,7 @@ public sealed class WordShapeTests
         "what's ur discord", "my discord is greenfan", "加我d.c", "加我微信",
         "L_I_N_E: greenfan", "賴：green fan", "加我LINE👉greenfan", "ＬＩＮＥ 👉 greenfan", "賴 👉 greenfan", "加我 ㄌㄞ", "來賴聊", "加我 電 報",
         "私 我 賴", "Iine id greenfan",
-        "Ｄｉｓｃｏｒｄ伺服器：greenfan", "加我好友 在賴上", "賴ID是greenfan",
+        "Ｄｉｓｃｏｒｄ伺服器：greenfan", "加我好友 在賴上", "賴ID是greenfan", "dis cord: greenfan", "tele gram: greenfan", "face-book: greenfan",
     ];
 
     /// <summary>An account bought or sold, a paid service, and money beside the game's goods or an account, in any spelling of an amount.</summary>
@@ -111,7 +111,7 @@ public sealed class WordShapeTests
         // channels named in passing, and asks that are no contact
         "這條線", "我在LINE上看到的", "line up", "online", "我賴床了", "QQ", "the line is long", "stand in line", "add a line", "join the line",
         "加萊恩好友", "加點寶石的攻擊", "discord很好用", "我們用line聯絡過了", "找我組隊", "私我一下", "加入隊伍吧", "大家加油",
-        "來這裡聊", "I like LINE stickers", "我 要 賣 素材",
+        "來這裡聊", "I like LINE stickers", "我 要 賣 素材", "加入 s team", "on line 3",
         // sales to the shop, and prices in the shop's own currencies; pieces of a gem counted
         "我賣了素材給商店", "這把劍500乙太", "藥水一瓶30克隆", "商店有賣寶石嗎", "一塊寶石", "給你三塊寶石", "我有一百顆寶石", "100克隆換藥水",
         "這個素材要幾克隆", "我要換帳號", "號碼牌", "他不買帳", "明天幾號出發", "帶我練等好嗎", "幫你打王", "一百元商店", "三元素", "代表隊",

@@ -398,6 +398,8 @@ public sealed class TownJourneys : Journey
                 user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(news));
             user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
         });
+        // From the chapter's end on, the hall's notices come one at a time.
+        HallNotices.Watch(Playtest);
         player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("看看這口井", 30);
         return HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
     }
@@ -465,8 +467,8 @@ public sealed class TownJourneys : Journey
         var player = ToTheVillagesQuestEnd(eTutorial.First_UnlockChapter);
         BackInTheSquare(player.Tap("ClearOK").Sees("完成！"));
 
-        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy().SettleInHub();
-        player.Sees("新的篇章", 30).Tap("TutorialOK").StopsSeeing("新的篇章");
+        var seen = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
+        Assert.Equal(["lesson", "the day's tasks", "the news"], seen.Where((notice, i) => i == 0 || seen[i - 1] != notice));
         player.Until(() => player.Stored.HasFinished(eTutorial.First_UnlockChapter), "the news to be stored as told");
         Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(100002001));
 
@@ -478,6 +480,33 @@ public sealed class TownJourneys : Journey
         player.Restart().Enter().SettleInHub();
         OpenMapAtAcademy(player);
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
+    }
+
+    /// <summary>
+    /// A fresh player's way from the first chapter's end: the arrival's notices, the map's news of playing together, a trip to the meadow and
+    /// back, where the character editor is offered. Every notice comes alone and takes the first tap on its button, and the editor that
+    /// the offer opens takes taps too.
+    /// </summary>
+    [Fact]
+    public void From_the_first_chapters_end_to_the_editors_offer_each_notice_comes_alone_and_takes_its_first_tap()
+    {
+        var player = ToTheVillagesQuestEnd(eTutorial.First_UnlockChapter, eTutorial.Main14_Present, eTutorial.First_Unlock_MultiPlay,
+            eTutorial.First_Unlock_CharaEdit);
+        BackInTheSquare(player.Tap("ClearOK").Sees("完成！"));
+        player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
+        var arrival = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
+        Assert.Equal(["lesson", "the day's tasks", "the news"], arrival.Where((notice, i) => i == 0 || arrival[i - 1] != notice));
+
+        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        // As a player sets out, by a gate of the map, which the map's news has left in the mode of playing together; the meadow tells
+        // first how playing together goes.
+        // The lake's challenge, opened with the chapter, is offered on the map next, and waits for later.
+        player.Tap("ChallengeNo").StopsSeeing("湖之試煉");
+        player.Tap("草原入口").Sees("確定前往").Tap("確定").Sees("每個人都能各自行動", 60).Tap("TutorialOK").ReachField();
+        player.InGame(() => Game_MA_GateManager.RequestAcademy());
+        var back = HallNotices.PlayThrough(player.ReachAcademy());
+        Assert.Equal(["message", "editor"], back);
+        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));
     }
 
     /// <summary>

@@ -191,7 +191,11 @@ public static partial class WordRules
                     .Distinct().Where(heardAs => NotHeardAsChannel.IndexOf(heardAs) < 0)) + "]")));
             }
 
-            return "(?:(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length)) + ")(?![a-z])"
+            // a Latin name of four letters or more also with one blank or mark inside it, two letters at least on either side (dis cord,
+            // tele-gram; s team is a team)
+            var parted = Channels.Where(channel => channel[0] < 0x80 && channel.Length >= 4)
+                .Select(channel => string.Join("|", Enumerable.Range(2, channel.Length - 3).Select(at => channel[..at] + @"[\s._-]" + channel[at..])));
+            return "(?:(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length).Concat(parted)) + ")(?![a-z])"
                 + "|" + string.Join("|", han.OrderByDescending(name => name.Length))
                 + "|(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]]))";
         }
