@@ -119,8 +119,8 @@ public sealed class TownJourneys : Journey
         var player = IntoTown(Enter());
         var requests = player.World.Switches.RequestLog = [];
 
-        player.Tap("06_Board").Tap("委託").Sees("修補圍牆的藤蔓").Sees("接受中");
-        player.Tap("Back").StopsSeeing("接受中")
+        player.Tap("06_Board").Tap("委託").Sees("修補圍牆的藤蔓").Sees("進行中的委託");
+        player.Tap("Back").StopsSeeing("進行中的委託")
             .Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
 
         Assert.Contains(requests, path => path.EndsWith("village/Info", StringComparison.Ordinal));
@@ -308,7 +308,7 @@ public sealed class TownJourneys : Journey
         for (var drags = 0; drags < 10 && !player.CanTap("風車上的花環"); drags++)
             player.Drag(380, 560, 380, 330, 10).Frames(20);
         player.Tap("風車上的花環").Sees("向蘿莎提交品質50以上的晨露花3個").Tap("Accept").Sees("『風車上的花環』已接受！");
-        player.Tap("Back").StopsSeeing("接受中");
+        player.Tap("Back").StopsSeeing("進行中的委託");
         AfterTheFade(player);
         Assert.True(player.CanTap("09_Windmill"), "The miller's daughter waits by the windmill.");
 
@@ -364,7 +364,7 @@ public sealed class TownJourneys : Journey
         Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
 
         // The board and the shop open over the square and give it back.
-        player.Tap("06_Board").Tap("委託").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");
+        player.Tap("06_Board").Tap("委託").Sees("進行中的委託").Tap("Back").StopsSeeing("進行中的委託").Until(() => player.CanTap("07_Shop"), "the square after the board");
         player.Tap("07_Shop").Sees("莓果傷藥").Tap("Back").StopsSeeing("莓果傷藥").Until(() => player.CanTap("回到草原"), "the square after the shop");
 
         player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
