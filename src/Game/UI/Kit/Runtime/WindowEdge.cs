@@ -88,7 +88,10 @@ public sealed class ShadeLayer : Component
             // A shade destroyed with its window is gone at once, though it stays in the hierarchy until the frame's end.
             if (shade == null)
                 continue;
+            // the shade's own window: above any group that holds the shade alone, as a backdrop does
             var own = shade.Owner.Parent;
+            while (own != null && own.Parent != null && own.Children.Count == 1)
+                own = own.Parent;
             if (own != null && !thing.IsBelow(own) && Area.Of(shade.Owner) is Widget { IsVisible: true }
                 && Spaces.WidgetBounds(shade.Owner, null).Overlaps(Spaces.WidgetBounds(thing, null)) && OnScreen.IsDrawnOver(shade.Owner, thing))
                 return true;
