@@ -45,8 +45,8 @@ public sealed class QuestBoardJourneys : QuestJourney
     [InlineData(1024, 768)]
     public void The_list_and_the_quests_details_keep_to_the_screens_sides_in_a_window_of_any_shape(int width, int height)
     {
-        // How far in from the screen's sides the list's window and the details' window stand, as the layout has them at 1280 × 720: a
-        // wider window's room goes to the list, rather than to bands of the field beside the two.
+        // How far in from the sides of the screen's body the list's window and the details' window stand, as the layout has them at
+        // 1280 × 720: a taller window's body is as wide as the layout, a wider one keeps the layout's width in the middle.
         var player = EnterWith([], []);
         (float, float) Margins() => player.InGame(() =>
         {
@@ -54,7 +54,8 @@ public sealed class QuestBoardJourneys : QuestJourney
             var frames = OnScreen.Frames().Where(frame => frame.Frame.Owner.IsBelow(board.Owner) && frame.ScreenRect.Height > Display.Height / 2).ToList();
             var (left, right) = (frames.Min(frame => frame.ScreenRect.X), frames.Max(frame => frame.ScreenRect.X + frame.ScreenRect.Width));
             var unit = Math.Min(Display.Width / 1280f, Display.Height / 720f);
-            return (left / unit, (Display.Width - right) / unit);
+            var beside = (Display.Width / unit - 1280) / 2;
+            return (left / unit - beside, (Display.Width - right) / unit - beside);
         });
 
         player.OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
