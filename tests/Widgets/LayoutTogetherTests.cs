@@ -11,7 +11,7 @@ public class LayoutTogetherTests : LayoutTest
     {
         // A plate 440 wide with 收納數量 at its left and the count at its right, 16 apart at the layout's shape.
         Display.Resize(width, height);
-        var plate = Frame(Root, 0, 0, 440, 60);
+        var plate = Frame(Screen(), 0, 0, 440, 60);
         Label(plate.Owner, "收納數量", -110, 0, 200, 30);
         var count = Label(plate.Owner, "250/250", 118, 0, 180, 30);
         count.Alignment = TextAlignment.Left;
@@ -22,16 +22,17 @@ public class LayoutTogetherTests : LayoutTest
     }
 
     [Theory]
-    [InlineData(false, true, "standing 213 further apart from its neighbour than at the layout's shape: Buttons")]
-    [InlineData(false, false, "")]
-    [InlineData(true, true, "")]
+    [InlineData(false, true, true, "standing 213 further apart from its neighbour than at the layout's shape: Buttons")]
+    [InlineData(false, false, true, "")]
+    [InlineData(true, true, true, "")]
+    [InlineData(false, true, false, "")]
     public void Buttons_that_follow_the_screens_edge_away_from_the_window_they_belong_to_stand_apart_from_it(
-        bool windowFollowsTheLeft, bool buttonsFollowTheRight, string fault)
+        bool windowFollowsTheLeft, bool buttonsFollowTheRight, bool onAScreen, string fault)
     {
         // A talk window in the middle of the layout's foot, its buttons 20 to its right; a window and buttons that follow the two sides
-        // of the screen, as a ribbon and a currency bar do, go out to them by design.
+        // of the screen, as a ribbon and a currency bar do, go out to them by design, and so do the HUD's parts, each on its own.
         Display.Resize(2560, 1080);
-        var talk = Root.AddChild<Widget>("Talk", Vector2.Zero).Owner;
+        var talk = (onAScreen ? Screen() : Root).AddChild<Widget>("Talk", Vector2.Zero).Owner;
         var window = Frame(talk, -100, -300, 800, 180);
         window.Owner.Name = "Window";
         Label(window.Owner, "今天要去哪裡採集呢？", 0, 0, 600, 30);
@@ -44,5 +45,13 @@ public class LayoutTogetherTests : LayoutTest
             buttons.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0) });
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("standing"))));
+    }
+
+    // A screen's sheet, over the HUD's layers.
+    SceneObject Screen()
+    {
+        var sheet = Root.AddChild<Panel>("Screen");
+        sheet.Depth = HudBelow;
+        return sheet.Owner;
     }
 }

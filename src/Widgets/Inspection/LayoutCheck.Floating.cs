@@ -72,7 +72,7 @@ public static partial class LayoutCheck
         CheckFramesFilled(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
-        CheckKeptTogether(seen, faults);
+        CheckKeptTogether(seen, hudBelow, faults);
         CheckTextsNearerTheNextIcon(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
         CheckBareBands(seen, hudBelow, faults);

@@ -13,14 +13,15 @@ public static partial class LayoutCheck
     /// away from the talk window that they belong to, or cards that spread. Parts that both follow the window's sides, as a title
     /// ribbon and a currency bar at the two ends of the top, go out to them by design.
     /// </summary>
-    static void CheckKeptTogether(List<Seen> seen, List<LayoutFault> faults)
+    static void CheckKeptTogether(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         if (seen.Count == 0 || seen[0].Screen.Width * seen[0].UnitsPerPixel - UiRoot.Width <= 2 * OnAnEdge)
             return;
         Dictionary<SceneObject, Dictionary<SceneObject, Part>> groups = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+            // A screen's body keeps together; the HUD's parts keep to the window's corners and sides as they will, each on its own.
+            if (item.IsHidden || item.SheetDepth < hudBelow || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
                 || item.Alpha * widget.Alpha < 0.05f || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld or LayoutRole.Notice
                 || widget is Label { PlainText: "" } || Overhangs(widget.Owner) || IsWorldMark(widget.Owner) || IsOnPannedMap(item))
                 continue;
