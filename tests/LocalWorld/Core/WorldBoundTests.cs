@@ -980,9 +980,11 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
         }), stop);
         Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
         var done = 0;
+        // Each piece of the line holds the world for a second, so that a join behind it would come back seconds late, and one handed the
+        // world first comes back well before a second piece could end, however slowly the machine reads its answer.
         var line = Enumerable.Range(0, 6).Select(_ => Task.Run(() => Host.Change(world =>
         {
-            Thread.Sleep(300);
+            Thread.Sleep(1_000);
             return Interlocked.Increment(ref done);
         }), stop)).ToList();
         await Task.Delay(500, stop);
