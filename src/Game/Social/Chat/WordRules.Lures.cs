@@ -37,7 +37,19 @@ public static partial class WordRules
     /// </summary>
     static string LureReading(string text, bool keepDots = false)
     {
-        var read = LettersAsRead(text);
+        // within one check of a text (UnfitnessOf), its checks each read it so, one after another: its letters are read once, and
+        // nothing is kept after the check
+        if (checking == 0) return ReadForLures(LettersAsRead(text), keepDots);
+        if (lastRead is not { } kept || !ReferenceEquals(kept.Text, text))
+            lastRead = kept = (text, LettersAsRead(text));
+        return ReadForLures(kept.Read, keepDots);
+    }
+
+    [ThreadStatic] static int checking;
+    [ThreadStatic] static (string Text, string Read)? lastRead;
+
+    static string ReadForLures(string read, bool keepDots)
+    {
         if (read.AsSpan().IndexOfAny(ToneMarks) >= 0)
         {
             var plain = new StringBuilder(read.Length);

@@ -75,7 +75,11 @@ public static partial class WordRules
     static bool HoldsNoticeWord(string text, bool digitsAsLetters = false) => HoldsWordOf(NoticeWordsRead, text, digitsAsLetters);
 
     /// <summary>Whether the text holds the text of the world's voice: a word of <see cref="GamesVoices"/> or one that heads a notice.</summary>
-    static bool HoldsVoiceOrNotice(string text) => HoldsGamesVoice(text) || HoldsNoticeWord(text);
+    static bool HoldsVoiceOrNotice(string text)
+    {
+        var plain = Readings(text).Plain;
+        return HoldsWordOf(GamesVoicesRead, plain) || HoldsWordOf(NoticeWordsRead, plain);
+    }
 
     static string[] NoticeWordsRead => noticeWordsRead ??= [.. NoticeWords.Select(AsRead)];
 
@@ -84,7 +88,11 @@ public static partial class WordRules
     static bool HoldsWordOf(string[] words, string text, bool digitsAsLetters)
     {
         var readings = Readings(text);
-        var plain = digitsAsLetters ? readings.Read : readings.Plain;
+        return HoldsWordOf(words, digitsAsLetters ? readings.Read : readings.Plain);
+    }
+
+    static bool HoldsWordOf(string[] words, List<Position> plain)
+    {
         Span<ulong> scratch = plain.Count < 128 ? stackalloc ulong[2 * (plain.Count + 1)] : new ulong[2 * (plain.Count + 1)];
         foreach (var word in words)
         {
@@ -205,7 +213,7 @@ public static partial class WordRules
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
         if (plain.Contains("://", StringComparison.Ordinal) || SpeltLink().IsMatch(LureReading(text, keepDots: true))) return true;
-        if (plain.AsSpan().IndexOfAny(".。｡([") < 0) return false;
+        if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
 
         // the text with every dot as it is written read as one, over the blanks around it where it is not a sentence's stop
         var hosts = new StringBuilder(plain.Length);
@@ -244,11 +252,14 @@ public static partial class WordRules
 
             var end = at;
             while (end < written.Length && IsHostCharacter(written[end])) end++;
-            var parts = written[at..end].Split('.');
-            if (parts.Length > 1 && parts[0] == "www" && parts[1].Length > 0) return true;
-            for (var part = 1; part < parts.Length; part++)
+            // its parts between dots: www. before a part, or a part of the domains after another
+            var host = written.AsSpan(at, end - at);
+            var (index, before, www) = (0, 0, false);
+            foreach (var range in host.Split('.'))
             {
-                if (parts[part - 1].Length > 0 && Domains.Contains(parts[part])) return true;
+                var part = host[range];
+                if (index == 1 && www && part.Length > 0 || index > 0 && before > 0 && DomainsBySpan.Contains(part)) return true;
+                (www, before, index) = (index == 0 ? part.SequenceEqual("www") : www, part.Length, index + 1);
             }
 
             at = end;
@@ -265,6 +276,21 @@ public static partial class WordRules
     [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s*[(\[{（【「]?\s*(?:dot|點|点|\.|。)\s*[)\]}）】」]?\s*|[\p{P}\p{S}-[\s]]{1,3})"
         + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
     private static partial Regex SpeltLink();
+
+    /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
+    static readonly string[] BracketedDots = ["(.)", "[.]", "(dot)", "[dot]"];
+
+    static bool HoldsBracketedDot(string text)
+    {
+        foreach (var dot in BracketedDots)
+        {
+            if (text.Contains(dot, StringComparison.Ordinal)) return true;
+        }
+
+        return false;
+    }
+
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> DomainsBySpan = Domains.GetAlternateLookup<ReadOnlySpan<char>>();
 
     static bool IsHostCharacter(char c) => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c is '-' or '.';
 
@@ -310,8 +336,7 @@ public static partial class WordRules
 
     static bool AsksForSecretAsRead(string plain)
     {
-        if (!Array.Exists(Secrets, secret => WhereSaid(plain, secret).Any())) return false;
-        if (Array.Exists(AsksHow, how => WhereSaid(plain, how).Any())) return false;
+        if (!SaysAnyOf(plain, Secrets) || SaysAnyOf(plain, AsksHow)) return false;
         // a question on another's secret, which asks for it as well as any word of asking does (你的pw？, your password?)
         foreach (var secret in Secrets)
         {
@@ -335,15 +360,33 @@ public static partial class WordRules
         return false;
     }
 
+    /// <summary>Whether the text says one of the words, where <see cref="WhereSaid"/> finds it.</summary>
+    static bool SaysAnyOf(string text, string[] words)
+    {
+        foreach (var word in words)
+        {
+            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            {
+                if (StandsAsSaid(text, at, word)) return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Where the text says the word: anywhere, or for a Latin word where it stands as a word of its own (how, but not show).</summary>
     static IEnumerable<int> WhereSaid(string text, string word)
     {
-        var latin = word[0] < 0x80;
         for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
         {
-            var end = at + word.Length;
-            if (!latin || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))) yield return at;
+            if (StandsAsSaid(text, at, word)) yield return at;
         }
+    }
+
+    static bool StandsAsSaid(string text, int at, string word)
+    {
+        var end = at + word.Length;
+        return word[0] >= 0x80 || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]));
     }
 
     /// <summary>
