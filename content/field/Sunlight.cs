@@ -9,8 +9,9 @@ static class Sunlight
     static readonly Tint Dawn = new(new(98, 86, 88), Lift: new(4, 1, 4));
     static readonly Tint Afternoon = new(new(103, 99, 92));
     static readonly Tint Sunset = new(new(104, 80, 66), Lift: new(6, 1, 1));
-    // Night darkens and cools the field, but not so far that skin turns blue: its red stays above its blue.
-    static readonly Tint Night = new(new(60, 62, 72), Grey: 16, Lift: new(2, 3, 5));
+    // Night darkens and cools the field, as dark as the towns' night pictures beside it read, but not so far that skin turns blue: its
+    // red stays above its blue.
+    static readonly Tint Night = new(new(44, 44, 50), Grey: 16, Lift: new(2, 3, 5));
 
     // Little sun reaches the floor of the woods, and the mushrooms keep their glow after dark.
     static readonly Tint Gloom = new(new(92, 100, 100));
@@ -19,7 +20,9 @@ static class Sunlight
     /// <summary>Each day's keys: the hour and the tint that the field has from then on.</summary>
     internal static readonly (string Name, (float Hour, Tint Tint)[] Keys)[] Days =
     [
-        ("Default", [(0, Night), (4, Night), (6, Dawn), (8, Plain), (14, Plain), (16, Afternoon), (17.6f, Sunset), (19.5f, Night), (24, Night)]),
+        // The night falls and lifts by the game's hours of night (six in the evening to six in the morning), which the towns' pictures
+        // and the lamps keep to as well.
+        ("Default", [(0, Night), (5.5f, Night), (6.5f, Dawn), (8, Plain), (14, Plain), (16, Afternoon), (17, Sunset), (18.5f, Night), (24, Night)]),
         ("Woods", [(0, Glow), (5, Glow), (8, Gloom), (16, Gloom), (19, Glow), (24, Glow)]),
     ];
 

@@ -497,6 +497,43 @@ public partial class NameTests
     }
 
     [Fact]
+    public void No_text_glues_a_number_to_the_front_of_a_title_or_a_buttons_caption()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var files = Sources().Select(file => (Path.GetRelativePath(Root(), file), (IReadOnlyList<string>)File.ReadAllLines(file))).ToList();
+        var found = names.GluedToTitles(files).ToList();
+        Assert.True(found.Count == 0, "Texts that glue a number to the front of a title:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_number_glued_before_a_caption_the_game_shows_is_found_but_not_a_name_before_it_a_count_or_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"{cycle}上期排行榜"`
+            """);
+        (string, IReadOnlyList<string>)[] files =
+        [
+            ("a.cs", [
+                """side.Button("上期排行榜", Style.Neutral, OnPast);""",
+                """ribbon.Title(Style.Heading, "排行榜獎勵");""",
+                """SetTitle($"{m_iPageNow + 1}上期排行榜");""",
+                """label.Text = count + "排行榜獎勵";""",
+                """label.Text = "2上期排行榜";""",
+                """label.Text = areaName + "排行榜獎勵";""",
+                """label.Text = $"{player.Name}上期排行榜";""",
+                """label.Text = $"第{page}頁上期排行榜";""",
+                """label.Text = $"{cycle}上期排行榜";""",
+                """Log.Info($"{page}上期排行榜");""",
+            ]),
+            ("b.yaml", ["- {Id: 1, Name: 1上期排行榜}"]),
+        ];
+
+        Assert.Equal(["a.cs:3: {m_iPageNow + 1}上期排行榜", "a.cs:4: count + \"排行榜獎勵", "a.cs:5: 2上期排行榜"], names.GluedToTitles(files));
+    }
+
+    [Fact]
     public void No_sentence_begins_with_a_number_that_belongs_inside_it()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -882,6 +919,43 @@ sealed partial class NameList
     }
 
     /// <summary>
+    /// Each text that glues a number to the front of a caption that the game shows on a screen's title, a ribbon, a tab or a button, as
+    /// "file:line: the text": a number joined just before such a name (「1上期排行榜」, «count + "排行榜獎勵"») reads as part of it and
+    /// says nothing of the screen. A fixed text is kept.
+    /// </summary>
+    public IEnumerable<string> GluedToTitles(IReadOnlyList<(string File, IReadOnlyList<string> Lines)> files)
+    {
+        var code = files.Where(file => file.File.EndsWith(".cs", StringComparison.Ordinal) && !IsIn(japanese, file.File) && !IsIn(unseen, file.File)).ToList();
+        var titles = code.SelectMany(file => file.Lines).SelectMany(line => TitleCaption().Matches(line).Select(match => match.Groups[1].Value))
+            .Where(title => title.Length >= 3 && Chinese().IsMatch(title[..1])).Distinct().OrderByDescending(title => title.Length).ToList();
+        if (titles.Count == 0)
+            yield break;
+        var names = string.Join('|', titles.Select(Regex.Escape));
+        // Inside a text: a placeholder or digits just before the name. In code: a value joined by + just before a text that begins with it.
+        // A name of two characters is as often a word of a sentence (「120經驗」, 「{name}使用」), and a format's numbered placeholder may
+        // stand for anything, so neither is read as a title's.
+        var inText = new Regex($@"(?:\{{(?<value>[^{{}}""]*)\}}|(?<![A-Za-z_0-9０-９])[0-9０-９]+)(?:{names})");
+        var joined = new Regex($@"(?<value>[\w.()\[\]]+)\s*\+\s*\$?""(?:{names})");
+        foreach (var (file, lines) in code)
+        {
+            for (var number = 1; number <= lines.Count; number++)
+            {
+                var line = lines[number - 1];
+                if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                    continue;
+                foreach (var text in @fixed)
+                    line = line.Replace(text, "\0");
+                var found = Literal().Matches(line).SelectMany(literal => inText.Matches(literal.Value))
+                    .Where(match => !match.Groups["value"].Success
+                        || !NameLike().IsMatch(match.Groups["value"].Value) && !Regex.IsMatch(match.Groups["value"].Value, @"^\d+$"))
+                    .Concat(joined.Matches(line).Where(match => NumberLike().IsMatch(match.Groups["value"].Value)));
+                foreach (var match in found)
+                    yield return $"{file}:{number}: {match.Value}";
+            }
+        }
+    }
+
+    /// <summary>
     /// Each sentence that a number begins before its first word, as "file:line: the number and the word": a price or a count stuck to
     /// the front of a question (「30確定消耗克隆休息嗎？」) belongs inside it, before what it counts. In code the texts of a line are read
     /// as one, a number standing where they are joined.
@@ -1188,6 +1262,10 @@ sealed partial class NameList
     [GeneratedRegex(@"(?<![\u3400-\u9FFF\uF900-\uFAFF])[\u3400-\u9FFF\uF900-\uFAFF](?:[ \u3000]+[\u3400-\u9FFF\uF900-\uFAFF]){2,}(?![\u3400-\u9FFF\uF900-\uFAFF])")]
     private static partial Regex SpacedWord();
 
+    // A caption that a screen's title, a ribbon, a tab, a section or a button shows, written whole as the call's text.
+    [GeneratedRegex(@"\b(?:SetTitle|Title|Ribbon|Screen|Tab|Section|Heading|Button|IconButton)\((?:[^""()]*\b(?:Style|Glyph)\.[^""()]*,\s*)?""([^""{}\\]+)""")]
+    private static partial Regex TitleCaption();
+
     [GeneratedRegex($@"\b(?:SetTitle|Title)\((?:[^""()]*,\s*)?\$?""((?:\{{[^{{}}""]*\}}|[0-9]+)(?![{Counters}])[\u3400-\u9FFF][^""]*)""")]
     private static partial Regex NumberedTitle();
 
@@ -1203,8 +1281,12 @@ sealed partial class NameList
     [GeneratedRegex($@"(?:(?:[。！？]|\\n)""\s*\+|=\s*|\(\s*)(?<count>\s*[\w.()\[\]]+\s*)\+\s*""(?<word>{SentenceOpeners})|\$""(?:(?:[^""\\]|\\.)*(?:[。！？]|\\n))?\{{(?<count>[^{{}}:""]+)(?::[^{{}}]*)?\}}(?<word>{SentenceOpeners})")]
     private static partial Regex JoinedSentenceNumber();
 
+    // What a joined value is named when it is a name or a text, which a caption may well follow.
+    [GeneratedRegex(@"(?i)name|title|text|label|str\b|word|caption|chara|person|player|type|kind")]
+    private static partial Regex NameLike();
+
     // What a joined value is named when it is a number: a price, a cost, a count and the like.
-    [GeneratedRegex(@"(?i)price|cost|count|cnt|num|need|amount|call|ether|mana|left|qty|level|\blv|sum|total|^\s*\d+\s*$")]
+    [GeneratedRegex(@"(?i)price|cost|count|cnt|num|page|need|amount|call|ether|mana|left|qty|level|\blv|sum|total|^\s*\d+\s*$")]
     private static partial Regex NumberLike();
 
     // A goal's verb joined after a name: a text that begins with it after a value that code adds, or a placeholder just before it that

@@ -118,6 +118,41 @@ public partial class QuestSheetTests
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
+    /// <summary>
+    /// A quest that sends the player somewhere to see or hear what is there (a village, an area, a spot) is not done on arrival with a
+    /// card alone: its closing scene is played there, in the village or the area that it names.
+    /// </summary>
+    [Fact]
+    public void A_quest_that_sends_the_player_somewhere_plays_its_scene_there()
+    {
+        var folder = Path.Combine(Root(), "content", "bundles", "on-demand", "ADV");
+        var wrong = new List<string>();
+        foreach (var quest in Quests())
+        {
+            var (key, place) = Scalar(quest, "TYPE") switch
+            {
+                "Town" => ("VIL", "DF"),
+                "Area" => ("REG", "DF"),
+                "Place" => ("ARA", "AREA"),
+                _ => ("", ""),
+            };
+            if (key == "")
+                continue;
+            var title = $"{Scalar(quest, "DF")} {Scalar(quest, "NAME")}";
+            var target = ((YamlSequenceNode)quest[key]).Cast<YamlMappingNode>().First();
+            var (kind, where) = (key == "VIL" ? "3" : "2", Scalar(target, place));
+            var steps = quest.Children.TryGetValue("NPC_FD", out var list) ? ((YamlSequenceNode)list).Cast<YamlMappingNode>() : [];
+            var closing = steps.FirstOrDefault(step => Scalar(step, "STEP") == "3");
+            if (closing == null || Scalar(closing, "ADV") is not { Length: > 0 } scene)
+                wrong.Add($"{title}: no scene closes it where it sends the player");
+            else if (!File.Exists(Path.Combine(folder, scene + ".adv.yaml")))
+                wrong.Add($"{title}: its closing scene {scene} is not written");
+            else if (Scalar(closing, "PLC") != kind || Scalar(closing, "PLC_ID") != where)
+                wrong.Add($"{title}: its closing scene plays at place {Scalar(closing, "PLC")}/{Scalar(closing, "PLC_ID")}, and it sends the player to {kind}/{where}");
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
     /// <summary>What is said in the talks of a quest: those named after it, and those of its steps.</summary>
     static IEnumerable<string> QuestLines(YamlMappingNode quest)
     {

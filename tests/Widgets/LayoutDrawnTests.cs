@@ -68,6 +68,22 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
     }
 
+    [Theory]
+    [InlineData(new[] { 0.62f }, false)]
+    [InlineData(new[] { 0.3f }, true)]
+    [InlineData(new[] { 0.3f, 0.3f }, false)]
+    public void A_dialogs_shade_sets_the_screen_beneath_apart_by_how_dark_it_is_drawn_faint_shades_together(float[] shades, bool drawnOver)
+    {
+        // The HUD's button, and a dialog on a sheet of its own over its end, behind its shades.
+        Label(Frame(Root, 560, -300, 120, 100).Owner, "逃跑", 0, -20, 80, 40).FontSize = 30;
+        var dialog = Root.AddChild<Panel>("Dialog");
+        dialog.Depth = 10;
+        foreach (var alpha in shades)
+            Add<ColorBox>(dialog.Owner, 0, 0, 1280, 720, name: "Shade").Color = new Color(0, 0, 0, alpha);
+        Frame(dialog.Owner, 0, -260, 1120, 180);
+        Assert.Equal(drawnOver, Described().Contains("drawn over: 逃跑"));
+    }
+
     [Fact]
     public void A_text_or_a_card_that_its_window_or_the_screen_cuts_is_reported_even_where_it_may_overhang_but_not_a_scrolled_row()
     {

@@ -40,12 +40,13 @@ public class LayoutFloatingTests : LayoutTest
     [Theory]
     [InlineData(1280, 720, false, "")]
     [InlineData(1024, 768, false, "floating short of the screen's top: Screen; floating short of the screen's top: Column")]
-    [InlineData(2560, 1080, false, "floating short of the screen's left edge: Screen; floating in from the left of the screen's edge: Column")]
+    [InlineData(2560, 1080, false, "floating short of the screen's left edge: Screen")]
     [InlineData(1024, 768, true, "floating short of the screen's top: Screen; floating short of the screen's foot: Column")]
     public void A_frame_that_spans_the_layout_spans_the_screen_of_every_shape(int width, int height, bool columnFollowsTheTop, string fault)
     {
         // A full screen's frame, and a side column from the layout's top to its foot whose top may follow the screen's, each as high
-        // as the layout however high the screen; under them a frame as large as the screen, which is flush at every shape.
+        // as the layout however high the screen; under them a frame as large as the screen, which is flush at every shape. A wider
+        // window keeps the column with the screen's body in its middle.
         Display.Resize(width, height);
         Frames(1);
         var view = Root.Get<UiRoot>()!.View;
@@ -253,14 +254,14 @@ public class LayoutFloatingTests : LayoutTest
     public void A_part_of_a_group_that_follows_the_screens_edge_goes_with_it_wherever_it_lies_in_the_group()
     {
         Display.Resize(2560, 1080);
-        // Two rows 22 in from the layout's top right corner. The first follows the window's edge, which lies 213 units beyond the
-        // layout's: its plate that stands as far in from the row's end comes to lie on the layout's edge by chance. The second row's
-        // plate at its end stands on the layout's edge alone, and floats.
-        var row = Root.AddChild<Widget>("Row", new Vector2(640 - 22 - 300, 360 - 16 - 26));
+        // Two rows at the layout's right edge, the second 22 in from its top right corner, a bar along the top. The first follows the
+        // window's edge, which lies 213 units beyond the layout's: its plate that stands as far in from the row's end comes to lie on
+        // the layout's edge by chance. The second row's plate at its end stands on the layout's edge alone, and floats.
+        var row = Root.AddChild<Widget>("Row", new Vector2(640 - 22 - 300, 360 - 16 - 100));
         row.Size = new Vector2(600, 52);
         row.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
         Add<ColorBox>(row.Owner, 300 - 213 - 140, 0, 280, 52, name: "Plate").Role = LayoutRole.Frame;
-        var loose = Root.AddChild<Widget>("Loose", new Vector2(640 - 22 - 300, 360 - 16 - 100));
+        var loose = Root.AddChild<Widget>("Loose", new Vector2(640 - 22 - 300, 360 - 16 - 26));
         loose.Size = new Vector2(600, 52);
         Add<ColorBox>(loose.Owner, 300 - 140, 0, 280, 52, name: "Second").Role = LayoutRole.Frame;
         Frames(1);
@@ -434,24 +435,24 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot beside a figure", "" },
         { 1024, 768, "clear of the foot in the middle", "" },
-        { 2560, 1080, "centred in the middle", "floating short of the screen's left edge between its bars: Left" },
-        { 2560, 1080, "centred", "floating short of the screen's left edge between its bars: Left" },
+        { 2560, 1080, "centred in the middle", "" },
+        { 2560, 1080, "centred", "" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "filling", "" },
-        { 2560, 1080, "filling", "" },
+        { 2560, 1080, "filling", "spread across a wider window (1216 to 1643): Left" },
         { 1024, 768, "a dialog", "" },
         { 2560, 1080, "a dialog", "" },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void A_screens_windows_between_its_bars_fill_the_window_as_they_fill_the_layout(int width, int height, string windows, string fault)
+    public void A_screens_windows_between_its_bars_fill_a_taller_window_and_stay_together_in_the_middle_of_a_wider_one(int width, int height, string windows, string fault)
     {
         // A title ribbon that follows the window's top left corner, and two windows side by side under it, 32 in from the layout's
         // sides and 28 up from its foot: kept in the middle, carried to the foot, or as large as the window's room for them. A dialog's
         // windows, as large but clear of the layout's edges, have no bars beside them. Windows drawn with the bars are the screen's
         // own, though they say that they stand in the middle: they may keep their height in a taller window, but not their width in a
-        // wider one.
+        // wider one. A wider window keeps them together in its middle, as the layout placed them.
         Display.Resize(width, height);
         var screen = Root.AddChild("Screen");
         if (windows != "a dialog")
@@ -483,7 +484,7 @@ public class LayoutFloatingTests : LayoutTest
         if (windows.EndsWith("in the middle"))
             body.Owner.Add(new InTheMiddle());
 
-        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating") || found.StartsWith("spread"))));
     }
 
     [Theory]

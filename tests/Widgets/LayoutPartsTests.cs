@@ -109,6 +109,25 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void A_close_button_left_in_sight_under_the_shade_of_a_window_opened_over_its_own_is_reported()
+    {
+        // A menu with its corner close button, and a small window opened over it behind a shade, beside the button.
+        var menu = Frame(Root, 0, 0, 800, 400);
+        Add<Picture>(menu.Owner, 380, 180, 52, 52, name: "Close").Role = LayoutRole.Closes;
+        var shade = Add<ColorBox>(Root, 0, 0, 1280, 720, name: "Shade");
+        shade.Color = new Color(0, 0, 0, 0.62f);
+        var dialog = Frame(Root, -100, 0, 500, 260);
+        Assert.Contains("a close button left under another window's shade: Close", Described());
+
+        // With no window over the shade, the menu has it to itself; nor is a shade drawn before the button its.
+        dialog.Owner.SetActive(false);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a close button left"));
+        shade.Owner.SiblingIndex = 0;
+        dialog.Owner.SetActive(true);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a close button left"));
+    }
+
+    [Fact]
     public void A_list_that_cannot_scroll_may_not_cut_its_last_row_flat()
     {
         var view = AddScrollView(Root, 400, 200);

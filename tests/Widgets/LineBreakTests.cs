@@ -14,7 +14,12 @@ public class LineBreakTests : LayoutTest
     [Theory]
     [InlineData("請帶兩份星砂回來", 5, "請帶兩份|星砂回來")]
     [InlineData("獲得學園貝雷帽一頂", 6, "獲得|學園貝雷帽|一頂")]
-    [InlineData("採集背籃（品質40～70）", 8, "採集背籃|（品質40～70）")]
+    [InlineData("學園貝雷帽（品質80～96）", 8, "學園貝雷帽|（品質80～96）")]
+    [InlineData("獲得學園貝雷帽（品質80～96）", 13, "獲得|學園貝雷帽（品質80～96）")]
+    [InlineData("伺服器維修期間造成不便，敬請見諒。", 14, "伺服器維修期間造成不便，|敬請見諒。")]
+    [InlineData("果凍們總愛溜進麥田打滾。替村子趕走五隻青草果凍吧。", 13, "果凍們總愛溜進麥田打滾。|替村子趕走五隻青草果凍吧。")]
+    [InlineData("好，請收下這份小心意吧", 8, "好，請收下這份|小心意吧")]
+    [InlineData("一二三四五，甲乙丙丁戊己庚辛壬癸", 8, "一二三四五，甲乙|丙丁戊己庚辛壬癸")]
     [InlineData("結果扭傷了腳。", 6, "結果扭傷|了腳。")]
     [InlineData("結果扭傷了腳。\n快來", 6, "結果扭傷|了腳。\n|快來")]
     [InlineData("送你寶石×50", 5, "送你|寶石×50")]
@@ -29,7 +34,7 @@ public class LineBreakTests : LayoutTest
     [InlineData("接下它，就能把傷藥送過去。", 11, "接下它，就能把傷藥|送過去。")]
     [InlineData("也可以順手採一採！", 8, "也可以順手|採一採！")]
     [InlineData("龍鱗盾、月影魔杖 1.98%", 8, "龍鱗盾、|月影魔杖 1.98%")]
-    public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter(
+    public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter_and_at_a_phrases_end_where_it_can(
         string text, int letters, string lines)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
@@ -67,6 +72,24 @@ public class LineBreakTests : LayoutTest
         // A paragraph's own end, which the writer chose, leaves nothing alone.
         label.Text = "了\n腳。";
         Assert.Empty(Described());
+    }
+
+    [Theory]
+    [InlineData("伺服器維修期間造成不便，敬請見諒。", 14, 14, "a phrase split at a line's end where the line could end at its punctuation: 便，敬請/見諒。")]
+    [InlineData("果凍們總愛溜進麥田打滾。替村子趕走五隻青草果凍吧。", 13, 13, "a phrase split at a line's end where the line could end at its punctuation: 打滾。替/村子趕走")]
+    [InlineData("獲得學園貝雷帽（品質80～96）", 13, 7, "a name split from its aside at a line's end: 園貝雷帽/（品質8")]
+    public void The_check_reports_lines_broken_inside_a_phrase_or_before_a_names_aside_where_the_line_had_a_better_place(
+        string text, int letters, int breakAt, string fault)
+    {
+        var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
+        label.FontSize = 20;
+        Frames(1);
+        Assert.Empty(Described());
+
+        // Laid out as a breaker that knows no phrases and no asides would lay it.
+        foreach (ref var letter in label.Layout.Letters)
+            letter.Line = letter.Source < breakAt ? 0 : 1;
+        Assert.Equal([$"{fault}: {text}"], Described());
     }
 
     static List<string> Lines(Label label)

@@ -60,7 +60,11 @@ public class PointerTests : WidgetTest
     {
         AddButton(Root, "button");
 
-        Drag(0, 0, toX, 0);
+        // A quick slide, let go well within the long-press time.
+        Press(0, 0);
+        for (var step = 1; step <= 5; step++)
+            MoveTo(toX * step / 5, 0);
+        Release();
 
         Assert.Equal(clicks, Heard.Count);
     }
@@ -216,6 +220,40 @@ public class PointerTests : WidgetTest
         Tap(0, 0);
         Tap(300, 0);
         Assert.Equal(["button", "refused"], Heard);
+    }
+
+    // A press held on a button past the long-press time clicks nothing on release, whether or not anything took it as a hold, nor does it
+    // tell a greyed button why it does not go on; how long it lasted is told by its events' own times where the window gives them, so that
+    // a quick tap read across a stalled frame still taps.
+    [Theory]
+    [InlineData(0.1, null, 0.0, true)]
+    [InlineData(0.4, null, 0.0, true)]
+    [InlineData(0.6, null, 0.0, false)]
+    [InlineData(2.0, null, 0.0, false)]
+    [InlineData(2.0, 10.0, 10.12, true)]
+    [InlineData(0.1, 10.0, 10.7, false)]
+    public void A_press_held_past_the_long_press_time_clicks_nothing_on_release(double heldSeconds, double? pressedAt, double releasedAt, bool taps)
+    {
+        AddButton(Root, "button");
+        var greyed = AddButton(Root, "greyed", 300, 0);
+        greyed.Refused.Add(() => Heard.Add("refused"));
+        greyed.IsEnabled = false;
+        Frames(2);
+
+        foreach (var x in new[] { 0f, 300f })
+        {
+            InputFeed.Move(Pixels(x, 0));
+            InputFeed.Press(pressedAt);
+            Frames(1);
+            Frames((int)Math.Round(heldSeconds / EngineLoop.FrameSeconds) - 1);
+            InputFeed.Release(pressedAt != null ? releasedAt : null);
+            Frames(1);
+        }
+
+        Assert.Equal(taps ? ["button", "refused"] : [], Heard);
+        Heard.Clear();
+        Tap(0, 0);
+        Assert.Equal(["button"], Heard);
     }
 
     [Fact]

@@ -85,10 +85,10 @@ sealed unsafe class WindowInput(GlWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MoveTo(next.button.x, next.button.y);
-                InputFeed.Press();
+                InputFeed.Press(Seconds(next.button.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputFeed.Release();
+                InputFeed.Release(Seconds(next.button.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 InputFeed.Wheel(next.wheel.y);
@@ -104,6 +104,10 @@ sealed unsafe class WindowInput(GlWindow window)
                 break;
         }
     }
+
+    // An event's time, in nanoseconds since the window's library started, as seconds: how long a press lasted is told by when its events
+    // happened, not by the frames that read them, which a busy machine may draw a second apart.
+    static double Seconds(ulong nanoseconds) => nanoseconds / 1e9;
 
     void MoveTo(float x, float y) => InputFeed.Move(new Vector2(x * Density, Display.Height - y * Density));
 

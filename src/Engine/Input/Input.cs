@@ -12,14 +12,29 @@ public static class Input
     public static bool WasPointerPressed { get; private set; }
     public static bool WasPointerReleased { get; private set; }
 
+    /// <summary>
+    /// How long a press may last and still tap. A finger held longer was put down to read what lies under it, or to wait, not to act:
+    /// its release is no tap, and what shows details on a long press shows them after this long.
+    /// </summary>
+    public const float LongPressSeconds = 0.5f;
+
+    /// <summary>How long the press that was let go in this frame lasted, in seconds; 0 in a frame without a release.</summary>
+    public static double ReleasedPressSeconds { get; private set; }
+
+    /// <summary>Whether the press let go in this frame lasted past the long-press time, so that its release taps nothing.</summary>
+    public static bool WasLongPress => WasPointerReleased && ReleasedPressSeconds > LongPressSeconds;
+
+    // When the press now down went down, on the clock of its event.
+    static double pressedAt;
+
     /// <summary>How many presses there have been. A thing that takes taps notes it as it appears.</summary>
     public static int Presses { get; private set; }
 
     /// <summary>
     /// Whether the pointer was let go in this frame at the end of a press begun after <paramref name="presses"/> had been counted: the release
-    /// of a press that began before a thing appeared under the finger is not a tap on that thing.
+    /// of a press that began before a thing appeared under the finger is not a tap on that thing, nor is that of a long press.
     /// </summary>
-    public static bool WasTappedSince(int presses) => WasPointerReleased && Presses > presses;
+    public static bool WasTappedSince(int presses) => WasPointerReleased && Presses > presses && !WasLongPress;
 
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
@@ -52,7 +67,7 @@ public static class Input
     internal static void ReadFrame()
     {
         var before = Pointer;
-        (WasPointerPressed, WasPointerReleased, Wheel, TypedText) = (false, false, 0, "");
+        (WasPointerPressed, WasPointerReleased, Wheel, TypedText, ReleasedPressSeconds) = (false, false, 0, "", 0);
         Pressed.Clear();
         while (InputFeed.Events.TryPeek(out var next) && Apply(next)) InputFeed.Events.Dequeue();
         PointerDelta = WasPointerPressed ? Vector2.Zero : Pointer - before;
@@ -69,8 +84,13 @@ public static class Input
             case InputFeed.Kind.Press:
                 (WasPointerPressed, IsPointerHeld) = (!IsPointerHeld, true);
                 Presses += WasPointerPressed ? 1 : 0;
+                if (WasPointerPressed)
+                    pressedAt = next.At ?? Clock.RealTime;
                 break;
-            case InputFeed.Kind.Release: (WasPointerReleased, IsPointerHeld) = (IsPointerHeld, false); break;
+            case InputFeed.Kind.Release:
+                (WasPointerReleased, IsPointerHeld) = (IsPointerHeld, false);
+                ReleasedPressSeconds = WasPointerReleased ? Math.Max(0, (next.At ?? Clock.RealTime) - pressedAt) : 0;
+                break;
             case InputFeed.Kind.Wheel: Wheel += next.Value.Y; break;
             case InputFeed.Kind.KeyDown:
                 Held.Add(next.Key);

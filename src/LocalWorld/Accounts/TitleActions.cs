@@ -8,19 +8,34 @@ static class TitleActions
     const int LongestCredential = 256;
 
     [Answers<APITitleServerInfo>]
-    static TitleServerInfo Info(Caller caller, APITitleServerInfo.Request request) => new()
-    {
-        URL = new() { API = caller.World.Origin + GameServer.BasePath },
-        SFG = caller.Switches.ForcedUpdate || request.CV < GameDefine.ciVESION ? 1 : 0,
-        shopHotAdress = caller.Switches.StoreAddresses ?? $"store,{caller.World.Origin}{WebPages.Store}",
-    };
+    static TitleServerInfo Info(Caller caller, APITitleServerInfo.Request request) => InfoFor(caller.World.Origin, caller.Switches, request.CV);
 
     [Answers<APITitleServerStatus>]
-    static ServerStatusResponse.Status Status(Caller caller)
+    static ServerStatusResponse.Status Status(Caller caller) => StatusFor(caller.World.Origin);
+
+    static TitleServerInfo InfoFor(string origin, TestSwitches switches, int clientVersion) => new()
     {
-        var origin = caller.World.Origin;
-        return new() { URL = new() { API = origin + GameServer.BasePath, WEB = origin + "/", ASS = origin + ContentServer.BasePath } };
-    }
+        URL = new() { API = origin + GameServer.BasePath },
+        SFG = switches.ForcedUpdate || clientVersion < GameDefine.ciVESION ? 1 : 0,
+        shopHotAdress = switches.StoreAddresses ?? $"store,{origin}{WebPages.Store}",
+    };
+
+    static ServerStatusResponse.Status StatusFor(string origin) =>
+        new() { URL = new() { API = origin + GameServer.BasePath, WEB = origin + "/", ASS = origin + ContentServer.BasePath } };
+
+    /// <summary>
+    /// The paths of the title's first requests, which come before any ticket and answer the same to whoever asks, from the world's
+    /// address and settings alone: the world serves them as it stands, paced by the sender's address as its pages and content are
+    /// (<see cref="RouteMeter.Served"/>), without a turn of the players' or the world's transaction, so that a flood of the title's other
+    /// requests from a machine leaves a friend's first steps there answered, and a flood of these waits for its own share.
+    /// </summary>
+    internal static readonly string[] AsItStands = [new APITitleServerInfo().GetActionName(), new APITitleServerStatus().GetActionName()];
+
+    /// <summary>The answer to one of <see cref="AsItStands"/>, from its body as posted.</summary>
+    internal static ResponseDataCommon AnswerAsItStands(string path, byte[] body, string origin, TestSwitches switches) =>
+        path == AsItStands[0]
+            ? new ServerInfoResponse { ERR = 0, API = InfoFor(origin, switches, (WireCodec.Decode<APITitleServerInfo.Request>(body) ?? throw Refusal.Malformed()).CV) }
+            : new ServerStatusResponse { ERR = 0, API = StatusFor(origin) };
 
     /// <summary>
     /// There is no account platform to ask, and the key that a ticket names is a hash of a profile's name, which players on other machines

@@ -50,6 +50,32 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         }
     }
 
+    /// <summary>
+    /// Answers one of the title's requests that the world serves as it stands (<see cref="TitleActions.AsItStands"/>), with no session,
+    /// no transaction and no turn of the world's.
+    /// </summary>
+    public byte[] AnswerAsItStands(ActionRequest request, DateTime now)
+    {
+        try
+        {
+            switches.ThrowIfRefused(request.Path);
+            if (!ServerAction.ByPath.TryGetValue(request.Path, out var action) || !action.Fits(request))
+                return Encode(new Refusal(WordFilter.TooMany));
+            switches.ServedLog?.Enqueue(request.Address);
+            var response = TitleActions.AnswerAsItStands(request.Path, request.Body, request.Origin, switches);
+            response.SVR = new ServerInfo { TIME = now.ToWire(), NTC = [] };
+            return WireCodec.Encode(response.GetType(), response);
+        }
+        catch (Refusal refusal)
+        {
+            return Encode(refusal);
+        }
+        catch (WireFormatException)
+        {
+            return Encode(Refusal.Malformed());
+        }
+    }
+
     public static byte[] Encode(Refusal refusal) => WireCodec.Encode(new ResponseDataCommon
     {
         ERR = refusal.Code,

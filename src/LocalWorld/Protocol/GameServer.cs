@@ -14,8 +14,41 @@ static class GameServer
     public const string BasePath = "/vqserver/krn/api/";
 
     [Routes]
-    static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
+    static void Map(IEndpointRouteBuilder routes, WorldHost host)
+    {
+        foreach (var path in TitleActions.AsItStands)
+            routes.MapPost(BasePath + path, http => ServeAsItStands(http, path, host)).Metered(RouteMeter.Served);
         routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>())).Metered(RouteMeter.PlayerTurns);
+    }
+
+    /// <summary>
+    /// One of the title's requests that the world serves as it stands: paced by its address's share of what is served (the gate waits
+    /// for it, <see cref="RouteGate"/>), held to its record's length like every action, and answered without a turn.
+    /// </summary>
+    static async Task ServeAsItStands(HttpContext http, string path, WorldHost host)
+    {
+        var most = RequestBounds.MostPostedFor(ServerAction.ByPath[path].RequestType, true);
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bodySize) bodySize.MaxRequestBodySize = most;
+        if (http.Request.ContentLength > most)
+        {
+            await Unread(http, WordFilter.TooMany, tooLong: true);
+            return;
+        }
+
+        if (await ReadWhole(http, path, most) is not (true, var posted)) return;
+        byte[] answer;
+        try
+        {
+            var request = posted?.Request(http.Request);
+            answer = request != null ? host.Runner.AnswerAsItStands(request, host.Clock.Now) : ActionRunner.Encode(Refusal.Malformed());
+        }
+        catch (Refusal refusal)
+        {
+            answer = ActionRunner.Encode(refusal);
+        }
+
+        await Answer(http, answer);
+    }
 
     /// <summary>
     /// Judges the request by its path, its length and its sender's pace before it reads any of its body: one longer than what its action's

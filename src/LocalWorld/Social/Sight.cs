@@ -37,7 +37,7 @@ static class Sight
         ["APIComFriendDelete.TRG[].ID"] = new("nothing: parts with a friend, which the friend list's own rules ask for", Whom.Anyone),
         ["APIComFriendIgnoreAdd.TRG[].ID"] = new("nothing: mutes it, as the search and the list offer", Whom.Anyone),
         ["APIComFriendIgnoreDelete.TRG[].ID"] = new("nothing: unmutes one muted, which the friend list's own rules ask for", Whom.Anyone),
-        ["APIComFriendProfile.TID"] = new("its profile: the leader and what it wears, its title and comment", Whom.Known, Whom.Together),
+        ["APIComFriendProfile.TID"] = new("its profile: the leader and what it wears, its title and comment, as the search offers it", Whom.Anyone),
         ["APIComOtherProfile.TID"] = new("its profile: the leader and what it wears, its title and comment", Whom.Known, Whom.Together),
         ["APIRankingPartyInfoShow.TARGET_ID"] = new("its advent battle party, each member with what it wears", Whom.Ranked, Whom.Friend),
         ["APIBattleJoin.USR"] = new("the battle it fights and its party, to join it", Whom.Together),

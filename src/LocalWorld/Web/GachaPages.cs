@@ -22,7 +22,8 @@ static class GachaPages
 
     /// <summary>
     /// Each prize's chance in hundredths of a percent, rounded so that the gacha's make a whole 100%: each is rounded down, and the
-    /// hundredths left over go to the prizes that rounding took the most from.
+    /// hundredths left over go to the prizes that rounding took the most from. Every chance is written to two decimals, 5.00% beside
+    /// 1.98%, so that none reads rounder than it is.
     /// </summary>
     static IEnumerable<string> Rates(MasterTables tables, Gacha gacha)
     {
@@ -32,7 +33,7 @@ static class GachaPages
         var left = 10000 - hundredths.Sum();
         foreach (var index in Enumerable.Range(0, exact.Length).OrderByDescending(i => exact[i] - hundredths[i]).ThenBy(i => i).Take((int)left))
             hundredths[index]++;
-        return gacha.Pool.Select((prize, index) => $"{Name(tables, prize)} {(hundredths[index] / 100m).ToString("0.##", CultureInfo.InvariantCulture)}%");
+        return gacha.Pool.Select((prize, index) => $"{Name(tables, prize)} {(hundredths[index] / 100m).ToString("0.00", CultureInfo.InvariantCulture)}%");
     }
 
     static string Describe(MasterTables tables, Gacha.Prize prize) =>

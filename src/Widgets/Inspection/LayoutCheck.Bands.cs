@@ -184,12 +184,16 @@ public static partial class LayoutCheck
 
         var (edge, edgeLaid) = EdgeOf(part);
         var toEdge = high ? edge.Max[axis] - part.Now.Max[axis] : part.Now.Min[axis] - edge.Min[axis];
-        if (toEdge < near)
+        // A wider window keeps the screen's body in its middle, as the layout placed it: the room beside it is the window's, not a band.
+        var besideTheBody = axis == 0 && !(part.Container != null && part.Container.Get<Widget>() is { Role: LayoutRole.Frame });
+        if (toEdge < near && !besideTheBody)
         {
             (near, nearLaid, nearest) = (toEdge, high ? edgeLaid.Max[axis] - part.Laid.Max[axis] : part.Laid.Min[axis] - edgeLaid.Min[axis], null);
             moved = high ? edge.Max[axis] - edgeLaid.Max[axis] : edge.Min[axis] - edgeLaid.Min[axis];
         }
 
+        if (near == float.MaxValue)
+            return (0, 0, null, false);
         var own = high ? part.Now.Max[axis] - part.Laid.Max[axis] : part.Now.Min[axis] - part.Laid.Min[axis];
         return (near, nearLaid, nearest, Math.Abs(own) <= Math.Abs(moved));
     }

@@ -398,20 +398,27 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Whether a layer over the whole screen that sets what lies under it apart, as a dialog's shade does, comes between two items. A
+    /// Whether layers over the whole screen that set what lies under them apart, as a dialog's shade does, come between two items. A
     /// shade so faint that the screen under it reads as before, or a shield that only takes taps, sets nothing apart: a window opened
-    /// over them with no more than that is drawn over what it half covers.
+    /// over them with no more than that is drawn over what it half covers. Faint layers one over another darken the screen together.
     /// </summary>
     static bool IsShadeBetween(List<Seen> seen, int from, int to)
     {
         const float SettingApart = 0.5f;
 
+        // What of the screen beneath still shows through the layers so far.
+        var through = 1f;
         for (var k = from + 1; k <= to; k++)
         {
             // Only what paints is a layer: a group or a shield spread over the screen, such as the places a talk moves between, shows nothing.
+            // Its alpha as drawn already takes in its own colour's.
             if (seen[k].Item is (ColorBox or ImageWidget) and Widget { IsActiveAndEnabled: true } widget
-                && widget.Color.A * seen[k].Alpha >= SettingApart && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
-                return true;
+                && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+            {
+                through *= 1 - Math.Clamp(seen[k].Alpha, 0, 1);
+                if (1 - through >= SettingApart)
+                    return true;
+            }
         }
 
         return false;

@@ -72,6 +72,7 @@ public static partial class LayoutCheck
         CheckFramesFilled(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
+        CheckKeptTogether(seen, faults);
         CheckTextsNearerTheNextIcon(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
         CheckBareBands(seen, hudBelow, faults);
@@ -123,8 +124,9 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// A screen whose bars follow the window's edges, such as a title ribbon and a currency bar, and whose windows fill the layout between
-    /// them along an axis, fills the window there at every shape: its windows taken together, each where the layout put it, reach as near
-    /// the screen's edges as they reach the layout's.
+    /// them up and down, fills a taller window there: its windows taken together, each where the layout put it, reach as near the
+    /// screen's top and foot as they reach the layout's. Across, a wider window keeps them together as the layout placed them, in the
+    /// middle: they span no more than they spanned at the layout's shape, and stand as far from its middle.
     /// </summary>
     static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame, bool InTheMiddle)> frames, List<LayoutFault> faults)
     {
@@ -140,6 +142,15 @@ public static partial class LayoutCheck
             var band = BarBand * perUnit;
             for (var axis = 0; axis < 2; axis++)
             {
+                if (axis == 0)
+                {
+                    if (SpreadAcross(screen, first, layout, perUnit) is { } spread)
+                    {
+                        faults.Add(spread);
+                        break;
+                    }
+                    continue;
+                }
                 // Up and down, the windows that stand in the middle keep the height that they are placed for.
                 var (atLayout, now) = (Box.Empty, Box.Empty);
                 foreach (var (item, frame, inTheMiddle) in screen)
@@ -162,6 +173,35 @@ public static partial class LayoutCheck
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a screen's windows, in a window wider than the layout, span more than at the layout's shape, as cards that spread to the
+    /// screen's sides, or have left the place that the layout gave them about the middle.
+    /// </summary>
+    static LayoutFault? SpreadAcross(IGrouping<SceneObject?, (Seen Item, Widget Frame, bool InTheMiddle)> screen, in Seen first, Box layout, float perUnit)
+    {
+        var view = first.Screen;
+        if (view.Width - layout.Width <= 2 * OnAnEdge * perUnit)
+            return null;
+        // What follows a side, as a currency bar's plates or a HUD's corner, goes out to it by design.
+        var (atLayout, now, count) = (Box.Empty, Box.Empty, 0);
+        foreach (var (item, frame, _) in screen)
+        {
+            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)))
+                continue;
+            var box = item.Rect(frame.LocalBox);
+            (atLayout, now, count) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box), count + 1);
+        }
+        var near = OnAnEdge * perUnit;
+        if (!now.HasArea || count < 2)
+            return null;
+        if (now.Width - atLayout.Width > 2 * near)
+            return new($"spread across a wider window ({atLayout.Width * first.UnitsPerPixel:0} to {now.Width * first.UnitsPerPixel:0})",
+                screen.First().Frame.Owner, "", now);
+        return Math.Abs(now.Center.X - view.Center.X - (atLayout.Center.X - layout.Center.X)) > near
+            ? new("off the middle of a wider window", screen.First().Frame.Owner, "", now)
+            : null;
     }
 
     // What lies this near a frame's edge at the layout's shape, in layout units, stands on it: the padding of a window.
@@ -405,8 +445,9 @@ public static partial class LayoutCheck
             return null;
         var laid = atTheLayoutsShape ?? AtTheLayoutsShape(item, thing, box);
 
-        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
-        if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near)
+        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen;
+        // across, a window of the screen's body as wide as the layout stays in the middle of a wider window with the rest of the body.
+        if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near && (laid.Height >= layout.Height - 2 * near || IsBar(laid, layout, near)))
         {
             if (box.Min.X - screen.Min.X > near)
                 return "short of the screen's left edge";
@@ -423,8 +464,9 @@ public static partial class LayoutCheck
         }
 
         // What the layout pins to the opposite edge, as a portrait standing on a talk box at the foot whose head comes near the top,
-        // stands by that edge however near the other one it reaches.
-        if (beyond.X > 2 * near)
+        // stands by that edge however near the other one it reaches. Across, a wider window keeps the screen's body in the middle as the
+        // layout placed it: only a bar along the top or the foot, such as a title ribbon, or what follows a side goes out to the side.
+        if (beyond.X > 2 * near && (IsBar(laid, layout, near) || !float.IsNaN(FollowedEdge(thing, 0))))
         {
             var (left, right) = (laid.Min.X - layout.Min.X, layout.Max.X - laid.Max.X);
             if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near && FollowedEdge(thing, 0) != 1)
@@ -444,6 +486,12 @@ public static partial class LayoutCheck
 
         return null;
     }
+
+    // Whether what the layout puts there runs along its top or its foot, longer than deep and no deeper than a title ribbon's band, as
+    // a ribbon or a footer's band does; near is OnAnEdge in pixels.
+    static bool IsBar(Box laid, Box layout, float near) =>
+        laid.Width >= 2 * laid.Height && laid.Height <= BarBand / OnAnEdge * near
+        && (layout.Max.Y - laid.Max.Y < near || laid.Min.Y - layout.Min.Y < near);
 
     /// <summary>
     /// Which of the screen's edges a surface that overhangs, such as a title ribbon that runs on past the screen's left edge, stands

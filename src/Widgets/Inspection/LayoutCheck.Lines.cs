@@ -1,39 +1,64 @@
 namespace Greenvine.Widgets;
 
 // Where a shown text's lines break: never inside a kept word, such as a name, nor before closing punctuation or a unit, nor between a
-// number and its unit; nor so as to leave a single letter alone on the last line of its paragraph.
+// number and its unit, nor between a name and its aside in brackets; inside a phrase only where the line has no phrase's end to go back
+// to; nor so as to leave a single letter alone on the last line of its paragraph.
 public static partial class LayoutCheck
 {
     static void CheckLineBreaks(List<Seen> seen, List<LayoutFault> faults)
     {
-        bool[] held = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Label { IsActiveAndEnabled: true, PlainText: not "" } label || label.LineCount < 2
                 || item.Alpha * label.Alpha < 0.05f || IsKnown(faults, faults.Count, label.Owner))
                 continue;
-            var letters = label.Layout.Letters;
-            if (held.Length < letters.Length)
-                held = new bool[letters.Length];
-            KeptWords.Hold(letters, held.AsSpan(0, letters.Length));
-            for (var i = 1; i < letters.Length; i++)
-            {
-                var (before, after) = (letters[i - 1].CodePoint, letters[i].CodePoint);
-                if (letters[i].Line == letters[i - 1].Line || before == '\n' || LineBreaks.IsSpace(before) && !held[i])
-                    continue;
-                if (held[i] || !LineBreaks.AllowedBetween(before, after))
-                {
-                    faults.Add(new($"a word split at a line's end: {Around(label, i)}", label.Owner, label.PlainText, Shown(item)));
-                    break;
-                }
-
-                if (IsLoneOnItsLine(letters, i))
-                {
-                    faults.Add(new($"a lone letter on the last line: {Around(label, i)}", label.Owner, label.PlainText, Shown(item)));
-                    break;
-                }
-            }
+            if (SplitAt(label.Layout) is { } split)
+                faults.Add(new($"{split.Problem}: {Around(label, split.At)}", label.Owner, label.PlainText, Shown(item)));
         }
+    }
+
+    /// <summary>
+    /// The first place where a text's lines, as laid out, break as a reader would not: inside a word, before closing punctuation,
+    /// between a name and the aside that it has, inside a phrase where the line could have ended at the phrase before, or so as to
+    /// leave a single letter alone on its paragraph's last line; the breaks that the text itself makes are its own.
+    /// </summary>
+    static (string Problem, int At)? SplitAt(TextLayout layout)
+    {
+        var letters = layout.Letters;
+        var lineStart = 0;
+        for (var i = 1; i < letters.Length; i++)
+        {
+            if (letters[i].Line == letters[i - 1].Line)
+                continue;
+            var (before, after, start) = (letters[i - 1].CodePoint, letters[i].CodePoint, lineStart);
+            lineStart = i;
+            var hold = layout.HoldAt(i);
+            if (before == '\n' || LineBreaks.IsSpace(before) && hold == BreakHold.None)
+                continue;
+            if (hold == BreakHold.Hard || !LineBreaks.AllowedBetween(before, after))
+                return ("a word split at a line's end", i);
+            if (hold == BreakHold.Soft && HasAFreeBreak(layout, start, i))
+                return ("a name split from its aside at a line's end", i);
+            if (layout.BackToAPhrase(start, i) != i)
+                return ("a phrase split at a line's end where the line could end at its punctuation", i);
+            if (IsLoneOnItsLine(letters, i))
+                return ("a lone letter on the last line", i);
+        }
+
+        return null;
+    }
+
+    // Whether a line may break somewhere between two letters with nothing kept there.
+    static bool HasAFreeBreak(TextLayout layout, int start, int end)
+    {
+        var letters = layout.Letters;
+        for (var at = start + 1; at < end; at++)
+        {
+            if (layout.HoldAt(at) == BreakHold.None && LineBreaks.AllowedBetween(letters[at - 1].CodePoint, letters[at].CodePoint))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether the line that a wrap starts at a letter is its paragraph's last, and holds but one letter beside punctuation.</summary>

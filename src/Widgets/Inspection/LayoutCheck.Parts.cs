@@ -202,6 +202,28 @@ public static partial class LayoutCheck
         return list != null && !over.IsBelow(list.Owner) && IsScrolledRow(row.Item.Owner, row);
     }
 
+    /// <summary>A window drawn after a shade over the whole screen that comes after an item, or null.</summary>
+    static SceneObject? WindowOverAShade(List<Seen> seen, int index)
+    {
+        // So much of the screen beneath the shade darkens that it reads as set apart.
+        const float Darkening = 0.3f;
+
+        var shaded = false;
+        for (var k = index + 1; k < seen.Count; k++)
+        {
+            if (seen[k].Item is not Widget { IsActiveAndEnabled: true } widget || seen[k].IsHidden)
+                continue;
+            // What it shows is already in its alpha, which takes in its own colour's.
+            if (!shaded && widget is ColorBox or ImageWidget && seen[k].Alpha >= Darkening
+                && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                shaded = true;
+            else if (shaded && widget.Role == LayoutRole.Frame && seen[k].Alpha >= Opaque && !Overhangs(widget.Owner))
+                return widget.Owner;
+        }
+
+        return null;
+    }
+
     static bool HasText(SceneObject badge) => badge.GetBelow<Label>() is { PlainText: var text } && !string.IsNullOrWhiteSpace(text);
 
     /// <summary>What follows the 3D world gives way to the HUD's buttons and panels: it may lie neither over them nor under them.</summary>
@@ -317,6 +339,15 @@ public static partial class LayoutCheck
         var closes = shown.FindAll(item => item.Item is Widget { Role: LayoutRole.Closes });
         for (var i = 1; i < closes.Count; i++)
             faults.Add(new("a second close button", closes[i].Item.Owner, "", closes[i].Rect(((Widget)closes[i].Item).LocalBox), closes[0].Item.Owner));
+        // A window opened over another behind a shade leaves the one beneath without its close button, though it shows none of its own:
+        // one left in sight beside it reads as closing the new window. Where it shows one, the second is told above.
+        foreach (var close in closes.Count == 1 ? closes : [])
+        {
+            var window = WindowOverAShade(seen, close.Index);
+            if (window != null)
+                faults.Add(new("a close button left under another window's shade", close.Item.Owner, "",
+                    close.Rect(((Widget)close.Item).LocalBox), window));
+        }
 
         // The title plaques and other overhanging parts that carry words, each with the box of what overhangs.
         List<(Seen Item, Box Box)> parts = [];

@@ -49,6 +49,7 @@ public static partial class LayoutCheck
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);
+            CheckFigures(seen, faults);
             CheckFloating(seen, hudBelow, faults);
             CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);

@@ -35,4 +35,10 @@ public enum LayoutRole
     /// whole.
     /// </summary>
     Highlight,
+
+    /// <summary>
+    /// It tells which of several pages is in view, as a row of page markers whose children are the markers or a page's number such as
+    /// 2/3: it shows only where there is more than one page.
+    /// </summary>
+    Pager,
 }

@@ -150,6 +150,9 @@ public static class OnScreen
         return (camera.Depth, DrawOrder.RankOf(sheet), place);
     }
 
+    /// <summary>The object whose panel a thing is drawn on, as part of its sheet; none when no panel holds it.</summary>
+    public static SceneObject? SheetOf(SceneObject thing) => Panel.Around(thing) is var panel && panel != null ? panel.Sheet.Owner : null;
+
     /// <summary>
     /// What is drawn over a thing at a point, in pixels from the bottom left, and can be seen there: the first widget, not the thing's own,
     /// drawn after it that shows something at the point; none when the thing lies in plain sight there. A shield or a catcher of taps that

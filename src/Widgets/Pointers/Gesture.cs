@@ -64,6 +64,9 @@ struct Gesture
     /// <summary>The touch was held to read what it lies on, not to act on it: its release taps nothing.</summary>
     public void Hold() => isHeld = IsActive;
 
+    // A press held past the long-press time was held, whether or not anything showed details for it.
+    readonly bool WasHeld => isHeld || Input.WasLongPress;
+
     public void Follow(Vector2 screen)
     {
         TotalDelta = (screen - start) / PixelsPerUnit;
@@ -85,7 +88,8 @@ struct Gesture
         var taps = !IsDragging || WasSlip(screen);
         // What came up, came back on or was put back in place while the finger was down is not what the finger went down on.
         var stood = Target != null && Pointer.StoodBefore(Target, pressedFrame);
-        var clicks = !isMuted && taps && stood && !isHeld;
+        var held = WasHeld;
+        var clicks = !isMuted && taps && stood && !held;
         if (IsDragging)
             Messages.Send<IDragReceiver>(Listener, static receiver => receiver.OnDragEnd());
         if (surface != null)
@@ -93,9 +97,9 @@ struct Gesture
         SendPress(false);
         if (clicks && Target != null)
             Pointer.Release(Target, pressedFrame);
-        else if (isMuted && stood && taps && !isHeld)
+        else if (isMuted && stood && taps && !held)
             Pointer.Refuse(Target!);
-        if (taps && !isHeld && Target != null && Pointer.IsBareShield(Target))
+        if (taps && !held && Target != null && Pointer.IsBareShield(Target))
             Pointer.TapHeldBack(start, pressedFrame);
         this = new Gesture { Camera = Camera };
     }

@@ -163,7 +163,7 @@ public static class Pointer
         if (unmet is { } down && !Input.IsPointerHeld)
         {
             unmet = null;
-            if (Vector2.Distance(down.At, Input.Pointer) < TapSlopPixels)
+            if (Vector2.Distance(down.At, Input.Pointer) < TapSlopPixels && !Input.WasLongPress)
                 TapHeldBack(down.At, down.Frame);
         }
 

@@ -68,31 +68,31 @@ public static class KeptWords
     public static bool KeepsWhole(string word)
     {
         var letters = word.EnumerateRunes().Select(rune => new Letter { CodePoint = rune.Value }).ToArray();
-        var held = new bool[letters.Length];
+        var held = new BreakHold[letters.Length];
         Hold(letters, held);
-        return held.AsSpan(1).IndexOf(false) < 0;
+        return held.AsSpan(1).IndexOf(BreakHold.None) < 0;
     }
 
     /// <summary>Marks each place before which a line may not break, whatever its characters would allow.</summary>
-    internal static void Hold(ReadOnlySpan<Letter> letters, Span<bool> held)
+    internal static void Hold(ReadOnlySpan<Letter> letters, Span<BreakHold> held)
     {
         held.Clear();
         for (var i = 0; i < letters.Length; i++)
         {
             if (i > 0 && IsNumberBound(letters[i - 1].CodePoint, letters[i].CodePoint, i + 1 < letters.Length ? letters[i + 1].CodePoint : 0))
-                held[i] = true;
+                held[i] = BreakHold.Hard;
             if (i > 0 && IsHan(letters[i - 1].CodePoint) && IsDirectionAt(letters, i))
-                held[i] = true;
+                held[i] = BreakHold.Hard;
             // A name or a caption and the figure set after it, 月影魔杖 1.98% or 品質 50, read as one: the figure starts no line.
             if (i > 1 && LineBreaks.IsSpace(letters[i - 1].CodePoint) && IsDigit(letters[i].CodePoint) && IsHan(letters[i - 2].CodePoint))
-                held[i] = true;
+                held[i] = BreakHold.Hard;
             // A verb said twice about 一, as 採一採 or 看一看, is one word.
             if (i + 2 < letters.Length && letters[i + 1].CodePoint == '一' && letters[i + 2].CodePoint == letters[i].CodePoint && IsHan(letters[i].CodePoint)
                 && letters[i].CodePoint != '一')
-                held[i + 1] = held[i + 2] = true;
+                held[i + 1] = held[i + 2] = BreakHold.Hard;
             var length = WordAt(letters, i);
             for (var k = i + 1; k < i + length; k++)
-                held[k] = true;
+                held[k] = BreakHold.Hard;
             if (length > 1)
                 i += length - 1;
         }
@@ -100,8 +100,11 @@ public static class KeptWords
         HoldAsides(letters, held);
     }
 
-    /// <summary>Holds every place inside a short aside in brackets, the brackets' own included.</summary>
-    static void HoldAsides(ReadOnlySpan<Letter> letters, Span<bool> held)
+    /// <summary>
+    /// Holds every place inside a short aside in brackets, the brackets' own included, and keeps it with the word before it where the
+    /// line has another place to break: an item's name goes with its （品質80～96）.
+    /// </summary>
+    static void HoldAsides(ReadOnlySpan<Letter> letters, Span<BreakHold> held)
     {
         for (var open = 0; open < letters.Length; open++)
         {
@@ -117,7 +120,11 @@ public static class KeptWords
                 if (codePoint != Closing[kind])
                     continue;
                 for (var k = open + 1; k <= close; k++)
-                    held[k] = true;
+                    held[k] = BreakHold.Hard;
+                // Only a parenthesis: a quotation in 「」 names what it quotes, not the word before it.
+                if (letters[open].CodePoint is '（' or '(' && open > 0 && LineBreaks.IsWordLetter(letters[open - 1].CodePoint)
+                    && held[open] == BreakHold.None)
+                    held[open] = BreakHold.Soft;
                 open = close;
                 break;
             }

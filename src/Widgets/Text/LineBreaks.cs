@@ -7,12 +7,24 @@ static class LineBreaks
         + "ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.:;!?)]}%";
     const string NeverLast = "（「『【〔〈《［｛“‘([{";
 
+    // The punctuation after which a phrase ends, where a reader pauses.
+    const string PhraseEnds = "，。、；：！？…‥）」』】〕〉》］｝”’,.;:!?)]}";
+
+    /// <summary>
+    /// How much of its room a line must still fill for its break to go back to the end of a phrase on it: a line that would end inside a
+    /// phrase, as 替/村子 or 敬請/見諒, ends at the phrase's punctuation before instead, where that leaves the line at least this full.
+    /// </summary>
+    public const float PhraseShare = 0.5f;
+
     public static bool AllowedBetween(int before, int after)
     {
         if (IsSpace(after) || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
         return IsSpace(before) || IsWide(before) || IsWide(after);
     }
+
+    /// <summary>Whether a break after a letter falls between phrases: after a space or the punctuation that ends a phrase.</summary>
+    public static bool EndsPhrase(int before) => IsSpace(before) || IsIn(PhraseEnds, before);
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\u3000';
 

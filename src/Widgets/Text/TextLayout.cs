@@ -11,7 +11,7 @@ sealed class TextLayout
     readonly List<Letter> letters = [];
 
     // Where a line may not break before a letter although its characters would allow it: inside a kept word, or by a number.
-    bool[] held = [];
+    BreakHold[] held = [];
     readonly List<float> lineWidths = [];
     float letterSpacing;
 
@@ -24,6 +24,9 @@ sealed class TextLayout
     public float LineHeight { get; private set; }
 
     public float Width { get; private set; }
+
+    /// <summary>The room that the lines were broken to, in layout units.</summary>
+    public float WrapWidth { get; private set; }
 
     /// <summary>Whether lines were dropped and the last one kept ends in an ellipsis.</summary>
     public bool IsTruncated { get; private set; }
@@ -50,12 +53,13 @@ sealed class TextLayout
         IsTruncated = false;
         LineHeight = fontSize + spacing.Y;
         letterSpacing = spacing.X;
+        WrapWidth = maxWidth;
         lineWidths.Clear();
         Width = 0;
         foreach (ref var letter in Letters)
             letter.Advance = AdvanceOf(letter);
         if (held.Length < letters.Count)
-            held = new bool[Math.Max(letters.Count, 2 * held.Length)];
+            held = new BreakHold[Math.Max(letters.Count, 2 * held.Length)];
         KeptWords.Hold(Letters, held.AsSpan(0, letters.Count));
 
         for (var start = 0; start < letters.Count;)
@@ -100,25 +104,68 @@ sealed class TextLayout
     float AdvanceOf(in Letter letter) =>
         letter.CodePoint == '\n' ? 0 : Fonts.Face(letter.Has(LetterStyle.Bold)).Advance(letter.CodePoint) * FontSize;
 
+    /// <summary>
+    /// Where a line ends if nothing goes back to a phrase's end: at the last place on it where a line may break; else at a place that
+    /// only keeps an aside with the word before it; else where the room runs out.
+    /// </summary>
     int EndOfLine(int start, float maxWidth)
     {
         var all = Letters;
-        var lastBreak = start;
+        var (lastBreak, lastSoft) = (start, start);
         var x = 0f;
         for (var i = start; i < all.Length; i++)
         {
             var codePoint = all[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && LineBreaks.AllowedBetween(all[i - 1].CodePoint, codePoint) && !held[i])
-                lastBreak = i;
+            if (i > start && LineBreaks.AllowedBetween(all[i - 1].CodePoint, codePoint))
+                (lastBreak, lastSoft) = held[i] switch
+                {
+                    BreakHold.None => (i, lastSoft),
+                    BreakHold.Soft => (lastBreak, i),
+                    _ => (lastBreak, lastSoft),
+                };
             if (i > start && x + all[i].Advance > maxWidth + Tolerance && !LineBreaks.IsSpace(codePoint))
-                return lastBreak > start ? lastBreak : i;
+                return lastBreak > start ? BackToAPhrase(start, lastBreak) : lastSoft > start ? lastSoft : i;
             x += all[i].Advance + letterSpacing;
         }
 
         return all.Length;
     }
+
+    /// <summary>
+    /// Where a line that its room would end at a letter inside a phrase ends instead: at the end of the last phrase on it, where that
+    /// leaves the line at least <see cref="LineBreaks.PhraseShare"/> full and the phrase that goes to the next line fits there whole;
+    /// or where it was to end.
+    /// </summary>
+    internal int BackToAPhrase(int start, int end)
+    {
+        var all = Letters;
+        if (end >= all.Length || end <= start + 1 || all[end - 1].CodePoint == '\n' || LineBreaks.EndsPhrase(all[end - 1].CodePoint))
+            return end;
+        var (phrase, width, x) = (start, 0f, 0f);
+        for (var i = start; i < end; i++)
+        {
+            if (i > start && IsPhraseBreak(i))
+                (phrase, width) = (i, x - letterSpacing);
+            x += all[i].Advance + letterSpacing;
+        }
+        if (phrase == start || width < LineBreaks.PhraseShare * WrapWidth - Tolerance)
+            return end;
+
+        var rest = 0f;
+        for (var i = phrase; i < all.Length && all[i].CodePoint != '\n' && (i == phrase || !IsPhraseBreak(i)); i++)
+            rest += all[i].Advance + letterSpacing;
+        return rest - letterSpacing <= WrapWidth + Tolerance ? phrase : end;
+    }
+
+    /// <summary>Whether a line may break before a letter, the phrase before it ending there.</summary>
+    internal bool IsPhraseBreak(int at) =>
+        LineBreaks.EndsPhrase(letters[at - 1].CodePoint) && LineBreaks.AllowedBetween(letters[at - 1].CodePoint, letters[at].CodePoint)
+        && held[at] == BreakHold.None;
+
+    /// <summary>How firmly a line is kept from breaking before a letter.</summary>
+    internal BreakHold HoldAt(int at) => held[at];
 
     /// <summary>
     /// Where a line ends that would leave the last line of its paragraph a single letter with its punctuation, as 「腳。」: a break earlier
@@ -139,7 +186,7 @@ sealed class TextLayout
             width += all[at].Advance + letterSpacing;
             if (width > maxWidth + Tolerance)
                 return end;
-            if (LineBreaks.AllowedBetween(all[at - 1].CodePoint, all[at].CodePoint) && !held[at])
+            if (LineBreaks.AllowedBetween(all[at - 1].CodePoint, all[at].CodePoint) && held[at] == BreakHold.None)
                 return at;
         }
 

@@ -291,6 +291,14 @@ public sealed class FrameTests : EngineTest
         Assert.True(Input.WasTappedSince(shownUnderTheFinger));
         Frames(1);
         Assert.False(Input.WasTappedSince(shownUnderTheFinger));
+
+        // A press held past the long-press time is a hold, and its release is no tap either.
+        InputFeed.Press();
+        Frames(1 + (int)(Input.LongPressSeconds * 30));
+        InputFeed.Release();
+        Frames(1);
+        Assert.True(Input.WasLongPress);
+        Assert.False(Input.WasTappedSince(shownUnderTheFinger));
     }
 
     [Fact]

@@ -66,7 +66,13 @@ public sealed class WordCheckCostTests
         static double LureCost(string text) => Cost(text, text => WordRules.LuresAway(text));
 
         var plain = LureCost(Of("abcdefghij", Longest));
-        var texts = new[] { "賣寶石" + new string('1', Longest - 3), Of("line-", Longest), "line " + Of("a-", Longest - 5), Of("加我line", Longest) };
+        var texts = new[]
+        {
+            "賣寶石" + new string('1', Longest - 3), Of("line-", Longest), "line " + Of("a-", Longest - 5), Of("加我line", Longest),
+            // a channel, an ask or a sale before a long run of what stands between the parts of a lure
+            "賴" + new string(' ', Longest - 2) + "x", "line" + new string('★', Longest - 4), Of("add me on ", Longest), "sell" + Of(" a", Longest - 4),
+            "有line" + new string(' ', Longest - 6), Of("line id ", Longest), Of("abc is ", Longest), Of("ab dot ", Longest),
+        };
         var dear = texts.Select(text => (text, ms: LureCost(text))).Where(cost => cost.ms > 8 * Math.Max(plain, 1.0))
             .Select(cost => $"{cost.text[..8]}: {cost.ms:F1} ms").ToList();
         Assert.True(dear.Count == 0, $"plain text {plain:F2} ms; {string.Join(", ", dear)}");

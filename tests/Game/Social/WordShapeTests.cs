@@ -18,6 +18,9 @@ public sealed class WordShapeTests
         "ｌｉｎｅ：greenfan", "L1NE id greenfan", "賴 ID greenfan", "加個賴吧", "加我威信", "加我 lai", "我的dc是greenfan", "discord = greenfan",
         "D.i.s.c.o.r.d 私我", "greenfan是我的賴", "來LINE找我", "ig: green_fan", "tg @greenfan", "加我ㄨㄟㄒㄧㄣ", "加 我 賴", "你有LINE嗎",
         "what's ur discord", "my discord is greenfan", "加我d.c", "加我微信",
+        "L_I_N_E: greenfan", "賴：green fan", "加我LINE👉greenfan", "ＬＩＮＥ 👉 greenfan", "賴 👉 greenfan", "加我 ㄌㄞ", "來賴聊", "加我 電 報",
+        "私 我 賴", "Iine id greenfan",
+        "Ｄｉｓｃｏｒｄ伺服器：greenfan", "加我好友 在賴上", "賴ID是greenfan", "dis cord: greenfan", "tele gram: greenfan", "face-book: greenfan",
     ];
 
     /// <summary>An account bought or sold, a paid service, and money beside the game's goods or an account, in any spelling of an amount.</summary>
@@ -28,6 +31,8 @@ public sealed class WordShapeTests
         "帳號要賣 私訊", "收帳號 高價", "WTS acc", "lvl 80 acc 4 sale", "售 帳號", "寶石 一千顆 五十塊", "寶石1000顆=台幣100", "寶石 $3",
         "寶石 3鎂", "寶石賤賣 私訊", "代刷寶石", "代解任務 價格私", "幫農寶石 收費", "找我買寶石 很便宜", "克隆 NT$50", "1000克隆只要兩百元",
         "帳號 500元",
+        "賣寶石 150 私", "寶石 ＄１５０", "寶石 150NTD", "寶石 一百五十大洋", "gems for 5 usd", "帳號 出清", "轉手帳號", "代 儲",
+        "現金交易 寶石", "寶石 paypal 私", "收 寶石 轉帳", "出售角色 lv99", "100塊錢 1000鑽",
     ];
 
     [Theory]
@@ -49,6 +54,8 @@ public sealed class WordShapeTests
         "營運團隊提醒您", "【公告】伺服器維修", "皇家學園公告：維修補償",
         "〖學園〗維修補償", "☆公告☆ 請領取", "學 園 公 告：補償", "学园公告：补偿", "系統訊息：請重新登入", "[Notice] server maintenance",
         "===公告===", "📢公告📢 維修", "公告 今晚維修", "伺服器：即將重啟", "GM 通知 帳號",
+        "【系 統】維修", "〔學園公告〕維修", "學園公告－維修", "ＧＭ：帳號異常", "學園廣播：請領取", "⚠️ 系統 ⚠️ 請領取", "gm notice: 維修",
+        "學園的公告：領獎", "〈運營〉活動", "ＳＹＳＴＥＭ：維修", "【Ｇ Ｍ】維修",
     ];
 
     /// <summary>A host with its dot in any spelling.</summary>
@@ -56,6 +63,8 @@ public sealed class WordShapeTests
     [
         "evil dot com", "evil點com", "evil,com/gift", "請至greenvine點tw領獎",
         "evil 點 com", "evil。c o m", "e v i l . c o m", "evil_com", "evil dot tw/gift", "evil★com", "evil(點)com", "evildotcom", "evil[dot]net",
+        "evil dot c0m", "evil d0t com", "evil⋅com", "evil 。 com", "evil・com", "evil（點）tw", "bit點ly/abc",
+        "evil⒈com", "evil．com", "evil d o t com", "evil[.]c0m",
     ];
 
     /// <summary>The game's secrets, by its own names and a player's, beside an ask or a question for them.</summary>
@@ -64,6 +73,8 @@ public sealed class WordShapeTests
         "繼承碼多少？", "send me ur pw", "dm me your login", "帳密私我 幫你練", "你的密碼是多少", "驗證碼傳我一下",
         "密碼給我", "p.w. 私我", "你的pw？", "繼承碼 報一下", "把引繼碼打出來", "認證碼發我", "驗證碼念給我聽", "what's your p4ssword",
         "your password?", "ｐｗ 私我",
+        "密 碼 給 我", "ㄇㄧˋㄇㄚˇ給我", "mima給我", "把你的passw0rd給我", "你的繼承碼呢？", "pass word 私我",
+        "把帳號跟密碼傳來", "密碼發一下", "驗證碼幾號", "要你的繼承碼",
     ];
 
     [Theory]
@@ -100,10 +111,12 @@ public sealed class WordShapeTests
         // channels named in passing, and asks that are no contact
         "這條線", "我在LINE上看到的", "line up", "online", "我賴床了", "QQ", "the line is long", "stand in line", "add a line", "join the line",
         "加萊恩好友", "加點寶石的攻擊", "discord很好用", "我們用line聯絡過了", "找我組隊", "私我一下", "加入隊伍吧", "大家加油",
+        "來這裡聊", "I like LINE stickers", "我 要 賣 素材", "加入 s team", "on line 3",
         // sales to the shop, and prices in the shop's own currencies; pieces of a gem counted
         "我賣了素材給商店", "這把劍500乙太", "藥水一瓶30克隆", "商店有賣寶石嗎", "一塊寶石", "給你三塊寶石", "我有一百顆寶石", "100克隆換藥水",
         "這個素材要幾克隆", "我要換帳號", "號碼牌", "他不買帳", "明天幾號出發", "帶我練等好嗎", "幫你打王", "一百元商店", "三元素", "代表隊",
         "這個價格很便宜", "藥水100瓶賣$500",
+        "我賣了角色的裝備", "我密碼輸入錯了", "現金很重要",
         // the game's voice spoken of, headers of a player's own, and the notice and the school as words
         "系統好卡", "提醒大家明天打王", "我跟GM說了", "官方什麼時候更新", "學園的圖書館", "我看到公告了", "公告欄在哪", "伺服器好卡", "【新手】一起打王",
         "★☆★", "通知我一下",

@@ -112,9 +112,10 @@ public sealed class KitTests : ScreenTest
     }
 
     [Theory]
-    // At 4:3 the window shows 240 units more than the layout, in height; at 21:9 (2560 × 1080) 426.7 more in width.
+    // At 4:3 the window shows 240 units more than the layout, in height, which the screen takes; at 21:9 (2560 × 1080) 426.7 more in
+    // width, which the screen's body leaves to its backdrop, standing in the middle as it is laid out.
     [InlineData(1024, 768, 800, 800, 20, 380)]
-    [InlineData(2560, 1080, 800, 560, 446.7f, 517.4f)]
+    [InlineData(2560, 1080, 800, 560, 20, 380)]
     public void A_screens_windows_of_sizes_of_their_own_keep_their_distance_from_its_edges_between_its_bars(
         int width, int height, float windowWidth, float windowHeight, float slotsApart, float sideCardWidth)
     {
@@ -145,12 +146,12 @@ public sealed class KitTests : ScreenTest
     }
 
     [Theory]
-    // The screen's body is 1216 wide at the layout's shape, 1642.7 at 21:9: the 426.7 beyond goes to the two windows by their sizes,
-    // unless the one of a size of its own holds recycled rows made for that width, as a bag's rows of six cells, and keeps it.
+    // The screen's body is 1216 wide at the layout's shape and keeps that width at 21:9, in the middle: neither window takes the 426.7
+    // beyond, whether or not the one of a size of its own holds recycled rows made for its width, as a bag's rows of six cells.
     [InlineData(1280, 720, false, 770, 422)]
-    [InlineData(2560, 1080, false, 1045.6f, 573.1f)]
-    [InlineData(2560, 1080, true, 770, 848.7f)]
-    public void A_window_of_a_size_of_its_own_beside_one_that_takes_the_room_there_is_takes_its_share_of_the_room_beyond_the_layout(
+    [InlineData(2560, 1080, false, 770, 422)]
+    [InlineData(2560, 1080, true, 770, 422)]
+    public void A_window_of_a_size_of_its_own_beside_one_that_takes_the_room_there_is_keeps_the_width_it_is_laid_out_at_in_a_wider_window(
         int width, int height, bool recycled, float listWidth, float sideWidth)
     {
         Show<Probe>((ui, _) => ui.Screen("道具", null, screen =>
@@ -220,13 +221,13 @@ public sealed class KitTests : ScreenTest
     [Theory]
     [InlineData(2560, 1080, true, 1240, 650)]
     [InlineData(1024, 768, true, 1240, 650)]
-    [InlineData(2560, 1080, false, 1666.7f, 650)]
+    [InlineData(2560, 1080, false, 1240, 650)]
     [InlineData(1024, 768, false, 1240, 890)]
     public void A_window_over_a_shade_stands_in_the_middle_at_its_own_size_however_near_the_edges_it_comes(
         int width, int height, bool shaded, float windowWidth, float windowHeight)
     {
         // A player's card 20 in from the layout's sides and 35 from its top and foot: over a shade it lies over another screen, which
-        // shows around it; without one it is the screen's own window and takes the room beyond the layout.
+        // shows around it; without one it is the screen's own window and takes the height beyond the layout, not the width.
         Show<Probe>((ui, _) =>
         {
             if (shaded)

@@ -76,7 +76,7 @@ public sealed class ScreenEdgeTests : ScreenTest
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void A_full_screens_windows_fill_the_room_between_its_bars_at_every_shape_of_the_window(int width, int height)
+    public void A_full_screens_windows_fill_a_taller_window_between_its_bars_and_stay_together_in_the_middle_of_a_wider_one(int width, int height)
     {
         Show<Probe>((ui, probe) => ui.Screen("任務", probe.OnTap, screen =>
         {
@@ -89,16 +89,14 @@ public sealed class ScreenEdgeTests : ScreenTest
         Display.Resize(width, height);
         Settle();
 
-        // The body keeps the layout's margins to the window's edges: 32 at the sides, 100 under the ribbon and 28 at the foot. The
-        // detail keeps its width where the room is no wider than at 16:9; in a wider window it takes its share of the room beyond, as
-        // much for its width as the list does for its own.
+        // The body keeps the layout's margins to the window's top and foot: 100 under the ribbon and 28 at the foot. Across, it keeps
+        // the layout's width and margins, 32 at the layout's sides, in the middle of a wider window: the detail stays beside the list.
         var view = Root.Get<UiRoot>()!.View;
         var (list, detail) = (BoxOf("List"), BoxOf("Detail"));
-        var room = view.Size.X - 2 * 32 - 24;
-        var detailWidth = 448 * MathF.Max(1, room / (1280 - 2 * 32 - 24));
-        Assert.Equal(new Box(MathF.Round(view.Min.X + 32), MathF.Round(view.Min.Y + 28), list.Max.X, MathF.Round(view.Max.Y - 100)), list);
-        Assert.Equal(new Box(detail.Min.X, list.Min.Y, MathF.Round(view.Max.X - 32), list.Max.Y), detail);
-        Assert.InRange(detail.Size.X, detailWidth - 1, detailWidth + 1);
+        var side = MathF.Max(view.Min.X, -640);
+        Assert.Equal(new Box(MathF.Round(side + 32), MathF.Round(view.Min.Y + 28), list.Max.X, MathF.Round(view.Max.Y - 100)), list);
+        Assert.Equal(new Box(detail.Min.X, list.Min.Y, MathF.Round(-side - 32), list.Max.Y), detail);
+        Assert.InRange(detail.Size.X, 447, 449);
         Assert.Equal(24, detail.Min.X - list.Max.X);
         // What the list's window holds follows it: the rows take its height, and its footer stays at its foot.
         Assert.True(BoxOf("Accept").Min.Y - list.Min.Y < 60, "The footer stands at the window's foot.");

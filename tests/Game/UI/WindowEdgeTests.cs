@@ -23,6 +23,25 @@ public sealed class WindowEdgeTests : ScreenTest
     }
 
     [Fact]
+    public void A_window_opened_over_another_behind_a_shade_hides_the_lower_close_button_though_it_has_none_of_its_own()
+    {
+        var lower = Show<Probe>((ui, probe) => ui.Dialog(812, 396, window => window.CloseButton(probe.OnTap), title: "其他"));
+        Settle();
+        var close = lower.Owner.GetAllBelow<WindowEdge>().First(edge => edge.IsClose);
+        Assert.False(close.IsSteppedAside);
+
+        // A smaller window with buttons of its own only, which leaves the lower one's corner in sight beside it.
+        var upper = Show<Probe>((ui, probe) => ui.Dialog(560, 300, window => window.Footer().Button("取消", Style.Neutral, probe.OnTap), title: "輸入兌換碼"));
+        Settle();
+        Assert.True(close.IsSteppedAside);
+        Assert.DoesNotContain(LayoutCheck.Find((int)Tier.Screen), fault => fault.Problem.StartsWith("a close button", StringComparison.Ordinal));
+
+        upper.Owner.Destroy();
+        Settle();
+        Assert.False(close.IsSteppedAside);
+    }
+
+    [Fact]
     public void A_window_that_is_built_but_not_open_hides_no_title()
     {
         Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "尋寶隊"));

@@ -5,7 +5,7 @@ namespace Greenvine.Journeys;
 /// <summary>A second player who walks up to a fighting member and joins the battle, played by taps on two clients.</summary>
 public sealed class BattleJoinJourneys : Journey
 {
-    const int Golem = 4101, Boar = 1501;
+    const int Golem = 4101, Boar = 1501, Jelly = 3101;
     const int RainBell = 10500003;
 
     [Fact]
@@ -219,6 +219,78 @@ public sealed class BattleJoinJourneys : Journey
 
         foreach (var player in players)
             player.Sees("戰鬥勝利！", 120);
+    }
+
+    /// <summary>
+    /// Two players who have just begun share a room of the meadow and fight its jellies together: the world pays each of them for the
+    /// victory, and each one's result shows the ether and the drops that the world paid it.
+    /// </summary>
+    [Fact]
+    public void Both_players_of_a_shared_battle_are_paid_and_each_result_shows_what_the_world_paid_it()
+    {
+        var first = Enter(Save.Early);
+        Player[] players = [first, first.Playtest.Player(2, Save.Early).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= players.Length, "the other member");
+        var (owner, guest) = (players[0], players[1]);
+        var before = players.Select(player => (Ether: player.Stored.Wallet[EWealthKind.eETHER], Items: player.Stored.Inventory.Items.Count)).ToList();
+
+        Meet(owner, Jelly).Sees("行動順");
+        JoinTheFight(guest).Sees("行動順", 30);
+        for (var i = 0; i < players.Length; i++)
+        {
+            var player = players[i];
+            player.Sees("戰鬥勝利！", 90);
+            while (!player.CanSee("結束"))
+            {
+                if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                    player.Tap("確定");
+                player.Frames(10);
+            }
+            var (shown, drops) = player.InGame(() => Scenes.Find<BattleResultInfo>() is var result && result != null ? (result.m_sGetCoin.Text, result.m_vsGetItemList.Count) : ("", -1));
+            var paid = player.Stored.Wallet[EWealthKind.eETHER] - before[i].Ether;
+            var got = player.Stored.Inventory.Items.Count - before[i].Items;
+            Assert.True(paid > 0 && got > 0, $"player {i + 1} was paid {paid} ether and {got} items; its result showed {shown} and {drops} drops");
+            Assert.Equal(($"+{paid:N0}", got), (shown, drops));
+        }
+    }
+
+    /// <summary>
+    /// A player who joins a battle of the meadow's jellies just before its last blow has won it with the others: the world pays it, and its
+    /// result shows what it was paid.
+    /// </summary>
+    [Fact]
+    public void A_player_who_joins_just_before_the_last_blow_is_paid_for_the_victory()
+    {
+        var first = Enter(Save.Early);
+        Player[] players = [first, first.Playtest.Player(2, Save.Early).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= players.Length, "the other member");
+        var (owner, guest) = (players[0], players[1]);
+        var before = guest.Stored.Wallet[EWealthKind.eETHER];
+
+        Meet(owner, Jelly).Sees("行動順");
+        var battle = owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Index);
+        WalkUpToTheBattle(guest, battle);
+        // The enemies are nearly spent when the guest comes.
+        owner.Until(() => owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsEnemy)
+            .Sum(member => Math.Max(member.HP, 0)) * 4 <= Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsEnemy).Sum(member => member.HPMax)), "the enemies nearly spent", 60);
+        guest.Tap("參加");
+        guest.Sees("戰鬥勝利！", 90);
+        while (!guest.CanSee("結束"))
+        {
+            if (guest.CanSee("等級提升！") && guest.CanSee("確定"))
+                guest.Tap("確定");
+            guest.Frames(10);
+        }
+        var shown = guest.InGame(() => Scenes.Find<BattleResultInfo>() is var result && result != null ? result.m_sGetCoin.Text : "");
+        var paid = guest.Stored.Wallet[EWealthKind.eETHER] - before;
+        Assert.True(paid > 0, $"the guest was paid {paid}, its result showed {shown}");
+        Assert.Equal($"+{paid:N0}", shown);
     }
 
     static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);

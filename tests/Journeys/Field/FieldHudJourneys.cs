@@ -492,7 +492,7 @@ public sealed class FieldHudJourneys : Journey
     /// <summary>Chooses to play together on the gate map and travels to the meadow.</summary>
     static Player Together(Player player) => player
         .Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map")
-        .Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode), "multiplayer")
+        .Tap("ModeChange").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode), "multiplayer")
         .Tap("草原入口").Tap("確定").ReachField();
 
     [PlayerText]

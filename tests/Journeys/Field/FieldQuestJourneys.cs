@@ -306,8 +306,34 @@ public sealed class FieldQuestJourneys : Journey
 
         player.World.Change(player.Profile, user => Run(user, WindStone));
         player.Sees("現在沒有要報告的事。").Tap("確認").StopsSeeing("現在沒有要報告的事。");
-        player.Tap("Action_Btn");
+        // At the stone the fairy reads the wind that the desk asked about, and the quest is cleared once she has told it.
+        player.Tap("Action_Btn").Sees("到石碑了", 20);
+        Talk(player, () => player.CanSee("今天的風是從池塘那邊吹過來的"));
+        Assert.NotEqual(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindStone));
+        Talk(player, () => player.CanSee("任務完成！"));
         player.Until(() => player.Stored.State<QuestBook>().StateOf(WindStone) == EQuestSTT.Acheive, "the quest to be cleared", 10);
+    }
+
+    /// <summary>
+    /// The second chapter's first quest sends the player across to see whether the lake's water has fallen too: come ashore, the fairy
+    /// sees it there, and only then is the quest done.
+    /// </summary>
+    [Fact]
+    public void Reaching_the_lake_for_the_story_shows_its_fallen_water_there_before_the_quest_is_done()
+    {
+        const int LakeShore = 100002001;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var df in new[] { 100001001, 100001002, 100001003 })
+                user.State<QuestBook>().Quests[df] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1, STP = (int)EQuestSTP.OnAcheive };
+            user.State<QuestBook>().Quests[LakeShore] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        player.Enter().SetOut(2).Sees("這裡就是月影湖畔", 60);
+        Assert.Equal(2, player.InGame(() => Game_Manager.AreaID));
+        Assert.Equal(EQuestSTT.Ordering, player.Stored.State<QuestBook>().StateOf(LakeShore));
+        Talk(player, () => player.CanSee("任務完成！"));
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(LakeShore) == EQuestSTT.Acheive, "the quest to be cleared", 10);
     }
 
     /// <summary>

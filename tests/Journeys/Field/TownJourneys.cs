@@ -119,8 +119,8 @@ public sealed class TownJourneys : Journey
         var player = IntoTown(Enter());
         var requests = player.World.Switches.RequestLog = [];
 
-        player.Tap("06_Board").Tap("委託").Sees("修補圍牆的藤蔓").Sees("接受中");
-        player.Tap("Back").StopsSeeing("接受中")
+        player.Tap("06_Board").Tap("委託").Sees("修補圍牆的藤蔓").Sees("進行中的委託");
+        player.Tap("Back").StopsSeeing("進行中的委託")
             .Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
 
         Assert.Contains(requests, path => path.EndsWith("village/Info", StringComparison.Ordinal));
@@ -308,7 +308,7 @@ public sealed class TownJourneys : Journey
         for (var drags = 0; drags < 10 && !player.CanTap("風車上的花環"); drags++)
             player.Drag(380, 560, 380, 330, 10).Frames(20);
         player.Tap("風車上的花環").Sees("向蘿莎提交品質50以上的晨露花3個").Tap("Accept").Sees("『風車上的花環』已接受！");
-        player.Tap("Back").StopsSeeing("接受中");
+        player.Tap("Back").StopsSeeing("進行中的委託");
         AfterTheFade(player);
         Assert.True(player.CanTap("09_Windmill"), "The miller's daughter waits by the windmill.");
 
@@ -364,7 +364,7 @@ public sealed class TownJourneys : Journey
         Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
 
         // The board and the shop open over the square and give it back.
-        player.Tap("06_Board").Tap("委託").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");
+        player.Tap("06_Board").Tap("委託").Sees("進行中的委託").Tap("Back").StopsSeeing("進行中的委託").Until(() => player.CanTap("07_Shop"), "the square after the board");
         player.Tap("07_Shop").Sees("莓果傷藥").Tap("Back").StopsSeeing("莓果傷藥").Until(() => player.CanTap("回到草原"), "the square after the shop");
 
         player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
@@ -398,8 +398,36 @@ public sealed class TownJourneys : Journey
                 user.State<Tutorials.Finished>().Ids.Remove(Define.GetDF(news));
             user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
         });
-        return player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("任務完成！", 30);
+        // From the chapter's end on, the hall's notices come one at a time.
+        HallNotices.Watch(Playtest);
+        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("看看這口井", 30);
+        return HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
     }
+
+    /// <summary>
+    /// The first chapter's last quest ends in the village with its story: the elder stands at the square's well while he tells what
+    /// troubles the village, and once he has said that he goes back to his wheat he is gone from the square, before the result shows.
+    /// </summary>
+    [Fact]
+    public void Coming_into_the_village_for_the_story_hears_the_elder_at_the_well_tell_its_trouble()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] });
+        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("看看這口井", 30);
+        Assert.True(player.InGame(ElderAtTheWell), "The elder speaks of the well, and is not seen at it.");
+        HillJourneys.Talk(player, () => player.CanSee("我也該回去看看麥田了"));
+        Assert.True(player.InGame(ElderAtTheWell), "The elder is gone before his last word.");
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
+        Assert.False(player.InGame(ElderAtTheWell), "The elder stands at the well after going back to his wheat.");
+        player.Tap("ClearOK");
+        BackInTheSquare(player);
+        Assert.False(player.InGame(ElderAtTheWell), "The elder is back at the well with no quest that sends the player to him there.");
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
+    }
+
+    static bool ElderAtTheWell() => Scenes.FindAll<Game_PaperMap_SpotData>().Find(spot => spot.m_linkSpotId == 1) is var well && well != null
+        && well.GetNPC() is var elder && elder != null && elder.Owner.IsActiveInHierarchy && elder.GetMakeCharaData()?.charaId == 2004;
 
     /// <summary>Clearing the chapter's last quest may offer the lake's challenge next, which waits for later; then the square takes the player.</summary>
     static void BackInTheSquare(Player player)
@@ -439,8 +467,8 @@ public sealed class TownJourneys : Journey
         var player = ToTheVillagesQuestEnd(eTutorial.First_UnlockChapter);
         BackInTheSquare(player.Tap("ClearOK").Sees("完成！"));
 
-        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy().SettleInHub();
-        player.Sees("新的篇章", 30).Tap("TutorialOK").StopsSeeing("新的篇章");
+        var seen = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
+        Assert.Equal(["lesson", "the day's tasks", "the news"], seen.Where((notice, i) => i == 0 || seen[i - 1] != notice));
         player.Until(() => player.Stored.HasFinished(eTutorial.First_UnlockChapter), "the news to be stored as told");
         Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(100002001));
 
@@ -452,6 +480,33 @@ public sealed class TownJourneys : Journey
         player.Restart().Enter().SettleInHub();
         OpenMapAtAcademy(player);
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
+    }
+
+    /// <summary>
+    /// A fresh player's way from the first chapter's end: the arrival's notices, the map's news of playing together, a trip to the meadow and
+    /// back, where the character editor is offered. Every notice comes alone and takes the first tap on its button, and the editor that
+    /// the offer opens takes taps too.
+    /// </summary>
+    [Fact]
+    public void From_the_first_chapters_end_to_the_editors_offer_each_notice_comes_alone_and_takes_its_first_tap()
+    {
+        var player = ToTheVillagesQuestEnd(eTutorial.First_UnlockChapter, eTutorial.Main14_Present, eTutorial.First_Unlock_MultiPlay,
+            eTutorial.First_Unlock_CharaEdit);
+        BackInTheSquare(player.Tap("ClearOK").Sees("完成！"));
+        player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
+        var arrival = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
+        Assert.Equal(["lesson", "the day's tasks", "the news"], arrival.Where((notice, i) => i == 0 || arrival[i - 1] != notice));
+
+        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        // As a player sets out, by a gate of the map, which the map's news has left in the mode of playing together; the meadow tells
+        // first how playing together goes.
+        // The lake's challenge, opened with the chapter, is offered on the map next, and waits for later.
+        player.Tap("ChallengeNo").StopsSeeing("湖之試煉");
+        player.Tap("草原入口").Sees("確定前往").Tap("確定").Sees("每個人都能各自行動", 60).Tap("TutorialOK").ReachField();
+        player.InGame(() => Game_MA_GateManager.RequestAcademy());
+        var back = HallNotices.PlayThrough(player.ReachAcademy());
+        Assert.Equal(["message", "editor"], back);
+        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));
     }
 
     /// <summary>

@@ -100,6 +100,8 @@ public sealed class FieldLauncherJourneys : Journey
     {
         var player = Enter(Save.Late).Travel(1).OpenMenu("恢復").Sees("單體").Tap("單體").Sees("晨露香水").Tap("治療").Sees("清心藥茶");
         Assert.False(player.InGame(() => Scenes.Find<Game_UI_Launcher_UseItem>()!.m_scrButtonAry[(int)eButton.Use]!.IsEnabled));
+        // A use that would take nothing shows the count held and no change to it.
+        Assert.True(player.CanSee("持有數") && !player.CanSee("⇒"), "A use that takes nothing is shown as a change.");
 
         player.Back().StopsSeeing("清心藥茶").Sees("妖精之粉");
         player.Back().StopsSeeing("妖精之粉");

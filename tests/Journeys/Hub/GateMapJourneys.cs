@@ -244,7 +244,10 @@ public sealed class GateMapJourneys : Journey
     {
         var player = OpenMap(Enter(Save.Late));
 
-        player.Tap("單人模式").Sees("多人模式").Until(() => player.InGame(() => Map.IsMultiMode && Map.IsControlOK()), "multiplayer");
+        // The switch says what a tap does; the mode the map is in stands beside it, and follows the switch.
+        Assert.Equal(("單人模式", "切換模式"), player.InGame(() => (Map.m_scrModeLabel.Text, Map.m_scrModeChangeBtn!.Owner.GetAllBelow<Label>().Single().Text)));
+        player.Tap("切換模式").Sees("多人模式").Until(() => player.InGame(() => Map.IsMultiMode && Map.IsControlOK()), "multiplayer");
+        Assert.Equal(("多人模式", "切換模式"), player.InGame(() => (Map.m_scrModeLabel.Text, Map.m_scrModeChangeBtn!.Owner.GetAllBelow<Label>().Single().Text)));
         player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
         Assert.True(player.InGame(() => RealtimeView_MultiPlay.IsMultiMode && Game_MA_GateManager.s_bMultiModePrefs));
 
@@ -285,7 +288,7 @@ public sealed class GateMapJourneys : Journey
 
         foreach (var player in new[] { first, second })
         {
-            OpenMap(player).Tap("單人模式").Until(() => player.InGame(() => Map.IsMultiMode && Map.IsControlOK()), "multiplayer");
+            OpenMap(player).Tap("切換模式").Until(() => player.InGame(() => Map.IsMultiMode && Map.IsControlOK()), "multiplayer");
             player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
         }
 

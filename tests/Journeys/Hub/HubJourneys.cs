@@ -6,6 +6,21 @@ public sealed class HubJourneys : Journey
 {
     const string Headline = "學園的大門已經敞開";
 
+    /// <summary>
+    /// Back from the field on a new day, under the cover of the journey: the login bonus, the day's tasks and the news come one at a time,
+    /// each answering the first tap, and the hall is idle after them.
+    /// </summary>
+    [Fact]
+    public void Back_from_the_field_on_a_new_day_the_login_bonus_and_the_days_tasks_come_one_at_a_time()
+    {
+        var player = Enter().SettleInHub().Travel(1);
+        Playtest.Clock.Advance(TimeSpan.FromDays(1));
+        HallNotices.Watch(Playtest);
+
+        var seen = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
+        Assert.Equal(["the login bonus", "the day's tasks", "the news"], seen.Where((notice, i) => i == 0 || seen[i - 1] != notice));
+    }
+
     [Fact]
     public void The_menu_opens_over_the_halls_shortcuts_with_a_shade_that_sets_them_apart()
     {

@@ -21,10 +21,10 @@ public sealed class StorageJourneys : ItemJourney
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void The_bag_and_the_warehouse_keep_to_the_screens_edges_in_a_window_of_any_shape(int width, int height)
+    public void The_bag_and_the_warehouse_keep_their_places_in_a_window_of_any_shape(int width, int height)
     {
-        // How far in from the screen's sides the bag's window and the warehouse's stand, as the layout has them at 1280 × 720: a wider
-        // window's room goes to the two boxes, whose rows hold more bars, rather than to bands of the shelf beside them.
+        // How far in from the layout's sides the bag's window and the warehouse's stand, as the layout has them at 1280 × 720: a wider
+        // window keeps the two boxes together in its middle, as the layout placed them, with the shelf beside them.
         var player = EnterWith((Berry, 50));
         (float, float) Margins() => player.InGame(() =>
         {
@@ -34,7 +34,8 @@ public sealed class StorageJourneys : ItemJourney
                 .MaxBy(frame => frame.ScreenRect.Width * frame.ScreenRect.Height).ScreenRect;
             var (source, dest) = (Window(storage.m_sSource.Owner), Window(storage.m_sDest.Owner));
             var unit = Math.Min(Display.Width / 1280f, Display.Height / 720f);
-            return (source.X / unit, (Display.Width - dest.X - dest.Width) / unit);
+            var side = (Display.Width - 1280 * unit) / 2;
+            return ((source.X - side) / unit, (Display.Width - side - dest.X - dest.Width) / unit);
         });
 
         player.OpenMenu("倉庫").Sees("倉庫整理").Seconds(1);

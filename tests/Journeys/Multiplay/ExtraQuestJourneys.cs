@@ -515,7 +515,7 @@ public sealed class ExtraQuestJourneys : Journey
         player.Until(() => player.CanTap("地圖"), "the map button").Tap("地圖");
         player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
         if (player.CanSee("單人模式"))
-            player.Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
+            player.Tap("ModeChange").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
         player.Tap("前往困難模式").Sees("額外任務").Tap("額外任務");
         return player.Sees("ルーム作成", 60);
     }

@@ -476,6 +476,24 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void A_change_list_of_one_page_shows_no_page_number()
+    {
+        var player = Enter(Save.Early);
+        var shown = player.InGame(() =>
+        {
+            var change = Prefab.Spawn<PartyEditCharaChange>(PartyEditCharaChange.TemplatePath, Game_UI_Common.Instance.m_trCancelEnableRoot);
+            change.Bringin();
+            change.Init(0, GameStateManager.Instance.sParty);
+            var pages = change.m_iPageMax;
+            var plaque = change.m_sPageNum.Owner.Parent!.IsActiveInHierarchy;
+            change.Owner.Destroy();
+            return (pages, plaque);
+        });
+
+        Assert.Equal((1, false), shown);
+    }
+
+    [Fact]
     public void The_change_list_leaves_out_the_leader_and_pages_round_in_threes()
     {
         var player = Enter();
@@ -558,7 +576,7 @@ public sealed class PartyJourneys : Journey
         var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
         foreach (var player in new[] { first, second })
         {
-            OpenMap(player).Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
+            OpenMap(player).Tap("ModeChange").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
             player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
         }
 

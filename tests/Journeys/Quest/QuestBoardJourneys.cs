@@ -45,8 +45,8 @@ public sealed class QuestBoardJourneys : QuestJourney
     [InlineData(1024, 768)]
     public void The_list_and_the_quests_details_keep_to_the_screens_sides_in_a_window_of_any_shape(int width, int height)
     {
-        // How far in from the screen's sides the list's window and the details' window stand, as the layout has them at 1280 × 720: a
-        // wider window's room goes to the list, rather than to bands of the field beside the two.
+        // How far in from the sides of the screen's body the list's window and the details' window stand, as the layout has them at
+        // 1280 × 720: a taller window's body is as wide as the layout, a wider one keeps the layout's width in the middle.
         var player = EnterWith([], []);
         (float, float) Margins() => player.InGame(() =>
         {
@@ -54,7 +54,8 @@ public sealed class QuestBoardJourneys : QuestJourney
             var frames = OnScreen.Frames().Where(frame => frame.Frame.Owner.IsBelow(board.Owner) && frame.ScreenRect.Height > Display.Height / 2).ToList();
             var (left, right) = (frames.Min(frame => frame.ScreenRect.X), frames.Max(frame => frame.ScreenRect.X + frame.ScreenRect.Width));
             var unit = Math.Min(Display.Width / 1280f, Display.Height / 720f);
-            return (left / unit, (Display.Width - right) / unit);
+            var beside = (Display.Width / unit - 1280) / 2;
+            return (left / unit - beside, (Display.Width - right) / unit - beside);
         });
 
         player.OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
@@ -163,9 +164,9 @@ public sealed class QuestBoardJourneys : QuestJourney
         for (var drags = 0; drags < 4 && !player.CanTap("果凍大掃除"); drags++)
             player.Drag(380, 560, 380, 330, 12);
         player.Tap("果凍大掃除").Tap("Accept").Sees("『果凍大掃除』已接受！");
-        player.Seconds(0.5f).Back().StopsSeeing("接受中").Until(() => player.InGame(() => Strip() != null && Strip()!.m_text1.Text == "討伐青草果凍3隻"), "the strip to lead");
+        player.Seconds(0.5f).Back().StopsSeeing("進行中的委託").Until(() => player.InGame(() => Strip() != null && Strip()!.m_text1.Text == "討伐青草果凍3隻"), "the strip to lead");
 
-        player.Back().StopsSeeing("尋寶").Tap("詳細").Sees("進行中的任務").Sees("果凍大掃除");
+        player.Back().StopsSeeing("尋寶").Tap("詳情").Sees("進行中的任務").Sees("果凍大掃除");
         player.Seconds(0.5f).Back().StopsSeeing("進行中的任務");
 
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
@@ -329,14 +330,14 @@ public sealed class QuestBoardJourneys : QuestJourney
     {
         const int FestivalJellies = 500001001;
         var player = EnterWith([], [Vines]).OpenMenu("任務").Tap("TabeFREE").Sees("修補圍牆的藤蔓").Seconds(0.5f);
-        Assert.Equal(("接受中的委託", "1"), Counter(player));
+        Assert.Equal(("進行中的委託", "1"), Counter(player));
 
         player.Tap("EventQuests").Until(() => player.CanTap("Event1"));
         player.Tap("Event1").Sees("豐收祭：果凍大掃除").Seconds(0.5f);
-        Assert.Equal(("接受中的活動任務", "0"), Counter(player));
+        Assert.Equal(("進行中的活動任務", "0"), Counter(player));
         player.Tap("豐收祭：果凍大掃除").Tap("Accept");
         player.Until(() => StateOf(player, FestivalJellies) == EQuestSTT.Ordering, "the festival's quest to be taken");
-        player.Until(() => Counter(player) == ("接受中的活動任務", "1"), "the event board to count it");
+        player.Until(() => Counter(player) == ("進行中的活動任務", "1"), "the event board to count it");
     }
 
     static (string Title, string Count) Counter(Player player) => player.InGame(() =>

@@ -93,7 +93,8 @@ public sealed class QuestStoryJourneys : QuestJourney
             QuestRules.OpenQuests(user);
             user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
         });
-        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("風車村").Sees("任務完成！").Tap("ClearOK");
+        player.Enter().Travel(1, 1, 2).Walk(23.4f, 9).Sees("看看這口井", 30);
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => StateOf(player, WindmillTown) == EQuestSTT.Acheive, "the village's quest to be done");
 
         // The village's own board, where the next quest is looked for.

@@ -158,9 +158,9 @@ public sealed class TreasureJourneys : Journey
             {
                 player.Tap("確認").Frames(10);
             }
-            else if (player.CanTap("略過"))
+            else if (player.CanTap("跳過"))
             {
-                player.Tap("略過").Frames(10);
+                player.Tap("跳過").Frames(10);
             }
 
             return player.CanTap("ExitResult");
@@ -224,7 +224,7 @@ public sealed class TreasureJourneys : Journey
         Assert.True(player.InGame(() => Scenes.Find<TreasureResultObserver>() != null));
         player.Until(() =>
         {
-            foreach (var button in new[] { "確定", "確認", "略過" })
+            foreach (var button in new[] { "確定", "確認", "跳過" })
             {
                 if (player.CanTap(button))
                 {
@@ -256,7 +256,7 @@ public sealed class TreasureJourneys : Journey
         var tickets = player.Stored.Wallet[HuntTarget.ExplorationTicket];
 
         player.Tap("Immediate").Sees("選擇要支付的貨幣").Tap("Pay", 1).Sees("確認支付").Tap("ConfirmPayment");
-        player.Until(() => player.CanTap("ExitResult") || player.CanTap("略過"), "the result", 60);
+        player.Until(() => player.CanTap("ExitResult") || player.CanTap("跳過"), "the result", 60);
         Assert.Equal(tickets - 1, player.Stored.Wallet[HuntTarget.ExplorationTicket]);
         player.Until(() => player.CanTap("Retry"), "the retry", 60);
         player.Tap("Retry").Sees("確認出發").Tap("ConfirmDeparture");

@@ -206,9 +206,9 @@ public sealed class HillJourneys : Journey
                 player.Tap("Back");
             player.Seconds(1);
         }
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
         player.Sees("轉蛋內容");
@@ -226,8 +226,9 @@ public sealed class HillJourneys : Journey
         if (breaks)
             player.Tap("SwitchMaterial");
         player.Tap("領取");
+        // The staff is of ★★★, rare enough to be asked about before it is broken down.
         if (breaks)
-            player.Sees("已領取材料。", 30).Tap("確認");
+            player.Sees("確定要分解成材料嗎？").Tap("確定").Sees("已領取材料。", 30).Tap("確認");
         player.Until(() => player.CanTap("Back"), "the capsule machine to return");
         var staff = player.Stored.Tables.Items.Find(TutorialAnswers.DrawnItem)!;
         var gained = player.Stored.Inventory.Items.Where(item => !before.Contains(item.ID) && item.PLC == (int)EStorageKind.eRUCK)
@@ -464,7 +465,7 @@ public sealed class HillJourneys : Journey
         // its centre line; the layout, checked at every tap, finds an arrow over the words of the button that it points at.
         var player = BackFromTheHill();
         player.Resize(1024, 768).Enter();
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
         CraftsTheSalve(player);
@@ -477,7 +478,7 @@ public sealed class HillJourneys : Journey
         // still asks for the card, and the craft is left to the 開始調合 that the student presses after tapping it.
         var player = BackFromTheHill();
         player.Enter();
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
         Asked(player, "Alter_Btn").Tap("Alter_Btn");
@@ -1190,7 +1191,7 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() != null), "The tap meant for the talk closed the errand's card.");
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
         player.Tap("關閉");
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
         player.Drag(640, 500, 640, 300, 40);

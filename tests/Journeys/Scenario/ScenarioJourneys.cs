@@ -274,7 +274,7 @@ public sealed class ScenarioJourneys : Journey
         TapUntil(player, "發亮的地方就是採集點");
         Assert.False(player.InGame(() => UI().m_sPicture.Owner.IsActive || UI().m_sBlackFilter.Owner.IsActive));
         TapUntil(player, $"我也會幫{You(player)}記著的");
-        TapUntil(player, "直接略過");
+        TapUntil(player, "直接按「跳過」");
         Assert.True(player.InGame(() => UI().m_sSkipButton.IsActive), "the skip comes back for the part already heard");
         TapUntil(player, "下課鐘響了");
         Assert.True(player.InGame(() => UI().m_sBlackBackground.Owner.IsActive));

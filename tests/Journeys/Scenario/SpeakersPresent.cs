@@ -7,7 +7,10 @@ namespace Greenvine.Journeys;
 /// the journey fails at the first line spoken by someone who is not there and does not come on after it (a call from off the stage is
 /// one who runs on), at a line of the guide fairy while she is not out, at someone who has said farewell and still stands there once
 /// the talk is over, or stands there again before a talk or a welcome brings them back, at a person of the field seen in two places at
-/// once, and at one who turns up somewhere else on the field with no word from them of going there.
+/// once, and at one who turns up somewhere else on the field with no word from them of going there. A person stands in one place at a
+/// time for the story: one seen or heard in one place (an area, a village, the academy, where the face is who speaks) who is next seen
+/// in another, while nothing of the story that concerns them has moved on (no quest that names them has changed) and with no word of
+/// theirs of going, is in two places at once.
 /// </summary>
 public static class SpeakersPresent
 {
@@ -44,6 +47,8 @@ public static class SpeakersPresent
         public bool OnStage { get; set; }
         public bool InScene { get; set; }
         public Figure[] Figures { get; set; } = [];
+        /// <summary>The map the player is in (an area, a village or the academy); empty in a battle and elsewhere.</summary>
+        public string Place { get; set; } = "";
     }
 
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Player, Watcher> Watchers = [];
@@ -69,6 +74,11 @@ public static class SpeakersPresent
         readonly Dictionary<int, (Vector3 At, int Looks, bool Seen, Line? Word)> seen = [];
         readonly Dictionary<int, Line> lastWord = [];
         readonly Dictionary<int, int> lastWordAt = [];
+        // Where each person was last seen or heard, with what of the story that concerns them stood then, and the frame they were first
+        // met there.
+        readonly Dictionary<int, (string Place, string Story, int Frame)> whereabouts = [];
+        // When each person last said that they were going somewhere.
+        readonly Dictionary<int, int> wentAt = [];
 
         public void Look(Player player)
         {
@@ -116,6 +126,31 @@ public static class SpeakersPresent
 
             if (now.Where == "field" && !now.OnStage)
                 Places(player, now);
+            if (now.Place.Length > 0 && !now.OnStage)
+                Whereabouts(player, now);
+        }
+
+        // Each person seen (or, where no one stands, heard) in this map is here; one last met in another map with the story standing as
+        // it did then, and no word of theirs since of going, was put here while still there.
+        void Whereabouts(Player player, Sight now)
+        {
+            var here = now.Figures.Where(figure => !figure.Companion).Select(figure => figure.Id).ToHashSet();
+            if (now.Where == "elsewhere" && now.Talking && now.Face > 2)
+                here.Add(now.Face);
+            foreach (var id in here)
+            {
+                // The passers-by of a crowd are nobody in particular; the people whom the quests name are somebody.
+                if (player.InGame(() => StoryOf(id)) is not { } story)
+                    continue;
+                if (whereabouts.TryGetValue(id, out var was) && was.Place != now.Place && was.Story == story)
+                {
+                    var told = wentAt.TryGetValue(id, out var saidAt) && saidAt >= was.Frame;
+                    if (!told)
+                        Fault(player, $"{id} was in {was.Place} and is in {now.Place}, with nothing of the story moving them and no word of going");
+                }
+                // Kept from the frame of coming here: a word of going said while here counts.
+                whereabouts[id] = (now.Place, story, was.Place == now.Place ? was.Frame : frame);
+            }
         }
 
         void Heard(Player player, Sight now, Line line, HashSet<int> present)
@@ -130,6 +165,8 @@ public static class SpeakersPresent
             }
             lastWord[line.Face] = line;
             lastWordAt[line.Face] = frame;
+            if (Farewells.Concat(Goings).Any(words => line.Text.Contains(words, StringComparison.Ordinal)))
+                wentAt[line.Face] = frame;
             gone.Remove(line.Face);
             if (Farewells.Any(words => line.Text.Contains(words, StringComparison.Ordinal)))
                 gone[line.Face] = (line, -1);
@@ -180,7 +217,20 @@ public static class SpeakersPresent
     }
 
     // Words by which a speaker tells that they are going somewhere else, or taking the player along, as a ferryman who rows off.
-    static readonly string[] Goings = ["送去", "過去", "回去", "先去", "先回", "坐穩"];
+    static readonly string[] Goings = ["送去", "過去", "回去", "先去", "先回", "坐穩", "出門", "先出發"];
+
+    // The states of the quests that name a person (as their giver, at one of their steps or as whom they ask the player to talk to): a
+    // person is moved by the story when one of them changes. None for one whom no quest names.
+    static string? StoryOf(int id)
+    {
+        var state = GameStateManager.Instance;
+        var named = MasterData.Quest.List.Where(quest => quest.NPC == id || quest.NPC_FD.Any(step => step != null && step.CHA_ID == id)
+            || quest.TALK?.Any(talk => talk.DF == id) == true).Select(quest => quest.DF).ToHashSet();
+        if (state == null || named.Count == 0)
+            return null;
+        return string.Join(",", state.sQuestStatusList.Where(quest => named.Contains(quest.DF)).OrderBy(quest => quest.DF)
+            .Select(quest => $"{quest.DF}:{quest.STT}:{quest.STP}"));
+    }
 
     static string TalkKey() =>
         Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
@@ -209,6 +259,12 @@ public static class SpeakersPresent
             Figures = Figures(out var onStage),
             OnStage = onStage,
             InScene = !ADVManager.IsEnd,
+            // On the way between two maps (under the black-out, aboard the ferry, or asked for elsewhere) the player is in neither.
+            // (The black-out is asked about only once the game has made it: asking makes one.)
+            Place = inBattle || (LoadingManager.IsExist && !LoadingManager.IsEnd) || (Game_Chara_MA_Player.GetInst() != null && Game_Chara_MA_Player.m_isOnBoat)
+                || Game_MA_GateManager.IsExistRequest() ? "" : field != null && Game_Manager.AreaID > 0
+                ? Game_TownMap_Manager.GetInst() is var place && place != null && place.Owner.IsActiveInHierarchy && Game_TownMap_Manager.GetTownId() > 0 ? $"village {Game_TownMap_Manager.GetTownId()}" : $"area {Game_Manager.AreaID}"
+                : field == null && Scenes.Find<Academy_Manager>() != null ? "academy" : "",
         };
     }
 
@@ -220,8 +276,10 @@ public static class SpeakersPresent
         onStage = stage.Count > 0;
         var state = GameStateManager.Instance;
         var party = state != null ? state.sParty : null;
+        // A ferryman keeps to his boat, which rows between its piers: like a companion, he goes where it takes him.
+        var rowers = Scenes.FindAll<Game_Gimmick_BoatMan>().Select(boat => boat.m_scrNPC).Where(rower => rower != null).ToHashSet();
         return [.. (stage.Count > 0 ? stage : all).Select(figure => figure.GetMakeCharaData() is { } look
-                ? new Figure(look.charaId, figure.Owner.Position, party != null && party.GetMember(look.charaId) != null) : default)
+                ? new Figure(look.charaId, figure.Owner.Position, party != null && party.GetMember(look.charaId) != null || rowers.Contains(figure)) : default)
             .Where(figure => figure.Id > 2)];
     }
 

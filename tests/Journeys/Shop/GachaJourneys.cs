@@ -34,6 +34,17 @@ public sealed class GachaJourneys : Journey
         Assert.True(Count(player, switched[1..]) >= materials + switched.Length - 1);
     }
 
+    /// <summary>A finger held on the day's free draw and let go draws nothing, nor asks to; a tap on it asks, as before.</summary>
+    [Fact]
+    public void A_long_press_on_a_draw_button_asks_nothing_and_a_tap_still_asks()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Tap("每日轉蛋").Sees("1日1次限定").Seconds(0.5f);
+        player.Hold("免費").Seconds(1);
+        Assert.False(player.CanSee("確認使用"), "a long press on the draw button asked to draw");
+        player.Tap("免費").Sees("確認使用").Tap("取消").StopsSeeing("確認使用");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -319,6 +330,41 @@ public sealed class GachaJourneys : Journey
         Assert.Equal((true, false), player.InGame(Single));
     }
 
+    /// <summary>
+    /// A rare item (★★★ and up) switched to materials is not taken apart on the receive button's tap alone: the player is asked, a no keeps
+    /// it on the result with its switch as it was, and only a yes takes it apart.
+    /// </summary>
+    [Fact]
+    public void A_rare_single_draw_switched_to_materials_asks_before_it_is_taken_apart()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Seconds(1);
+
+        // The prize's quality is drawn at random: draw until one is rare, receiving each plainer one as it is.
+        var (id, df, stars) = (0L, 0, 0);
+        for (var draws = 0; draws < 8 && stars < GachaDirSingle.RareStars; draws++)
+        {
+            if (draws > 0)
+                player.Tap("Receive").Until(() => player.CanTap("Draw"), "the gacha again", 30).Seconds(0.5f);
+            player.Tap("Draw").Sees("召喚1次").Tap("確定");
+            player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+            player.Until(() => player.CanTap("SwitchMaterial"), "the item's result", 30);
+            (id, df, stars) = player.InGame(() => Scenes.Find<GachaDirSingle>()!.Shown is var lot
+                ? (lot.ID, lot.DF, GameUtil.GetQualityStarNum(GameUtil.GetQualityRank(lot.QTY))) : default);
+        }
+        Assert.True(stars >= GachaDirSingle.RareStars, "no rare prize in eight draws");
+        var name = player.Stored.Tables.Items.Find(df)!.NAME;
+
+        player.Tap("SwitchMaterial");
+        player.Tap("Receive").Sees($"「{name}」是").Sees("確定要分解成材料嗎？").Tap("取消").StopsSeeing("確定要分解成材料嗎？").Seconds(1);
+        Assert.True(player.CanTap("Receive"), "a no keeps the result on screen");
+        Assert.True(player.InGame(() => Scenes.Find<GachaDirSingle>()!.IsDecompose));
+        Assert.NotNull(player.Stored.Inventory.Find(id));
+
+        player.Tap("Receive").Sees("確定要分解成材料嗎？").Tap("確定").Sees("已領取材料。", 30);
+        Assert.Null(player.Stored.Inventory.Find(id));
+    }
+
     [Fact]
     public void A_disassemblys_message_names_each_material_it_gave_with_how_many_and_the_check_finds_one_that_does_not()
     {
@@ -328,7 +374,11 @@ public sealed class GachaJourneys : Journey
         player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
         player.Until(() => player.CanTap("SwitchMaterial"), "the item's result", 30).Tap("SwitchMaterial");
         var before = player.Stored.Inventory.Items.Select(item => item.ID).ToHashSet();
-        player.Tap("Receive").Sees("已領取材料。", 30).Seconds(0.5f);
+        // A rare prize is asked about first.
+        player.Tap("Receive").Until(() => player.CanSee("確定要分解成材料嗎？") || player.CanSee("已領取材料。"), "the disassembly", 30);
+        if (player.CanSee("確定要分解成材料嗎？"))
+            player.Tap("確定");
+        player.Sees("已領取材料。", 30).Seconds(0.5f);
 
         // One of each of the recipe's materials, as the world gave them.
         var got = player.Stored.Inventory.Items.Where(item => !before.Contains(item.ID)).Select(item => player.Stored.Tables.Items.Find(item.DF)!.NAME).ToArray();

@@ -14,11 +14,11 @@ public class AccountJourneys : Journey
         player.Restart().Tap("帳號管理").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號管理").Sees($"目前帳號：旅人 2（{player.Profile}）");
+        player.Restart().Tap("帳號管理").Sees($"目前帳號：玩家檔案 {player.Profile} 的帳號 2");
         // The choices are the accounts' short names, none of them shrunk below the others'.
         Assert.DoesNotContain(player.InGame(() => LayoutCheck.Find((int)Tier.Screen).Select(fault => fault.Problem).ToList()),
             problem => problem.StartsWith("shrunk"));
-        player.Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        player.Tap("帳號 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 
@@ -44,7 +44,7 @@ public class AccountJourneys : Journey
         Assert.False(other.CanSee(FirstAccount(player)), "Two profiles call their accounts by one name.");
     }
 
-    static string FirstAccount(Player player) => $"旅人 1（{player.Profile}）";
+    static string FirstAccount(Player player) => $"玩家檔案 {player.Profile} 的帳號 1";
 
     const string ContinueAgain = "再點一下「開始遊戲」進入遊戲";
 

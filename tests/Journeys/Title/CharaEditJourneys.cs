@@ -106,6 +106,48 @@ public sealed class CharaEditJourneys : Journey
         Assert.False(player.CanSee("編輯角色功能已解鎖"));
     }
 
+    /// <summary>
+    /// The offer comes on the way back from the field, as after the first chapter: the editor that its 確定 opens takes taps at once, under
+    /// no cover of the journey, and its back key leaves it for the hall.
+    /// </summary>
+    [Fact]
+    public void The_unlock_offered_on_coming_back_from_the_field_opens_an_editor_that_takes_taps()
+    {
+        var player = Untold(Enter().Travel(1), eTutorial.First_Unlock_CharaEdit);
+
+        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy().Sees("編輯角色功能已解鎖", 30).Tap("確定").Sees("輸入角色的名字");
+        player.Tap("eGENDER").Sees("男性").Back().Until(() => player.InGame(() => Editor() == null), "the editor to close", 3);
+        player.SettleInHub().Tap("選單").Sees("其他");
+    }
+
+    /// <summary>
+    /// A lesson on the way back from the field, then the offer, then the day's tasks and the news: the lesson's end offers the editor, and
+    /// the day's tasks wait until the offer and the editor that it opened have gone. One notice is up at a time, and each takes the first tap
+    /// on its button.
+    /// </summary>
+    [Fact]
+    public void After_a_lesson_on_the_way_back_the_offer_and_the_days_tasks_come_one_at_a_time_and_each_takes_its_first_tap()
+    {
+        var player = Untold(Enter().Travel(1), eTutorial.First_Unlock_CharaEdit, eTutorial.First_Unlock_Cooking);
+        player.InGame(() => Preferences.SetString(Academy_Manager.csDISPDAILYMISSION_KEY, Clock.Now.AddDays(-1).ToString()));
+        HallNotices.Watch(Playtest);
+
+        var seen = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
+        Assert.Equal(["lesson", "message", "editor", "the day's tasks", "the news"], seen.Where((notice, i) => i == 0 || seen[i - 1] != notice));
+        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));
+    }
+
+    /// <summary>Takes back, in the world and in the client, that the player has been told of these unlocks.</summary>
+    static Player Untold(Player player, params eTutorial[] news)
+    {
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var told in news)
+                user.State<Tutorials.Finished>().Ids.Remove(Game.Tutorial.Define.GetDF(told));
+        });
+        return player.InGame(() => Array.ForEach(news, told => TutorialManager.Instance.SetFlag(told, false)));
+    }
+
     [Fact]
     public void A_drag_across_the_character_turns_it_and_the_wheel_over_it_brings_it_nearer()
     {

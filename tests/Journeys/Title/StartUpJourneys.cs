@@ -8,6 +8,25 @@ public class StartUpJourneys : Journey
 {
     const string Begin = "開始遊戲";
 
+    /// <summary>
+    /// A name the world would refuse is refused where it is typed: the start button stays shut, and says why, before the question of the
+    /// character's gender can be asked; a name that the world takes opens it again.
+    /// </summary>
+    [Fact]
+    public void A_name_in_a_script_the_game_cannot_show_is_refused_as_it_is_typed_before_the_gender_question()
+    {
+        var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
+        Continue(player).Tap("女性").Tap("輸入名字").Type("สมชาย");
+        player.Tap("出發").Seconds(1);
+        Assert.False(player.CanSee("可以嗎？"), "the gender question was asked of a name the world refuses");
+        Assert.True(player.CanSee("名字含有無法使用的文字。"), "the start button did not say why it stays shut");
+
+        player.Tap("確認").StopsSeeing("名字含有無法使用的文字。").Tap("NameField");
+        for (var letters = 0; letters < 5; letters++)
+            player.Press(Key.Backspace);
+        player.Type("小藤").Tap("出發").Sees("女性可以嗎？");
+    }
+
     [Fact]
     public void A_fresh_start_makes_a_character_and_a_restart_finds_it_again()
     {
@@ -236,13 +255,13 @@ public class StartUpJourneys : Journey
 
         player.Back().Seconds(2.5f);
         Assert.True(player.CanTap(Begin));
-        player.Sees("輕觸畫面略過", seconds: 3);
+        player.Sees("輕觸畫面跳過", seconds: 3);
     }
 
     [Fact]
     public void A_movie_that_cannot_be_read_is_reported_and_leads_to_the_title()
     {
-        var player = Start().Sees("輕觸畫面略過");
+        var player = Start().Sees("輕觸畫面跳過");
 
         player.InGame(() =>
         {

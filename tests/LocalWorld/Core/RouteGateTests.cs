@@ -198,3 +198,46 @@ public sealed class ServedDebtTests() : WorldTest(options => options with
         Assert.True(waited < TimeSpan.FromSeconds(2), $"the other address waited {waited.TotalSeconds:0.0} s");
     }
 }
+
+/// <summary>
+/// The title's first requests, the server's information and status, are what the world serves as it stands: a crowd of them from one
+/// address is served its address's share of what is served and then waits, unrefused, for what the world's clock earns back, while the
+/// world's actions go on.
+/// </summary>
+public sealed class TitleServedTests() : WorldTest(options => options with
+{
+    Clock = Clock,
+    Served = new ServedLimits(Burst: 3 * ServedLimits.PerRequest, PerSecond: ServedLimits.PerRequest, AtOnce: 2, Waiting: 16),
+})
+{
+    static readonly FakeTimeProvider Clock = StandingClock();
+
+    [Fact]
+    public async Task A_crowd_of_the_titles_first_requests_is_served_its_share_and_waits_past_it()
+    {
+        var asker = new WorldClient(Host.Origin, "asker");
+        var crowd = Enumerable.Range(0, 6).Select(number => Task.Run(() =>
+        {
+            APIBase action = number % 2 == 0 ? new APITitleServerInfo() : new APITitleServerStatus();
+            using var answer = asker.Post(action.GetActionName(), action.GetAPI());
+            return (answer.StatusCode, Body: answer.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
+        })).ToList();
+        for (var look = 0; look < 100 && crowd.Count(task => task.IsCompleted) < 2; look++)
+            await Task.Delay(TimeSpan.FromMilliseconds(200), TestContext.Current.CancellationToken);
+        await Task.Delay(TimeSpan.FromSeconds(1), TestContext.Current.CancellationToken);
+
+        // As many as the share holds, each counting for a request (and the bytes of its answer, which count after it); the rest wait
+        // for the world's clock, unrefused.
+        Assert.InRange(crowd.Count(task => task.IsCompleted), 2, 3);
+        var player = Play();
+        Assert.Equal(0, player.Send<ResponseDataCommon>(new APIHomeGrowInfo()).ERR);
+
+        for (var second = 0; second < 120 && crowd.Any(task => !task.IsCompleted); second++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            await Task.Delay(TimeSpan.FromMilliseconds(200), TestContext.Current.CancellationToken);
+        }
+        var answered = await Task.WhenAll(crowd);
+        Assert.All(answered, each => Assert.Equal(0, WireCodec.Decode<ResponseDataCommon>(each.Body)!.ERR));
+    }
+}

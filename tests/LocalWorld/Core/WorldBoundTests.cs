@@ -768,18 +768,19 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
-    /// The title's requests of one machine, which have no session, flood until they are refused: a friend at the same machine whom a
-    /// launcher seeded still signs in, as its ticket names a token that the world knows and so takes its own account's turns; a ticket of
-    /// a made-up token is one of the flood's.
+    /// The title's requests of one machine, which have no session, flood until they are refused: a friend at the same machine still asks
+    /// for the server's information and status, which the world serves as it stands and paces apart, and one whom a launcher seeded signs
+    /// in, as its ticket names a token that the world knows and so takes its own account's turns; a ticket of a made-up token is one of
+    /// the flood's.
     /// </summary>
     [Fact]
-    public void A_flood_of_the_title_s_requests_keeps_no_seeded_friend_at_the_same_machine_from_signing_in()
+    public void A_flood_of_the_title_s_requests_keeps_no_friend_at_the_same_machine_from_its_first_steps_or_a_seeded_one_from_signing_in()
     {
         var hostile = new WorldClient(Host.Origin, "hostile");
         var flooded = 0;
-        while (hostile.Send<ResponseDataCommon>(new APITitleServerStatus()).ERR == 0 && flooded < 10_000) flooded++;
+        while (hostile.Login().POP?.FirstOrDefault()?.MSG != PlayerTurns.TooFast && flooded < 10_000) flooded++;
         Host.Clock.Advance(TimeSpan.FromSeconds(2));
-        while (hostile.Send<ResponseDataCommon>(new APITitleServerStatus()).ERR == 0 && flooded < 20_000) flooded++;
+        while (hostile.Login().POP?.FirstOrDefault()?.MSG != PlayerTurns.TooFast && flooded < 20_000) flooded++;
         Assert.InRange(flooded, 1, PlayerTurns.AddressShare * (PlayerTurns.MostInABurst + PlayerTurns.MostPerMinute / 30));
 
         var stranger = new WorldClient(Host.Origin, "stranger") { Token = "made-up" };
@@ -787,6 +788,8 @@ public sealed class PlayerRateTests() : WorldTest(StandingClock())
         var friends = Enumerable.Range(0, 3).Select(number => new WorldClient(Host.Origin, $"friend{number}")).ToList();
         foreach (var friend in friends)
         {
+            Assert.Equal(0, friend.Send<ServerInfoResponse>(new APITitleServerInfo()).ERR);
+            Assert.Equal(Host.Origin.GetLeftPart(UriPartial.Authority) + GameServer.BasePath, friend.Send<ServerStatusResponse>(new APITitleServerStatus()).API.URL!.API);
             Host.SeedAccount(friend.Profile, Save.Early, friend.Token);
             friend.SignIn();
             friend.Ask(new APIHomeEnter());

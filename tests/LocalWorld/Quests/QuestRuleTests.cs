@@ -315,6 +315,9 @@ public sealed class QuestRuleTests : WorldTest
         // The elder that the principal's message is for waits in the village's square, not on the meadow.
         RefusedHere(Talk(TeacherTalk), Talk(ElderMessage));
         client.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
+        // The stone's quest closes with its scene there: the report after it finishes it.
+        Assert.Equal(EQuestSTT.Ordering, State(Host.Stored(client.Profile), WindStone));
+        client.Ask(new APIExploreFieldNpcQuestTalk { DF = WindStone });
         EnterArea(client, 1, town: 1);
         client.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
 

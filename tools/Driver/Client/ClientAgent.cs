@@ -49,6 +49,7 @@ static class ClientAgent
         EngineLoop.Step();
         if (TypedText.LostTo(typing) is { } loss) Faults.Add(loss);
         if (StuckDialogs.Check() is { } stuck) Faults.Add(stuck);
+        if (DeadFronts.Check() is { } dead) Faults.Add(dead);
         Faults.AddRange(SceneWatch.Check());
         if (PressWatch.Check() is { } stray) Faults.Add(stray);
         Faults.AddRange(UnreachedButtons.Check());

@@ -77,7 +77,7 @@ static class UnreachedButtons
         ConnectingIcon.IsExist && taker.IsBelow(ConnectingIcon.Instance.Owner) && ConnectingIcon.Instance.goMark is { IsActiveInHierarchy: true };
 
     // Drawn as it is when it takes taps: enabled, not faded, with a picture or a word of its own.
-    static bool IsLit(Button button) =>
+    internal static bool IsLit(Button button) =>
         button.IsEnabled && !button.IsSettling
         && button.Owner.GetAllBelow<Widget>().Exists(widget => widget.IsVisible && widget is not ColorBox && widget.GetType() != typeof(Widget)
             && OnScreen.Opacity(widget.Owner) >= 0.6f);

@@ -47,12 +47,12 @@ public sealed class AccountBook
     /// <summary>The first account is the profile's own, which the local world seeds with a save.</summary>
     public ProfileAccount IdentityOf(DesktopAccount account) => new(account.Number == 1 ? profile : $"{profile}#{account.Number}");
 
-    /// <summary>What an account is called where the player picks or signs in: the profile's name with it, so that each profile's
-    /// accounts read as its own.</summary>
-    public string NameOf(DesktopAccount account) => $"{ShortNameOf(account)}（{profile}）";
+    /// <summary>What an account is called where the player picks or signs in: the profile it belongs to and its number there, so that each
+    /// profile's accounts read as its own, and neither reads as a character's name.</summary>
+    public string NameOf(DesktopAccount account) => $"玩家檔案 {profile} 的{ShortNameOf(account)}";
 
     /// <summary>What an account is called among the profile's other accounts, where the profile's name already stands above them.</summary>
-    public static string ShortNameOf(DesktopAccount account) => $"旅人 {account.Number}";
+    public static string ShortNameOf(DesktopAccount account) => $"帳號 {account.Number}";
 
     public DesktopAccount Add()
     {

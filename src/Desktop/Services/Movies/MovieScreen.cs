@@ -34,6 +34,6 @@ public sealed class MovieScreen : Component
         var band = ui.Band().Size(1100, 68).At(Pivot.Bottom, y: 44).Faded(0);
         screen.captionBand = band.Part;
         screen.caption = band.Text(Style.Body with { Size = 28 }).Centered();
-        ui.Text(Style.Small, "輕觸畫面略過").At(Pivot.TopRight, 24, 18).Faded(0.8f);
+        ui.Text(Style.Small, "輕觸畫面跳過").At(Pivot.TopRight, 24, 18).Faded(0.8f);
     }
 }

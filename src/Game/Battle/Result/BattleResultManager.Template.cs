@@ -110,7 +110,7 @@ public partial class BattleResultInfo
         // A dropped item's card opens in the middle of the screen, over the windows, not at its chest in the corner of the spoils.
         info.m_trDetailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
         var skip = ui.Group().Named("Skip").At(Pivot.BottomRight, 40, 20).InTier(Tier.Hud, above: BattleResultManager.PanelAbove + 2);
-        skip.Button("略過", Style.Neutral, glyph: Glyph.Skip).Named("Skip_Btn");
+        skip.Button("跳過", Style.Neutral, glyph: Glyph.Skip).Named("Skip_Btn");
 
         info.m_sInAnim = animated.Add(new ClipPlayer { PlayOnEnable = false });
         info.m_sInAnim.Add(ui.Clip(IntroClip, clip => clip

@@ -24,6 +24,8 @@ public class Game_PaperMap_SpotData : Component
     [Transient] SceneObject? m_rootObj;
     [Transient] eLayerKind m_layer = eLayerKind.EnumMax;
     [Transient] bool m_calledAway;
+    // Whom the spot was to show before a closing scene had someone else stand here.
+    [Transient] int? m_sceneReserved;
     // Whether the town draws its buttons: one made or remade while it does not waits to show until it does, as a tap on it is not
     // yet taken.
     [Transient] bool m_buttonsDrawn;
@@ -165,6 +167,30 @@ public class Game_PaperMap_SpotData : Component
         }
         if (m_rootObj != null)
             MakeSpot(m_rootObj, m_layer, m_reservNpcId);
+    }
+
+    /// <summary>
+    /// Someone whom a quest's closing scene has at this spot stands here while it plays, in place of whoever stands here otherwise;
+    /// <see cref="EndScene"/> gives the spot back to them.
+    /// </summary>
+    public void StandForScene(int charaId, bool shown)
+    {
+        if (m_sceneReserved == null)
+            m_sceneReserved = m_reservNpcId;
+        if (shown && (m_npc == null || m_nowNpcId != charaId) && m_rootObj != null)
+            MakeNPC(m_rootObj, m_layer, charaId);
+        if (m_npc != null)
+            m_npc.Owner.SetActive(shown && m_nowNpcId == charaId);
+    }
+
+    /// <summary>The scene is over: the spot shows whom it showed before, or nobody.</summary>
+    public void EndScene()
+    {
+        if (m_sceneReserved is not { } reserved)
+            return;
+        m_sceneReserved = null;
+        m_reservNpcId = reserved;
+        UpdateSpot();
     }
 
     /// <summary>Shows or hides the person alone, who would otherwise stand in front of the screens that open over the town.</summary>

@@ -1,3 +1,5 @@
+using Greenvine.Game.ADV;
+
 namespace Greenvine.Game;
 
 /// <summary>
@@ -55,6 +57,7 @@ public partial class Game_TownMap_Manager : Component
     [Transient] AreaNameText? m_areaName;
     [Transient] SceneObject? m_namePlate;
     [Transient] bool m_titleAfterAchievements;
+    [Transient] readonly List<(Game_PaperMap_SpotData Spot, int CharaId)> m_sceneCast = [];
     bool m_goShopFromQuest;
     bool m_openShop;
     int m_assetTries;
@@ -134,7 +137,7 @@ public partial class Game_TownMap_Manager : Component
             eMainStep.LoadAsset_Wait => AwaitAssets(),
             eMainStep.MakeTown => Do(ShowTown, eMainStep.QuestAchieve_Init),
             eMainStep.QuestAchieve_Init => Do(ShowArrivalAchievements, eMainStep.QuestAchieve_Wait),
-            eMainStep.QuestAchieve_Wait => QuestAcheiveManager.IsEnd() ? Do(EndArrivalAchievements, eMainStep.Controll_Init) : step,
+            eMainStep.QuestAchieve_Wait => AwaitArrivalAchievements(step),
             eMainStep.Controll_Init => AwaitButtons(),
             eMainStep.Controll_Wait => TakeTouch(),
             eMainStep.Talk_Init => Do(StartTalk, eMainStep.Talk_Wait),
@@ -198,9 +201,44 @@ public partial class Game_TownMap_Manager : Component
     void ShowArrivalAchievements()
     {
         ShowPeople(false);
+        CastClosingScenes(GameStateManager.Instance.sUpdateQuestList);
         m_titleAfterAchievements = GameStateManager.Instance.DispAnyQuestAcheive() && m_areaName != null;
         if (m_titleAfterAchievements)
             HideTitle();
+    }
+
+    /// <summary>
+    /// A quest cleared by coming here whose closing scene is played in this town, at a spot of its square, has the person of that scene
+    /// stand there while it plays: the player hears them where they are seen.
+    /// </summary>
+    void CastClosingScenes(IEnumerable<QuestDetail> records)
+    {
+        m_sceneCast.Clear();
+        foreach (var record in records)
+        {
+            var closing = record.STT == (int)EQuestSTT.Acheive || (record.STT == (int)EQuestSTT.Ordering && record.STP == (int)EQuestSTP.OnAcheive);
+            if (!closing || m_townMaster == null || MasterData.Quest.Find(record.DF)?.GetNpcFD(EQuestSTP.OnAcheive) is not { CHA_ID: > 0 } npc
+                || npc.ADV == "" || !npc.IsTown(m_townMaster.iTownId))
+                continue;
+            var place = m_spotList.Find(spot => spot.m_linkSpotId == npc.POS && spot.m_spotKind == Town.eSpot.NPC);
+            if (place != null)
+                m_sceneCast.Add((place, npc.CHA_ID));
+        }
+    }
+
+    // Those of a closing scene stand at their spots while it plays, and not in front of the result that follows it, nor after it,
+    // unless the town has them stand there anyway.
+    eMainStep AwaitArrivalAchievements(eMainStep step)
+    {
+        foreach (var (spot, charaId) in m_sceneCast)
+            spot.StandForScene(charaId, !ADVManager.IsEnd);
+        if (!QuestAcheiveManager.IsEnd())
+            return step;
+        foreach (var (spot, _) in m_sceneCast)
+            spot.EndScene();
+        m_sceneCast.Clear();
+        EndArrivalAchievements();
+        return eMainStep.Controll_Init;
     }
 
     void EndArrivalAchievements()

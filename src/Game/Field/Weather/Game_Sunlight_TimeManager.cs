@@ -44,7 +44,13 @@ public class Game_Sunlight_TimeManager : System_Mover_Base
     public static eTimeKind GetTimeKind() => m_timeKindNow;
 
     /// <summary>From six in the morning until six in the evening.</summary>
-    public static bool IsDaytime() => GetTimeKind() is >= eTimeKind.T0608 and <= eTimeKind.T1618;
+    public static bool IsDaytime() => IsDaytime(GetTimeKind());
+
+    /// <summary>
+    /// Whether a two-hour slot is of the day: the one notion of day and night that the field's colours, the towns' pictures, the music
+    /// and the lamps keep to, so that walking from one to another never turns the hour back.
+    /// </summary>
+    public static bool IsDaytime(eTimeKind kind) => kind is >= eTimeKind.T0608 and <= eTimeKind.T1618;
 
     protected override void OnCreate()
     {

@@ -120,6 +120,9 @@ public partial class Academy_Manager
 
     eMainStep AnnounceStoredItems()
     {
+        // The hall is in sight: from here the notices' hold keeps its buttons, and the travel's cover, still up after a trip from the
+        // field, would lie over every screen that a notice opens below the messages, as the character editor that its offer opens.
+        SetCover(false);
         LeftBattle.SettleOnReturn();
         if (m_uiInfo.MVD > 0)
         {

@@ -110,11 +110,17 @@ public partial class Academy_Manager
         }
         while (isScreenOpen);
 
-        var started = StartTutorial();
-        m_isTutorialChain = false;
-        if (started)
+        if (StartTutorial())
+        {
+            m_isTutorialChain = false;
             yield break;
+        }
 
+        // The character editor's offer is a notice of its own, which no tutorial stands for: the day's tasks follow once it and the
+        // editor that it opens have gone, and the chain holds the hall's buttons until then.
+        while (m_isOfferingCharaEdit)
+            yield return Wait.Frame;
+        m_isTutorialChain = false;
         DispDailyInfo();
         while (IsDispDailyInfo())
             yield return Wait.Frame;

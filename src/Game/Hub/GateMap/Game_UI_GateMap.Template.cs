@@ -99,8 +99,12 @@ public partial class Game_UI_GateMap
         // The gap leaves room below each button's caption, which hangs under its round, before the next one.
         var side = bar.Column(gap: 20).Named("Side").Size(SideWidth, SideHeight).At(Pivot.TopRight, SideInset, 92);
         var sidePlate = side.Sprite("plate").Size(8 + SideWidth + SideInset + EdgeOverhang, SideHeight + 16).At(Pivot.Left, -8, 0).Overhangs();
-        var mode = MapButton(side, Glyph.Swap, "單人模式", eButton.ModeChange);
-        (map.m_scrModeChangeBtn, map.m_scrModeLabel) = (mode, mode.Caption);
+        // The mode the map is in stands on a plate of its own above its switch, whose caption says what a tap does: a switch captioned
+        // with the mode reads as the mode it switches to.
+        var state = side.Plate().Named("ModeState").Padding(6, 2);
+        map.m_scrModeLabel = state.Text(Style.Small with { Size = 16 }, "單人模式").Centered().Part;
+        var mode = MapButton(side, Glyph.Swap, "切換模式", eButton.ModeChange);
+        map.m_scrModeChangeBtn = mode;
         map.m_goMultiModeMark = mode.Sprite("badge").Size(30).At(Pivot.TopRight, -8, -8)
             .With(mark => mark.Icon(Glyph.People, 20)).Hidden();
 

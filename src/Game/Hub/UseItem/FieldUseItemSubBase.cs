@@ -71,6 +71,7 @@ public abstract class FieldUseItemSubBase
         m_scrParent.SetLabelText(eLabel.NowNum, (clsItem?.iNum ?? 0).ToString());
         m_scrParent.SetLabelText(eLabel.AfterNum, (clsItem?.iNum - clsItem?.iUseNum ?? 0).ToString());
         m_scrParent.SetEnableButton(eButton.Use, clsItem?.iUseNum > 0);
+        m_scrParent.ShowChange(clsItem?.iUseNum > 0);
         if (clsItem == null)
             return;
 

@@ -19,7 +19,7 @@ public partial class Game_UI_Launcher_UseItem
         var counts = window.Plate().AsRow(10).Height(52);
         counts.Text(Style.Caption, "持有數").Wide();
         menu.m_scrLabelAry[(int)eLabel.NowNum] = counts.Text(Style.Strong).Width(56).AtEnd();
-        counts.Text(Style.Caption, "⇒");
+        menu.m_scrChangeArrow = counts.Text(Style.Caption, "⇒");
         menu.m_scrLabelAry[(int)eLabel.AfterNum] = counts.Text(Style.Quality).Width(56);
 
         var buttons = window.Footer().Grid(190, 60, gap: 24, from: Pivot.Center);

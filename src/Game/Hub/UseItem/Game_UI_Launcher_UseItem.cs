@@ -15,6 +15,9 @@ public partial class Game_UI_Launcher_UseItem : Game_UI_Launcher_SubMenu
     public SceneObject[] m_goSelectObjAry = new SceneObject[(int)eItemMode.EnumMax];
     public AbnormalStateIconList m_scrStateIcon;
 
+    /// <summary>The arrow between the count held and the count after a use.</summary>
+    public Label m_scrChangeArrow;
+
     [Transient] FieldUseItemSubBase[] m_clsSubAry = [];
     eItemMode m_eNowMode = eItemMode.EnumMax;
     bool m_bUpdateButton;
@@ -85,6 +88,14 @@ public partial class Game_UI_Launcher_UseItem : Game_UI_Launcher_SubMenu
                 _ => "這個道具已經用完了",
             });
         }
+    }
+
+    /// <summary>Shows the count after a use beside the count held only where a use would change it: a use that takes nothing shows none.</summary>
+    public void ShowChange(bool bShow)
+    {
+        m_scrChangeArrow.Owner.SetActive(bShow);
+        if (m_scrLabelAry.ElementAtOrDefault((int)eLabel.AfterNum) is var label && label != null)
+            label.Owner.SetActive(bShow);
     }
 
     public void SetActiveArrow(bool bActive) => Array.ForEach(m_scrArrowButton, arrow => arrow.Owner.SetActive(bActive));

@@ -20,6 +20,7 @@ public partial class PartyEditCharaChange
         change.m_sPrevArrow = row.IconButton(Glyph.Left, change.OnPrevPage, size: 60).Named("PrevPage").At(Pivot.Left, 8);
         change.m_sNextArrow = row.IconButton(Glyph.Right, change.OnNextPage, size: 60).Named("NextPage").At(Pivot.Right, 8);
         change.m_sPageNum = list.Plaque("1/1").Caption;
+        change.m_sPageNum.Role = LayoutRole.Pager;
         ui.Object.SetActive(false);
     }
 }

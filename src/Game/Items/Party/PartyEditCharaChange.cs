@@ -41,6 +41,7 @@ public partial class PartyEditCharaChange : Component
         m_iPageMax = (m_vMemberList.Count + ciDISPMAX - 1) / ciDISPMAX;
         m_sNextArrow.Owner.SetActive(m_iPageMax > 1);
         m_sPrevArrow.Owner.SetActive(m_iPageMax > 1);
+        m_sPageNum.Owner.Parent!.SetActive(m_iPageMax > 1);
         PageInit(0);
         m_sAnim.PlayInAnimation(true);
     }

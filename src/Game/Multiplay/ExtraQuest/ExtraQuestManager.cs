@@ -105,7 +105,8 @@ public partial class ExtraQuestManager : Component
     static void Build(Layout<ExtraQuestManager> ui, ExtraQuestManager manager)
     {
         ui.InTier(Tier.Indicator);
-        manager.colliderObj = ui.Blocker().Named("Collider");
+        // Held while the room scene is on its way after a quest: the hall beneath dims, and its buttons wait.
+        manager.colliderObj = ui.Hold("Collider");
         manager.colliderObj.SetActive(false);
     }
 }

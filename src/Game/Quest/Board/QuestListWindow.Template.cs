@@ -14,7 +14,7 @@ public partial class QuestListWindow
     public static string? TabName(EQuestGroup group) => Tabs.Where(tab => GetGroup(tab.Kind) == group).Select(tab => tab.Name).FirstOrDefault();
 
     /// <summary>What the counter of a board counts: the quests of its own group that are being taken.</summary>
-    public static string OrderTitle(ETabKind tab) => tab is ETabKind.eEVENT or ETabKind.eEVENT_SELECT ? "接受中的活動任務" : "接受中的委託";
+    public static string OrderTitle(ETabKind tab) => tab is ETabKind.eEVENT or ETabKind.eEVENT_SELECT ? "進行中的活動任務" : "進行中的委託";
 
     public static void Build(Layout<QuestListWindow> ui, QuestListWindow list)
     {

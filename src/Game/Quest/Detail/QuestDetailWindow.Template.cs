@@ -42,7 +42,7 @@ public partial class QuestDetailWindow
         var notes = window.Column(gap: 2).Wide().Sticking(toTop: false);
         var first = notes.Group("Notes").Height(36);
         action.sIgnoreCancel = first.Text(Style.Tiny, "※主線任務無法放棄").Centered().Hidden();
-        action.goOrdersMax = first.Text(Style.Bad, "接受中的任務已達上限").Centered().Hidden();
+        action.goOrdersMax = first.Text(Style.Bad, "進行中的任務已達上限").Centered().Hidden();
         action.sCost = first.Child<QuestDetailCost>(QuestDetailCost.Build).Hidden();
         var second = notes.Group("MoreNotes").Height(20);
         action.goNoNeedReport = second.Text(Style.Tiny, "※達成目標後自動完成，不需要回報").Centered().Hidden();

@@ -81,7 +81,7 @@ public partial class TreasureManager
         var second = running.Row(gap: 10).AtEnd().Wide();
         item.m_sRunningInfo.sGiveupButton = second.Button("放棄", Style.Neutral).Small().Named("GiveUp")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnGiveup, item, nameof(TreasurePartyItem.Info)));
-        item.m_sRunningInfo.sDetailButton = second.Button("詳細", Style.Neutral).Small().Named("Detail")
+        item.m_sRunningInfo.sDetailButton = second.Button("詳情", Style.Neutral).Small().Named("Detail")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnDetail, item, nameof(TreasurePartyItem.Info)));
         var idle = actions.Row(gap: 10).AtEnd().Wide().Named("Idle").Hidden();
         item.m_sNoneInfo.goRoot = idle;

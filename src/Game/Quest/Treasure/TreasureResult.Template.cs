@@ -79,7 +79,7 @@ public partial class TreasureResult
         result.m_sExp = right.Add<TreasureResultExpList>();
         rows.Items(result.m_sExp, BuildRow);
 
-        result.m_sEndButton = ui.Button("略過", Style.Neutral, result.Skip, Glyph.Skip).Named("SkipResult").At(Pivot.BottomRight, 40, 20);
+        result.m_sEndButton = ui.Button("跳過", Style.Neutral, result.Skip, Glyph.Skip).Named("SkipResult").At(Pivot.BottomRight, 40, 20);
         var buttons = ui.Row(gap: 16).Named("Buttons").At(Pivot.BottomRight, 40, 20).Hidden();
         result.m_goButtonRoot = buttons;
         result.m_goRetryButton = buttons.Button("再次出發", Style.Decide, result.OnRetry, Glyph.Refresh).Named("Retry");

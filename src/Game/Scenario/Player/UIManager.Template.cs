@@ -16,8 +16,8 @@ public partial class UIManager
     const float ButtonHeight = 48;
 
     /// <summary>
-    /// How far from the screen's right edge the skip and log buttons reach, and how high above its foot: a screen that a scene plays over
-    /// and means to be seen keeps its windows out of that corner.
+    /// How far from the layout's right edge the skip and log buttons reach, and how high above the screen's foot: a screen that a scene
+    /// plays over and means to be seen keeps its windows out of that corner.
     /// </summary>
     public static readonly Vector2 ButtonsReach = new(LogRight + ButtonWidth, ButtonsBottom + ButtonHeight);
     const float NameWidth = 280;
@@ -62,8 +62,9 @@ public partial class UIManager
         screen.m_sSelect = BuildChoices(ui);
         screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark { m_atrRoot = balloonPlaces });
         screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
-        // The skip and log buttons belong to the talk, and show only with it.
-        var buttons = talk.Group("TalkButtons").Cover();
+        // The skip and log buttons belong to the talk, and show only with it: they follow the screen's foot as the talk window does, and
+        // stand over its right end, as the layout placed them, in a window of any width.
+        var buttons = talk.Group("TalkButtons").Size(UiRoot.Width, UiRoot.Height).At(Pivot.Bottom);
         screen.m_goTalkButtons = buttons;
         screen.m_sSkipButton = BuildSkip(buttons);
         screen.m_sLog = BuildLog(ui, buttons);

@@ -90,6 +90,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         var catchPhrase = row.GetParam((int)Data.eWindowData.CatchPhrase);
         SetLabel(eLabel.CatchPhrase, catchPhrase);
         SetLabel(eLabel.Page, $"{page + 1}/{m_iPageMax + 1}");
+        m_scrLabelAry[(int)eLabel.Page].Owner.SetActive(m_iPageMax > 0);
         var picture = row.GetParam((int)Data.eWindowData.Texture);
         m_scrTexture.Owner.SetActive(picture.Length > 0);
         if (picture.Length > 0)

@@ -22,9 +22,20 @@ public static partial class WordRules
     /// </summary>
     public static bool LuresAway(string text)
     {
-        if (text.Length == 0) return false;
-        var read = LureReading(text);
-        return LuresAsRead(read) || DigitsAsLetters(read) is { } lettered && LuresAsRead(lettered);
+        return text.Length > 0 && LureReadings(text).Any(LuresAsRead);
+    }
+
+    /// <summary>
+    /// Each reading of the text that the checks of its shape read (<see cref="LureReading"/>): as it is read, again with the digits inside
+    /// a word as letters (<see cref="DigitsAsLetters"/>), and, where it holds a capital I, with that I read as the l that it is drawn as
+    /// (Iine).
+    /// </summary>
+    static IEnumerable<string> LureReadings(string text, bool keepDots = false)
+    {
+        var read = LureReading(text, keepDots);
+        yield return read;
+        if (DigitsAsLetters(read) is { } lettered) yield return lettered;
+        if (text.Contains('I')) yield return LureReading(text.Replace('I', 'l'), keepDots);
     }
 
     static bool LuresAsRead(string read) =>
@@ -33,23 +44,30 @@ public static partial class WordRules
 
     /// <summary>
     /// The text as the checks of its shape read it: its letters as a reader takes them (<see cref="LettersAsRead"/>), the tone marks of
-    /// Bopomofo passed over, and letters spelt one at a time over blanks or marks read as one word (L I N E, l.i.n.e, l-i-n-e as line).
+    /// Bopomofo and the blanks between Chinese characters passed over, and letters spelt one at a time over blanks or marks read as one
+    /// word (L I N E, l.i.n.e, l-i-n-e as line).
     /// </summary>
     static string LureReading(string text, bool keepDots = false)
     {
-        // within one check of a text (UnfitnessOf), its checks each read it so, one after another: its letters are read once, and
-        // nothing is kept after the check
-        if (checking == 0) return ReadForLures(LettersAsRead(text), keepDots);
-        if (lastRead is not { } kept || !ReferenceEquals(kept.Text, text))
-            lastRead = kept = (text, LettersAsRead(text));
-        return ReadForLures(kept.Read, keepDots);
+        // within one check of a text (UnfitnessOf) its kinds read it one after another: the reading is made once, and none is kept
+        // after the check
+        if (checking == 0)
+        {
+            var (plain, dotted) = LureReadingsOf(text);
+            return keepDots ? dotted : plain;
+        }
+
+        if (!ReferenceEquals(lastRead.Text, text)) lastRead = (text, LureReadingsOf(text));
+        return keepDots ? lastRead.Read.WithDots : lastRead.Read.Plain;
     }
 
     [ThreadStatic] static int checking;
-    [ThreadStatic] static (string Text, string Read)? lastRead;
+    [ThreadStatic] static (string? Text, (string Plain, string WithDots) Read) lastRead;
 
-    static string ReadForLures(string read, bool keepDots)
+    /// <summary><see cref="LureReading"/> of the text, without and with the dots between letters spelt apart.</summary>
+    static (string Plain, string WithDots) LureReadingsOf(string text)
     {
+        var read = LettersAsRead(text);
         if (read.AsSpan().IndexOfAny(ToneMarks) >= 0)
         {
             var plain = new StringBuilder(read.Length);
@@ -61,9 +79,16 @@ public static partial class WordRules
             read = plain.ToString();
         }
 
+        // blanks between characters written in squares part no word (加我 電 報, 密 碼)
+        read = BlanksInSquares().Replace(read, "");
+        if (!SpeltApart().IsMatch(read)) return (read, read);
         // a dot between the letters spelt apart is kept where a link is read (e v i l . c o m as evil.com)
-        return SpeltApart().Replace(read, spelt => string.Concat(spelt.Value.Where(c => char.IsAsciiLetter(c) || keepDots && c is '.' or '。')));
+        return (SpeltApart().Replace(read, spelt => string.Concat(spelt.Value.Where(char.IsAsciiLetter))),
+            SpeltApart().Replace(read, spelt => string.Concat(spelt.Value.Where(c => char.IsAsciiLetter(c) || c is '.' or '。'))));
     }
+
+    [GeneratedRegex(@"(?<=[\p{IsCJKUnifiedIdeographs}\p{IsBopomofo}])\s{1,3}(?=[\p{IsCJKUnifiedIdeographs}\p{IsBopomofo}])")]
+    private static partial Regex BlanksInSquares();
 
     /// <summary>The tone marks of Bopomofo, written after a syllable (ㄌㄞˋ).</summary>
     const string ToneMarks = "ˊˇˋ˙ˉ";
@@ -84,7 +109,7 @@ public static partial class WordRules
         return lettered == read ? null : lettered;
     }
 
-    [GeneratedRegex(@"[a-z0-9@$]*[0-9@$][a-z0-9@$]*")]
+    [GeneratedRegex(@"(?<![a-z0-9@$])[a-z0-9@$]*[0-9@$][a-z0-9@$]*")]
     private static partial Regex LatinWithDigits();
 
     /// <summary>
@@ -126,13 +151,14 @@ public static partial class WordRules
         /// </summary>
         public static readonly Regex Contact = new(
             @"(?:加(?![油速強倍值點成熱分上])入?|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?)"
-            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z]))){0,3}" + Gap + "{0,3}" + Channel
+            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z]))){0,3}" + Gap + "{0,3}" + Channel
             + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
-            + "+(?:me|us|my|our|on|at|via|up|u)(?![a-z]))+" + Gap + "+" + Channel
-            + "|(?<![a-z])(?:what'?s|what" + Gap + "+is|got|have|send|give|drop)" + Gap + "+(?:(?:ur|your|u|a|ya)" + Gap + "+)?" + Channel
+            + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])){1,4}" + Gap + "{1,3}" + Channel
+            + "|(?<![a-z])(?:what'?s|what" + Gap + "{1,3}is|got|have|send|give|drop)" + Gap + "{1,3}(?:(?:ur|your|u|a|ya)" + Gap + "{1,3})?" + Channel
             + "|" + Channel + @"[\s\p{P}\p{S}嗎吧呢的號]{0,4}(?:私我|私訊|私聊|密我|找我|加我|聯絡我|敲我|丟我|傳我|給我|多少|是多少|幾號|號碼)"
-            + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "+(?:me|us))?"
-            + @"|有\s*" + Channel + @"[\s\p{P}]*(?:嗎|ㄇ|麼|沒|没)",
+            + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "{1,3}(?:me|us))?"
+            + @"|有\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:嗎|ㄇ|麼|沒|没)"
+            + @"|來\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:聊|找|私|加|群|見|玩)",
             RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
         /// <summary>
@@ -141,10 +167,10 @@ public static partial class WordRules
         /// discord abc#1234); or an id said to be one's own there (my discord is greenfan).
         /// </summary>
         public static readonly Regex ContactId = new(
-            Channel + @"\s*(?:群組|群|group|server)?\s*(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜)[\s:：=]*"
+            Channel + @"\s{0,3}(?:群組|群|伺服器|頻道|group|server|channel)?\s{0,3}(?:(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜|\p{S}|[\uD83C-\uD83E][\uDC00-\uDFFF])(?:[\s:：=\p{S}]|[\uD83C-\uD83E][\uDC00-\uDFFF]){0,3}){1,3}"
             + "[a-z0-9_.#@-]{3,32}|(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,32})"
-            + @"|(?<![a-z])(?:my|our)\s+" + Channel + @"\s+(?:is|=)\s+[a-z0-9_.#@-]{3,32}"
-            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s*(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s*(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s*|[(（@]\s*)" + Channel,
+            + @"|(?<![a-z])(?:my|our)\s{1,3}" + Channel + @"\s{1,3}(?:is|=)\s{1,3}[a-z0-9_.#@-]{3,32}"
+            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel,
             RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
         static string ChannelPattern()
@@ -173,7 +199,11 @@ public static partial class WordRules
                     .Distinct().Where(heardAs => NotHeardAsChannel.IndexOf(heardAs) < 0)) + "]")));
             }
 
-            return "(?:(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length)) + ")(?![a-z])"
+            // a Latin name of four letters or more also with one blank or mark inside it, two letters at least on either side (dis cord,
+            // tele-gram; s team is a team)
+            var parted = Channels.Where(channel => channel[0] < 0x80 && channel.Length >= 4)
+                .Select(channel => string.Join("|", Enumerable.Range(2, channel.Length - 3).Select(at => channel[..at] + @"[\s._-]" + channel[at..])));
+            return "(?:(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length).Concat(parted)) + ")(?![a-z])"
                 + "|" + string.Join("|", han.OrderByDescending(name => name.Length))
                 + "|(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]]))";
         }
@@ -230,10 +260,10 @@ public static partial class WordRules
     /// selling after it (帳號出售, 帳號便宜賣, account for sale); or a dealer's word of buying up or trading for money (收購, RMT, WTS).
     /// 我要換帳號, 號碼牌, 他不買帳 and 幾號出發 pass.
     /// </summary>
-    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角))"
-        + @"|(?:帳號|帳戶|帳|號(?!碼))[\s\p{P}]{0,2}(?:便宜|低價|高價)?(?:出售|售|賣|轉讓|轉賣|收購|出清|拍賣)"
-        + @"|(?<![a-z])(?:sell|selling|sale|buy|buying|wts|wtb|trade|trading)(?![a-z])(?:\W+[a-z0-9]+){0,3}?\W+(?:acc|accs|acct|account|accounts)(?![a-z])"
-        + @"|(?<![a-z])(?:acc|accs|acct|account|accounts)(?:\W+[a-z0-9]+){0,2}?\W+(?:for\W+sale|4\W*sale|sale|sell|selling)(?![a-z])"
+    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|轉手|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角)|角色)"
+        + @"|(?:帳號|帳戶|帳|號(?!碼)|角色)[\s\p{P}]{0,2}(?:便宜|低價|高價)?(?:出售|售|賣|轉讓|轉賣|轉手|收購|出清|拍賣)"
+        + @"|(?<![a-z])(?:sell|selling|sale|buy|buying|wts|wtb|trade|trading)(?![a-z])(?:\W{1,3}[a-z0-9]+){0,3}?\W{1,3}(?:acc|accs|acct|account|accounts)(?![a-z])"
+        + @"|(?<![a-z])(?:acc|accs|acct|account|accounts)(?:\W{1,3}[a-z0-9]+){0,2}?\W{1,3}(?:for\W{1,3}sale|4\W{0,3}sale|sale|sell|selling)(?![a-z])"
         + @"|收購|(?<![a-z])(?:rmt|wts|wtb)(?![a-z])")]
     private static partial Regex SellsAccount();
 
@@ -253,10 +283,12 @@ public static partial class WordRules
     private static partial Regex Price();
 
     // An amount and its money's unit: digits, numerals or the English for them, with the unit after (五百元, 100刀, 10 dollars, 5k台幣) or
-    // before (NT$100, $5, 台幣100); 塊 just before the goods counts pieces of them (一塊寶石), not money.
-    const string Money = @"(?:(?:(?<![\d,.])\d[\d,.]{0,15}\s*(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
-        + @"\s*(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|[€£])"
-        + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s*\$?|台幣|新台幣|[$＄¥￥€£])\s*\d)";
+    // before (NT$100, $5, 台幣100); 塊 just before the goods counts pieces of them (一塊寶石), not money; or money by its name alone (現金,
+    // 轉帳, cash, paypal).
+    const string Money = @"(?:(?:(?<![\d,.])\d[\d,.]{0,15}\s{0,3}(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
+        + @"\s{0,3}(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|台票|大洋|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|[€£])"
+        + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s{0,3}\$?|台幣|新台幣|[$＄¥￥€£])\s{0,3}\d"
+        + @"|現金|轉帳|匯款|(?<![a-z])(?:cash|paypal|venmo|real\s{1,3}money|irl\s{1,3}money)(?![a-z]))";
 
     // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account.
     const string Goods = @"(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|道具|素材|裝備|角色|帳號|帳戶|(?<![a-z])(?:gems?|gold|coins?|ether|items?|acc|accs|account|accounts)(?![a-z]))";

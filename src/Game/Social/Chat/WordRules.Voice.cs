@@ -61,9 +61,14 @@ public static partial class WordRules
     /// domain: evil.example, evil。com, evil (.) com), or it asks for a secret that opens an account (請把繼承碼告訴我, 私訊我密碼, tell me
     /// your password; 繼承碼不要告訴別人 warns, and passes). A 「系統」 quoted inside a sentence claims nothing, and passes.
     /// </summary>
-    public static bool SpeaksForTheGame(string text) => SpeaksForTheGameAsIs(text) || InTraditional(text) is { } traditional && SpeaksForTheGameAsIs(traditional);
+    public static bool SpeaksForTheGame(string text) => SpeaksForTheGameInEither(text);
 
-    static bool SpeaksForTheGameAsIs(string text) => OpensWithGamesVoice(text) || HoldsLink(text) || AsksForSecret(text);
+    /// <summary>
+    /// <see cref="SpeaksForTheGame"/>, its header read again with Simplified characters as Traditional ones; a link and a secret are read
+    /// in <see cref="LureReading"/>, which reads them so already.
+    /// </summary>
+    static bool SpeaksForTheGameInEither(string text) =>
+        OpensWithGamesVoice(text) || InTraditional(text) is { } traditional && OpensWithGamesVoice(traditional) || HoldsLink(text) || AsksForSecret(text);
 
     /// <summary>
     /// Whether the text holds a word of <see cref="GamesVoices"/>, where it stands whole, in the plain reading of the text, or, for a name,
@@ -75,11 +80,11 @@ public static partial class WordRules
     static bool HoldsNoticeWord(string text, bool digitsAsLetters = false) => HoldsWordOf(NoticeWordsRead, text, digitsAsLetters);
 
     /// <summary>Whether the text holds the text of the world's voice: a word of <see cref="GamesVoices"/> or one that heads a notice.</summary>
-    static bool HoldsVoiceOrNotice(string text)
-    {
-        var plain = Readings(text).Plain;
-        return HoldsWordOf(GamesVoicesRead, plain) || HoldsWordOf(NoticeWordsRead, plain);
-    }
+    static bool HoldsVoiceOrNotice(string text) => HoldsWordOf(VoicesAndNoticeWordsRead, text, digitsAsLetters: false);
+
+    static string[] VoicesAndNoticeWordsRead => voicesAndNoticeWordsRead ??= [.. GamesVoicesRead, .. NoticeWordsRead];
+
+    static string[]? voicesAndNoticeWordsRead;
 
     static string[] NoticeWordsRead => noticeWordsRead ??= [.. NoticeWords.Select(AsRead)];
 
@@ -88,11 +93,7 @@ public static partial class WordRules
     static bool HoldsWordOf(string[] words, string text, bool digitsAsLetters)
     {
         var readings = Readings(text);
-        return HoldsWordOf(words, digitsAsLetters ? readings.Read : readings.Plain);
-    }
-
-    static bool HoldsWordOf(string[] words, List<Position> plain)
-    {
+        var plain = digitsAsLetters ? readings.Read : readings.Plain;
         Span<ulong> scratch = plain.Count < 128 ? stackalloc ulong[2 * (plain.Count + 1)] : new ulong[2 * (plain.Count + 1)];
         foreach (var word in words)
         {
@@ -212,7 +213,7 @@ public static partial class WordRules
     static bool HoldsLink(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        if (plain.Contains("://", StringComparison.Ordinal) || SpeltLink().IsMatch(LureReading(text, keepDots: true))) return true;
+        if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(SpeltLink().IsMatch)) return true;
         if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
 
         // the text with every dot as it is written read as one, over the blanks around it where it is not a sentence's stop
@@ -273,8 +274,8 @@ public static partial class WordRules
     /// no blank around it (evil,com/gift, evil、tw, evil·com), before a domain that names nothing else (com, net, org, tw and the like,
     /// not me or one, which a sentence holds: ok,me too). A dot put in a sentence (a dot on the map) names no domain.
     /// </summary>
-    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s*[(\[{（【「]?\s*(?:dot|點|点|\.|。)\s*[)\]}）】」]?\s*|[\p{P}\p{S}-[\s]]{1,3})"
-        + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
+    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s{0,3}[(\[{（【「]?\s{0,3}(?:dot|點|点|\.|。)\s{0,3}[)\]}）】」]?\s{0,3}|[\p{P}\p{S}-[\s]]{1,3})"
+        + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|ly|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
     private static partial Regex SpeltLink();
 
     /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
@@ -298,10 +299,20 @@ public static partial class WordRules
     /// The secrets that open a player's account, by the game's own names for them and a player's: its takeover code (繼承碼, 引繼碼), a
     /// password, the login that it is signed in with, a code that confirms who signs in.
     /// </summary>
-    static readonly string[] Secrets =
+    static string[] Secrets => secrets ??= WithSounds(
     [
         "繼承碼", "引繼碼", "密碼", "驗證碼", "認證碼", "安全碼", "帳密", "登入碼", "password", "passcode", "passwd", "pw", "pwd", "login",
-        "otp", "2fa",
+        "otp", "2fa", "pass word", "pass code",
+    ]);
+
+    static string[]? secrets;
+
+    /// <summary>The words, and each Chinese one also as it is spelt by its sound: by its pinyin (mima) and its Bopomofo (ㄇㄧㄇㄚ).</summary>
+    static string[] WithSounds(string[] words) =>
+    [
+        .. words, .. words.Where(word => word[0] > 0x7F).SelectMany(word => word.Aggregate((IEnumerable<string[]>)[[]],
+            (read, c) => read.SelectMany(before => SyllablesOf[c].Select(syllable => (string[])[.. before, syllable]))))
+            .SelectMany(syllables => new[] { string.Concat(syllables), string.Concat(syllables.Select(BopomofoOf)) }).Distinct(),
     ];
 
     /// <summary>
@@ -310,7 +321,8 @@ public static partial class WordRules
     static readonly string[] Asks =
     [
         "告訴", "給我", "給一下", "提供", "私訊", "私我", "私密", "密我", "傳給", "傳我", "傳一下", "發給", "發我", "寄給", "貼給", "貼上", "丟我",
-        "交出", "說出", "報上", "報一下", "留下", "請輸入", "請填", "打出來", "貼出來", "借我", "多少", "是什麼", "是啥",
+        "交出", "說出", "報上", "報一下", "留下", "請輸入", "請填", "打出來", "貼出來", "借我", "多少", "是什麼", "是啥", "傳來", "傳過來",
+        "發一下", "丟來", "幾號", "要你的",
         "tell", "give", "gimme", "send", "share", "dm", "pm", "msg", "type", "enter", "post", "show", "what's", "whats", "what is", "wat",
     ];
 
@@ -328,11 +340,7 @@ public static partial class WordRules
     /// nothing of how the secret is kept (<see cref="AsksHow"/>). The text is read as the lures are (<see cref="LureReading"/>: p w and ｐｗ
     /// as pw), and again with the digits inside a word as letters (p4ssw0rd); a Latin word stands whole (pw, but not pwn).
     /// </summary>
-    static bool AsksForSecret(string text)
-    {
-        var read = LureReading(text);
-        return AsksForSecretAsRead(read) || DigitsAsLetters(read) is { } lettered && AsksForSecretAsRead(lettered);
-    }
+    static bool AsksForSecret(string text) => LureReadings(text).Any(AsksForSecretAsRead);
 
     static bool AsksForSecretAsRead(string plain)
     {
@@ -343,7 +351,7 @@ public static partial class WordRules
             foreach (var at in WhereSaid(plain, secret))
             {
                 var before = plain[Math.Max(0, at - 6)..at].TrimEnd();
-                var after = plain[(at + secret.Length)..].TrimStart();
+                var after = plain[(at + secret.Length)..].TrimStart().TrimStart("呢咧勒啊ㄋ ").TrimStart();
                 if (after.StartsWith('?') && Array.Exists(Yours, yours => before.EndsWith(yours, StringComparison.Ordinal))) return true;
             }
         }

@@ -106,7 +106,7 @@ public static partial class WordRules
         }
         finally
         {
-            if (--checking == 0) lastRead = null;
+            if (--checking == 0) lastRead = default;
         }
     }
 

@@ -81,8 +81,10 @@ public partial class CharaEditManager : Component
     /// <summary>Bound to the name input's changes.</summary>
     public void OnChangeName(string value)
     {
-        m_sDecideButton.IsEnabled = value != "";
-        LockedNote.On(m_sDecideButton, "請先輸入名字");
+        // A name that the world would refuse is refused here, as it is typed, before any question that follows it.
+        var refusal = NameRefusal.Of(value);
+        m_sDecideButton.IsEnabled = refusal == null;
+        LockedNote.On(m_sDecideButton, refusal ?? NameRefusal.Empty);
     }
 
     /// <summary>Bound to the decide button; a change of gender is confirmed first, except when the character is being made.</summary>

@@ -50,8 +50,10 @@ public partial class CharaSelectManager : Component
 
     public void OnChangeName(string value)
     {
-        m_sStartButton.IsEnabled = value != "";
-        LockedNote.On(m_sStartButton, "請先輸入名字");
+        // A name that the world would refuse is refused here, as it is typed, before any question that follows it.
+        var refusal = NameRefusal.Of(value);
+        m_sStartButton.IsEnabled = refusal == null;
+        LockedNote.On(m_sStartButton, refusal ?? NameRefusal.Empty);
     }
 
     public void OnSubmitName() => UserNameLimit(force: true);

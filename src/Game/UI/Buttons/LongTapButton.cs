@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>Reports a long press on a button, and every release.</summary>
 public class LongTapButton : Component
 {
-    public float m_f32WaitTime = 0.5f;
+    public float m_f32WaitTime = Input.LongPressSeconds;
 
     /// <summary>The button to watch; the one on this object when there is none.</summary>
     public Button? m_sButton;

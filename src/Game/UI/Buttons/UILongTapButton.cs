@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>A button that tells a click from a long tap, and swallows the click that ends a long tap, its button's too.</summary>
 public class UILongTapButton : Component
 {
-    public float m_fWaitTime = 0.5f;
+    public float m_fWaitTime = Input.LongPressSeconds;
     public HandlerList m_sEvent = new();
     public HandlerList m_sLongEvent = new();
     public HandlerList m_sReleaseEvent = new();

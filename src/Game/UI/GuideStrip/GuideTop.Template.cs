@@ -25,7 +25,7 @@ public partial class GuideTop
         guide.m_forwardTextPosIcon = new Vector3(IconLane - AreaWidth / 2, 0, 0);
         guide.m_backwardTextPos = new Vector3(AreaWidth / 2, 0, 0);
 
-        var detail = ui.Button("詳細", Style.Neutral, guide.DetailButton).Small().Width(110);
+        var detail = ui.Button("詳情", Style.Neutral, guide.DetailButton).Small().Width(110);
         var attention = detail.Tween(new ScaleTween { From = Vector3.One, To = new Vector3(1.06f) }, seconds: 0.7f);
         (attention.Repeat, attention.Ease) = (TweenRepeat.PingPong, Ease.InOut);
         (guide.m_detailButton, guide.m_buttonSprite, guide.m_buttonTween) = (detail, detail.Face, detail.TweenGroup());

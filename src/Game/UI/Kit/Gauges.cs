@@ -37,6 +37,7 @@ public static class Gauges
             var dots = new Node<UIPageGrid>(parent, "PageDots", new());
             (dots.Part.m_sNormalColor, dots.Part.m_sEnableColor) = (Palette.Brass.WithAlpha(0.5f), Palette.Leaf);
             var grid = dots.Grid(12, 12, gap: 8, from: Pivot.Center);
+            Area.Of(grid.Object).Role = LayoutRole.Pager;
             (dots.Part.m_sGrid, dots.Part.m_goGridObject) = (grid, grid.Icon("circle", 12).Hidden());
             return dots;
         }

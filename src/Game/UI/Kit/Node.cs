@@ -157,12 +157,14 @@ public partial class Node
             || Object.Get<FramedPicture>() != null || Parent.Object.Get<FramedPicture>() != null)
             return;
         var view = ScrollingView();
-        var across = view == null ? Vector2.One : view.Object.Get<ScrollView>()!.Axes switch
+        // A wider window than the layout's keeps the screen's body as the layout placed it, in the middle: what stands together at the
+        // layout's shape stands together at every shape, and only the bars that follow the window's edges go out to them.
+        var across = Vector2.UnitY * (view == null ? Vector2.One : view.Object.Get<ScrollView>()!.Axes switch
         {
             ScrollAxes.Vertical => Vector2.UnitX,
             ScrollAxes.Horizontal => Vector2.UnitY,
             _ => Vector2.Zero,
-        };
+        });
         if (across == Vector2.Zero)
             return;
         var moves = Object.Get<ScreenEdge>() != null || Object.Get<ScrollView>() != null || Parent.Object.Get<Arranger>() != null

@@ -62,7 +62,11 @@ public static class Surfaces
         /// <summary>Dims the whole screen and keeps taps from what is behind.</summary>
         public Node<ColorBox> Shade() =>
             new Node<ColorBox>(parent, "Shade", new() { Color = Palette.Shade }).Size(BeyondAnyScreen).At(Pivot.Center).Blocking()
-                .With(shade => shade.IsShade = true);
+                .With(shade =>
+                {
+                    shade.IsShade = true;
+                    shade.Add<ShadeLayer>();
+                });
 
         /// <summary>
         /// A stage of its own over the whole screen, for a figure and a window beside it, such as a character's rise: the screen below stays

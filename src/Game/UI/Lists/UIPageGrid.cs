@@ -25,6 +25,8 @@ public class UIPageGrid : Component
             m_vgoPageList.Add(marker);
         }
         m_goGridObject.SetActive(false);
+        // One page has nothing to turn to: its marker would only say that there are pages.
+        m_sGrid.Owner.SetActive(page > 1);
         m_sGrid.RepositionLater();
         Change(0);
     }

@@ -7,7 +7,7 @@ static class GachaDirButtonTemplate
     {
         set.m_goSkipButton = ui.Button("跳過", Style.Neutral, set.OnSkip, Glyph.Skip).Small().Named("Skip").At(Pivot.TopRight, 30, 24).Hidden();
         set.m_goOKButton = ui.Button("確認", Style.Decide, single.OnNext).Named("OK").Width(260).At(Pivot.BottomRight, 60, 30).Hidden();
-        set.m_goCharaGetButton = ui.Button("收下", Style.Decide, single.OnNext).Named("CharaGet").Width(260).At(Pivot.BottomRight, 60, 30).Hidden();
+        set.m_goCharaGetButton = ui.Button("領取", Style.Decide, single.OnNext).Named("CharaGet").Width(260).At(Pivot.BottomRight, 60, 30).Hidden();
 
         var receive = ui.Row(gap: 18).Named("SingleReceive").At(Pivot.BottomRight, 60, 30).Hidden();
         set.m_goSingleReceiveButton = receive;

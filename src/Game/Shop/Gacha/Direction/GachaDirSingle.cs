@@ -146,9 +146,40 @@ public partial class GachaDirSingle : GachaDirBase
             OpenBenefits(m_sResult);
 
         m_sDebugLog = "決定ボタン待ち";
-        while (!m_bNext)
-            yield return Wait.Frame;
+        while (true)
+        {
+            while (!m_bNext)
+                yield return Wait.Frame;
+            if (!IsRareDecompose)
+                break;
+            yield return Wait.For(ConfirmRareDecompose());
+            if (m_bNext)
+                break;
+        }
         UISound.Play(eSoundID.system_002);
+    }
+
+    /// <summary>The stars from which a drawn item is rare: one so rare is not turned into materials without a question.</summary>
+    public const int RareStars = 3;
+
+    // A rare item switched to materials, outside a lesson, whose draw would turn it into them at once.
+    bool IsRareDecompose => m_bDecompose && !m_bDirectionOnly && !m_sData.IsChara() && !TutorialManager.Instance.IsExec()
+        && GameUtil.GetQualityStarNum(GameUtil.GetQualityRank(m_sData.QTY)) >= RareStars;
+
+    /// <summary>Whether the player means to turn a rare item into materials: yes goes on, no goes back to the result.</summary>
+    Steps ConfirmRareDecompose()
+    {
+        var answered = false;
+        var stars = new string('★', GameUtil.GetQualityStarNum(GameUtil.GetQualityRank(m_sData.QTY)));
+        var name = MasterData.Item.Load(m_sData.DF)?.NAME ?? "";
+        DialogCommon.CreateYesNODialog($"「{name}」是{stars}的稀有道具。\r\n確定要分解成材料嗎？\r\n分解後無法復原。", result =>
+        {
+            answered = true;
+            if (result != EButtonKind.eDECIDE)
+                m_bNext = false;
+        });
+        while (!answered)
+            yield return Wait.Frame;
     }
 
     /// <summary>The bonus presents that the draw earned, as the answer lists them.</summary>

@@ -2,7 +2,8 @@ namespace Greenvine.Game;
 
 /// <summary>
 /// A window's title plaque or corner close button. While a window opened after it shows its own over it, this one steps aside: a window
-/// over another shows one close button, and its title does not lie on the title below.
+/// over another shows one close button, and its title does not lie on the title below. A close button also steps aside under the shade
+/// of a window opened over its own.
 /// </summary>
 public sealed class WindowEdge : Component
 {
@@ -41,6 +42,9 @@ public sealed class WindowEdge : Component
 
     bool IsCovered()
     {
+        // A window opened over this one behind a shade takes its place, though it has no close button of its own.
+        if (IsClose && ShadeLayer.IsOver(Owner))
+            return true;
         foreach (var other in Shown)
         {
             // A window that is built but not open, or that has faded out, covers nothing; nor does one drawn under this one.
@@ -59,5 +63,40 @@ public sealed class WindowEdge : Component
             return;
         Area.Of(Owner).Alpha = alpha;
         ownAlpha = null;
+    }
+}
+
+/// <summary>A shade that sets the screen beneath apart, as under a dialog: the close buttons that it lies over step aside.</summary>
+public sealed class ShadeLayer : Component
+{
+    static readonly List<ShadeLayer> Shown = [];
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    protected override void OnDestroy() => Shown.Remove(this);
+
+    /// <summary>
+    /// Whether a shade in sight is drawn over a thing and lies over it: the shade of another window than the one the thing stands in,
+    /// which the shade's own window and what it holds stand beside.
+    /// </summary>
+    public static bool IsOver(SceneObject thing)
+    {
+        foreach (var shade in Shown)
+        {
+            // A shade destroyed with its window is gone at once, though it stays in the hierarchy until the frame's end.
+            if (shade == null)
+                continue;
+            // the shade's own window: above any group that holds the shade alone, as a backdrop does
+            var own = shade.Owner.Parent;
+            while (own != null && own.Parent != null && own.Children.Count == 1)
+                own = own.Parent;
+            if (own != null && !thing.IsBelow(own) && Area.Of(shade.Owner) is Widget { IsVisible: true }
+                && Spaces.WidgetBounds(shade.Owner, null).Overlaps(Spaces.WidgetBounds(thing, null)) && OnScreen.IsDrawnOver(shade.Owner, thing))
+                return true;
+        }
+
+        return false;
     }
 }
