@@ -49,11 +49,19 @@ public static partial class WordRules
     /// </summary>
     static string LureReading(string text, bool keepDots = false)
     {
-        // the one check reads a text in several of its kinds, one after another: the last reading is read again, not made again
+        // within one check of a text (UnfitnessOf) its kinds read it one after another: the reading is made once, and none is kept
+        // after the check
+        if (checking == 0)
+        {
+            var (plain, dotted) = LureReadingsOf(text);
+            return keepDots ? dotted : plain;
+        }
+
         if (!ReferenceEquals(lastRead.Text, text)) lastRead = (text, LureReadingsOf(text));
         return keepDots ? lastRead.Read.WithDots : lastRead.Read.Plain;
     }
 
+    [ThreadStatic] static int checking;
     [ThreadStatic] static (string? Text, (string Plain, string WithDots) Read) lastRead;
 
     /// <summary><see cref="LureReading"/> of the text, without and with the dots between letters spelt apart.</summary>

@@ -51,7 +51,10 @@ public static partial class WordRules
                 continue;
             }
 
-            foreach (var part in rune.ToString().Normalize(NormalizationForm.FormD).EnumerateRunes())
+            // a Chinese character comes apart into nothing else
+            var character = TextOf(rune);
+            foreach (var part in (rune.Value is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF ? character
+                : character.Normalize(NormalizationForm.FormD)).EnumerateRunes())
             {
                 if (ShowsNothing(part)) continue;
                 var lower = Rune.ToLowerInvariant(part);

@@ -214,7 +214,7 @@ public static partial class WordRules
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
         if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(SpeltLink().IsMatch)) return true;
-        if (plain.AsSpan().IndexOfAny(".。｡([") < 0) return false;
+        if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
 
         // the text with every dot as it is written read as one, over the blanks around it where it is not a sentence's stop
         var hosts = new StringBuilder(plain.Length);
@@ -253,11 +253,14 @@ public static partial class WordRules
 
             var end = at;
             while (end < written.Length && IsHostCharacter(written[end])) end++;
-            var parts = written[at..end].Split('.');
-            if (parts.Length > 1 && parts[0] == "www" && parts[1].Length > 0) return true;
-            for (var part = 1; part < parts.Length; part++)
+            // its parts between dots: www. before a part, or a part of the domains after another
+            var host = written.AsSpan(at, end - at);
+            var (index, before, www) = (0, 0, false);
+            foreach (var range in host.Split('.'))
             {
-                if (parts[part - 1].Length > 0 && Domains.Contains(parts[part])) return true;
+                var part = host[range];
+                if (index == 1 && www && part.Length > 0 || index > 0 && before > 0 && DomainsBySpan.Contains(part)) return true;
+                (www, before, index) = (index == 0 ? part.SequenceEqual("www") : www, part.Length, index + 1);
             }
 
             at = end;
@@ -274,6 +277,21 @@ public static partial class WordRules
     [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s{0,3}[(\[{（【「]?\s{0,3}(?:dot|點|点|\.|。)\s{0,3}[)\]}）】」]?\s{0,3}|[\p{P}\p{S}-[\s]]{1,3})"
         + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|ly|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
     private static partial Regex SpeltLink();
+
+    /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
+    static readonly string[] BracketedDots = ["(.)", "[.]", "(dot)", "[dot]"];
+
+    static bool HoldsBracketedDot(string text)
+    {
+        foreach (var dot in BracketedDots)
+        {
+            if (text.Contains(dot, StringComparison.Ordinal)) return true;
+        }
+
+        return false;
+    }
+
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> DomainsBySpan = Domains.GetAlternateLookup<ReadOnlySpan<char>>();
 
     static bool IsHostCharacter(char c) => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c is '-' or '.';
 
@@ -326,8 +344,7 @@ public static partial class WordRules
 
     static bool AsksForSecretAsRead(string plain)
     {
-        if (!Array.Exists(Secrets, secret => IsSaid(plain, secret))) return false;
-        if (Array.Exists(AsksHow, how => IsSaid(plain, how))) return false;
+        if (!SaysAnyOf(plain, Secrets) || SaysAnyOf(plain, AsksHow)) return false;
         // a question on another's secret, which asks for it as well as any word of asking does (你的pw？, your password?)
         foreach (var secret in Secrets)
         {
@@ -351,14 +368,15 @@ public static partial class WordRules
         return false;
     }
 
-    /// <summary>Whether the text says the word somewhere, as <see cref="WhereSaid"/> finds it.</summary>
-    static bool IsSaid(string text, string word)
+    /// <summary>Whether the text says one of the words, where <see cref="WhereSaid"/> finds it.</summary>
+    static bool SaysAnyOf(string text, string[] words)
     {
-        var latin = word[0] < 0x80;
-        for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+        foreach (var word in words)
         {
-            var end = at + word.Length;
-            if (!latin || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))) return true;
+            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            {
+                if (StandsAsSaid(text, at, word)) return true;
+            }
         }
 
         return false;
@@ -367,12 +385,16 @@ public static partial class WordRules
     /// <summary>Where the text says the word: anywhere, or for a Latin word where it stands as a word of its own (how, but not show).</summary>
     static IEnumerable<int> WhereSaid(string text, string word)
     {
-        var latin = word[0] < 0x80;
         for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
         {
-            var end = at + word.Length;
-            if (!latin || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))) yield return at;
+            if (StandsAsSaid(text, at, word)) yield return at;
         }
+    }
+
+    static bool StandsAsSaid(string text, int at, string word)
+    {
+        var end = at + word.Length;
+        return word[0] >= 0x80 || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]));
     }
 
     /// <summary>

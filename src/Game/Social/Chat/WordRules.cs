@@ -97,7 +97,20 @@ public static partial class WordRules
     /// it, marks heaped on a character, a forbidden word or rude sign, a word that speaks for the game, or a lure away from it or into
     /// trading it for money (<see cref="LuresAway"/>); none for a fit text.
     /// </summary>
-    public static Unfitness UnfitnessOf(string text) =>
+    public static Unfitness UnfitnessOf(string text)
+    {
+        checking++;
+        try
+        {
+            return UnfitnessAsChecked(text);
+        }
+        finally
+        {
+            if (--checking == 0) lastRead = default;
+        }
+    }
+
+    static Unfitness UnfitnessAsChecked(string text) =>
         !IsWritable(text) ? Unfitness.Unwritable
         : !IsOfKnownScripts(text) ? Unfitness.UnknownScript
         : text.Length > 0 && IsBlank(text) ? Unfitness.Blank
