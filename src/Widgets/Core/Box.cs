@@ -68,6 +68,24 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public Box Moved(Vector2 by) => new(Min + by, Max + by);
 
+    /// <summary>
+    /// How far this box slides in from the edges of a view that would cut it: along each way where it fits in the view and has not gone past
+    /// an edge by its own size, as a name's plate or a window's sprig keeps in sight; otherwise not at all.
+    /// </summary>
+    public Vector2 SlideInto(Box view)
+    {
+        var shift = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (low, high) = (view.Min[axis] - Min[axis], view.Max[axis] - Max[axis]);
+            var by = low > 0 ? low : high < 0 ? high : 0;
+            if (Size[axis] <= view.Size[axis] && Math.Abs(by) < Size[axis])
+                shift[axis] = by;
+        }
+
+        return shift;
+    }
+
     public Box Grown(Vector2 by) => new(Min - by, Max + by);
 
     /// <summary>The smallest upright rectangle around this one after a transformation.</summary>

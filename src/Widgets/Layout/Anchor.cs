@@ -92,17 +92,7 @@ public sealed class Anchor : Component
         var root = UiRoot.Around(Owner);
         if (root == null || Owner.Parent == null || wanted.IsEmpty)
             return wanted;
-        var view = root.View.Transformed(Spaces.Between(root.Owner, Owner.Parent));
-        var shift = Vector2.Zero;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            var (low, high) = (view.Min[axis] - wanted.Min[axis], view.Max[axis] - wanted.Max[axis]);
-            var by = low > 0 ? low : high < 0 ? high : 0;
-            if (wanted.Size[axis] <= view.Size[axis] && Math.Abs(by) < wanted.Size[axis])
-                shift[axis] = by;
-        }
-
-        return new Box(wanted.Min + shift, wanted.Max + shift);
+        return wanted.Moved(wanted.SlideInto(root.View.Transformed(Spaces.Between(root.Owner, Owner.Parent))));
     }
 
     Box BoxOf(SceneObject? target)

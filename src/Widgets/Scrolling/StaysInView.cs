@@ -28,15 +28,7 @@ public sealed class StaysInView : Component
 
         Owner.LocalPosition = rest;
         var drawn = Spaces.DrawnBounds(Owner, view.Owner);
-        var clear = view.Panel.ClearView;
-        var shift = Vector2.Zero;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            var (low, high) = (clear.Min[axis] - drawn.Min[axis], clear.Max[axis] - drawn.Max[axis]);
-            var by = low > 0 ? low : high < 0 ? high : 0;
-            if (drawn.Size[axis] <= clear.Size[axis] && Math.Abs(by) < drawn.Size[axis])
-                shift[axis] = by;
-        }
+        var shift = drawn.SlideInto(view.Panel.ClearView);
 
         if (drawn.IsEmpty || shift == Vector2.Zero)
         {
