@@ -37,8 +37,8 @@ public sealed partial class RealtimeView_MultiPlay
     const float ArrivalSpacing = 1.2f;
 
     /// <summary>
-    /// Where the own character arrives at a spawn point: the member of the first slot on the point, the others beside it, to its right, its
-    /// left and behind it, so that members who arrive together stand side by side; a place beside it that the ground does not reach is
+    /// Where the own character arrives at a spawn point: the member of the first slot on the point, the others beside it, on either side of it and
+    /// behind it, so that members who arrive together stand side by side; a place beside it that the ground does not reach is
     /// taken as far as the ground goes.
     /// </summary>
     public static Vector3 ArrivalSpot(Vector3 spawn, Vector3 forward)
