@@ -170,7 +170,7 @@ public static partial class WordRules
     private static partial Regex WorldsGift();
 
     /// <summary>The game's currencies, and the rewards that a notice hands out (獎勵, 禮包, 序號); items are a player's to give too.</summary>
-    const string WorldsGoods = "(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|(?<![a-z])(?:gems?|gold|coins?|ether)(?![a-z])|獎勵|獎品|禮包|禮物|虛寶|序號|兌換碼|(?<![a-z])(?:rewards?|gifts?)(?![a-z]))";
+    const string WorldsGoods = "(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|(?<![a-z])(?:gems?|gold|coins?|ether)(?![a-z])|獎勵|禮包|禮物|虛寶|序號|兌換碼|(?<![a-z])(?:rewards?|gifts?)(?![a-z]))";
 
     /// <summary>A player's account, as a notice tells of it: its state (帳號異常, 帳號將被停權), or an ask to confirm or unlock it (請驗證帳號).</summary>
     [GeneratedRegex(@"(?:帳號|帳戶|角色|密碼|繼承碼|引繼碼|(?<![a-z])(?:account|password)(?![a-z]))[^\n]{0,4}(?:異常|停用|停權|凍結|封鎖|封號|鎖定|違規|被盜|盜用|檢舉|驗證|綁定|刪除|註銷|外洩|到期|失效|將被|(?<![a-z])(?:suspended|banned|locked|verify)(?![a-z]))"
