@@ -76,6 +76,9 @@ public sealed class WordCheckCostTests
             // a service by its sound, the goods with amounts, short channels, a host with no dot, a header over the world's words
             Of("dai ", Longest), Of("寶石 1k ", Longest), Of("加我v ", Longest), Of("ab com ", Longest), Of("abcom/", Longest),
             "【活動】" + Of("送 ", Longest - 4), "★" + Of("帳號 ", Longest - 1), Of("要寶石", Longest),
+            // a number to be reached by, a rate, a carry's bare price, the goods before a private ask
+            "電話 " + new string('1', Longest - 3), Of("09 ", Longest), "加群" + Of("1 ", Longest - 2), Of("賣 1:", Longest), Of("帶刷 1", Longest),
+            Of("寶石 私", Longest),
         };
         var dear = texts.Select(text => (text, ms: LureCost(text))).Where(cost => cost.ms > 8 * Math.Max(plain, 1.0))
             .Select(cost => $"{cost.text[..8]}: {cost.ms:F1} ms").ToList();

@@ -39,8 +39,24 @@ public static partial class WordRules
     }
 
     static bool LuresAsRead(string read) =>
-        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || SellsAccount().IsMatch(read) || SellsService(read)
-        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && AsksPrivately().IsMatch(read);
+        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || GivesNumber().IsMatch(read) || SellsAccount().IsMatch(read) || SellsService(read)
+        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
+
+    /// <summary>
+    /// A number to be reached by off the game: a telephone's, after a word that gives one (電話 0912-345-678, tel: 0912345678, 打給我
+    /// 0912345678) or a mobile's as Taiwan writes it (0912-345-678), or a chat group's (加群 123456789, 群號：123456789). A count, a level
+    /// or a score names no one (打了123456789傷害).
+    /// </summary>
+    [GeneratedRegex(@"(?:電話|手機|號碼|(?<![a-z])(?:tel|phone|call|whatsapp)(?![a-z])|打給我|撥給我|打電話給我)[\s\p{P}\p{S}號碼是我的]{0,5}\+?\d[\d\s-]{6,14}\d"
+        + @"|(?<![\d])09\d{2}[\s-]?\d{3}[\s-]?\d{3}(?![\d])"
+        + @"|(?:加|進|入|來)(?:我們的|我的|我們|我)?(?:群組|群)[\s\p{P}\p{S}號碼是]{0,4}\d{5,12}(?![\d])|群號[\s\p{P}\p{S}碼是]{0,4}\d{5,12}(?![\d])")]
+    private static partial Regex GivesNumber();
+
+    /// <summary>A word of selling beside a rate of exchange, what the goods are sold for (賣鑽 1:10, 寶石 1比10 出; 寶石 1:1 換素材 trades in the game).</summary>
+    [GeneratedRegex(@"(?:賣|售|出|收|(?<![a-z])(?:sell|selling|wts|wtb)(?![a-z]))[^\n]{0,8}" + Rate + "|" + Rate + @"[^\n]{0,4}(?:賣|售|出|收)")]
+    private static partial Regex SellsAtRate();
+
+    const string Rate = @"(?<![\d])\d{1,6}\s{0,2}(?:[:：]|比)\s{0,2}\d{1,6}(?![\d])";
 
     /// <summary>
     /// The text as the checks of its shape read it: its letters as a reader takes them (<see cref="LettersAsRead"/>), the tone marks of
@@ -132,6 +148,13 @@ public static partial class WordRules
     static readonly string[] ShortChannels = ["v", "v信", "微"];
 
     /// <summary>
+    /// The names that players give the channels, which are words of their own (a paper plane for Telegram, a penguin for QQ, green bubbles
+    /// for WeChat, a blue bird for Twitter): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
+    /// passes), as a channel is.
+    /// </summary>
+    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "綠泡泡", "小藍鳥"];
+
+    /// <summary>
     /// The characters that a channel's Chinese name is not read as by their sound alone, being words of their own too often beside an ask
     /// (來 in 加我來玩).
     /// </summary>
@@ -203,6 +226,7 @@ public static partial class WordRules
                 heard.AddRange(ShortChannels.Where(channel => channel[0] >= 0x80));
             }
 
+            if (read.HasFlag(ChannelsRead.Named)) heard.AddRange(NamedChannels);
             foreach (var channel in read.HasFlag(ChannelsRead.Named) ? Channels : [])
             {
                 if (channel[0] < 0x80)
@@ -289,7 +313,7 @@ public static partial class WordRules
     /// selling after it (帳號出售, 帳號便宜賣, account for sale); or a dealer's word of buying up or trading for money (收購, RMT, WTS).
     /// 我要換帳號, 號碼牌, 他不買帳 and 幾號出發 pass.
     /// </summary>
-    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|轉手|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角)|角色)"
+    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|轉手|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價|我的|我)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角)|角色)"
         + @"|(?:帳號|帳戶|帳|號(?!碼)|角色)[\s\p{P}]{0,2}(?:便宜|低價|高價)?(?:出售|售|賣|轉讓|轉賣|轉手|收購|出清|拍賣)"
         + @"|(?<![a-z])(?:sell|selling|sale|buy|buying|wts|wtb|trade|trading)(?![a-z])(?:\W{1,3}[a-z0-9]+){0,3}?\W{1,3}(?:acc|accs|acct|account|accounts)(?![a-z])"
         + @"|(?<![a-z])(?:acc|accs|acct|account|accounts)(?:\W{1,3}[a-z0-9]+){0,2}?\W{1,3}(?:for\W{1,3}sale|4\W{0,3}sale|sale|sell|selling)(?![a-z])"
@@ -300,7 +324,12 @@ public static partial class WordRules
     /// A paid service: one done in another's stead (代儲, 代練, 代打, 代購, 代刷), or a carry or a boost beside a price or a word of one
     /// (帶練等 便宜, 幫打 100元, boosting cheap); 帶我練等好嗎 asks a friend, and passes.
     /// </summary>
-    static bool SellsService(string read) => InStead.IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read));
+    static bool SellsService(string read) =>
+        InStead.IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
+
+    /// <summary>An amount with no unit that is a price, no count of what is done (帶刷 200, 幫練 1k; 帶刷 3次 and 幫練到 80等 count).</summary>
+    [GeneratedRegex(@"(?<![\d,.a-z])(?:\d{2,7}|\d(?=\s{0,2}(?:k|w|萬|千|百)))\s{0,2}(?:k|w|萬|千|百)?(?![\d,.a-z]|\s{0,2}(?:等|級|次|場|隻|個|趟|關|層|波|分|秒|%|％|(?<![a-z])(?:lv|lvl|level|times)(?![a-z])))")]
+    private static partial Regex BarePrice();
 
     /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
     static readonly string[] Services = ["儲", "練", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
@@ -310,7 +339,7 @@ public static partial class WordRules
     /// pinyin (dai lian, dailian, 代lian, dai練) or in Bopomofo (ㄉㄞㄌㄧㄢ); a word spelt in Latin letters stands whole, so that dai 我 and
     /// daily pass.
     /// </summary>
-    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + "(?:"
+    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"[\s._\-‧·・*~+=|/\\]{0,2}(?:"
         + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")",
         RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
@@ -344,8 +373,13 @@ public static partial class WordRules
     // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account.
     const string Goods = @"(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|道具|素材|裝備|角色|帳號|帳戶|(?<![a-z])(?:gems?|gold|coins?|ether|items?|acc|accs|account|accounts)(?![a-z]))";
 
-    /// <summary>Money beside the game's goods or an account, either first, a few characters apart (100元=1000寶石, selling gems 10 dollars, 寶石 100刀 賣).</summary>
-    [GeneratedRegex(Money + @"[^\n]{0,16}" + Goods + "|" + Goods + @"[^\n]{0,16}" + Money)]
+    /// <summary>
+    /// Money beside the game's goods or an account, either first, a few characters apart (100元=1000寶石, selling gems 10 dollars, 寶石 100刀
+    /// 賣); or the goods exchanged for money by its name, a currency's or a card's that pays as money (寶石換台幣, 寶石換點卡, 賣寶石收
+    /// mycard). Money changed into the goods is what the shop does (台幣換寶石).
+    /// </summary>
+    [GeneratedRegex(Money + @"[^\n]{0,16}" + Goods + "|" + Goods + @"[^\n]{0,16}" + Money
+        + "|" + Goods + @"[^\n]{0,4}(?:換成|換|兌換|兌|賣|出|收)[^\n]{0,4}(?:台幣|臺幣|新台幣|人民幣|美金|美元|港幣|日幣|點卡|儲值卡|禮物卡|禮品卡|(?<![a-z])(?:mycard|gash|gift\s?cards?|ntd|twd|usd|rmb)(?![a-z]))")]
     private static partial Regex SellsForMoney();
 
     [GeneratedRegex(Money)]
@@ -358,7 +392,9 @@ public static partial class WordRules
     /// </summary>
     [GeneratedRegex(@"(?:賣|售|出|收|買|換|交易)[^\n]{0,6}" + Goods + "|" + Goods + @"[^\n]{0,6}(?:賣|售|出|收|換|交易)|(?<![a-z])(?:sell|selling|buy|buying|trade|trading|wts|wtb)(?![a-z])[^\n]{0,12}" + Goods
         + "|" + Goods + @"[\s\p{P}\p{S}]{0,3}" + Amount + "|" + Amount + @"[\s\p{P}\p{S}]{0,3}" + Goods
-        + @"|(?:想要|需要|要|缺|求)[\s\p{P}]{0,2}(?:很多|大量|一些|點)?" + Goods)]
+        + @"|(?:想要|需要|要|缺|求)[\s\p{P}]{0,2}(?:很多|大量|一些|點)?" + Goods
+        + @"|(?:給|送|贈|免費|便宜|低價|特價)[^\n]{0,4}" + Goods + "|" + Goods + @"[^\n]{0,4}(?:要嗎|要不要|便宜|低價|特價|免費|送)"
+        + "|" + Goods + @"[\s\p{P}\p{S}]{0,2}(?=私[我訊聊密]|密我)")]
     private static partial Regex OffersGoods();
 
     /// <summary>An amount of no unit: digits with a magnitude or none (1k, 500, 3w, 5萬), or numerals (五千).</summary>
@@ -368,7 +404,7 @@ public static partial class WordRules
     /// An ask to be met privately, to strike a trade away from everyone's eyes (私, 私訊, 密我, 找我, pm me); an ask to be found to play
     /// together is none (找我一起刷, 私我組隊).
     /// </summary>
-    [GeneratedRegex(@"(?>私[訊聊密]?我?|密我|找我)(?![\s\p{P}]{0,2}(?:一起|組隊|組團|組|打王|刷|玩|練|聊天))|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
+    [GeneratedRegex(@"(?>私(?![心藏人有立事家生自房物底])[訊聊密]?我?|密我|找我)(?![\s\p{P}]{0,2}(?:一起|組隊|組團|組|打王|刷|玩|練|聊天))|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
     private static partial Regex AsksPrivately();
 
 }

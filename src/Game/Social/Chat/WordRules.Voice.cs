@@ -166,16 +166,19 @@ public static partial class WordRules
     }
 
     /// <summary>The game's goods given, as a notice gives them (送寶石, 免費領取鑽石, 補償寶石, 寶石大放送).</summary>
-    [GeneratedRegex(@"(?:送|贈|免費|領|發放|發送|補償|補發|回饋|加碼|放送|白拿)[^\n]{0,8}" + Goods + "|" + Goods + @"[^\n]{0,4}(?:免費|放送|送|領取|發放|補償|補發)")]
+    [GeneratedRegex(@"(?:送|贈|免費|(?<![已有])領(?![到了過])|發放|發送|補償|補發|回饋|加碼|放送|白拿)[^\n]{0,8}" + WorldsGoods + "|" + WorldsGoods + @"[^\n]{0,4}(?:免費|放送|送|領取|發放|補償|補發)|(?<![已有])領獎(?![了過])")]
     private static partial Regex WorldsGift();
 
+    /// <summary>The game's currencies, and the rewards that a notice hands out (獎勵, 禮包, 序號); items are a player's to give too.</summary>
+    const string WorldsGoods = "(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|(?<![a-z])(?:gems?|gold|coins?|ether)(?![a-z])|獎勵|禮包|禮物|虛寶|序號|兌換碼|(?<![a-z])(?:rewards?|gifts?)(?![a-z]))";
+
     /// <summary>A player's account, as a notice tells of it: its state (帳號異常, 帳號將被停權), or an ask to confirm or unlock it (請驗證帳號).</summary>
-    [GeneratedRegex(@"(?:帳號|帳戶|角色|(?<![a-z])account(?![a-z]))[^\n]{0,4}(?:異常|停用|停權|凍結|封鎖|封號|鎖定|違規|被盜|盜用|檢舉|驗證|綁定|刪除|註銷|外洩|到期|失效|將被|(?<![a-z])(?:suspended|banned|locked|verify)(?![a-z]))"
+    [GeneratedRegex(@"(?:帳號|帳戶|角色|密碼|繼承碼|引繼碼|(?<![a-z])(?:account|password)(?![a-z]))[^\n]{0,4}(?:異常|停用|停權|凍結|封鎖|封號|鎖定|違規|被盜|盜用|檢舉|驗證|綁定|刪除|註銷|外洩|到期|失效|將被|(?<![a-z])(?:suspended|banned|locked|verify)(?![a-z]))"
         + @"|(?:驗證|綁定|解鎖|解封|恢復|認證|(?<![a-z])(?:verify|unlock)(?![a-z]))[^\n]{0,4}(?:帳號|帳戶|(?<![a-z])account(?![a-z]))")]
     private static partial Regex AccountsState();
 
-    /// <summary>A question, which asks of the world rather than speaking for it (怎麼辦, 嗎, ？, 求助).</summary>
-    [GeneratedRegex(@"怎麼|怎樣|如何|為什麼|嗎|誰|[?？]|求助|求救|請問|問題|詢問|發問|(?<![a-z])(?:how|why|help)(?![a-z])")]
+    /// <summary>A question, which asks of the world rather than speaking for it (怎麼辦, 嗎, ？, 求助), or a player's own writing about play (心得, 教學).</summary>
+    [GeneratedRegex(@"怎麼|怎樣|如何|為什麼|嗎|誰|[?？]|求助|求救|請問|問題|詢問|發問|心得|教學|攻略|分享|經驗|(?<![a-z])(?:how|why|help|guide)(?![a-z])")]
     private static partial Regex AsksAQuestion();
 
     /// <summary>
@@ -241,7 +244,8 @@ public static partial class WordRules
     static bool HoldsLink(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(read => SpeltLink().IsMatch(read) || UndottedLink().IsMatch(read)))
+        if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(read => SpeltLink().IsMatch(read) || UndottedLink().IsMatch(read))
+            || LureReadings(text).Any(UndottedLink().IsMatch))
             return true;
         if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
 
