@@ -52,7 +52,7 @@ public static class RoomShown
         var frames = wrong.TryGetValue(key, out var before) ? before.Frames + 1 : 1;
         wrong[key] = (fault, frames);
         if (frames > lag)
-            throw new DriveException($"Player {key.Player}'s screen says of the room what the relay and the world do not hold, for {frames} frames: {fault}.");
+            throw new DriveException($"Player {key.Player}'s screen says of the room or its party what the relay and the world do not hold, for {frames} frames: {fault}.");
     }
 
     // The bars name the users with a place in the relay's room that holds the player, no more and no fewer.
