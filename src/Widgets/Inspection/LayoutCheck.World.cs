@@ -66,8 +66,9 @@ public static partial class LayoutCheck
     /// </summary>
     static void CheckMarksByTheirFigures(List<Seen> seen, Canvas canvas, List<PaintedFigure> figures, List<LayoutFault> faults)
     {
-        // Beyond this gap, in layout units, a mark reads as someone else's once another figure stands nearer; beyond the second, as no one's.
-        const float ByItsFigure = 16;
+        // Within this gap, in layout units, a mark stands right by its figure, as a plate beside a head does, whatever stands near; beyond
+        // it, it reads as someone else's once another figure stands nearer; beyond the second, as no one's.
+        const float ByItsFigure = 32;
         const float FarFromItsFigure = 120;
         // How much nearer another figure must stand to draw a mark away, in layout units: a third of a plate's height.
         const float Nearer = 16;

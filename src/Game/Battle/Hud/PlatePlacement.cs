@@ -99,8 +99,8 @@ public sealed class PlatePlacement
     }
 
     /// <summary>
-    /// Whether a plate at this box reads as naming its own member: no other member's model stands nearer to it, and its own stands within a
-    /// plate's rise of it. A member that draws nothing has nothing to stand by.
+    /// Whether a plate at this box reads as naming its own member: right by its model, or else nearer it than any other member's by half a
+    /// plate's height, and within a plate's rise of it. A member that draws nothing has nothing to stand by.
     /// </summary>
     bool ReadsAsOwn(Box box, int own)
     {
@@ -113,16 +113,17 @@ public sealed class PlatePlacement
         if (gap > FarFromItsMember)
             return false;
         for (var index = 0; index < Models; index++)
-            if (index != own && ModelOf(index) is { HasArea: true } other && Gap(box, other) < gap - Nearer)
+            if (index != own && ModelOf(index) is { HasArea: true } other && Gap(box, other) < gap + Clearly)
                 return false;
         return true;
     }
 
-    // Within this gap of its member's model a plate stands by it whatever is near; beyond the second it stands by nobody; another model
-    // must stand this much nearer to draw it away, all in the HUD's units.
+    // Within this gap of its member's model a plate stands by it whatever is near; beyond the second it stands by nobody; every other
+    // model stands this much further from it at the least, all in the HUD's units: half a plate's height, so that it reads as its own
+    // member's beyond doubt, as the members' poses draw them a little otherwise from frame to frame.
     const float ByItsMember = 16;
     const float FarFromItsMember = 120;
-    const float Nearer = 8;
+    const float Clearly = 24;
 
     static float Gap(Box one, Box other)
     {
