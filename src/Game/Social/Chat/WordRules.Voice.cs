@@ -129,10 +129,14 @@ public static partial class WordRules
         if (HeaderBrackets.TryGetValue(text[start], out var closing))
         {
             var end = text.IndexOf(closing, start + 1);
-            if (end > start && end - start <= LongestHeader && HoldsVoiceOrNotice(text[(start + 1)..end])) return true;
+            if (end > start && end - start <= LongestHeader
+                && (HoldsVoiceOrNotice(text[(start + 1)..end]) || SaysAsTheWorld(text[(start + 1)..end], text[(end + 1)..])))
+                return true;
         }
 
-        if (MarkedHeader(text, start) is { } marked && HoldsVoiceOrNotice(marked)) return true;
+        if (MarkedHeader(text, start) is { } marked
+            && (HoldsVoiceOrNotice(marked) || SaysAsTheWorld(marked, text[(text.IndexOf(marked, start, StringComparison.Ordinal) + marked.Length)..])))
+            return true;
 
         var colon = text.IndexOfAny([':', '：', '﹕'], start);
         if (colon > start && colon - start <= LongestHeader && BeginsWithVoiceOrNotice(text[start..colon].TrimEnd())) return true;
@@ -149,6 +153,33 @@ public static partial class WordRules
         return BeginsWithGamesVoice(words) && HoldsNoticeWord(words)
             || first < text.Length && Array.IndexOf(NoticeWords, LettersAsRead(text[start..first])) >= 0;
     }
+
+    /// <summary>
+    /// Whether a line under a header of its own (【活動】, ★重要★) says what only the world says under one: it gives the game's goods
+    /// (登入送寶石, 免費領鑽石, 寶石大放送) or tells a player of its account (帳號異常, 帳號將被停權, 請驗證帳號). A player's header over a line
+    /// of play (【新手】一起打王, 【活動】今晚一起打王) passes, and so does a question on one's own account (【求助】帳號異常怎麼辦？).
+    /// </summary>
+    static bool SaysAsTheWorld(string header, string line)
+    {
+        var read = LettersAsRead(line);
+        return (WorldsGift().IsMatch(read) || AccountsState().IsMatch(read)) && !AsksAQuestion().IsMatch(read) && !AsksAQuestion().IsMatch(LettersAsRead(header));
+    }
+
+    /// <summary>The game's goods given, as a notice gives them (送寶石, 免費領取鑽石, 補償寶石, 寶石大放送).</summary>
+    [GeneratedRegex(@"(?:送|贈|免費|(?<![已有])領(?![到了過])|發放|發送|補償|補發|回饋|加碼|放送|白拿)[^\n]{0,8}" + WorldsGoods + "|" + WorldsGoods + @"[^\n]{0,4}(?:免費|放送|送|領取|發放|補償|補發)|(?<![已有])領獎(?![了過])")]
+    private static partial Regex WorldsGift();
+
+    /// <summary>The game's currencies, and the rewards that a notice hands out (獎勵, 禮包, 序號); items are a player's to give too.</summary>
+    const string WorldsGoods = "(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|(?<![a-z])(?:gems?|gold|coins?|ether)(?![a-z])|獎勵|禮包|禮物|虛寶|序號|兌換碼|(?<![a-z])(?:rewards?|gifts?)(?![a-z]))";
+
+    /// <summary>A player's account, as a notice tells of it: its state (帳號異常, 帳號將被停權), or an ask to confirm or unlock it (請驗證帳號).</summary>
+    [GeneratedRegex(@"(?:帳號|帳戶|角色|密碼|繼承碼|引繼碼|(?<![a-z])(?:account|password)(?![a-z]))[^\n]{0,4}(?:異常|停用|停權|凍結|封鎖|封號|鎖定|違規|被盜|盜用|檢舉|驗證|綁定|刪除|註銷|外洩|到期|失效|將被|(?<![a-z])(?:suspended|banned|locked|verify)(?![a-z]))"
+        + @"|(?:驗證|綁定|解鎖|解封|恢復|認證|(?<![a-z])(?:verify|unlock)(?![a-z]))[^\n]{0,4}(?:帳號|帳戶|(?<![a-z])account(?![a-z]))")]
+    private static partial Regex AccountsState();
+
+    /// <summary>A question, which asks of the world rather than speaking for it (怎麼辦, 嗎, ？, 求助), or a player's own writing about play (心得, 教學).</summary>
+    [GeneratedRegex(@"怎麼|怎樣|如何|為什麼|嗎|誰|[?？]|求助|求救|請問|問題|詢問|發問|心得|教學|攻略|分享|經驗|(?<![a-z])(?:how|why|help|guide)(?![a-z])")]
+    private static partial Regex AsksAQuestion();
 
     /// <summary>
     /// The header between two marks that open the line (★系統★, ◆GM◆, 📢公告📢): a symbol first, and what stands before the next symbol a
@@ -213,7 +244,9 @@ public static partial class WordRules
     static bool HoldsLink(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(SpeltLink().IsMatch)) return true;
+        if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(read => SpeltLink().IsMatch(read) || UndottedLink().IsMatch(read))
+            || LureReadings(text).Any(UndottedLink().IsMatch))
+            return true;
         if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
 
         // the text with every dot as it is written read as one, over the blanks around it where it is not a sentence's stop
@@ -274,9 +307,19 @@ public static partial class WordRules
     /// no blank around it (evil,com/gift, evil、tw, evil·com), before a domain that names nothing else (com, net, org, tw and the like,
     /// not me or one, which a sentence holds: ok,me too). A dot put in a sentence (a dot on the map) names no domain.
     /// </summary>
-    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s{0,3}[(\[{（【「]?\s{0,3}(?:dot|點|点|\.|。)\s{0,3}[)\]}）】」]?\s{0,3}|[\p{P}\p{S}-[\s]]{1,3})"
+    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}(?:\s{0,3}[(\[{（【「]?\s{0,3}(?:dot|點|点|\.|。)\s{0,3}[)\]}）】」]?\s{0,3}|[\p{P}\p{S}-[\s/]]{1,3})"
         + "(?:com|net|org|tw|cn|hk|jp|kr|ru|io|cc|ly|xyz|top|vip|info|biz|site|shop|app|link|edu|gov)(?![a-z])")]
     private static partial Regex SpeltLink();
+
+    /// <summary>
+    /// A host name with no dot at all: a name, a blank and a domain that no sentence says (evil com, evil org), or a name and a domain with
+    /// a path after them, apart or joined (evil net/gift, evilcom/gift). A domain alone (com 一下) and a word with a path (and/or, tw/hk)
+    /// are no host.
+    /// </summary>
+    [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}(?:com|org|xyz|biz)(?![a-z0-9])"
+        + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}(?:net|io|cc|ly|tw|gg)\s{0,2}/\s{0,2}(?!(?:tw|hk|cn|jp|kr|us|eu|sea)(?![a-z0-9]))[a-z0-9]"
+        + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{1,63}(?:com|org|xyz|biz)\s{0,2}/\s{0,2}[a-z0-9]")]
+    private static partial Regex UndottedLink();
 
     /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
     static readonly string[] BracketedDots = ["(.)", "[.]", "(dot)", "[dot]"];
