@@ -79,6 +79,13 @@ public sealed record RoomRules
     /// <summary>The property that lists, by user id, the players to whom the room is neither listed nor open.</summary>
     public string? BanKey { get; init; }
 
+    /// <summary>
+    /// The most members that a room's properties, as its owner set them, let in; none where they set no bound beside the room's size.
+    /// The service reads it at every join, so that a room made for two takes no third, whatever the joiner's client does when it finds
+    /// the room full.
+    /// </summary>
+    public Func<IReadOnlyDictionary<string, object>, int?> Capacity { get; init; } = _ => null;
+
     /// <summary>Lists of user ids in which a member other than the owner adds or removes only itself.</summary>
     public IReadOnlyCollection<string> SelfListKeys { get; init; } = [];
 

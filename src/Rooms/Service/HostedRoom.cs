@@ -116,15 +116,16 @@ sealed class HostedRoom(
     public bool IsListingStale => isListingStale;
 
     /// <summary>
-    /// Why this user may not come in; none when it may. A place that the user holds already is never counted against it: coming in gives
-    /// that place up.
+    /// Why this user may not come in; none when it may: the one door of every join, which reads the room's own settings as they stand
+    /// (its size and the capacity that its properties give it, whom it shuts out, whether it is kept to friends), never the joiner's word.
+    /// A place that the user holds already is never counted against it: coming in gives that place up.
     /// </summary>
     public RoomRefusal? RefusalFor(long userId, Func<long, long, bool> areFriends)
     {
         lock (gate)
         {
             return !options.IsOpen ? RoomRefusal.Closed
-                : seats.Count(seat => seat.Player.UserId != userId) >= options.MaxPlayers ? RoomRefusal.Full
+                : seats.Count(seat => seat.Player.UserId != userId) >= Math.Min(options.MaxPlayers, rules.Capacity(properties) ?? int.MaxValue) ? RoomRefusal.Full
                 : ShutOutOf(Keeping(), userId, areFriends);
         }
     }

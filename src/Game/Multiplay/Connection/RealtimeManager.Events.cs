@@ -45,9 +45,10 @@ public sealed partial class RealtimeManager
     void IRoomListener.OnJoinRoomFailed(int code, string message)
     {
         Log.Info($"OnJoinRoomFailed {code} {message}");
-        // The relay refuses a friends-only room and one whose members shut the player out as the lobby's own check would.
+        // The relay refuses a friends-only room, one whose members shut the player out and a full one as the lobby's own check would.
         var text = (RoomRefusal)code switch
         {
+            RoomRefusal.Full => RealtimeMatching.RefusalText(RealtimeMatching.eJoinCondition.PlayerNum),
             RoomRefusal.FriendsOnly => RealtimeMatching.RefusalText(RealtimeMatching.eJoinCondition.FriendRoom),
             RoomRefusal.ShutOut => RealtimeMatching.RefusalText(RealtimeMatching.eJoinCondition.IgnoreRoom),
             _ => $"無法進入房間。\n{code}\n{message}",

@@ -34,6 +34,7 @@ public static partial class RoomProperties
         ListableKeys = RealtimeManager.ListedKeys,
         FriendsOnlyKey = Key(eExqFriendOnly),
         BanKey = Key(eExqNGUserIDList),
+        Capacity = properties => properties.TryGetValue(Key(eRoomPlan), out var plan) ? CapacityOf(plan) : null,
         SelfListKeys = [Key(eExqRetireUserIDList)],
         MemberKey = Key(eUserIDList),
         MemberEntryKeys = [Key(eLeaderCharaIDList), Key(eLeaderCharaLvList), Key(eUserNameList)],
@@ -50,6 +51,14 @@ public static partial class RoomProperties
 
     /// <summary>The kinds of the world's content whose names a room's system lines carry (<see cref="RoomRules.ContentNames"/>).</summary>
     public const string QuestNames = "Quest", DungeonNames = "Dungeon";
+
+    /// <summary>
+    /// The most members that a room's plan lets in, as every client reads it: the member number after the plan's comma, by its member
+    /// limit (4 where the plan names none).
+    /// </summary>
+    public static int CapacityOf(object plan) =>
+        new RoomMemberNum { iDf = KxConvrter.ToText(plan).Split(',', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(1) is { } id ? ToInt(id) : 0 }
+            .NumLimitMember;
 
     /// <summary>A member's room slot, as the master writes it: one of the four places of a room, as a 32-bit integer.</summary>
     static bool IsRoomIndex(object value) => value is int index && index is >= 0 and < RealtimeView_MultiPlay.RoomSlots;
