@@ -40,6 +40,9 @@ static class Whereabouts
         /// <summary>In the bag or worn; in the storage too while the player is in the academy.</summary>
         AtHand,
 
+        /// <summary>In the bag or worn, never in the storage, which nobody wears from.</summary>
+        Carried,
+
         /// <summary>In the bag alone.</summary>
         Bag,
 
@@ -52,7 +55,8 @@ static class Whereabouts
 
     public sealed record Row(Where Where, string Why);
 
-    public sealed record ItemRow(Lies Lies, string Why);
+    /// <param name="Refused">What the player is told of an item that lies elsewhere.</param>
+    public sealed record ItemRow(Lies Lies, string Why, string Refused = "找不到指定的道具。");
 
     const string HomeTwin = "the academy's variant: out of it the client sends the field's";
     const string FieldTwin = "the field's variant, which the client sends in a field, a town or a dungeon";
@@ -60,6 +64,7 @@ static class Whereabouts
     const string TownTwin = "a town's variant, which the client sends in a town whose map it has opened";
     const string NoPlace = "names nothing that lies in a place, and the client asks it wherever its screen opens";
     const string Title = "the title's, before a player has signed in";
+    const string Listing = "a listing of the player's own, which changes nothing: a scene asks it as it opens, before the world has the player there";
 
     static Row Home(string why = HomeTwin) => new(Where.Home, why);
 
@@ -130,8 +135,8 @@ static class Whereabouts
         ["APIComRuckEnlarge"] = Anywhere(),
         ["APIComContainerShow"] = Anywhere(),
         ["APIComContainerEnlarge"] = Anywhere(),
-        ["APIHomeInventorySummary"] = Home(),
-        ["APIExploreFieldInventorySummary"] = Out(),
+        ["APIHomeInventorySummary"] = Anywhere(Listing),
+        ["APIExploreFieldInventorySummary"] = Anywhere(Listing),
         ["APIHomeInventoryDrop"] = Home(),
         ["APIExploreFieldInventoryDrop"] = Out(),
         ["APIHomeInventoryDispose"] = Anywhere("the academy's sale, which the client sends out of a town too"),
@@ -163,24 +168,24 @@ static class Whereabouts
         ["APIExploreFieldPartyEquipChoose"] = Out(),
         ["APIHomePartyEquipFavErase"] = Home(),
         ["APIExploreFieldPartyEquipFavErase"] = Out(),
-        ["APIHomePartyEquipFavInfo"] = Home(),
-        ["APIExploreFieldPartyEquipFavInfo"] = Out(),
+        ["APIHomePartyEquipFavInfo"] = Anywhere(Listing),
+        ["APIExploreFieldPartyEquipFavInfo"] = Anywhere(Listing),
         ["APIHomePartyEquipFavRegister"] = Home(),
         ["APIExploreFieldPartyEquipFavRegister"] = Out(),
-        ["APIHomePartyEquipInfo"] = Home(),
-        ["APIExploreFieldPartyEquipInfo"] = Out(),
+        ["APIHomePartyEquipInfo"] = Anywhere(Listing),
+        ["APIExploreFieldPartyEquipInfo"] = Anywhere(Listing),
         ["APIHomePartyEquipRecommend"] = Home(),
         ["APIExploreFieldPartyEquipRecommend"] = Out(),
         ["APIHomePartyItemChoose"] = Home(),
         ["APIExploreFieldPartyItemChoose"] = Out(),
-        ["APIHomePartyItemInfo"] = Home(),
-        ["APIExploreFieldPartyItemInfo"] = Out(),
+        ["APIHomePartyItemInfo"] = Anywhere(Listing),
+        ["APIExploreFieldPartyItemInfo"] = Anywhere(Listing),
         ["APIHomePartyMemberChoose"] = Home(),
         ["APIExploreFieldPartyMemberChoose"] = Out(),
-        ["APIHomePartyMemberInfo"] = Home(),
-        ["APIExploreFieldPartyMemberInfo"] = Out(),
-        ["APIHomePartyMemberShow"] = Home(),
-        ["APIExploreFieldPartyMemberShow"] = Out(),
+        ["APIHomePartyMemberInfo"] = Anywhere(Listing),
+        ["APIExploreFieldPartyMemberInfo"] = Anywhere(Listing),
+        ["APIHomePartyMemberShow"] = Anywhere(Listing),
+        ["APIExploreFieldPartyMemberShow"] = Anywhere(Listing),
         ["APIHomePartyEquipSubInfo"] = Anywhere("the equipment screen's, in either place"),
         ["APIHomePartyEquipSubChoose"] = Anywhere("the equipment screen's, in either place"),
         ["APIHomeGrowInfo"] = Anywhere("the party screen's training, in either place"),
@@ -198,36 +203,36 @@ static class Whereabouts
         ["APIExploreFieldAlchemyAlter"] = Out(),
         ["APIHomeAlchemyConfirm"] = Home(),
         ["APIExploreFieldAlchemyConfirm"] = Out(),
-        ["APIHomeAlchemyInfo"] = Home(),
-        ["APIExploreFieldAlchemyInfo"] = Out(),
-        ["APIHomeAlchemyPicktrait"] = Home(),
-        ["APIExploreFieldAlchemyPicktrait"] = Out(),
-        ["APIHomeAlchemyRecipe"] = Home(),
-        ["APIExploreFieldAlchemyRecipe"] = Out(),
+        ["APIHomeAlchemyInfo"] = Anywhere(Listing),
+        ["APIExploreFieldAlchemyInfo"] = Anywhere(Listing),
+        ["APIHomeAlchemyPicktrait"] = Anywhere(Listing),
+        ["APIExploreFieldAlchemyPicktrait"] = Anywhere(Listing),
+        ["APIHomeAlchemyRecipe"] = Anywhere(Listing),
+        ["APIExploreFieldAlchemyRecipe"] = Anywhere(Listing),
         ["APIHomeAlchemyOverwriteExecute"] = Home(),
         ["APIExploreFieldAlchemyOverwriteExecute"] = Out(),
-        ["APIHomeAlchemyOverwritePicktrait"] = Home(),
-        ["APIExploreFieldAlchemyOverwritePicktrait"] = Out(),
-        ["APIHomeAlchemyOverwriteSummary"] = Home(),
-        ["APIExploreFieldAlchemyOverwriteSummary"] = Out(),
+        ["APIHomeAlchemyOverwritePicktrait"] = Anywhere(Listing),
+        ["APIExploreFieldAlchemyOverwritePicktrait"] = Anywhere(Listing),
+        ["APIHomeAlchemyOverwriteSummary"] = Anywhere(Listing),
+        ["APIExploreFieldAlchemyOverwriteSummary"] = Anywhere(Listing),
         ["APIHomeForgeEnforce"] = Home(),
         ["APIExploreFieldForgeEnforce"] = Out(),
-        ["APIHomeForgeInfo"] = Home(),
-        ["APIExploreFieldForgeInfo"] = Out(),
-        ["APIHomeForgeSummary"] = Home(),
-        ["APIExploreFieldForgeSummary"] = Out(),
+        ["APIHomeForgeInfo"] = Anywhere(Listing),
+        ["APIExploreFieldForgeInfo"] = Anywhere(Listing),
+        ["APIHomeForgeSummary"] = Anywhere(Listing),
+        ["APIExploreFieldForgeSummary"] = Anywhere(Listing),
         ["APIHomeRespireFusion"] = Home(),
         ["APIExploreFieldRespireFusion"] = Out(),
-        ["APIHomeRespireInfo"] = Home(),
-        ["APIExploreFieldRespireInfo"] = Out(),
-        ["APIHomeRespireSummary"] = Home(),
-        ["APIExploreFieldRespireSummary"] = Out(),
+        ["APIHomeRespireInfo"] = Anywhere(Listing),
+        ["APIExploreFieldRespireInfo"] = Anywhere(Listing),
+        ["APIHomeRespireSummary"] = Anywhere(Listing),
+        ["APIExploreFieldRespireSummary"] = Anywhere(Listing),
 
         // Quests.
-        ["APIHomeQuest2Summary"] = Home(),
-        ["APIExploreFieldQuest2Summary"] = Out(),
-        ["APIHomeQuest2Show"] = Home(),
-        ["APIExploreFieldQuest2Show"] = Out(),
+        ["APIHomeQuest2Summary"] = Anywhere(Listing),
+        ["APIExploreFieldQuest2Summary"] = Anywhere(Listing),
+        ["APIHomeQuest2Show"] = Anywhere(Listing),
+        ["APIExploreFieldQuest2Show"] = Anywhere(Listing),
         ["APIHomeQuest2Start"] = Home(),
         ["APIExploreFieldQuest2Start"] = Out(),
         ["APIHomeQuest2Giveup"] = Home(),
@@ -287,7 +292,8 @@ static class Whereabouts
     }.ToFrozenDictionary();
 
     const string Used = "what is used up or handed over: the bag's, or the storage's too in the academy, as the screens list them";
-    const string Worn = "what a member wears or is to wear: worn, the bag's, or the storage's too in the academy";
+    const string Worn = "what a member wears or is to wear: worn or the bag's; the storage's is worn by nobody";
+    const string InStorage = "倉庫中的道具無法裝備。";
 
     /// <summary>Every field of a request that names an item of the asker's, by its action's record and field.</summary>
     public static readonly FrozenDictionary<string, ItemRow> Items = new Dictionary<string, ItemRow>
@@ -322,27 +328,27 @@ static class Whereabouts
         ["APIBattleAnnihilated.US[].ID"] = new(Lies.Bag, "what the battle used, from the bag"),
         ["APIBattleEscape.US[].ID"] = new(Lies.Bag, "what the battle used, from the bag"),
         ["APIBattleFinish.US[].ID"] = new(Lies.Bag, "what the battle used, from the bag"),
-        ["APIPartyEquipChoose.EQU.AC[].ID"] = new(Lies.AtHand, Worn),
-        ["APIPartyEquipChoose.EQU.BD"] = new(Lies.AtHand, Worn),
-        ["APIPartyEquipChoose.EQU.HD"] = new(Lies.AtHand, Worn),
-        ["APIPartyEquipChoose.EQU.WL"] = new(Lies.AtHand, Worn),
-        ["APIPartyEquipChoose.EQU.WR"] = new(Lies.AtHand, Worn),
-        ["APIHomePartyEquipSubChoose.SUB[].ID"] = new(Lies.AtHand, Worn),
-        ["APIEquipFavRegister.EQU.AC[].ID"] = new(Lies.AtHand, Worn),
-        ["APIEquipFavRegister.EQU.BD"] = new(Lies.AtHand, Worn),
-        ["APIEquipFavRegister.EQU.HD"] = new(Lies.AtHand, Worn),
-        ["APIEquipFavRegister.EQU.WL"] = new(Lies.AtHand, Worn),
-        ["APIEquipFavRegister.EQU.WR"] = new(Lies.AtHand, Worn),
-        ["APIEquipFavRegister.SUB[].ID"] = new(Lies.AtHand, Worn),
+        ["APIPartyEquipChoose.EQU.AC[].ID"] = new(Lies.Carried, Worn, InStorage),
+        ["APIPartyEquipChoose.EQU.BD"] = new(Lies.Carried, Worn, InStorage),
+        ["APIPartyEquipChoose.EQU.HD"] = new(Lies.Carried, Worn, InStorage),
+        ["APIPartyEquipChoose.EQU.WL"] = new(Lies.Carried, Worn, InStorage),
+        ["APIPartyEquipChoose.EQU.WR"] = new(Lies.Carried, Worn, InStorage),
+        ["APIHomePartyEquipSubChoose.SUB[].ID"] = new(Lies.Carried, Worn, InStorage),
+        ["APIEquipFavRegister.EQU.AC[].ID"] = new(Lies.Carried, Worn, InStorage),
+        ["APIEquipFavRegister.EQU.BD"] = new(Lies.Carried, Worn, InStorage),
+        ["APIEquipFavRegister.EQU.HD"] = new(Lies.Carried, Worn, InStorage),
+        ["APIEquipFavRegister.EQU.WL"] = new(Lies.Carried, Worn, InStorage),
+        ["APIEquipFavRegister.EQU.WR"] = new(Lies.Carried, Worn, InStorage),
+        ["APIEquipFavRegister.SUB[].ID"] = new(Lies.Carried, Worn, InStorage),
         ["APIComInventoryHold.ID"] = new(Lies.Anywhere, "a mark on an item, which its details set wherever it lies"),
         ["APIComInventoryUnhold.ID"] = new(Lies.Anywhere, "a mark on an item, which its details set wherever it lies"),
         ["APIHomeShopGachaDisassemble.LOT[].ID"] = new(Lies.Anywhere, "a draw's own lot, which the gacha takes back wherever it went"),
     }.ToFrozenDictionary();
 
     /// <summary>The item fields of each action's record, read along their paths.</summary>
-    static readonly FrozenDictionary<string, (string[] Path, Lies Lies)[]> ItemPaths = Items
+    static readonly FrozenDictionary<string, (string[] Path, ItemRow Row)[]> ItemPaths = Items
         .GroupBy(row => row.Key[..row.Key.IndexOf('.')])
-        .ToFrozenDictionary(group => group.Key, group => group.Select(row => (row.Key.Split('.')[1..], row.Value.Lies)).ToArray());
+        .ToFrozenDictionary(group => group.Key, group => group.Select(row => (row.Key.Split('.')[1..], row.Value)).ToArray());
 
     /// <summary>
     /// Why the request may not be carried out where the player is: unless the player is where the row of its class says and every item
@@ -367,12 +373,12 @@ static class Whereabouts
             return there;
 
         var atHome = exploration.Room == 0;
-        foreach (var (path, lies) in fields)
+        foreach (var (path, itemRow) in fields)
         {
             foreach (var id in IdsAt(request, path, 0))
             {
-                if (id != 0 && user.Inventory.Find(id) is { } item && !Fits(item, lies, atHome))
-                    return "找不到指定的道具。";
+                if (id != 0 && user.Inventory.Find(id) is { } item && !Fits(item, itemRow.Lies, atHome))
+                    return itemRow.Refused;
             }
         }
         return null;
@@ -387,6 +393,7 @@ static class Whereabouts
     static bool Fits(InventoryInfo item, Lies lies, bool atHome) => lies switch
     {
         Lies.AtHand => atHome || item.PLC != (int)EStorageKind.eCONTAINER,
+        Lies.Carried => item.PLC != (int)EStorageKind.eCONTAINER,
         Lies.Bag => item.PLC == (int)EStorageKind.eRUCK,
         Lies.Stored => item.PLC == (int)EStorageKind.eCONTAINER,
         _ => true,

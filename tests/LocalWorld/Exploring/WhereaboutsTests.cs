@@ -33,26 +33,52 @@ public sealed class WhereaboutsTests() : WorldTest(StandingClock())
     public void An_action_sent_from_the_wrong_place_is_refused_for_the_place_that_it_needs()
     {
         var client = Play(Save.Late);
-        long bagItem = 0;
-        Host.Change(client.Profile, user => bagItem = user.GiveItem(Herb).ID);
+        long[] herbs = [];
+        Host.Change(client.Profile, user => herbs = [.. user.GiveItems(Herb, 2).Select(item => item.ID)]);
 
-        Assert.Equal("目前不在任何領區。", client.Refused(new APIExploreFieldAlchemyInfo()));
-        Assert.Equal("目前不在任何領區。", client.Refused(new APIExploreFieldInventoryDrop { DropList = [bagItem] }));
-        Assert.NotNull(Host.Stored(client.Profile).Inventory.Find(bagItem));
+        Assert.Equal("目前不在任何領區。", client.Refused(new APIExploreFieldInventoryDrop { DropList = [herbs[0]] }));
+        Assert.Equal("目前不在任何領區。", client.Refused(new APIExploreFieldItemHeal { ItemList = [herbs[0]] }));
 
         InField(client);
-        Assert.Equal("回到學園才能這麼做。", client.Refused(new APIHomeAlchemyInfo()));
-        Assert.Equal("回到學園才能這麼做。", client.Refused(new APIHomeInventoryDrop { DropList = [bagItem] }));
+        Assert.Equal("回到學園才能這麼做。", client.Refused(new APIHomeInventoryDrop { DropList = [herbs[0]] }));
         Assert.Equal("回到學園才能這麼做。", client.Refused(new APIHomeShopComInfo()));
         Assert.Equal("目前不在村莊裡。", client.Refused(new APIExploreVillageShopComInfo()));
-        Assert.Equal("目前不在迷宮裡。", client.Refused(new APIExploreDungeonItemHeal { ItemList = [bagItem] }));
-        Assert.NotNull(Host.Stored(client.Profile).Inventory.Find(bagItem));
+        Assert.Equal("目前不在迷宮裡。", client.Refused(new APIExploreDungeonItemHeal { ItemList = [herbs[0]] }));
+        Assert.All(herbs, id => Assert.NotNull(Host.Stored(client.Profile).Inventory.Find(id)));
 
         // The same, each from its own place.
-        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIExploreFieldAlchemyInfo()).ERR);
-        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIExploreFieldInventoryDrop { DropList = [bagItem] }).ERR);
+        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIExploreFieldInventoryDrop { DropList = [herbs[0]] }).ERR);
         client.Ask(new APIHomeEnter());
-        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIHomeAlchemyInfo()).ERR);
+        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIHomeInventoryDrop { DropList = [herbs[1]] }).ERR);
+        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIHomeShopComInfo()).ERR);
+        Assert.All(herbs, id => Assert.Null(Host.Stored(client.Profile).Inventory.Find(id)));
+    }
+
+    public static TheoryData<string> Bound => [.. Whereabouts.Places.Where(row => row.Value.Where != Whereabouts.Where.Anywhere).Select(row => row.Key).Order()];
+
+    /// <summary>
+    /// Every action that has a place, sent as its blank request from a place that is not its own (the academy for the field's, the field
+    /// for the others), is refused by its place before its action runs, and the world keeps nothing of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Bound))]
+    public void Each_action_that_has_a_place_is_refused_anywhere_else(string name)
+    {
+        var client = Play(Save.Late);
+        var where = Whereabouts.Places[name].Where;
+        if (where != Whereabouts.Where.Out)
+            InField(client);
+        var action = (APIBase)Activator.CreateInstance(typeof(APIBase).Assembly.GetTypes().Single(type => type.Name == name))!;
+        var before = Host.Stored(client.Profile).Inventory.Items.Count;
+
+        Assert.Equal(where switch
+        {
+            Whereabouts.Where.Home => "回到學園才能這麼做。",
+            Whereabouts.Where.Out => "目前不在任何領區。",
+            Whereabouts.Where.Town => "目前不在村莊裡。",
+            _ => "目前不在迷宮裡。",
+        }, client.Refused(action));
+        Assert.Equal(before, Host.Stored(client.Profile).Inventory.Items.Count);
     }
 
     /// <summary>The storage is the academy's: out of it, neither a pick's tool nor a hand-over is taken from there, nor is it brought.</summary>
