@@ -64,6 +64,7 @@ static class Whereabouts
     const string TownTwin = "a town's variant, which the client sends in a town whose map it has opened";
     const string NoPlace = "names nothing that lies in a place, and the client asks it wherever its screen opens";
     const string Title = "the title's, before a player has signed in";
+    const string Settled = "the end of a battle that the world saw begin, which its seat checks: one left by a closed window is settled as the player comes back";
     const string Listing = "a listing of the player's own, which changes nothing: a scene asks it as it opens, before the world has the player there";
 
     static Row Home(string why = HomeTwin) => new(Where.Home, why);
@@ -281,14 +282,14 @@ static class Whereabouts
         ["APIExploreDungeonBattleStart"] = new(Where.Dungeon, DungeonTwin),
         ["APIExploreFieldBattleJoin"] = Out(),
         ["APIExploreDungeonBattleJoin"] = new(Where.Dungeon, DungeonTwin),
-        ["APIExploreFieldBattleFinish"] = Out(),
-        ["APIExploreDungeonBattleFinish"] = new(Where.Dungeon, DungeonTwin),
-        ["APIExploreFieldBattleEscape"] = Out(),
-        ["APIExploreDungeonBattleEscape"] = new(Where.Dungeon, DungeonTwin),
-        ["APIExploreFieldBattleAnnihilated"] = Out(),
-        ["APIExploreDungeonBattleAnnihilated"] = new(Where.Dungeon, DungeonTwin),
-        ["APIExploreFieldBattleRevive"] = Out(),
-        ["APIExploreDungeonBattleRevive"] = new(Where.Dungeon, DungeonTwin),
+        ["APIExploreFieldBattleFinish"] = Anywhere(Settled),
+        ["APIExploreDungeonBattleFinish"] = Anywhere(Settled),
+        ["APIExploreFieldBattleEscape"] = Anywhere(Settled),
+        ["APIExploreDungeonBattleEscape"] = Anywhere(Settled),
+        ["APIExploreFieldBattleAnnihilated"] = Anywhere(Settled),
+        ["APIExploreDungeonBattleAnnihilated"] = Anywhere(Settled),
+        ["APIExploreFieldBattleRevive"] = Anywhere(Settled),
+        ["APIExploreDungeonBattleRevive"] = Anywhere(Settled),
     }.ToFrozenDictionary();
 
     const string Used = "what is used up or handed over: the bag's, or the storage's too in the academy, as the screens list them";
