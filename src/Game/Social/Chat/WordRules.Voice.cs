@@ -336,7 +336,7 @@ public static partial class WordRules
         + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{1,63}(?:com|org|xyz|biz)\s{0,2}/\s{0,2}[a-z0-9]"
         + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}[\p{P}\p{S}-[/]]{1,2}\s{1,3}(?:com|net|org|tw|xyz|biz|io|cc)(?![a-z0-9])"
         + @"|(?<![a-z0-9])www\s{1,3}[a-z0-9-]{2,63}"
-        + @"|(?<![a-z0-9])(?:[a-z][\s\p{P}\p{S}]{1,2}){2,}(?:c[\s\p{P}\p{S}]{1,2}o[\s\p{P}\p{S}]{1,2}m|o[\s\p{P}\p{S}]{1,2}r[\s\p{P}\p{S}]{1,2}g|n[\s\p{P}\p{S}]{1,2}e[\s\p{P}\p{S}]{1,2}t)(?![\s\p{P}\p{S}]{0,2}[a-z0-9])")]
+        + @"|(?<![a-z0-9])(?:[a-z][\s\p{P}\p{S}]{1,2}){2,62}(?:c[\s\p{P}\p{S}]{1,2}o[\s\p{P}\p{S}]{1,2}m|o[\s\p{P}\p{S}]{1,2}r[\s\p{P}\p{S}]{1,2}g|n[\s\p{P}\p{S}]{1,2}e[\s\p{P}\p{S}]{1,2}t)(?![\s\p{P}\p{S}]{0,2}[a-z0-9])")]
     private static partial Regex UndottedLink();
 
     /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
