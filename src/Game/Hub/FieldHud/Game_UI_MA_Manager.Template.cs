@@ -32,7 +32,7 @@ public partial class Game_UI_MA_Manager
         // A talk that plays over the field shows the speaker's face at the left: the radar and the bars under it make way until it is over.
         var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
         hud.m_raderMapTex = BuildRadar(left);
-        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420).MakesWayForTalk();
+        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420).MakesWay();
         hud.m_agoSolidPanels = [hud.m_raderMapTex.Owner.Parent!, bars.Part.m_scrTable.Owner];
 
         // The round buttons' words hang below them: each keeps that much more room, so that a word stays clear of the next ring.
@@ -86,7 +86,7 @@ public partial class Game_UI_MA_Manager
     static Picture BuildRadar(Node parent)
     {
         const float Frame = Game_RaderMap_Manager.NormalSide + 24;
-        var radar = parent.Group("RaderMap").Size(Frame).MakesWayForTalk();
+        var radar = parent.Group("RaderMap").Size(Frame).MakesWay();
         radar.Sprite("round_plate").Cover();
         var picture = radar.Picture().Named("RaderMap_Texture").Size(Game_RaderMap_Manager.NormalSide);
         radar.Sprite("ring").Cover().Tinted(Palette.Brass);

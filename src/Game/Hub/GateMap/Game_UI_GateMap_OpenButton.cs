@@ -55,6 +55,6 @@ public class Game_UI_GateMap_OpenButton : Widget_ClickButton
     static void BuildInHub(Layout<Game_UI_GateMap_OpenButton> ui, Game_UI_GateMap_OpenButton _)
     {
         ui.Cover().Add(new Academy_TutorialObject { m_eKind = eTutorial.Main12_QuestClear });
-        ui.Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26).MakesWayForTalk();
+        ui.Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26).MakesWay();
     }
 }
