@@ -15,8 +15,11 @@ public static partial class LayoutCheck
     {
         if (FirstShade(seen) is not { } shade)
             return;
+        // The shade's own window is above any group that holds the shade alone, as a hold's dim in its blocker over the window's parts.
         var owner = seen[shade].Item.Owner;
         SceneObject window = owner.Parent != null ? owner.Parent : owner;
+        while (window.Parent != null && window.Children.Count == 1)
+            window = window.Parent;
         for (var i = shade + 1; i < seen.Count; i++)
         {
             var item = seen[i];
