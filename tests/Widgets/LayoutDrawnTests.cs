@@ -92,9 +92,11 @@ public class LayoutDrawnTests : LayoutTest
     public void A_dialog_over_the_hud_keeps_clear_of_its_bars_or_covers_them_whole_but_a_full_screens_backdrop_hides_them(
         float y, float height, float shade, bool cuts)
     {
-        // The HUD's caption under its round button at the foot, and a dialog of a later layer behind its shade, or a full screen's
+        // The HUD's caption under its round button in the corner, and a dialog of a later layer behind its shade, or a full screen's
         // window on its backdrop.
-        Label(Frame(Root, 560, -300, 120, 100).Owner, "選單", 0, -30, 80, 36).FontSize = 30;
+        var button = Frame(Root, 560, -300, 120, 100);
+        button.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0) });
+        Label(button.Owner, "選單", 0, -30, 80, 36).FontSize = 30;
         var dialog = Root.AddChild<Panel>("Dialog");
         dialog.Depth = HudBelow + 10;
         Add<ColorBox>(dialog.Owner, 0, 0, 1280, 720, name: "Shade").Color = new Color(0, 0, 0, shade);

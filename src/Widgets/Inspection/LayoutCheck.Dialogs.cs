@@ -5,7 +5,7 @@ namespace Greenvine.Widgets;
 public static partial class LayoutCheck
 {
     /// <summary>
-    /// A text, an icon or a plate of the HUD of which a dialog drawn after a shade covers a part while the rest shows beside the dialog
+    /// A text, an icon or a plate of the HUD's bars or corners of which a dialog drawn after a shade covers a part while the rest shows beside the dialog
     /// under the shade, as a name plate peeking out over a dialog's top or a button's caption under its foot. The shade sets what lies
     /// under it apart, but not what the dialog itself cuts in two.
     /// </summary>
@@ -16,7 +16,7 @@ public static partial class LayoutCheck
         {
             var item = seen[i];
             if (kinds[i] is not (Kind.Text or Kind.Icon or Kind.Card) || shown[i] is not { Count: > 0 } own || item.IsHidden || item.SheetDepth >= hudBelow
-                || Overhangs(item.Item.Owner) || IsKnown(faults, known, item.Item.Owner))
+                || Overhangs(item.Item.Owner) || !FollowsAnEdge(item.Item.Owner) || IsKnown(faults, known, item.Item.Owner))
                 continue;
             var (under, showing, by) = (0, 0, -1);
             Dictionary<int, bool> ofADialog = [];
@@ -49,6 +49,21 @@ public static partial class LayoutCheck
         if (cover.SheetDepth < hudBelow || cover.Item is not Widget widget || IsNotice(widget.Owner) || IsWorldMark(widget.Owner))
             return false;
         return !Within(cover.Screen, cover.Rect(widget.LocalBox), cover.Slack) && IsShadeBetween(seen, hud, owner);
+    }
+
+    /// <summary>
+    /// Whether a part is one of the HUD's bars or corners, which keep to the window's edges: it, or a group that holds it, follows an
+    /// edge. A screen of the HUD's layers that stands in the middle, such as the title's, is read as a screen under a dialog.
+    /// </summary>
+    static bool FollowsAnEdge(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (up.Get<ScreenEdge>() is { Edge: var edge } && (edge.X is 0 or 1 || edge.Y is 0 or 1))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A layer over the whole screen that lets what lies under it show, dimmed, as a shade does; not a backdrop.</summary>
