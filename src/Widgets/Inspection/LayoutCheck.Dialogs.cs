@@ -53,12 +53,16 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// Whether a part is one of the HUD's bars or corners, which keep to the window's edges: it, or a group that holds it, follows an
-    /// edge. A screen of the HUD's layers that stands in the middle, such as the title's, is read as a screen under a dialog.
+    /// edge. A screen of the HUD's layers that stands in the middle, such as the title's, and a window of the HUD's, deeper than a bar,
+    /// are read as a screen under a dialog.
     /// </summary>
     static bool FollowsAnEdge(SceneObject node)
     {
         for (var up = node; up != null; up = up.Parent)
         {
+            // A window of the HUD's own, such as a launcher's item menu, lies under the dialog as a screen's window does.
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame } frame && Math.Min(frame.Width, frame.Height) > LargestBar)
+                return false;
             if (up.Get<ScreenEdge>() is { Edge: var edge } && (edge.X is 0 or 1 || edge.Y is 0 or 1))
                 return true;
         }
