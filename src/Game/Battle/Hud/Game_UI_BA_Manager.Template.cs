@@ -20,7 +20,7 @@ public partial class Game_UI_BA_Manager
         // Marks follow the models on the stage, which may bring them over each other or to the screen's edge.
         hud.m_overHeadRoot = ui.Slot("OverHead").Cover().FollowsTheWorld();
         hud.m_damageNumSpawner = ui.Child<Game_UI_DamageNumber_Spawner>(Game_UI_DamageNumber_Spawner.Build).Cover();
-        ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14).MakesWay();
+        ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
         ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);
         // The queue hangs under the target row, its first entry in the box and the others below it; six entries, the five that may
         // wait and one sliding out, end above the escape button.
