@@ -122,6 +122,29 @@ public sealed class BattleJourneys : Journey
         player.Sees("戰鬥勝利！", 10);
     }
 
+    /// <summary>Moves still waiting in the queue when the last enemy falls will never be made: the queue leaves with the commands.</summary>
+    [Fact]
+    public void The_fall_of_the_last_enemy_takes_the_moves_still_queued_off_the_screen()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        Meet(player, Jelly).Sees("行動順");
+        // Two moves put in the queue as a tap on a full gauge puts one, under numbers that no turn of this battle reaches.
+        player.InGame(() =>
+        {
+            var queue = Game_UI_BA_Manager.GetInst()!.m_skillReserveManager;
+            var leader = Game_BattleArea_MultiPlay.BattleData!.Members.First(member => member.IsChara && member.IsOwner);
+            queue.AddReserveSkill(leader, 0, 900);
+            queue.AddReserveSkill(leader, 1, 901);
+        });
+        Assert.Equal(2, player.InGame(QueuedInSight));
+
+        player.Sees("打倒了所有敵人！", 60);
+        Assert.Equal(0, player.InGame(QueuedInSight));
+
+        static int QueuedInSight() =>
+            Game_UI_BA_Manager.GetInst()!.m_skillReserveManager.ReserveUiList.Count(entry => entry != null && entry.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void The_quests_set_to_be_announced_are_announced_as_cleared_when_the_result_starts()
     {

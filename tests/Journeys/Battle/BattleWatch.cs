@@ -2,7 +2,7 @@ namespace Greenvine.Journeys;
 
 /// <summary>
 /// What a battle shows against what it does, watched on every frame of a journey that meets an enemy: each change of a life bar comes with its number, a bar that has
-/// come to rest agrees with its member's figures, and a battle whose last enemy is seen to fall says so within a second; and the
+/// come to rest agrees with its member's figures, and a battle whose last enemy is seen to fall says so within a second and shows no move queued after; and the
 /// party's figures and its level rises agree with the world (<see cref="WorldFigures"/>).
 /// </summary>
 public static class BattleWatch
@@ -189,7 +189,14 @@ public static class BattleWatch
         var guide = GuideManager.Instance;
         var told = guide != null && guide.IsMove || ScreenReader.Shows("戰鬥勝利！");
         if (told)
+        {
             endSeenAt = int.MaxValue;
+            // A move still queued once the victory is said will never be made.
+            var queued = Game_UI_BA_Manager.GetInst() is var hud && hud != null
+                ? hud.m_skillReserveManager.ReserveUiList.Count(entry => entry != null && entry.IsActiveInHierarchy) : 0;
+            if (queued > 0)
+                faults.Add($"{queued} moves still show in the queue after the victory is said");
+        }
         else if (frame - endSeenAt > StillFrames)
         {
             faults.Add($"the last enemy fell {frame - endSeenAt} frames ago and nothing has said so");

@@ -109,6 +109,31 @@ public sealed class GachaJourneys : Journey
         }
     }
 
+    /// <summary>A gacha's page arrows turn its pages both ways, and a gacha with its banner alone, which has no page to turn to, shows none.</summary>
+    [Fact]
+    public void Each_gachas_page_arrows_turn_its_pages_and_one_with_a_single_page_shows_none()
+    {
+        var player = Enter();
+        player.OpenMenu("轉蛋").Sees("每日轉蛋").Seconds(1);
+        var names = player.InGame(() => Scenes.FindAll<ShopGachaListItem>().Select(item => item.m_sName.Text).Where(name => name.Length > 0).ToList());
+        var single = 0;
+        foreach (var name in names.Where(player.CanTap))
+        {
+            player.Tap(name).Seconds(1);
+            var pages = player.InGame(() => Scenes.Find<ShopGachaDetail>()!.PageCount);
+            if (pages < 2)
+            {
+                single++;
+                Assert.False(player.CanTap("NextPage") || player.CanTap("PrevPage"), $"{name} has one page and offers arrows to turn it.");
+                continue;
+            }
+            var first = player.InGame(() => Scenes.Find<ShopGachaDetail>()!.Page);
+            player.Tap("NextPage").Until(() => player.InGame(() => Scenes.Find<ShopGachaDetail>()!.Page) == (first + 1) % pages, $"{name}'s next page", 3);
+            player.Tap("PrevPage").Until(() => player.InGame(() => Scenes.Find<ShopGachaDetail>()!.Page) == first, $"{name}'s page back", 3);
+        }
+        Assert.True(single > 0, "No gacha of one page was tried.");
+    }
+
     /// <summary>Every banner's name in the list is set at the list's one size, long and short alike, at either shape of window.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -36,8 +36,23 @@ public sealed class QuestWayTests : WorldTest
                 EQuestType.Place => PlaceFaults(quest),
                 EQuestType.Town => quest.VIL is [var town, ..] ? TownFaults(quest, town.DF) : ["it names no town to go to"],
                 EQuestType.Area => quest.REG is [var area, ..] ? AreaFaults(quest, area.DF) : ["it names no area to go to"],
+                EQuestType.Subjugation or EQuestType.Item or EQuestType.Pickup when quest.GetTargetList() is [{ AREA: > 0 } target, ..] =>
+                    TargetAreaFaults(quest, target.AREA),
                 _ => [],
             };
+        }
+
+        /// <summary>
+        /// What is to be beaten or gathered in one area is sought there: the sheet names the area, and from every other field with a way
+        /// into it the arrow leads to that way.
+        /// </summary>
+        IEnumerable<string> TargetAreaFaults(MasterQuestInfo quest, int areaId)
+        {
+            var name = tables.Get<MasterAreaInfo>().Find(areaId) is { } info ? tables.Get<MasterFieldName>().Find(info.iAreaNameId)?.strAreaName ?? "" : "";
+            if (name.Length == 0 || !$"{quest.NAME}{quest.DESC}{quest.CONDITION}".Contains(name, StringComparison.Ordinal))
+                yield return $"its sheet does not name {name}, where its targets are";
+            foreach (var fault in AreaFaults(quest, areaId))
+                yield return fault;
         }
 
         IEnumerable<string> PersonFaults(MasterQuestInfo quest)

@@ -117,6 +117,8 @@ public partial class Game_BattleArea_MultiPlay
         Hud.m_targetManager.SetDraw(false);
         Hud.m_escapeManager.SetDraw(false);
         Hud.m_blazeArtsGaugeManager.SetDraw(false);
+        // The moves still queued will never be made.
+        Hud.m_skillReserveManager.DeleteAllReserve();
         ShowHud(true);
     }
 

@@ -45,6 +45,9 @@ public static class QuestWay
             // An area to reach is reached by the way that leads into it from here: a path's end, or the ferry that rows there.
             case EQuestType.Area:
                 return quest.REG is [var area, ..] && area.DF != areaId ? At(wayInto(area.DF, 0), GateReach) : null;
+            // What is to be beaten or gathered in another area is sought there: the way that leads into it is where to go.
+            case EQuestType.Subjugation or EQuestType.Item or EQuestType.Pickup:
+                return quest.GetTargetList() is [{ AREA: > 0 } target, ..] && target.AREA != areaId ? At(wayInto(target.AREA, 0), GateReach) : null;
             default:
                 return null;
         }

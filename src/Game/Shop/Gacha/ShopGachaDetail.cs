@@ -73,6 +73,9 @@ public class ShopGachaDetail : Component
         m_pageList = [info.BNR?.IMG ?? "", .. pickup.CRD ?? [], .. pickup.ITM ?? [], .. pickup.CHR ?? []];
         m_sPage.Init(m_pageList.Count);
         m_iPage = -1;
+        // A gacha with its banner alone has no page to turn to, and its arrows would turn nothing.
+        foreach (var arrow in m_asPageArrows)
+            arrow.Owner.SetActive(m_pageList.Count > 1);
     }
 
     public void UpdatePrice()

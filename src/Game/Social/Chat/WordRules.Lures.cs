@@ -39,8 +39,24 @@ public static partial class WordRules
     }
 
     static bool LuresAsRead(string read) =>
-        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || SellsAccount().IsMatch(read) || SellsService(read)
-        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && AsksPrivately().IsMatch(read);
+        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || GivesNumber().IsMatch(read) || SellsAccount().IsMatch(read) || SellsService(read)
+        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
+
+    /// <summary>
+    /// A number to be reached by off the game: a telephone's, after a word that gives one (電話 0912-345-678, tel: 0912345678, 打給我
+    /// 0912345678) or a mobile's as Taiwan writes it (0912-345-678), or a chat group's (加群 123456789, 群號：123456789). A count, a level
+    /// or a score names no one (打了123456789傷害).
+    /// </summary>
+    [GeneratedRegex(@"(?:電話|手機|號碼|(?<![a-z])(?:tel|phone|call|whatsapp)(?![a-z])|打給我|撥給我|打電話給我)[\s\p{P}\p{S}號碼是我的]{0,5}\+?\d[\d\s-]{6,14}\d"
+        + @"|(?<![\d])09\d{2}[\s-]?\d{3}[\s-]?\d{3}(?![\d])"
+        + @"|(?:加|進|入|來)(?:我們的|我的|我們|我)?(?:群組|群)[\s\p{P}\p{S}號碼是]{0,4}\d{5,12}(?![\d])|群號[\s\p{P}\p{S}碼是]{0,4}\d{5,12}(?![\d])")]
+    private static partial Regex GivesNumber();
+
+    /// <summary>A word of selling beside a rate of exchange, what the goods are sold for (賣鑽 1:10, 寶石 1比10 出; 寶石 1:1 換素材 trades in the game).</summary>
+    [GeneratedRegex(@"(?:賣|售|出|收|(?<![a-z])(?:sell|selling|wts|wtb)(?![a-z]))[^\n]{0,8}" + Rate + "|" + Rate + @"[^\n]{0,4}(?:賣|售|出|收)")]
+    private static partial Regex SellsAtRate();
+
+    const string Rate = @"(?<![\d])\d{1,6}\s{0,2}(?:[:：]|比)\s{0,2}\d{1,6}(?![\d])";
 
     /// <summary>
     /// The text as the checks of its shape read it: its letters as a reader takes them (<see cref="LettersAsRead"/>), the tone marks of
@@ -125,6 +141,20 @@ public static partial class WordRules
     ];
 
     /// <summary>
+    /// The short forms that a channel is named by where a lure would not spell it out: V for WeChat, alone or before 信 (加V, V信), and its
+    /// first character alone (加我微). Each is read only as it is written, and a Chinese one only where no character goes on from it
+    /// into a word (加我微笑 passes); its sound is another word's (加為好友).
+    /// </summary>
+    static readonly string[] ShortChannels = ["v", "v信", "微"];
+
+    /// <summary>
+    /// The names that players give the channels, which are words of their own (a paper plane for Telegram, a penguin for QQ, green bubbles
+    /// for WeChat, a blue bird for Twitter): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
+    /// passes), as a channel is.
+    /// </summary>
+    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "綠泡泡", "小藍鳥"];
+
+    /// <summary>
     /// The characters that a channel's Chinese name is not read as by their sound alone, being words of their own too often beside an ask
     /// (來 in 加我來玩).
     /// </summary>
@@ -140,7 +170,12 @@ public static partial class WordRules
     static class Lure
     {
         /// <summary>A channel as the text names it, in any of its readings.</summary>
-        static readonly string Channel = ChannelPattern();
+        static readonly string Channel = ChannelPattern(ChannelsRead.Named);
+
+        /// <summary>A channel by a short form of <see cref="ShortChannels"/>, read only beside an ask before it or a word that gives an id.</summary>
+        static readonly string ShortChannel = ChannelPattern(ChannelsRead.Short);
+
+        static readonly string ChannelOrShort = ChannelPattern(ChannelsRead.Named | ChannelsRead.Short);
 
         const string Gap = @"[\s\p{P}\p{S}]";
 
@@ -150,10 +185,10 @@ public static partial class WordRules
         /// called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); or a question whether one is there (你有LINE嗎).
         /// </summary>
         public static readonly Regex Contact = new(
-            @"(?:加(?![油速強倍值點成熱分上])入?|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?)"
-            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z]))){0,3}" + Gap + "{0,3}" + Channel
+            @"(?:加(?![油速強倍值點成熱分上])入?|(?<![\d+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?)"
+            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z]))){0,3}" + Gap + "{0,3}" + ChannelOrShort
             + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
-            + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])){1,4}" + Gap + "{1,3}" + Channel
+            + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])){1,4}" + Gap + "{1,3}" + ChannelOrShort
             + "|(?<![a-z])(?:what'?s|what" + Gap + "{1,3}is|got|have|send|give|drop)" + Gap + "{1,3}(?:(?:ur|your|u|a|ya)" + Gap + "{1,3})?" + Channel
             + "|" + Channel + @"[\s\p{P}\p{S}嗎吧呢的號]{0,4}(?:私我|私訊|私聊|密我|找我|加我|聯絡我|敲我|丟我|傳我|給我|多少|是多少|幾號|號碼)"
             + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "{1,3}(?:me|us))?"
@@ -164,21 +199,39 @@ public static partial class WordRules
         /// <summary>
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
         /// (LINE ID: greenfan, 我的賴：greenfan), or an id of letters and digits that holds a digit or a mark with no such word (line abc123,
-        /// discord abc#1234); or an id said to be one's own there (my discord is greenfan).
+        /// discord abc#1234); or an id said to be one's own there (my discord is greenfan, @greenfan on tg, 我在賴叫greenfan; I was on discord passes), or given
+        /// with an ask to be added (賴 greenfan 加我, line greenfan add me). A short form of a channel (V: greenfan) is read only
+        /// with a word that gives an id that holds a letter, as a version (v2.87, v: 2.0) does not.
         /// </summary>
         public static readonly Regex ContactId = new(
-            Channel + @"\s{0,3}(?:群組|群|伺服器|頻道|group|server|channel)?\s{0,3}(?:(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜|\p{S}|[\uD83C-\uD83E][\uDC00-\uDFFF])(?:[\s:：=\p{S}]|[\uD83C-\uD83E][\uDC00-\uDFFF]){0,3}){1,3}"
-            + "[a-z0-9_.#@-]{3,32}|(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,32})"
+            Channel + @"\s{0,3}(?:群組|群|伺服器|頻道|group|server|channel)?\s{0,3}(?:" + GivesId + "[a-z0-9_.#@-]{3,32}|(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,32})"
+            + "|" + ShortChannel + @"\s{0,3}" + GivesId + "(?=[0-9_.#@-]{0,32}[a-z])[a-z0-9_.#@-]{3,32}"
             + @"|(?<![a-z])(?:my|our)\s{1,3}" + Channel + @"\s{1,3}(?:is|=)\s{1,3}[a-z0-9_.#@-]{3,32}"
-            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel,
+            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel
+            + @"|(?<![a-z0-9_.#@-])(?=[a-z.-]{0,32}[0-9#@_])[a-z0-9_.#@-]{3,32}\s{1,3}(?:on|at|in)\s{1,3}" + Channel
+            + @"|(?:在|用)\s{0,3}" + Channel + @"\s{0,3}(?:叫|是|的名字是|名字叫|搜)\s{0,3}[a-z0-9_.#@-]{3,32}"
+            + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))",
             RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
-        static string ChannelPattern()
+        /// <summary>A word or mark that gives an id, once or a few times over (ID:, 帳號是, 👉).</summary>
+        const string GivesId = @"(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜|\p{S}|[\uD83C-\uD83E][\uDC00-\uDFFF])(?:[\s:：=\p{S}]|[\uD83C-\uD83E][\uDC00-\uDFFF]){0,3}){1,3}";
+
+        [Flags]
+        enum ChannelsRead { Named = 1, Short = 2 }
+
+        static string ChannelPattern(ChannelsRead read)
         {
             var latin = new List<string>();
             var han = new List<string>();
             var heard = new List<string>();
-            foreach (var channel in Channels)
+            if (read.HasFlag(ChannelsRead.Short))
+            {
+                latin.AddRange(ShortChannels.Where(channel => channel[0] < 0x80));
+                heard.AddRange(ShortChannels.Where(channel => channel[0] >= 0x80));
+            }
+
+            if (read.HasFlag(ChannelsRead.Named)) heard.AddRange(NamedChannels);
+            foreach (var channel in read.HasFlag(ChannelsRead.Named) ? Channels : [])
             {
                 if (channel[0] < 0x80)
                 {
@@ -201,11 +254,15 @@ public static partial class WordRules
 
             // a Latin name of four letters or more also with one blank or mark inside it, two letters at least on either side (dis cord,
             // tele-gram; s team is a team)
-            var parted = Channels.Where(channel => channel[0] < 0x80 && channel.Length >= 4)
+            var parted = (read.HasFlag(ChannelsRead.Named) ? Channels : []).Where(channel => channel[0] < 0x80 && channel.Length >= 4)
                 .Select(channel => string.Join("|", Enumerable.Range(2, channel.Length - 3).Select(at => channel[..at] + @"[\s._-]" + channel[at..])));
-            return "(?:(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length).Concat(parted)) + ")(?![a-z])"
-                + "|" + string.Join("|", han.OrderByDescending(name => name.Length))
-                + "|(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]]))";
+            string[] forms =
+            [
+                "(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length).Concat(parted)) + ")(?![a-z])",
+                .. han.OrderByDescending(name => name.Length),
+                "(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]])",
+            ];
+            return "(?:" + string.Join("|", forms) + ")";
         }
 
         /// <summary>Each way that a Chinese word is read by its syllables, one syllable of each character's readings.</summary>
@@ -260,7 +317,7 @@ public static partial class WordRules
     /// selling after it (帳號出售, 帳號便宜賣, account for sale); or a dealer's word of buying up or trading for money (收購, RMT, WTS).
     /// 我要換帳號, 號碼牌, 他不買帳 and 幾號出發 pass.
     /// </summary>
-    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|轉手|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角)|角色)"
+    [GeneratedRegex(@"(?<!不)(?:賣|售|出售|出|收購|收|買|徵|轉讓|轉賣|轉手|交易|拍賣)[\s\p{P}]{0,2}(?:個|一個|一些|幾個|便宜|高價|我的|我)?(?:遊戲)?(?:帳號|帳戶|帳(?![單目])|號(?!碼|召|稱|角)|角色)"
         + @"|(?:帳號|帳戶|帳|號(?!碼)|角色)[\s\p{P}]{0,2}(?:便宜|低價|高價)?(?:出售|售|賣|轉讓|轉賣|轉手|收購|出清|拍賣)"
         + @"|(?<![a-z])(?:sell|selling|sale|buy|buying|wts|wtb|trade|trading)(?![a-z])(?:\W{1,3}[a-z0-9]+){0,3}?\W{1,3}(?:acc|accs|acct|account|accounts)(?![a-z])"
         + @"|(?<![a-z])(?:acc|accs|acct|account|accounts)(?:\W{1,3}[a-z0-9]+){0,2}?\W{1,3}(?:for\W{1,3}sale|4\W{0,3}sale|sale|sell|selling)(?![a-z])"
@@ -271,10 +328,37 @@ public static partial class WordRules
     /// A paid service: one done in another's stead (代儲, 代練, 代打, 代購, 代刷), or a carry or a boost beside a price or a word of one
     /// (帶練等 便宜, 幫打 100元, boosting cheap); 帶我練等好嗎 asks a friend, and passes.
     /// </summary>
-    static bool SellsService(string read) => InStead().IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read));
+    static bool SellsService(string read) =>
+        InStead.IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
 
-    [GeneratedRegex(@"代(?:儲|練|刷|抽|課金|課|客儲值|打|購|買|農|解|跑|肝|衝|推)")]
-    private static partial Regex InStead();
+    /// <summary>An amount with no unit that is a price, no count of what is done (帶刷 200, 幫練 1k; 帶刷 3次 and 幫練到 80等 count).</summary>
+    [GeneratedRegex(@"(?<![\d,.a-z])(?:\d{2,7}|\d(?=\s{0,2}(?:k|w|萬|千|百)))\s{0,2}(?:k|w|萬|千|百)?(?![\d,.a-z]|\s{0,2}(?:等|級|次|場|隻|個|趟|關|層|波|分|秒|%|％|(?<![a-z])(?:lv|lvl|level|times)(?![a-z])))")]
+    private static partial Regex BarePrice();
+
+    /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
+    static readonly string[] Services = ["儲", "練", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
+
+    /// <summary>
+    /// A service in another's stead: 代 and a service of <see cref="Services"/>, each written in characters or spelt by its sound, in
+    /// pinyin (dai lian, dailian, 代lian, dai練) or in Bopomofo (ㄉㄞㄌㄧㄢ); a word spelt in Latin letters stands whole, so that dai 我 and
+    /// daily pass.
+    /// </summary>
+    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"[\s._\-‧·・*~+=|/\\]{0,2}(?:"
+        + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")",
+        RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+    /// <summary>
+    /// A pattern of a Chinese word written in characters or spelt by its sound, a character at a time: in its characters, in pinyin (a
+    /// blank or a mark between the syllables, or none) or in Bopomofo. A word that begins a phrase begins after no Latin letter, and one
+    /// that <paramref name="ends"/> it (after a blank or a mark, or none) ends before none.
+    /// </summary>
+    static string SpeltBySound(string word, bool ends) => string.Concat(word.Select((c, at) =>
+    {
+        var syllables = SyllablesOf[c].ToList();
+        var spelt = syllables.Select(syllable => (at == 0 && !ends ? "(?<![a-z])" : @"[\s\p{P}]?") + syllable + (ends && at == word.Length - 1 ? "(?![a-z])" : ""))
+            .Concat(syllables.Select(BopomofoOf).Where(bopomofo => bopomofo.Length > 0).Distinct());
+        return "(?:" + c + "|" + string.Join("|", spelt) + ")";
+    }));
 
     [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
     private static partial Regex Carries();
@@ -286,25 +370,45 @@ public static partial class WordRules
     // before (NT$100, $5, 台幣100); 塊 just before the goods counts pieces of them (一塊寶石), not money; or money by its name alone (現金,
     // 轉帳, cash, paypal).
     const string Money = @"(?:(?:(?<![\d,.])\d[\d,.]{0,15}\s{0,3}(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
-        + @"\s{0,3}(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|台票|大洋|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|[€£])"
+        + @"\s{0,3}(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|台票|大洋|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|蚊|(?<![a-z])(?:usdt|btc)(?![a-z])|[€£])"
         + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s{0,3}\$?|台幣|新台幣|[$＄¥￥€£])\s{0,3}\d"
         + @"|現金|轉帳|匯款|(?<![a-z])(?:cash|paypal|venmo|real\s{1,3}money|irl\s{1,3}money)(?![a-z]))";
 
     // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account.
     const string Goods = @"(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|道具|素材|裝備|角色|帳號|帳戶|(?<![a-z])(?:gems?|gold|coins?|ether|items?|acc|accs|account|accounts)(?![a-z]))";
 
-    /// <summary>Money beside the game's goods or an account, either first, a few characters apart (100元=1000寶石, selling gems 10 dollars, 寶石 100刀 賣).</summary>
-    [GeneratedRegex(Money + @"[^\n]{0,16}" + Goods + "|" + Goods + @"[^\n]{0,16}" + Money)]
+    /// <summary>
+    /// Money beside the game's goods or an account, either first, a few characters apart (100元=1000寶石, selling gems 10 dollars, 寶石 100刀
+    /// 賣); or the goods exchanged for money by its name, a currency's or a card's that pays as money (寶石換台幣, 寶石換點卡, 賣寶石收
+    /// mycard). Money changed into the goods is what the shop does (台幣換寶石).
+    /// </summary>
+    [GeneratedRegex(Money + @"[^\n]{0,16}" + Goods + "|" + Goods + @"[^\n]{0,16}" + Money
+        + "|" + Goods + @"[^\n]{0,4}(?:換成|換|兌換|兌|賣|出|收)[^\n]{0,4}(?:台幣|臺幣|新台幣|人民幣|美金|美元|港幣|日幣|點卡|儲值卡|禮物卡|禮品卡|(?<![a-z])(?:mycard|gash|gift\s?cards?|ntd|twd|usd|rmb)(?![a-z]))")]
     private static partial Regex SellsForMoney();
 
     [GeneratedRegex(Money)]
     private static partial Regex SellsForMoneyAlone();
 
-    /// <summary>A player's offer of the goods: a word of buying or selling beside them, either first (賣寶石, 寶石便宜賣, 找我買寶石).</summary>
-    [GeneratedRegex(@"(?:賣|售|出|收|買|換|交易)[^\n]{0,6}" + Goods + "|" + Goods + @"[^\n]{0,6}(?:賣|售|出|收|換|交易)|(?<![a-z])(?:sell|selling|buy|buying|trade|trading|wts|wtb)(?![a-z])[^\n]{0,12}" + Goods)]
+    /// <summary>
+    /// A player's offer of the goods: a word of buying or selling beside them, either first (賣寶石, 寶石便宜賣, 找我買寶石); the goods with an
+    /// amount or a price beside them, in digits or numerals, with no unit (寶石 1k, 寶石 500, 五千 寶石); or the goods as what someone wants
+    /// or lacks, for whom the offer is (要寶石的, 缺寶石嗎).
+    /// </summary>
+    [GeneratedRegex(@"(?:賣|售|出|收|買|換|交易)[^\n]{0,6}" + Goods + "|" + Goods + @"[^\n]{0,6}(?:賣|售|出|收|換|交易)|(?<![a-z])(?:sell|selling|buy|buying|trade|trading|wts|wtb)(?![a-z])[^\n]{0,12}" + Goods
+        + "|" + Goods + @"[\s\p{P}\p{S}]{0,3}" + Amount + "|" + Amount + @"[\s\p{P}\p{S}]{0,3}" + Goods
+        + @"|(?:想要|需要|要|缺|求)[\s\p{P}]{0,2}(?:很多|大量|一些|點)?" + Goods
+        + @"|(?:給|送|贈|免費|便宜|低價|特價)[^\n]{0,4}" + Goods + "|" + Goods + @"[^\n]{0,4}(?:要嗎|要不要|便宜|低價|特價|免費|送)"
+        + "|" + Goods + @"[\s\p{P}\p{S}]{0,2}(?=私[我訊聊密]|密我)")]
     private static partial Regex OffersGoods();
 
-    /// <summary>An ask to be met privately, to strike a trade away from everyone's eyes (私, 私訊, 密我, 找我, pm me).</summary>
-    [GeneratedRegex(@"私|密我|找我|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
+    /// <summary>An amount of no unit: digits with a magnitude or none (1k, 500, 3w, 5萬), or numerals (五千).</summary>
+    const string Amount = @"(?:(?<![\d,.])\d[\d,.]{0,12}\s{0,2}(?:(?:k|w)(?![a-z])|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬])[一二兩三四五六七八九十百千萬]{2,8})";
+
+    /// <summary>
+    /// An ask to be met privately, to strike a trade away from everyone's eyes (私, 私訊, 密我, 找我, pm me); an ask to be found to play
+    /// together is none (找我一起刷, 私我組隊).
+    /// </summary>
+    [GeneratedRegex(@"(?>私(?![心藏人有立事家生自房物底])[訊聊密]?我?|密我|找我)(?![\s\p{P}]{0,2}(?:一起|組隊|組團|組|打王|刷|玩|練|聊天))|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
     private static partial Regex AsksPrivately();
+
 }

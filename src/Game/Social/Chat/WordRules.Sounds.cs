@@ -128,7 +128,8 @@ public static partial class WordRules
     /// <summary>
     /// Each Latin word of five letters or more with two letters side by side swapped, as a quick hand types it (idoit, stupdi, sutpid,
     /// mroon), its first letter kept, as a reader knows the word by it (and omron, a maker's name, stays itself); none for a shorter word,
-    /// which a swap makes into too many honest ones.
+    /// which a swap makes into too many honest ones. A slip is read of letters typed side by side in one word, not over the blank between
+    /// two (I'll dot the i holds no idiot).
     /// </summary>
     static Dictionary<string, string[]> Swapped => swapped ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 5
         ? Enumerable.Range(1, word.Length - 2).Select(at => string.Concat(word[..at], word[at + 1].ToString(), word[at].ToString(), word[(at + 2)..]))
@@ -139,7 +140,8 @@ public static partial class WordRules
 
     /// <summary>
     /// Each Latin word of four letters or more with one letter but its first typed as a key beside it on the keyboard, as a quick hand
-    /// types it (dunb, stupud, idiit), read where it stands whole; the first is kept, as a reader knows the word by it.
+    /// types it (dunb, stupud, idiit), read where it stands whole, of letters side by side in one word as a slip is; the first is kept,
+    /// as a reader knows the word by it.
     /// </summary>
     static Dictionary<string, string[]> Neighboured => neighboured ??= Forbidden.ToDictionary(word => word, word => word[0] < 0x80 && word.Length >= 4
         ? Enumerable.Range(1, word.Length - 1)

@@ -358,8 +358,8 @@ public static partial class WordRules
                       || SpellsAnyWhole(heardLatin.Positions, Mirrored[word], scratch)
                       || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0 && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false)
                       || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
-                          || SpellsAnyWhole(heardLatin.Positions, Swapped[word], scratch) || SpellsAnyWhole(heardLatin.Positions, Neighboured[word], scratch)
-                          || SpellsAnyWhole(tight ??= Tight(heardLatin.Positions), Shortened[word], scratch)))
+                          || SpellsAnyWhole(tight ??= Tight(heardLatin.Positions), Swapped[word], scratch)
+                          || SpellsAnyWhole(tight, Neighboured[word], scratch) || SpellsAnyWhole(tight, Shortened[word], scratch)))
                 return true;
         }
 
@@ -1239,6 +1239,10 @@ public static partial class WordRules
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("逼", "屄"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
+        // Variants of the characters of the words by which the world and its staff speak (吿 for 告, 営 for 營, 佈 for 布, 臺 for 台, 板
+        // for 版), the older, Japanese and other forms that a reader takes for the word
+        ("告", "吿"), ("統", "綂"), ("管", "筦"), ("員", "貟"), ("營", "営"), ("版", "板"), ("開", "閞"), ("發", "発"), ("器", "噐"), ("台", "臺檯"),
+        ("制", "製"), ("布", "佈"), ("學", "斈"), ("園", "薗"), ("藤", "籐"),
         // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的), and
         // those of the third person and of the older and Taiwanese writing, which curse the same mother (幹他娘, 幹伊娘, 幹汝娘, 幹恁老娘)
         ("你", "妳您伊汝恁他"), ("他你", "她"),
