@@ -40,7 +40,7 @@ public partial class Game_UI_FieldLauncher
         launcher.BuildItemTiles(cells, useItem);
 
         launcher.m_sButtonOpenClose =
-            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
+            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26).MakesWay();
     }
 
     void BuildScreenTiles(Node cells)
