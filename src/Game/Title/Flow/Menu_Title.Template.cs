@@ -42,7 +42,7 @@ public partial class Menu_Title
 
     void BuildButtons(Node front)
     {
-        var start = front.Group("Continue").Size(340, 80).At(Pivot.Center, -180, -150).Pulsing(1.04f, 0.9f).MakesWay();
+        var start = front.Group("Continue").Size(340, 80).At(Pivot.Center, -180, -150).Pulsing(1.04f, 0.9f);
         start.Button("開始遊戲", Style.Decide, OnContinue).Size(340, 80).Caption.FontSize(34);
         m_goContinueObj = start;
 
