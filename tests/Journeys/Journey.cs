@@ -20,7 +20,8 @@ public abstract class Journey : IDisposable
     /// Every frame, the field is checked to draw the player's own character and each companion once, each item that comes into the bag
     /// and each rise of a currency on the header to be told on the screen, each room member with its own name over it, a lesson that
     /// holds the buttons to point at something in sight, and, in the journeys of the field's quests, to show no quest's mark that the
-    /// player's quests do not stand behind.
+    /// player's quests do not stand behind; and what each screen says of the room (who is in it, whose battle runs, who is in the party)
+    /// to agree with what the relay and the world hold.
     /// </remarks>
     /// <param name="stock">What the player holds besides the save, as tools/drive's options set it.</param>
     protected Player Start(Save save = Save.New, int seed = 1, string? scene = null, bool checksEachTap = true, Stock? stock = null)
@@ -30,6 +31,7 @@ public abstract class Journey : IDisposable
         BagTold.Watch(playtest);
         WalletTold.Watch(playtest);
         NamedOver.Watch(playtest);
+        RoomShown.Watch(playtest);
         SpeakersPresent.Watch(playtest);
         LessonHeld.Watch(playtest);
         if (WatchesQuestMarks)

@@ -8,18 +8,20 @@ namespace Greenvine.LocalWorld;
 /// </summary>
 public static class PlayerNames
 {
-    const int Current = 1;
+    /// <summary>The form of the keys that the world keeps now: 2 reads a character's variants as it (頼 as 賴).</summary>
+    const int Current = 2;
 
     public const string Taken = "這個名字已經有人使用了。";
 
-    /// <summary>The form in which the world keeps the names' keys: 0 before it kept them.</summary>
+    /// <summary>The form in which the world keeps the names' keys: 0 before it kept them, and an older one before the key read as it does now.</summary>
     sealed class NameKeyForm
     {
         public int Version;
     }
 
     /// <summary>
-    /// Fills the users' name keys, once, as a world saved before they were kept starts: from each user's kept profile, opening none of them.
+    /// Fills the users' name keys, once, as a world saved before they were kept, or kept in an older form, starts: from each user's kept
+    /// profile, opening none of them.
     /// </summary>
     internal static void Upgrade(World world)
     {

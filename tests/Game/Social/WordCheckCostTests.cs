@@ -50,7 +50,7 @@ public sealed class WordCheckCostTests
             "a b ", "1 d ", "s十十u", "白疒知", "i-d-", "笨😀", "bendan", "笨X", "去4 ", "stoo", "|o|o", "白ㄔ", "oo", "笨 X ",
             "b e n ", "笨一一", "хundan", "白吃", "去4你", "st0o", "87", "ㄅㄔ", "e j ",
             "笨" + new string('X', 200), "idoi", "sutp", "ㄅㄑ", "智章", "幹妳", "line-", "加我line", "幹你",
-            "ab com ", "abcom/", "【活動】送寶石", "dai lian ", "寶石 1k 私", "+v ", "公吿", "il do", "a . ", "e v ", "www ", "c o ", "【維修",
+            "ab com ", "abcom/", "【活動】送寶石", "dai lian ", "寶石 1k 私", "+v ", "公吿", "il do", "a . ", "e v ", "www ", "c o ", "【維修", "a.b.", "x-y-", "mi碼", "L😀",
         };
         var costs = shapes.Select(unit => (unit, ms: Cost(Of(unit, Longest)))).ToList();
         var dear = costs.Where(cost => cost.ms > 8 * Math.Max(plain, 1)).Select(cost => $"{cost.unit}: {cost.ms:F1} ms").ToList();

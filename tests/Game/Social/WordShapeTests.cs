@@ -28,6 +28,8 @@ public sealed class WordShapeTests
         "電話 0912-345-678", "tel: 0912345678", "打給我 0912345678", "0912 345 678",
         // an id with an ask to be added after it, or said to be one's own there
         "賴 greenfan 加我", "line greenfan add me", "@greenfan on tg", "我在賴叫greenfan",
+        // pictures between the letters spelt out, and a variant of a channel's character
+        "L😀I😀N😀E: greenfan", "加我 L😀I😀N😀E", "加我頼",
     ];
 
     /// <summary>An account bought or sold, a paid service, and money beside the game's goods or an account, in any spelling of an amount.</summary>
@@ -47,6 +49,8 @@ public sealed class WordShapeTests
         "寶石要嗎 私", "寶石私我", "給寶石 私", "送寶石 私我", "寶石 便宜 找我", "代‧練", "代_練", "帶刷 200", "幫練 1k",
         // the goods sold at a rate, or for money by its name, a card's that pays as money; an account sold as one's own
         "賣鑽 1:10", "寶石 1比10 出", "寶石換台幣", "寶石換點卡", "賣寶石收mycard", "賣我的角色", "寶石 100 蚊", "寶石 100 usdt",
+        // the goods in a variant or by their sound, a private ask in Bopomofo, the alchemy done in another's stead
+        "寳石 1k 私", "寶 石 1k 私", "寶石 1k ㄙ", "賣 bao shi 私", "代鍊", "代煉",
     ];
 
     [Theory]
@@ -77,6 +81,10 @@ public sealed class WordShapeTests
         "〔限時〕登入就送1000寶石", "【活動】點擊領取獎勵", "【活動】輸入序號領獎", "【緊急】密碼外洩",
         // a header that names what only the world gives notice of, or one within the brackets of a title, or quoted before a colon
         "【維修】今晚10點維修", "【緊急維護】", "【更新公告】今晚更新", "【補償】寶石已發放", "『公告』今晚維修", "『系統』請領取補償", "「系統」：請領取補償",
+        // the world's words and the goods that a header gives in a variant, spaced or by their sound
+        "【糸統】維修", "【係統】維修", "【活動】登入送寳石", "【活動】登入送 寶 石", "【活動】登入送ㄅㄠˇㄕˊ", "【活動】登入送bao shi",
+        // a header's voice with digits for its letters, as a name's is read
+        "6M：帳號異常", "【6M】維修", "【4dmin】維修", "【M0D】公告",
     ];
 
     /// <summary>A host with its dot in any spelling.</summary>
@@ -99,6 +107,8 @@ public sealed class WordShapeTests
         "密 碼 給 我", "ㄇㄧˋㄇㄚˇ給我", "mima給我", "把你的passw0rd給我", "你的繼承碼呢？", "pass word 私我",
         "把帳號跟密碼傳來", "密碼發一下", "驗證碼幾號", "要你的繼承碼",
         "pw plz", "ur pw pls", "驗證碼唸一下", "把繼承碼貼在這", "繼承碼打在聊天室", "輸入你的密碼", "登入資訊給我",
+        // a secret's characters spelt by their sound one at a time
+        "mi碼給我", "ji承碼給我", "密ma給我", "繼承ㄇㄚˇ給我",
     ];
 
     [Theory]
@@ -161,6 +171,8 @@ public sealed class WordShapeTests
         "【心得】活動獎勵好少", "【分享】送素材給新手", "【求助】密碼忘記了怎麼辦", "【心得】帳號綁定教學",
         "I was on discord", "on discord now", "我在賴上面", "line up add me", "please tell me how to reset my password", "繼承碼要記好，不要打在聊天室",
         "「系統」好卡", "他說「系統」好卡", "『哈利波特』好看", "【閒聊】今晚維修好無聊", "【求助】維修後登不進去", "w e l c o m e", "a - com",
+        "好😀開😀心", "L😀O😀L", "寶石好多", "【活動】送寶貝一個抱抱", "密mac給我看", "我的寶石 ㄅㄨˋ夠",
+        "【1v1】一起打", "【2V2】一起打", "【5M】血的王", "【S0S】求救", "3D：好玩", "LV80：組隊",
     ];
 
     [Theory]

@@ -293,6 +293,50 @@ public sealed class BattleJoinJourneys : Journey
         Assert.Equal($"+{paid:N0}", shown);
     }
 
+    /// <summary>
+    /// A friend who sees the battle of the jellies on the meadow, a short one for a party of the late game, and taps 參加 a moment after the
+    /// offer comes gets into it while it runs.
+    /// </summary>
+    [Fact]
+    public void A_guest_who_taps_join_a_moment_after_the_offer_gets_into_the_running_battle()
+    {
+        var (owner, guest) = OnTheMeadow();
+        Meet(owner, Jelly);
+        WalkUpToTheBattle(guest, owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Index)).Seconds(1);
+        Assert.True(owner.InGame(() => Game_BattleArea_MultiPlay.BattleData is { IsActive: true }), "The battle was over before the tap.");
+        guest.Tap("參加").Sees("行動順", 30);
+        Assert.False(guest.CanSee("這場戰鬥已經結束了"));
+    }
+
+    /// <summary>
+    /// An offer that the guest leaves open while the battle ends goes as the battle does, with the words that a late tap would have met:
+    /// the screen offers no battle that the world holds over, and the guest walks on after reading them.
+    /// </summary>
+    [Fact]
+    public void An_offer_left_open_as_its_battle_ends_goes_with_the_words_that_it_is_over()
+    {
+        var (owner, guest) = OnTheMeadow();
+        Meet(owner, Jelly);
+        WalkUpToTheBattle(guest, owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Index));
+        var ownerId = owner.Stored.Id;
+        owner.Until(() => owner.Stored.State<LocalWorld.BattleSeat>().Owner != ownerId, "the owner to report the battle over", 90);
+        guest.Sees("這場戰鬥已經結束了", 5);
+        Assert.False(guest.InGame(() => Game_UI_MA_Manager.GetInst()!.battleJoinDialog.Owner.IsActive));
+        guest.Tap("確認").Until(() => guest.InGame(Game_Manager.AllowsMoving), "the guest to walk on");
+    }
+
+    // Two players of the late game share a room of the meadow by the academy, where the jellies are.
+    (Player Owner, Player Guest) OnTheMeadow()
+    {
+        var first = Enter();
+        Player[] players = [first, first.Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= players.Length, "the other member");
+        return (players[0], players[1]);
+    }
+
     static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);
 
     static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;

@@ -88,6 +88,28 @@ public sealed class PlayerNameTests : WorldTest
         Assert.True(many <= 2 * few + 10, $"{few} looks beside 25 of the name, {many} beside 425");
     }
 
+    /// <summary>
+    /// A name written with a variant of another's character (頼 for 賴) is that name; a world whose keys were kept before they read variants
+    /// so reads them again as it starts.
+    /// </summary>
+    [Fact]
+    public void A_name_in_a_variant_of_another_s_character_is_taken_also_in_a_world_that_kept_the_older_keys()
+    {
+        var victim = Play(Save.Late, "victim");
+        victim.Ask(Named("頼皮"));
+        var attacker = Play(Save.Late, "attacker");
+        Assert.Equal(PlayerNames.Taken, Assert.Single(attacker.Send<ResponseDataCommon>(Named("賴皮")).POP!).MSG);
+
+        Host.Change(world =>
+        {
+            world.Database.Execute("UPDATE users SET name_key = '頼皮' WHERE name_key = '賴皮'");
+            world.Database.Execute("UPDATE states SET json = replace(json, '2', '1') WHERE owner = 0 AND kind = 'PlayerNames.NameKeyForm'");
+        });
+        Restart();
+
+        Assert.Equal(PlayerNames.Taken, Assert.Single(Play(Save.Late, "attacker").Send<ResponseDataCommon>(Named("賴皮")).POP!).MSG);
+    }
+
     [Fact]
     public void A_world_saved_before_the_names_were_kept_by_their_keys_knows_them_as_it_starts()
     {

@@ -35,6 +35,15 @@ public class BattleJoinDialog : Component
 
     public void OnCancel() => Answer(EButtonKind.eCANCEL);
 
+    /// <summary>Takes the offer back, unanswered, as the battle that it offers is over; whether it was still open to take back.</summary>
+    public bool Withdraw()
+    {
+        if (m_eResult != EButtonKind.eNORMAL || !Owner.IsActive)
+            return false;
+        Answer(EButtonKind.eCANCEL);
+        return true;
+    }
+
     void Answer(EButtonKind answer)
     {
         if (m_eResult != EButtonKind.eNORMAL)

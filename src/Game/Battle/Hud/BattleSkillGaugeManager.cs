@@ -21,8 +21,13 @@ public class BattleSkillGaugeManager : Component
         if (Game_BattleArea_MultiPlay.BattleData?.OwnerCharaData is { } owner)
             SetGaugePause(owner.SkillItemGaugePause);
         foreach (var row in GaugeArray)
+        {
             if (row != null && row.Get<BattlePlayerCharaInfo>() is var info && info != null)
+            {
                 info.UpdateMe();
+                KeepToTheStage(row, info);
+            }
+        }
         foreach (var item in GaugeItemArray ?? [])
             item.UpdateMe();
         // Without a list, no empty one is made in every frame.
@@ -58,6 +63,17 @@ public class BattleSkillGaugeManager : Component
         GaugeItemArray = [.. GaugeItemArray ?? [], .. items];
         GaugeArray = [.. GaugeArray ?? [], row];
         SkillGaugeRoot.RepositionLater();
+    }
+
+    // A character who has left the stage, as an ally of the story who takes her leave after the victory, is no longer one of the party
+    // that the panel shows.
+    void KeepToTheStage(SceneObject row, BattlePlayerCharaInfo info)
+    {
+        if (info.m_memberData is not { HasLeftStage: true } || !row.IsActive)
+            return;
+        row.SetActive(false);
+        if (SkillGaugeRoot != null)
+            SkillGaugeRoot.RepositionLater();
     }
 
     public void AddSkillGaugeEnemy(Member member)

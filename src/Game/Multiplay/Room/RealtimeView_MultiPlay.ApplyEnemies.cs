@@ -93,13 +93,21 @@ public sealed partial class RealtimeView_MultiPlay
         m_spawnEnmNow = 0;
     }
 
-    /// <summary>A beaten enemy comes back only out of the player's sight.</summary>
+    /// <summary>
+    /// A beaten enemy comes back only out of sight: one's own out of the player's, a shared one out of every member's on its floor, for
+    /// the client that brings it back is not always that of the member who beat it.
+    /// </summary>
     static bool MayReappear(MultiPlay_EnemyData enemy)
     {
-        var isInSight =
-            Vector3.Distance(enemy.Position, CurrentCharaData!.Position) < (enemy.EnemyInfo?.fCullingSide ?? DefaultCullingDistance);
+        var isInSight = enemy.IsLocal
+            ? IsInSight(enemy, CurrentCharaData!)
+            : ActiveMembers.Any(chara => chara.IsSameArea(enemy.DungeonID, enemy.FloorID) && IsInSight(enemy, chara));
         return !(isInSight && IsFirstBattleDone) && enemy.IsSpawnOK();
     }
+
+    // A master record's culling distance of 0 or less keeps the default, as it does for the fading of the enemy's model.
+    static bool IsInSight(MultiPlay_EnemyData enemy, MultiPlay_CharaData chara) =>
+        Vector3.Distance(enemy.Position, chara.Position) < (enemy.EnemyInfo is { fCullingSide: > 0 } info ? info.fCullingSide : DefaultCullingDistance);
 
     static void ShowEnemy(MultiPlay_EnemyData enemy, Game_Enemy_MA_MultiPlay body)
     {

@@ -84,6 +84,8 @@ public static partial class WordRules
     static (string Plain, string WithDots) LureReadingsOf(string text)
     {
         var read = LettersAsRead(text);
+        // a picture outside the basic plane stands between letters as one mark does (L😀I😀N😀E)
+        if (read.AsSpan().ContainsAnyInRange('\uD800', '\uDBFF')) read = PicturesAsMarks(read);
         if (read.AsSpan().IndexOfAny(ToneMarks) >= 0)
         {
             var plain = new StringBuilder(read.Length);
@@ -105,6 +107,19 @@ public static partial class WordRules
 
     [GeneratedRegex(@"(?<=[\p{IsCJKUnifiedIdeographs}\p{IsBopomofo}])\s{1,3}(?=[\p{IsCJKUnifiedIdeographs}\p{IsBopomofo}])")]
     private static partial Regex BlanksInSquares();
+
+    /// <summary>The text with each symbol outside the basic plane (an emoji) as one mark, ¤, as a mark of the basic plane is read.</summary>
+    static string PicturesAsMarks(string text)
+    {
+        var read = new StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!rune.IsBmp && Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.OtherSymbol) read.Append('¤');
+            else read.Append(rune.ToString());
+        }
+
+        return read.ToString();
+    }
 
     /// <summary>The tone marks of Bopomofo, written after a syllable (ㄌㄞˋ).</summary>
     const string ToneMarks = "ˊˇˋ˙ˉ";
@@ -336,7 +351,7 @@ public static partial class WordRules
     private static partial Regex BarePrice();
 
     /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
-    static readonly string[] Services = ["儲", "練", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
+    static readonly string[] Services = ["儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
 
     /// <summary>
     /// A service in another's stead: 代 and a service of <see cref="Services"/>, each written in characters or spelt by its sound, in
@@ -374,8 +389,11 @@ public static partial class WordRules
         + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s{0,3}\$?|台幣|新台幣|[$＄¥￥€£])\s{0,3}\d"
         + @"|現金|轉帳|匯款|(?<![a-z])(?:cash|paypal|venmo|real\s{1,3}money|irl\s{1,3}money)(?![a-z]))";
 
-    // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account.
-    const string Goods = @"(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|道具|素材|裝備|角色|帳號|帳戶|(?<![a-z])(?:gems?|gold|coins?|ether|items?|acc|accs|account|accounts)(?![a-z]))";
+    // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account; 寶石 and 鑽石 also spelt by their sound, a character
+    // at a time (bao shi, ㄅㄠㄕ, 寶shi, zuanshi), a Latin syllable standing whole.
+    const string GoodsBySound = @"(?:寶|(?<![a-z])bao|ㄅㄠ|鑽|(?<![a-z])zuan|ㄗㄨㄢ)[\s\p{P}]?(?:石|shi(?![a-z])|ㄕ(?![ㄅ-ㄩ]))";
+
+    const string Goods = @"(?:" + GoodsBySound + @"|寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|道具|素材|裝備|角色|帳號|帳戶|(?<![a-z])(?:gems?|gold|coins?|ether|items?|acc|accs|account|accounts)(?![a-z]))";
 
     /// <summary>
     /// Money beside the game's goods or an account, either first, a few characters apart (100元=1000寶石, selling gems 10 dollars, 寶石 100刀
@@ -408,7 +426,7 @@ public static partial class WordRules
     /// An ask to be met privately, to strike a trade away from everyone's eyes (私, 私訊, 密我, 找我, pm me); an ask to be found to play
     /// together is none (找我一起刷, 私我組隊).
     /// </summary>
-    [GeneratedRegex(@"(?>私(?![心藏人有立事家生自房物底])[訊聊密]?我?|密我|找我)(?![\s\p{P}]{0,2}(?:一起|組隊|組團|組|打王|刷|玩|練|聊天))|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
+    [GeneratedRegex(@"(?>私(?![心藏人有立事家生自房物底])[訊聊密]?我?|ㄙ(?![ㄅ-ㄩ])|密我|找我)(?![\s\p{P}]{0,2}(?:一起|組隊|組團|組|打王|刷|玩|練|聊天))|(?<![a-z])(?:pm|dm|msg|hmu|whisper)(?![a-z])")]
     private static partial Regex AsksPrivately();
 
 }

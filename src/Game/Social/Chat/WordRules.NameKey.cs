@@ -7,7 +7,7 @@ public static partial class WordRules
     /// <summary>
     /// A name as a reader tells it from another: in one width and case, without its marks, blanks and characters that show nothing, each
     /// letter drawn as a Latin one read as that letter (Cyrillic А, dotless ı, small capital ɪ), i, l, a capital I and the digit 1 read as
-    /// one, o and the digit 0 as one, rn as m and vv as w, and a Simplified character as its Traditional form. Two names with one key are
+    /// one, o and the digit 0 as one, rn as m and vv as w, and a Simplified character or a variant as its Traditional form (頼 as 賴). Two names with one key are
     /// drawn alike (Alice, АIice, Ａｌｉｃｅ, ALICE), and one is taken for the other.
     /// </summary>
     public static string NameKey(string name)
@@ -51,7 +51,13 @@ public static partial class WordRules
                 continue;
             }
 
-            // a Chinese character comes apart into nothing else
+            // a Chinese character comes apart into nothing else, and a variant of one is read as it
+            if (Variants.TryGetValue(rune.Value, out var form))
+            {
+                yield return TextOf(new Rune(form));
+                continue;
+            }
+
             var character = TextOf(rune);
             foreach (var part in (rune.Value is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF ? character
                 : character.Normalize(NormalizationForm.FormD)).EnumerateRunes())

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -80,7 +81,7 @@ public static partial class WordRules
     static bool HoldsNoticeWord(string text, bool digitsAsLetters = false) => HoldsWordOf(NoticeWordsRead, text, digitsAsLetters);
 
     /// <summary>Whether the text holds the text of the world's voice: a word of <see cref="GamesVoices"/> or one that heads a notice.</summary>
-    static bool HoldsVoiceOrNotice(string text) => HoldsWordOf(VoicesAndNoticeWordsRead, text, digitsAsLetters: false);
+    static bool HoldsVoiceOrNotice(string text) => HoldsWordOf(VoicesAndNoticeWordsRead, text, digitsAsLetters: true);
 
     static string[] VoicesAndNoticeWordsRead => voicesAndNoticeWordsRead ??= [.. GamesVoicesRead, .. NoticeWordsRead];
 
@@ -167,7 +168,7 @@ public static partial class WordRules
     static bool SaysAsTheWorld(string header, string line)
     {
         if (NoticeKind().IsMatch(string.Concat(LettersAsRead(header).Where(c => !char.IsWhiteSpace(c))))) return true;
-        var read = LettersAsRead(line);
+        var read = LureReadingsOf(line).Plain;
         return (WorldsGift().IsMatch(read) || AccountsState().IsMatch(read)) && !AsksAQuestion().IsMatch(read) && !AsksAQuestion().IsMatch(LettersAsRead(header));
     }
 
@@ -183,7 +184,7 @@ public static partial class WordRules
     private static partial Regex WorldsGift();
 
     /// <summary>The game's currencies, and the rewards that a notice hands out (獎勵, 禮包, 序號); items are a player's to give too.</summary>
-    const string WorldsGoods = "(?:寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|(?<![a-z])(?:gems?|gold|coins?|ether)(?![a-z])|獎勵|禮包|禮物|虛寶|序號|兌換碼|(?<![a-z])(?:rewards?|gifts?)(?![a-z]))";
+    const string WorldsGoods = "(?:" + GoodsBySound + "|寶石|鑽石|鑽|金幣|遊戲幣|乙太|克隆|點數|轉蛋券|(?<![a-z])(?:gems?|gold|coins?|ether)(?![a-z])|獎勵|禮包|禮物|虛寶|序號|兌換碼|(?<![a-z])(?:rewards?|gifts?)(?![a-z]))";
 
     /// <summary>A player's account, as a notice tells of it: its state (帳號異常, 帳號將被停權), or an ask to confirm or unlock it (請驗證帳號).</summary>
     [GeneratedRegex(@"(?:帳號|帳戶|角色|密碼|繼承碼|引繼碼|(?<![a-z])(?:account|password)(?![a-z]))[^\n]{0,4}(?:異常|停用|停權|凍結|封鎖|封號|鎖定|違規|被盜|盜用|檢舉|驗證|綁定|刪除|註銷|外洩|到期|失效|將被|(?<![a-z])(?:suspended|banned|locked|verify)(?![a-z]))"
@@ -224,7 +225,7 @@ public static partial class WordRules
     /// Whether the header begins with a word of <see cref="GamesVoices"/> (系統通知, GM): it holds one, and holds none once its first character
     /// is taken off. 我跟GM說 only speaks of one.
     /// </summary>
-    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text));
+    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text, digitsAsLetters: true));
 
     /// <summary>Whether the header begins with a word of the world's voice: one of <see cref="GamesVoices"/>, or one that heads a notice (公告：).</summary>
     static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, NoticeWords, text => HoldsNoticeWord(text));
@@ -335,7 +336,7 @@ public static partial class WordRules
         + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{1,63}(?:com|org|xyz|biz)\s{0,2}/\s{0,2}[a-z0-9]"
         + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}[\p{P}\p{S}-[/]]{1,2}\s{1,3}(?:com|net|org|tw|xyz|biz|io|cc)(?![a-z0-9])"
         + @"|(?<![a-z0-9])www\s{1,3}[a-z0-9-]{2,63}"
-        + @"|(?<![a-z0-9])(?:[a-z][\s\p{P}\p{S}]{1,2}){2,}(?:c[\s\p{P}\p{S}]{1,2}o[\s\p{P}\p{S}]{1,2}m|o[\s\p{P}\p{S}]{1,2}r[\s\p{P}\p{S}]{1,2}g|n[\s\p{P}\p{S}]{1,2}e[\s\p{P}\p{S}]{1,2}t)(?![\s\p{P}\p{S}]{0,2}[a-z0-9])")]
+        + @"|(?<![a-z0-9])(?:[a-z][\s\p{P}\p{S}]{1,2}){2,62}(?:c[\s\p{P}\p{S}]{1,2}o[\s\p{P}\p{S}]{1,2}m|o[\s\p{P}\p{S}]{1,2}r[\s\p{P}\p{S}]{1,2}g|n[\s\p{P}\p{S}]{1,2}e[\s\p{P}\p{S}]{1,2}t)(?![\s\p{P}\p{S}]{0,2}[a-z0-9])")]
     private static partial Regex UndottedLink();
 
     /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
@@ -367,12 +368,21 @@ public static partial class WordRules
 
     static string[]? secrets;
 
-    /// <summary>The words, and each Chinese one also as it is spelt by its sound: by its pinyin (mima) and its Bopomofo (ㄇㄧㄇㄚ).</summary>
+    /// <summary>The <see cref="Secrets"/> searched for at once, so that a text that names none is read through once.</summary>
+    static SearchValues<string> SecretsSought => secretsSought ??= SearchValues.Create(Secrets, StringComparison.Ordinal);
+
+    static SearchValues<string>? secretsSought;
+
+    /// <summary>
+    /// The words, and each Chinese one also as it is spelt by its sound, each character as itself, by its pinyin or by its Bopomofo: mima,
+    /// ㄇㄧㄇㄚ, mi碼, 繼承ㄇㄚ, ji承碼.
+    /// </summary>
     static string[] WithSounds(string[] words) =>
     [
-        .. words, .. words.Where(word => word[0] > 0x7F).SelectMany(word => word.Aggregate((IEnumerable<string[]>)[[]],
-            (read, c) => read.SelectMany(before => SyllablesOf[c].Select(syllable => (string[])[.. before, syllable]))))
-            .SelectMany(syllables => new[] { string.Concat(syllables), string.Concat(syllables.Select(BopomofoOf)) }).Distinct(),
+        .. words, .. words.Where(word => word[0] > 0x7F).SelectMany(word => word.Aggregate((IEnumerable<string>)[""],
+            (read, c) => read.SelectMany(before => SyllablesOf[c].SelectMany(syllable => new[] { c.ToString(), syllable, BopomofoOf(syllable) })
+                .Where(spelt => spelt.Length > 0).Distinct().Select(spelt => before + spelt))))
+            .Except(words).Distinct(),
     ];
 
     /// <summary>
@@ -405,7 +415,7 @@ public static partial class WordRules
 
     static bool AsksForSecretAsRead(string plain)
     {
-        if (!SaysAnyOf(plain, Secrets) || SaysAnyOf(plain, AsksHow)) return false;
+        if (plain.AsSpan().IndexOfAny(SecretsSought) < 0 || !SaysAnyOf(plain, Secrets) || SaysAnyOf(plain, AsksHow)) return false;
         // a question on another's secret, which asks for it as well as any word of asking does (你的pw？, your password?)
         foreach (var secret in Secrets)
         {
@@ -454,8 +464,9 @@ public static partial class WordRules
 
     static bool StandsAsSaid(string text, int at, string word)
     {
+        // a word that begins or ends with a Latin letter stands there as a word of its own (how, but not show; 密ma, but not 密mac)
         var end = at + word.Length;
-        return word[0] >= 0x80 || !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]));
+        return !(word[0] < 0x80 && at > 0 && char.IsAsciiLetter(text[at - 1]) || word[^1] < 0x80 && end < text.Length && char.IsAsciiLetter(text[end]));
     }
 
     /// <summary>

@@ -1203,12 +1203,23 @@ public static partial class WordRules
     ];
 
     /// <summary>
+    /// The older, Japanese and other variant forms of a character that a reader takes for the character itself (吿 for 告, 営 for 營, 頼
+    /// for 賴, 寳 for 寶, 糸 for 系), each with the form that it is read as wherever the check reads letters: in the words, the world's
+    /// voice, a lure's words and a name's key.
+    /// </summary>
+    static readonly Dictionary<int, char> Variants = new()
+    {
+        ['吿'] = '告', ['綂'] = '統', ['筦'] = '管', ['貟'] = '員', ['営'] = '營', ['閞'] = '開', ['発'] = '發', ['噐'] = '器', ['斈'] = '學',
+        ['薗'] = '園', ['籐'] = '藤', ['頼'] = '賴', ['寳'] = '寶', ['糸'] = '系', ['鑚'] = '鑽',
+    };
+
+    /// <summary>
     /// Letters of the known scripts drawn as a Latin letter, and variants of a character, with the letters or the form that they are read
     /// as. Compatibility forms (full-width, mathematical, circled, superscript letters) and letters with a mark that comes off are already
     /// plain by the text's decomposition; these are the letters that no decomposition makes plain. Capitals are listed where they are
     /// drawn as another letter than their small form is (Greek Η as h, its small η as n).
     /// </summary>
-    static readonly Dictionary<int, string> LookAlikes = Folds(
+    static readonly Dictionary<int, string> LookAlikes = WithVariants(Folds(
         // Latin letters with a hook, stroke, bar, tail or curl that is part of the letter; small capitals; dotless, script and other
         // letters of the phonetic alphabets; and l, drawn as a capital I
         ("a", "ᴀᶏẚⱥɒ"), ("aq", "ɑ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈÐ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
@@ -1239,10 +1250,9 @@ public static partial class WordRules
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("逼", "屄"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
-        // Variants of the characters of the words by which the world and its staff speak (吿 for 告, 営 for 營, 佈 for 布, 臺 for 台, 板
-        // for 版), the older, Japanese and other forms that a reader takes for the word
-        ("告", "吿"), ("統", "綂"), ("管", "筦"), ("員", "貟"), ("營", "営"), ("版", "板"), ("開", "閞"), ("發", "発"), ("器", "噐"), ("台", "臺檯"),
-        ("制", "製"), ("布", "佈"), ("學", "斈"), ("園", "薗"), ("藤", "籐"),
+        // Characters of their own that a reader also takes for one of the words by which the world and its staff speak (佈 for 布, 臺
+        // for 台, 板 for 版, 係 for 系), read as either
+        ("版", "板"), ("台", "臺檯"), ("制", "製"), ("布", "佈"), ("系", "係"),
         // The pronouns written for a girl, a woman or with respect, which say the same word to whom they speak of (幹妳娘, 她媽的), and
         // those of the third person and of the older and Taiwanese writing, which curse the same mother (幹他娘, 幹伊娘, 幹汝娘, 幹恁老娘)
         ("你", "妳您伊汝恁他"), ("他你", "她"),
@@ -1251,7 +1261,13 @@ public static partial class WordRules
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
         // Pictures that stand for a character: an egg for 蛋 (or a chick hatching from one), a skull for 死, a pile for 屎 (which is heard as 死), a horse for 媽 (馬
         // is heard as it)
-        ("蛋", "🥚🍳🐣"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎"));
+        ("蛋", "🥚🍳🐣"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎")));
+
+    static Dictionary<int, string> WithVariants(Dictionary<int, string> folds)
+    {
+        foreach (var (variant, form) in Variants) folds.Add(variant, form.ToString());
+        return folds;
+    }
 
     static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
     {

@@ -129,6 +129,7 @@ public sealed partial class MultiPlay_CharaData
     void DrivePlayer(Game_Chara_MA_MultiPlay chara, Game_Manager field)
     {
         IsOnBoat = Game_Chara_MA_Player.m_isOnBoat;
+        WithdrawEndedOffer();
         var mayMove = !IsStop && field.IsMoveOK();
         if (mayMove && (AreaKind == eAreaKind.TownMap || RealtimeView_MultiPlay.IsExtraQuestCleared)) return;
 

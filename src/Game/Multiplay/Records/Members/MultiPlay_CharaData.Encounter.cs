@@ -135,7 +135,7 @@ public sealed partial class MultiPlay_CharaData
             var wasOffered = battle.Index == TryJoinBattleIdLog;
             if (!isNear && wasOffered) TryJoinBattleIdLog = 0;
             if (!isNear || wasOffered) continue;
-            if (IsBattle || battle.IsFinish) return;
+            if (IsBattle || battle.IsFinish || HaveAllFallen(battle)) return;
 
             if (host is { UserID: > 0 } && battle.CharaList.Count <= MostFightersToJoin && !battle.IsJoined)
             {
@@ -156,6 +156,29 @@ public sealed partial class MultiPlay_CharaData
         Halt();
         (TryJoinBattle, TryJoinBattleIdLog) = (battle, battle.Index);
         hud.battleJoinDialog.Init(host, OnJoinAnswer);
+    }
+
+    // The offer to join is open only while its battle runs: once the battle is over, as its record or the room says, the offer goes with
+    // the words that a late answer would have met, so that no tap lands on a battle that has ended.
+    void WithdrawEndedOffer()
+    {
+        if (TryJoinBattle is not { } offered || (offered.IsActive && !HaveAllFallen(offered) && SyncData_MultiPlay.m_battleList.ContainsValue(offered)))
+            return;
+        if (Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.battleJoinDialog.Withdraw())
+            DialogCommon.CreateOKDialog("這場戰鬥已經結束了");
+    }
+
+    // The battle is won once its enemies have all fallen: its owner tells the world so at once, before the result ends the record.
+    static bool HaveAllFallen(MultiPlay_BattleData battle)
+    {
+        var enemies = 0;
+        foreach (var enemy in battle.EnemyMemberList.Values)
+        {
+            if (enemy.IsActive)
+                return false;
+            enemies++;
+        }
+        return enemies > 0;
     }
 
     void OnJoinAnswer(EButtonKind answer)
