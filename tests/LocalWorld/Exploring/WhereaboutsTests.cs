@@ -81,6 +81,83 @@ public sealed class WhereaboutsTests() : WorldTest(StandingClock())
         Assert.Equal(before, Host.Stored(client.Profile).Inventory.Items.Count);
     }
 
+    /// <summary>Each item field's action in each of its variants that is sent from the field or the academy, by the place it is sent from.</summary>
+    public static TheoryData<string, string> ItemFields => [.. (
+        from row in Whereabouts.Items
+        where row.Value.Lies != Whereabouts.Lies.Anywhere
+        let answered = row.Key[..row.Key.IndexOf('.')]
+        from variant in typeof(APIBase).Assembly.GetTypes()
+        where !variant.IsAbstract && (variant.Name == answered || variant.BaseType?.Name == answered)
+            && Whereabouts.Places.TryGetValue(variant.Name, out var place)
+            && place.Where is Whereabouts.Where.Home or Whereabouts.Where.Out or Whereabouts.Where.Anywhere
+            && !(row.Value.Lies == Whereabouts.Lies.AtHand && place.Where == Whereabouts.Where.Home)
+        orderby row.Key, variant.Name
+        select (row.Key, variant.Name))];
+
+    /// <summary>
+    /// Every field that names an item, filled by a stranger's client with an item that lies where the field's row does not take it from (one
+    /// in the storage, or for what the storage gives back one in the bag), is refused as its row says before its action runs, out on the field for the
+    /// field's variants and those of no place, in the academy for the academy's: the item stays where it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ItemFields))]
+    public void Each_item_field_refuses_an_item_from_where_its_row_does_not_take_it(string field, string name)
+    {
+        var client = Play(Save.Late);
+        if (Whereabouts.Places[name].Where != Whereabouts.Where.Home)
+            InField(client);
+        var lies = Whereabouts.Items[field].Lies;
+        long wrong = 0;
+        Host.Change(client.Profile, user => wrong = user.GiveItem(Herb, place: lies == Whereabouts.Lies.Stored ? EStorageKind.eRUCK : EStorageKind.eCONTAINER).ID);
+        var action = (APIBase)Activator.CreateInstance(typeof(APIBase).Assembly.GetTypes().Single(type => type.Name == name))!;
+        var request = RequestField(action.GetType())!.GetValue(action)!;
+        Fill(request, field.Split('.')[1..], wrong);
+        var before = Host.Stored(client.Profile).Inventory.Find(wrong)!.PLC;
+
+        Assert.Equal(Whereabouts.Items[field].Refused, client.Refused(action));
+        Assert.Equal(before, Host.Stored(client.Profile).Inventory.Find(wrong)?.PLC);
+    }
+
+    static System.Reflection.FieldInfo? RequestField(Type? type)
+    {
+        for (; type != null; type = type.BaseType)
+        {
+            if (type.GetField("m_sRequest", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance) is { } field)
+                return field;
+        }
+        return null;
+    }
+
+    /// <summary>Sets the number at a path of fields, making each record and a list of one on the way.</summary>
+    static void Fill(object record, string[] path, long id)
+    {
+        var name = path[0].TrimEnd('[', ']');
+        var field = record.GetType().GetField(name)!;
+        if (path.Length == 1)
+        {
+            field.SetValue(record, id);
+            return;
+        }
+        var isList = path[0].EndsWith("[]", StringComparison.Ordinal);
+        var type = !isList ? field.FieldType : field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType.GetGenericArguments()[0];
+        var next = Activator.CreateInstance(type)!;
+        Fill(next, path[1..], id);
+        if (!isList)
+            field.SetValue(record, next);
+        else if (field.FieldType.IsArray)
+        {
+            var array = Array.CreateInstance(type, 1);
+            array.SetValue(next, 0);
+            field.SetValue(record, array);
+        }
+        else
+        {
+            var list = (System.Collections.IList)Activator.CreateInstance(field.FieldType)!;
+            list.Add(next);
+            field.SetValue(record, list);
+        }
+    }
+
     /// <summary>The storage is the academy's: out of it, neither a pick's tool nor a hand-over is taken from there, nor is it brought.</summary>
     [Fact]
     public void Out_of_the_academy_nothing_is_used_from_the_storage_nor_brought_out_of_it()
