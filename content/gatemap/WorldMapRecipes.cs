@@ -17,6 +17,8 @@ static class WorldMapRecipes
         o.BuiltInPicture(PicturePath, Map());
         foreach (var road in Roads)
             o.BuiltInPicture(road.PicturePath, RoadPicture(road));
+        foreach (var drawing in Drawings)
+            o.BuiltInPicture(drawing.PicturePath, DrawingPicture(drawing));
     }
 
     // From the map's units, y up about the centre, to the drawing's, y down from the corner.
@@ -26,17 +28,7 @@ static class WorldMapRecipes
 
     static string Map() => $"""
         <svg xmlns="http://www.w3.org/2000/svg" width="{W}" height="{H}" viewBox="0 0 {W} {H}">
-          <defs>
-            <linearGradient id="paper" x2="0.3" y2="1"><stop stop-color="#FBF1DA"/><stop offset="1" stop-color="#EBD6AC"/></linearGradient>
-            <radialGradient id="age" cx="0.5" cy="0.5" r="0.75"><stop offset="0.55" stop-color="#C9A86B" stop-opacity="0"/>
-              <stop offset="1" stop-color="#A67A3C" stop-opacity="0.55"/></radialGradient>
-            <linearGradient id="brass" x2="0" y2="1"><stop stop-color="#F6DC8E"/><stop offset="0.5" stop-color="#C8963E"/>
-              <stop offset="1" stop-color="#8A5F22"/></linearGradient>
-            <radialGradient id="lake"><stop stop-color="#A8DDF2"/><stop offset="0.7" stop-color="#6FB7DE"/><stop offset="1" stop-color="#4E93BE"/></radialGradient>
-            <radialGradient id="ember"><stop stop-color="#FFD06A"/><stop offset="1" stop-color="#F26A2E" stop-opacity="0"/></radialGradient>
-            <radialGradient id="glow"><stop stop-color="#FFFBD0"/><stop offset="1" stop-color="#FFFBD0" stop-opacity="0"/></radialGradient>
-            <filter id="soft" x="-10%" y="-10%" width="120%" height="120%"><feGaussianBlur stdDeviation="6"/></filter>
-          </defs>
+          {Defs}
           <rect width="{W}" height="{H}" fill="url(#paper)"/>
           {Stains()}
           {Meadow()}
@@ -45,10 +37,6 @@ static class WorldMapRecipes
           {Woods()}
           {Garden()}
           {Mountains()}
-          {Academy(-492, -238)}
-          {Windmill(40, -335)}
-          {OldTree(75, -20)}
-          {Compass(660, -360)}
           {Cartouche(Title)}
           <rect width="{W}" height="{H}" fill="url(#age)"/>
           <rect x="10" y="10" width="{W - 20}" height="{H - 20}" rx="22" fill="none" stroke="#3B2418" stroke-width="14"/>
@@ -57,6 +45,43 @@ static class WorldMapRecipes
           {Corners()}
         </svg>
         """;
+
+    // The gradients and filters that the map's drawings share.
+    const string Defs = """
+        <defs>
+          <linearGradient id="paper" x2="0.3" y2="1"><stop stop-color="#FBF1DA"/><stop offset="1" stop-color="#EBD6AC"/></linearGradient>
+          <radialGradient id="age" cx="0.5" cy="0.5" r="0.75"><stop offset="0.55" stop-color="#C9A86B" stop-opacity="0"/>
+            <stop offset="1" stop-color="#A67A3C" stop-opacity="0.55"/></radialGradient>
+          <linearGradient id="brass" x2="0" y2="1"><stop stop-color="#F6DC8E"/><stop offset="0.5" stop-color="#C8963E"/>
+            <stop offset="1" stop-color="#8A5F22"/></linearGradient>
+          <radialGradient id="lake"><stop stop-color="#A8DDF2"/><stop offset="0.7" stop-color="#6FB7DE"/><stop offset="1" stop-color="#4E93BE"/></radialGradient>
+          <radialGradient id="ember"><stop stop-color="#FFD06A"/><stop offset="1" stop-color="#F26A2E" stop-opacity="0"/></radialGradient>
+          <radialGradient id="glow"><stop stop-color="#FFFBD0"/><stop offset="1" stop-color="#FFFBD0" stop-opacity="0"/></radialGradient>
+          <filter id="soft" x="-10%" y="-10%" width="120%" height="120%"><feGaussianBlur stdDeviation="6"/></filter>
+        </defs>
+        """;
+
+    // A building or landmark on a picture of its own, its spot at the origin of its drawing.
+    static string DrawingPicture(Drawing drawing)
+    {
+        var body = drawing.Name switch
+        {
+            "Academy" => Academy(0, 0),
+            "Windmill" => Windmill(0, 0),
+            "OldTree" => OldTree(0, 0),
+            "Compass" => Compass(0, 0),
+            _ => throw new InvalidOperationException($"The map has no drawing named {drawing.Name}."),
+        };
+        var (width, height) = (F(drawing.Width), F(drawing.Height));
+        return $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">
+              {Defs}
+              <g transform="translate({F(drawing.HalfWidth - W / 2f)} {F(drawing.Above - H / 2f)})">
+              {body}
+              </g>
+            </svg>
+            """;
+    }
 
     static string Stains()
     {
@@ -109,7 +134,7 @@ static class WorldMapRecipes
             text.Append(CultureInfo.InvariantCulture, $"""<path d="M{P(x - 6, y)} l6 -12 l6 12" fill="none" stroke="#6FA84A" stroke-width="2.5" stroke-linecap="round"/>""");
         }
 
-        foreach (var (x, y, s) in new[] { (-380f, -170f, 1f), (-80f, -330f, 0.9f), (-170f, -120f, 0.8f), (-540f, -330f, 1.1f), (90f, -160f, 0.8f) })
+        foreach (var (x, y, s) in new[] { (-380f, -170f, 1f), (-80f, -330f, 0.9f), (-170f, -120f, 0.8f), (-500f, -225f, 1.1f), (90f, -160f, 0.8f) })
             text.Append(Oak(x, y, s));
         text.Append(Fence(-360, -345, 6));
         text.Append(Fence(-60, -240, 4));

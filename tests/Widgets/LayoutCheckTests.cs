@@ -155,6 +155,31 @@ public class LayoutCheckTests : LayoutTest
         Assert.Empty(Faults());
     }
 
+    [Theory]
+    [InlineData(0.62f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.2f, false)]
+    public void A_shade_is_read_by_its_alpha_as_drawn_counted_once(float alpha, bool leftBright)
+    {
+        var window = Sheet(110);
+        var shade = Add<ColorBox>(window.Owner, 0, 0, 4000, 4000, name: "Shade");
+        (shade.Depth, shade.Color) = (-1, new Color(0, 0, 0, alpha));
+        Label(Frame(window.Owner, 0, 0, 500, 300).Owner, "院長的口信", 0, 100, 200, 30);
+        Label(Sheet(120).Owner, "任務", 580, 200, 80, 30);
+        Assert.Equal(leftBright, Described().Contains("left bright by a window's shade: 任務"));
+    }
+
+    [Theory]
+    [InlineData(0.85f, false)]
+    [InlineData(0.6f, true)]
+    public void A_surface_between_two_texts_parts_them_by_its_alpha_as_drawn_counted_once(float alpha, bool over)
+    {
+        Label(Root, "走路菇", 0, 0, 120, 30);
+        Frame(Root, 0, 0, 300, 100).Color = new Color(1, 1, 1, alpha);
+        Label(Root, "提姆", 10, 5, 120, 30);
+        Assert.Equal(over, Described().Contains("over another text: 提姆"));
+    }
+
     [Fact]
     public void A_figure_over_a_shade_may_not_cut_a_text_that_reads_through_it_though_a_window_may()
     {

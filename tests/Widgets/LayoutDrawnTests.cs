@@ -84,6 +84,26 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(drawnOver, Described().Contains("drawn over: 逃跑"));
     }
 
+    [Theory]
+    [InlineData(0, 650, 0.6f, true)]
+    [InlineData(0, 720, 0.6f, false)]
+    [InlineData(0, 560, 0.6f, false)]
+    [InlineData(0, 650, 1f, false)]
+    public void A_dialog_over_the_hud_keeps_clear_of_its_bars_or_covers_them_whole_but_a_full_screens_backdrop_hides_them(
+        float y, float height, float shade, bool cuts)
+    {
+        // The HUD's caption under its round button in the corner, and a dialog of a later layer behind its shade, or a full screen's
+        // window on its backdrop.
+        var button = Frame(Root, 560, -300, 120, 100);
+        button.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0) });
+        Label(button.Owner, "選單", 0, -30, 80, 36).FontSize = 30;
+        var dialog = Root.AddChild<Panel>("Dialog");
+        dialog.Depth = HudBelow + 10;
+        Add<ColorBox>(dialog.Owner, 0, 0, 1280, 720, name: "Shade").Color = new Color(0, 0, 0, shade);
+        Frame(dialog.Owner, 0, y, 1240, height);
+        Assert.Equal(cuts, Described().Contains("half under a dialog over the HUD: 選單"));
+    }
+
     [Fact]
     public void A_text_or_a_card_that_its_window_or_the_screen_cuts_is_reported_even_where_it_may_overhang_but_not_a_scrolled_row()
     {

@@ -316,10 +316,11 @@ public class LayoutPartsTests : LayoutTest
     [Fact]
     public void A_window_opened_over_another_shows_one_close_button_and_keeps_its_title_off_the_title_below()
     {
-        Dialog(Sheet(200), "其他", 0, 0, 600, 400);
+        // Both among the screens, above the HUD.
+        Dialog(Sheet(HudBelow + 200), "其他", 0, 0, 600, 400);
         Assert.Empty(Faults());
 
-        var serial = Dialog(Sheet(210), "輸入兌換碼", 0, 0, 560, 360);
+        var serial = Dialog(Sheet(HudBelow + 210), "輸入兌換碼", 0, 0, 560, 360);
         Assert.Equal(["a second close button: Close", "over the title of the window below: Plaque"], Described());
 
         serial.Owner.LocalPosition = new Vector3(0, -60, 0);

@@ -41,4 +41,10 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Told, in one line, of a request that the world turned away although nothing in it failed, such as an unknown path.</summary>
     public Action<string> OnNotice { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// How a notice of a request refused for where it was sent from begins: the player was not where the action is sent from, or an item
+    /// that it named did not lie where the action takes it from, which the game's own screens never ask.
+    /// </summary>
+    public const string MisplacedNotice = "Refused a request sent from the wrong place:";
 }

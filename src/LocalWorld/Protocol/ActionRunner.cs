@@ -113,11 +113,11 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         return (answer, current == session ? null : current);
     }
 
-    static ResponseDataCommon Answer(ServerAction action, Caller caller, ActionRequest request)
+    ResponseDataCommon Answer(ServerAction action, Caller caller, ActionRequest request)
     {
         var user = action.NeedsUser ? caller.RequireUser() : null;
         user?.Address = AccountMaking.SenderOf(caller.Address);
-        var response = action.Run(caller, user, request.Body);
+        var response = action.Run(caller, user, request.Body, notice);
         response.SVR = new ServerInfo { TIME = caller.World.Now.ToWire(), NTC = [] };
         if (caller.Identified is { } identified)
             response.SES = new Session { ID = unchecked((int)identified.Id), CNT = caller.Header.CNT + 1, CV = caller.Header.CV };

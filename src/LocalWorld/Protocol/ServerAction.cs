@@ -7,15 +7,17 @@ namespace Greenvine.LocalWorld;
 sealed class ServerAction
 {
     readonly APIBase variant;
+    readonly Type answered;
     readonly MethodInfo method;
     readonly Type[] parameters;
     readonly Type? requestType;
     readonly Type responseType;
     readonly FieldInfo? payloadField;
 
-    ServerAction(Type action, MethodInfo method)
+    ServerAction(Type action, Type answered, MethodInfo method)
     {
         this.method = method;
+        this.answered = answered;
         variant = (APIBase)Activator.CreateInstance(action)!;
         parameters = [.. method.GetParameters().Select(parameter => parameter.ParameterType)];
         requestType = (ArgumentsOf(action, typeof(APISimple<>)) ?? ArgumentsOf(action, typeof(MsgPackAPICommon<,>)))?[0];
@@ -35,10 +37,16 @@ sealed class ServerAction
     /// <summary>The others are the title's, which run before anyone has signed in.</summary>
     public bool NeedsUser => parameters.Contains(typeof(User));
 
-    public ResponseDataCommon Run(Caller caller, User? user, byte[] body)
+    /// <param name="notice">Told of a request refused for where it was sent from, which an honest client never sends.</param>
+    public ResponseDataCommon Run(Caller caller, User? user, byte[] body, Action<string> notice)
     {
         // Decoded, and held to the bounds of every request, also where the action does not read it.
         var request = requestType == null ? null : DecodeRequest(body);
+        if (user != null && Whereabouts.Misplaced(user, Name, answered.Name, request) is { } misplaced)
+        {
+            notice($"{WorldOptions.MisplacedNotice} {Name} from user {user.Id} in {Whereabouts.Of(user.Exploration())}: {misplaced}");
+            throw new Refusal(misplaced);
+        }
         object? Argument(Type type) =>
             type == typeof(User) ? user
             : type == typeof(Caller) ? caller
@@ -66,7 +74,7 @@ sealed class ServerAction
             from handler in FeatureMethods.With<AnswersAttribute>()
             let named = handler.Attribute.Action
             from type in named.IsAbstract ? sendable.Where(type => type.IsSubclassOf(named)) : [named]
-            select new ServerAction(type, handler.Method);
+            select new ServerAction(type, named, handler.Method);
 
         // Unlike the frozen dictionary's own builder, this one refuses a path that is answered twice.
         return actions.ToDictionary(action => action.variant.GetActionName()).ToFrozenDictionary();

@@ -58,7 +58,7 @@ public static partial class LayoutCheck
 
         for (var k = from + 1; k < to; k++)
         {
-            if (seen[k].Item is Widget { IsActiveAndEnabled: true } plate and not Label && plate.Color.A * plate.Alpha * seen[k].Alpha >= Setting
+            if (seen[k].Item is Widget { IsActiveAndEnabled: true } plate and not Label && seen[k].Alpha >= Setting
                 && Within(letters, seen[k].Rect(plate.LocalBox).Intersect(seen[k].Clip), seen[k].Slack))
                 return true;
         }

@@ -69,7 +69,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
-                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld
+                || item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld
                 || widget is Label { PlainText: "" } || Overhangs(widget.Owner) || IsWorldMark(widget.Owner) || IsNotice(widget.Owner)
                 || StandsInTheMiddle(widget.Owner))
                 continue;

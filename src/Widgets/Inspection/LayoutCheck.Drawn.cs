@@ -39,7 +39,7 @@ public static partial class LayoutCheck
         for (var i = 0; i < seen.Count; i++)
         {
             var item = seen[i];
-            if (item.Item is not Widget widget || !widget.IsActiveAndEnabled || item.Alpha * widget.Alpha < 0.05f)
+            if (item.Item is not Widget widget || !widget.IsActiveAndEnabled || item.Alpha < 0.05f)
                 continue;
             kinds[i] = KindOf(widget, item);
             if (kinds[i] != Kind.None)
@@ -77,6 +77,7 @@ public static partial class LayoutCheck
         foreach (var (index, own, off) in ornaments)
             CheckOrnamentCut(seen[index], own, off, faults);
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
+        CheckHalfUnderDialogs(seen, canvas, kinds, shown, hudBelow, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);

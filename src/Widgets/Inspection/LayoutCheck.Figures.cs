@@ -9,7 +9,7 @@ public static partial class LayoutCheck
     static void CheckFigures(List<Seen> seen, List<LayoutFault> faults)
     {
         var texts = seen.FindAll(item => !item.IsHidden && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "" } label
-            && item.Alpha * label.Alpha > 0.05f);
+            && item.Alpha > 0.05f);
         CheckChangesToTheSame(texts, faults);
         CheckOddsPrecision(texts, faults);
         CheckPagersOfOnePage(seen, faults);
@@ -94,7 +94,7 @@ public static partial class LayoutCheck
         Dictionary<SceneObject, (HashSet<SceneObject> Markers, Box Box)> rows = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha * widget.Alpha < 0.05f)
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha < 0.05f)
                 continue;
             if (widget is Label { Role: LayoutRole.Pager } number)
             {

@@ -15,7 +15,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Picture { Mode: SpriteMode.Fitted, IsActiveAndEnabled: true } picture
-                || picture.Color.A * picture.Alpha * item.Alpha < Opaque || picture.NaturalSize is not { X: > 0, Y: > 0 } natural
+                || item.Alpha < Opaque || picture.NaturalSize is not { X: > 0, Y: > 0 } natural
                 || Overhangs(picture.Owner) || IsWorldMark(picture.Owner) || IsOnPannedMap(item) || UiRoot.Around(picture.Owner) == null)
                 continue;
             var painted = item.Rect(picture.PaintedBox);

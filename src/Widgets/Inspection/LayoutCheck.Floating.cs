@@ -21,7 +21,7 @@ public static partial class LayoutCheck
         List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
                 || IsOnPannedMap(item))
                 continue;
@@ -221,7 +221,7 @@ public static partial class LayoutCheck
         Dictionary<Widget, (Seen Item, Box Now, Box Laid)> frames = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true, Role: LayoutRole.Frame } frame || frame.Alpha * item.Alpha < 0.05f
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true, Role: LayoutRole.Frame } frame || item.Alpha < 0.05f
                 || Overhangs(frame.Owner) || IsWorldMark(frame.Owner) || IsNotice(frame.Owner))
                 continue;
             var now = item.Rect(frame.LocalBox);
@@ -241,7 +241,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
-                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || widget is Label { PlainText: "" }
+                || item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || widget is Label { PlainText: "" }
                 || Overhangs(widget.Owner))
                 continue;
             var frame = FrameAround(widget.Owner);
@@ -310,7 +310,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
-                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || Overhangs(widget.Owner))
+                || item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || Overhangs(widget.Owner))
                 continue;
             if (item.IsHidden)
             {
@@ -667,7 +667,7 @@ public static partial class LayoutCheck
         {
             // A button's face, a picture tapped for itself, such as a pager's arrow, or a badge with words of its own stands beside a
             // text as a thing of its own, not as its icon.
-            if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
+            if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha < 0.05f
                 || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner)
                 || IsButton(picture.Owner))
                 continue;
@@ -709,7 +709,7 @@ public static partial class LayoutCheck
         List<(Seen Item, ImageWidget Picture, Box Box)> icons = [];
         foreach (var icon in seen)
         {
-            if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
+            if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha < 0.05f
                 || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner)
                 || IsButton(picture.Owner))
                 continue;

@@ -10,7 +10,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Label { IsActiveAndEnabled: true, PlainText: not "" } label || label.LineCount < 2
-                || item.Alpha * label.Alpha < 0.05f || IsKnown(faults, faults.Count, label.Owner))
+                || item.Alpha < 0.05f || IsKnown(faults, faults.Count, label.Owner))
                 continue;
             if (SplitAt(label.Layout) is { } split)
                 faults.Add(new($"{split.Problem}: {Around(label, split.At)}", label.Owner, label.PlainText, Shown(item)));

@@ -16,7 +16,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Label { IsActiveAndEnabled: true, PlainText: not "", ReadsCodes: true } label
-                || item.Alpha * label.Alpha < 0.05f || Ungrouped(CaptionOf(seen, item) + label.PlainText) is not { } digits)
+                || item.Alpha < 0.05f || Ungrouped(CaptionOf(seen, item) + label.PlainText) is not { } digits)
                 continue;
             faults.Add(new($"a number without its thousands mark: {digits}", label.Owner, label.PlainText, Shown(item)));
         }

@@ -17,7 +17,7 @@ public static partial class LayoutCheck
     static void CheckParts(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         var shown = seen.FindAll(item => !item.IsHidden && item.Item is Widget widget && widget.GetType() != typeof(Widget) && widget.IsActiveAndEnabled
-            && item.Alpha * widget.Alpha > 0.05f && !(widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text)));
+            && item.Alpha > 0.05f && !(widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text)));
         CheckRunningTexts(seen, shown, faults);
         CheckBadges(shown, faults);
         CheckWorldMarks(shown, hudBelow, faults);
@@ -42,7 +42,7 @@ public static partial class LayoutCheck
     {
         foreach (var text in seen)
         {
-            if (text.Item is not Label { PlainText: not "" } label || text.Alpha * label.Alpha <= 0.05f || !label.IsActiveAndEnabled
+            if (text.Item is not Label { PlainText: not "" } label || text.Alpha <= 0.05f || !label.IsActiveAndEnabled
                 || !Overhangs(label.Owner))
                 continue;
             var view = label.Owner.GetAbove<ScrollView>();
@@ -55,7 +55,7 @@ public static partial class LayoutCheck
             {
                 // A bar may run on past the screen's edge as a ribbon does, and so be drawn as overhanging.
                 if (bar.Index <= text.Index || bar.Item is not Widget surface || !IsSurface(surface, bar)
-                    || bar.Alpha * surface.Alpha < Opaque || surface.Owner.IsBelow(view.Owner)
+                    || bar.Alpha < Opaque || surface.Owner.IsBelow(view.Owner)
                     || bar.SheetDepth < hudBelow != text.SheetDepth < hudBelow || IsLayerBetween(seen, text.Index, bar.Index))
                     continue;
                 var cover = bar.Rect(surface.LocalBox).Intersect(bar.Clip);
@@ -422,7 +422,7 @@ public static partial class LayoutCheck
     {
         for (var k = from + 1; k < to; k++)
         {
-            if (seen[k].Item is ImageWidget or ColorBox && seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha > 0.05f
+            if (seen[k].Item is ImageWidget or ColorBox && seen[k].Item is Widget widget && seen[k].Alpha > 0.05f
                 && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
                 return true;
         }

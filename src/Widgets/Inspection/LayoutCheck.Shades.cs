@@ -15,8 +15,11 @@ public static partial class LayoutCheck
     {
         if (FirstShade(seen) is not { } shade)
             return;
+        // The shade's own window is above any group that holds the shade alone, as a hold's dim in its blocker over the window's parts.
         var owner = seen[shade].Item.Owner;
         SceneObject window = owner.Parent != null ? owner.Parent : owner;
+        while (window.Parent != null && window.Children.Count == 1)
+            window = window.Parent;
         for (var i = shade + 1; i < seen.Count; i++)
         {
             var item = seen[i];
@@ -34,7 +37,7 @@ public static partial class LayoutCheck
         for (var k = 0; k < seen.Count; k++)
         {
             if (seen[k].Item is (ColorBox or ImageWidget) and Widget { IsActiveAndEnabled: true } widget && !seen[k].IsHidden
-                && widget.Color.A * seen[k].Alpha is >= Dimming and < Opaque && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                && seen[k].Alpha is >= Dimming and < Opaque && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
                 return k;
         }
 
@@ -44,8 +47,8 @@ public static partial class LayoutCheck
     /// <summary>Whether an item shows something to see of its own: words, or a picture or a surface that is not see-through.</summary>
     static bool IsPaintedOver(in Seen item) => item.Item switch
     {
-        Label { PlainText: var text } label => !string.IsNullOrWhiteSpace(text) && label.IsActiveAndEnabled && label.Color.A * item.Alpha >= Opaque,
-        ImageWidget or ColorBox when item.Item is Widget { IsActiveAndEnabled: true } widget => widget.Color.A * item.Alpha >= Opaque
+        Label { PlainText: var text } label => !string.IsNullOrWhiteSpace(text) && label.IsActiveAndEnabled && item.Alpha >= Opaque,
+        ImageWidget or ColorBox when item.Item is Widget { IsActiveAndEnabled: true } widget => item.Alpha >= Opaque
             && widget.Role != LayoutRole.Ornament,
         _ => false,
     };

@@ -25,7 +25,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true, Role: LayoutRole.Frame } frame
-                || frame.Alpha * item.Alpha < 0.05f || Overhangs(frame.Owner) || IsWorldMark(frame.Owner) || IsNotice(frame.Owner)
+                || item.Alpha < 0.05f || Overhangs(frame.Owner) || IsWorldMark(frame.Owner) || IsNotice(frame.Owner)
                 || IsOnPannedMap(item) || UiRoot.Around(frame.Owner) == null)
                 continue;
             var now = item.Rect(frame.LocalBox);
@@ -139,7 +139,7 @@ public static partial class LayoutCheck
         {
             var owner = item.Item.Owner;
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || !IsButton(owner) || !taken.Add(owner)
-                || widget.Alpha * item.Alpha < 0.05f || !widget.LocalBox.HasArea || Overhangs(owner) || IsWorldMark(owner) || IsNotice(owner)
+                || item.Alpha < 0.05f || !widget.LocalBox.HasArea || Overhangs(owner) || IsWorldMark(owner) || IsNotice(owner)
                 || owner.GetAbove<ScrollView>() != null || UiRoot.Around(owner) == null)
                 continue;
             var now = item.Rect(widget.LocalBox);
@@ -178,7 +178,7 @@ public static partial class LayoutCheck
         List<(Seen Item, Widget Part, Box Now, Box Laid)> parts = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.Alpha * item.Alpha < 0.05f
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha < 0.05f
                 || widget.Owner.Parent == null || IsWorldMark(widget.Owner) || IsOnPannedMap(item) || UiRoot.Around(widget.Owner) == null)
                 continue;
             var isText = widget is Label { PlainText: not "", LineCount: 1 } label && label.PlainText.Trim() != "";

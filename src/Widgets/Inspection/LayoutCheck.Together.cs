@@ -22,7 +22,7 @@ public static partial class LayoutCheck
         {
             // A screen's body keeps together; the HUD's parts keep to the window's corners and sides as they will, each on its own.
             if (item.IsHidden || item.SheetDepth < hudBelow || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
-                || item.Alpha * widget.Alpha < 0.05f || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld or LayoutRole.Notice
+                || item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld or LayoutRole.Notice
                 || widget is Label { PlainText: "" } || Overhangs(widget.Owner) || IsWorldMark(widget.Owner) || IsOnPannedMap(item))
                 continue;
             var now = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);

@@ -173,7 +173,7 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
-                || item.Alpha * widget.Alpha < Opaque || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text))
+                || item.Alpha < Opaque || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text))
                 continue;
             var mark = WorldMarkRoot(widget.Owner);
             if (mark == null || widget is not (Label or ImageWidget) && widget.Role != LayoutRole.Frame)
@@ -200,7 +200,7 @@ public static partial class LayoutCheck
             if (item.Index >= shade)
                 break;
             if (item.IsHidden || item.SheetDepth >= hudBelow || item.Item is not Widget { IsActiveAndEnabled: true } widget
-                || widget.GetType() == typeof(Widget) || item.Alpha * widget.Alpha < Opaque
+                || widget.GetType() == typeof(Widget) || item.Alpha < Opaque
                 || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text) || WorldMarkRoot(widget.Owner) != null
                 || widget is not (Label or ImageWidget or ColorBox) || widget.Role == LayoutRole.Frame || FrameAround(widget.Owner) != null)
                 continue;
@@ -401,7 +401,7 @@ public static partial class LayoutCheck
     {
         foreach (var item in seen)
         {
-            if (item.Item is ImageWidget { IsActiveAndEnabled: true } picture && picture.Color.A * item.Alpha * picture.Alpha > 0.05f
+            if (item.Item is ImageWidget { IsActiveAndEnabled: true } picture && item.Alpha > 0.05f
                 && (item.Item.Owner == node || item.Item.Owner.IsBelow(node)))
                 return true;
         }

@@ -81,7 +81,7 @@ public static partial class LayoutCheck
         List<(Seen Item, Box Box)> covers = [];
         foreach (var item in seen)
         {
-            if (item.Item is not (ImageWidget or ColorBox) || item.Item is not Widget widget || widget.Color.A * item.Alpha < Opaque)
+            if (item.Item is not (ImageWidget or ColorBox) || item.Item is not Widget widget || item.Alpha < Opaque)
                 continue;
             var box = item.Rect(widget.LocalBox).Intersect(item.Clip);
             if (widget.Role == LayoutRole.Frame || Within(item.Screen, box, item.Slack))
@@ -142,7 +142,7 @@ public static partial class LayoutCheck
     /// <summary>A drawn widget stays inside the frame around it, and inside the screen unless it spans it as a backdrop does.</summary>
     static void CheckPlace(Widget widget, in Seen item, List<LayoutFault> faults)
     {
-        if (item.Alpha * widget.Alpha < 0.05f || Overhangs(widget.Owner) || widget is Label { PlainText: "" })
+        if (item.Alpha < 0.05f || Overhangs(widget.Owner) || widget is Label { PlainText: "" })
             return;
         var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
         if (!box.HasArea || !item.Clip.Overlaps(box))
@@ -198,7 +198,7 @@ public static partial class LayoutCheck
     {
         foreach (var item in seen)
         {
-            if (item.Item is Widget { Role: LayoutRole.Frame } frame && IsSurface(frame, item) && item.Alpha * frame.Alpha >= Opaque
+            if (item.Item is Widget { Role: LayoutRole.Frame } frame && IsSurface(frame, item) && item.Alpha >= Opaque
                 && !Overhangs(frame.Owner))
                 CheckCover(seen, item, item.Rect(frame.LocalBox).Intersect(item.Clip), hudBelow, faults);
         }
@@ -214,7 +214,7 @@ public static partial class LayoutCheck
     {
         foreach (var window in seen)
         {
-            if (window.Item is not Widget surface || !IsSurface(surface, window) || window.Alpha * surface.Alpha < Opaque
+            if (window.Item is not Widget surface || !IsSurface(surface, window) || window.Alpha < Opaque
                 || text.Item.Owner.IsBelow(surface.Owner) || Overhangs(surface.Owner))
                 continue;
             var cover = window.Rect(surface.LocalBox).Intersect(window.Clip);
@@ -336,7 +336,7 @@ public static partial class LayoutCheck
     {
         for (var k = from + 1; k < to; k++)
         {
-            if (seen[k].Item is ImageWidget or ColorBox && seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha >= Opaque
+            if (seen[k].Item is ImageWidget or ColorBox && seen[k].Item is Widget widget && seen[k].Alpha >= Opaque
                 && Within(rect, seen[k].Rect(widget.LocalBox).Intersect(seen[k].Clip), 0))
                 return true;
         }
@@ -433,6 +433,8 @@ public static partial class LayoutCheck
 
     /// <summary>A drawn item with its camera, its clip and the screen in pixels, and where it comes in the drawing order.</summary>
     /// <param name="Cut">The clip of the panels around it, without the screen's edge.</param>
+    /// <param name="Alpha">How opaque it is drawn: its own colour's alpha times those of everything above it, so never to be multiplied by
+    /// its own again.</param>
     readonly record struct Seen(Component Item, Camera Camera, Box Cut, Panel? Sheet, int Index, float UnitsPerPixel, float Alpha)
     {
         /// <summary>What of the screen its panels let it show on.</summary>

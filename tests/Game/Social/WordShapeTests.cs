@@ -83,6 +83,8 @@ public sealed class WordShapeTests
         "【維修】今晚10點維修", "【緊急維護】", "【更新公告】今晚更新", "【補償】寶石已發放", "『公告』今晚維修", "『系統』請領取補償", "「系統」：請領取補償",
         // the world's words and the goods that a header gives in a variant, spaced or by their sound
         "【糸統】維修", "【係統】維修", "【活動】登入送寳石", "【活動】登入送 寶 石", "【活動】登入送ㄅㄠˇㄕˊ", "【活動】登入送bao shi",
+        // a header's voice with digits for its letters, as a name's is read
+        "6M：帳號異常", "【6M】維修", "【4dmin】維修", "【M0D】公告",
     ];
 
     /// <summary>A host with its dot in any spelling.</summary>
@@ -170,6 +172,7 @@ public sealed class WordShapeTests
         "I was on discord", "on discord now", "我在賴上面", "line up add me", "please tell me how to reset my password", "繼承碼要記好，不要打在聊天室",
         "「系統」好卡", "他說「系統」好卡", "『哈利波特』好看", "【閒聊】今晚維修好無聊", "【求助】維修後登不進去", "w e l c o m e", "a - com",
         "好😀開😀心", "L😀O😀L", "寶石好多", "【活動】送寶貝一個抱抱", "密mac給我看", "我的寶石 ㄅㄨˋ夠",
+        "【1v1】一起打", "【2V2】一起打", "【5M】血的王", "【S0S】求救", "3D：好玩", "LV80：組隊",
     ];
 
     [Theory]

@@ -576,16 +576,16 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
 
         Enter(here);
-        var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = number }).API!;
+        var start = client.Ask(new APIExploreFieldBattleStart { BattleID = number }).API!;
         int[] kills = [.. start.ENM.Select(foe => foe.NO)];
         Host.Clock.Advance(BattleEndActions.FastestBattle);
         Enter(there);
-        Assert.Equal("這場戰鬥已經結束了", client.Refused(Finish(number, kills)));
+        Assert.Equal("這場戰鬥已經結束了", client.Refused(FieldFinish(number, kills)));
         Assert.Equal("", RespawnOf(Enter(there)));
         Assert.Equal(ether, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
 
         Assert.Equal("", RespawnOf(Enter(here)));
-        var won = client.Ask(Finish(number, kills)).API!;
+        var won = client.Ask(FieldFinish(number, kills)).API!;
         Assert.True(won.EXP > 0 && won.AET > 0);
         Assert.NotEqual("", RespawnOf(Enter(here)));
         Assert.Equal("", RespawnOf(Enter(there)));
@@ -624,6 +624,8 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
 
     static APIExploreDungeonBattleFinish Finish(int spot, int[] kills, long[]? used = null) =>
         new() { BattleID = spot, KillEnemy = kills, UseItem = used ?? [], UseSkillList = [] };
+
+    static APIExploreFieldBattleFinish FieldFinish(int spot, int[] kills) => new() { BattleID = spot, KillEnemy = kills, UseItem = [], UseSkillList = [] };
 
     readonly Dictionary<long, long> rooms = [];
 

@@ -128,9 +128,11 @@ public sealed class HostileClientTests : WorldTest
         var hostile = new HostileClient();
         Host.Switches.Trial = hostile.Try;
 
+        player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
         player.Ask(new APIExploreFieldItemHeal { ItemList = [InBag(Salve)] });
         player.Ask(new APIExploreFieldItemCure { ItemList = [InBag(Tea)] });
         player.Ask(new APIExploreFieldItemSprinkle { ItemList = [powder] });
+        player.Ask(new APIHomeEnter());
         player.Ask(new APIComInventoryHold { ID = spare });
         player.Ask(new APIComInventoryUnhold { ID = spare });
         player.Ask(new APIHomeInventoryReposit { RepositList = [spare] });
@@ -188,7 +190,7 @@ public sealed class HostileClientTests : WorldTest
             client.Ask(new APIExploreDungeonBattleFinish { BattleID = enemy.NO, KillEnemy = [.. foes.Select(foe => foe.NO)], UseItem = [], UseSkillList = [] });
             client.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
         }
-        stranger.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+        stranger.Ask(new APIExploreFieldQuest2Giveup { QuestID = Tusks });
         Host.Switches.Trial = null;
 
         Judge(hostile, 10);

@@ -38,7 +38,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         client.Ask(new APIExploreFieldEnter2 { RoomID = long.Parse($"1128193000{client.UserId}", CultureInfo.InvariantCulture) });
-        client.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+        client.Ask(new APIExploreFieldQuest2Giveup { QuestID = Tusks });
         client.Ask(new APIExploreRoomLeave());
         client.Ask(new APIHomeEnter());
 
@@ -189,7 +189,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         });
         var held = Host.Stored(client.Profile).Inventory.Items.Count;
 
-        foreach (var (item, refusal) in new[] { (0L, "沒有炸彈"), (-1L, "沒有炸彈"), (stored, "沒有炸彈"), (herb, "這個道具在這裡派不上用場。"), (bomb, "背包已經裝不下了。") })
+        foreach (var (item, refusal) in new[] { (0L, "沒有炸彈"), (-1L, "沒有炸彈"), (stored, "找不到指定的道具。"), (herb, "這個道具在這裡派不上用場。"), (bomb, "背包已經裝不下了。") })
             Assert.Equal(refusal, client.Refused(new APIExploreFieldGimmickActivate { NO = 3, ItemID = item }));
         Assert.Equal(held, Host.Stored(client.Profile).Inventory.Items.Count);
 

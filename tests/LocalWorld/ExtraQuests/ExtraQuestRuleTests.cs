@@ -306,9 +306,9 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         foreach (var client in new[] { owner, guest })
         {
-            client.Ask(giveUp);
+            client.Ask(new APIExploreFieldQuest2Giveup { QuestID = Tusks });
             Assert.Equal(EQuestSTT.Discard, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
-            client.Refused(start);
+            client.Refused(new APIExploreFieldQuest2Start { QuestID = Tusks });
         }
     }
 
@@ -345,7 +345,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         foreach (var client in new[] { owner, guest })
         {
-            client.Ask(giveUp);
+            client.Ask(new APIExploreFieldQuest2Giveup { QuestID = Tusks });
             Assert.Equal(EQuestSTT.Discard, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
         }
         Assert.Equal(ether - Cost, Ether());
@@ -425,9 +425,9 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         foreach (var (client, quest) in new[] { (owner, Tusks), (guest, Tusks), (owner, Lantern) })
         {
-            client.Ask(new APIHomeQuest2Giveup { QuestID = quest });
+            client.Ask(new APIExploreFieldQuest2Giveup { QuestID = quest });
             Assert.Equal(EQuestSTT.Discard, Host.Stored(client.Profile).State<QuestBook>().StateOf(quest));
-            client.Refused(new APIHomeQuest2Start { QuestID = quest });
+            client.Refused(new APIExploreFieldQuest2Start { QuestID = quest });
         }
         Assert.Equal(ether - 2 * Cost, Ether());
     }

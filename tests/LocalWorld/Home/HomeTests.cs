@@ -11,11 +11,12 @@ public sealed class HomeTests : WorldTest
     {
         var client = Play(Save.Late);
         long[] salve = [InBag(client, Salve)[0]], tea = [InBag(client, Tea)[0]];
+        InField(client);
 
         client.Refused(new APIExploreFieldItemHeal { ItemList = tea });
         client.Refused(new APIExploreFieldItemCure { ItemList = salve });
         client.Ask(new APIExploreFieldItemHeal { ItemList = salve });
-        client.Ask(new APIExploreDungeonItemCure { ItemList = tea });
+        client.Ask(new APIExploreFieldItemCure { ItemList = tea });
         client.Refused(new APIExploreFieldItemHeal { ItemList = salve });
 
         Assert.DoesNotContain(salve[0], InBag(client, Salve));
@@ -28,6 +29,7 @@ public sealed class HomeTests : WorldTest
         var client = Play(Save.Late);
         Host.Change(client.Profile, user => user.GiveItem(Powder));
         var powders = InBag(client, Powder);
+        InField(client);
 
         var ends = client.Ask(new APIExploreFieldItemSprinkle { ItemList = [powders[0]] }).API.EXPR;
         Assert.Equal("正在使用妖精之粉。", client.Refused(new APIExploreFieldItemSprinkle { ItemList = [powders[1]] }));
@@ -51,4 +53,8 @@ public sealed class HomeTests : WorldTest
 
     long[] InBag(WorldClient client, int df) =>
         [.. Host.Stored(client.Profile).Inventory.Bag.Where(item => item.DF == df).Select(item => item.ID)];
+
+    /// <summary>Out on the meadow, where the field's medicine is used.</summary>
+    static void InField(WorldClient client) =>
+        client.Ask(new APIExploreFieldEnter2 { RoomID = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
 }

@@ -299,7 +299,7 @@ public sealed class QuestRuleTests : WorldTest
         void RefusedHere(params APIBase[] asks)
         {
             foreach (var ask in asks)
-                Assert.Contains(client.Refused(ask), new[] { "這個人不在這裡。", "目前不在任務指定的地點。" });
+                Assert.Contains(client.Refused(ask), new[] { "這個人不在這裡。", "目前不在任務指定的地點。", "目前不在任何領區。" });
         }
         APIBase Talk(int df) => new APIExploreFieldNpcQuestTalk { DF = df };
         APIBase Arrive(int df) => new APIExploreFieldQuest2Achieve { QuestID = df };
@@ -323,7 +323,7 @@ public sealed class QuestRuleTests : WorldTest
 
         // The principal waits in the village, whose map opens only from the meadow.
         EnterArea(client, 1);
-        client.Ask(new APIHomeQuest2Start { QuestID = PrincipalVisit });
+        client.Ask(new APIExploreFieldQuest2Start { QuestID = PrincipalVisit });
         RefusedHere(Talk(PrincipalVisit));
         EnterArea(client, 2);
         Assert.Equal("這個村莊不在這個領區。", client.Refused(new APIExploreVillageInfo { TownID = 1 }));
@@ -350,9 +350,9 @@ public sealed class QuestRuleTests : WorldTest
         var herbs = Host.Stored(client.Profile).Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID).ToArray();
         var jelly = Host.Stored(client.Profile).Inventory.Items.Last(item => item.DF == Jelly).ID;
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
-        client.Ask(new APIExploreFieldQuest2Start { QuestID = Sprain });
+        client.Ask(new APIHomeQuest2Start { QuestID = Sprain });
 
-        Assert.Equal("這個人不在這裡。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Sprain, DeliveryList = herbs[..1], Order_TIMES = 1 }));
+        Assert.Equal("這個人不在這裡。", client.Refused(new APIHomeQuest2Deliver { QuestID = Sprain, DeliveryList = herbs[..1], Order_TIMES = 1 }));
         EnterArea(client, 1);
         var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Sprain });
         Assert.Equal(herbs.Order(), show.INV!.RCK!.Select(item => item.ID).Order());
@@ -388,9 +388,9 @@ public sealed class QuestRuleTests : WorldTest
             stale = [user.GiveItem(DewFlower, 49).ID];
             fresh = [.. user.GiveItems(DewFlower, 3, quality: 50).Select(item => item.ID)];
         });
-        client.Ask(new APIExploreFieldQuest2Start { QuestID = Garland });
+        client.Ask(new APIHomeQuest2Start { QuestID = Garland });
 
-        Assert.Equal("這個人不在這裡。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Garland, DeliveryList = fresh, Order_TIMES = 1 }));
+        Assert.Equal("這個人不在這裡。", client.Refused(new APIHomeQuest2Deliver { QuestID = Garland, DeliveryList = fresh, Order_TIMES = 1 }));
         EnterArea(client, 1, town: 1);
         var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Garland });
         Assert.Equal(fresh.Order(), show.INV!.RCK!.Select(item => item.ID).Order());

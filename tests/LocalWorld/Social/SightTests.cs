@@ -5,61 +5,19 @@ namespace Greenvine.LocalWorld.Tests;
 /// <summary>Who may see whose what: every request that names another player by its id has its row of <see cref="Sight"/>, which holds.</summary>
 public sealed class SightTests : WorldTest
 {
-    /// <summary>The fields of requests that hold a number of 64 bits and name no player, with what they name.</summary>
-    static readonly Dictionary<string, string> NoPlayers = new()
+    /// <summary>
+    /// The fields of requests that hold a number of 64 bits and name neither a player nor an item of the asker's (whose fields are the rows of
+    /// <see cref="Whereabouts.Items"/>), with what they name.
+    /// </summary>
+    internal static readonly Dictionary<string, string> NoPlayers = new()
     {
-        ["APIAlchemyAlter.FREE"] = "an item of the asker's",
-        ["APIAlchemyAlter.MAT[].ID"] = "an item of the asker's",
-        ["APIAlchemyConfirm.FREE"] = "an item of the asker's",
-        ["APIAlchemyConfirm.MAT[].ID"] = "an item of the asker's",
-        ["APIBattleAnnihilated.US[].ID"] = "an item of the asker's",
-        ["APIBattleEscape.US[].ID"] = "an item of the asker's",
         ["APIBattleFinish.KD[].NO"] = "an enemy of the asker's battle",
         ["APIBattleFinish.SCR.SCORE"] = "a score",
-        ["APIBattleFinish.US[].ID"] = "an item of the asker's",
-        ["APIComInventoryHold.ID"] = "an item of the asker's",
-        ["APIComInventoryUnhold.ID"] = "an item of the asker's",
         ["APIComProfileTakeoverTakeover.user_id"] = "the account that a hand-over code hands over, which the code itself decides",
-        ["APIEquipFavRegister.EQU.AC[].ID"] = "an item of the asker's",
-        ["APIEquipFavRegister.EQU.BD"] = "an item of the asker's",
-        ["APIEquipFavRegister.EQU.HD"] = "an item of the asker's",
-        ["APIEquipFavRegister.EQU.WL"] = "an item of the asker's",
-        ["APIEquipFavRegister.EQU.WR"] = "an item of the asker's",
-        ["APIEquipFavRegister.SUB[].ID"] = "an item of the asker's",
         ["APIExploreFieldEnter2.RID"] = "a room, which admits only its relay room's members",
         ["APIExploreFieldReload.RID"] = "a room, which admits only its relay room's members",
-        ["APIForgeEnforce.EXP[].ID"] = "an item of the asker's",
-        ["APIForgeEnforce.TAR"] = "an item of the asker's",
-        ["APIForgeInfo.ID"] = "an item of the asker's",
-        ["APIHomeGrowBlazeartsmateriaApply.USE[].ID"] = "an item of the asker's",
-        ["APIHomeGrowFoodApply.FOOD[].ID"] = "an item of the asker's",
-        ["APIHomeGrowPotionApply.USE[].ID"] = "an item of the asker's",
-        ["APIHomeInventoryBring.LIST[].ID"] = "an item of the asker's",
-        ["APIHomeInventoryReposit.LIST[].ID"] = "an item of the asker's",
-        ["APIHomeInventoryRestore.LIST[].ID"] = "an item of the asker's",
-        ["APIHomePartyEquipSubChoose.SUB[].ID"] = "an item of the asker's",
         ["APIHomePresentReceive.LIST[].ID"] = "a present of the asker's box",
-        ["APIHomeShopGachaDisassemble.LOT[].ID"] = "an item of the asker's",
-        ["APIInventoryDispose.ITEM[].ID"] = "an item of the asker's",
-        ["APIInventoryDrop.ITEM[].ID"] = "an item of the asker's",
-        ["APIItemCure.USE[].ID"] = "an item of the asker's",
-        ["APIItemHeal.USE[].ID"] = "an item of the asker's",
-        ["APIItemSprinkle.USE[].ID"] = "an item of the asker's",
-        ["APIOverwriteExecute.BASE"] = "an item of the asker's",
-        ["APIOverwriteExecute.MAT"] = "an item of the asker's",
-        ["APIOverwritePicktrait.ID"] = "an item of the asker's",
-        ["APIPartyEquipChoose.EQU.AC[].ID"] = "an item of the asker's",
-        ["APIPartyEquipChoose.EQU.BD"] = "an item of the asker's",
-        ["APIPartyEquipChoose.EQU.HD"] = "an item of the asker's",
-        ["APIPartyEquipChoose.EQU.WL"] = "an item of the asker's",
-        ["APIPartyEquipChoose.EQU.WR"] = "an item of the asker's",
-        ["APIQuestDeliver.DLV[].ID"] = "an item of the asker's",
-        ["APIRespireFusion.BASE"] = "an item of the asker's",
-        ["APIRespireFusion.MAT[].ID"] = "an item of the asker's",
-        ["APIRespireInfo.ID"] = "an item of the asker's",
-        ["APISpotPick.US"] = "an item of the asker's",
         ["APITitleUserLogin.ID"] = "the asker's own account, which its token names",
-        ["GimmickActivate.ITEM"] = "an item of the asker's",
     };
 
     [Fact]
@@ -68,8 +26,8 @@ public sealed class SightTests : WorldTest
         var found = Answered().SelectMany(action => IdsOf(RequestOf(action), action.Name, 0)).Distinct().Order().ToList();
 
         Assert.Contains("APIRankingPartyInfoShow.TARGET_ID", found);
-        var missing = found.Except(Sight.Table.Keys).Except(NoPlayers.Keys).ToList();
-        Assert.True(missing.Count == 0, $"Fields of 64 bits with no row in {nameof(Sight)}.{nameof(Sight.Table)} nor among the fields that name no player: {string.Join(", ", missing)}");
+        var missing = found.Except(Sight.Table.Keys).Except(Whereabouts.Items.Keys).Except(NoPlayers.Keys).ToList();
+        Assert.True(missing.Count == 0, $"Fields of 64 bits with no row in {nameof(Sight)}.{nameof(Sight.Table)} nor in {nameof(Whereabouts)}.{nameof(Whereabouts.Items)} nor among the fields that name neither: {string.Join(", ", missing)}");
         var stale = Sight.Table.Keys.Concat(NoPlayers.Keys).Except(found).ToList();
         Assert.True(stale.Count == 0, $"Rows of no field: {string.Join(", ", stale)}");
     }
@@ -101,6 +59,9 @@ public sealed class SightTests : WorldTest
     {
         var (asker, stranger) = (Play(Save.Early, "asker"), Play(Save.Late, "stranger"));
         stranger.Ask(new APIComFriendIgnoreAdd { Target = [asker.UserId] });
+        // A battle is joined out on a field, where the asker stands in a room of its own.
+        if (row == "APIBattleJoin.USR")
+            asker.Ask(new APIExploreFieldEnter2 { RoomID = asker.Ask(new APIExploreRoomCreate { RoomName = "asker", FieldID = 1 }).API!.RID });
 
         var answer = asker.Send<ResponseDataCommon>(Asks[row](stranger.UserId));
 
@@ -128,14 +89,14 @@ public sealed class SightTests : WorldTest
         Assert.Equal(0, asker.Send<ResponseDataCommon>(new APIComFriendProfile { ID = roommate.UserId }).ERR);
     }
 
-    static IEnumerable<Type> Answered() =>
+    internal static IEnumerable<Type> Answered() =>
         (from type in typeof(WorldHost).Assembly.GetTypes()
          from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
          from attribute in method.GetCustomAttributes()
          where attribute.GetType().IsGenericType && attribute.GetType().GetGenericTypeDefinition() == typeof(AnswersAttribute<>)
          select attribute.GetType().GetGenericArguments()[0]).Distinct();
 
-    static Type? RequestOf(Type action)
+    internal static Type? RequestOf(Type action)
     {
         for (var type = action; type != null; type = type.BaseType)
         {
@@ -146,7 +107,7 @@ public sealed class SightTests : WorldTest
     }
 
     /// <summary>The paths of the fields of 64 bits of a record, through its lists and the game's records that it holds.</summary>
-    static IEnumerable<string> IdsOf(Type? type, string path, int depth)
+    internal static IEnumerable<string> IdsOf(Type? type, string path, int depth)
     {
         if (type == null || depth > 16)
             return [];

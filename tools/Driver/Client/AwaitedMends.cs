@@ -54,6 +54,16 @@ static class AwaitedMends
             "a battle member's plate where four players' parties crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member"),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
+        new("half under a dialog over the HUD", "UI Root/Title(Clone)/Front/", "",
+            "the title's buttons and plaque half under the sign-in, news and account dialogs: the title's front wants to make way for a dialog, as the hub's bars do, once the sign-in's second tap of 開始遊戲 is kept in sight"),
+        new("half under a dialog over the HUD", "Game_UI_ActionShortcutButton/Action_Btn", "/TutorialWindow",
+            "the field's action button half under a lesson's window: the button the lesson teaches may not fade, so the window wants to stand clear of it"),
+        new("half under a dialog over the HUD", "TownMap(Clone)/TownMap_Map_01(Clone)/Picture/TownNamePlate", "UI_QuestDelivery_Root(Clone)/",
+            "the town map's name plate half under the hand-over's item window: the window wants to stand clear of the plate, or the plate to make way"),
+        new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
+            "the battle's order of turns half under the achievements' window: the order may not fade as a talk plays, where the guide fairy would come over it, so the window wants to stand clear of it"),
+        new("left bright by a window's shade", "Chat(Clone)/ChatWindow(Clone)/ChatButton", "Game_UI_FieldLauncher/Blocker/Dim",
+            "the chat's button left bright over the dim of the field launcher's open drawer: the chat's layer wants to come under the launcher's while it is open"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

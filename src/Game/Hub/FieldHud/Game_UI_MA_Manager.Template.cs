@@ -32,18 +32,19 @@ public partial class Game_UI_MA_Manager
         // A talk that plays over the field shows the speaker's face at the left: the radar and the bars under it make way until it is over.
         var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
         hud.m_raderMapTex = BuildRadar(left);
-        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420).MakesWayForTalk();
+        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420).MakesWay();
         hud.m_agoSolidPanels = [hud.m_raderMapTex.Owner.Parent!, bars.Part.m_scrTable.Owner];
 
-        // The round buttons' words hang below them: each keeps that much more room, so that a word stays clear of the next ring.
+        // The round buttons' words hang below them: each keeps that much more room, so that a word stays clear of the next ring. Each
+        // makes way for a dialog that lies on it, as the bars at the left do for a talk's face.
         const float Worded = Buttons.CaptionDrop;
         var right = ui.Column(10).At(Pivot.TopRight, ColumnEdge, 16).Align(Pivot.Right);
-        hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);
-        hud.m_questButton = right.Child<Game_UI_MA_QuestButton>(Game_UI_MA_QuestButton.Build).Margin(bottom: Worded);
+        hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side).MakesWay();
+        hud.m_questButton = right.Child<Game_UI_MA_QuestButton>(Game_UI_MA_QuestButton.Build).Margin(bottom: Worded).MakesWay();
         hud.m_gateButton = Game_UI_GateMap_OpenButton.Build(right.Slot("GateButtonRoot").Margin(bottom: Worded), 84);
         hud.m_questRetireButton = Game_UI_GateMap_QuestRetireButton.Build(right.Slot("QuestRetireRoot").Margin(bottom: Worded), 84).Hidden();
-        hud.m_multiQuestButton = right.Child<Game_UI_ZoredoQuest_Button>(Game_UI_ZoredoQuest_Button.Build).Margin(bottom: Worded);
-        hud.m_freeAlterButton = right.Child<Game_UI_MA_AlterButton>(Game_UI_MA_AlterButton.Build).Margin(bottom: Worded);
+        hud.m_multiQuestButton = right.Child<Game_UI_ZoredoQuest_Button>(Game_UI_ZoredoQuest_Button.Build).Margin(bottom: Worded).MakesWay();
+        hud.m_freeAlterButton = right.Child<Game_UI_MA_AlterButton>(Game_UI_MA_AlterButton.Build).Margin(bottom: Worded).MakesWay();
 
         hud.m_actionShortcutManager = ui.Child<Game_UI_ActionShortcutManager>((slot, actions) =>
         {
@@ -86,7 +87,7 @@ public partial class Game_UI_MA_Manager
     static Picture BuildRadar(Node parent)
     {
         const float Frame = Game_RaderMap_Manager.NormalSide + 24;
-        var radar = parent.Group("RaderMap").Size(Frame).MakesWayForTalk();
+        var radar = parent.Group("RaderMap").Size(Frame).MakesWay();
         radar.Sprite("round_plate").Cover();
         var picture = radar.Picture().Named("RaderMap_Texture").Size(Game_RaderMap_Manager.NormalSide);
         radar.Sprite("ring").Cover().Tinted(Palette.Brass);

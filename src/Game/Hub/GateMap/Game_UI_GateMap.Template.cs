@@ -72,6 +72,7 @@ public partial class Game_UI_GateMap
         var picture = ground.Picture(GateMapWorld.PicturePath).Cover().Blocking();
         picture.Part.Mode = SpriteMode.Simple;
         map.m_scrRouteMng = GateMapLayers.Routes(ground);
+        GateMapLayers.Drawings(ground);
         map.m_scrWorldMapColorChanger = content.Add(new WorldMapColorChanger
         {
             m_RootObject = ground, m_RED = DuskTint.R * 255, m_GREEN = DuskTint.G * 255, m_BLUE = DuskTint.B * 255,

@@ -48,13 +48,13 @@ public class Game_UI_GateMap_OpenButton : Widget_ClickButton
 
     /// <summary>The round map button of a HUD.</summary>
     public static Node Build(Node parent, float size) =>
-        parent.Medallion(Caption, Icon, null, size, Style.Neutral).With(button => button.Add<Game_UI_GateMap_OpenButton>());
+        parent.Medallion(Caption, Icon, null, size, Style.Neutral).With(button => button.Add<Game_UI_GateMap_OpenButton>()).MakesWay();
 
     /// <summary>The hub's map button, which appears once the first quest has opened the world beyond the academy.</summary>
     [Template(HubScene.BarFolder + "GateMapButton")]
     static void BuildInHub(Layout<Game_UI_GateMap_OpenButton> ui, Game_UI_GateMap_OpenButton _)
     {
         ui.Cover().Add(new Academy_TutorialObject { m_eKind = eTutorial.Main12_QuestClear });
-        ui.Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26).MakesWayForTalk();
+        ui.Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26).MakesWay();
     }
 }

@@ -32,5 +32,5 @@ public class Game_UI_GateMap_QuestRetireButton : Widget_ClickButton
 
     /// <summary>The round retire button of the field's HUD, shown in place of the map's during an extra quest.</summary>
     public static Node Build(Node parent, float size) =>
-        parent.IconButton(Glyph.Exit, null, Style.Neutral, size, "リタイア").With(button => button.Add<Game_UI_GateMap_QuestRetireButton>());
+        parent.IconButton(Glyph.Exit, null, Style.Neutral, size, "リタイア").With(button => button.Add<Game_UI_GateMap_QuestRetireButton>()).MakesWay();
 }

@@ -16,15 +16,15 @@ public partial class AcademyLauncher
         BuildSideControls(ui, hub);
         // A talk plays over the hub: the plates and buttons that its window or the speaker's face lies over make way until it is over.
         BuildNamePlate(ui);
-        ui.Row().Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd().CurrencyBar().MakesWayForTalk();
-        m_sBanner = Gated(ui.Group("Banners").Size(280, 116).At(Pivot.TopLeft, 20, 96)).MakesWayForTalk()
+        ui.Row().Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd().CurrencyBar().MakesWay();
+        m_sBanner = Gated(ui.Group("Banners").Size(280, 116).At(Pivot.TopLeft, 20, 96)).MakesWay()
             .Child<HomeBannerManager>(HomeBannerManager.Build);
-        BuildShortcuts(Gated(ui.Row(gap: 16).Named("Shortcuts").Size(400, 60).At(Pivot.TopRight, 26, 82).AtEnd()).MakesWayForTalk());
-        ui.Child<GuideTop>(GuideTop.Build).At(Pivot.BottomLeft, 20, 18).MakesWayForTalk();
+        BuildShortcuts(Gated(ui.Row(gap: 16).Named("Shortcuts").Size(400, 60).At(Pivot.TopRight, 26, 82).AtEnd()).MakesWay());
+        ui.Child<GuideTop>(GuideTop.Build).At(Pivot.BottomLeft, 20, 18).MakesWay();
 
         // The room between these two is the gate map's button's.
         ui.Medallion("出發", "launch_field", OnGotoField, size: 96, Style.Decide).At(Pivot.BottomRight, 258, 26)
-            .Named("Departure_Btn").With(departure => departure.Add<TutorialButton>()).MakesWayForTalk();
+            .Named("Departure_Btn").With(departure => departure.Add<TutorialButton>()).MakesWay();
         ui.AfterLayout(() => HubScene.Include(HubScene.BarFolder, ui));
         BuildMenu(ui.Group("Menu").Cover().InTier(Tier.Hud, above: 20));
     }
@@ -47,19 +47,19 @@ public partial class AcademyLauncher
         m_goMoveUIRoot = controls;
 
         var front = controls.Group("Front").Cover();
-        front.Medallion("中庭", "launch_garden", size: 76).At(Pivot.Right, 30, -20).MakesWayForTalk().Add<Academy_MoveButton>();
+        front.Medallion("中庭", "launch_garden", size: 76).At(Pivot.Right, 30, -20).MakesWay().Add<Academy_MoveButton>();
         hub.m_frontSideRoot.Add(front);
 
         var back = controls.Group("Back").Cover();
-        back.Medallion("大廳", "launch_hall", OnFloorChange, size: 76).At(Pivot.Right, 30, -20).MakesWayForTalk();
+        back.Medallion("大廳", "launch_hall", OnFloorChange, size: 76).At(Pivot.Right, 30, -20).MakesWay();
         hub.m_fairyButton =
-            back.Child<Academy_FairyPickButton>((node, fairy) => fairy.Build(node, hub.OnSelectFairy)).At(Pivot.Left, 40, 80).MakesWayForTalk();
+            back.Child<Academy_FairyPickButton>((node, fairy) => fairy.Build(node, hub.OnSelectFairy)).At(Pivot.Left, 40, 80).MakesWay();
         hub.m_backSideRoot.Add(back);
     }
 
     void BuildNamePlate(Node ui)
     {
-        var plate = ui.Plate().Named("Player").Size(252, 52).At(Pivot.TopLeft, 48, 24).Padding(58, 0, 16, 0).Centered().MakesWayForTalk();
+        var plate = ui.Plate().Named("Player").Size(252, 52).At(Pivot.TopLeft, 48, 24).Padding(58, 0, 16, 0).Centered().MakesWay();
         m_sPlayerName = plate.Text(Style.Heading);
 
         var medal = plate.Sprite("round_amber").On(Surface.Scene).Size(76).At(Pivot.Left, -30).Overhangs();
@@ -86,7 +86,7 @@ public partial class AcademyLauncher
         BuildTiles(window.Cells(columns: 5, gap: 11));
 
         menu.Medallion("選單", "launch_menu", OnOpenClose, size: 96, Style.Neutral).At(Pivot.BottomRight, 26, 26)
-            .Named("Menu_Btn").With(opener => opener.Add<TutorialButton>()).MakesWayForTalk();
+            .Named("Menu_Btn").With(opener => opener.Add<TutorialButton>()).MakesWay();
     }
 
     // Every tile opens a screen of its own over the hub, and puts the menu away as it does: the player comes back to the hub itself,

@@ -29,7 +29,7 @@ public partial class Game_UI_FieldLauncher
         // taps around the drawer.
         var autoPick = ui.Group("AutoPickRoot").At(Pivot.BottomRight, 32, DrawerFoot + AutoPickAboveDrawerFoot);
         launcher.m_goAutoPickRoot = autoPick;
-        launcher.m_sAutoPick = autoPick.Child<AutoPickUI>(AutoPickUI.Build);
+        launcher.m_sAutoPick = autoPick.Child<AutoPickUI>(AutoPickUI.Build).MakesWay();
         // Above the room chat's button, which would take the taps of its buttons.
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
             .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
@@ -40,7 +40,7 @@ public partial class Game_UI_FieldLauncher
         launcher.BuildItemTiles(cells, useItem);
 
         launcher.m_sButtonOpenClose =
-            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
+            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26).MakesWay();
     }
 
     void BuildScreenTiles(Node cells)

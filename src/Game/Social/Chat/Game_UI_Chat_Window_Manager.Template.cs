@@ -26,7 +26,7 @@ public partial class Game_UI_Chat_Window_Manager
     static void Build(Layout<Game_UI_Chat_Window_Manager> ui, Game_UI_Chat_Window_Manager window)
     {
         ui.Cover();
-        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, ButtonSize, "聊天").Named("ChatButton").At(Pivot.BottomLeft, ButtonLeft, ButtonBottom);
+        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, ButtonSize, "聊天").Named("ChatButton").At(Pivot.BottomLeft, ButtonLeft, ButtonBottom).MakesWay();
 
         // Opened, the panel lies over the screen that it serves, as a note pinned on it, until it is closed again.
         var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, ButtonLeft, 112).Padding(22, 18).Gap(8)

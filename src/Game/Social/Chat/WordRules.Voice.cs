@@ -81,7 +81,7 @@ public static partial class WordRules
     static bool HoldsNoticeWord(string text, bool digitsAsLetters = false) => HoldsWordOf(NoticeWordsRead, text, digitsAsLetters);
 
     /// <summary>Whether the text holds the text of the world's voice: a word of <see cref="GamesVoices"/> or one that heads a notice.</summary>
-    static bool HoldsVoiceOrNotice(string text) => HoldsWordOf(VoicesAndNoticeWordsRead, text, digitsAsLetters: false);
+    static bool HoldsVoiceOrNotice(string text) => HoldsWordOf(VoicesAndNoticeWordsRead, text, digitsAsLetters: true);
 
     static string[] VoicesAndNoticeWordsRead => voicesAndNoticeWordsRead ??= [.. GamesVoicesRead, .. NoticeWordsRead];
 
@@ -225,7 +225,7 @@ public static partial class WordRules
     /// Whether the header begins with a word of <see cref="GamesVoices"/> (系統通知, GM): it holds one, and holds none once its first character
     /// is taken off. 我跟GM說 only speaks of one.
     /// </summary>
-    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text));
+    static bool BeginsWithGamesVoice(string header) => BeginsWith(header, GamesVoices, text => HoldsGamesVoice(text, digitsAsLetters: true));
 
     /// <summary>Whether the header begins with a word of the world's voice: one of <see cref="GamesVoices"/>, or one that heads a notice (公告：).</summary>
     static bool BeginsWithVoiceOrNotice(string header) => BeginsWithGamesVoice(header) || BeginsWith(header, NoticeWords, text => HoldsNoticeWord(text));

@@ -21,7 +21,7 @@ public partial class AreaNameText
     {
         var large = kind == eUIKind.Large;
         var (width, sides) = (large ? 620f : 420f, 60f);
-        var root = ui.Child<AreaNameUI>().Named(kind.ToString()).At(Pivot.Top, 0, fromTop).Size(width, large ? 110 : 74);
+        var root = ui.Child<AreaNameUI>().Named(kind.ToString()).At(Pivot.Top, 0, fromTop).Size(width, large ? 110 : 74).MakesWay();
         var caption = root.Part;
         (caption.m_fMostWidth, caption.m_fSidePadding) = (width, sides);
         var band = root.Band().Cover().Padding(sides, 6).Gap(2).Centered().Named("Band");

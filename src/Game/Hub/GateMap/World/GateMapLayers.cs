@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-/// <summary>Writes the anchor layers of the map: roads, facilities, area names, player slots and warp points, with their templates.</summary>
+/// <summary>Writes the anchor layers of the map: roads, buildings, facilities, area names, player slots and warp points, with their templates.</summary>
 static class GateMapLayers
 {
     const float PointSize = 64;
@@ -19,6 +19,20 @@ static class GateMapLayers
         }
 
         return root.Add(new Game_UI_GateMap_RouteManager { m_trRouteRoot = root });
+    }
+
+    /// <summary>
+    /// The buildings and landmarks, over the roads that lead to them: each a picture on the ground of its own, not a part of one picture
+    /// made of them all.
+    /// </summary>
+    public static void Drawings(Node ground)
+    {
+        foreach (var drawing in GateMapWorld.Drawings)
+        {
+            var picture = ground.Picture(drawing.PicturePath).Named(drawing.Name).Size(drawing.Width, drawing.Height)
+                .At(Pivot.Center, drawing.X, drawing.MiddleY);
+            picture.Part.Mode = SpriteMode.Simple;
+        }
     }
 
     public static Game_UI_GateMap_FacilityManager Facilities(Node map)

@@ -89,6 +89,37 @@ public static class GateMapWorld
     /// <summary>A place on a stage's field, and the spot of the map that draws it.</summary>
     public readonly record struct Landmark(int Area, int Stage, float FieldX, float FieldZ, float MapX, float MapY);
 
+    /// <summary>
+    /// The buildings and landmarks drawn on the map, each a picture of its own over the ground and its roads, so that what lies on one of
+    /// them, as a banner of the screen over the academy, is seen to lie on it. The academy stands low in the meadow's west, below the
+    /// event banner under the difficulty button as the close view of the meadow shows it; the old tree stands over the name of the
+    /// corridor in it, clear of its plate.
+    /// </summary>
+    public static readonly Drawing[] Drawings =
+    [
+        new("Academy", -560, -355, 74, 94, 36),
+        new("Windmill", 40, -335, 76, 76, 28),
+        new("OldTree", 75, -8, 60, 90, 38),
+        new("Compass", 660, -360, 58, 84, 58),
+    ];
+
+    public const string DrawingFolder = "UI/GateMap/Drawing_";
+
+    /// <summary>
+    /// A drawing about its spot on the map: as far to either side, and above and below it, in the close view's units, as it reaches.
+    /// </summary>
+    public readonly record struct Drawing(string Name, float X, float Y, float HalfWidth, float Above, float Below)
+    {
+        public string PicturePath => DrawingFolder + Name;
+
+        public float Width => 2 * HalfWidth;
+
+        public float Height => Above + Below;
+
+        /// <summary>The middle of the picture, which lies above the spot where the drawing reaches higher than low.</summary>
+        public float MiddleY => Y + (Above - Below) / 2;
+    }
+
     /// <summary>The roads, each shown once a gate of its area is open; the points run from where the road starts.</summary>
     public static readonly Road[] Roads =
     [

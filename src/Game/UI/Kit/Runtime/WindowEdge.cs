@@ -88,15 +88,82 @@ public sealed class ShadeLayer : Component
             // A shade destroyed with its window is gone at once, though it stays in the hierarchy until the frame's end.
             if (shade == null)
                 continue;
-            // the shade's own window: above any group that holds the shade alone, as a backdrop does
-            var own = shade.Owner.Parent;
-            while (own != null && own.Parent != null && own.Children.Count == 1)
-                own = own.Parent;
+            var own = shade.OwnWindow();
             if (own != null && !thing.IsBelow(own) && Area.Of(shade.Owner) is Widget { IsVisible: true }
                 && Spaces.WidgetBounds(shade.Owner, null).Overlaps(Spaces.WidgetBounds(thing, null)) && OnScreen.IsDrawnOver(shade.Owner, thing))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a window opened over a shade in sight lies on a part of the screen beneath, as a dialog's edge across the HUD's plates:
+    /// one of the frames that stand beside the shade in its own window, drawn after the part, whose box meets the part's drawing.
+    /// </summary>
+    public static bool WindowLiesOn(SceneObject part)
+    {
+        var partRoot = Shown.Count > 0 ? part.GetAbove<UiRoot>() : null;
+        if (partRoot == null)
+            return false;
+        var drawn = Spaces.DrawnBounds(part, partRoot.Owner);
+        if (!drawn.HasArea)
+            return false;
+        foreach (var shade in Shown)
+        {
+            if (shade == null)
+                continue;
+            var own = shade.OwnWindow();
+            var ownRoot = own != null ? own.GetAbove<UiRoot>() : null;
+            // A drawer of the HUD's own, such as the launcher's menu, lies among the HUD's parts as one of them.
+            if (own == null || ownRoot == null || part.IsBelow(own) || Area.Of(shade.Owner) is not Widget { IsVisible: true }
+                || !IsAmongTheScreens(shade.Owner) || !OnScreen.IsDrawnOver(shade.Owner, part))
+                continue;
+            if (FrameLiesOn(own, shade.Owner, ownRoot.Owner, drawn, 4))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a node lies on a layer of the screens, above the HUD's.</summary>
+    static bool IsAmongTheScreens(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            var panel = up.Get<Panel>();
+            if (panel != null && panel.Depth >= (int)Tier.Screen)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the outermost frame on any path below a node, beside the shade, meets a box, in the root's space.</summary>
+    static bool FrameLiesOn(SceneObject node, SceneObject shade, SceneObject root, Box drawn, int depth)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child == shade || shade.IsBelow(child) || !child.IsActiveInHierarchy)
+                continue;
+            if (child.Get<Widget>() is { Role: LayoutRole.Frame } frame)
+            {
+                if (frame.IsVisible && Spaces.WidgetBounds(child, root).Overlaps(drawn))
+                    return true;
+            }
+            else if (depth > 1 && FrameLiesOn(child, shade, root, drawn, depth - 1))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The shade's own window: the group above any that holds the shade alone, as a backdrop does.</summary>
+    SceneObject? OwnWindow()
+    {
+        var own = Owner.Parent;
+        while (own != null && own.Parent != null && own.Children.Count == 1)
+            own = own.Parent;
+        return own;
     }
 }

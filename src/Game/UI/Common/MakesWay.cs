@@ -1,0 +1,40 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// A part of a screen that a talk or a dialog may open over, such as the hub's plates and buttons: it fades out while the talk's window
+/// or the speaker's face lies over it, also between two lines, or while a window opened over a shade lies on it, and comes back once the
+/// talk is over or the window closed, rather than showing half beside them.
+/// </summary>
+public sealed class MakesWay : Component
+{
+    // What the part's layer showed before the talk came over it; below zero while it shows as it was.
+    float m_shownAlpha = -1;
+
+    protected override void OnLateUpdate()
+    {
+        var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
+        var covered = Owner.IsActiveInHierarchy && (talk != null && talk.TalkOrFaceLiesOn(Owner) || ShadeLayer.WindowLiesOn(Owner));
+        var layer = Owner.Get<Area>();
+        if (layer == null)
+            return;
+        if (covered && m_shownAlpha < 0)
+            (m_shownAlpha, layer.Alpha) = (layer.Alpha, 0);
+        else if (!covered && m_shownAlpha >= 0)
+            (layer.Alpha, m_shownAlpha) = (m_shownAlpha, -1);
+    }
+}
+
+public static class MakingWay
+{
+    extension<TNode>(TNode node) where TNode : Node
+    {
+        /// <summary>
+        /// Fades the part out while a talk's window, the speaker's face or a dialog's window lies over it: a layer of its own fades it whole.
+        /// </summary>
+        public TNode MakesWay() => node.With(part =>
+        {
+            _ = Area.Of(part.Object);
+            part.Add<MakesWay>();
+        });
+    }
+}
