@@ -52,8 +52,6 @@ static class AwaitedMends
             "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model"),
         new("a mark away from what it names", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base", "",
             "a battle member's plate where four players' parties crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member"),
-        new("", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)/Chara_Action_Turn", "Chat(Clone)/ChatWindow(Clone)/ChatButton",
-            "a battle member's plate in a shared room's battle standing under the room's chat button at the screen's foot: the plates' places keep clear of the battle's own HUD, not yet of the room's"),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
         new("half under a dialog over the HUD", "UI Root/Title(Clone)/Front/", "",

@@ -25,6 +25,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
     [Transient] Func<Box, bool>? hides;
     // The way from the gauges' space to the screen's.
     [Transient] Matrix4x4 toScreen;
+    [Transient] Widget? chatButton;
+    [Transient] Box chatBox;
+    [Transient] int chatLooked = -1;
 
     public SceneObject? MakeLifeGauge(Member member)
     {
@@ -153,7 +156,29 @@ public partial class Game_UI_LifeGauge_Manager : Component
     }
 
     // Whether all that a gauge shows, in a box of the gauges' space, would lie on the HUD's bars or buttons.
-    bool OnHud(Box whole) => Clearance() is { } hud && hud.Hides(whole.Transformed(toScreen));
+    bool OnHud(Box whole)
+    {
+        var onScreen = whole.Transformed(toScreen);
+        return Clearance() is { } hud && hud.Hides(onScreen) || ChatButton() is { HasArea: true } chat && chat.Overlaps(onScreen);
+    }
+
+    // A shared room's battle shows the room's chat button at the screen's foot, in a tree of its own beside the battle's HUD: the plates
+    // give way to it as to the HUD's own buttons. Looked at once a frame, as every gauge asks for many places.
+    Box ChatButton()
+    {
+        if (chatLooked == Clock.Frame)
+            return chatBox;
+        chatLooked = Clock.Frame;
+        if (chatButton == null)
+        {
+            var chat = Game_UI_Chat_Manager.GetInst();
+            var window = chat != null ? chat.m_scrWindow : null;
+            var button = window != null ? window.Owner.Find("ChatButton") : null;
+            chatButton = button != null ? button.Get<Widget>() : null;
+        }
+        chatBox = chatButton != null && chatButton.IsVisible ? Spaces.DrawnBounds(chatButton.Owner) : Box.Empty;
+        return chatBox;
+    }
 
     // Asked of every gauge in every frame: the HUD that the gauges give way to is made once, in a call of its own, so that asking for it
     // makes nothing.
