@@ -9,6 +9,8 @@ public sealed class LoginBonusTests : IDisposable
     {
         EngineLoop.Clear();
         Preferences.DeleteAll();
+        // The game's state exists from start-up on, as the login bonus that shows nothing tells it that all was said.
+        new SceneObject("State").Add<GameStateManager>();
         TutorialManager.Instance.SetAllFlag(true);
     }
 
