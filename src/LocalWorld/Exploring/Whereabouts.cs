@@ -252,7 +252,7 @@ static class Whereabouts
         ["APIExploreRoomInfo"] = Anywhere("the search for rooms, from the academy or a field"),
         ["APIExploreRoomLeave"] = Anywhere("leaving is never refused"),
         ["APIExploreFieldEnter2"] = Anywhere("a room is entered from the academy or from another room"),
-        ["APIExploreFieldReload"] = Out("the room's field, again"),
+        ["APIExploreFieldReload"] = Anywhere("the room's field, again, which checks that the player still stands in the room it names; the quest test scene asks it in the academy"),
         ["APIExploreFieldGateInfo"] = Out("the field's gate"),
         ["APIExploreFieldGateStamp"] = Out("the field's gate"),
         ["APIExploreVillageInfo"] = Out("a town's map opens from its area's field"),
