@@ -73,13 +73,19 @@ public sealed class ProxiedConnectionTests() : WorldTest(options => options with
         for (var i = 0; i < 3; i++) held.Add(await Unfinished(hogsProxy.Origin));
 
         // The three count once the world has read their heads, which a loaded machine may take a while to do: one more is tried
-        // until it is refused, for some seconds.
+        // until it is refused, waiting longer each time. One let in came before the world had counted the three, and the three are
+        // opened anew, so that none has waited past the world's patience for its body by the next try.
         var refused = "";
-        for (var tries = 0; tries < 40 && !refused.StartsWith("HTTP/1.1 503", StringComparison.Ordinal); tries++)
+        for (var tries = 1; tries <= 12 && !refused.StartsWith("HTTP/1.1 503", StringComparison.Ordinal); tries++)
         {
-            await Task.Delay(250, stop);
+            await Task.Delay(250 * tries, stop);
             using var more = await Unfinished(hogsProxy.Origin);
             refused = await ReadAll(more);
+            if (refused.StartsWith("HTTP/1.1 503", StringComparison.Ordinal))
+                break;
+            foreach (var client in held) client.Dispose();
+            held.Clear();
+            for (var i = 0; i < 3; i++) held.Add(await Unfinished(hogsProxy.Origin));
         }
 
         using var othersProxy = new Forwarder(Host.Origin, "198.51.100.9");
