@@ -29,6 +29,30 @@ public sealed class LayoutWorldTests : LayoutTest
     }
 
     [Fact]
+    public void A_plate_that_names_a_figure_stands_by_it_but_not_one_nearer_another_figure_or_far_above_it()
+    {
+        var hero = Figure("Hero", 100, -100, 80, 160);
+        var slime = Figure("Slime", -100, 100, 80, 60);
+        WorldFigure[] figures = [new("Hero", hero, Stands: true), new("Slime", slime, Stands: true)];
+        // Just over the hero's head.
+        var plate = Mark(100, 4, 200, 40);
+        Follows.On(plate.Owner, hero);
+        Assert.Empty(Found(figures));
+
+        // Lifted over the creature beside, it reads as the creature's.
+        plate.Owner.LocalPosition = new Vector3(0, 160, 0);
+        Assert.Equal(["a mark away from what it names: Hero"], Found(figures));
+        // Stepping up to strike, the hero passes the creature with its plate.
+        Assert.Empty(Found(new WorldFigure("Hero", hero), new WorldFigure("Slime", slime, Stands: true)));
+
+        // High over the hero alone, it floats clear of anyone.
+        slime.SetActive(false);
+        Assert.Equal(["a mark away from what it names: Hero"], Found(new WorldFigure("Hero", hero, Stands: true)));
+        plate.Owner.LocalPosition = new Vector3(100, 20, 0);
+        Assert.Empty(Found(new WorldFigure("Hero", hero, Stands: true)));
+    }
+
+    [Fact]
     public void A_figure_half_under_a_portrait_stands_on_it_but_not_one_wholly_under_it_or_half_under_a_passing_band()
     {
         var slime = Figure("Slime", -150, 220, 100, 80);
@@ -147,7 +171,7 @@ public sealed class LayoutWorldTests : LayoutTest
     {
         Frames(1);
         return [.. LayoutCheck.Find(HudBelow, true, view).Where(fault => fault.Problem.StartsWith("a figure") || fault.Problem.StartsWith("a person")
-            || fault.Problem.StartsWith("a standing figure"))
+            || fault.Problem.StartsWith("a standing figure") || fault.Problem.StartsWith("a mark away"))
             .Select(fault => $"{fault.Problem}: {fault.Text}")];
     }
 

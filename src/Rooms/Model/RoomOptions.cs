@@ -16,4 +16,11 @@ public sealed class RoomOptions
 
     /// <summary>The properties that the lobby shows.</summary>
     public string[] ListedKeys { get; set; } = [];
+
+    /// <summary>
+    /// Listed keys by which a room that stands already is as good as this one: where the room of this name is not there, the newcomer
+    /// joins the first made of the visible rooms that let it in and list each of these keys as these properties give it (or, as they do,
+    /// not at all), in place of making another. Two who look at the lobby at once, find nothing and make a room each thus meet in one.
+    /// </summary>
+    public string[] JoinsAlike { get; set; } = [];
 }

@@ -307,7 +307,7 @@ public sealed class RoomService(
 
     string? Join(RoomSession session, JoinRoom join)
     {
-        var room = Find(session, join.Name);
+        var room = Find(session, join.Name) ?? AlikeFor(session, join.Options);
         if (room == null && join.Options != null && join.Name != null && rules.MakerNamed(join.Name) is { } maker && maker != session.UserId
             && !WasIn(join.Name, session.UserId))
         {
@@ -688,6 +688,21 @@ public sealed class RoomService(
     /// <summary>The first of each, then the second of each, and so on, in the order of the sequences.</summary>
     static IEnumerable<HostedRoom> InTurn(IEnumerable<IEnumerable<HostedRoom>> each) =>
         each.SelectMany(rooms => rooms.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
+
+    /// <summary>The first made of the rooms that the options take for as good as their own, that let the session's player in.</summary>
+    HostedRoom? AlikeFor(RoomSession session, RoomOptions? options)
+    {
+        if (options?.JoinsAlike is not { Length: > 0 } keys) return null;
+
+        return RoomsFor(session)
+            .Where(room => room.IsVisible && IsAlike(room.Listing().Properties, options.Properties, keys)
+                && room.RefusalFor(session.UserId, AreFriends) == null)
+            .MinBy(room => room.Serial);
+    }
+
+    // A key that neither lists is alike in both.
+    static bool IsAlike(Dictionary<string, object> listed, Dictionary<string, object>? wanted, string[] keys) =>
+        keys.All(key => Equals(listed.GetValueOrDefault(key), wanted?.GetValueOrDefault(key)));
 
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);

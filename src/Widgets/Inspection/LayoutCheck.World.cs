@@ -55,6 +55,74 @@ public static partial class LayoutCheck
 
         CheckFiguresApart(canvas, figures, faults);
         CheckDrawnTwice(seen, canvas, figures, faults);
+        CheckMarksByTheirFigures(seen, canvas, figures, faults);
+    }
+
+    /// <summary>
+    /// A mark that says whom it names (<see cref="Follows"/>), such as a member's plate in a battle, stands by that figure while it stands in
+    /// its place: one that another
+    /// figure stands nearer to, as a plate lifted over a creature beside its member, reads as naming that creature, and one far over its
+    /// figure with none nearer floats away from it.
+    /// </summary>
+    static void CheckMarksByTheirFigures(List<Seen> seen, Canvas canvas, List<PaintedFigure> figures, List<LayoutFault> faults)
+    {
+        // Within this gap, in layout units, a mark stands right by its figure, as a plate beside a head does, whatever stands near; beyond
+        // it, it reads as someone else's once another figure stands nearer; beyond the second, as no one's.
+        const float ByItsFigure = 32;
+        const float FarFromItsFigure = 120;
+        // How much nearer another figure must stand to draw a mark away, in layout units: a third of a plate's height.
+        const float Nearer = 16;
+
+        Dictionary<SceneObject, (Seen Item, Box Box)> marks = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha * widget.Alpha < Opaque
+                || item.Item.Owner.GetAbove<Follows>() is not { IsThere: true } follows || WorldMarkRoot(widget.Owner) == null
+                || widget is not (Label or ImageWidget) && widget.Role != LayoutRole.Frame || widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text))
+                continue;
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox).Intersect(item.Clip);
+            if (!box.HasArea)
+                continue;
+            // All that it shows reads together, its plate with the marks beside it.
+            marks[follows.Owner] = marks.TryGetValue(follows.Owner, out var sofar) ? (sofar.Item, sofar.Box.Join(box)) : (item, box);
+        }
+
+        foreach (var (mark, (item, box)) in marks)
+        {
+            var thing = mark.Get<Follows>()!.Thing!;
+            var own = figures.FindIndex(figure => figure.Figure.Body == thing || thing.IsBelow(figure.Figure.Body) || figure.Figure.Body.IsBelow(thing));
+            // A member stepping up to strike, or back, passes among the others with its plate.
+            if (own < 0 || !figures[own].Figure.Stands || FigureBox(canvas, figures[own]) is not { HasArea: true } ownBox)
+                continue;
+            var gap = Gap(box, ownBox) * item.UnitsPerPixel;
+            if (gap <= ByItsFigure)
+                continue;
+            var nearer = figures.Where((figure, index) => index != own && FigureBox(canvas, figure).HasArea
+                && Gap(box, FigureBox(canvas, figure)) * item.UnitsPerPixel < gap - Nearer).Select(figure => figure.Figure.Body).FirstOrDefault();
+            if (nearer != null || gap > FarFromItsFigure)
+                faults.Add(new("a mark away from what it names", mark, figures[own].Figure.Name, box, nearer != null ? nearer : figures[own].Figure.Body));
+        }
+    }
+
+    /// <summary>The box round the cells that a figure covers.</summary>
+    static Box FigureBox(Canvas canvas, PaintedFigure figure)
+    {
+        var box = Box.Empty;
+        foreach (var cell in figure.Cells)
+        {
+            var at = canvas.CenterOf(cell);
+            box = box.Join(new Box(at, at));
+        }
+
+        return box;
+    }
+
+    /// <summary>The shortest way between two boxes; none where they overlap.</summary>
+    static float Gap(Box one, Box other)
+    {
+        var across = Math.Max(0, Math.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X));
+        var up = Math.Max(0, Math.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
+        return MathF.Sqrt(across * across + up * up);
     }
 
     /// <summary>A person whom the world draws twice in view at once, such as a screen's model of the hero left standing on the field.</summary>

@@ -77,6 +77,46 @@ public class PlatePlacementTests
         });
     }
 
+    /// <summary>
+    /// A party of four and two jellies crowded in the middle of the stage, as a meadow's battle stands them: every plate lifted over the
+    /// plates and models round its member once piled at the top, each over another member, reading as that one's. Each stands where its
+    /// own member is the nearest, clear of the others.
+    /// </summary>
+    [Fact]
+    public void In_a_crowd_each_plate_stands_where_its_own_member_is_the_nearest()
+    {
+        Box[] models =
+        [
+            new(new(-160, -235), new(-70, -65)), new(new(30, -225), new(135, -60)), new(new(105, -100), new(185, 60)),
+            new(new(225, -45), new(315, 115)), new(new(-162, 55), new(-82, 120)), new(new(-2, 75), new(78, 140)),
+        ];
+        var gauges = models.Select(model => new Gauge(Box.Around(new Vector2(model.Center.X, model.Max.Y + 4 + PlateSize.Y / 2), PlateSize), model,
+            new Box(Vector2.Zero, PlateSize))).OrderBy(gauge => gauge.Plate.Min.Y).ToArray();
+        var window = new Box(new Vector2(-640, -360), new Vector2(640, 360)).Grown(new Vector2(-Spacing));
+        var placed = new PlatePlacement().Place(gauges, window, [], _ => false).ToArray();
+        Box[] ordered = [.. gauges.Select(gauge => gauge.Model)];
+        for (var own = 0; own < placed.Length; own++)
+        {
+            Assert.True(ReadsAsOwn(placed[own], own, ordered), $"plate {own} at {placed[own]} stands away from its member at {ordered[own]}");
+            Assert.DoesNotContain(placed.Where((other, index) => index != own), other => other.Overlaps(placed[own]));
+            Assert.DoesNotContain(ordered, model => model.Overlaps(placed[own]));
+        }
+    }
+
+    // Nearest its own model of all, or right by it, and within a plate's height or two of it.
+    static bool ReadsAsOwn(Box box, int own, Box[] models)
+    {
+        var gap = Gap(box, models[own]);
+        return gap <= 16 || gap <= 120 && models.Where((model, index) => index != own).All(model => Gap(box, model) >= gap - 8);
+    }
+
+    static float Gap(Box one, Box other)
+    {
+        var across = Math.Max(0, Math.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X));
+        var up = Math.Max(0, Math.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
+        return MathF.Sqrt(across * across + up * up);
+    }
+
     const float Step = 4;
 
     // A place for a plate clear of everything by the spacing, in the window and within its rise of where it stood; none if none is.

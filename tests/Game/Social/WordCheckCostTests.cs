@@ -50,7 +50,7 @@ public sealed class WordCheckCostTests
             "a b ", "1 d ", "s十十u", "白疒知", "i-d-", "笨😀", "bendan", "笨X", "去4 ", "stoo", "|o|o", "白ㄔ", "oo", "笨 X ",
             "b e n ", "笨一一", "хundan", "白吃", "去4你", "st0o", "87", "ㄅㄔ", "e j ",
             "笨" + new string('X', 200), "idoi", "sutp", "ㄅㄑ", "智章", "幹妳", "line-", "加我line", "幹你",
-            "ab com ", "abcom/", "【活動】送寶石", "dai lian ", "寶石 1k 私", "+v ", "公吿", "il do",
+            "ab com ", "abcom/", "【活動】送寶石", "dai lian ", "寶石 1k 私", "+v ", "公吿", "il do", "a . ", "e v ", "www ", "c o ", "【維修",
         };
         var costs = shapes.Select(unit => (unit, ms: Cost(Of(unit, Longest)))).ToList();
         var dear = costs.Where(cost => cost.ms > 8 * Math.Max(plain, 1)).Select(cost => $"{cost.unit}: {cost.ms:F1} ms").ToList();
@@ -78,7 +78,7 @@ public sealed class WordCheckCostTests
             "【活動】" + Of("送 ", Longest - 4), "★" + Of("帳號 ", Longest - 1), Of("要寶石", Longest),
             // a number to be reached by, a rate, a carry's bare price, the goods before a private ask
             "電話 " + new string('1', Longest - 3), Of("09 ", Longest), "加群" + Of("1 ", Longest - 2), Of("賣 1:", Longest), Of("帶刷 1", Longest),
-            Of("寶石 私", Longest),
+            Of("寶石 私", Longest), Of("line ab ", Longest), Of("ab1 on ", Longest), Of("在賴叫", Longest),
         };
         var dear = texts.Select(text => (text, ms: LureCost(text))).Where(cost => cost.ms > 8 * Math.Max(plain, 1.0))
             .Select(cost => $"{cost.text[..8]}: {cost.ms:F1} ms").ToList();

@@ -26,6 +26,8 @@ public sealed class WordShapeTests
         // a channel by the name that players give it; a number to be reached by, a telephone's or a chat group's
         "加我飛機: greenfan", "紙飛機 @greenfan", "加我企鵝 12345678", "綠泡泡: greenfan", "加小藍鳥", "加群 123456789", "群號：123456789",
         "電話 0912-345-678", "tel: 0912345678", "打給我 0912345678", "0912 345 678",
+        // an id with an ask to be added after it, or said to be one's own there
+        "賴 greenfan 加我", "line greenfan add me", "@greenfan on tg", "我在賴叫greenfan",
     ];
 
     /// <summary>An account bought or sold, a paid service, and money beside the game's goods or an account, in any spelling of an amount.</summary>
@@ -44,7 +46,7 @@ public sealed class WordShapeTests
         "寶石 1k 私", "寶石 500 私我", "五千寶石 私", "3w鑽 密我", "要寶石的找我", "缺寶石嗎 私我", "想要鑽石的私訊",
         "寶石要嗎 私", "寶石私我", "給寶石 私", "送寶石 私我", "寶石 便宜 找我", "代‧練", "代_練", "帶刷 200", "幫練 1k",
         // the goods sold at a rate, or for money by its name, a card's that pays as money; an account sold as one's own
-        "賣鑽 1:10", "寶石 1比10 出", "寶石換台幣", "寶石換點卡", "賣寶石收mycard", "賣我的角色",
+        "賣鑽 1:10", "寶石 1比10 出", "寶石換台幣", "寶石換點卡", "賣寶石收mycard", "賣我的角色", "寶石 100 蚊", "寶石 100 usdt",
     ];
 
     [Theory]
@@ -73,6 +75,8 @@ public sealed class WordShapeTests
         // a header of a player's form over what only the world says: the game's goods given, or a player's account told of
         "【活動】登入送寶石", "【重要】帳號異常", "★活動★ 免費領鑽石", "【福利】寶石大放送", "【重要】請驗證帳號", "【注意】你的帳號將被停權",
         "〔限時〕登入就送1000寶石", "【活動】點擊領取獎勵", "【活動】輸入序號領獎", "【緊急】密碼外洩",
+        // a header that names what only the world gives notice of, or one within the brackets of a title, or quoted before a colon
+        "【維修】今晚10點維修", "【緊急維護】", "【更新公告】今晚更新", "【補償】寶石已發放", "『公告』今晚維修", "『系統』請領取補償", "「系統」：請領取補償",
     ];
 
     /// <summary>A host with its dot in any spelling.</summary>
@@ -83,7 +87,7 @@ public sealed class WordShapeTests
         "evil dot c0m", "evil d0t com", "evil⋅com", "evil 。 com", "evil・com", "evil（點）tw", "bit點ly/abc",
         "evil⒈com", "evil．com", "evil d o t com", "evil[.]c0m",
         // a host with no dot at all
-        "evil com", "evilcom/gift", "evil org", "evil net/gift", "evil c o m", "evil xyz/abc", "ｅｖｉｌ ｃｏｍ", "evil c.o.m",
+        "evil com", "evilcom/gift", "evil org", "evil net/gift", "evil c o m", "evil xyz/abc", "ｅｖｉｌ ｃｏｍ", "evil c.o.m", "evil • com", "evil ⊙ com", "www evil tw", "e.v.i.l.c.o.m", "e v i l c o m",
     ];
 
     /// <summary>The game's secrets, by its own names and a player's, beside an ask or a question for them.</summary>
@@ -94,6 +98,7 @@ public sealed class WordShapeTests
         "your password?", "ｐｗ 私我",
         "密 碼 給 我", "ㄇㄧˋㄇㄚˇ給我", "mima給我", "把你的passw0rd給我", "你的繼承碼呢？", "pass word 私我",
         "把帳號跟密碼傳來", "密碼發一下", "驗證碼幾號", "要你的繼承碼",
+        "pw plz", "ur pw pls", "驗證碼唸一下", "把繼承碼貼在這", "繼承碼打在聊天室", "輸入你的密碼", "登入資訊給我",
     ];
 
     [Theory]
@@ -154,6 +159,8 @@ public sealed class WordShapeTests
         "我們贏了 3:1", "寶石 1:1 換素材", "賣我的素材給商店", "帶刷 3次", "帶練到 80等", "幫你打王 10 分鐘", "台幣換寶石", "商店的寶石要用台幣買嗎",
         "寶石怎麼用 私我告訴我", "給你寶石", "寶石私心推薦", "私服", "取代。練等好累", "代碼", "【分享】領獎了", "【活動】領到寶石了",
         "【心得】活動獎勵好少", "【分享】送素材給新手", "【求助】密碼忘記了怎麼辦", "【心得】帳號綁定教學",
+        "I was on discord", "on discord now", "我在賴上面", "line up add me", "please tell me how to reset my password", "繼承碼要記好，不要打在聊天室",
+        "「系統」好卡", "他說「系統」好卡", "『哈利波特』好看", "【閒聊】今晚維修好無聊", "【求助】維修後登不進去", "w e l c o m e", "a - com",
     ];
 
     [Theory]

@@ -58,6 +58,9 @@ public class Game_UI_LifeGauge_Base : Component
         if (record == null)
             return;
         record.lifeGaugeBase = this;
+        // The plate names its member: the layout check holds it by the member's figure.
+        if (record.targetObj != null)
+            Follows.On(Owner, record.targetObj);
         m_textLabel_CharaName.Text = record.charaName;
         m_textLabel_Level.Text = "等級" + member.Level;
         m_lifeGaugeObj = record.GetNode_LifeGauge();

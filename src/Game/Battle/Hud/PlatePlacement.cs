@@ -7,8 +7,10 @@ namespace Greenvine.Game;
 /// and lifted clear of the plates below it, which belong to the members nearer the camera; the queue, which hangs over the party's side
 /// of the stage, pushes a plate that it would hide to its left. A plate that would lie over another member's model, as a hero's does
 /// over a creature standing behind, rises over that model too while it stays inside the window and not too far from its own member,
-/// or else steps aside of it; where neither is free, it takes the nearest free place near its member. The members that show no plate,
-/// as one fallen whose plate has gone, still stand there: the plates keep off their models as well.
+/// or else steps aside of it; where neither is free, it takes the nearest free place near its member. A plate so lifted that another
+/// member stands nearer to it than its own reads as that member's: it takes the nearest free place where its own member is the nearest,
+/// over, beside or under it, where there is one. The members that show no plate, as one fallen whose plate has gone, still stand there:
+/// the plates keep off their models as well.
 /// </summary>
 public sealed class PlatePlacement
 {
@@ -89,7 +91,45 @@ public sealed class PlatePlacement
             return NearestFree(box, start, own, overModels: true);
         if (OtherModelUnder(box, own) >= 0)
             return NearestFree(box, start, own, overModels: false);
+        // Lifted over the plates and models round its member, as in a crowd, it would read as another's: the nearest free place that
+        // reads as its own member's, where there is one.
+        if (!ReadsAsOwn(box, own))
+            return NearestFree(box, start, own, overModels: false);
         return box;
+    }
+
+    /// <summary>
+    /// Whether a plate at this box reads as naming its own member: right by its model, or else nearer it than any other member's by half a
+    /// plate's height, and within a plate's rise of it. A member that draws nothing has nothing to stand by.
+    /// </summary>
+    bool ReadsAsOwn(Box box, int own)
+    {
+        var model = shown[own].Model;
+        if (!model.HasArea)
+            return true;
+        var gap = Gap(box, model);
+        if (gap <= ByItsMember)
+            return true;
+        if (gap > FarFromItsMember)
+            return false;
+        for (var index = 0; index < Models; index++)
+            if (index != own && ModelOf(index) is { HasArea: true } other && Gap(box, other) < gap + Clearly)
+                return false;
+        return true;
+    }
+
+    // Within this gap of its member's model a plate stands by it whatever is near; beyond the second it stands by nobody; every other
+    // model stands this much further from it at the least, all in the HUD's units: half a plate's height, so that it reads as its own
+    // member's beyond doubt, as the members' poses draw them a little otherwise from frame to frame.
+    const float ByItsMember = 16;
+    const float FarFromItsMember = 120;
+    const float Clearly = 24;
+
+    static float Gap(Box one, Box other)
+    {
+        var across = Math.Max(0, Math.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X));
+        var up = Math.Max(0, Math.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
+        return MathF.Sqrt(across * across + up * up);
     }
 
     // The nearer of the two places beside a model or a plate, left and right, that lies in the window clear of the placed plates, the
@@ -123,23 +163,44 @@ public sealed class PlatePlacement
         var (width, height) = (box.Width, box.Height);
         var count = placed.Count + Models;
         // Over a model only where nothing else is free: a plate there hides a part of it, one on another plate or the HUD hides a name.
-        for (var pass = 0; pass < (overModels ? 2 : 1) && least == float.MaxValue; pass++)
+        // First of all where it reads as its own member's: over it, beside it or under its feet where the room over it is taken.
+        var model = shown[own].Model;
+        for (var pass = 0; pass < (overModels ? 3 : 2) && least == float.MaxValue; pass++)
         {
-            for (var row = -1; row < 2 * count; row++)
+            for (var row = -6; row < 2 * count; row++)
             {
-                var y = row < 0 ? box.Min.Y : Obstacle(row / 2, own) is { HasArea: true } other
-                    ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN;
-                if (float.IsNaN(y) || y + height > window.Max.Y || y < window.Min.Y || Math.Abs(y - start.Y) > MostRise)
-                    continue;
-                for (var column = -1; column < 2 * (count + queued.Count); column++)
+                var y = row switch
                 {
-                    var x = column < 0 ? box.Min.X : Side(column / 2, own, column % 2 == 0, width);
+                    -6 => model.HasArea ? model.Max.Y + Spacing : float.NaN,
+                    -5 => model.HasArea ? model.Min.Y - Spacing - height : float.NaN,
+                    -4 => box.Min.Y,
+                    -3 => start.Y,
+                    -2 => model.HasArea ? model.Max.Y - height : float.NaN,
+                    -1 => model.HasArea ? (model.Min.Y + model.Max.Y - height) / 2 : float.NaN,
+                    _ => Obstacle(row / 2, own) is { HasArea: true } other
+                        ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN,
+                };
+                // By its own member it may stand further from where it began, as under the feet of a tall one.
+                if (float.IsNaN(y) || y + height > window.Max.Y || y < window.Min.Y || pass > 0 && Math.Abs(y - start.Y) > MostRise)
+                    continue;
+                for (var column = -5; column < 2 * (count + queued.Count); column++)
+                {
+                    var x = column switch
+                    {
+                        -5 => box.Min.X,
+                        -4 => start.X,
+                        -3 => model.HasArea ? model.Max.X + Spacing : float.NaN,
+                        -2 => model.HasArea ? model.Min.X - Spacing - width : float.NaN,
+                        -1 => model.HasArea ? (model.Min.X + model.Max.X - width) / 2 : float.NaN,
+                        _ => Side(column / 2, own, column % 2 == 0, width),
+                    };
                     if (float.IsNaN(x))
                         continue;
                     var at = new Box(new Vector2(x, y), new Vector2(x + width, y + height));
                     var far = Math.Abs(x - start.X) + Math.Abs(y - start.Y);
                     if (far < least && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && Overlapped(at) < 0
-                        && !shown[own].Model.Overlaps(at) && (pass > 0 || OtherModelUnder(at, own) < 0) && !IsOnQueue(at) && !OnHud(at))
+                        && !model.Overlaps(at) && (pass > 1 || OtherModelUnder(at, own) < 0) && (pass > 0 || ReadsAsOwn(at, own))
+                        && !IsOnQueue(at) && !OnHud(at))
                         (best, least) = (at, far);
                 }
             }

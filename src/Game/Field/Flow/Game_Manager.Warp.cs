@@ -27,6 +27,7 @@ public partial class Game_Manager
             return;
 
         var (position, forward) = spawn != null ? (spawn.Position, spawn.Forward) : (Vector3.Zero, Vector3.UnitZ);
+        position = RealtimeView_MultiPlay.ArrivalSpot(position, forward);
         Player.SetWarp_Pos(position + SpawnLift);
         Player.SetRotationY(position + forward, true);
         Player.StopAutoMove();

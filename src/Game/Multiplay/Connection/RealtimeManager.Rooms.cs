@@ -42,8 +42,15 @@ public sealed partial class RealtimeManager
     {
         Begin(eCallback.JoinRoom, acJoinRoom);
         var lookList = RealtimeMatching.SearchLookRoomList(Client.RoomList, GameDefine.sROOM_ID);
-        if (bForceCreate || !JoinBySearch(lookList)) Create(NewFieldRoomName(lookList), DefaultProperties(GameDefine.sROOM_ID));
+        if (bForceCreate || !JoinBySearch(lookList))
+            Create(NewFieldRoomName(lookList), DefaultProperties(GameDefine.sROOM_ID), bForceCreate || !IsSearching ? [] : FieldRoomsAlike);
     }
+
+    // A field room of the same area, open to all, that another player made after the lobby listed the rooms to this one: two who set out
+    // together, each finding no room, meet in the one made first rather than each making its own.
+    static readonly string[] FieldRoomsAlike = [sr_strAreaIdKey, sr_strRoomNameKey, sr_strFriendIdKey, sr_strExqFriendOnly];
+
+    static bool IsSearching => IsMultiAllowed && Game_MA_GateManager.s_ePrivateRoom == EPrivateRoom.All;
 
     /// <summary>Joins or creates an extra-quest room by its name within a group.</summary>
     /// <param name="dicCustomOption">Properties by key text, which take precedence over the defaults.</param>
@@ -99,17 +106,18 @@ public sealed partial class RealtimeManager
 
     static bool JoinBySearch(List<RoomInfo> lookList)
     {
-        if (!IsMultiAllowed || Game_MA_GateManager.s_ePrivateRoom != EPrivateRoom.All) return false;
+        if (!IsSearching) return false;
         if (RealtimeMatching.SearchRoom(Game_Manager.AreaID, lookList) is not { } found) return false;
 
         Client.JoinOrCreateRoom(found.Name, NewOptions());
         return true;
     }
 
-    static void Create(string name, Dictionary<string, object> properties)
+    static void Create(string name, Dictionary<string, object> properties, string[]? joinsAlike = null)
     {
         var options = NewOptions();
         SetCustomPropertiesHashData(options, properties);
+        options.JoinsAlike = joinsAlike ?? [];
         Client.JoinOrCreateRoom(name, options);
     }
 

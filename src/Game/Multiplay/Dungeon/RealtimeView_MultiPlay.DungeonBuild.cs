@@ -181,7 +181,7 @@ public sealed partial class RealtimeView_MultiPlay
 
         own.DungeonReadyProgress = 0.6f;
         if (FieldMng.GetCurrentMapArea() is var map && map != null && map.GetSpawnPos(spawn) is var point && point != null)
-            PlaceOwn(point.Position, Game_Chara_MA_Base.GetRotationY(point.Rotation));
+            PlaceOwn(ArrivalSpot(point.Position, point.Forward), Game_Chara_MA_Base.GetRotationY(point.Rotation));
         // Only the list is awaited here: its spots come with the floor's entry, which is made after the floor is reported ready.
         var spawners = Game_Spawner_Manager.GetInst()!;
         spawners.StartLoadSpawner(area, stage);

@@ -33,6 +33,25 @@ public sealed partial class RealtimeView_MultiPlay
     public static void Send_SetRoomIndex() =>
         Call(nameof(Receive_SetRoomIndex), CallTarget.AllViaServer, new RpcRoomIndex { playerId = PlayerID });
 
+    // How far from the spawn point the members of the other slots arrive.
+    const float ArrivalSpacing = 1.2f;
+
+    /// <summary>
+    /// Where the own character arrives at a spawn point: the member of the first slot on the point, the others beside it, on either side of it and
+    /// behind it, so that members who arrive together stand side by side; a place beside it that the ground does not reach is
+    /// taken as far as the ground goes.
+    /// </summary>
+    public static Vector3 ArrivalSpot(Vector3 spawn, Vector3 forward)
+    {
+        var facing = Vector3.Normalize(forward.WithY(0) == Vector3.Zero ? Vector3.UnitZ : forward.WithY(0));
+        var side = Vector3.Cross(Vector3.UnitY, facing);
+        var offset = (CurrentRoomIndex % RoomSlots) switch { 1 => side, 2 => -side, 3 => -facing, _ => Vector3.Zero } * ArrivalSpacing;
+        if (offset == Vector3.Zero) return spawn;
+
+        var wanted = spawn + offset;
+        return Navigation.IsBlocked(spawn, wanted, out var hit) ? spawn + (hit.Position - spawn).WithY(0) : wanted;
+    }
+
     /// <summary>Remembers the room's id and the own slot for the time when the room is gone.</summary>
     public void SetRoomInfoLocal()
     {
@@ -66,7 +85,7 @@ public sealed partial class RealtimeView_MultiPlay
         if (isExq || spawnPoint != null) (own.Name, own.IgnrIDs) = (state.UserName, state.sFriend?.GetIGNRStringList() ?? "");
         if (spawnPoint != null)
         {
-            own.Position = spawnPoint.Position + Vector3.UnitY * SpawnLift;
+            own.Position = ArrivalSpot(spawnPoint.Position, spawnPoint.Forward) + Vector3.UnitY * SpawnLift;
             own.RotationY = Game_Chara_MA_Base.GetRotationY(spawnPoint.Rotation);
         }
 

@@ -199,14 +199,18 @@ public static partial class WordRules
         /// <summary>
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
         /// (LINE ID: greenfan, 我的賴：greenfan), or an id of letters and digits that holds a digit or a mark with no such word (line abc123,
-        /// discord abc#1234); or an id said to be one's own there (my discord is greenfan). A short form of a channel (V: greenfan) is read only
+        /// discord abc#1234); or an id said to be one's own there (my discord is greenfan, @greenfan on tg, 我在賴叫greenfan; I was on discord passes), or given
+        /// with an ask to be added (賴 greenfan 加我, line greenfan add me). A short form of a channel (V: greenfan) is read only
         /// with a word that gives an id that holds a letter, as a version (v2.87, v: 2.0) does not.
         /// </summary>
         public static readonly Regex ContactId = new(
             Channel + @"\s{0,3}(?:群組|群|伺服器|頻道|group|server|channel)?\s{0,3}(?:" + GivesId + "[a-z0-9_.#@-]{3,32}|(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,32})"
             + "|" + ShortChannel + @"\s{0,3}" + GivesId + "(?=[0-9_.#@-]{0,32}[a-z])[a-z0-9_.#@-]{3,32}"
             + @"|(?<![a-z])(?:my|our)\s{1,3}" + Channel + @"\s{1,3}(?:is|=)\s{1,3}[a-z0-9_.#@-]{3,32}"
-            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel,
+            + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel
+            + @"|(?<![a-z0-9_.#@-])(?=[a-z.-]{0,32}[0-9#@_])[a-z0-9_.#@-]{3,32}\s{1,3}(?:on|at|in)\s{1,3}" + Channel
+            + @"|(?:在|用)\s{0,3}" + Channel + @"\s{0,3}(?:叫|是|的名字是|名字叫|搜)\s{0,3}[a-z0-9_.#@-]{3,32}"
+            + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))",
             RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
         /// <summary>A word or mark that gives an id, once or a few times over (ID:, 帳號是, 👉).</summary>
@@ -366,7 +370,7 @@ public static partial class WordRules
     // before (NT$100, $5, 台幣100); 塊 just before the goods counts pieces of them (一塊寶石), not money; or money by its name alone (現金,
     // 轉帳, cash, paypal).
     const string Money = @"(?:(?:(?<![\d,.])\d[\d,.]{0,15}\s{0,3}(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
-        + @"\s{0,3}(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|台票|大洋|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|[€£])"
+        + @"\s{0,3}(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|台票|大洋|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|蚊|(?<![a-z])(?:usdt|btc)(?![a-z])|[€£])"
         + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s{0,3}\$?|台幣|新台幣|[$＄¥￥€£])\s{0,3}\d"
         + @"|現金|轉帳|匯款|(?<![a-z])(?:cash|paypal|venmo|real\s{1,3}money|irl\s{1,3}money)(?![a-z]))";
 

@@ -108,8 +108,11 @@ public static partial class WordRules
     static readonly Dictionary<char, char> HeaderBrackets = new()
     {
         ['【'] = '】', ['['] = ']', ['［'] = '］', ['〔'] = '〕', ['〖'] = '〗', ['《'] = '》', ['〈'] = '〉', ['<'] = '>', ['＜'] = '＞',
-        ['('] = ')', ['（'] = '）', ['{'] = '}', ['｛'] = '｝', ['〘'] = '〙', ['〚'] = '〛',
+        ['('] = ')', ['（'] = '）', ['{'] = '}', ['｛'] = '｝', ['〘'] = '〙', ['〚'] = '〛', ['『'] = '』', ['﹃'] = '﹄',
     };
+
+    /// <summary>The quotes that a header before a colon may be set off with (「系統」：, 『GM』：).</summary>
+    static readonly char[] HeaderQuotes = ['「', '」', '『', '』', '"', '\'', '“', '”', '‘', '’', '﹁', '﹂', '﹃', '﹄'];
 
     /// <summary>The longest header that a line opens with: a bracketed one or one before a colon.</summary>
     const int LongestHeader = 12;
@@ -138,8 +141,10 @@ public static partial class WordRules
             && (HoldsVoiceOrNotice(marked) || SaysAsTheWorld(marked, text[(text.IndexOf(marked, start, StringComparison.Ordinal) + marked.Length)..])))
             return true;
 
+        // a header before a colon, also within the quotes that set a word off (「系統」：, as a line is headed with its speaker's name)
         var colon = text.IndexOfAny([':', '：', '﹕'], start);
-        if (colon > start && colon - start <= LongestHeader && BeginsWithVoiceOrNotice(text[start..colon].TrimEnd())) return true;
+        if (colon > start && colon - start <= LongestHeader && BeginsWithVoiceOrNotice(text[start..colon].TrimEnd().Trim(HeaderQuotes).Trim()))
+            return true;
 
         // the words that open the line, up to a mark (GM 通知, 系統公告), and the first of them, up to a blank (公告 伺服器維修)
         var opening = start;
@@ -161,9 +166,17 @@ public static partial class WordRules
     /// </summary>
     static bool SaysAsTheWorld(string header, string line)
     {
+        if (NoticeKind().IsMatch(string.Concat(LettersAsRead(header).Where(c => !char.IsWhiteSpace(c))))) return true;
         var read = LettersAsRead(line);
         return (WorldsGift().IsMatch(read) || AccountsState().IsMatch(read)) && !AsksAQuestion().IsMatch(read) && !AsksAQuestion().IsMatch(LettersAsRead(header));
     }
+
+    /// <summary>
+    /// A header that names what only the world gives notice of: its maintenance, its update, its compensation (【維修】, 【緊急維護】,
+    /// 【更新公告】, 【補償】).
+    /// </summary>
+    [GeneratedRegex(@"^(?:緊急|臨時|例行|定期|停機|全服|伺服器)?(?:維修|維護|停機|更新|改版|補償|關服|開服|異動|斷線)(?:通知|公告|預告|資訊|說明|補償|中)?$")]
+    private static partial Regex NoticeKind();
 
     /// <summary>The game's goods given, as a notice gives them (送寶石, 免費領取鑽石, 補償寶石, 寶石大放送).</summary>
     [GeneratedRegex(@"(?:送|贈|免費|(?<![已有])領(?![到了過])|發放|發送|補償|補發|回饋|加碼|放送|白拿)[^\n]{0,8}" + WorldsGoods + "|" + WorldsGoods + @"[^\n]{0,4}(?:免費|放送|送|領取|發放|補償|補發)|(?<![已有])領獎(?![了過])")]
@@ -245,7 +258,7 @@ public static partial class WordRules
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
         if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(read => SpeltLink().IsMatch(read) || UndottedLink().IsMatch(read))
-            || LureReadings(text).Any(UndottedLink().IsMatch))
+            || LureReadings(text).Any(UndottedLink().IsMatch) || UndottedLink().IsMatch(plain))
             return true;
         if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
 
@@ -313,12 +326,16 @@ public static partial class WordRules
 
     /// <summary>
     /// A host name with no dot at all: a name, a blank and a domain that no sentence says (evil com, evil org), or a name and a domain with
-    /// a path after them, apart or joined (evil net/gift, evilcom/gift). A domain alone (com 一下) and a word with a path (and/or, tw/hk)
-    /// are no host.
+    /// a path after them, apart or joined (evil net/gift, evilcom/gift), or with a mark between blanks (evil • com); www before a name
+    /// (www evil tw); or the letters of a host spelt out one at a time to its domain (e.v.i.l.c.o.m, e v i l c o m). A domain alone
+    /// (com 一下) and a word with a path (and/or, tw/hk) are no host.
     /// </summary>
     [GeneratedRegex(@"(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}(?:com|org|xyz|biz)(?![a-z0-9])"
         + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}(?:net|io|cc|ly|tw|gg)\s{0,2}/\s{0,2}(?!(?:tw|hk|cn|jp|kr|us|eu|sea)(?![a-z0-9]))[a-z0-9]"
-        + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{1,63}(?:com|org|xyz|biz)\s{0,2}/\s{0,2}[a-z0-9]")]
+        + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{1,63}(?:com|org|xyz|biz)\s{0,2}/\s{0,2}[a-z0-9]"
+        + @"|(?<![a-z0-9-])(?=[a-z0-9-]{0,62}[a-z])[a-z0-9-]{2,63}\s{1,3}[\p{P}\p{S}-[/]]{1,2}\s{1,3}(?:com|net|org|tw|xyz|biz|io|cc)(?![a-z0-9])"
+        + @"|(?<![a-z0-9])www\s{1,3}[a-z0-9-]{2,63}"
+        + @"|(?<![a-z0-9])(?:[a-z][\s\p{P}\p{S}]{1,2}){2,}(?:c[\s\p{P}\p{S}]{1,2}o[\s\p{P}\p{S}]{1,2}m|o[\s\p{P}\p{S}]{1,2}r[\s\p{P}\p{S}]{1,2}g|n[\s\p{P}\p{S}]{1,2}e[\s\p{P}\p{S}]{1,2}t)(?![\s\p{P}\p{S}]{0,2}[a-z0-9])")]
     private static partial Regex UndottedLink();
 
     /// <summary>A dot written within brackets, as a link is written to pass for no link.</summary>
@@ -344,7 +361,7 @@ public static partial class WordRules
     /// </summary>
     static string[] Secrets => secrets ??= WithSounds(
     [
-        "繼承碼", "引繼碼", "密碼", "驗證碼", "認證碼", "安全碼", "帳密", "登入碼", "password", "passcode", "passwd", "pw", "pwd", "login",
+        "繼承碼", "引繼碼", "密碼", "驗證碼", "認證碼", "安全碼", "帳密", "登入碼", "登入資訊", "登入資料", "帳號資料", "帳號資訊", "password", "passcode", "passwd", "pw", "pwd", "login",
         "otp", "2fa", "pass word", "pass code",
     ]);
 
@@ -365,8 +382,9 @@ public static partial class WordRules
     [
         "告訴", "給我", "給一下", "提供", "私訊", "私我", "私密", "密我", "傳給", "傳我", "傳一下", "發給", "發我", "寄給", "貼給", "貼上", "丟我",
         "交出", "說出", "報上", "報一下", "留下", "請輸入", "請填", "打出來", "貼出來", "借我", "多少", "是什麼", "是啥", "傳來", "傳過來",
-        "發一下", "丟來", "幾號", "要你的",
+        "發一下", "丟來", "幾號", "要你的", "唸", "念一下", "貼在", "打在", "輸入你的", "輸入一下", "填一下",
         "tell", "give", "gimme", "send", "share", "dm", "pm", "msg", "type", "enter", "post", "show", "what's", "whats", "what is", "wat",
+        "plz", "pls", "please",
     ];
 
     /// <summary>The words that make a secret another player's (你的密碼, ur pw).</summary>
