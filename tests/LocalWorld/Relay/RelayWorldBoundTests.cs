@@ -195,7 +195,8 @@ public sealed class RelayWorldBoundTests : RelayTest
         // held an honest player's room for 2.3 s.
         Assert.InRange(peakQueued, 0, PlayerAllowance.MaxQueuedBytesInAll + 2 * Packet.MaxBytes);
         Assert.InRange(kept - before, long.MinValue, 2 * PlayerAllowance.MaxQueuedBytesInAll);
-        Assert.InRange(peakHeap, 0, 4 * PlayerAllowance.MaxQueuedBytesInAll);
+        // The heap is the whole test process's, with whatever tests ran before and beside this one: what the listing took is its growth.
+        Assert.InRange(peakHeap - before, long.MinValue, 4 * PlayerAllowance.MaxQueuedBytesInAll);
         Assert.InRange(made.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(2));
         readers.ForEach(socket => socket.Dispose());
     }
