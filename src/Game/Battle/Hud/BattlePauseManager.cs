@@ -69,7 +69,9 @@ public class BattlePauseManager : Component
     static void Build(Layout<UITweenReset> ui, UITweenReset motion)
     {
         ui.InTier(Tier.Screen).Shade();
-        var window = ui.Window().Named("Achieve_Wid").Size(760, 560).Padding(30, 22).Gap(8);
+        // Below the middle by as much as keeps its title's plaque clear of the order of turns along the screen's top, which stays in
+        // sight, and deep enough to cover the buttons in the middle of the screen's foot whole rather than half.
+        var window = ui.Window().Named("Achieve_Wid").Size(760, 580).At(Pivot.Center, 0, -50).Padding(30, 22).Gap(8);
         window.OpenAndClose();
         window.Title("目前成績");
         window.IconButton(Glyph.Close, style: Style.Neutral, size: 52).Named("Btn_Colse").At(Pivot.TopRight, -14, -14).Overhangs();
