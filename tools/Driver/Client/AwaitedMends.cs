@@ -25,7 +25,6 @@ static class AwaitedMends
         new("drawn over", "Skill_Rec_Info_Tween/Icon_Skill_Texture", "Next_Mark", "the battle's reservation queue: the next mark over its skill's icon"),
         new("drawn over", "/Chest/Sprite", "", "the chest of a treasure or battle result drawn over by its own lid"),
         new("drawn over", "Game_UI_ActionShortcutButton/Sprite2", "Action_Btn", "the field's action shortcut button's layers"),
-        new("a word split at a line's end", "Dialog_Common00(Clone)/Window/Message/Text", "", "a file's path split in the message of a damaged profile"),
         new("drawn over", "Band/Title/Letter", "", "the dungeon's area title: its letters under their band"),
         new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
