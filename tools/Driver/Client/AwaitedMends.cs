@@ -29,7 +29,6 @@ static class AwaitedMends
         new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
         new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
-        new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
@@ -61,8 +60,6 @@ static class AwaitedMends
             "the town map's name plate half under the hand-over's item window: the window wants to stand clear of the plate, or the plate to make way"),
         new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
             "the battle's order of turns half under the achievements' window: the order may not fade as a talk plays, where the guide fairy would come over it, so the window wants to stand clear of it"),
-        new("left bright by a window's shade", "Chat(Clone)/ChatWindow(Clone)/ChatButton", "Game_UI_FieldLauncher/Blocker/Dim",
-            "the chat's button left bright over the dim of the field launcher's open drawer: the chat's layer wants to come under the launcher's while it is open"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
