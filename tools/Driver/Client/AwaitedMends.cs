@@ -56,8 +56,6 @@ static class AwaitedMends
             "the title's buttons and plaque half under the sign-in, news and account dialogs: the title's front wants to make way for a dialog, as the hub's bars do, once the sign-in's second tap of 開始遊戲 is kept in sight"),
         new("half under a dialog over the HUD", "Game_UI_ActionShortcutButton/Action_Btn", "/TutorialWindow",
             "the field's action button half under a lesson's window: the button the lesson teaches may not fade, so the window wants to stand clear of it"),
-        new("half under a dialog over the HUD", "TownMap(Clone)/TownMap_Map_01(Clone)/Picture/TownNamePlate", "UI_QuestDelivery_Root(Clone)/",
-            "the town map's name plate half under the hand-over's item window: the window wants to stand clear of the plate, or the plate to make way"),
         new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
             "the battle's order of turns half under the achievements' window: the order may not fade as a talk plays, where the guide fairy would come over it, so the window wants to stand clear of it"),
     ];
