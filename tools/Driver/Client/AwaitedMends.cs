@@ -52,8 +52,6 @@ static class AwaitedMends
             "a battle member's plate where four players' parties crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member"),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
-        new("half under a dialog over the HUD", "UI Root/Title(Clone)/Front/", "",
-            "the title's buttons and plaque half under the sign-in, news and account dialogs: the title's front wants to make way for a dialog, as the hub's bars do, once the sign-in's second tap of 開始遊戲 is kept in sight"),
         new("half under a dialog over the HUD", "Game_UI_ActionShortcutButton/Action_Btn", "/TutorialWindow",
             "the field's action button half under a lesson's window: the button the lesson teaches may not fade, so the window wants to stand clear of it"),
         new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
