@@ -15,7 +15,6 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("drawn over", "/Item_Bar/Face/Chosen/Icon", "/Badge", "a chosen item's mark in the equipment choice under its own tile's 裝備中 badge"),
         new("drawn over", "OverHeadRoot/", "/Tween/Offset/Arrow_Down", "a player's overhead name under a chat balloon's arrow"),
         new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
         new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
