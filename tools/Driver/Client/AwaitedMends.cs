@@ -32,8 +32,6 @@ static class AwaitedMends
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
-        new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "/Face/Sprite2",
-            "the party editor's formation: a card's picture under its own row's mark while the leader is chosen, a mark the rule for pictures larger than an icon counts as standing on something else"),
         new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
             "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
         new("leaving a bare band above it", "BattleResultInfo(Clone)/Battle_Result_Anm/Title", "",
