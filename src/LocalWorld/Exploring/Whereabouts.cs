@@ -308,6 +308,8 @@ static class Whereabouts
     const string HomeAgain = "the way home, which ends a battle left open: none is fought in the academy";
     const string Anew = "a new battle, in place of one that the world still holds: the client meets no enemy while its own battle plays, and a battle whose end the world refused is over for the client";
     const string Ends = "the battle's own end, or going on after a defeat";
+    const string ExtraClear = "the extra quest's clear, which the battle tells as its target falls, before it reports its own end";
+    const string Leaving = "leaving is never refused: the way out of a room leads home, which ends the battle";
 
     static BattleRow DuringBattle(string why) => new(true, why);
 
@@ -315,8 +317,8 @@ static class Whereabouts
 
     /// <summary>
     /// Every action that the world answers, by the class that the client sends: whether it is carried out while the world holds the player
-    /// in a battle, from the battle's start or join to its end. A battle is played on its own screen, which sends its end, the chat and
-    /// the advent battle's ranking; the title, which a closed window leads back to, and the way home come before the player can settle
+    /// in a battle, from the battle's start or join to its end. A battle is played on its own screen, which sends its end, the chat, the
+    /// advent battle's ranking and an extra quest's clear; the title, which a closed window leads back to, and the way home come before the player can settle
     /// one left open.
     /// </summary>
     public static readonly FrozenDictionary<string, BattleRow> Battle = new Dictionary<string, BattleRow>
@@ -490,12 +492,12 @@ static class Whereabouts
         ["APIHomeQuest2Fill"] = AfterBattle(),
         ["APIExploreFieldNpcQuestTalk"] = AfterBattle(),
         ["APIHomeQuest2Departure"] = AfterBattle(),
-        ["APIExploreFieldQuest2ExtraFinish"] = AfterBattle(),
+        ["APIExploreFieldQuest2ExtraFinish"] = DuringBattle(ExtraClear),
 
         // Rooms, fields, gates, towns and dungeons: each of these checks the room it names or stands in.
         ["APIExploreRoomCreate"] = AfterBattle(),
         ["APIExploreRoomInfo"] = AfterBattle(),
-        ["APIExploreRoomLeave"] = AfterBattle(),
+        ["APIExploreRoomLeave"] = DuringBattle(Leaving),
         ["APIExploreFieldEnter2"] = AfterBattle(),
         ["APIExploreFieldReload"] = AfterBattle(),
         ["APIExploreFieldGateInfo"] = AfterBattle(),
