@@ -6,8 +6,9 @@ public sealed class World
     /// <summary>
     /// The ids that the world hands out: nine digits, the most that the friends' search takes, each drawn at random among them, so that
     /// knowing one's own id, or any other, tells nobody the id of another player. A world kept from before keeps the ids that it gave.
+    /// Below 900,000,000, so that the ids of a player's items, which begin with its own, stay whole numbers that a double holds exactly.
     /// </summary>
-    const int LeastUserId = 100_000_000, UserIdBound = 1_000_000_000;
+    const int LeastUserId = 100_000_000, UserIdBound = 900_000_000;
 
     readonly WorldStore store;
     readonly Random? dice;
