@@ -16,23 +16,17 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("drawn over", "/Item_Bar/Face/Chosen/Icon", "/Badge", "a chosen item's mark in the equipment choice under its own tile's 裝備中 badge"),
-        new("drawn over", "AcademyLauncher/Player/Sprite/Text", "AcademyLauncher/Player/Sprite/Text2", "the hub's level badge: Lv touching its number in a window of another shape"),
         new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
         new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
         new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
-        new("a word split at a line's end", "Dialog_Common00(Clone)/Window/Message/Text", "", "a file's path split in the message of a damaged profile"),
         new("drawn over", "Band/Title/Letter", "", "the dungeon's area title: its letters under their band"),
         new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
-        new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
-        new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "/Face/Sprite2",
-            "the party editor's formation: a card's picture under its own row's mark while the leader is chosen, a mark the rule for pictures larger than an icon counts as standing on something else"),
         new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
             "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
         new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
@@ -47,12 +41,6 @@ static class AwaitedMends
             InACrowd: true),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
-        new("half under a dialog over the HUD", "UI Root/Title(Clone)/Front/", "",
-            "the title's buttons and plaque half under the sign-in, news and account dialogs: the title's front wants to make way for a dialog, as the hub's bars do, once the sign-in's second tap of 開始遊戲 is kept in sight"),
-        new("half under a dialog over the HUD", "TownMap(Clone)/TownMap_Map_01(Clone)/Picture/TownNamePlate", "UI_QuestDelivery_Root(Clone)/",
-            "the town map's name plate half under the hand-over's item window: the window wants to stand clear of the plate, or the plate to make way"),
-        new("left bright by a window's shade", "Chat(Clone)/ChatWindow(Clone)/ChatButton", "Game_UI_FieldLauncher/Blocker/Dim",
-            "the chat's button left bright over the dim of the field launcher's open drawer: the chat's layer wants to come under the launcher's while it is open"),
     ];
 
     /// <summary>How many players' parties make a crowd of the battle's stage: four, and three once one of them has run.</summary>
