@@ -27,6 +27,29 @@ public sealed class TownJourneys : Journey
     static bool IsWhole(Player player) => player.InGame(() =>
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
 
+    /// <summary>
+    /// From arrival on, the village says its name in one place at a time, the band as it comes in and then the plate of its picture,
+    /// and offers one way out of the square.
+    /// </summary>
+    [Fact]
+    public void The_village_says_its_name_once_at_a_time_and_has_one_way_out()
+    {
+        var player = IntoTown(Enter());
+        var band = false;
+        for (var glance = 0; glance < 40; glance++)
+        {
+            var names = player.Frames(4).InGame(() => OnScreen.Texts().Count(seen => seen.Text.Replace(" ", "", StringComparison.Ordinal) == "風車村"));
+            band |= player.InGame(() => Scenes.FindAll<AreaNameUI>().Any(caption => caption.IsActive()));
+            Assert.True(names <= 1, $"The village's name was seen {names} times at once.");
+        }
+
+        Assert.True(band, "The village's name was not seen in its band.");
+        player.Sees("風車村");
+        var ways = player.InGame(() => OnScreen.Tappables().Count(thing => thing.Target.GetAbove<Game_UI_TownMap_ReturnButton>() != null
+            || (thing.Target.GetAbove<TownButton>() is var spot && spot != null && spot.m_eSpotKind == Town.eSpot.Back)));
+        Assert.Equal(1, ways);
+    }
+
     // The village's name comes in a band as wide as its words, which leaves the board and its quest mark beside it in sight.
     [Fact]
     public void The_name_band_on_arrival_covers_none_of_the_towns_buttons_and_marks()
