@@ -15,7 +15,8 @@ public sealed class TownJourneys : Journey
         player.Travel(1, 1, 2);
         if (hurt)
             Wound(player);
-        return player.Walk(23.4f, 9).Sees("風車村").Sees("回到草原");
+        // The name comes first in the arrival's band, and on the picture's plate only once the band has gone.
+        return player.Walk(23.4f, 9).Sees("回到草原");
     }
 
     static Player Wound(Player player) => player.InGame(() =>
@@ -38,9 +39,9 @@ public sealed class TownJourneys : Journey
         var band = false;
         for (var glance = 0; glance < 40; glance++)
         {
-            var names = player.Frames(4).InGame(() => OnScreen.Texts().Count(seen => seen.Text.Replace(" ", "", StringComparison.Ordinal) == "風車村"));
-            band |= player.InGame(() => Scenes.FindAll<AreaNameUI>().Any(caption => caption.IsActive()));
-            Assert.True(names <= 1, $"The village's name was seen {names} times at once.");
+            var (title, plate) = player.Frames(4).InGame(() => (TownTitleShown(), NamePlateShown()));
+            band |= title;
+            Assert.False(title && plate, "The village's name was seen twice at once, in its band and on the picture's plate.");
         }
 
         Assert.True(band, "The village's name was not seen in its band.");
@@ -476,7 +477,9 @@ public sealed class TownJourneys : Journey
         BackInTheSquare(player);
         Assert.Equal(1, player.InGame(People));
         Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
-        Assert.True(player.InGame(NamePlateShown), "The picture's name plate is back once the results are over.");
+        // The band says the village's name, and the plate of its picture says it again only once the band has gone.
+        Assert.False(player.InGame(NamePlateShown), "The picture's name plate says the name beside the town's title.");
+        player.Until(() => player.InGame(NamePlateShown), "the picture's name plate once the title has gone");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
     }
 

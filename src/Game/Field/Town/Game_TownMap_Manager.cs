@@ -114,7 +114,7 @@ public partial class Game_TownMap_Manager : Component
         // The picture's name plate lies where the quest results put their headlines, and would show through them as they fade in; and
         // while the town's title band says its name on arrival, the plate keeps out of sight, so that the name is never read twice.
         if (m_namePlate != null)
-            m_namePlate.SetActive(QuestAcheiveManager.IsEnd() && (m_areaName == null || !m_areaName.IsPlaying(AreaNameText.eUIKind.EnumMax)));
+            m_namePlate.SetActive(QuestAcheiveManager.IsEnd() && (m_areaName == null || !m_areaName.IsShown));
     }
 
     eMainStep Step(eMainStep step)
