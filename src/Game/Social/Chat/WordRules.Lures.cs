@@ -41,7 +41,8 @@ public static partial class WordRules
     }
 
     static bool LuresAsRead(string read) =>
-        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || Lure.NamedAsHere.IsMatch(read) || Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
+        Lure.NamesAChannel.IsMatch(read) && (Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || Lure.NamedAsHere.IsMatch(read)
+            || Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read)) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
         || SellsAccount().IsMatch(read) || Trade.OfAccount.IsMatch(read) || BuysUpGoods().IsMatch(read) || SellsService(read)
         || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
 
@@ -248,6 +249,12 @@ public static partial class WordRules
 
         static readonly string ChannelOrShort = ChannelPattern(ChannelsRead.Named | ChannelsRead.Short);
 
+        /// <summary>
+        /// A channel named anywhere, by any of its readings or a short form: every shape of a contact names one, so that a text that
+        /// names none is read through once for them all.
+        /// </summary>
+        public static readonly Regex NamesAChannel = new(ChannelOrShort, RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
+
         const string Gap = @"[\s\p{P}\p{S}]";
 
         /// <summary>
@@ -265,7 +272,7 @@ public static partial class WordRules
             + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "{1,3}(?:me|us))?"
             + @"|有\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:嗎|ㄇ|麼|沒|没)"
             + @"|來\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:聊|找|私|加|群|見|玩)",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// An id on a channel said to be the writer's name in the game, which names the writer there as well as an id does: the same name
@@ -280,14 +287,14 @@ public static partial class WordRules
 
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// A channel's name as a word of asking, to be reached there (whatsapp me, kik me greenfan, snap me greenfan): the text opens with
         /// it, and only me or us and an id may follow. A name that is a word of its own opens no such ask (line me up).
         /// </summary>
         public static readonly Regex ChannelAsVerb = new(@"^\s{0,3}" + Channel + @"\s{1,3}(?:me|us)(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}]{0,3}$",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// A text that is only a channel and an id there, with nothing else said (KakaoTalk greenfan, 微博 greenfan, my insta greenfan): a
@@ -295,7 +302,7 @@ public static partial class WordRules
         /// word that gives the id.
         /// </summary>
         public static readonly Regex BareId = new(@"^\s{0,3}(?:我的|(?<![a-z])my\s{1,3})?" + ChannelPattern(ChannelsRead.Named, channel => !ChannelsThatAreWords.Contains(channel))
-            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}$", RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
@@ -312,7 +319,7 @@ public static partial class WordRules
             + @"|(?<![a-z0-9_.#@-])(?=[a-z.-]{0,32}[0-9#@_])[a-z0-9_.#@-]{3,32}\s{1,3}(?:on|at|in)\s{1,3}" + Channel
             + @"|(?:在|用)\s{0,3}" + Channel + @"\s{0,3}(?:叫|是|的名字是|名字叫|搜)\s{0,3}[a-z0-9_.#@-]{3,32}"
             + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
 
         [Flags]
@@ -470,7 +477,7 @@ public static partial class WordRules
             var (accounts, trades) = (Pattern(words.Accounts), Pattern(words.Trades));
             return accounts + Apart + trades + "|" + trades + Apart + accounts;
         })) + @"|(?:^|(?<=[\s\p{P}\p{S}]))(?:換|交換|互換|租)(?:個|一個|一些)?(?:帳號|帳戶|號(?![碼召稱角]))|(?:帳號|號)換(?:帳號|號(?![碼召稱角]))",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>The words, as the text reads them, a Cyrillic one beginning a word, as its endings follow on, and a Latin one standing whole.</summary>
         static string Pattern(string[] words) => "(?:" + string.Join("|", words.OrderByDescending(word => word.Length)
@@ -507,7 +514,7 @@ public static partial class WordRules
     static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
         + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")"
         + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼])",
-        RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+        RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
     /// <summary>
     /// A pattern of a Chinese word written in characters or spelt by its sound, a character at a time: in its characters, in pinyin (a
