@@ -41,10 +41,43 @@ public static partial class WordRules
     }
 
     static bool LuresAsRead(string read) =>
-        Lure.NamesAChannel.IsMatch(read) && (Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || Lure.NamedAsHere.IsMatch(read)
-            || Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read)) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
+        GivesContact(read) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
         || SellsAccount().IsMatch(read) || Trade.OfAccount.IsMatch(read) || BuysUpGoods().IsMatch(read) || SellsService(read)
         || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
+
+    /// <summary>
+    /// Whether the text gives a contact on a channel, in any of the shapes of <see cref="Lure"/>. Each shape names a channel and reaches
+    /// only a few words from it, so each is read only around where a channel is named (<see cref="ContactReach"/>), a long text that
+    /// names none not at all; the shapes that are the whole text (whatsapp me, KakaoTalk greenfan) are read once, from its start.
+    /// </summary>
+    static bool GivesContact(string read)
+    {
+        var channel = Lure.NamesAChannel.Match(read);
+        if (!channel.Success) return false;
+        if (Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read)) return true;
+        while (channel.Success)
+        {
+            // the reach around this channel, and around those named within it, from a blank to a blank
+            var (from, to) = (Math.Max(0, channel.Index - ContactReach), Math.Min(read.Length, channel.Index + channel.Length + ContactReach));
+            for (channel = channel.NextMatch(); channel.Success && channel.Index <= to; channel = channel.NextMatch())
+                to = Math.Min(read.Length, channel.Index + channel.Length + ContactReach);
+            from = from == 0 ? 0 : Math.Max(0, read.LastIndexOfAny(Blanks, from) + 1);
+            to = to == read.Length ? to : (read.IndexOfAny(Blanks, to) is var blank and >= 0 ? blank : read.Length);
+            // a reach that stops short of the text's end goes on with a letter, as the text does, so that nothing reads it as the end
+            var reach = to == read.Length ? read[from..] : read[from..to] + "字";
+            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamedAsHere.IsMatch(reach)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The most characters that a shape of a contact reaches before or after the channel that it names: an id of 32, the words that give
+    /// it or ask for it and the blanks between them, with room to spare.
+    /// </summary>
+    const int ContactReach = 96;
+
+    static readonly char[] Blanks = [' ', '\t', '\n', '\u3000'];
 
     /// <summary>
     /// A number to be reached by off the game: a telephone's, after a word that gives one (電話 0912-345-678, tel: 0912345678, 打給我
