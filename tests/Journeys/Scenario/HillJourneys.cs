@@ -117,7 +117,8 @@ public sealed class HillJourneys : Journey
         var (width, height) = (opening + errand + (hears ? 0 : 1)) % 2 == 0 ? (1280, 720) : (1024, 768);
         OneStory? story = null;
         var player = ToTheErrand(width, height, opening, errand, watching => story = OneStory.Follow(watching));
-        PlaysToFreePlay(player, hears);
+        // The other opening answer is given by one who skips the academy's scenes as they come.
+        PlaysToFreePlay(player, hears, skipsScenes: opening == 1);
 
         // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found in his village.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
@@ -152,7 +153,7 @@ public sealed class HillJourneys : Journey
     /// From the teacher's last words to free play on the meadow: the battle lesson, taken or declined, the hill's battles, the academy's
     /// lessons, the first errand and the battle items.
     /// </summary>
-    void PlaysToFreePlay(Player player, bool hears)
+    void PlaysToFreePlay(Player player, bool hears, bool skipsScenes = false)
     {
         // Where the student stands by the teacher, the lesson follows her talk or waits on the way up; one drag up the road towards the
         // jelly, and the battle lesson stops the student in front of it.
@@ -206,6 +207,9 @@ public sealed class HillJourneys : Journey
                 player.Tap("Back");
             player.Seconds(1);
         }
+        // 蘿莎's scene in the hall, skipped (跳過, then 確定) by one who skips: what it leads to comes as it would have.
+        if (skipsScenes)
+            player.Until(() => player.CanTap("跳過"), "the scene's skip button").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
