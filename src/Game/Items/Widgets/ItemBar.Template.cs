@@ -22,7 +22,12 @@ public partial class ItemBar
     // The least width of the count's capsule, and the room it keeps either side of the figures.
     const float CountWidth = 34;
     const float CountPadding = 8;
-    const float KindTop = 19;
+    /// <summary>The quality stars stand this far in from the bar's top left corner, clear of the well's border, and are this large.</summary>
+    internal const float StarsInset = 7;
+    internal const float StarSize = 14;
+
+    /// <summary>Just under the stars.</summary>
+    internal const float KindTop = StarsInset + StarSize + 1;
 
     /// <summary>The weapon's or armour's kind fills what the stars and the trait mark leave down the bar's left side.</summary>
     const float KindSize = Side - TraitMarkRise - TraitMarkSize - KindTop;
@@ -64,7 +69,7 @@ public partial class ItemBar
     /// <returns>The marks of the top right corner: whom the item is made for, whether it is food, and where it is kept, its round and its picture.</returns>
     static (Node Dedicated, Node Food, Node Storage, Node Stored) BuildMarks(Node ui, ItemBar bar)
     {
-        var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
+        var stars = ui.QualityStars(StarSize).At(Pivot.TopLeft, StarsInset, StarsInset).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
         // Between the stars above and the trait mark below, which stands as high as the count under it lets it, and clear of both.
         bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, 4, KindTop).Hidden();
