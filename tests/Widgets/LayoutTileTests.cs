@@ -22,8 +22,9 @@ public class LayoutTileTests : LayoutTest
         stars.Owner.LocalPosition = new Vector3(-29, 32, 0);
         Assert.Empty(Faults());
 
-        // A badge hung on the corner, a ring round the whole tile and a shade over it, as meant.
+        // Badges hung on the corner, one by its middle and one that overhangs, a ring round the whole tile and a shade over it, as meant.
         Picture(tile.Owner, "Badge", 52, 52, 24, 24);
+        Picture(tile.Owner, "Hung", 40, -40, 30, 30).Role = LayoutRole.Overhang;
         Picture(tile.Owner, "Ring", 0, 0, 112, 112).Color = new Color(1, 1, 1, 0.9f);
         Picture(tile.Owner, "Shade", 0, 0, 102, 102);
         Assert.Empty(Faults());

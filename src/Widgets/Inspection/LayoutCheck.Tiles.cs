@@ -9,9 +9,10 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// Marks of a tile drawn on the tile's own border: pictures or texts no larger than an icon, standing on the tile (under its frame or
-    /// beside it in the tile's group) with their middles inside the border, that paint into the border's depth. The border's line
-    /// is thin and a star's point is narrow, so what a row of stars paints there counts together, by how deep it reaches. A badge hung on the tile's corner, its middle on the
-    /// edge or beyond, hangs off it as meant; a ring or a shade over the whole tile is no mark.
+    /// beside it in the tile's group) with their middles inside the border, that paint into the border's depth. The border's line is
+    /// thin and a star's point is narrow, so what a row of stars paints there counts together, by how deep it reaches. A badge hung on
+    /// the tile's corner, one that overhangs or has its middle on the edge or beyond, hangs off it as meant; a ring or a shade over the
+    /// whole tile is no mark.
     /// </summary>
     static void CheckMarksOnTileBorders(List<Seen> seen, Canvas canvas, List<int>?[] shown, List<LayoutFault> faults)
     {
@@ -27,7 +28,7 @@ public static partial class LayoutCheck
             for (var j = i + 1; j < seen.Count; j++)
             {
                 var cover = seen[j];
-                if (shown[j] is not { Count: > 0 } marks || cover.Item is not Widget mark || !IsOnTile(mark.Owner, frame.Owner) || IsNotice(mark.Owner)
+                if (shown[j] is not { Count: > 0 } marks || cover.Item is not Widget mark || !IsOnTile(mark.Owner, frame.Owner) || IsNotice(mark.Owner) || Overhangs(mark.Owner)
                     || IsShadeBetween(seen, i, j))
                     continue;
                 var markBox = cover.Rect(mark is Label words ? words.PrintedBox : mark.LocalBox);

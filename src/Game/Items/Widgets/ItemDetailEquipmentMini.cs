@@ -131,7 +131,7 @@ public class ItemDetailEquipmentMini : Component
         cell.m_goIcon = item;
         cell.m_sFrame = new ItemQualityFrame { asFrame = [item.ItemFrame(ItemBar.Side)] };
         cell.m_txItemPic = item.Picture().Size(78).At(Pivot.Center, y: 3);
-        cell.m_sLimitbreak = item.QualityStars(ItemBar.StarSize).At(Pivot.TopLeft, ItemBar.StarsInset, ItemBar.StarsInset);
+        cell.m_sLimitbreak = item.QualityStars(ItemBar.StarSize).At(Pivot.TopLeft, ItemBar.MarkInset, ItemBar.MarkInset);
         cell.m_sWeaponInfo = item.WeaponElement(18).At(Pivot.TopLeft, 4, ItemBar.KindTop);
         cell.m_sSpecialSkill = item.TraitMark(28).At(Pivot.BottomLeft, 2, ItemBar.TraitMarkRise);
         cell.m_txSkillPic = item.Picture().Size(26).At(Pivot.BottomRight, 4, 29);
