@@ -25,12 +25,10 @@ static class AwaitedMends
         new("drawn over", "Skill_Rec_Info_Tween/Icon_Skill_Texture", "Next_Mark", "the battle's reservation queue: the next mark over its skill's icon"),
         new("drawn over", "/Chest/Sprite", "", "the chest of a treasure or battle result drawn over by its own lid"),
         new("drawn over", "Game_UI_ActionShortcutButton/Sprite2", "Action_Btn", "the field's action shortcut button's layers"),
-        new("a word split at a line's end", "Dialog_Common00(Clone)/Window/Message/Text", "", "a file's path split in the message of a damaged profile"),
         new("drawn over", "Band/Title/Letter", "", "the dungeon's area title: its letters under their band"),
         new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
         new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
-        new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
@@ -58,12 +56,8 @@ static class AwaitedMends
             "the title's buttons and plaque half under the sign-in, news and account dialogs: the title's front wants to make way for a dialog, as the hub's bars do, once the sign-in's second tap of 開始遊戲 is kept in sight"),
         new("half under a dialog over the HUD", "Game_UI_ActionShortcutButton/Action_Btn", "/TutorialWindow",
             "the field's action button half under a lesson's window: the button the lesson teaches may not fade, so the window wants to stand clear of it"),
-        new("half under a dialog over the HUD", "TownMap(Clone)/TownMap_Map_01(Clone)/Picture/TownNamePlate", "UI_QuestDelivery_Root(Clone)/",
-            "the town map's name plate half under the hand-over's item window: the window wants to stand clear of the plate, or the plate to make way"),
         new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
             "the battle's order of turns half under the achievements' window: the order may not fade as a talk plays, where the guide fairy would come over it, so the window wants to stand clear of it"),
-        new("left bright by a window's shade", "Chat(Clone)/ChatWindow(Clone)/ChatButton", "Game_UI_FieldLauncher/Blocker/Dim",
-            "the chat's button left bright over the dim of the field launcher's open drawer: the chat's layer wants to come under the launcher's while it is open"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
