@@ -58,6 +58,8 @@ static class AwaitedMends
             "the field's action button half under a lesson's window: the button the lesson teaches may not fade, so the window wants to stand clear of it"),
         new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
             "the battle's order of turns half under the achievements' window: the order may not fade as a talk plays, where the guide fairy would come over it, so the window wants to stand clear of it"),
+        new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
+            "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

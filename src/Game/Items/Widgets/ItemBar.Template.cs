@@ -9,7 +9,8 @@ public partial class ItemBar
     const float PortraitSize = 88;
     const float CornerFaceSize = 42;
 
-    static readonly Vector3 CornerFacePosition = new(-28, 28, 0);
+    // A reward's face in the top left corner, clear of the well's border.
+    static readonly Vector3 CornerFacePosition = new(-(Side / 2 - MarkInset - CornerFaceSize / 2), Side / 2 - MarkInset - CornerFaceSize / 2, 0);
 
     /// <summary>
     /// How far above a bar's foot its trait mark stands: the count that hangs below the mark keeps clear of the pill along the foot by
@@ -74,10 +75,10 @@ public partial class ItemBar
         var stars = ui.QualityStars(StarSize).At(Pivot.TopLeft, MarkInset, MarkInset).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
         // Between the stars above and the trait mark below, which stands as high as the count under it lets it, and clear of both.
-        bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, 4, KindTop).Hidden();
+        bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, MarkInset, KindTop).Hidden();
         var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, MarkInset, 31).Hidden();
         bar.m_DedicatedEquIcon = dedicated;
-        bar.m_sSpecialSkill = ui.TraitMark(TraitMarkSize).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(TraitMarkSize).At(Pivot.BottomLeft, MarkInset, TraitMarkRise).Hidden();
         var food = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, MarkInset, MarkInset).Hidden();
         bar.m_goFoodMark = food;
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, MarkInset, 30).Hidden();
