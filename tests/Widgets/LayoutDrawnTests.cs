@@ -249,9 +249,9 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(["against the art under it: 2"], Described());
 
 
-        // On a plate of its own over the art it reads.
+        // On a plate of its own over the art, clear of the slot's border, it reads.
         count.Owner.SetActive(false);
-        var plate = Frame(cell.Owner, 37, 36, 26, 30);
+        var plate = Frame(cell.Owner, 32, 31, 26, 30);
         Label(plate.Owner, "7", 0, 0, 14, 26).FontSize = 20;
         Assert.Empty(Faults());
 

@@ -81,6 +81,7 @@ public static partial class LayoutCheck
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
+        CheckMarksOnTileBorders(seen, canvas, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
     }
 

@@ -23,7 +23,6 @@ static class AwaitedMends
         new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
-        new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
@@ -41,6 +40,8 @@ static class AwaitedMends
             InACrowd: true),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
+        new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
+            "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
     ];
 
     /// <summary>How many players' parties make a crowd of the battle's stage: four, and three once one of them has run.</summary>
