@@ -29,7 +29,7 @@ public class ItemSelectPageKindItem : Component
         item.m_sSelectButton = cell.Size(ItemBar.Side).Drawn("frame_00").On(Surface.Scene).LongTap();
         item.m_txItemPicture = cell.Picture().Size(76).At(Pivot.Center, y: 6);
         // The count stands on a capsule of its own in the corner, where the item's art may reach.
-        item.m_sCount = cell.Pill().Width(44).At(Pivot.TopRight, 5, 5).Text(Style.Strong with { Size = 18 });
+        item.m_sCount = cell.Pill().Width(44).At(Pivot.TopRight, ItemBar.MarkInset, ItemBar.MarkInset).Text(Style.Strong with { Size = 18 });
 
         var ranks = cell.Pill().Gap(1).Size(92, 18).Padding(4, 0).Centered().At(Pivot.Bottom, y: 6);
         item.m_goQualityRoot = ranks;

@@ -140,7 +140,7 @@ public class ItemDetailEquipmentMini : Component
         level.Text(Style.Tiny, "Lv");
         cell.m_sLevel = level.Text(Style.Small).AtEnd();
 
-        var needed = item.Pill().Tinted(Palette.Cream).On(Surface.Parchment).Padding(5, 0).Gap(0).At(Pivot.TopRight, -6, 18);
+        var needed = item.Pill().Tinted(Palette.Cream).On(Surface.Parchment).Padding(5, 0).Gap(0).At(Pivot.TopRight, ItemBar.MarkInset, 18);
         needed.Text(Style.Tiny, "需");
         (cell.m_goEquipLevelRoot, cell.m_sEquipLevel) = (needed, needed.Text(Style.Small with { Size = 15 }).Width(22).Centered());
     }
