@@ -27,15 +27,23 @@ public sealed class WordCheckCostTests
         WordRules.IsFitName(text);
     });
 
+    // The thread's CPU time moves on at the scheduler's ticks, a few milliseconds apart, so a check shorter than a few ticks is timed
+    // over as many runs as take 40 ms at least, and the least of five such times is its cost.
     static double Cost(string text, Action<string> check)
     {
         check(text);
         var least = double.MaxValue;
         for (var i = 0; i < 5; i++)
         {
-            var start = MachineTime.ThreadCpu();
-            check(text);
-            least = Math.Min(least, (MachineTime.ThreadCpu() - start).TotalMilliseconds);
+            var (start, runs) = (MachineTime.ThreadCpu(), 0);
+            TimeSpan spent;
+            do
+            {
+                check(text);
+                runs++;
+            }
+            while ((spent = MachineTime.ThreadCpu() - start).TotalMilliseconds < 40);
+            least = Math.Min(least, spent.TotalMilliseconds / runs);
         }
         return least;
     }
