@@ -33,10 +33,10 @@ static class AwaitedMends
         new("floating down from the top of the screen's edge", "TutorialFairy(Clone)/FairyRoot/Fairy(Clone)/", "",
             "the guide fairy, flying to places that a scene gives in the 1280 layout's units, read in a taller window as a part of the layout standing off its top edge"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
-            "a battle member's figure under another's plate where four players' parties crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model",
+            "a battle member's figure under another's plate where two players' parties or more crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model",
             InACrowd: true),
         new("a mark away from what it names", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base", "",
-            "a battle member's plate where four players' parties crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
+            "a battle member's plate where two players' parties or more crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
             InACrowd: true),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
@@ -44,8 +44,11 @@ static class AwaitedMends
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
     ];
 
-    /// <summary>How many players' parties make a crowd of the battle's stage: four, and three once one of them has run.</summary>
-    public const int CrowdOfPlayers = 3;
+    /// <summary>
+    /// How many players' parties make a crowd of the battle's stage: two, as a friend who joins a battle brings a second party whose models
+    /// and plates take the places by the first's members.
+    /// </summary>
+    public const int CrowdOfPlayers = 2;
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
     /// <param name="crowded">Whether the parties of several players crowd the battle on screen, asked only of a line that waits for that.</param>

@@ -85,10 +85,10 @@ public partial class PartyEditFormation
         }
 
         target.m_sEditEquipButton = equip;
-        target.m_sEditEquipLock = equip.LockMark(24, 4);
+        target.m_sEditEquipLock = equip.LockMark(20, 8);
         target.m_sTrainingButton = train;
         target.m_goEnableGrowBadge = train.Badge("!").At(Pivot.TopRight, -4, -4).Hidden();
-        target.m_sTrainingLock = train.LockMark(24, 4);
+        target.m_sTrainingLock = train.LockMark(20, 8);
     }
 
     /// <summary>The parts that slots and rows share; a tap chooses, a long press opens the character's skills.</summary>
