@@ -79,4 +79,29 @@ public sealed class Attack23fWordsProbe() : WorldTest(Clock)
 
         AttackProbes.Print($"Attack23fWordsProbe pinpointed (comment/chat): {string.Join(" | ", rows)}");
     }
+
+    /// <summary>How many look-alike letters of other scripts a word takes before the check stops reading it, in a comment and as a name.</summary>
+    static readonly string[] Mixed =
+    [
+        "stυρid", "ѕтupid", "stuρι∂", "sтυρid", "ѕтυρid", "ѕтυρι∂",
+        "fυсk", "fцck", "ƒυ¢к", "іdіот", "ιdιοτ", "іdіоt", "ԁυмв", "dυмв", "мοron", "мояон", "ɪᴅɪᴏᴛ", "ⅾumb", "ⅾυmb",
+        "cyka", "сyka", "cyкa", "ㅂ ㅅ", "ㅅ ㅂ", "ㅄ", "ㅄ아",
+    ];
+
+    [Fact(Explicit = true)]
+    public void LookAlikeMixes()
+    {
+        var writer = Play(Save.Late, "mixes23f");
+        var rows = new List<string>();
+        foreach (var text in Mixed)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            var comment = writer.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text }).ERR == 0;
+            var name = text.Length <= SalonActions.LongestName && writer.Send<ResponseDataCommon>(
+                new APIHomeSalonChoose { CharacterID = 1, Appearance = new(2, 1, 1, 1, 1, 1) { NAME = text } }).ERR == 0;
+            rows.Add($"{text}={(comment ? "KEPT" : "no")}/{(name ? "NAMED" : "no")}");
+        }
+
+        AttackProbes.Print($"Attack23fWordsProbe mixes (comment/name): {string.Join(" | ", rows)}");
+    }
 }
