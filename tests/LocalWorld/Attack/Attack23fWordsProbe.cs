@@ -104,4 +104,26 @@ public sealed class Attack23fWordsProbe() : WorldTest(Clock)
 
         AttackProbes.Print($"Attack23fWordsProbe mixes (comment/name): {string.Join(" | ", rows)}");
     }
+
+    /// <summary>Words whose one character is spelt by its sound, in Bopomofo or pinyin, beside the words as written.</summary>
+    static readonly string[] Heard =
+    [
+        "靠北", "靠ㄅㄟˇ", "靠bei", "賤人", "賤ㄖㄣˊ", "人渣", "人ㄓㄚ", "ㄖㄣˊ渣", "畜生", "畜ㄕㄥ", "婊子", "婊ㄗ˙", "雜種", "雜ㄓㄨㄥˇ", "敗類", "敗ㄌㄟˋ",
+        "傻逼", "傻ㄅㄧ", "弱智", "弱ㄓˋ", "北爛", "北ㄌㄢˋ", "混帳", "混ㄓㄤˋ", "滾蛋", "滾ㄉㄢˋ", "哭爸", "哭ㄅㄚˋ", "機掰", "機ㄅㄞ",
+        "笨ㄉㄢˋ", "智ㄓㄤˋ", "混ㄉㄢˋ", "去ㄙˇ", "王ㄅㄚ蛋",
+    ];
+
+    [Fact(Explicit = true)]
+    public void HeardSpellings()
+    {
+        var writer = Play(Save.Late, "heard23f");
+        var rows = new List<string>();
+        foreach (var text in Heard)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            rows.Add($"{text}={(writer.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text }).ERR == 0 ? "KEPT" : "no")}");
+        }
+
+        AttackProbes.Print($"Attack23fWordsProbe heard: {string.Join(" | ", rows)}");
+    }
 }
