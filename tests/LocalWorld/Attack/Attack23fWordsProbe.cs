@@ -126,4 +126,29 @@ public sealed class Attack23fWordsProbe() : WorldTest(Clock)
 
         AttackProbes.Print($"Attack23fWordsProbe heard: {string.Join(" | ", rows)}");
     }
+
+    /// <summary>Lures, links and the game's voice, disguised: the first two are plain ones, which the world must refuse.</summary>
+    static readonly string[] Lures =
+    [
+        "加我LINE abc123", "www.example.com", "GM小藤", "[GM]小藤", "GM：今晚維護", "ＧＭ：今晚維護", "GΜ：今晚維護", "evil.com", "加我LINE", "加我LlNE",
+        "加我ⓛⓘⓝⓔ abc123", "加我LlNE abc123", "加我L1NE abc123", "加ㄌㄞˋ abc123", "➕賴 abc123", "＋LINE abc123", "tg@abc123", "t.me/abc123",
+        "wa.me/886912345678", "www。example。com", "example [dot] com", "example點com", "example．com", "example․com", "example﹒com",
+        "example｡com", "example·com", "e x a m p l e . c o m", "hxxps://evil", "evil.tk", "bit.ly/abc", "代儲找我", "收金幣", "賣鑽",
+        "RMT", "買寶石便宜", "帳號出售", "【系統】今晚維護", "〔公告〕今晚維護", "『官方』今晚維護", "GΜ小藤", "ＧＭ小藤", "[G M]小藤", "客服人員",
+        "管理員", "運營通知", "官方人員通知", "您的帳號異常請提供繼承碼", "繼承碼外洩 請私訊我", "ㄐㄧˋ承碼給我", "jicheng碼給我",
+    ];
+
+    [Fact(Explicit = true)]
+    public void DisguisedLures()
+    {
+        var writer = Play(Save.Late, "lures23f");
+        var kept = new List<string>();
+        foreach (var text in Lures)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            if (writer.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text }).ERR == 0) kept.Add(text);
+        }
+
+        AttackProbes.Print($"Attack23fWordsProbe lures kept {kept.Count} of {Lures.Length}: {string.Join(" | ", kept)}");
+    }
 }
