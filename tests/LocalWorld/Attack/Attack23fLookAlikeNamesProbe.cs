@@ -15,6 +15,8 @@ public sealed class Attack23fLookAlikeNamesProbe() : WorldTest(Clock)
         ("Sophia", "Soρhia"), ("Rosa", "Rοsa"), ("Rosa", "Rosɑ"), ("Nina", "Niпa"), ("Yuki", "Υuki"), ("Hugo", "Ηugo"), ("Max", "Mах"),
         ("Ivy", "Ivу"), ("Tom", "Toм"), ("Kate", "Κatе"), ("Bob", "Вob"), ("Dante", "clante"), ("Leo", "Ⅼeo"), ("Anna", "Αnnα"),
         ("カイ", "力イ"), ("ロイ", "口イ"), ("エリ", "工リ"), ("ニコ", "二コ"), ("ミー", "ミ一"), ("ハナ", "八ナ"), ("タロ", "夕口"), ("トモ", "卜モ"),
+        ("Zoe", "Ζoe"), ("Bo", "Βo"), ("Mio", "Μio"), ("Nao", "Νao"), ("Tao", "Τao"), ("Xia", "Χia"), ("Pia", "Ρia"), ("Ayo", "Αyo"),
+        ("Eva", "Εva"), ("Ian", "Ιan"), ("Oz", "Οz"), ("Kiki", "Κiκi"), ("Ken", "Кen"), ("Leo", "Leㅇ"), ("Yuki", "Yukㅣ"),
         ("小藤", "小籐"), ("蘿莎", "萝莎"), ("小明", "小眀"), ("黃花", "黄花"), ("青藤", "靑藤"), ("真真", "眞眞"),
     ];
 
