@@ -517,6 +517,27 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_cards_frame_in_a_lists_row_is_not_drawn_over_by_the_shade_of_its_own_row_but_a_maps_picture_is_by_what_the_map_lays_on_it()
+    {
+        // A row of a list that scrolls sideways: a card with its frame standing out round it, and the row's shade over the card.
+        var view = AddScrollView(Root, 1000, 400, ScrollAxes.Horizontal);
+        var grid = view.Owner.AddChild<Grid>("Rows");
+        (grid.Flow, grid.CellWidth, grid.CellHeight) = (Flow.Horizontal, 200, 300);
+        var rows = grid.Owner;
+        var first = rows.AddChild<Widget>("00000").Owner;
+        var card = Frame(first, 0, 0, 176, 222);
+        var outline = Picture(card.Owner, "Outline", 0, 0, 182, 228);
+        outline.Role = LayoutRole.Overhang;
+        var shade = Picture(first, "Shade", 0, 10, 182, 200);
+        shade.Role = LayoutRole.Overhang;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // Laid on a map's picture in the same view, not in a row of its own, the same shade is drawn over it.
+        first.SetParent(view.Owner);
+        Assert.Equal(["drawn over: Outline"], Described().Where(fault => fault.StartsWith("drawn over")));
+    }
+
+    [Fact]
     public void A_maps_road_under_a_window_opened_over_the_map_is_no_fault_but_one_under_a_banner_on_the_screens_edge_is_drawn_over()
     {
         // The whole map in its view, which the player could pan both ways; a road of its ground in the lower left.

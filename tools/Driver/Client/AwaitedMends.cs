@@ -15,8 +15,6 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("drawn over", "/Item_Bar/Face/Chosen/Icon", "/Badge", "a chosen item's mark in the equipment choice under its own tile's 裝備中 badge"),
-        new("drawn over", "AcademyLauncher/Player/Sprite/Text", "AcademyLauncher/Player/Sprite/Text2", "the hub's level badge: Lv touching its number in a window of another shape"),
         new("drawn over", "OverHeadRoot/", "/Tween/Offset/Arrow_Down", "a player's overhead name under a chat balloon's arrow"),
         new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
         new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
@@ -34,8 +32,6 @@ static class AwaitedMends
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
-        new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "/Face/Sprite2",
-            "the party editor's formation: a card's picture under its own row's mark while the leader is chosen, a mark the rule for pictures larger than an icon counts as standing on something else"),
         new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
             "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
         new("leaving a bare band above it", "BattleResultInfo(Clone)/Battle_Result_Anm/Title", "",
@@ -52,8 +48,6 @@ static class AwaitedMends
             "a battle member's plate where four players' parties crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member"),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
-        new("half under a dialog over the HUD", "UI Root/Title(Clone)/Front/", "",
-            "the title's buttons and plaque half under the sign-in, news and account dialogs: the title's front wants to make way for a dialog, as the hub's bars do, once the sign-in's second tap of 開始遊戲 is kept in sight"),
         new("half under a dialog over the HUD", "Game_UI_ActionShortcutButton/Action_Btn", "/TutorialWindow",
             "the field's action button half under a lesson's window: the button the lesson teaches may not fade, so the window wants to stand clear of it"),
         new("half under a dialog over the HUD", "BattleTurnIconManger/", "UI_Achieve_Wid(Clone)/",
