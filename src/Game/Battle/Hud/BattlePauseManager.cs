@@ -98,6 +98,23 @@ public class BattleEscape : Component
 
     protected override void OnCreate() => Owner.SetActive(!TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear));
 
+    // The battle in which every enemy has fallen: there is nothing left to flee, in its talk or on its result, as the battle's own escape
+    // button goes at the result.
+    [Transient] MultiPlay_BattleData? m_decided;
+
+    protected override void OnUpdate()
+    {
+        var battle = RealtimeView_MultiPlay.CurrentCharaData?.BattleData;
+        if (battle != null && (battle.IsResult || battle.IsFinish))
+            m_decided = battle;
+        var shown = battle != null && battle != m_decided;
+        foreach (var child in Owner.Children)
+        {
+            if (child.IsActive != shown)
+                child.SetActive(shown);
+        }
+    }
+
     public void ButtonClick()
     {
         m_battleData = RealtimeView_MultiPlay.CurrentCharaData?.BattleData;
