@@ -44,9 +44,9 @@ public sealed class World
     public string Origin { get; internal set; } = "";
 
     /// <summary>
-    /// Every user's id, in the order in which they were created (the column "made" counts them); it opens none of them. An action for one player never opens every
-    /// user: what it needs to know of all of them is kept in columns of their rows (<see cref="RoomPresence"/>) or in rows of a table of
-    /// its own (<see cref="RankingIndex"/>).
+    /// Every user's id, in the order in which they were created (the column "made" counts them); it opens none of them. An action for
+    /// one player never opens every user: what it needs to know of all of them is kept in columns of their rows
+    /// (<see cref="RoomPresence"/>) or in rows of a table of its own (<see cref="RankingIndex"/>).
     /// </summary>
     public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY made, id");
 
