@@ -46,6 +46,7 @@ public static partial class LayoutCheck
         CheckShrunkCaptions(seen, faults);
         CheckLeftBright(seen, hudBelow, faults);
         CheckRowsApart(seen, faults);
+        CheckLoneButtons(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);

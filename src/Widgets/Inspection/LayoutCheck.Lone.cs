@@ -1,0 +1,50 @@
+namespace Greenvine.Widgets;
+
+// A button alone on its line in the lower half of its window stands in the window's middle: one that stands aside reads as one of a
+// pair whose other half is missing, as a card's 確認 beside the room that it keeps for a page number it does not show.
+public static partial class LayoutCheck
+{
+    // How far a lone button's middle may stand from its window's, in layout units.
+    const float LoneButtonOffMiddle = 10;
+
+    static void CheckLoneButtons(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Alpha < 0.5f || item.Item is not Widget { IsActiveAndEnabled: true } face
+                || face.Owner.Get<Button>() is not { Enabled: true } || Overhangs(face.Owner))
+                continue;
+            var window = FrameAround(face.Owner);
+            if (window == null)
+                continue;
+            var (box, windowBox) = (item.Rect(face.LocalBox), item.Rect(window.LocalBox, window.Owner));
+            if (!box.HasArea || box.Center.Y > windowBox.Center.Y || box.Width > windowBox.Width / 2)
+                continue;
+            var off = (box.Center.X - windowBox.Center.X) * item.UnitsPerPixel;
+            if (MathF.Abs(off) <= LoneButtonOffMiddle || !IsAloneOnItsLine(seen, item, box, window))
+                continue;
+            var label = face.Owner.GetBelow<Label>();
+            var caption = label != null ? label.PlainText : "";
+            faults.Add(new($"a lone button off its window's middle by {MathF.Abs(off):0} units", face.Owner, caption, box));
+        }
+    }
+
+    // Nothing else of its window is drawn on its line: no text, picture or button beside it, nor a part that spans the line, such as
+    // a list. What the button holds, what overhangs and the window's own surfaces around it do not count.
+    static bool IsAloneOnItsLine(List<Seen> seen, in Seen button, Box box, Widget window)
+    {
+        foreach (var other in seen)
+        {
+            if (other.IsHidden || other.Alpha < 0.05f || other.Item is not Widget { IsActiveAndEnabled: true } widget
+                || other.Item == button.Item || widget.Owner.IsBelow(button.Item.Owner) || !widget.Owner.IsBelow(window.Owner)
+                || button.Item.Owner.IsBelow(widget.Owner) || Overhangs(widget.Owner) || widget.GetType() == typeof(Widget)
+                || widget is Label { PlainText: "" })
+                continue;
+            var otherBox = widget is Label label ? other.Rect(label.PrintedBox) : other.Rect(widget.LocalBox);
+            if (otherBox.HasArea && otherBox.Min.Y < box.Max.Y && otherBox.Max.Y > box.Min.Y)
+                return false;
+        }
+
+        return true;
+    }
+}
