@@ -41,4 +41,24 @@ public class LayoutViewTests : LayoutTest
         (arrow.Texture, arrow.Role) = (Texture.White, LayoutRole.Overhang);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("rows out"));
     }
+    [Theory]
+    // Four slots of 120 a row in a view of 440: the last sticks out by 32, under a third of it, and the list scrolls for that alone.
+    [InlineData(4, 120, "scrolling for 32 units of its last row, which its view all but holds: View")]
+    // Five: the view holds less than four, and the list scrolls as lists do.
+    [InlineData(5, 120, "")]
+    // Four slots of 108 fit.
+    [InlineData(4, 108, "")]
+    public void A_list_that_scrolls_for_less_than_half_its_last_row_is_reported(int slots, float pitch, string fault)
+    {
+        var window = Frame(Root, 0, 0, 600, 500);
+        var view = AddScrollView(window.Owner, 560, 440);
+        var rows = view.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = pitch, Pivot = Pivot.Top });
+        // The first slot's top at the view's top, as a list opens.
+        rows.Owner.LocalPosition = new Vector3(0, 220 - (pitch - 8) / 2, 0);
+        for (var slot = 0; slot < slots; slot++)
+            Add<ColorBox>(rows.Owner, width: 540, height: pitch - 8, name: $"Slot{slot}").Role = LayoutRole.Frame;
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("scrolling for"))));
+    }
 }

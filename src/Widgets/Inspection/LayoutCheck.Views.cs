@@ -80,4 +80,36 @@ public static partial class LayoutCheck
                 faults.Add(new("rows out of its view with no sign that its list scrolls", view.Owner, "", clear));
         }
     }
+    /// <summary>
+    /// A list that scrolls for less than half of its last row: its view all but holds its rows, yet opens with the last of them out of
+    /// sight behind a bar and a bare band where it nearly fitted, as four slots of which three show. Its rows want to fit the view.
+    /// </summary>
+    static void CheckNearlyHeldRows(List<Seen> seen, List<LayoutFault> faults)
+    {
+        HashSet<ScrollView> looked = [];
+        foreach (var item in seen)
+        {
+            var view = item.IsHidden ? null : item.Item.Owner.GetAbove<ScrollView>();
+            if (view == null || !looked.Add(view))
+                continue;
+            if (view.Axes == ScrollAxes.Both || !view.Enabled || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || !view.CanScroll
+                || !RestsAtItsStart(view) || IsKnown(faults, faults.Count, view.Owner))
+                continue;
+            var rows = ScrollView.RowsOf(view.Owner);
+            if (rows == null)
+                continue;
+            var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
+            var room = view.Panel.ClearView.Size[axis] + view.Panel.EndsDrawnIn[axis];
+            var past = view.AllContent.Size[axis] - room;
+            var last = 0f;
+            foreach (var row in rows.Children)
+            {
+                if (row != null && row.IsActive)
+                    last = Math.Max(last, Spaces.WidgetBounds(row, view.Owner).Size[axis]);
+            }
+            if (past > Slack && past < last / 2)
+                faults.Add(new($"scrolling for {past:0} units of its last row, which its view all but holds", view.Owner, "",
+                    item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen)));
+        }
+    }
 }

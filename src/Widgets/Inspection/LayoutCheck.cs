@@ -55,6 +55,7 @@ public static partial class LayoutCheck
             CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);
             CheckHiddenRows(seen, faults);
+            CheckNearlyHeldRows(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
         }
         return faults;
