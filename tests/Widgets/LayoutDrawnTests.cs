@@ -407,6 +407,23 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
     }
 
+    [Theory]
+    // A count's capsule over the art's top right quarter, where a fruit's fuse is drawn.
+    [InlineData("4", 30, 30, "a count over its item's picture: Art")]
+    // In the tile's corner, touching the art's edge alone.
+    [InlineData("4", 32, 40, null)]
+    // A word's badge, as 新, may stand on the art's corner as a mark of its own.
+    [InlineData("新", 30, 30, null)]
+    public void A_count_stands_beside_its_items_art_not_on_it(string words, float x, float y, string? fault)
+    {
+        var cell = Frame(Root, 0, 0, 104, 104);
+        Picture(cell.Owner, "Art", 0, 0, 76, 76);
+        var capsule = Picture(cell.Owner, "Capsule", x, y, 36, 20);
+        Label(capsule.Owner, words, 0, 0, 20, 18).FontSize = 16;
+
+        Assert.Equal(fault != null ? [fault] : [], Described().Where(found => !found.StartsWith("against the art")));
+    }
+
     [Fact]
     public void A_lists_arrow_on_a_rows_icon_lies_over_it_however_little_it_covers_but_the_rows_own_count_on_its_corner_does_not()
     {
