@@ -22,13 +22,29 @@ public class LayoutLoneTests : LayoutTest
     }
 
     [Fact]
-    public void A_button_at_the_end_of_a_row_with_words_or_in_the_upper_half_is_no_lone_button()
+    public void A_button_beside_words_under_a_column_of_buttons_or_beside_one_under_a_dialog_is_no_lone_button()
     {
         var window = Frame(Root, 0, 0, 880, 580);
         Label(window.Owner, "持有 29", -200, -240, 200, 30);
         AddButton(window.Owner, "Change", 300, -240);
+        // The last of a column of buttons, and one in the upper half.
+        AddButton(window.Owner, "Skills", 200, -100);
+        AddButton(window.Owner, "Quests", 200, -170);
         AddButton(window.Owner, "Sort", 300, 200);
-
         Assert.Empty(Described());
+    }
+
+    [Fact]
+    public void A_button_beside_one_under_a_dialog_opened_over_its_window_is_no_lone_button()
+    {
+        // A footer's two prices, the first of them wholly under an item's window opened over the screen.
+        var window = Frame(Root, 200, 0, 840, 600);
+        AddButton(window.Owner, "Ten", -130, -240);
+        AddButton(window.Owner, "One", 130, -240);
+        var dialog = Root.AddChild<Panel>("Dialog");
+        dialog.Depth = 10;
+        Frame(dialog.Owner, -60, 0, 560, 640);
+
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a lone button"));
     }
 }

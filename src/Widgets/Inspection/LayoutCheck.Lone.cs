@@ -14,8 +14,9 @@ public static partial class LayoutCheck
             if (item.IsHidden || item.Alpha < 0.5f || item.Item is not Widget { IsActiveAndEnabled: true } face
                 || face.Owner.Get<Button>() is not { Enabled: true } || Overhangs(face.Owner))
                 continue;
+            // A card of a list has its button at its row's end, as its rows above and below do.
             var window = FrameAround(face.Owner);
-            if (window == null)
+            if (window == null || window.Owner.GetAbove<ScrollView>() != null)
                 continue;
             var (box, windowBox) = (item.Rect(face.LocalBox), item.Rect(window.LocalBox, window.Owner));
             if (!box.HasArea || box.Center.Y > windowBox.Center.Y || box.Width > windowBox.Width / 2)
@@ -29,19 +30,22 @@ public static partial class LayoutCheck
         }
     }
 
-    // Nothing else of its window is drawn on its line: no text, picture or button beside it, nor a part that spans the line, such as
-    // a list. What the button holds, what overhangs and the window's own surfaces around it do not count.
+    // Nothing else of its window stands on its line: no text, picture or button beside it, nor a part that spans the line, such as
+    // a list, though a window opened over it hide them; and no other button stands in its column, as in a grid of buttons whose last
+    // row holds one. What the button holds, what overhangs and the window's own surfaces around it do not count.
     static bool IsAloneOnItsLine(List<Seen> seen, in Seen button, Box box, Widget window)
     {
         foreach (var other in seen)
         {
-            if (other.IsHidden || other.Alpha < 0.05f || other.Item is not Widget { IsActiveAndEnabled: true } widget
+            if (other.Alpha < 0.05f || other.Item is not Widget { IsActiveAndEnabled: true } widget
                 || other.Item == button.Item || widget.Owner.IsBelow(button.Item.Owner) || !widget.Owner.IsBelow(window.Owner)
                 || button.Item.Owner.IsBelow(widget.Owner) || Overhangs(widget.Owner) || widget.GetType() == typeof(Widget)
                 || widget is Label { PlainText: "" })
                 continue;
             var otherBox = widget is Label label ? other.Rect(label.PrintedBox) : other.Rect(widget.LocalBox);
             if (otherBox.HasArea && otherBox.Min.Y < box.Max.Y && otherBox.Max.Y > box.Min.Y)
+                return false;
+            if (widget.Owner.Get<Button>() != null && MathF.Abs(otherBox.Center.X - box.Center.X) <= button.Slack)
                 return false;
         }
 
