@@ -8,6 +8,8 @@ public class LayoutLoneTests : LayoutTest
     [InlineData(-40, false, "a lone button off its window's middle by 40 units: 確認")]
     [InlineData(0, false, null)]
     [InlineData(6, false, null)]
+    // At the window's side, as a row of tools at its end.
+    [InlineData(360, false, null)]
     // A page number beside it, shown, makes it one of a row.
     [InlineData(57, true, null)]
     public void A_lone_button_at_its_windows_foot_stands_in_its_middle(float x, bool pageShown, string? fault)

@@ -1,11 +1,15 @@
 namespace Greenvine.Widgets;
 
-// A button alone on its line in the lower half of its window stands in the window's middle: one that stands aside reads as one of a
-// pair whose other half is missing, as a card's 確認 beside the room that it keeps for a page number it does not show.
+// A button alone on its line in the lower half of its window stands in the window's middle, or at its side: one that stands a little
+// aside reads as one of a pair whose other half is missing, as a card's 確認 beside the room that it keeps for a page number it does not
+// show.
 public static partial class LayoutCheck
 {
     // How far a lone button's middle may stand from its window's, in layout units.
     const float LoneButtonOffMiddle = 10;
+
+    // How near its window's side a button stands that is placed at the side, in layout units: a window's padding and a little more.
+    const float LoneButtonAtSide = 64;
 
     static void CheckLoneButtons(List<Seen> seen, List<LayoutFault> faults)
     {
@@ -21,8 +25,10 @@ public static partial class LayoutCheck
             var (box, windowBox) = (item.Rect(face.LocalBox), item.Rect(window.LocalBox, window.Owner));
             if (!box.HasArea || box.Center.Y > windowBox.Center.Y || box.Width > windowBox.Width / 2)
                 continue;
+            // One at its window's side, as a row of tools at the window's end with one tool shown, stands there on purpose.
             var off = (box.Center.X - windowBox.Center.X) * item.UnitsPerPixel;
-            if (MathF.Abs(off) <= LoneButtonOffMiddle || !IsAloneOnItsLine(seen, item, box, window))
+            var fromSide = MathF.Min(box.Min.X - windowBox.Min.X, windowBox.Max.X - box.Max.X) * item.UnitsPerPixel;
+            if (MathF.Abs(off) <= LoneButtonOffMiddle || fromSide <= LoneButtonAtSide || !IsAloneOnItsLine(seen, item, box, window))
                 continue;
             var label = face.Owner.GetBelow<Label>();
             var caption = label != null ? label.PlainText : "";
