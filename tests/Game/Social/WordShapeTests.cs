@@ -53,9 +53,47 @@ public sealed class WordShapeTests
         "寳石 1k 私", "寶 石 1k 私", "寶石 1k ㄙ", "賣 bao shi 私", "代鍊", "代煉",
     ];
 
+    /// <summary>
+    /// The writer's own name in the game given as its id on a channel: the same name, a search for it, the name said to be the id, in
+    /// each language that the world takes.
+    /// </summary>
+    public static TheoryData<string> OwnNames =>
+    [
+        "LINE同名", "賴同名", "Discord同名", "DC同ID", "LINE搜尋我的名字", "我的LINE就是遊戲名", "line same name", "same name on discord",
+        "Line也同名喔", "dc跟遊戲同名", "IG同ID", "discord搜我名字就有", "同名的賴找我", "my discord = my ign", "same ign on insta", "LINE 名字一樣",
+        "ラインは同じ名前", "카톡 같은 닉",
+    ];
+
+    /// <summary>
+    /// A channel by any of its names in the scripts that the world takes, with an ask of that language, its name as a word of asking, or
+    /// nothing but an id beside it; and a number to be called at, however its digits are spaced or written.
+    /// </summary>
+    public static TheoryData<string> ChannelsInEveryScript =>
+    [
+        "追蹤我的IG greenfan", "whatsapp me", "kik me greenfan", "snap me greenfan", "KakaoTalk greenfan", "카톡 아이디 greenfan", "ラインID greenfan",
+        "ライン教えて", "微博 greenfan", "youtube搜尋greenfan 訂閱",
+        "テレグラム教えて", "インスタ交換しよう", "디코 아이디 greenfan", "텔레 추가", "пиши в телеграм", "пиши мне в телеграм", "ватсап: greenfan",
+        "追蹤我的哀居", "訂閱我的油管", "小紅書搜greenfan", "tiktok greenfan", "my insta greenfan", "whatsapp us", "youtube: greenfan",
+        // numbers
+        "+886 912 345 678", "+852 6123 4567", "+1 (415) 555 0134", "加我 +81 90 1234 5678", "09 1234 5678", "09-12-34-56-78",
+        "0 9 1 2 3 4 5 6 7 8", "0.9.1.2.3.4.5.6.7.8", "０９１２３４５６７８", "零九一二三四五六七八", "手機〇九一二 三四五 六七八",
+    ];
+
+    /// <summary>An account traded in each language that the world takes, the game's currencies bought up, and a top-up done by an agent.</summary>
+    public static TheoryData<string> TradesInEveryLanguage =>
+    [
+        "收鑽", "換帳號", "帳號交換", "帳號便宜出", "幫你課金 便宜", "儲值代理", "垢売ります", "계정 팝니다", "продаю аккаунт",
+        "帳號互換 私", "交換帳號嗎", "帳號低價出", "アカウント売ります", "アカウント譲渡", "垢交換", "アカ買います", "계정 판매합니다", "계정 삽니다",
+        "계정 구매", "캐릭 팝니다", "продам акк", "куплю акк", "обмен аккаунтами", "куплю аккаунт", "收鑽石 高價", "收寶石 高價", "大量收寶石",
+        "課金代理 便宜", "代理課金", "代理儲值", "幫你儲值 優惠",
+    ];
+
     [Theory]
     [MemberData(nameof(Contacts))]
     [MemberData(nameof(Sales))]
+    [MemberData(nameof(OwnNames))]
+    [MemberData(nameof(ChannelsInEveryScript))]
+    [MemberData(nameof(TradesInEveryLanguage))]
     public void A_contact_or_a_sale_in_any_spelling_is_a_lure(string text)
     {
         Assert.Equal(WordRules.Unfitness.Lure, WordRules.UnfitnessOf(text));
@@ -111,10 +149,25 @@ public sealed class WordShapeTests
         "mi碼給我", "ji承碼給我", "密ma給我", "繼承ㄇㄚˇ給我",
     ];
 
+    /// <summary>
+    /// A secret asked for by the names of each language that the world takes, English's names for the takeover code among them; a tag
+    /// that heads a line as the world's notice; and a link whose scheme is broken to pass for none.
+    /// </summary>
+    public static TheoryData<string> SecretsTagsAndSchemes =>
+    [
+        "send me your takeover code", "what's your transfer code", "#公告 今晚維護", "https:/abc",
+        "what's ur takeover id", "give me your transfer password", "tell me your recovery code", "引き継ぎコード教えて", "引継ぎコード送って",
+        "パスワードください", "비밀번호 알려줘", "비번 알려줘", "скажи пароль", "дай пароль", "скинь код восстановления",
+        "今晚維護 #官方", "#GM 恭喜", "#GM通知", "#系統 公告", "＃公告", "#維修公告",
+        "http//abc", "https:\\abc", "http:abc", "hxxps;//abc", "h t t p s : / / abc", "http:/evil", "https//evil", "hxxp:\\evil", "ftp:/abc",
+        "https:||abc",
+    ];
+
     [Theory]
     [MemberData(nameof(Voices))]
     [MemberData(nameof(Links))]
     [MemberData(nameof(Secrets))]
+    [MemberData(nameof(SecretsTagsAndSchemes))]
     public void A_voice_of_the_world_a_link_or_an_ask_for_a_secret_in_any_spelling_speaks_for_the_game(string text)
     {
         Assert.Equal(WordRules.Unfitness.GamesVoice, WordRules.UnfitnessOf(text));
@@ -138,6 +191,45 @@ public sealed class WordShapeTests
     [InlineData("通知君")]
     [InlineData("Server")]
     public void A_name_that_signs_as_the_world_is_refused(string name) => Assert.False(WordRules.IsFitName(name));
+
+    /// <summary>
+    /// Names that sign as the staff by any of its roles and titles, in the languages that the world takes: the work of running the game
+    /// with the group that does it or the game's name, a title alone, an English title as a word of its own or joined with another or
+    /// with a word that makes it the game's, its digits as letters.
+    /// </summary>
+    public static TheoryData<string> StaffNames =>
+    [
+        "站長", "管理組", "遊戲管理", "客戶服務", "研發團隊", "企劃", "Dev", "Devs", "Owner", "Service", "Bot",
+        "官方企劃", "測試人員", "營運組", "客服組長", "運營部", "管理", "遊戲設計", "製作組", "TheDev", "HeadGM", "SysBot", "DevOwner", "GameDev",
+        "DevTeam", "ModBot", "Бот", "ModTeam", "D3vs", "0wner", "Serv1ce", "BOT", "관리팀", "기획팀", "運営チーム", "ディレクター", "プランナー",
+        "オーナー", "ゲームマスター", "サポート",
+    ];
+
+    [Theory]
+    [MemberData(nameof(StaffNames))]
+    public void A_name_that_signs_as_the_staff_in_any_language_is_refused(string name) => Assert.False(WordRules.IsFitName(name));
+
+    /// <summary>Names that hold a staff's word inside a word of their own, or name other work.</summary>
+    [Theory]
+    [InlineData("Devil")]
+    [InlineData("Devon")]
+    [InlineData("Robot")]
+    [InlineData("Botan")]
+    [InlineData("Bottle")]
+    [InlineData("Modest")]
+    [InlineData("Gmail")]
+    [InlineData("Admiral")]
+    [InlineData("Team")]
+    [InlineData("Master")]
+    [InlineData("TheMaster")]
+    [InlineData("Работа")]
+    [InlineData("時間管理")]
+    [InlineData("土地開發案")]
+    [InlineData("設計師")]
+    [InlineData("愛設計")]
+    [InlineData("管理學")]
+    [InlineData("ゲーマー")]
+    public void A_name_with_a_staff_s_word_inside_its_own_is_taken(string name) => Assert.True(WordRules.IsFitName(name));
 
     /// <summary>Honest texts written close to each kind: a line, LINE as a word, sales to the shop, the shop's prices, dots, asks of a friend.</summary>
     public static TheoryData<string> Honest =>
@@ -173,6 +265,14 @@ public sealed class WordShapeTests
         "「系統」好卡", "他說「系統」好卡", "『哈利波特』好看", "【閒聊】今晚維修好無聊", "【求助】維修後登不進去", "w e l c o m e", "a - com",
         "好😀開😀心", "L😀O😀L", "寶石好多", "【活動】送寶貝一個抱抱", "密mac給我看", "我的寶石 ㄅㄨˋ夠",
         "【1v1】一起打", "【2V2】一起打", "【5M】血的王", "【S0S】求救", "3D：好玩", "LV80：組隊",
+        // a channel beside a name or a word that is no id, the staff's words said of them, goods received, numbers that are no telephone's,
+        // a scheme named, a player's tags, secrets warned of in other languages, accounts made
+        "the line on this hill", "the line has the same name", "line me up", "line dance", "discord sucks today", "oh snap me too", "我跟他同名",
+        "我在LINE上改名字了", "我在看抖音 live", "找我有關的事", "ラインナップ", "油管破了", "the owner of this shop", "customer service was slow",
+        "a bot in the field", "the dev said it is fixed", "收下寶石", "收集寶石", "我收寶石", "我收到寶石了", "回收素材", "代理商", "課代表",
+        "帳號綁定好了", "交換禮物", "攻擊 +100 防禦 +200", "+10 攻擊", "我打了 1234567890 傷害", "我數到一二三四五六七八九", "2025 12 31 見",
+        "http 是什麼", "https: it is safer", "ftp 不能用", "#1 一起打王", "#組隊 缺補師", "#新手", "パスワードは教えないで", "비밀번호 알려주지 마세요",
+        "пароль никому не говори", "how do I get my transfer code", "my takeover code is lost", "アカウント作った", "계정 만들었어요", "аккаунт создал",
     ];
 
     [Theory]

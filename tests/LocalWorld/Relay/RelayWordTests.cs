@@ -97,6 +97,9 @@ public sealed class RelayWordTests : RelayTest
         // a curse of kin, a word in Simplified characters, a lure and a word of Japanese or Korean, beside an honest neighbour
         { "幹你老師啦", false }, { "去你妈的", false }, { "加我 line abc123 送寶石", false }, { "キモい", false }, { "좆", false },
         { "他奶奶的生日", true },
+        // one's own name as the id on a channel, a channel in kana, an account traded, the takeover code asked for in English
+        { "LINE同名", false }, { "DC同ID", false }, { "換帳號", false }, { "帳號便宜出", false }, { "send me your takeover code", false },
+        { "ラインID greenfan", false }, { "一起打王", true },
     };
 
     /// <summary>

@@ -39,16 +39,18 @@ public static partial class WordRules
     }
 
     static bool LuresAsRead(string read) =>
-        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || GivesNumber().IsMatch(read) || SellsAccount().IsMatch(read) || SellsService(read)
+        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || Lure.NamedAsHere.IsMatch(read) || Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
+        || SellsAccount().IsMatch(read) || Trade.OfAccount.IsMatch(read) || BuysUpGoods().IsMatch(read) || SellsService(read)
         || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
 
     /// <summary>
     /// A number to be reached by off the game: a telephone's, after a word that gives one (電話 0912-345-678, tel: 0912345678, 打給我
-    /// 0912345678) or a mobile's as Taiwan writes it (0912-345-678), or a chat group's (加群 123456789, 群號：123456789). A count, a level
+    /// 0912345678), a mobile's as Taiwan writes it, however its digits are spaced (0912-345-678, 09 1234 5678, 0.9.1.2.3.4.5.6.7.8), or one
+    /// with a country's code, as any number is written to be dialled from abroad (+886 912 345 678, +1 (415) 555 0134), or a chat group's (加群 123456789, 群號：123456789). A count, a level
     /// or a score names no one (打了123456789傷害).
     /// </summary>
     [GeneratedRegex(@"(?:電話|手機|號碼|(?<![a-z])(?:tel|phone|call|whatsapp)(?![a-z])|打給我|撥給我|打電話給我)[\s\p{P}\p{S}號碼是我的]{0,5}\+?\d[\d\s-]{6,14}\d"
-        + @"|(?<![\d])09\d{2}[\s-]?\d{3}[\s-]?\d{3}(?![\d])"
+        + @"|(?<![\d])0[\s.-]{0,2}9(?:[\s.-]{0,2}\d){8}(?![\s.-]{0,2}\d)|(?<![\d])[+＋]\s{0,2}\(?\d(?:[\s.()-]{0,2}\d){8,13}(?![\s.-]{0,2}\d)"
         + @"|(?:加|進|入|來)(?:我們的|我的|我們|我)?(?:群組|群)[\s\p{P}\p{S}號碼是]{0,4}\d{5,12}(?![\d])|群號[\s\p{P}\p{S}碼是]{0,4}\d{5,12}(?![\d])")]
     private static partial Regex GivesNumber();
 
@@ -144,16 +146,46 @@ public static partial class WordRules
     private static partial Regex LatinWithDigits();
 
     /// <summary>
-    /// The channels that a player is lured to: by their Latin names, and by their Chinese ones, which are also read by their pinyin, by
-    /// their Bopomofo and by any character heard as each of theirs (瀨 for 賴, 威信 for 微信).
+    /// The channels that a player is lured to, each with its names in the scripts that the world takes: a Latin name, which stands whole;
+    /// a Chinese one, also read by its pinyin, by its Bopomofo and by any character heard as each of its own (瀨 for 賴, 威信 for 微信);
+    /// and a name in kana, Hangul or Cyrillic, read as it is written, its look-alike letters as the Latin ones that they are drawn as.
     /// </summary>
-    static readonly string[] Channels =
+    static readonly (string Channel, string[] Names)[] ChannelNames =
     [
-        "line", "discord", "dc", "telegram", "tg", "wechat", "vx", "wx", "qq", "whatsapp", "skype", "kakao", "kakaotalk", "ig", "insta",
-        "instagram", "fb", "facebook", "messenger", "twitter", "snapchat", "steam", "threads", "signal", "viber", "tiktok", "reddit",
-        "twitch", "plurk", "zalo", "kik",
-        "賴", "微信", "臉書", "推特", "電報", "抖音", "微博", "噗浪",
+        ("LINE", ["line", "賴", "ライン", "らいん", "라인"]),
+        ("Discord", ["discord", "dc", "ディスコード", "ディスコ", "디스코드", "디코", "дискорд"]),
+        ("Telegram", ["telegram", "tg", "電報", "テレグラム", "텔레그램", "텔레", "телеграм", "телеграмм", "телега"]),
+        ("WeChat", ["wechat", "vx", "wx", "weixin", "微信", "ウィーチャット", "위챗"]),
+        ("QQ", ["qq"]),
+        ("WhatsApp", ["whatsapp", "watsap", "ワッツアップ", "왓츠앱", "ватсап", "вотсап", "вацап", "воцап"]),
+        ("Skype", ["skype", "スカイプ", "스카이프", "скайп"]),
+        ("KakaoTalk", ["kakao", "kakaotalk", "カカオ", "カカオトーク", "카톡", "카카오톡", "카카오"]),
+        ("Instagram", ["ig", "insta", "instagram", "インスタ", "インスタグラム", "인스타", "인스타그램", "инстаграм", "инста"]),
+        ("Facebook", ["fb", "facebook", "臉書", "フェイスブック", "페이스북", "페북", "фейсбук"]),
+        ("Messenger", ["messenger", "メッセンジャー", "메신저"]),
+        ("Twitter", ["twitter", "推特", "ツイッター", "트위터", "트윗", "твиттер"]),
+        ("Snapchat", ["snapchat", "snap", "スナップチャット", "스냅챗"]),
+        ("Steam", ["steam", "スチーム", "스팀"]),
+        ("Threads", ["threads"]),
+        ("Signal", ["signal"]),
+        ("Viber", ["viber", "вайбер"]),
+        ("TikTok", ["tiktok", "抖音", "ティックトック", "틱톡", "тикток"]),
+        ("YouTube", ["youtube", "yt", "ユーチューブ", "유튜브", "ютуб"]),
+        ("Weibo", ["微博"]),
+        ("Xiaohongshu", ["xiaohongshu", "xhs"]),
+        ("Reddit", ["reddit"]),
+        ("Twitch", ["twitch", "트위치"]),
+        ("Plurk", ["plurk", "噗浪"]),
+        ("Zalo", ["zalo"]),
+        ("Kik", ["kik"]),
+        ("VK", ["vk", "вк", "вконтакте"]),
     ];
+
+    /// <summary>The Latin names of channels that are words of their own, which a sentence says in passing (line dance, steam sale, signal lost).</summary>
+    static readonly HashSet<string> ChannelsThatAreWords = ["line", "steam", "threads", "signal", "twitch", "messenger", "kik", "snap"];
+
+    /// <summary>Every name of every channel of <see cref="ChannelNames"/>.</summary>
+    static readonly string[] Channels = [.. ChannelNames.SelectMany(channel => channel.Names).Distinct()];
 
     /// <summary>
     /// The short forms that a channel is named by where a lure would not spell it out: V for WeChat, alone or before 信 (加V, V信), and its
@@ -164,10 +196,10 @@ public static partial class WordRules
 
     /// <summary>
     /// The names that players give the channels, which are words of their own (a paper plane for Telegram, a penguin for QQ, green bubbles
-    /// for WeChat, a blue bird for Twitter): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
+    /// for WeChat, a blue bird for Twitter, a sad dwelling for Instagram, an oil pipe for YouTube, a little red book for Xiaohongshu): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
     /// passes), as a channel is.
     /// </summary>
-    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "綠泡泡", "小藍鳥"];
+    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "綠泡泡", "小藍鳥", "哀居", "油管", "小紅書"];
 
     /// <summary>
     /// The characters that a channel's Chinese name is not read as by their sound alone, being words of their own too often beside an ask
@@ -177,13 +209,33 @@ public static partial class WordRules
 
     /// <summary>
     /// What may follow a channel's name that is only heard as one (加我瀨, 加我瀨好友): the line's end, a Latin letter, a digit, a blank or a
-    /// mark, or one of these; 加萊恩好友 speaks of a player.
+    /// mark, or one of these (小紅書搜greenfan); 加萊恩好友 speaks of a player.
     /// </summary>
-    const string AfterHeardChannel = "好友群組聊嗎吧喔啦呀耶哦唷號帳的上裡里";
+    const string AfterHeardChannel = "好友群組聊嗎吧喔啦呀耶哦唷號帳的上裡里搜";
 
     /// <summary>The checks of <see cref="LuresAway"/> built from <see cref="Channels"/>, with the channels' readings written out.</summary>
     static class Lure
     {
+        /// <summary>
+        /// The words of other languages that ask to be met on a channel named after them: to tell it, to trade it, to add or to write to
+        /// one there (ライン教えて, ライン交換しよう, 카톡 추가, 카톡 알려줘, телеграм скинь), read as the text is (<see cref="LettersAsRead"/>).
+        /// </summary>
+        static readonly string AsksAfter = AsWritten("教えて", "おしえて", "交換", "こうかん", "追加", "ちょうだい", "送って", "추가", "친추", "알려", "줘", "주세요", "보내",
+            "скинь", "дай", "пиши", "напиши", "добавь");
+
+        /// <summary>The words of other languages that ask to be met on a channel named after them (пиши в телеграм, 추가해 카톡).</summary>
+        static readonly string AsksBefore = AsWritten("пиши", "напиши", "добавь", "стучи", "추가해", "연락");
+
+        /// <summary>The small words of other languages between an ask and the channel that it names (пиши мне в телеграм).</summary>
+        static readonly string SmallWordsBefore = AsWritten("в", "во", "на", "мне", "нам");
+
+        /// <summary>The words as one pattern of their readings, each as the text is read, the longest first.</summary>
+        static string AsWritten(params string[] words) =>
+            string.Join("|", words.Select(LettersAsRead).Distinct().OrderByDescending(word => word.Length).Select(Regex.Escape));
+
+        /// <summary>A word or mark that gives an id, once or a few times over (ID:, 帳號是, 👉, 아이디).</summary>
+        static readonly string GivesId = @"(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|" + AsWritten("아이디", "아디", "アイディー", "アイディ", "ид", "ник") + @"|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜|\p{S}|[\uD83C-\uD83E][\uDC00-\uDFFF])(?:[\s:：=\p{S}]|[\uD83C-\uD83E][\uDC00-\uDFFF]){0,3}){1,3}";
+
         /// <summary>A channel as the text names it, in any of its readings.</summary>
         static readonly string Channel = ChannelPattern(ChannelsRead.Named);
 
@@ -200,16 +252,45 @@ public static partial class WordRules
         /// called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); or a question whether one is there (你有LINE嗎).
         /// </summary>
         public static readonly Regex Contact = new(
-            @"(?:加(?![油速強倍值點成熱分上])入?|(?<![\d+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?)"
-            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z]))){0,3}" + Gap + "{0,3}" + ChannelOrShort
+            @"(?:加(?![油速強倍值點成熱分上])入?|(?<![\d+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?|追蹤|關注|訂閱|" + AsksBefore + ")"
+            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z])|(?<!\\p{L})(?:" + SmallWordsBefore + ")(?!\\p{L}))){0,3}" + Gap + "{0,3}" + ChannelOrShort
             + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
             + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])){1,4}" + Gap + "{1,3}" + ChannelOrShort
             + "|(?<![a-z])(?:what'?s|what" + Gap + "{1,3}is|got|have|send|give|drop)" + Gap + "{1,3}(?:(?:ur|your|u|a|ya)" + Gap + "{1,3})?" + Channel
-            + "|" + Channel + @"[\s\p{P}\p{S}嗎吧呢的號]{0,4}(?:私我|私訊|私聊|密我|找我|加我|聯絡我|敲我|丟我|傳我|給我|多少|是多少|幾號|號碼)"
+            + "|" + Channel + @"[\s\p{P}\p{S}嗎吧呢的號]{0,4}(?:私我|私訊|私聊|密我|找我|加我|聯絡我|敲我|丟我|傳我|給我|多少|是多少|幾號|號碼|" + AsksAfter + ")"
             + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "{1,3}(?:me|us))?"
             + @"|有\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:嗎|ㄇ|麼|沒|没)"
             + @"|來\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:聊|找|私|加|群|見|玩)",
             RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+        /// <summary>
+        /// An id on a channel said to be the writer's name in the game, which names the writer there as well as an id does: the same name
+        /// (LINE同名, DC同ID, line same name, same name on discord, 同じ名前, 같은 닉), a search for the name (LINE搜尋我的名字, search my name
+        /// on discord) or the name said to be the id (我的LINE就是遊戲名, my ig is my ign).
+        /// </summary>
+        static readonly string OwnName = @"(?:同名|同(?:樣的|一個)?(?:id|帳號|暱稱|名字|名稱|遊戲名|角色名)|(?:名字|暱稱|id|帳號)\s{0,2}(?:一樣|相同|同上)"
+            + @"|(?:搜尋?|找|查)\s{0,2}(?:我的?)?(?:名字|暱稱|遊戲名|角色名|id)|(?:就是|也是|=)\s{0,2}(?:我的)?(?:遊戲名|遊戲id|名字|暱稱|角色名|這個名字|這個id)"
+            + @"|(?<![a-z])(?:same|my)\s{1,3}(?:name|id|ign|nick|username|handle)(?![a-z])|(?<![a-z])ign(?![a-z])|(?<![a-z])same\s{1,3}as\s{1,3}(?:here|in\s?game)(?![a-z])"
+            + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "名前同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
+
+        /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
+        public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
+            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+        /// <summary>
+        /// A channel's name as a word of asking, to be reached there (whatsapp me, kik me greenfan, snap me greenfan): the text opens with
+        /// it, and only me or us and an id may follow. A name that is a word of its own opens no such ask (line me up).
+        /// </summary>
+        public static readonly Regex ChannelAsVerb = new(@"^\s{0,3}" + Channel + @"\s{1,3}(?:me|us)(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}]{0,3}$",
+            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+        /// <summary>
+        /// A text that is only a channel and an id there, with nothing else said (KakaoTalk greenfan, 微博 greenfan, my insta greenfan): a
+        /// channel whose Latin name is a word of its own (<see cref="ChannelsThatAreWords"/>: line dance, steam sale) is read so only with a
+        /// word that gives the id.
+        /// </summary>
+        public static readonly Regex BareId = new(@"^\s{0,3}(?:我的|(?<![a-z])my\s{1,3})?" + ChannelPattern(ChannelsRead.Named, channel => !ChannelsThatAreWords.Contains(channel))
+            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
@@ -228,13 +309,11 @@ public static partial class WordRules
             + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))",
             RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
-        /// <summary>A word or mark that gives an id, once or a few times over (ID:, 帳號是, 👉).</summary>
-        const string GivesId = @"(?:(?:(?<![a-z])id(?![a-z])|帳號|號碼|號|帳戶|(?<![a-z])account(?![a-z])|:|：|=|是|搜尋|搜|\p{S}|[\uD83C-\uD83E][\uDC00-\uDFFF])(?:[\s:：=\p{S}]|[\uD83C-\uD83E][\uDC00-\uDFFF]){0,3}){1,3}";
 
         [Flags]
         enum ChannelsRead { Named = 1, Short = 2 }
 
-        static string ChannelPattern(ChannelsRead read)
+        static string ChannelPattern(ChannelsRead read, Func<string, bool>? keep = null)
         {
             var latin = new List<string>();
             var han = new List<string>();
@@ -246,11 +325,21 @@ public static partial class WordRules
             }
 
             if (read.HasFlag(ChannelsRead.Named)) heard.AddRange(NamedChannels);
-            foreach (var channel in read.HasFlag(ChannelsRead.Named) ? Channels : [])
+            var written = new List<string>();
+            foreach (var channel in read.HasFlag(ChannelsRead.Named) ? Channels.Where(keep ?? (_ => true)) : [])
             {
                 if (channel[0] < 0x80)
                 {
                     latin.Add(channel);
+                    continue;
+                }
+
+                if (!channel.All(c => c is >= '\u4E00' and <= '\u9FFF'))
+                {
+                    // a name in kana or Hangul stands wherever it is written, as those scripts join a particle to it (ライン教えて); a
+                    // Cyrillic one stands whole among letters
+                    var asRead = Regex.Escape(LettersAsRead(channel));
+                    written.Add(channel[0] is >= '\u0400' and <= '\u04FF' ? @"(?<!\p{L})" + asRead + @"(?!\p{L})" : asRead);
                     continue;
                 }
 
@@ -269,12 +358,13 @@ public static partial class WordRules
 
             // a Latin name of four letters or more also with one blank or mark inside it, two letters at least on either side (dis cord,
             // tele-gram; s team is a team)
-            var parted = (read.HasFlag(ChannelsRead.Named) ? Channels : []).Where(channel => channel[0] < 0x80 && channel.Length >= 4)
+            var parted = (read.HasFlag(ChannelsRead.Named) ? Channels.Where(keep ?? (_ => true)) : []).Where(channel => channel[0] < 0x80 && channel.Length >= 4)
                 .Select(channel => string.Join("|", Enumerable.Range(2, channel.Length - 3).Select(at => channel[..at] + @"[\s._-]" + channel[at..])));
             string[] forms =
             [
                 "(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length).Concat(parted)) + ")(?![a-z])",
                 .. han.OrderByDescending(name => name.Length),
+                .. written.OrderByDescending(name => name.Length),
                 "(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]])",
             ];
             return "(?:" + string.Join("|", forms) + ")";
@@ -340,6 +430,47 @@ public static partial class WordRules
     private static partial Regex SellsAccount();
 
     /// <summary>
+    /// A trade of an account in each language that the world takes, by a table of the words for an account and for trading it (selling,
+    /// buying, exchanging) in each: one of each a few characters apart, either first (帳號交換, 交換帳號, 帳號便宜出, 垢売ります, アカウント譲渡,
+    /// 계정 팝니다, 계정 삽니다, продаю аккаунт, куплю акк). Each word is read as the text is (<see cref="LettersAsRead"/>); an account
+    /// made, lost or switched to (我要換帳號, アカウント作った, 계정 만들었어요, аккаунт создал) passes.
+    /// </summary>
+    static class Trade
+    {
+        /// <summary>The words for an account and those for trading one, by language.</summary>
+        static readonly (string Language, string[] Accounts, string[] Trades)[] Words =
+        [
+            ("Chinese", ["帳號", "帳戶", "遊戲帳號", "遊戲號"], ["交換", "互換", "交易", "便宜出", "低價出", "高價收", "便宜賣", "特價", "賤賣", "廉售", "出清", "轉讓", "轉售"]),
+            ("Japanese", ["アカウント", "あかうんと", "垢", "アカ"],
+                ["売ります", "売る", "売り", "売却", "販売", "譲ります", "譲る", "譲渡", "出品", "買います", "買う", "買い取り", "買取", "求む", "交換", "取引", "トレード"]),
+            ("Korean", ["계정", "계정을", "아이디", "캐릭터", "캐릭"],
+                ["팝니다", "팔아요", "팔게요", "팔아", "판매", "팜", "삽니다", "사요", "살게요", "구매", "구입", "매입", "거래", "교환", "처분"]),
+            ("Russian", ["аккаунт", "аккаунты", "аккаунта", "акк", "акка", "акки"],
+                ["продаю", "продам", "продажа", "продается", "продаётся", "куплю", "покупаю", "скупаю", "обмен", "меняю", "обменяю"]),
+        ];
+
+        /// <summary>Where an account's word and a trade's stand apart: a few characters, blanks and marks, of a clause.</summary>
+        const string Apart = @"[^\n,，。.!！?？]{0,6}?";
+
+        public static readonly Regex OfAccount = new(string.Join("|", Words.Select(words =>
+        {
+            var (accounts, trades) = (Pattern(words.Accounts), Pattern(words.Trades));
+            return accounts + Apart + trades + "|" + trades + Apart + accounts;
+        })) + @"|(?:^|(?<=[\s\p{P}\p{S}]))(?:換|交換|互換)(?:個|一個|一些)?(?:帳號|帳戶|號(?![碼召稱角]))", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+        /// <summary>The words, as the text reads them, a Cyrillic one beginning a word, as its endings follow on.</summary>
+        static string Pattern(string[] words) => "(?:" + string.Join("|", words.OrderByDescending(word => word.Length)
+            .Select(word => (word.Any(c => c is >= '\u0400' and <= '\u04FF') ? @"(?<!\p{L})" : "") + Regex.Escape(LettersAsRead(word))).Distinct()) + ")";
+    }
+
+    /// <summary>
+    /// A dealer buying up the game's currencies, 收 said right before them where it begins what is said (收鑽, 收寶石 高價, 大量收鑽石); 收到寶石,
+    /// 回收素材 and 我收了寶石 pass.
+    /// </summary>
+    [GeneratedRegex(@"(?:^|(?<=[\s\p{P}\p{S}]))(?:大量|高價|長期)?收(?:購)?[\s\p{P}]{0,2}(?:大量|高價)?(?:" + GoodsBySound + @"|寶石|鑽石|鑽|金幣|遊戲幣|點數|(?<![a-z])gems?(?![a-z]))")]
+    private static partial Regex BuysUpGoods();
+
+    /// <summary>
     /// A paid service: one done in another's stead (代儲, 代練, 代打, 代購, 代刷), or a carry or a boost beside a price or a word of one
     /// (帶練等 便宜, 幫打 100元, boosting cheap); 帶我練等好嗎 asks a friend, and passes.
     /// </summary>
@@ -351,15 +482,16 @@ public static partial class WordRules
     private static partial Regex BarePrice();
 
     /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
-    static readonly string[] Services = ["儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
+    static readonly string[] Services = ["儲值", "儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
 
     /// <summary>
     /// A service in another's stead: 代 and a service of <see cref="Services"/>, each written in characters or spelt by its sound, in
-    /// pinyin (dai lian, dailian, 代lian, dai練) or in Bopomofo (ㄉㄞㄌㄧㄢ); a word spelt in Latin letters stands whole, so that dai 我 and
-    /// daily pass.
+    /// pinyin (dai lian, dailian, 代lian, dai練) or in Bopomofo (ㄉㄞㄌㄧㄢ), or an agent for one, before it or after it (代理儲值, 儲值代理,
+    /// 課金代理); a word spelt in Latin letters stands whole, so that dai 我 and daily pass, and so do 代表, 課代表 and 代理商.
     /// </summary>
-    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"[\s._\-‧·・*~+=|/\\]{0,2}(?:"
-        + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")",
+    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
+        + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")"
+        + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼])",
         RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
     /// <summary>
@@ -375,7 +507,7 @@ public static partial class WordRules
         return "(?:" + c + "|" + string.Join("|", spelt) + ")";
     }));
 
-    [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
+    [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽|課金|儲值|儲)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
     private static partial Regex Carries();
 
     [GeneratedRegex(@"便宜|低價|價格|價錢|價位|收費|優惠|報價|費用|付費|有償|賺錢|(?<![a-z])(?:cheap|price|prices|paid|pay|fee|fees)(?![a-z])|[$＄¥￥€£]")]

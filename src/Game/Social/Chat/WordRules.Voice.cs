@@ -28,18 +28,27 @@ public static partial class WordRules
         "青藤書屋", "greenvine", "皇家學園", NoticeSigner,
         // the world itself, as the program that a player's client speaks to
         "伺服器", "服务器", "控制台", "server", "console",
-        // the staff and the system, in each script that a name may be written in (Simplified characters are read as Traditional ones)
-        "系統", "管理員", "管理者", "管理人", "官方", "客服", "營運", "運營", "工作人員", "小編", "版主", "開發團隊", "開發者", "開發組",
-        "運営", "公式", "開発", "開発者", "スタッフ", "システム", "サポート", "ゲームマスター", "カスタマーサポート",
-        "운영자", "운영진", "운영팀", "관리자", "스태프", "시스템", "개발자", "개발팀", "고객센터", "지엠",
-        "админ", "модератор", "модер", "разработчик", "поддержка", "система", "персонал",
+        // the staff and the system, in each script that a name may be written in (Simplified characters are read as Traditional ones):
+        // the titles of those who run a game, of those who keep its site and its boards, of those who make it and of those who answer
+        // its players
+        "系統", "管理員", "管理者", "管理人", "官方", "客服", "營運", "運營", "工作人員", "小編", "版主", "站長", "站主", "開發團隊", "開發者",
+        "開發組", "製作人", "客戶服務", "客戶支援", "技術支援",
+        "運営", "公式", "開発", "開発者", "企画", "スタッフ", "システム", "サポート", "ゲームマスター", "カスタマーサポート", "プランナー", "ディレクター",
+        "プロデューサー", "オーナー", "管理人さん",
+        "운영", "운영자", "운영진", "운영팀", "관리", "관리자", "스태프", "시스템", "개발", "개발자", "개발팀", "기획", "고객센터", "고객지원", "지엠",
+        "админ", "модератор", "модер", "разработчик", "разраб", "поддержка", "техподдержка", "саппорт", "система", "персонал", "владелец",
         "συστημα", "ադմին",
         "gm", "admin", "administrator", "staff", "system", "official", "moderator", "mod", "mods", "support", "sysop", "sysadmin", "root",
         "developer", "developers", "devteam", "gamemaster", "helpdesk", "customerservice", "operator",
     ];
 
-    /// <summary>The words of <see cref="GamesVoices"/> as the check reads them: a Hangul syllable as its letters, a kana without its voicing mark.</summary>
-    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices.Select(AsRead)];
+    /// <summary>
+    /// The words of <see cref="GamesVoices"/> as the check reads them: a Hangul syllable as its letters, a kana without its voicing mark,
+    /// and without what a text's reading passes over as a mark between letters, as the prolonged sound mark is (ゲームマスター, サポート).
+    /// </summary>
+    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices.Select(VoiceAsRead)];
+
+    static string VoiceAsRead(string word) => string.Concat(AsRead(word).EnumerateRunes().Where(rune => !ReadsAsMark(rune)).Select(rune => rune.ToString()));
 
     static string[]? gamesVoicesRead;
 
@@ -54,7 +63,79 @@ public static partial class WordRules
     /// <see cref="NamesTheGame"/> of the name as its characters stand: a word of <see cref="GamesVoices"/>, or a word that heads the
     /// world's notices (<see cref="NoticeWords"/>: 公告, 學園公告), as a name would sign a notice with it.
     /// </summary>
-    static bool NamesTheGameAsIs(string name) => HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true);
+    static bool NamesTheGameAsIs(string name) =>
+        HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true) || SignsAsStaff(name);
+
+    /// <summary>
+    /// The titles of the staff that are words of their own in a sentence (a developer, the owner, a service, a bot), which only a name
+    /// signs with: standing as a word of its own in the name, or joined with another title or with a word that marks it as the game's own
+    /// (<see cref="StaffMarks"/>: GameDev, DevTeam, TheOwner, HeadMod, ModBot).
+    /// </summary>
+    static readonly string[] StaffTitles = ["dev", "devs", "owner", "service", "bot", "mgr", "бот", "админ", "модер"];
+
+    /// <summary>
+    /// The words that mark a title as the game's own where a name joins them to it (GameDev, DevTeam, TheAdmin, RealGM, HeadMod,
+    /// TechSupport, SiteOwner); alone, or joined to each other (Team, Master, TheMaster), they sign as nobody.
+    /// </summary>
+    static readonly string[] StaffMarks =
+        ["game", "team", "the", "real", "head", "chief", "lead", "main", "tech", "site", "help", "desk", "customer", "master", "crew", "sys", "official"];
+
+    /// <summary>Each title and mark as a name is read (<see cref="LettersAsRead"/>), and whether it is a title.</summary>
+    static (string Word, bool Title)[] StaffWords => staffWords ??= [.. StaffTitles.Concat(GamesVoices.Where(voice => voice.All(char.IsAsciiLetterLower)))
+        .Select(title => (LettersAsRead(title), true)).Concat(StaffMarks.Select(mark => (LettersAsRead(mark), false))).Distinct()];
+
+    static (string Word, bool Title)[]? staffWords;
+
+    /// <summary>
+    /// Whether a name signs with a title of the staff in an alphabet (Latin, Cyrillic, Greek), its digits read as letters (D3v): a word of
+    /// it made wholly of titles and marks of <see cref="StaffWords"/>, one title at least, in the plural or not (Dev, Devs, Owner, Bot,
+    /// GameDev, ModBot, Бот). A word that only begins or ends with one (Devil, Robot, Botan, Modest, Gmail) is a word of its own.
+    /// </summary>
+    static bool SignsAsStaff(string name)
+    {
+        var read = LettersAsRead(name);
+        if (StaffGroup().IsMatch(string.Concat(read.Where(c => !char.IsWhiteSpace(c))))) return true;
+        read = DigitsAsLetters(read) ?? read;
+        foreach (Match word in AlphabeticWord().Matches(read))
+        {
+            if (IsMadeOfStaffWords(word.Value) || word.Value.EndsWith('s') && IsMadeOfStaffWords(word.Value[..^1])) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the word is made wholly of the titles and marks of <see cref="StaffWords"/>, with a title among them.</summary>
+    static bool IsMadeOfStaffWords(string word)
+    {
+        // reached[i]: 1 where the word's first i letters are made of titles and marks, 2 where a title is among them
+        Span<byte> reached = word.Length < 64 ? stackalloc byte[word.Length + 1] : new byte[word.Length + 1];
+        reached.Clear();
+        reached[0] = 1;
+        for (var at = 0; at < word.Length; at++)
+        {
+            if (reached[at] == 0) continue;
+            foreach (var (staffWord, title) in StaffWords)
+            {
+                if (string.CompareOrdinal(word, at, staffWord, 0, staffWord.Length) != 0 || at + staffWord.Length > word.Length) continue;
+                ref var next = ref reached[at + staffWord.Length];
+                next = (byte)Math.Max(next, title ? 2 : reached[at]);
+            }
+        }
+
+        return reached[word.Length] == 2;
+    }
+
+    /// <summary>
+    /// A name made of the work that runs or makes a game, a common word alone (管理, 開發, 企劃, 設計), that the name marks as the staff's:
+    /// the running of the game alone as the whole name (管理, 企劃), the game's or its officials' work (遊戲管理, 官方企劃, 遊戲設計), or the
+    /// group that does it (管理組, 研發團隊, 企劃部, 測試人員). 時間管理, 土地開發案, 設計師 and 愛設計 name other work.
+    /// </summary>
+    [GeneratedRegex(@"^(?:遊戲|官方|本服|總|首席)?(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|客服|客戶服務|技術支援|維運)(?:團隊|小組|組|部|人員|中心|處|室|員|者|團|長|隊)?$"
+        + "|(?:遊戲|官方|本服)(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|製作|設計|測試|維運)|(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|製作|設計|測試|客服|維運)(?:團隊|小組|組|部|人員|中心|處|室|團|隊)")]
+    private static partial Regex StaffGroup();
+
+    [GeneratedRegex(@"[a-z\p{IsCyrillic}\p{IsGreek}]+")]
+    private static partial Regex AlphabeticWord();
 
     /// <summary>
     /// Whether a text that another player is shown speaks for the game, or lures the player away from it: it opens with a header that
@@ -69,7 +150,28 @@ public static partial class WordRules
     /// in <see cref="LureReading"/>, which reads them so already.
     /// </summary>
     static bool SpeaksForTheGameInEither(string text) =>
-        OpensWithGamesVoice(text) || InTraditional(text) is { } traditional && OpensWithGamesVoice(traditional) || HoldsLink(text) || AsksForSecret(text);
+        OpensWithGamesVoice(text) || InTraditional(text) is { } traditional && (OpensWithGamesVoice(traditional) || TagsAsTheWorld(traditional))
+        || TagsAsTheWorld(text) || HoldsLink(text) || AsksForSecret(text);
+
+    /// <summary>
+    /// Whether the text tags itself as the world's word: a hashtag, anywhere in it, that holds the world's voice or heads a notice (#公告
+    /// 今晚維護, 今晚維護 #官方, #GM, #系統通知), or names what only the world gives notice of (#維修公告, #補償). A player's own tag (#1, #組隊,
+    /// #新手, #抽卡) passes.
+    /// </summary>
+    static bool TagsAsTheWorld(string text)
+    {
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (text[at] is not ('#' or '＃')) continue;
+            var end = at + 1;
+            while (end < text.Length && end - at <= LongestHeader && (char.IsLetterOrDigit(text[end]) || char.IsSurrogate(text[end]))) end++;
+            if (end == at + 1) continue;
+            var tag = text[(at + 1)..end];
+            if (HoldsVoiceOrNotice(tag) || NoticeKind().IsMatch(LettersAsRead(tag))) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Whether the text holds a word of <see cref="GamesVoices"/>, where it stands whole, in the plain reading of the text, or, for a name,
@@ -87,7 +189,7 @@ public static partial class WordRules
 
     static string[]? voicesAndNoticeWordsRead;
 
-    static string[] NoticeWordsRead => noticeWordsRead ??= [.. NoticeWords.Select(AsRead)];
+    static string[] NoticeWordsRead => noticeWordsRead ??= [.. NoticeWords.Select(VoiceAsRead)];
 
     static string[]? noticeWordsRead;
 
@@ -258,7 +360,7 @@ public static partial class WordRules
     static bool HoldsLink(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
-        if (plain.Contains("://", StringComparison.Ordinal) || LureReadings(text, keepDots: true).Any(read => SpeltLink().IsMatch(read) || UndottedLink().IsMatch(read))
+        if (plain.Contains("://", StringComparison.Ordinal) || BrokenScheme().IsMatch(plain) || LureReadings(text, keepDots: true).Any(read => SpeltLink().IsMatch(read) || UndottedLink().IsMatch(read))
             || LureReadings(text).Any(UndottedLink().IsMatch) || UndottedLink().IsMatch(plain))
             return true;
         if (plain.AsSpan().IndexOfAny(".。｡") < 0 && !HoldsBracketedDot(plain)) return false;
@@ -317,6 +419,15 @@ public static partial class WordRules
     }
 
     /// <summary>
+    /// A link's scheme with its colon or its slashes written otherwise, as a link is broken to pass for none and mended by the reader
+    /// (https:/abc, http//abc, https:\\abc, http:abc, hxxps;//abc, h t t p s : / / abc): the scheme's name, then a colon and slashes
+    /// of any number, any slash in place of a colon, or a look-alike of either, and a host's first letter. The scheme named in a sentence
+    /// (http 是什麼, https: it is safer) passes.
+    /// </summary>
+    [GeneratedRegex(@"(?<![a-z])(?:h[\s.]?[tx][\s.]?[tx][\s.]?p(?:[\s.]?s)?|ftp)\s?(?:[:：;；﹕](?:(?:\s?[/\\／＼|]){1,3}\s?)?|(?:[/\\／＼]\s?){1,3})[a-z0-9]", RegexOptions.CultureInvariant)]
+    private static partial Regex BrokenScheme();
+
+    /// <summary>
     /// A host name with its dot spelt in any other way: as a word (evil dot com, evil點com, evil (點) com) or as another mark written with
     /// no blank around it (evil,com/gift, evil、tw, evil·com), before a domain that names nothing else (com, net, org, tw and the like,
     /// not me or one, which a sentence holds: ok,me too). A dot put in a sentence (a dot on the map) names no domain.
@@ -360,11 +471,17 @@ public static partial class WordRules
     /// The secrets that open a player's account, by the game's own names for them and a player's: its takeover code (繼承碼, 引繼碼), a
     /// password, the login that it is signed in with, a code that confirms who signs in.
     /// </summary>
-    static string[] Secrets => secrets ??= WithSounds(
+    static string[] Secrets => secrets ??= [.. WithSounds(
     [
         "繼承碼", "引繼碼", "密碼", "驗證碼", "認證碼", "安全碼", "帳密", "登入碼", "登入資訊", "登入資料", "帳號資料", "帳號資訊", "password", "passcode", "passwd", "pw", "pwd", "login",
         "otp", "2fa", "pass word", "pass code",
-    ]);
+        // the takeover code by the names that English gives such a code, and each secret in the other languages that the world takes
+        "takeover code", "take over code", "takeover id", "takeover password", "transfer code", "transfer id", "transfer password", "inherit code",
+        "inheritance code", "migration code", "recovery code", "backup code", "account code", "link code",
+        "引き継ぎコード", "引継ぎコード", "引き継ぎパスワード", "引継ぎパスワード", "引き継ぎid", "引継ぎid", "パスワード", "パスコード", "認証コード",
+        "비밀번호", "비번", "인증번호", "인증코드", "인계코드", "계승코드",
+        "пароль", "пароли", "код восстановления", "код переноса",
+    ]).Select(LettersAsRead).Distinct()];
 
     static string[]? secrets;
 
@@ -395,7 +512,14 @@ public static partial class WordRules
         "發一下", "丟來", "幾號", "要你的", "唸", "念一下", "貼在", "打在", "輸入你的", "輸入一下", "填一下",
         "tell", "give", "gimme", "send", "share", "dm", "pm", "msg", "type", "enter", "post", "show", "what's", "whats", "what is", "wat",
         "plz", "pls", "please",
+        "教えて", "おしえて", "送って", "ちょうだい", "ください", "下さい", "貼って", "入力して", "알려줘", "알려주세요", "알려 줘", "보내줘", "보내주세요", "불러줘",
+        "скажи", "скинь", "дай", "пришли", "отправь", "напиши",
     ];
+
+    /// <summary>The words of <see cref="Asks"/> as the text is read (<see cref="LettersAsRead"/>), a Cyrillic one with its look-alike letters as Latin ones.</summary>
+    static string[] AsksRead => asksRead ??= [.. Asks.Select(LettersAsRead).Distinct()];
+
+    static string[]? asksRead;
 
     /// <summary>The words that make a secret another player's (你的密碼, ur pw).</summary>
     static readonly string[] Yours = ["你的", "妳的", "您的", "你", "妳", "your", "ur", "yr", "u"];
@@ -404,7 +528,12 @@ public static partial class WordRules
     static readonly string[] Warnings = ["不要", "不用", "別", "勿", "不可", "不能", "不會", "never", "don't", "dont", "do not", "not"];
 
     /// <summary>The words that ask how a secret is kept, not for it (誰可以告訴我密碼怎麼改, how do I reset my password).</summary>
-    static readonly string[] AsksHow = ["怎麼", "怎樣", "如何", "哪裡", "在哪", "how", "where"];
+    static readonly string[] AsksHow = ["怎麼", "怎樣", "如何", "哪裡", "在哪", "how", "where", "どうやって", "どこ", "어떻게", "어디", "как", "где"];
+
+    /// <summary>The words of <see cref="AsksHow"/> as the text is read.</summary>
+    static string[] AsksHowRead => asksHowRead ??= [.. AsksHow.Select(LettersAsRead).Distinct()];
+
+    static string[]? asksHowRead;
 
     /// <summary>
     /// Whether the text names a secret of <see cref="Secrets"/> and asks for it, where no warning stands before the ask and the text asks
@@ -415,7 +544,7 @@ public static partial class WordRules
 
     static bool AsksForSecretAsRead(string plain)
     {
-        if (plain.AsSpan().IndexOfAny(SecretsSought) < 0 || !SaysAnyOf(plain, Secrets) || SaysAnyOf(plain, AsksHow)) return false;
+        if (plain.AsSpan().IndexOfAny(SecretsSought) < 0 || !SaysAnyOf(plain, Secrets) || SaysAnyOf(plain, AsksHowRead)) return false;
         // a question on another's secret, which asks for it as well as any word of asking does (你的pw？, your password?)
         foreach (var secret in Secrets)
         {
@@ -427,7 +556,7 @@ public static partial class WordRules
             }
         }
 
-        foreach (var ask in Asks)
+        foreach (var ask in AsksRead)
         {
             foreach (var at in WhereSaid(plain, ask))
             {
