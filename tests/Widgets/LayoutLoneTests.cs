@@ -4,8 +4,8 @@ namespace Greenvine.Widgets.Tests;
 public class LayoutLoneTests : LayoutTest
 {
     [Theory]
-    [InlineData(57, false, "a lone button off its window's middle by 57 units: 確認")]
-    [InlineData(-40, false, "a lone button off its window's middle by 40 units: 確認")]
+    [InlineData(57, false, "a lone button off its window's middle (57 units): 確認")]
+    [InlineData(-40, false, "a lone button off its window's middle (40 units): 確認")]
     [InlineData(0, false, null)]
     [InlineData(6, false, null)]
     // At the window's side, as a row of tools at its end.

@@ -43,7 +43,7 @@ public class LayoutViewTests : LayoutTest
     }
     [Theory]
     // Four slots of 120 a row in a view of 440: the last sticks out by 32, under a third of it, and the list scrolls for that alone.
-    [InlineData(4, 120, "scrolling for 32 units of its last row, which its view all but holds: View")]
+    [InlineData(4, 120, "scrolling for less than half its last row (32 units): View")]
     // Five: the view holds less than four, and the list scrolls as lists do.
     [InlineData(5, 120, "")]
     // Four slots of 108 fit.

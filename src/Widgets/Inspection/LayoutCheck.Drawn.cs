@@ -287,8 +287,9 @@ public static partial class LayoutCheck
             // ring or a mark of another window on its edge lies over it however little it covers.
             var ownMark = IsItsOwnMark(cover, item);
             // A count stands on its tile's corner beside the item's art, not on it: what it covers of the picture, such as a fruit's
-            // fuse, is what tells the item apart.
-            var count = ownMark && kind == Kind.Icon && IsCount(cover.Item.Owner);
+            // fuse, is what tells the item apart. The art is a picture of its own; a sprite of the atlas, such as a round button's
+            // face with its count on its rim, is not.
+            var count = ownMark && kind == Kind.Icon && item.Item is Picture && IsCount(cover.Item.Owner);
             if (kind != Kind.Text && (ownMark && cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
                 || ownMark && !count && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))

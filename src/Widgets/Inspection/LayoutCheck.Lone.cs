@@ -32,7 +32,7 @@ public static partial class LayoutCheck
                 continue;
             var label = face.Owner.GetBelow<Label>();
             var caption = label != null ? label.PlainText : "";
-            faults.Add(new($"a lone button off its window's middle by {MathF.Abs(off):0} units", face.Owner, caption, box));
+            faults.Add(new($"a lone button off its window's middle ({MathF.Abs(off):0} units)", face.Owner, caption, box));
         }
     }
 

@@ -108,7 +108,7 @@ public static partial class LayoutCheck
                     last = Math.Max(last, Spaces.WidgetBounds(row, view.Owner).Size[axis]);
             }
             if (past > Slack && past < last / 2)
-                faults.Add(new($"scrolling for {past:0} units of its last row, which its view all but holds", view.Owner, "",
+                faults.Add(new($"scrolling for less than half its last row ({past:0} units)", view.Owner, "",
                     item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen)));
         }
     }

@@ -64,6 +64,10 @@ static class AwaitedMends
             "the battle's order of turns half under the achievements' window: the order may not fade as a talk plays, where the guide fairy would come over it, so the window wants to stand clear of it"),
         new("left bright by a window's shade", "Chat(Clone)/ChatWindow(Clone)/ChatButton", "Game_UI_FieldLauncher/Blocker/Dim",
             "the chat's button left bright over the dim of the field launcher's open drawer: the chat's layer wants to come under the launcher's while it is open"),
+        new("scrolling for less than half its last row", "UI_QuestBoard_Root(Clone)/QuestListWindow/Body/Board/Window/Column/Lists/QuestMainListView/", "",
+            "the quest board's main chapters scrolling for a few units of their last card with the window's room bare below the list"),
+        new("scrolling for less than half its last row", "CompositeExecuteDialog/Row/Info/Panels/CompositeEquipInfo/Column/EquipSkillList/", "",
+            "the forge's equipment skills scrolling for a few units of their last row: the list wants the height of its rows"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
