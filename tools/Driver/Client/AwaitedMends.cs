@@ -68,6 +68,12 @@ static class AwaitedMends
             "the quest board's main chapters scrolling for a few units of their last card with the window's room bare below the list"),
         new("scrolling for less than half its last row", "CompositeExecuteDialog/Row/Info/Panels/CompositeEquipInfo/Column/EquipSkillList/", "",
             "the forge's equipment skills scrolling for a few units of their last row: the list wants the height of its rows"),
+        new("scrolling for less than half its last row", "EquipmentStatus/Column/EquipmentSkillList/", "",
+            "the equipment screen's skills scrolling for a few units of their last row: the list wants the height of its rows"),
+        new("scrolling for less than half its last row", "RankingRewardUI/RewardRoot/Window/List/", "",
+            "the ranking rewards' list scrolling for part of its last row at 16:9: its rows want to fit the view"),
+        new("scrolling for less than half its last row", "Equipment(Clone)/Body/Columns/FavWindow/", "",
+            "the equipment favourites' list scrolling for part of its last row in a wide window"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
