@@ -414,11 +414,13 @@ public class LayoutDrawnTests : LayoutTest
     [InlineData("4", 32, 40, null)]
     // A word's badge, as 新, may stand on the art's corner as a mark of its own.
     [InlineData("新", 30, 30, null)]
-    public void A_count_stands_beside_its_items_art_not_on_it(string words, float x, float y, string? fault)
+    // A price's strip along the tile's foot, wider than a badge, over the art's lowest edge.
+    [InlineData("12", 0, -38, null, 88)]
+    public void A_count_stands_beside_its_items_art_not_on_it(string words, float x, float y, string? fault, float width = 36)
     {
         var cell = Frame(Root, 0, 0, 104, 104);
         Picture(cell.Owner, "Art", 0, 0, 76, 76);
-        var capsule = Picture(cell.Owner, "Capsule", x, y, 36, 20);
+        var capsule = Picture(cell.Owner, "Capsule", x, y, width, 20);
         Label(capsule.Owner, words, 0, 0, 20, 18).FontSize = 16;
 
         Assert.Equal(fault != null ? [fault] : [], Described().Where(found => !found.StartsWith("against the art")));

@@ -61,4 +61,30 @@ public class LayoutViewTests : LayoutTest
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("scrolling for"))));
     }
+    [Theory]
+    // Two rows of items in a view that holds three: nothing lies past it.
+    [InlineData(2, "an arrow of a list that does not scroll: Down")]
+    [InlineData(5, "")]
+    public void A_lists_arrow_shown_while_the_list_cannot_scroll_is_reported(int rows, string fault)
+    {
+        var list = Frame(Root, 0, 0, 600, 420);
+        var view = AddScrollView(list.Owner, 520, 330);
+        var grid = view.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 110, Pivot = Pivot.Top });
+        grid.Owner.LocalPosition = new Vector3(0, 165 - 50, 0);
+        for (var row = 0; row < rows; row++)
+            Add<ColorBox>(grid.Owner, width: 500, height: 100, name: $"Row{row}").Role = LayoutRole.Frame;
+        var arrow = Picture(list.Owner, "Down", 280, -180, 24, 24);
+        arrow.Role = LayoutRole.Overhang;
+        ListArrow.On(arrow.Owner, view);
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("an arrow"))));
+    }
+
+    static Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var picture = Add<Picture>(parent, x, y, width, height, name: name);
+        picture.Texture = Texture.White;
+        return picture;
+    }
 }

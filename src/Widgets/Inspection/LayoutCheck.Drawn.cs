@@ -289,7 +289,9 @@ public static partial class LayoutCheck
             // A count stands on its tile's corner beside the item's art, not on it: what it covers of the picture, such as a fruit's
             // fuse, is what tells the item apart. The art is a picture of its own; a sprite of the atlas, such as a round button's
             // face with its count on its rim, is not.
-            var count = ownMark && kind == Kind.Icon && item.Item is Picture && IsCount(cover.Item.Owner);
+            // A strip along the tile's foot that writes a price or a level, wider than a badge, is the tile's own layer.
+            var count = ownMark && kind == Kind.Icon && item.Item is Picture && IsCount(cover.Item.Owner)
+                && Math.Max(coverBox.Width, coverBox.Height) * cover.UnitsPerPixel <= LargestBadge;
             if (kind != Kind.Text && (ownMark && cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
                 || ownMark && !count && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))

@@ -112,4 +112,21 @@ public static partial class LayoutCheck
                     item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen)));
         }
     }
+    /// <summary>
+    /// An arrow of a list shown while the list cannot scroll: it says that more lies past the view where nothing does, and a tap or a
+    /// swipe that it asks for turns nothing, as a picker's arrows beside the two pages of items that its view shows whole.
+    /// </summary>
+    static void CheckArrowsToNothing(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Alpha < 0.05f || item.Item is not Widget { IsActiveAndEnabled: true } widget)
+                continue;
+            var arrow = widget.Owner.Get<ListArrow>();
+            var view = arrow != null ? arrow.View : null;
+            if (view == null || !view.Owner.IsActiveInHierarchy || view.CanScroll || view.IsSpringing)
+                continue;
+            faults.Add(new("an arrow of a list that does not scroll", widget.Owner, "", item.Rect(widget.LocalBox)));
+        }
+    }
 }
