@@ -34,6 +34,8 @@ public class LineBreakTests : LayoutTest
     [InlineData("接下它，就能把傷藥送過去。", 11, "接下它，就能把傷藥|送過去。")]
     [InlineData("也可以順手採一採！", 8, "也可以順手|採一採！")]
     [InlineData("龍鱗盾、月影魔杖 1.98%", 8, "龍鱗盾、|月影魔杖 1.98%")]
+    [InlineData("已移到：\n/data/profiles/player1/preferences.json", 9, "已移到：\n|/data/profiles/|player1/|preferences.json")]
+    [InlineData("持有數3/20", 3, "持有數|3/20")]
     public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter_and_at_a_phrases_end_where_it_can(
         string text, int letters, string lines)
     {

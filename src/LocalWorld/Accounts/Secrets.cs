@@ -9,6 +9,9 @@ static class Secrets
     // A secret is drawn from the machine's generator: from the world's seeded dice it could be worked out.
 #pragma warning disable RS0030
     public static string New() => RandomNumberGenerator.GetHexString(64, lowercase: true);
+
+    /// <summary>A number that nobody can work out from those drawn before it: at least <paramref name="least"/>, below <paramref name="bound"/>.</summary>
+    public static int Number(int least, int bound) => RandomNumberGenerator.GetInt32(least, bound);
 #pragma warning restore RS0030
 
     public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));

@@ -89,6 +89,13 @@ static class BattleEndActions
         return (int)Math.Clamp(reported, 0, Math.Min(1 + seconds, int.MaxValue));
     }
 
+    /// <summary>
+    /// No battle is fought in the academy: one that the world still holds as the player comes home (its window was closed on it, or its
+    /// end was never taken) ends as a flight does, and pays nothing.
+    /// </summary>
+    [Listens]
+    static void ComeHome(User user, EnteringHome entry) => Close(user, [], 0);
+
     // A bomb thrown a second time by an ally is listed twice, and a retreat can be reported after the battle's own end.
     static void Close(User user, IEnumerable<long> usedItems, int blazeArts)
     {

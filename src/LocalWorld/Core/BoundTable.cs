@@ -55,6 +55,8 @@ static class BoundTable
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.RoomsPerPlayer)}", Counted.Account),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.Rooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.FloorsPerRoom)}", Counted.Room),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.StrangersLookedUpPerMinute)}", Counted.Account),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.StrangersLookedUpPerDay)}", Counted.Account),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.Floors)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(WorldBounds)}.{nameof(WorldBounds.Rooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(WorldBounds)}.{nameof(WorldBounds.Floors)}", Counted.AddressThenAccount, IsOfAll: true),

@@ -3,7 +3,12 @@ namespace Greenvine.LocalWorld;
 /// <summary>The whole world as one action sees it; everything changed through it is kept together or not at all.</summary>
 public sealed class World
 {
-    const long FirstUserId = 100001;
+    /// <summary>
+    /// The ids that the world hands out: nine digits, the most that the friends' search takes, each drawn at random among them, so that
+    /// knowing one's own id, or any other, tells nobody the id of another player. A world kept from before keeps the ids that it gave.
+    /// Below 900,000,000, so that the ids of a player's items, which begin with its own, stay whole numbers that a double holds exactly.
+    /// </summary>
+    const int LeastUserId = 100_000_000, UserIdBound = 900_000_000;
 
     readonly WorldStore store;
     readonly Random? dice;
@@ -32,15 +37,18 @@ public sealed class World
     /// <summary>Who is in which room of the relay, as it is at the moment of asking.</summary>
     public RelayDirectory Relay => store.Relay;
 
+    /// <summary>The players that each player has looked up by an id that it knows them by nothing else.</summary>
+    public StrangerLookups Lookups => store.Lookups;
+
     /// <summary>The world's own address as the caller reached it, without a trailing slash; empty outside a request.</summary>
     public string Origin { get; internal set; } = "";
 
     /// <summary>
-    /// Every user's id, in the order in which they were created; it opens none of them. An action for one player never opens every
+    /// Every user's id, in the order in which they were created (the column "made" counts them); it opens none of them. An action for one player never opens every
     /// user: what it needs to know of all of them is kept in columns of their rows (<see cref="RoomPresence"/>) or in rows of a table of
     /// its own (<see cref="RankingIndex"/>).
     /// </summary>
-    public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id");
+    public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY made, id");
 
     public int UserCount => (int)Database.Query(row => row.GetInt64(0), "SELECT count(*) FROM users")[0];
 
@@ -74,8 +82,12 @@ public sealed class World
 
     public User CreateUser(string name)
     {
-        const string insert = "INSERT INTO users (id) SELECT coalesce(max(id) + 1, $1) FROM users RETURNING id";
-        var user = Open(Database.Query(row => row.GetInt64(0), insert, FirstUserId)[0]);
+        long id;
+        do
+            id = Secrets.Number(LeastUserId, UserIdBound);
+        while (Database.Query(row => row.GetInt64(0), "SELECT count(*) FROM users WHERE id = $1", id)[0] != 0);
+        Database.Execute("INSERT INTO users (id, made) SELECT $1, coalesce(max(made), 0) + 1 FROM users", id);
+        var user = Open(id);
         user.Profile.Name = name;
         user.Profile.CreatedAt = user.Profile.LastSeen = Now;
         user.Raise(new UserCreated());

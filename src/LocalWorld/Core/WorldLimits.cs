@@ -64,5 +64,18 @@ static class WorldLimits
     /// </summary>
     public static readonly TimeSpan GoneAfter = TimeSpan.FromHours(1);
 
+    /// <summary>
+    /// Players that one player may look up in a minute by an id that it knows them by nothing else, found or not: a search by a typed id,
+    /// or a friend's request, a mute or a profile asked by such an id (<see cref="StrangerLookups"/>). An honest player searches for a
+    /// friend's id, and asks to be friends, now and then; one who walks through the ids asks once an id.
+    /// </summary>
+    public const int StrangersLookedUpPerMinute = 20;
+
+    /// <summary>
+    /// Players that one player may look up in a day so: the ids are drawn at random among nine digits, so a walk through them finds a
+    /// player in many thousands of lookups, and a crowd of accounts finds few in a day.
+    /// </summary>
+    public const int StrangersLookedUpPerDay = 200;
+
     public static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 }

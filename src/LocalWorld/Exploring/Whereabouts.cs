@@ -292,6 +292,254 @@ static class Whereabouts
         ["APIExploreDungeonBattleRevive"] = Anywhere(Settled),
     }.ToFrozenDictionary();
 
+    /// <summary>Whether an action may be carried out while the world holds the player in a battle, and why.</summary>
+    /// <param name="During">Whether the world carries it out during a battle; else it waits for the battle's end.</param>
+    public sealed record BattleRow(bool During, string Why);
+
+    /// <summary>What a player whom the world holds in a battle is told of an action that waits for its end.</summary>
+    public const string InBattle = "戰鬥中無法這麼做。";
+
+    const string Fighting = "the battle's screen holds the player until the battle ends, and offers nothing else of the game";
+    const string TitleFirst = "the title's: a battle that a closed window left open is held until the player comes home, and the title comes first";
+    const string TitleMenu = "the account's pages, which the title offers before the player comes home";
+    const string Lesson = "a lesson ends where it is played, a battle's own too";
+    const string Chat = "the chat, which the battle's screen shows on its own tab";
+    const string Advent = "the advent battle's look-up of its ranking, as its battle begins";
+    const string HomeAgain = "the way home, which ends a battle left open: none is fought in the academy";
+    const string Anew = "a new battle, in place of one that the world still holds: the client meets no enemy while its own battle plays, and a battle whose end the world refused is over for the client";
+    const string Ends = "the battle's own end, or going on after a defeat";
+    const string ExtraClear = "the extra quest's clear, which the battle tells as its target falls, before it reports its own end";
+    const string Leaving = "leaving is never refused: the way out of a room leads home, which ends the battle";
+
+    static BattleRow DuringBattle(string why) => new(true, why);
+
+    static BattleRow AfterBattle(string why = Fighting) => new(false, why);
+
+    /// <summary>
+    /// Every action that the world answers, by the class that the client sends: whether it is carried out while the world holds the player
+    /// in a battle, from the battle's start or join to its end. A battle is played on its own screen, which sends its end, the chat, the
+    /// advent battle's ranking and an extra quest's clear; the title, which a closed window leads back to, and the way home come before the player can settle
+    /// one left open.
+    /// </summary>
+    public static readonly FrozenDictionary<string, BattleRow> Battle = new Dictionary<string, BattleRow>
+    {
+        // The title and the account.
+        ["APIAuthZkt"] = DuringBattle(TitleFirst),
+        ["APITitleServerInfo"] = DuringBattle(TitleFirst),
+        ["APITitleServerStatus"] = DuringBattle(TitleFirst),
+        ["APITitleUserCreate"] = DuringBattle(TitleFirst),
+        ["APITitleUserLogin"] = DuringBattle(TitleFirst),
+        ["APITitleUserLogout"] = DuringBattle(TitleFirst),
+        ["APIComProfileTakeoverTakeover"] = DuringBattle(TitleMenu),
+        ["APIComProfileTakeoverUpdatecode"] = DuringBattle(TitleMenu),
+        ["APIComMissionBindphone"] = DuringBattle(TitleMenu),
+        ["APIComMissionSharefacebook"] = DuringBattle(TitleMenu),
+        ["APIComTutoFinish"] = DuringBattle(Lesson),
+        ["APIComTutoSummary"] = DuringBattle(TitleFirst),
+        ["APIComCheckWord"] = AfterBattle(),
+        ["APIComBannerInfo"] = AfterBattle(),
+        ["APIComWealthInfo"] = AfterBattle(),
+        ["APIComMissionDaily"] = AfterBattle(),
+        ["APIComMissionTitle"] = AfterBattle(),
+
+        // Friends, chat, profiles and rankings: of players, not of places.
+        ["APIComChatLobby"] = AfterBattle(),
+        ["APIComChatMessage"] = DuringBattle(Chat),
+        ["APIComFriendAccept"] = AfterBattle(),
+        ["APIComFriendApply"] = AfterBattle(),
+        ["APIComFriendDelete"] = AfterBattle(),
+        ["APIComFriendIgnoreAdd"] = AfterBattle(),
+        ["APIComFriendIgnoreDelete"] = AfterBattle(),
+        ["APIComFriendInfo"] = AfterBattle(),
+        ["APIComFriendProfile"] = AfterBattle(),
+        ["APIComFriendSearch"] = AfterBattle(),
+        ["APIComOtherProfile"] = AfterBattle(),
+        ["APIComProfileComment"] = AfterBattle(),
+        ["APIComProfileInfo"] = AfterBattle(),
+        ["APIComProfileTitle"] = AfterBattle(),
+        ["APIHomeRankingFriendShow"] = AfterBattle(),
+        ["APIHomeRankingPartyInfoShow"] = AfterBattle(),
+        ["APIHomeRankingScoreRewardShow"] = AfterBattle(),
+        ["APIHomeRankingSummary"] = DuringBattle(Advent),
+        ["APIHomeRankingTopRewardShow"] = AfterBattle(),
+        ["APIHomeRankingTopShow"] = AfterBattle(),
+        ["APIHomeSalonInfo"] = DuringBattle(TitleFirst),
+        ["APIHomeSalonChoose"] = DuringBattle(TitleFirst),
+
+        // Treasure hunts and the fairy: the party's members away, told wherever the player is.
+        ["APIComHuntMemberChoose"] = AfterBattle(),
+        ["APIComHuntRecommend"] = AfterBattle(),
+        ["APIComHuntResult"] = AfterBattle(),
+        ["APIComHuntStart"] = AfterBattle(),
+        ["APIComHuntStatus"] = AfterBattle(),
+        ["APIComHuntSummary"] = AfterBattle(),
+        ["APIComFairyArea"] = AfterBattle(),
+        ["APIComFairyItem"] = AfterBattle(),
+
+        // The bag and the storage.
+        ["APIComInventoryHold"] = AfterBattle(),
+        ["APIComInventoryUnhold"] = AfterBattle(),
+        ["APIComRuckShow"] = AfterBattle(),
+        ["APIComRuckEnlarge"] = AfterBattle(),
+        ["APIComContainerShow"] = AfterBattle(),
+        ["APIComContainerEnlarge"] = AfterBattle(),
+        ["APIHomeInventorySummary"] = AfterBattle(),
+        ["APIExploreFieldInventorySummary"] = AfterBattle(),
+        ["APIHomeInventoryDrop"] = AfterBattle(),
+        ["APIExploreFieldInventoryDrop"] = AfterBattle(),
+        ["APIHomeInventoryDispose"] = AfterBattle(),
+        ["APIExploreVillageInventoryDispose"] = AfterBattle(),
+        ["APIHomeInventoryRestore"] = AfterBattle(),
+        ["APIHomeInventoryReposit"] = AfterBattle(),
+        ["APIHomeInventoryBring"] = AfterBattle(),
+
+        // The academy's own.
+        ["APIHomeEnter"] = DuringBattle(HomeAgain),
+        ["APIHomeGateInfo"] = AfterBattle(),
+        ["APIHomePresentSummary"] = AfterBattle(),
+        ["APIHomePresentReceive"] = AfterBattle(),
+        ["APIHomeShopComInfo"] = AfterBattle(),
+        ["APIHomeShopComShow"] = AfterBattle(),
+        ["APIHomeShopComSummary"] = AfterBattle(),
+        ["APIHomeShopComBuy"] = AfterBattle(),
+        ["APIExploreVillageShopComInfo"] = AfterBattle(),
+        ["APIExploreVillageShopComShow"] = AfterBattle(),
+        ["APIExploreVillageShopComSummary"] = AfterBattle(),
+        ["APIExploreVillageShopComBuy"] = AfterBattle(),
+        ["APIHomeShopGachaInfo"] = AfterBattle(),
+        ["APIHomeShopGachaShow"] = AfterBattle(),
+        ["APIHomeShopGachaLot"] = AfterBattle(),
+        ["APIHomeShopGachaDisassemble"] = DuringBattle(TitleFirst),
+
+        // The party, its gear and its training: the party screen opens from the field's menu as from the academy's.
+        ["APIHomePartyEquipChoose"] = AfterBattle(),
+        ["APIExploreFieldPartyEquipChoose"] = AfterBattle(),
+        ["APIHomePartyEquipFavErase"] = AfterBattle(),
+        ["APIExploreFieldPartyEquipFavErase"] = AfterBattle(),
+        ["APIHomePartyEquipFavInfo"] = AfterBattle(),
+        ["APIExploreFieldPartyEquipFavInfo"] = AfterBattle(),
+        ["APIHomePartyEquipFavRegister"] = AfterBattle(),
+        ["APIExploreFieldPartyEquipFavRegister"] = AfterBattle(),
+        ["APIHomePartyEquipInfo"] = AfterBattle(),
+        ["APIExploreFieldPartyEquipInfo"] = AfterBattle(),
+        ["APIHomePartyEquipRecommend"] = AfterBattle(),
+        ["APIExploreFieldPartyEquipRecommend"] = AfterBattle(),
+        ["APIHomePartyItemChoose"] = AfterBattle(),
+        ["APIExploreFieldPartyItemChoose"] = AfterBattle(),
+        ["APIHomePartyItemInfo"] = AfterBattle(),
+        ["APIExploreFieldPartyItemInfo"] = AfterBattle(),
+        ["APIHomePartyMemberChoose"] = AfterBattle(),
+        ["APIExploreFieldPartyMemberChoose"] = AfterBattle(),
+        ["APIHomePartyMemberInfo"] = AfterBattle(),
+        ["APIExploreFieldPartyMemberInfo"] = AfterBattle(),
+        ["APIHomePartyMemberShow"] = AfterBattle(),
+        ["APIExploreFieldPartyMemberShow"] = AfterBattle(),
+        ["APIHomePartyEquipSubInfo"] = AfterBattle(),
+        ["APIHomePartyEquipSubChoose"] = AfterBattle(),
+        ["APIHomeGrowInfo"] = AfterBattle(),
+        ["APIHomeGrowCharaShow"] = AfterBattle(),
+        ["APIHomeGrowPotionInfo"] = AfterBattle(),
+        ["APIHomeGrowPotionApply"] = AfterBattle(),
+        ["APIHomeGrowFoodInfo"] = AfterBattle(),
+        ["APIHomeGrowFoodApply"] = AfterBattle(),
+        ["APIHomeGrowBlazeartsmateriaInfo"] = AfterBattle(),
+        ["APIHomeGrowBlazeartsmateriaApply"] = AfterBattle(),
+        ["APIHomeGrowExceedApply"] = AfterBattle(),
+
+        // Alchemy and enhancement: the cauldron and the forge open from the field's menu as from the academy's.
+        ["APIHomeAlchemyAlter"] = AfterBattle(),
+        ["APIExploreFieldAlchemyAlter"] = AfterBattle(),
+        ["APIHomeAlchemyConfirm"] = AfterBattle(),
+        ["APIExploreFieldAlchemyConfirm"] = AfterBattle(),
+        ["APIHomeAlchemyInfo"] = AfterBattle(),
+        ["APIExploreFieldAlchemyInfo"] = AfterBattle(),
+        ["APIHomeAlchemyPicktrait"] = AfterBattle(),
+        ["APIExploreFieldAlchemyPicktrait"] = AfterBattle(),
+        ["APIHomeAlchemyRecipe"] = AfterBattle(),
+        ["APIExploreFieldAlchemyRecipe"] = AfterBattle(),
+        ["APIHomeAlchemyOverwriteExecute"] = AfterBattle(),
+        ["APIExploreFieldAlchemyOverwriteExecute"] = AfterBattle(),
+        ["APIHomeAlchemyOverwritePicktrait"] = AfterBattle(),
+        ["APIExploreFieldAlchemyOverwritePicktrait"] = AfterBattle(),
+        ["APIHomeAlchemyOverwriteSummary"] = AfterBattle(),
+        ["APIExploreFieldAlchemyOverwriteSummary"] = AfterBattle(),
+        ["APIHomeForgeEnforce"] = AfterBattle(),
+        ["APIExploreFieldForgeEnforce"] = AfterBattle(),
+        ["APIHomeForgeInfo"] = AfterBattle(),
+        ["APIExploreFieldForgeInfo"] = AfterBattle(),
+        ["APIHomeForgeSummary"] = AfterBattle(),
+        ["APIExploreFieldForgeSummary"] = AfterBattle(),
+        ["APIHomeRespireFusion"] = AfterBattle(),
+        ["APIExploreFieldRespireFusion"] = AfterBattle(),
+        ["APIHomeRespireInfo"] = AfterBattle(),
+        ["APIExploreFieldRespireInfo"] = AfterBattle(),
+        ["APIHomeRespireSummary"] = AfterBattle(),
+        ["APIExploreFieldRespireSummary"] = AfterBattle(),
+
+        // Quests.
+        ["APIHomeQuest2Summary"] = AfterBattle(),
+        ["APIExploreFieldQuest2Summary"] = AfterBattle(),
+        ["APIHomeQuest2Show"] = AfterBattle(),
+        ["APIExploreFieldQuest2Show"] = AfterBattle(),
+        ["APIHomeQuest2Start"] = AfterBattle(),
+        ["APIExploreFieldQuest2Start"] = AfterBattle(),
+        ["APIHomeQuest2Giveup"] = AfterBattle(),
+        ["APIExploreFieldQuest2Giveup"] = AfterBattle(),
+        ["APIHomeQuest2Deliver"] = AfterBattle(),
+        ["APIExploreFieldQuest2Deliver"] = AfterBattle(),
+        ["APIHomeQuest2Achieve"] = AfterBattle(),
+        ["APIExploreFieldQuest2Achieve"] = AfterBattle(),
+        ["APIHomeQuest2Fill"] = AfterBattle(),
+        ["APIExploreFieldNpcQuestTalk"] = AfterBattle(),
+        ["APIHomeQuest2Departure"] = AfterBattle(),
+        ["APIExploreFieldQuest2ExtraFinish"] = DuringBattle(ExtraClear),
+
+        // Rooms, fields, gates, towns and dungeons: each of these checks the room it names or stands in.
+        ["APIExploreRoomCreate"] = AfterBattle(),
+        ["APIExploreRoomInfo"] = AfterBattle(),
+        ["APIExploreRoomLeave"] = DuringBattle(Leaving),
+        ["APIExploreFieldEnter2"] = AfterBattle(),
+        ["APIExploreFieldReload"] = AfterBattle(),
+        ["APIExploreFieldGateInfo"] = AfterBattle(),
+        ["APIExploreFieldGateStamp"] = AfterBattle(),
+        ["APIExploreVillageInfo"] = AfterBattle(),
+        ["APIExploreVillageHeal"] = AfterBattle(),
+        ["APIExploreDungeonInfo"] = AfterBattle(),
+        ["APIExploreDungeonCreate"] = AfterBattle(),
+        ["APIExploreDungeonFloorInfo"] = AfterBattle(),
+        ["APIExploreDungeonFloorCreate"] = AfterBattle(),
+        ["APIExploreDungeonFloorEnter"] = AfterBattle(),
+        ["APIExploreDungeonFloorReload"] = AfterBattle(),
+        ["APIExploreDungeonFloorStamp"] = AfterBattle(),
+        ["APIExploreDungeonFloorLeave"] = AfterBattle(),
+        ["APIExploreDungeonLeave"] = AfterBattle(),
+
+        // Gathering, the field's items and battles.
+        ["APIExploreFieldSpotPick"] = AfterBattle(),
+        ["APIExploreDungeonSpotPick"] = AfterBattle(),
+        ["APIExploreFieldGimmickActivate"] = AfterBattle(),
+        ["APIExploreDungeonGimmickActivate"] = AfterBattle(),
+        ["APIExploreFieldItemHeal"] = AfterBattle(),
+        ["APIExploreDungeonItemHeal"] = AfterBattle(),
+        ["APIExploreFieldItemCure"] = AfterBattle(),
+        ["APIExploreDungeonItemCure"] = AfterBattle(),
+        ["APIExploreFieldItemSprinkle"] = AfterBattle(),
+        ["APIExploreDungeonItemSprinkle"] = AfterBattle(),
+        ["APIExploreFieldBattleStart"] = DuringBattle(Anew),
+        ["APIExploreDungeonBattleStart"] = DuringBattle(Anew),
+        ["APIExploreFieldBattleJoin"] = DuringBattle(Anew),
+        ["APIExploreDungeonBattleJoin"] = DuringBattle(Anew),
+        ["APIExploreFieldBattleFinish"] = DuringBattle(Ends),
+        ["APIExploreDungeonBattleFinish"] = DuringBattle(Ends),
+        ["APIExploreFieldBattleEscape"] = DuringBattle(Ends),
+        ["APIExploreDungeonBattleEscape"] = DuringBattle(Ends),
+        ["APIExploreFieldBattleAnnihilated"] = DuringBattle(Ends),
+        ["APIExploreDungeonBattleAnnihilated"] = DuringBattle(Ends),
+        ["APIExploreFieldBattleRevive"] = DuringBattle(Ends),
+        ["APIExploreDungeonBattleRevive"] = DuringBattle(Ends),
+    
+    }.ToFrozenDictionary();
+
     const string Used = "what is used up or handed over: the bag's, or the storage's too in the academy, as the screens list them";
     const string Worn = "what a member wears or is to wear: worn or the bag's; the storage's is worn by nobody";
     const string InStorage = "倉庫中的道具無法裝備。";
@@ -352,7 +600,8 @@ static class Whereabouts
         .ToFrozenDictionary(group => group.Key, group => group.Select(row => (row.Key.Split('.')[1..], row.Value)).ToArray());
 
     /// <summary>
-    /// Why the request may not be carried out where the player is: unless the player is where the row of its class says and every item
+    /// Why the request may not be carried out where the player is: unless the player is where the row of its class says, in a battle
+    /// only if its battle row lets it be carried out there (<see cref="Battle"/>), and every item
     /// that it names of the player's lies where the row of its field says; none when it may. An id that names no item of the player's
     /// is left to the action, which refuses it as it refuses one it cannot use.
     /// </summary>
@@ -360,6 +609,9 @@ static class Whereabouts
     {
         if (Places.GetValueOrDefault(action) is not { } row)
             return Refusal.Malformed().Message;
+
+        if (user.State<BattleSeat>().IsTaken && Battle.GetValueOrDefault(action) is not { During: true })
+            return InBattle;
 
         var exploration = user.Exploration();
         var there = row.Where switch
@@ -386,7 +638,9 @@ static class Whereabouts
     }
 
     /// <summary>Where the player is, as a notice of the world's names it.</summary>
-    public static string Of(Exploration exploration) =>
+    public static string Of(User user) => Of(user.Exploration()) + (user.State<BattleSeat>().IsTaken ? ", in a battle" : "");
+
+    static string Of(Exploration exploration) =>
         exploration.Room == 0 ? "the academy"
         : $"room {exploration.Room} (area {exploration.Area}{(exploration.Town != 0 ? $", town {exploration.Town}" : "")}"
             + $"{(exploration.Dungeon != 0 ? $", dungeon {exploration.Dungeon} floor {exploration.Floor}" : "")})";

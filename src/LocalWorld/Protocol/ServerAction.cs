@@ -44,7 +44,7 @@ sealed class ServerAction
         var request = requestType == null ? null : DecodeRequest(body);
         if (user != null && Whereabouts.Misplaced(user, Name, answered.Name, request) is { } misplaced)
         {
-            notice($"{WorldOptions.MisplacedNotice} {Name} from user {user.Id} in {Whereabouts.Of(user.Exploration())}: {misplaced}");
+            notice($"{WorldOptions.MisplacedNotice} {Name} from user {user.Id} in {Whereabouts.Of(user)}: {misplaced}");
             throw new Refusal(misplaced);
         }
         object? Argument(Type type) =>

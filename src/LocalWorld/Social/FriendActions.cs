@@ -30,9 +30,7 @@ static class FriendActions
     [Answers<APIComFriendSearch>]
     static FriendData Search(User user, APIComFriendSearch.Request request)
     {
-        var other = request.TID == user.Id ? null : user.World.FindUser(request.TID);
-        if (other != null && !Sight.May(user, other, "APIComFriendSearch.TID"))
-            other = null;
+        var other = request.TID == user.Id ? null : Sight.Find(user, request.TID, "APIComFriendSearch.TID");
         return other == null ? new FriendData { UCD = "", NA = "" } : SocialRecords.EntryFor(user, other);
     }
 

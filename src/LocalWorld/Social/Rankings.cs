@@ -72,7 +72,7 @@ static class Rankings
     /// </summary>
     public static long Score(User user, RankingMngInfo info) => IsCurrentAdvent(info)
         ? user.State<AdventScores>().Best.GetValueOrDefault(AdventEvent)
-        : user.Profile.IsResident ? Worked(user.Id, info) : Earned(user, info);
+        : user.Profile.IsResident ? Worked(ResidentList.Of(user.World).ToList().IndexOf(user.Id), info) : Earned(user, info);
 
     static long Earned(User user, RankingMngInfo info)
     {
@@ -101,10 +101,16 @@ static class Rankings
 
     static bool IsCurrentAdvent(RankingMngInfo info) => info is { TYPE: (int)eRankingType.AdventBattle, STATE: (int)eRankingState.Opening };
 
-    // A resident's score, the same whenever it is asked for.
-    static long Worked(long id, RankingMngInfo info)
+    /// <summary>
+    /// The number from which the residents' scores are worked out: the first of the ids that a world handed out when it gave them in a
+    /// row, so that every world's residents, by their number among them, stand on each board as they always stood.
+    /// </summary>
+    const long FirstResidentSeed = 100_001;
+
+    // A resident's score, the same whenever it is asked for, by its number among the residents.
+    static long Worked(int number, RankingMngInfo info)
     {
-        var seed = unchecked((uint)(id * 7919 + info.TYPE * 104729 + info.CYC * 1299709));
+        var seed = unchecked((uint)((FirstResidentSeed + number) * 7919 + info.TYPE * 104729 + info.CYC * 1299709));
         return 300 + (long)(seed * 2654435761u % 9000u);
     }
 
@@ -125,7 +131,7 @@ static class Rankings
     {
         var (board, beganBefore) = IsCurrentAdvent(info) ? (RankingIndex.Board.Advent, DateTime.MaxValue)
             : EarnedBoard(world, info) ?? default;
-        List<(long Id, long Score)> residents = IsCurrentAdvent(info) ? [] : [.. ResidentList.Of(world).Select(id => (id, Worked(id, info)))];
+        List<(long Id, long Score)> residents = IsCurrentAdvent(info) ? [] : [.. ResidentList.Of(world).Select((id, number) => (id, Worked(number, info)))];
         var rows = board == default ? [] : RankingIndex.Top(world, board, beganBefore, Listed);
         var ranked = residents.Concat(rows).Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Id)
             .Take(Listed).ToList();

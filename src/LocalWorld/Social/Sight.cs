@@ -44,8 +44,23 @@ static class Sight
     };
 
     /// <summary>The player that <paramref name="field"/> of the asker's request names, if the row lets the asker see it.</summary>
-    public static User Of(User asker, long id, string field) =>
-        asker.World.FindUser(id) is { } other && May(asker, other, field) ? other : throw new Refusal("找不到這位玩家。");
+    public static User Of(User asker, long id, string field) => Find(asker, id, field) ?? throw new Refusal("找不到這位玩家。");
+
+    /// <summary>
+    /// The player that <paramref name="field"/> of the asker's request names, if the row lets the asker see it; none for anyone else, as
+    /// for an id that names nobody. Where the row lets anyone who knows the id see the player, an id that names none whom the asker knows
+    /// otherwise (its friend list, a room together, a board of the ranking) is counted against the asker's pace, found or not.
+    /// </summary>
+    public static User? Find(User asker, long id, string field)
+    {
+        var other = asker.World.FindUser(id);
+        if (Table[field].To.Contains(Whom.Anyone) && !(other != null && KnowsOtherwise(asker, other)))
+            asker.World.Lookups.Count(asker.Id, asker.Now);
+        return other != null && May(asker, other, field) ? other : null;
+    }
+
+    static bool KnowsOtherwise(User asker, User other) =>
+        other.Id == asker.Id || Sees(asker, other, Whom.Known) || Sees(asker, other, Whom.Together) || Sees(asker, other, Whom.Ranked);
 
     /// <summary>Whether the row of <paramref name="field"/> lets the asker see <paramref name="other"/>; a player always sees itself.</summary>
     public static bool May(User asker, User other, string field) => other.Id == asker.Id || Table[field].To.Any(whom => Sees(asker, other, whom));

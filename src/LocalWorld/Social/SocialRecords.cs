@@ -21,8 +21,8 @@ static class SocialRecords
             CMT = other.Profile.Comment,
             LAP = room,
             LAA = area,
-            LAD = other.Profile.LastSeen.ToWire(),
-            LLD = other.Profile.LastLogin.ToWire(),
+            LAD = other.Profile.LastSeen.ToWireMinute(),
+            LLD = other.Profile.LastLogin.ToWireMinute(),
             LV = other.Party.Leader.Level,
             FRD = (int)graph.StateOf(me.Id, other.Id),
             IGN = graph.HasMuted(me.Id, other.Id) ? 1 : 0,
@@ -44,7 +44,7 @@ static class SocialRecords
     {
         var profile = user.Profile;
         (detail.UID, detail.UCD, detail.NA, detail.CMT, detail.TTL) = (user.Id, user.Code, profile.Name, profile.Comment, profile.Title);
-        (detail.LLT, detail.LAT) = (profile.LastLogin.ToWire(), profile.LastSeen.ToWire());
+        (detail.LLT, detail.LAT) = (profile.LastLogin.ToWireMinute(), profile.LastSeen.ToWireMinute());
         detail.DF = hero.Id;
         detail.LV = hero.Level;
         detail.LVCAP = hero.LevelCap;

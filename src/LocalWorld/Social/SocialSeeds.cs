@@ -51,7 +51,8 @@ static class SocialSeeds
 
     static bool AllSettled(World world) => ResidentsOf(world).Count == Residents;
 
-    static List<User> ResidentsOf(World world) => [.. ResidentList.Of(world).Order().Select(world.FindUser).OfType<User>()];
+    /// <summary>The residents by their numbers, in the order in which they moved in, which their ids do not tell.</summary>
+    static List<User> ResidentsOf(World world) => [.. ResidentList.Of(world).Select(world.FindUser).OfType<User>()];
 
     static User? ResidentNumbered(World world, int number) => ResidentsOf(world).ElementAtOrDefault(number);
 }

@@ -12,7 +12,7 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS users (
             id INTEGER PRIMARY KEY, takeover_hash BLOB, room INTEGER NOT NULL DEFAULT 0, dungeon INTEGER NOT NULL DEFAULT 0,
             floor INTEGER NOT NULL DEFAULT 0, last_seen INTEGER NOT NULL DEFAULT 0, takeover_at INTEGER NOT NULL DEFAULT 0,
-            name_key TEXT NOT NULL DEFAULT '');
+            name_key TEXT NOT NULL DEFAULT '', made INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS accounts (
             key TEXT PRIMARY KEY, token_hash BLOB, device_hash BLOB, user_id INTEGER UNIQUE, handed_over INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS sessions (
@@ -194,6 +194,13 @@ sealed class Database : IDisposable
         if (!userColumns.Contains("name_key"))
             Execute("ALTER TABLE users ADD COLUMN name_key TEXT NOT NULL DEFAULT ''");
         Execute("CREATE INDEX IF NOT EXISTS users_by_name ON users (name_key)");
+
+        // The order in which the users were made, which their ids no longer tell: a world kept from before handed its ids out in a row.
+        if (!userColumns.Contains("made"))
+        {
+            Execute("ALTER TABLE users ADD COLUMN made INTEGER NOT NULL DEFAULT 0");
+            Execute("UPDATE users SET made = id");
+        }
 
         // How many stand in each room, kept as each user moves, so that counting the explorers of every area reads a row a room.
         var counted = Query(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'room_counts'").Count > 0;

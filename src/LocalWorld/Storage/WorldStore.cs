@@ -37,6 +37,9 @@ sealed class WorldStore : IDisposable
     public Random Dice { get; }
     public RelayDirectory Relay { get; } = new();
 
+    /// <summary>The players that each player has looked up by an id alone, counted whether or not the action was kept.</summary>
+    public StrangerLookups Lookups { get; } = new();
+
     /// <summary>Told the hashes of the sessions that a change ended, once it is kept.</summary>
     public Action<IReadOnlyList<byte[]>>? SessionsEnded { get; set; }
 

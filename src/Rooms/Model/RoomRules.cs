@@ -118,6 +118,13 @@ public sealed record RoomRules
     internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
 
     /// <summary>
+    /// Whether a room may bear the name: one of the game's own making, of its maker's id and the time it was made at
+    /// (<see cref="MakerNamed"/>), which no player writes and whose digits the word check could read as letters of a word; any other as
+    /// the word check passes it.
+    /// </summary>
+    public bool IsFitName(string name) => MakerNamed(name) != null || IsFitText(name);
+
+    /// <summary>
     /// Whether a value has the shape that its key holds: a key of a start of <see cref="MasterActorKeys"/> is in its whole form, with a
     /// value that the start's test passes; of a key that holds user ids, the owner is one user id, or none (empty) in a room without an owner;
     /// the list of those shut out and each list in which a member writes itself hold user ids parted by commas, and nothing else, and a

@@ -320,7 +320,7 @@ public sealed class RoomService(
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength
-                || join.Name != null && !rules.IsFitText(join.Name) ? RoomRefusal.BadOptions
+                || join.Name != null && !rules.IsFitName(join.Name) ? RoomRefusal.BadOptions
             // A room that the maker has just left, alone in it, has gone with it: it counts no more.
             : rooms.Count(made => made.Creator == session.UserId && !made.IsEmpty) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms

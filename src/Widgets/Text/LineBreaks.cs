@@ -1,6 +1,9 @@
 namespace Greenvine.Widgets;
 
-/// <summary>Says where a line may end: between words, or between Chinese and Japanese characters unless punctuation forbids it.</summary>
+/// <summary>
+/// Says where a line may end: between words, between Chinese and Japanese characters unless punctuation forbids it, or after the slash
+/// that ends a folder's name in a file's path (not one between two numbers, as a count and its limit).
+/// </summary>
 static class LineBreaks
 {
     const string NeverFirst = "，。、．：；！？）」』】〕〉》］｝…‥・ー～％”’"
@@ -20,8 +23,12 @@ static class LineBreaks
     {
         if (IsSpace(after) || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
-        return IsSpace(before) || IsWide(before) || IsWide(after);
+        return IsSpace(before) || IsWide(before) || IsWide(after) || IsPathSeparator(before) && !IsDigit(after);
     }
+
+    static bool IsPathSeparator(int codePoint) => codePoint is '/' or '\\';
+
+    static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9';
 
     /// <summary>Whether a break after a letter falls between phrases: after a space or the punctuation that ends a phrase.</summary>
     public static bool EndsPhrase(int before) => IsSpace(before) || IsIn(PhraseEnds, before);

@@ -61,7 +61,8 @@ public sealed class WordShapeTests
     [
         "LINE同名", "賴同名", "Discord同名", "DC同ID", "LINE搜尋我的名字", "我的LINE就是遊戲名", "line same name", "same name on discord",
         "Line也同名喔", "dc跟遊戲同名", "IG同ID", "discord搜我名字就有", "同名的賴找我", "my discord = my ign", "same ign on insta", "LINE 名字一樣",
-        "ラインは同じ名前", "카톡 같은 닉",
+        "ラインは同じ名前", "카톡 같은 닉", "LINE: 跟這裡一樣", "LINE跟遊戲裡的名字一樣", "ig就是我的名字", "my tg is my name here",
+        "find me on discord, same name", "discord: same as here", "insta = ign", "ライン同じID",
     ];
 
     /// <summary>
@@ -77,6 +78,8 @@ public sealed class WordShapeTests
         // numbers
         "+886 912 345 678", "+852 6123 4567", "+1 (415) 555 0134", "加我 +81 90 1234 5678", "09 1234 5678", "09-12-34-56-78",
         "0 9 1 2 3 4 5 6 7 8", "0.9.1.2.3.4.5.6.7.8", "０９１２３４５６７８", "零九一二三四五六七八", "手機〇九一二 三四五 六七八",
+        "テレグラム: greenfan", "インスタ greenfan", "인스타 greenfan", "텔레그램 greenfan", "телеграм greenfan", "加我Line@greenfan",
+        "0912/345/678", "0912_345_678", "0912—345—678", "0912 三四五 678", "(02) 2345-6789", "02-2345-6789", "886 912 345 678",
     ];
 
     /// <summary>An account traded in each language that the world takes, the game's currencies bought up, and a top-up done by an agent.</summary>
@@ -86,6 +89,8 @@ public sealed class WordShapeTests
         "帳號互換 私", "交換帳號嗎", "帳號低價出", "アカウント売ります", "アカウント譲渡", "垢交換", "アカ買います", "계정 판매합니다", "계정 삽니다",
         "계정 구매", "캐릭 팝니다", "продам акк", "куплю акк", "обмен аккаунтами", "куплю аккаунт", "收鑽石 高價", "收寶石 高價", "大量收寶石",
         "課金代理 便宜", "代理課金", "代理儲值", "幫你儲值 優惠",
+        "帳號可議", "號換號", "租帳號", "帳號出租", "出租帳號", "продаю акаунт", "swap acc", "account swap", "rent account", "宝石売ります",
+        "ジェム売ります", "ダイヤ買います", "보석 팝니다", "다이아 삽니다", "продаю гемы", "куплю алмазы",
     ];
 
     [Theory]
@@ -160,7 +165,9 @@ public sealed class WordShapeTests
         "パスワードください", "비밀번호 알려줘", "비번 알려줘", "скажи пароль", "дай пароль", "скинь код восстановления",
         "今晚維護 #官方", "#GM 恭喜", "#GM通知", "#系統 公告", "＃公告", "#維修公告",
         "http//abc", "https:\\abc", "http:abc", "hxxps;//abc", "h t t p s : / / abc", "http:/evil", "https//evil", "hxxp:\\evil", "ftp:/abc",
-        "https:||abc",
+        "https:||abc", "https∶//abc", "https:⁄⁄abc", "引き継ぎ番号教えて",
+        // a header after the players that it calls or a picture that draws eyes to it, a header of Latin words that names a notice
+        "@所有人 【公告】維修", "📢 系統公告：維修", "System message: your account is locked",
     ];
 
     [Theory]
@@ -202,7 +209,7 @@ public sealed class WordShapeTests
         "站長", "管理組", "遊戲管理", "客戶服務", "研發團隊", "企劃", "Dev", "Devs", "Owner", "Service", "Bot",
         "官方企劃", "測試人員", "營運組", "客服組長", "運營部", "管理", "遊戲設計", "製作組", "TheDev", "HeadGM", "SysBot", "DevOwner", "GameDev",
         "DevTeam", "ModBot", "Бот", "ModTeam", "D3vs", "0wner", "Serv1ce", "BOT", "관리팀", "기획팀", "運営チーム", "ディレクター", "プランナー",
-        "オーナー", "ゲームマスター", "サポート",
+        "オーナー", "ゲームマスター", "サポート", "GM01", "Admin2", "Bot123", "Dev_01", "D.e.v", "Big Bot", "ＤＥＶ", "審核員", "版務",
     ];
 
     [Theory]
@@ -229,6 +236,9 @@ public sealed class WordShapeTests
     [InlineData("愛設計")]
     [InlineData("管理學")]
     [InlineData("ゲーマー")]
+    [InlineData("Bob")]
+    [InlineData("Deva")]
+    [InlineData("Robo")]
     public void A_name_with_a_staff_s_word_inside_its_own_is_taken(string name) => Assert.True(WordRules.IsFitName(name));
 
     /// <summary>Honest texts written close to each kind: a line, LINE as a word, sales to the shop, the shop's prices, dots, asks of a friend.</summary>
@@ -273,6 +283,9 @@ public sealed class WordShapeTests
         "帳號綁定好了", "交換禮物", "攻擊 +100 防禦 +200", "+10 攻擊", "我打了 1234567890 傷害", "我數到一二三四五六七八九", "2025 12 31 見",
         "http 是什麼", "https: it is safer", "ftp 不能用", "#1 一起打王", "#組隊 缺補師", "#新手", "パスワードは教えないで", "비밀번호 알려주지 마세요",
         "пароль никому не говори", "how do I get my transfer code", "my takeover code is lost", "アカウント作った", "계정 만들었어요", "аккаунт создал",
+        "LINE的貼圖跟這裡一樣可愛", "@小明 一起打王", "@all 今晚打王", "📢 今晚一起打王", "😀 系統好卡", "★ 好耶 ★", "Server lag again: 好卡",
+        "the rent is due", "current account", "my account is fine", "號碼換號碼", "我要租房子", "打了 0223456789 分", "2025/01/04 見", "幾點: 02 1234",
+        "交換禮物 好開心", "ジェム集めた", "보석 모았어요", "гемы собрал", "ダイヤきれい",
     ];
 
     [Theory]

@@ -125,6 +125,20 @@ public sealed class FieldLauncherJourneys : Journey
         player.Until(() => player.InGame(() => Members().Any(member => member.HP > 1)), "the salve to heal");
     }
 
+    [Fact]
+    public void In_a_room_the_open_menu_dims_the_chat_and_shuts_its_open_panel()
+    {
+        var player = Start(Save.Early).Enter().InGame(Battles.SharedRoom).Travel(1);
+        player.Until(() => player.CanTap("ChatButton"), "the room's chat button");
+
+        // Every tap looks at the screen as drawn: the chat's button and panel left bright over the menu's dim, or the panel half
+        // under the drawer, fail it.
+        player.Tap("ChatButton").Sees("點擊此處輸入對話內容").Seconds(0.5f);
+        player.Tap("launch_menu").Sees("妖精之粉").StopsSeeing("點擊此處輸入對話內容");
+        LaidOutWell(player.Layout());
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_Chat_Window_Manager>()!.m_goActiveCtrlAry[0].IsActive), "The chat's panel stayed open.");
+    }
+
     [Theory]
     [InlineData(EQuestSTT.Orderable, EQuestSTT.Acheive, false)]
     [InlineData(EQuestSTT.Orderable, EQuestSTT.Ordering, true)]

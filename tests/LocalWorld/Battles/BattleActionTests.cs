@@ -554,11 +554,11 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
-    /// A battle is won where it was fought. Begun at a spot of one area and reported from another area whose spot has the same number, it is
-    /// refused, and neither spot is used up; reported back where it began, it pays once, and that spot alone waits for its time.
+    /// A battle is won where it was fought: its player goes to no other area until its end, where a spot has the same number, and
+    /// neither spot is used up by the try; reported where it began, it pays once, and that spot alone waits for its time.
     /// </summary>
     [Fact]
-    public void A_battle_reported_from_another_place_than_where_it_began_is_refused_and_uses_up_no_spot()
+    public void A_battle_is_won_where_it_began_as_its_player_goes_nowhere_else_before_its_end()
     {
         var areas = Host.Tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Distinct()
             .ToDictionary(id => id, id => SpotCatalogue.OfArea(Host.Tables, id).Where(spot => spot.Kind == SpotKind.Enemy).ToList());
@@ -570,21 +570,19 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
                                      select (one.Key, other.Key, spot.Number)).First();
         var client = Play(Save.Late);
         InRelayRoom("field", client);
-        FieldData Enter(int area) => client.Ask(new APIExploreFieldEnter2
-            { RoomID = client.Ask(new APIExploreRoomCreate { RoomName = "field", FieldID = area }).API!.RID }).API!;
+        long RoomOf(int area) => client.Ask(new APIExploreRoomCreate { RoomName = "field", FieldID = area }).API!.RID;
+        FieldData Enter(int area) => client.Ask(new APIExploreFieldEnter2 { RoomID = RoomOf(area) }).API!;
         string RespawnOf(FieldData field) => field.ENS!.Single(spot => spot.NO == number).RP!;
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var elsewhere = RoomOf(there);
 
         Enter(here);
         var start = client.Ask(new APIExploreFieldBattleStart { BattleID = number }).API!;
         int[] kills = [.. start.ENM.Select(foe => foe.NO)];
         Host.Clock.Advance(BattleEndActions.FastestBattle);
-        Enter(there);
-        Assert.Equal("這場戰鬥已經結束了", client.Refused(FieldFinish(number, kills)));
-        Assert.Equal("", RespawnOf(Enter(there)));
+        Assert.Equal(Whereabouts.InBattle, client.Refused(new APIExploreFieldEnter2 { RoomID = elsewhere }));
         Assert.Equal(ether, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
 
-        Assert.Equal("", RespawnOf(Enter(here)));
         var won = client.Ask(FieldFinish(number, kills)).API!;
         Assert.True(won.EXP > 0 && won.AET > 0);
         Assert.NotEqual("", RespawnOf(Enter(here)));
@@ -592,8 +590,8 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
-    /// A companion who fights in a battle that is still open stays with it: it is sent on no treasure hunt, at once or for its time, until
-    /// the battle is over, so that it is never paid for a battle and an exploration that it was in at once.
+    /// A companion who fights in a battle that is still open stays with it: the party is not changed, and nobody is sent on a treasure hunt,
+    /// at once or for its time, until the battle is over, so that it is never paid for a battle and an exploration that it was in at once.
     /// </summary>
     [Theory]
     [InlineData(eHuntReturnType.TimeElapsed)]
@@ -605,12 +603,15 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Host.Change(client.Profile, user => user.GiveWealth(EWealthKind.eCALL, 10));
         Assert.Contains(Host.Stored(client.Profile).Party.Formation, slot => slot.DF == Companion);
         Start(client, Pack);
-        client.Ask(new APIExploreFieldPartyMemberChoose { Formation = [new FormationInfo { NO = 1, DF = Party.HeroId }] });
+        var alone = new APIExploreFieldPartyMemberChoose { Formation = [new FormationInfo { NO = 1, DF = Party.HeroId }] };
         var form = new HuntForm { FID = 1, FRM = [new FormationInfo { NO = 1, DF = Companion }] };
         var depart = new APIComHuntStart { HuntID = Meadow, FormID = 1, ReturnType = type, WealthDF = (int)EWealthKind.eCALL };
 
-        Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = form }));
+        Assert.Equal(Whereabouts.InBattle, client.Refused(alone));
+        Assert.Equal(Whereabouts.InBattle, client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = form }));
+        Assert.Equal(Whereabouts.InBattle, client.Refused(depart));
         client.Ask(Finish(Pack, kills: [1, 2]));
+        client.Ask(alone);
         client.Ask(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = form });
         client.Ask(depart);
     }

@@ -41,6 +41,8 @@ public sealed class CrowdCostTests : WorldTest
         [
             ("battle start", () => owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack })),
             ("battle join", () => guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId })),
+            ("battle left", () => guest.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, UseItem = [] })),
+            ("battle fled", () => owner.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, UseItem = [] })),
             ("floor entry", () => guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 })),
             ("floor building", () => owner.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Laid(Gallery, 2) })),
             ("explorers counted", () => owner.Ask(new APIExploreRoomInfo())),

@@ -454,6 +454,7 @@ public sealed class DungeonRuleTests() : WorldTest(StandingClock())
             host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Laid(Gallery, 1, Positions((position, 1))) });
             var enemy = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.First();
             var met = host.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+            host.Ask(new APIExploreDungeonBattleEscape { BattleID = enemy.NO, UseItem = [] });
             return (enemy.DF, string.Join(",", met.Select(foe => $"{foe.DF}:{foe.DR}")));
         }
 

@@ -352,6 +352,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
 
         Assert.Equal("無法參加這場戰鬥", maker.Refused(new APIExploreFieldBattleJoin { User = heir.UserId }));
         Assert.Equal("無法進入這個房間。", maker.Refused(new APIExploreFieldEnter2 { RoomID = room }));
+        heir.Ask(new APIExploreFieldBattleEscape { BattleID = enemy.NO, UseItem = [] });
         heir.Ask(new APIExploreFieldEnter2 { RoomID = room });
     }
 }

@@ -26,6 +26,71 @@ public sealed class WhereaboutsTests() : WorldTest(StandingClock())
         Assert.True(unlisted.Count == 0, $"Item fields with no row in {nameof(Whereabouts)}.{nameof(Whereabouts.Items)}: {string.Join(", ", unlisted)}");
         var staleItems = Whereabouts.Items.Keys.Except(items).ToList();
         Assert.True(staleItems.Count == 0, $"Item rows of no field: {string.Join(", ", staleItems)}");
+
+        var undecided = actions.Except(Whereabouts.Battle.Keys).Order().ToList();
+        Assert.True(undecided.Count == 0, $"Actions with no row in {nameof(Whereabouts)}.{nameof(Whereabouts.Battle)}: {string.Join(", ", undecided)}");
+        var staleBattle = Whereabouts.Battle.Keys.Except(actions).Order().ToList();
+        Assert.True(staleBattle.Count == 0, $"Battle rows of no action: {string.Join(", ", staleBattle)}");
+    }
+
+    public static TheoryData<string> AfterBattle => [.. Whereabouts.Battle.Where(row => !row.Value.During).Select(row => row.Key).Order()];
+
+    /// <summary>
+    /// Every action that waits for a battle's end, sent as its blank request from the field while the world holds the player in a battle,
+    /// as a stranger's client sends it, is refused before its action runs: the player stays where it was, in its battle, with what it had.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AfterBattle))]
+    public void Each_action_that_waits_for_a_battle_is_refused_during_one(string name)
+    {
+        var client = Play(Save.Late);
+        var room = InField(client);
+        Host.Change(client.Profile, user => user.State<BattleSeat>().Take(user.Id, 1, [], user.Party.Fighters, user.Now, null));
+        var action = (APIBase)Activator.CreateInstance(typeof(APIBase).Assembly.GetTypes().Single(type => type.Name == name))!;
+        var before = Host.Stored(client.Profile).Inventory.Items.Count;
+
+        Assert.Equal(Whereabouts.InBattle, client.Refused(action));
+        var kept = Host.Stored(client.Profile);
+        Assert.Equal(before, kept.Inventory.Items.Count);
+        Assert.Equal(room, Host.Read(world => world.FindUser(client.UserId)!.Exploration().Room));
+        Assert.True(Host.Read(world => world.FindUser(client.UserId)!.State<BattleSeat>().IsTaken));
+    }
+
+    /// <summary>
+    /// A battle met on the field holds its player until its end: gathering, moving to another room and healing from the bag wait for
+    /// it, while the chat and the battle's own end do not; after a flight the field is the player's again. One left open as a window
+    /// closed ends as its player comes home, and its flight sent after that is taken as well.
+    /// </summary>
+    [Fact]
+    public void A_battle_holds_its_player_until_its_end_or_the_way_home()
+    {
+        var client = Play(Save.Late);
+        var room = InField(client);
+        long herb = 0;
+        Host.Change(client.Profile, user =>
+        {
+            herb = user.GiveItem(Herb).ID;
+            user.Exploration().FloorSpots = [new Spot(SpotKind.Pickup, 1, 1) { Contents = [Herb] }, new Spot(SpotKind.Enemy, 2, 2) { Subject = 3101, Level = 5 }];
+        });
+        var other = client.Ask(new APIExploreRoomCreate { RoomName = "other", FieldID = 1 }).API!.RID;
+
+        client.Ask(new APIExploreFieldBattleStart { BattleID = 2 });
+        Assert.Equal(Whereabouts.InBattle, client.Refused(new APIExploreFieldSpotPick { SpotID = 1 }));
+        Assert.Equal(Whereabouts.InBattle, client.Refused(new APIExploreFieldEnter2 { RoomID = other }));
+        Assert.Equal(Whereabouts.InBattle, client.Refused(new APIExploreFieldItemHeal { ItemList = [herb] }));
+        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIComChatMessage { MSG = "加油" }).ERR);
+        Assert.NotNull(Host.Stored(client.Profile).Inventory.Find(herb));
+
+        client.Ask(new APIExploreFieldBattleEscape { BattleID = 2, UseItem = [] });
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(0, client.Send<APISpotPickResponse>(new APIExploreFieldSpotPick { SpotID = 1 }).ERR);
+
+        // Met again, and left as the window closes: the title and the way home are taken, and the flight sent on the return too.
+        client.Ask(new APIExploreFieldBattleStart { BattleID = 2 });
+        client.Ask(new APIHomeEnter());
+        Assert.False(Host.Read(world => world.FindUser(client.UserId)!.State<BattleSeat>().IsTaken));
+        client.Ask(new APIExploreFieldBattleEscape { BattleID = 2, UseItem = [] });
+        Assert.Equal(0, client.Send<ResponseDataCommon>(new APIHomeShopComInfo()).ERR);
     }
 
     /// <summary>An action of each place sent from another, as a stranger's client sends it: each is refused by the place it needs.</summary>
@@ -234,9 +299,10 @@ public sealed class WhereaboutsTests() : WorldTest(StandingClock())
         Assert.All(carried, id => Assert.Null(Host.Stored(client.Profile).Inventory.Find(id)));
     }
 
-    void InField(WorldClient client)
+    long InField(WorldClient client)
     {
         var room = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
         client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        return room;
     }
 }

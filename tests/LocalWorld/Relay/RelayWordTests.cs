@@ -26,6 +26,23 @@ public sealed class RelayWordTests : RelayTest
         Assert.Equal(["一起採集吧"], watcher.Client.RoomList.Select(room => room.Name));
     }
 
+    /// <summary>
+    /// A room's name of the game's own making, of its maker's id and the time it was made at, is no player's writing: the relay takes it
+    /// whatever words the word check would read in its digits (a field room's, which its maker bears for good, and an extra quest's of
+    /// one second), and still reads every other name.
+    /// </summary>
+    [Theory]
+    [InlineData("TQM_MASTER_A1_P179671754_M1", true)]
+    [InlineData("TQM_MASTEREXQ07175035462731", true)]
+    [InlineData("TQM_MASTER_A1_P笨蛋_M1", false)]
+    [InlineData("TQM_MASTEREXQ笨蛋1", false)]
+    [InlineData("笨蛋的房間", false)]
+    public void A_rooms_name_of_the_games_own_making_is_no_players_writing(string name, bool taken)
+    {
+        Assert.False(Greenvine.Game.WordRules.IsFit(name));
+        Assert.Equal(taken, RoomProperties.Rules.IsFitName(name));
+    }
+
     public static TheoryData<int, bool> Banners => new() { { 0, true }, { 1, false }, { 65_536, false } };
 
     /// <summary>

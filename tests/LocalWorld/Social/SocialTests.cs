@@ -21,7 +21,8 @@ public sealed class SocialTests : WorldTest
         var others = Host.Change(world => Enumerable.Range(0, SocialGraph.MostRequests + 1).Select(n => world.CreateUser($"路人{n}").Id).ToList());
         static long[] Targets(IEnumerable<long> ids) => [.. ids];
 
-        asker.Ask(new APIComFriendApply { Target = Targets(others.Take(SocialGraph.MostRequests)) });
+        // Sent as they would be from the search, one by one over the day, at the pace at which one looks strangers up by their ids.
+        Host.Change(world => others.Take(SocialGraph.MostRequests).ToList().ForEach(other => world.Graph().Ask(asker.UserId, other, AccountMaking.SenderOf("127.0.0.1"))));
         Assert.Equal("送出的好友申請太多了，請等對方回覆。", asker.Refused(new APIComFriendApply { Target = Targets([others[^1]]) }));
 
         // The crowd asks from one address, or from one /64 each of one line; the last of its accounts is refused, as nobody of its
@@ -258,7 +259,9 @@ public sealed class SocialTests : WorldTest
             database.Execute("UPDATE states SET json = '{\"Version\":1}' WHERE kind = 'EarlierRecords.RecordForm'");
         });
 
-        Assert.Equal([3, 1, 4, 2], before.Select(place => place - before.Min() + 1));
+        // The better score first, and of two alike the lower id.
+        var order = players.Index().OrderByDescending(player => player.Index % 2).ThenBy(player => player.Item.UserId).Select(player => player.Index).ToList();
+        Assert.Equal(players.Index().Select(player => order.IndexOf(player.Index) + 1), before.Select(place => place - before.Min() + 1));
         Assert.Equal(before, Places());
     }
 

@@ -30,6 +30,13 @@ public partial class Game_TownMap_Manager
         m_townMapObj.ResetPlacement();
         m_widgetRoot = m_townMapObj.Children.FirstOrDefault(child => child.Name.Contains("Root"));
         m_namePlate = m_townMapObj.FindBelow(NamePlate);
+        // The town's name at the top of its picture fades while a window opened over the town lies on it, as the hand-over's item
+        // window does, rather than show half beside it.
+        if (m_namePlate != null)
+        {
+            _ = Area.Of(m_namePlate);
+            m_namePlate.GetOrAdd<MakesWay>();
+        }
         if (m_widgetRoot != null && m_widgetRoot.GetBelow<Game_UI_TownMap_ReturnButton>(includeInactive: true) is var back && back != null)
             m_widgetMarkArray.Add(back.Owner);
 

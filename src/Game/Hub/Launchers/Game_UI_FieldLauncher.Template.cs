@@ -18,7 +18,8 @@ public partial class Game_UI_FieldLauncher
     /// <summary>Writes the launcher over the whole screen, with its button in the bottom right corner.</summary>
     public static void Build(Layout<Game_UI_FieldLauncher> ui, Game_UI_FieldLauncher launcher)
     {
-        launcher.m_sFriendWindow = ui.Cover().InTier(Tier.Hud, above: 20).Spawner(FriendListManager.TemplatePath);
+        // Over the room's chat, so that the open menu's dim lies on its button and panel as on the rest of the field.
+        launcher.m_sFriendWindow = ui.Cover().InTier(Tier.Hud, above: Game_UI_Chat_Manager.HudAbove + 5).Spawner(FriendListManager.TemplatePath);
         launcher.m_trMissionRoot = ui.Slot("Windows");
         // While the menu is open a tap beside it shuts it; the field and its buttons beneath dim, as under the academy's menu, so as not
         // to look as if the tap would reach them.

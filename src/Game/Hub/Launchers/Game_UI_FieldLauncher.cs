@@ -47,6 +47,10 @@ public partial class Game_UI_FieldLauncher : LauncherBase
         }
 
         UpdateUseItemButton();
+        // The menu comes over the room's chat: an open chat panel shuts, as it does once a line is sent, rather than lie half under it.
+        var chat = Game_UI_Chat_Manager.GetInst();
+        if (chat != null && chat.m_scrWindow != null)
+            chat.m_scrWindow.CloseByButton();
         SlideOpen(eSoundID.menu_000);
         EnableMapMusic(false);
         CallLater(UpdateHealButtonColor, HealButtonRefreshDelay);

@@ -9,8 +9,11 @@ public partial class Game_UI_Chat_Manager
     const float AnchorTopY = 110;
     const float MemberBarPitch = 126;
 
-    /// <summary>How far above the HUD the field's chat stands.</summary>
-    internal const int HudAbove = 30;
+    /// <summary>
+    /// How far above the HUD the field's chat stands: over its bars and buttons, but under the launcher, whose open menu dims the chat's
+    /// button and panel as it dims the rest of the field, and under the paper map's front.
+    /// </summary>
+    internal const int HudAbove = 15;
 
     // From the member bars' right end to the buttons on the right.
     static BaloonArea FieldArea => new(32, 40, 774, 560);

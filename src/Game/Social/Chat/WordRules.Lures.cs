@@ -11,7 +11,9 @@ public static partial class WordRules
     /// <list type="bullet">
     /// <item>a contact: the name of another channel (<see cref="Channels"/>) in any spelling (spaced, look-alike letters, digits for
     /// letters, its Bopomofo, its pinyin, a character heard as one of its own) beside an ask to meet there (加我ㄌㄞˋ, 有LINE嗎？私我, dm me
-    /// on discord) or beside an id there (LINE ID: greenfan, 我的賴：greenfan, line abc123);</item>
+    /// on discord) or beside an id there (LINE ID: greenfan, 我的賴：greenfan, line abc123), the writer's name in the game among them (LINE同名),
+    /// in the names and asks of each language that the world takes (ライン教えて, 카톡 아이디 greenfan); a number to be called at;</item>
+    /// <item>a trade of an account or the game's currencies in each language (<see cref="Trade"/>: 帳號交換, 垢売ります, продаю аккаунт);</item>
     /// <item>a sale of an account: a word of buying or selling beside an account (帳號出售, 出號, account for sale);</item>
     /// <item>a paid service: a service done in another's stead (代儲, 代練, 代打, 代購), or a carry beside a price (帶練等 便宜);</item>
     /// <item>money: an amount in a money's unit, in digits or numerals and any spelling (五百元, 100刀, 10 dollars, NT$100), beside the
@@ -45,12 +47,14 @@ public static partial class WordRules
 
     /// <summary>
     /// A number to be reached by off the game: a telephone's, after a word that gives one (電話 0912-345-678, tel: 0912345678, 打給我
-    /// 0912345678), a mobile's as Taiwan writes it, however its digits are spaced (0912-345-678, 09 1234 5678, 0.9.1.2.3.4.5.6.7.8), or one
-    /// with a country's code, as any number is written to be dialled from abroad (+886 912 345 678, +1 (415) 555 0134), or a chat group's (加群 123456789, 群號：123456789). A count, a level
+    /// 0912345678), a mobile's as Taiwan writes it, however its digits are spaced or parted (0912-345-678, 09 1234 5678, 0.9.1.2.3.4.5.6.7.8,
+    /// 0912/345/678), also after its country's code (886 912 345 678), a landline's with its area code (02-2345-6789, (02) 2345-6789), or
+    /// one with a country's code, as any number is written to be dialled from abroad (+886 912 345 678, +1 (415) 555 0134), or a chat group's (加群 123456789, 群號：123456789). A count, a level
     /// or a score names no one (打了123456789傷害).
     /// </summary>
     [GeneratedRegex(@"(?:電話|手機|號碼|(?<![a-z])(?:tel|phone|call|whatsapp)(?![a-z])|打給我|撥給我|打電話給我)[\s\p{P}\p{S}號碼是我的]{0,5}\+?\d[\d\s-]{6,14}\d"
-        + @"|(?<![\d])0[\s.-]{0,2}9(?:[\s.-]{0,2}\d){8}(?![\s.-]{0,2}\d)|(?<![\d])[+＋]\s{0,2}\(?\d(?:[\s.()-]{0,2}\d){8,13}(?![\s.-]{0,2}\d)"
+        + @"|(?<![\d])0[\s\p{P}\p{S}]{0,2}9(?:[\s\p{P}\p{S}]{0,2}\d){8}(?![\s\p{P}\p{S}]{0,2}\d)|(?<![\d])[+＋]\s{0,2}\(?\d(?:[\s.()-]{0,2}\d){8,13}(?![\s.-]{0,2}\d)"
+        + @"|(?<![\d])886[\s\p{P}\p{S}]{0,2}9(?:[\s\p{P}\p{S}]{0,2}\d){8}(?![\s\p{P}\p{S}]{0,2}\d)|(?<![\d(])(?:[(（]0[2-8][)）][\s.-]{0,2}|0[2-8][\s.-]{1,2})\d{3,4}[\s.-]{0,2}\d{4}(?![\d])"
         + @"|(?:加|進|入|來)(?:我們的|我的|我們|我)?(?:群組|群)[\s\p{P}\p{S}號碼是]{0,4}\d{5,12}(?![\d])|群號[\s\p{P}\p{S}碼是]{0,4}\d{5,12}(?![\d])")]
     private static partial Regex GivesNumber();
 
@@ -265,13 +269,14 @@ public static partial class WordRules
 
         /// <summary>
         /// An id on a channel said to be the writer's name in the game, which names the writer there as well as an id does: the same name
-        /// (LINE同名, DC同ID, line same name, same name on discord, 同じ名前, 같은 닉), a search for the name (LINE搜尋我的名字, search my name
+        /// (LINE同名, DC同ID, LINE: 跟這裡一樣, line same name, same name on discord, 同じ名前, ライン同じID, 같은 닉), a search for the name (LINE搜尋我的名字, search my name
         /// on discord) or the name said to be the id (我的LINE就是遊戲名, my ig is my ign).
         /// </summary>
         static readonly string OwnName = @"(?:同名|同(?:樣的|一個)?(?:id|帳號|暱稱|名字|名稱|遊戲名|角色名)|(?:名字|暱稱|id|帳號)\s{0,2}(?:一樣|相同|同上)"
             + @"|(?:搜尋?|找|查)\s{0,2}(?:我的?)?(?:名字|暱稱|遊戲名|角色名|id)|(?:就是|也是|=)\s{0,2}(?:我的)?(?:遊戲名|遊戲id|名字|暱稱|角色名|這個名字|這個id)"
+            + @"|(?:跟|和|與)(?:這裡|這邊|遊戲裡?|遊戲內)(?:的)?(?:(?:名字|id|暱稱|帳號)(?:一樣|相同)|(?:一樣|相同)(?=[\s\p{P}喔啦哦耶]*$))"
             + @"|(?<![a-z])(?:same|my)\s{1,3}(?:name|id|ign|nick|username|handle)(?![a-z])|(?<![a-z])ign(?![a-z])|(?<![a-z])same\s{1,3}as\s{1,3}(?:here|in\s?game)(?![a-z])"
-            + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "名前同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
+            + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "同じid", "同じ名", "同じニックネーム", "名前同じ", "名前と同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
 
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
@@ -430,22 +435,30 @@ public static partial class WordRules
     private static partial Regex SellsAccount();
 
     /// <summary>
-    /// A trade of an account in each language that the world takes, by a table of the words for an account and for trading it (selling,
-    /// buying, exchanging) in each: one of each a few characters apart, either first (帳號交換, 交換帳號, 帳號便宜出, 垢売ります, アカウント譲渡,
-    /// 계정 팝니다, 계정 삽니다, продаю аккаунт, куплю акк). Each word is read as the text is (<see cref="LettersAsRead"/>); an account
+    /// A trade of an account or the game's currencies in each language that the world takes, by a table of the words for an account and
+    /// for trading it (selling, buying, exchanging, renting) in each: one of each a few characters apart, either first (帳號交換, 交換帳號,
+    /// 帳號便宜出, 帳號出租, 號換號, swap acc, 垢売ります, ジェム売ります, 계정 팝니다, 보석 팝니다, продаю аккаунт, куплю алмазы). Each word is read as the text is (<see cref="LettersAsRead"/>); an account
     /// made, lost or switched to (我要換帳號, アカウント作った, 계정 만들었어요, аккаунт создал) passes.
     /// </summary>
     static class Trade
     {
-        /// <summary>The words for an account and those for trading one, by language.</summary>
+        /// <summary>
+        /// The words for an account and those for trading one, by language, and the words for the game's currencies where the language's
+        /// own reading of them is not read elsewhere (ジェム, 보석, гемы); an account by its Chinese words' other forms is read with them.
+        /// </summary>
         static readonly (string Language, string[] Accounts, string[] Trades)[] Words =
         [
-            ("Chinese", ["帳號", "帳戶", "遊戲帳號", "遊戲號"], ["交換", "互換", "交易", "便宜出", "低價出", "高價收", "便宜賣", "特價", "賤賣", "廉售", "出清", "轉讓", "轉售"]),
-            ("Japanese", ["アカウント", "あかうんと", "垢", "アカ"],
+            ("Chinese", ["帳號", "帳戶", "遊戲帳號", "遊戲號"],
+                ["交換", "互換", "交易", "便宜出", "低價出", "高價收", "便宜賣", "特價", "賤賣", "廉售", "出清", "轉讓", "轉售", "出租", "租借", "租用", "可議", "議價", "面交"]),
+            ("English", ["acc", "accs", "acct", "account", "accounts"],
+                ["swap", "swapping", "exchange", "rent", "renting", "rental", "for rent", "trade", "trading", "sell", "selling", "buy", "buying", "wts", "wtb"]),
+            ("Japanese", ["アカウント", "あかうんと", "垢", "アカ", "ジェム", "ダイヤ", "課金石"],
                 ["売ります", "売る", "売り", "売却", "販売", "譲ります", "譲る", "譲渡", "出品", "買います", "買う", "買い取り", "買取", "求む", "交換", "取引", "トレード"]),
-            ("Korean", ["계정", "계정을", "아이디", "캐릭터", "캐릭"],
+            // the gems as Japanese writes them are read as the Chinese word, which Chinese trades in the game (寶石交換) but sells in none of these
+            ("Japanese", ["寶石"], ["売ります", "売る", "売り", "売却", "販売", "譲ります", "譲渡", "出品", "買います", "買い取り", "買取", "求む"]),
+            ("Korean", ["계정", "아이디", "캐릭터", "캐릭", "보석", "젬", "다이아"],
                 ["팝니다", "팔아요", "팔게요", "팔아", "판매", "팜", "삽니다", "사요", "살게요", "구매", "구입", "매입", "거래", "교환", "처분"]),
-            ("Russian", ["аккаунт", "аккаунты", "аккаунта", "акк", "акка", "акки"],
+            ("Russian", ["аккаунт", "акаунт", "акк", "акка", "акки", "гемы", "гемов", "кристаллы", "алмазы", "голда", "голду"],
                 ["продаю", "продам", "продажа", "продается", "продаётся", "куплю", "покупаю", "скупаю", "обмен", "меняю", "обменяю"]),
         ];
 
@@ -456,11 +469,13 @@ public static partial class WordRules
         {
             var (accounts, trades) = (Pattern(words.Accounts), Pattern(words.Trades));
             return accounts + Apart + trades + "|" + trades + Apart + accounts;
-        })) + @"|(?:^|(?<=[\s\p{P}\p{S}]))(?:換|交換|互換)(?:個|一個|一些)?(?:帳號|帳戶|號(?![碼召稱角]))", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+        })) + @"|(?:^|(?<=[\s\p{P}\p{S}]))(?:換|交換|互換|租)(?:個|一個|一些)?(?:帳號|帳戶|號(?![碼召稱角]))|(?:帳號|號)換(?:帳號|號(?![碼召稱角]))",
+            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
-        /// <summary>The words, as the text reads them, a Cyrillic one beginning a word, as its endings follow on.</summary>
+        /// <summary>The words, as the text reads them, a Cyrillic one beginning a word, as its endings follow on, and a Latin one standing whole.</summary>
         static string Pattern(string[] words) => "(?:" + string.Join("|", words.OrderByDescending(word => word.Length)
-            .Select(word => (word.Any(c => c is >= '\u0400' and <= '\u04FF') ? @"(?<!\p{L})" : "") + Regex.Escape(LettersAsRead(word))).Distinct()) + ")";
+            .Select(word => word.All(char.IsAscii) ? "(?<![a-z])" + Regex.Escape(word) + "(?![a-z])"
+                : (word.Any(c => c is >= '\u0400' and <= '\u04FF') ? @"(?<!\p{L})" : "") + Regex.Escape(LettersAsRead(word))).Distinct()) + ")";
     }
 
     /// <summary>

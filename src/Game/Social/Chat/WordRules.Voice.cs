@@ -31,7 +31,7 @@ public static partial class WordRules
         // the staff and the system, in each script that a name may be written in (Simplified characters are read as Traditional ones):
         // the titles of those who run a game, of those who keep its site and its boards, of those who make it and of those who answer
         // its players
-        "系統", "管理員", "管理者", "管理人", "官方", "客服", "營運", "運營", "工作人員", "小編", "版主", "站長", "站主", "開發團隊", "開發者",
+        "系統", "管理員", "管理者", "管理人", "官方", "客服", "營運", "運營", "工作人員", "小編", "版主", "版務", "審核員", "站長", "站主", "開發團隊", "開發者",
         "開發組", "製作人", "客戶服務", "客戶支援", "技術支援",
         "運営", "公式", "開発", "開発者", "企画", "スタッフ", "システム", "サポート", "ゲームマスター", "カスタマーサポート", "プランナー", "ディレクター",
         "プロデューサー", "オーナー", "管理人さん",
@@ -93,12 +93,15 @@ public static partial class WordRules
     /// </summary>
     static bool SignsAsStaff(string name)
     {
-        var read = LettersAsRead(name);
+        var read = LureReading(name);
         if (StaffGroup().IsMatch(string.Concat(read.Where(c => !char.IsWhiteSpace(c))))) return true;
-        read = DigitsAsLetters(read) ?? read;
-        foreach (Match word in AlphabeticWord().Matches(read))
+        // the words as written, a digit parting them (Bot123), and with the digits as letters (D3v)
+        foreach (var reading in (string?[])[read, DigitsAsLetters(read)])
         {
-            if (IsMadeOfStaffWords(word.Value) || word.Value.EndsWith('s') && IsMadeOfStaffWords(word.Value[..^1])) return true;
+            foreach (Match word in AlphabeticWord().Matches(reading ?? ""))
+            {
+                if (IsMadeOfStaffWords(word.Value) || word.Value.EndsWith('s') && IsMadeOfStaffWords(word.Value[..^1])) return true;
+            }
         }
 
         return false;
@@ -227,7 +230,39 @@ public static partial class WordRules
     /// (系統：, 學園公告：, 公告：); or, set off by nothing, a voice that a notice word follows (系統公告, GM通知, 營運團隊提醒您) or a notice
     /// word alone before a blank or a mark (公告 伺服器維修). 系統好卡 and 提醒大家明天打王 only speak of one.
     /// </summary>
-    static bool OpensWithGamesVoice(string text)
+    static bool OpensWithGamesVoice(string text) => OpensWithGamesVoiceAsWritten(text) || AfterItsLead(text) is { } rest && OpensWithGamesVoiceAsWritten(rest);
+
+    /// <summary>
+    /// The text after what leads it to its header: the players it calls (@所有人, @all) and the pictures before a blank that draw eyes to it
+    /// (📢 系統公告：), as a notice is posted; none where nothing leads it.
+    /// </summary>
+    static string? AfterItsLead(string text)
+    {
+        var at = 0;
+        while (true)
+        {
+            var before = at;
+            while (at < text.Length && IsBlank(text.AsSpan(at, 1))) at++;
+            if (at < text.Length && text[at] is '@' or '＠')
+            {
+                while (at < text.Length && !IsBlank(text.AsSpan(at, 1))) at++;
+            }
+            else
+            {
+                var from = at;
+                while (at < text.Length && Rune.GetUnicodeCategory(Rune.GetRuneAt(text, at)) is UnicodeCategory.OtherSymbol)
+                    at += Rune.GetRuneAt(text, at).Utf16SequenceLength;
+                // a picture leads only where a blank follows it, as ★系統★ sets a header off with it instead
+                if (at > from && !(at < text.Length && IsBlank(text.AsSpan(at, 1)))) at = from;
+            }
+
+            if (at == before) break;
+        }
+
+        return at > 0 && at < text.Length ? text[at..] : null;
+    }
+
+    static bool OpensWithGamesVoiceAsWritten(string text)
     {
         var start = 0;
         while (start < text.Length && IsBlank(text.AsSpan(start, 1))) start++;
@@ -245,8 +280,11 @@ public static partial class WordRules
             return true;
 
         // a header before a colon, also within the quotes that set a word off (「系統」：, as a line is headed with its speaker's name)
-        var colon = text.IndexOfAny([':', '：', '﹕'], start);
-        if (colon > start && colon - start <= LongestHeader && BeginsWithVoiceOrNotice(text[start..colon].TrimEnd().Trim(HeaderQuotes).Trim()))
+        var colon = text.IndexOfAny([':', '：', '﹕', '∶', '꞉'], start);
+        // a header of Latin words is longer in characters for as many words, where it names a notice of the voice (System message:)
+        if (colon > start && (colon - start <= LongestHeader || colon - start <= 2 * LongestHeader && text.AsSpan(start, colon - start).IndexOfAnyExceptInRange(' ', '~') < 0
+                && LatinNotice().IsMatch(text.AsSpan(start, colon - start)))
+            && BeginsWithVoiceOrNotice(text[start..colon].TrimEnd().Trim(HeaderQuotes).Trim()))
             return true;
 
         // the words that open the line, up to a mark (GM 通知, 系統公告), and the first of them, up to a blank (公告 伺服器維修)
@@ -296,6 +334,10 @@ public static partial class WordRules
     /// <summary>A question, which asks of the world rather than speaking for it (怎麼辦, 嗎, ？, 求助), or a player's own writing about play (心得, 教學).</summary>
     [GeneratedRegex(@"怎麼|怎樣|如何|為什麼|嗎|誰|[?？]|求助|求救|請問|問題|詢問|發問|心得|教學|攻略|分享|經驗|(?<![a-z])(?:how|why|help|guide)(?![a-z])")]
     private static partial Regex AsksAQuestion();
+
+    /// <summary>The words of a Latin header that make it a notice of the voice that begins it (System message, GM team notice, Server alert).</summary>
+    [GeneratedRegex(@"(?<![a-z])(?:message|msg|notice|notification|announcement|alert|update|info|team|support|warning)(?![a-z])", RegexOptions.IgnoreCase)]
+    private static partial Regex LatinNotice();
 
     /// <summary>
     /// The header between two marks that open the line (★系統★, ◆GM◆, 📢公告📢): a symbol first, and what stands before the next symbol a
@@ -424,7 +466,7 @@ public static partial class WordRules
     /// of any number, any slash in place of a colon, or a look-alike of either, and a host's first letter. The scheme named in a sentence
     /// (http 是什麼, https: it is safer) passes.
     /// </summary>
-    [GeneratedRegex(@"(?<![a-z])(?:h[\s.]?[tx][\s.]?[tx][\s.]?p(?:[\s.]?s)?|ftp)\s?(?:[:：;；﹕](?:(?:\s?[/\\／＼|]){1,3}\s?)?|(?:[/\\／＼]\s?){1,3})[a-z0-9]", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"(?<![a-z])(?:h[\s.]?[tx][\s.]?[tx][\s.]?p(?:[\s.]?s)?|ftp)\s?(?:[:：;；﹕∶꞉˸](?:(?:\s?[/\\／＼|⁄∕╱⧸⧹]){1,3}\s?)?|(?:[/\\／＼⁄∕╱⧸⧹]\s?){1,3})[a-z0-9]", RegexOptions.CultureInvariant)]
     private static partial Regex BrokenScheme();
 
     /// <summary>
@@ -478,7 +520,7 @@ public static partial class WordRules
         // the takeover code by the names that English gives such a code, and each secret in the other languages that the world takes
         "takeover code", "take over code", "takeover id", "takeover password", "transfer code", "transfer id", "transfer password", "inherit code",
         "inheritance code", "migration code", "recovery code", "backup code", "account code", "link code",
-        "引き継ぎコード", "引継ぎコード", "引き継ぎパスワード", "引継ぎパスワード", "引き継ぎid", "引継ぎid", "パスワード", "パスコード", "認証コード",
+        "引き継ぎコード", "引継ぎコード", "引き継ぎパスワード", "引継ぎパスワード", "引き継ぎid", "引継ぎid", "引き継ぎ番号", "引継ぎ番号", "引き継ぎ", "引継ぎ", "パスワード", "パスコード", "認証コード",
         "비밀번호", "비번", "인증번호", "인증코드", "인계코드", "계승코드",
         "пароль", "пароли", "код восстановления", "код переноса",
     ]).Select(LettersAsRead).Distinct()];
