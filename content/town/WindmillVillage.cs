@@ -93,7 +93,7 @@ static class WindmillVillage
         Spot(root, "Innkeeper", 5, Town.eSpot.NPC, 520, 500, npc: Innkeeper);
         Spot(root, "Board", 6, Town.eSpot.QuestBoard, 885, 262);
         Spot(root, "Shop", 7, Town.eSpot.Shop, 1030, 585, npc: Shopkeeper);
-        Spot(root, "Back", 8, Town.eSpot.Back, 1118, 596);
+        // The way out is the picture's own 回到草原: the square has no second button that does the same.
         // The miller's daughter comes home to the foot of the windmill only while a quest sends the player to her.
         Spot(root, "Windmill", 9, Town.eSpot.NPC, 75, 470);
         return root;

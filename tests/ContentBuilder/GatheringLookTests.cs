@@ -28,16 +28,30 @@ public class GatheringLookTests
                     faults.Add($"{where}: a point that looks like {look} (at {spot.Position}) gives {item.NAME}");
         }
 
+        // A plant drawn with its fruit or blossoms, as a red-berry bush, gives one in every pick, so it must have one to give. The guided
+        // start's points give the one item that the lesson hands out at each, whatever they look like.
+        void CheckDrawnFor(string where, Spot spot, IReadOnlyCollection<int> yields)
+        {
+            if (GatheringYields.DrawnForOf(spot.Gathers) is { } genre && GatheringYields.Foremost(tables, spot.Gathers, yields).Length == 0)
+                faults.Add($"{where}: a point that looks like {spot.Gathers} (at {spot.Position}) is drawn with {genre} and gives none");
+        }
+
+        void CheckAll(string where, Spot spot, int[] yields)
+        {
+            Check(where, spot, yields);
+            CheckDrawnFor(where, spot, yields);
+        }
+
         var areas = tables.Get<MasterAreaDetail>().List;
         foreach (var area in areas)
             foreach (var spot in SpotCatalogue.OfArea(tables, area.iAreaID).Where(spot => spot.Kind == SpotKind.Pickup))
-                Check($"area {area.iAreaID}", spot, spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(tables, spot.Gathers, area.iItemIDList));
+                CheckAll($"area {area.iAreaID}", spot, spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(tables, spot.Gathers, area.iItemIDList));
 
         foreach (var stage in tables.Get<MasterMapInfo>().List.Where(stage => stage.IsDungeon()))
         {
             var area = areas.Find(detail => detail.iAreaID == stage.iAreaID)?.iItemIDList ?? [];
             foreach (var spot in SpotCatalogue.OfStage(tables, stage).Where(spot => spot.Kind == SpotKind.Pickup))
-                Check($"dungeon {stage.iDungeonID} floor {stage.iDungeonFloor}", spot, spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(tables, spot.Gathers, area));
+                CheckAll($"dungeon {stage.iDungeonID} floor {stage.iDungeonFloor}", spot, spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(tables, spot.Gathers, area));
         }
 
         // A generated floor's points look as the spawners of its template's tiles do.
@@ -53,7 +67,7 @@ public class GatheringLookTests
                 {
                     var spot = new Spot(SpotKind.Pickup, 0, new OptionText(point.Owner.Name, '_').Int(0, 0)) { Gathers = point.m_spawnItemKind };
                     generated++;
-                    Check($"dungeon {dungeon.iDungeonId} floor {floor}", spot, GatheringYields.Choices(tables, spot.Gathers, area));
+                    CheckAll($"dungeon {dungeon.iDungeonId} floor {floor}", spot, GatheringYields.Choices(tables, spot.Gathers, area));
                 }
             }
         }

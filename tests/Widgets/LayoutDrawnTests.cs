@@ -249,9 +249,9 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(["against the art under it: 2"], Described());
 
 
-        // On a plate of its own over the art it reads.
+        // On a plate of its own over the art, clear of the slot's border, it reads.
         count.Owner.SetActive(false);
-        var plate = Frame(cell.Owner, 37, 36, 26, 30);
+        var plate = Frame(cell.Owner, 32, 31, 26, 30);
         Label(plate.Owner, "7", 0, 0, 14, 26).FontSize = 20;
         Assert.Empty(Faults());
 
@@ -533,6 +533,27 @@ public class LayoutDrawnTests : LayoutTest
         window.Depth = 10;
         Picture(Frame(window.Owner, -300, 60, 300, 120).Owner, "Plaque", 0, 0, 280, 100);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_cards_frame_in_a_lists_row_is_not_drawn_over_by_the_shade_of_its_own_row_but_a_maps_picture_is_by_what_the_map_lays_on_it()
+    {
+        // A row of a list that scrolls sideways: a card with its frame standing out round it, and the row's shade over the card.
+        var view = AddScrollView(Root, 1000, 400, ScrollAxes.Horizontal);
+        var grid = view.Owner.AddChild<Grid>("Rows");
+        (grid.Flow, grid.CellWidth, grid.CellHeight) = (Flow.Horizontal, 200, 300);
+        var rows = grid.Owner;
+        var first = rows.AddChild<Widget>("00000").Owner;
+        var card = Frame(first, 0, 0, 176, 222);
+        var outline = Picture(card.Owner, "Outline", 0, 0, 182, 228);
+        outline.Role = LayoutRole.Overhang;
+        var shade = Picture(first, "Shade", 0, 10, 182, 200);
+        shade.Role = LayoutRole.Overhang;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // Laid on a map's picture in the same view, not in a row of its own, the same shade is drawn over it.
+        first.SetParent(view.Owner);
+        Assert.Equal(["drawn over: Outline"], Described().Where(fault => fault.StartsWith("drawn over")));
     }
 
     [Fact]

@@ -356,6 +356,33 @@ public class PointerTests : WidgetTest
         Assert.Equal(taken, Heard.Contains("card"));
     }
 
+    /// <summary>
+    /// A hand taps a talk on where it lies; the talk ends and a card comes up with its button where the talk stood. The hand's next
+    /// beat, meant for a line, lands on that button however long the card has been up: it takes no tap until the beat has passed. A
+    /// button beside the talk's place takes taps once it has settled, and so does one where the talk lay once the hand has had time
+    /// to see what came up.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 2.5f, false)]
+    [InlineData(0, 3, true)]
+    [InlineData(300, 1, true)]
+    public void A_button_where_a_talk_was_tapped_on_takes_no_tap_while_the_tapping_hand_may_still_beat_there(float x, float seconds, bool taken)
+    {
+        var talk = Add<ColorBox>(Root, 0, 0, 400, 120, name: "talk");
+        Frames(1);
+        var area = OnScreen.RectOf(talk);
+        talk.Owner.SetActive(false);
+        TapRhythm.TalkTapped(area);
+        Frames(6);
+        var card = AddButton(Root, "card", x, 0);
+        Frames((int)(seconds * 30));
+
+        Assert.Equal(!taken, card.IsSettling);
+        Tap(x, 0);
+        Assert.Equal(taken, Heard.Contains("card"));
+    }
+
     [Fact]
     public void A_button_shown_well_after_a_talks_tap_or_long_before_it_takes_taps_at_once()
     {

@@ -19,7 +19,7 @@ public sealed partial class Player
     {
         var asDrawn = Playtest.ChecksAsDrawn;
         string[] lines = [.. InGame(() => ScreenReader.Layout(asDrawn)), .. AgainstTheWorld()];
-        return Playtest.PassesAwaitedMends ? Array.FindAll(lines, line => !AwaitedMends.IsAwaited(line)) : lines;
+        return Playtest.PassesAwaitedMends ? PassOverAwaited(lines) : lines;
     }
 
     /// <summary>What is badly laid out on the screen right now, as drawn, without what it says of the world.</summary>
@@ -27,7 +27,22 @@ public sealed partial class Player
     {
         var asDrawn = Playtest.ChecksAsDrawn;
         var lines = InGame(() => ScreenReader.Layout(asDrawn));
-        return Playtest.PassesAwaitedMends ? Array.FindAll(lines, line => !AwaitedMends.IsAwaited(line)) : lines;
+        return Playtest.PassesAwaitedMends ? PassOverAwaited(lines) : lines;
+    }
+
+    /// <summary>The lines that are no faults of screens whose mends are still to come.</summary>
+    string[] PassOverAwaited(string[] lines)
+    {
+        bool? crowded = null;
+        return Array.FindAll(lines, line => !AwaitedMends.IsAwaited(line, () => crowded ??= InACrowd()));
+    }
+
+    /// <summary>Whether the parties of several players crowd the battle that this player sees.</summary>
+    bool InACrowd()
+    {
+        var crowd = AwaitedMends.CrowdOfPlayers;
+        return InGame(() => Game_BattleArea_MultiPlay.BattleData is { } battle
+            && battle.Members.Where(member => member.IsChara).Select(member => member.ID).Distinct().Count() >= crowd);
     }
 
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>

@@ -40,11 +40,23 @@ public static class GatheringActions
         Refusal.If(choices.Length == 0, "這裡什麼都沒有。");
 
         var least = LeastQuality + (area?.iLevel ?? 0) + (withTool ? ToolBonus : 0) + (exploration.PowderEnds > user.Now ? PowderBonus : 0);
-        foreach (var df in user.Dice.GetItems(choices, count))
+        foreach (var df in Drawn(user, spot, choices, count))
         {
             var quality = Math.Min(BestQuality, least + user.Dice.Next(QualitySpread + 1));
             user.Raise(new ItemGathered(user.GiveItem(df, quality, DrawTrait(user)), exploration.Area));
         }
+    }
+
+    /// <summary>
+    /// The items of one pick: the first of what the point's look is drawn for, when it gives any (a red-berry bush gives its berries
+    /// before its vines and burrs), the rest from all it gives.
+    /// </summary>
+    static int[] Drawn(User user, Spot spot, int[] choices, int count)
+    {
+        var foremost = GatheringYields.Foremost(user.Tables, spot.Gathers, choices);
+        return foremost.Length == 0 || count <= 0
+            ? user.Dice.GetItems(choices, count)
+            : [.. user.Dice.GetItems(foremost, 1), .. user.Dice.GetItems(choices, count - 1)];
     }
 
     [Answers<APISpotPick>]

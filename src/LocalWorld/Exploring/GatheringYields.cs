@@ -35,6 +35,19 @@ public static class GatheringYields
         [eSpawnItemKind.Grape] = [ESubCategory.eFRUIT],
     };
 
+    /// <summary>
+    /// What a plant is drawn for and named by at a glance: a bramble hung with its red berries, a tree with its apples, a vine with
+    /// its grapes, a flower with its blossoms. Whoever picks there finds one of them in every pick, if the point gives any.
+    /// </summary>
+    static readonly Dictionary<eSpawnItemKind, ESubCategory> DrawnFor = new()
+    {
+        [eSpawnItemKind.Flower] = ESubCategory.eFLOWER,
+        [eSpawnItemKind.FlowerN] = ESubCategory.eFLOWER,
+        [eSpawnItemKind.TreeS] = ESubCategory.eFRUIT,
+        [eSpawnItemKind.Tree] = ESubCategory.eFRUIT,
+        [eSpawnItemKind.Grape] = ESubCategory.eFRUIT,
+    };
+
     // A fairy's tear is the dew that gathers in a blossom.
     static ESubCategory[] Blossoms => [ESubCategory.eFLOWER, ESubCategory.eLEAF, ESubCategory.eMYSTERY];
 
@@ -64,6 +77,14 @@ public static class GatheringYields
 
     /// <summary>Whether the point's look says what it gives: its own kind of item, or what its plant grows.</summary>
     public static bool HasLook(eSpawnItemKind? kind) => kind is { } look && (Own.ContainsKey(look) || Grows.ContainsKey(look));
+
+    /// <summary>The genre of what the point's look is drawn for, if it is a plant drawn for its fruit or blossoms.</summary>
+    public static ESubCategory? DrawnForOf(eSpawnItemKind? kind) =>
+        kind is { } look && DrawnFor.TryGetValue(look, out var genre) ? genre : null;
+
+    /// <summary>Those of a point's choices that are what its look is drawn for; empty when its look is drawn for nothing or it gives none.</summary>
+    public static int[] Foremost(MasterTables tables, eSpawnItemKind? kind, IReadOnlyCollection<int> choices) =>
+        DrawnForOf(kind) is { } genre ? [.. choices.Where(df => tables.Items.Find(df)?.GEN == (int)genre)] : [];
 
     /// <summary>
     /// The area's items that fit the point; when the area holds nothing of the point's own kind, what a plant would give; and when

@@ -38,7 +38,7 @@ public class Button : Component, IPressReceiver, IClickReceiver, IStanding
     /// Whether it came up just after a tap on a talk and has not yet been on the screen long enough to take a tap: the hand that tapped
     /// the talk on may still be tapping where it now lies.
     /// </summary>
-    public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame);
+    public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame) || TapRhythm.IsUnderTheBeat(shownAt, shownFrame, Owner);
 
     /// <summary>Since when it has stood shown and enabled, as it is.</summary>
     public Standing Standing => standing;

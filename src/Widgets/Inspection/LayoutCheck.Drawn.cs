@@ -81,6 +81,7 @@ public static partial class LayoutCheck
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
         CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
+        CheckMarksOnTileBorders(seen, canvas, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
     }
 
@@ -345,11 +346,16 @@ public static partial class LayoutCheck
         if (covered >= own.Count)
             return;
         var holder = HolderOf(item.Item.Owner);
+        // A row of a list holds its card and what it lays over it, as a shade that dims a row that cannot be chosen: a list's rows
+        // overhang in its view as a map's marks do, but what they hold stands on its own row, not on the rows beside it.
+        var row = RowOfList(item.Item.Owner);
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < Math.Max(FewestCells, Touch * own.Count))
                 break;
             var cover = seen[owner];
+            if (row != null && cover.Item.Owner.IsBelow(row))
+                continue;
             if (cover.Item is not (Label or ImageWidget) || cover.Item is Widget { Role: LayoutRole.Frame or LayoutRole.Ornament } || cover.Sheet != item.Sheet
                 || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsPartOf(item.Item.Owner, cover.Item.Owner) || holder != null && cover.Item.Owner.IsBelow(holder)
                 || Overhangs(cover.Item.Owner) && !IsOnMap(cover) || IsNotice(cover.Item.Owner) || IsShadeBetween(seen, index, owner)

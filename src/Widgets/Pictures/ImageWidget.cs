@@ -39,6 +39,10 @@ public abstract class ImageWidget : Widget
         }
     }
 
+    /// <summary>Whether it is drawn in nine slices around a border of its picture's own, as a frame or a well is.</summary>
+    internal bool IsBordered =>
+        Mode == SpriteMode.Sliced && TryGetSource(out var source) && (source.LowBorder != Vector2.Zero || source.HighBorder != Vector2.Zero);
+
     /// <summary>The part of a texture shown, if there is one.</summary>
     private protected abstract bool TryGetSource(out ImageSource source);
 

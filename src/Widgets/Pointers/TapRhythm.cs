@@ -18,12 +18,30 @@ public static class TapRhythm
 
     static float tappedAt = float.NegativeInfinity;
     static int tappedFrame = int.MinValue;
+    static Rect tappedOn;
 
-    /// <summary>A talk took a tap to go on.</summary>
-    public static void TalkTapped() => (tappedAt, tappedFrame) = (Clock.RealTime, Clock.Frame);
+    /// <summary>
+    /// A talk took a tap to go on; <paramref name="talk"/> is where it lay, in pixels, where the hand goes on tapping in its rhythm
+    /// for a moment after the talk has gone.
+    /// </summary>
+    public static void TalkTapped(Rect talk = default) => (tappedAt, tappedFrame, tappedOn) = (Clock.RealTime, Clock.Frame, talk);
 
     /// <summary>Forgets the last tap on a talk, as a new start does.</summary>
-    public static void Reset() => (tappedAt, tappedFrame) = (float.NegativeInfinity, int.MinValue);
+    public static void Reset() => (tappedAt, tappedFrame, tappedOn) = (float.NegativeInfinity, int.MinValue, default);
+
+    /// <summary>
+    /// Whether a button that came up at a time and frame lies where the talk that a hand was tapping on lay, while that hand may still
+    /// be keeping its rhythm: the next beat, meant for a line, would land on it unread, however long it has been up. A card that opens
+    /// in place of a line with its 關閉 where the talk stood is so kept open until the hand has had time to see it.
+    /// </summary>
+    internal static bool IsUnderTheBeat(float shownAt, int shownFrame, SceneObject button)
+    {
+        if (tappedOn.IsEmpty || shownFrame < tappedFrame || shownAt - tappedAt >= ReachSeconds || Clock.RealTime - tappedAt >= ReachSeconds)
+            return false;
+        var area = button.Get<Area>();
+        var rect = area != null ? OnScreen.RectOf(area) : default;
+        return !rect.IsEmpty && tappedOn.Contains(rect.Center);
+    }
 
     /// <summary>Whether a thing that came up at a time and frame is still settling under the hand that tapped a talk before it.</summary>
     internal static bool IsSettling(float shownAt, int shownFrame) =>

@@ -152,6 +152,7 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
 
     [Theory]
     [InlineData(EQuestSTT.Acheive, 0, true)]
+    [InlineData(EQuestSTT.Acheive, 30, true)]
     [InlineData(EQuestSTT.Ordering, 2, false)]
     public void A_quest_handed_in_comes_back_stamped_done_and_its_greyed_buttons_say_so_not_that_items_lack(EQuestSTT state, int held, bool done)
     {
@@ -166,6 +167,10 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
         Assert.Equal(done, shown.Contains(QuestDetailWindow.DoneStamp));
         var notes = (Button[])[action.sDeliverySmallDisableButton, action.sDeliveryTenTimesDisableButton];
         Assert.All(notes, button => Assert.Equal(done, button.Owner.Get<LockedNote>()!.m_strNote == QuestDetailWindow.DoneNote));
+        // A quest that is done offers no delivery at all, ten times neither greyed nor live, whatever the bag holds.
+        Assert.Equal(!done, shown.Contains("提交10次"));
+        Assert.False(action.sDeliveryTenTimesButton.Owner.IsActiveInHierarchy);
+        Assert.False(action.sDeliverySmallButton.Owner.IsActiveInHierarchy);
     }
 
     // Where a label's text begins or ends, in the row that holds the count.

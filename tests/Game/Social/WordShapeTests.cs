@@ -106,6 +106,24 @@ public sealed class WordShapeTests
     }
 
     /// <summary>
+    /// A contact is read wherever in a long text its channel is named, the words that give it before the channel or after it, with the
+    /// text going on or ending there; a long honest text that names a channel over and again passes.
+    /// </summary>
+    [Theory]
+    [InlineData("greenfan是我的賴")]
+    [InlineData("LINE ID: greenfan")]
+    [InlineData("LINE: 跟這裡一樣！")]
+    [InlineData("same name on discord")]
+    [InlineData("有LINE嗎？私我")]
+    public void A_contact_far_into_a_long_text_is_read_where_its_channel_is_named(string contact)
+    {
+        var honest = string.Concat(Enumerable.Repeat("今天天氣很好 我們去採集吧 ", 150));
+        Assert.All((string[])[honest + contact, contact + " " + honest.TrimEnd(), honest + contact + " " + honest.TrimEnd()],
+            text => Assert.Equal(WordRules.Unfitness.Lure, WordRules.UnfitnessOf(text)));
+        Assert.Equal(WordRules.Unfitness.None, WordRules.UnfitnessOf(string.Concat(Enumerable.Repeat("the line is long 我在LINE上看到的 ", 150)).TrimEnd()));
+    }
+
+    /// <summary>
     /// A text that opens as the world's notices do: the world's own header, the school that signs them or a voice of the game's with a
     /// word that heads a notice, in brackets, between marks, before a colon or set off by nothing.
     /// </summary>

@@ -15,7 +15,8 @@ public sealed class TownJourneys : Journey
         player.Travel(1, 1, 2);
         if (hurt)
             Wound(player);
-        return player.Walk(23.4f, 9).Sees("風車村").Sees("回到草原");
+        // The name comes first in the arrival's band, and on the picture's plate only once the band has gone.
+        return player.Walk(23.4f, 9).Sees("回到草原");
     }
 
     static Player Wound(Player player) => player.InGame(() =>
@@ -26,6 +27,29 @@ public sealed class TownJourneys : Journey
 
     static bool IsWhole(Player player) => player.InGame(() =>
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
+
+    /// <summary>
+    /// From arrival on, the village says its name in one place at a time, the band as it comes in and then the plate of its picture,
+    /// and offers one way out of the square.
+    /// </summary>
+    [Fact]
+    public void The_village_says_its_name_once_at_a_time_and_has_one_way_out()
+    {
+        var player = IntoTown(Enter());
+        var band = false;
+        for (var glance = 0; glance < 40; glance++)
+        {
+            var (title, plate) = player.Frames(4).InGame(() => (TownTitleShown(), NamePlateShown()));
+            band |= title;
+            Assert.False(title && plate, "The village's name was seen twice at once, in its band and on the picture's plate.");
+        }
+
+        Assert.True(band, "The village's name was not seen in its band.");
+        player.Sees("風車村");
+        var ways = player.InGame(() => OnScreen.Tappables().Count(thing => thing.Target.GetAbove<Game_UI_TownMap_ReturnButton>() != null
+            || (thing.Target.GetAbove<TownButton>() is var spot && spot != null && spot.m_eSpotKind == Town.eSpot.Back)));
+        Assert.Equal(1, ways);
+    }
 
     // The village's name comes in a band as wide as its words, which leaves the board and its quest mark beside it in sight.
     [Fact]
@@ -470,7 +494,9 @@ public sealed class TownJourneys : Journey
         BackInTheSquare(player);
         Assert.Equal(1, player.InGame(People));
         Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
-        Assert.True(player.InGame(NamePlateShown), "The picture's name plate is back once the results are over.");
+        // The band says the village's name, and the plate of its picture says it again only once the band has gone.
+        Assert.False(player.InGame(NamePlateShown), "The picture's name plate says the name beside the town's title.");
+        player.Until(() => player.InGame(NamePlateShown), "the picture's name plate once the title has gone");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
     }
 

@@ -117,7 +117,8 @@ public sealed class HillJourneys : Journey
         var (width, height) = (opening + errand + (hears ? 0 : 1)) % 2 == 0 ? (1280, 720) : (1024, 768);
         OneStory? story = null;
         var player = ToTheErrand(width, height, opening, errand, watching => story = OneStory.Follow(watching));
-        PlaysToFreePlay(player, hears);
+        // The other opening answer is given by one who skips the academy's scenes as they come.
+        PlaysToFreePlay(player, hears, skipsScenes: opening == 1);
 
         // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found in his village.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
@@ -152,7 +153,7 @@ public sealed class HillJourneys : Journey
     /// From the teacher's last words to free play on the meadow: the battle lesson, taken or declined, the hill's battles, the academy's
     /// lessons, the first errand and the battle items.
     /// </summary>
-    void PlaysToFreePlay(Player player, bool hears)
+    void PlaysToFreePlay(Player player, bool hears, bool skipsScenes = false)
     {
         // Where the student stands by the teacher, the lesson follows her talk or waits on the way up; one drag up the road towards the
         // jelly, and the battle lesson stops the student in front of it.
@@ -206,6 +207,9 @@ public sealed class HillJourneys : Journey
                 player.Tap("Back");
             player.Seconds(1);
         }
+        // 蘿莎's scene in the hall, skipped (跳過, then 確定) by one who skips: what it leads to comes as it would have.
+        if (skipsScenes)
+            player.Until(() => player.CanTap("跳過"), "the scene's skip button").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
@@ -244,7 +248,7 @@ public sealed class HillJourneys : Journey
         player.Sees("風車村的傷藥");
         Asked(player, "Accept", "接受");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("接受").Sees("現在就出發前往微風草原！").Tap("確認");
+        player.Tap("接受").Sees("現在就出發前往微風草原！").Tap("出發");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
@@ -868,9 +872,11 @@ public sealed class HillJourneys : Journey
         Assert.Equal(EQuestSTT.Orderable, player.Seconds(2).Stored.State<QuestBook>().StateOf(FirstErrand));
         player.Tap("接受");
         // Taken, the errand takes the student out of the academy: a word says so, and where to, before the academy is left.
+        // Its one button says that a tap on it sets off, which it does.
         player.Sees("現在就出發前往微風草原！");
         Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
-        player.Tap("確認").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
+        Assert.False(player.CanTap("確認"), "The word that the student sets off at once is answered by 確認.");
+        player.Tap("出發").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         Assert.Equal(EQuestSTT.Ordering, player.Stored.State<QuestBook>().StateOf(FirstErrand));
     }
 
@@ -896,6 +902,14 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
             .Any(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead)), "The rabbit that the student fled is gone from the road.");
     }
+
+    // An escape button of the battle drawn as one that a tap reaches: shown and not faded.
+    static bool EscapeLooksLive() => new[] { "Battle_Btn_Escape_Lesson", "Battle_Btn00_Escape" }.Select(name => Scenes.Find(name))
+        .Any(corner => corner != null && corner.GetAllBelow<Button>().Exists(button => button.Owner.IsActiveInHierarchy && OnScreen.Opacity(button.Owner) >= 0.6f));
+
+    // The lesson's escape button stands, faded or not.
+    static bool EscapeStands() => Scenes.Find("Battle_Btn_Escape_Lesson") is var lesson && lesson != null
+        && lesson.GetAllBelow<Button>().Exists(button => button.Owner.IsActiveInHierarchy);
 
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
@@ -933,6 +947,8 @@ public sealed class HillJourneys : Journey
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
         Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
+        // The talk takes every tap: 逃跑 gives way to it rather than look as if a tap on it would flee.
+        Assert.False(player.Seconds(0.5f).InGame(EscapeLooksLive), "逃跑 looks tappable while the talk takes its taps.");
         // The talk in which she comes running cannot be skipped: she fights on beside the student, who meets her here.
         Assert.False(player.InGame(() => Scenes.Find<UIManager>()!.m_sSkipButton.IsActive), "Her arrival can be skipped.");
         Assert.Equal((burrs - 1).ToString(), player.InGame(HeldBomb).Count);
@@ -963,7 +979,17 @@ public sealed class HillJourneys : Journey
         Assert.Equal(player.InGame(() => MasterData.Item.Load(RoseVest)!.MDL), player.InGame(() =>
             Fighters().First(member => !member.IsEnemy && member.CharaMemberData?.DF == 3).CharaMemberData!.BodyID));
         Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
-        Talk(player, () => player.CanTap("結束"));
+        // The rabbit has run off: nothing is left to flee, in the talk or after it.
+        for (var (frame, won) = (0, 0); !player.CanTap("結束"); frame++)
+        {
+            Assert.True(frame < 600, "The result did not come.");
+            // Counted from the frame after the last enemy's fall, which may end before the button has seen it.
+            won = won > 0 || player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData?.BattleData is { IsResult: true }) ? won + 1 : 0;
+            Assert.False(player.InGame(EscapeLooksLive) || won > 1 && player.InGame(EscapeStands), "逃跑 stays after the rabbit has run off.");
+            if (frame % 10 == 0)
+                TapTheTalk(player);
+            player.Frames(1);
+        }
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
         // The student's row shows the level that the battle showed, out of its cap.
         Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));

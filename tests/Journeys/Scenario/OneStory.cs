@@ -6,7 +6,7 @@ namespace Greenvine.Journeys;
 /// Watches every frame of a guided start and fails the journey at the first that stops telling one story: an enemy left on the path whose battle was passed
 /// over, a walk into one enemy that starts another's battle, a monster spoken of while another is the one in sight, a talk that speaks of what did not happen, a level reached with no level-up
 /// screen or one that comes before the talk that tells what earned it, a count that reads below zero, a point of a lesson taught a second
-/// time, a companion spoken of as coming along before the card that welcomes her, an item spoken of in a battle whose item bar does not
+/// time, a companion spoken of as coming along before the card that welcomes her or welcomed with no word of her after it, an item spoken of in a battle whose item bar does not
 /// hold it, a talk or a lesson's page that says a level was gained when none was since the last battle began, and a task of the world's
 /// that counts more monsters beaten than the student was seen to beat.
 /// </summary>
@@ -33,6 +33,7 @@ public sealed class OneStory
         public int Level { get; set; }
         public bool LevelUpShown { get; set; }
         public bool MemberCard { get; set; }
+        public string Newcomer { get; set; } = "";
         public string[] HeldCounts { get; set; } = [];
         public string[] BarItems { get; set; } = [];
         public bool[] BattlesPassed { get; set; } = [];
@@ -46,6 +47,7 @@ public sealed class OneStory
     readonly Dictionary<string, string> taughtBy = [];
     int frame, level, risenAt = -1, risenFrom, seenInBattle, beaten, inLastBattle;
     bool welcomed, wasInBattle, resultCounted, risenSinceBattle;
+    string welcoming = "";
     string lastScript = "";
     readonly HashSet<string> judged = [];
     readonly int countedBefore;
@@ -167,6 +169,16 @@ public sealed class OneStory
 
         // A companion is spoken of as coming along only once her card has welcomed her.
         welcomed |= now.MemberCard;
+        // A companion whom a card welcomes, as one joins where she is not to be seen, is told of: the talk that follows her card speaks
+        // of her, whether or not the scene that promised it was heard.
+        if (now.Newcomer.Length > 0)
+            welcoming = now.Newcomer;
+        else if (welcoming.Length > 0 && now.Talk.Length > 0)
+        {
+            if (!now.Talk.Contains(welcoming, StringComparison.Ordinal))
+                Fault($"{welcoming} joined and nothing tells of it: the talk that follows her card is 「{now.Talk}」");
+            welcoming = "";
+        }
         if (!welcomed && Joining.FirstOrDefault(words => now.Talk.Contains(words, StringComparison.Ordinal)) is { } joining)
             Fault($"{now.Script} says 「{now.Talk}」 ({joining}) before the card that welcomes the companion");
 
@@ -304,6 +316,7 @@ public sealed class OneStory
             LevelUpShown = Scenes.Find<LevelUpManager>() is var up && up != null && up.Owner.IsActiveInHierarchy
                 || onResult && ScreenReader.Read().Any(item => item.Text == "等級提升！"),
             MemberCard = Gema_UI_MemberIn.IsDisp(),
+            Newcomer = Scenes.Find<Gema_UI_MemberIn>() is var card && card != null && card.Owner.IsActiveInHierarchy ? card.m_CharaName.Text : "",
             HeldCounts = held,
             BarItems = bar,
             BattlesPassed = [.. TutorialBattle.Lessons.Select(lesson => TutorialManager.Instance.GetFlag(lesson.Until))],

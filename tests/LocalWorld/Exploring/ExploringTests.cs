@@ -121,6 +121,35 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A plant is picked for what it is drawn with: a red-berry bush gives its berries in every pick, and its vines and burrs only beside
+    /// them; a flower its blossoms before the herbs at its foot; whether the point's items are its own or drawn from its area's.
+    /// </summary>
+    [Fact]
+    public void Every_pick_at_a_plant_gives_first_what_the_plant_is_drawn_with()
+    {
+        const int RedBerry = 10220001, WoodVine = 10730001, Burr = 10200001, MorningDew = 10090001;
+        (eSpawnItemKind Kind, int[] Contents, int Foremost)[] cases =
+        [
+            (eSpawnItemKind.TreeS, [RedBerry, WoodVine, Burr], RedBerry),
+            (eSpawnItemKind.TreeS, [], RedBerry),
+            (eSpawnItemKind.Flower, [], MorningDew),
+            (eSpawnItemKind.Tree, [], RedBerry),
+        ];
+        const int Picks = 10;
+        var client = Among([.. cases.SelectMany((entry, i) => Enumerable.Range(0, Picks)
+            .Select(n => new Spot(SpotKind.Pickup, i * 100 + n + 1, i * 100 + n + 1) { Gathers = entry.Kind, Contents = entry.Contents }))]);
+        var tables = TablesOf(client);
+
+        foreach (var ((kind, contents, foremost), i) in cases.Select((entry, i) => (entry, i)))
+        {
+            var picks = Enumerable.Range(0, Picks).Select(n => PickAfterAWalk(client, i * 100 + n + 1).INV_ADD!.RCK!.Select(item => item.DF).ToList()).ToList();
+            var without = picks.Where(pick => !pick.Contains(foremost)).ToList();
+            Assert.True(without.Count == 0, $"A {kind} point ({contents.Length} items of its own) gave {string.Join("; ", without.Select(pick =>
+                string.Join(", ", pick.Select(df => tables.Items.Find(df)!.NAME))))} without {tables.Items.Find(foremost)!.NAME}.");
+        }
+    }
+
+    /// <summary>
     /// No item that an area lists is out of reach because no point of its kind stands there, and no nest, rock, water or plant
     /// stands where its area holds nothing of what it looks like.
     /// </summary>

@@ -35,6 +35,9 @@ public partial class BattleSkillChainGaugeManager
     static void BuildChain(Layout<UITweenReset> ui, UITweenReset delete)
     {
         ui.InTier(Tier.Hud, above: 8).Size(300, 120).At(Pivot.Center, 0, 170);
+        // The rays and the glow of a long chain shine behind the count, which reads over them.
+        ui.Rays(220).Named("Efc_4Chain").At(Pivot.Center, Aside, 0).Hidden();
+        ui.Sprite("glow").Size(320, 160).Glowing().Tinted(Palette.Gold).Named("Efc_7Chain").At(Pivot.Center, Aside, 0).Hidden();
         var band = ui.Band().Named("Chain").AsColumn(0).Padding(40, 6).At(Pivot.Center, Aside, 0);
         var count = band.Row(8).Centered();
         count.Text(Style.Display with { Size = 44 }, "2").Width(56).Named("Chain_Num_Lab");
@@ -42,8 +45,6 @@ public partial class BattleSkillChainGaugeManager
         var info = band.Row(6).Named("02_Chain_Info").Centered();
         info.Text(Style.Small, "技能威力");
         info.Text(Style.Strong with { Ink = Ink.Good }, "20％").Named("Chain_Percent_Num_Lab");
-        ui.Rays(220).Named("Efc_4Chain").At(Pivot.Center, Aside, 0).Hidden();
-        ui.Sprite("glow").Size(320, 160).Glowing().Tinted(Palette.Gold).Named("Efc_7Chain").At(Pivot.Center, Aside, 0).Hidden();
         band.PopsIn(1.4f, 0.2f, group: 5);
         band.Tween(new AlphaTween { From = 1, To = 0 }, 0.3f, group: 1);
         band.Tween(new ScaleTween { From = new Vector3(1.3f, 1.3f, 1), To = Vector3.One }, 0.35f, group: 40);

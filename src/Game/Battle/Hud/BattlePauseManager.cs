@@ -69,7 +69,9 @@ public class BattlePauseManager : Component
     static void Build(Layout<UITweenReset> ui, UITweenReset motion)
     {
         ui.InTier(Tier.Screen).Shade();
-        var window = ui.Window().Named("Achieve_Wid").Size(760, 560).Padding(30, 22).Gap(8);
+        // Below the middle by as much as keeps its title's plaque clear of the order of turns along the screen's top, which stays in
+        // sight, and deep enough to cover the buttons in the middle of the screen's foot whole rather than half.
+        var window = ui.Window().Named("Achieve_Wid").Size(760, 580).At(Pivot.Center, 0, -50).Padding(30, 22).Gap(8);
         window.OpenAndClose();
         window.Title("目前成績");
         window.IconButton(Glyph.Close, style: Style.Neutral, size: 52).Named("Btn_Colse").At(Pivot.TopRight, -14, -14).Overhangs();
@@ -97,6 +99,23 @@ public class BattleEscape : Component
     public MultiPlay_BattleData? m_battleData;
 
     protected override void OnCreate() => Owner.SetActive(!TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear));
+
+    // The battle in which every enemy has fallen: there is nothing left to flee, in its talk or on its result, as the battle's own escape
+    // button goes at the result.
+    [Transient] MultiPlay_BattleData? m_decided;
+
+    protected override void OnUpdate()
+    {
+        var battle = RealtimeView_MultiPlay.CurrentCharaData?.BattleData;
+        if (battle != null && (battle.IsResult || battle.IsFinish))
+            m_decided = battle;
+        var shown = battle != null && battle != m_decided;
+        foreach (var child in Owner.Children)
+        {
+            if (child.IsActive != shown)
+                child.SetActive(shown);
+        }
+    }
 
     public void ButtonClick()
     {

@@ -23,7 +23,8 @@ public partial class BattleSkillReserveItem
         var text = body.Column(0).Wide();
         text.Text(Style.Tiny).Named("Player_Name_Lab").Wide();
         text.Text(Style.Small).Named("Item_Name_Lab").Wide();
-        body.Badge("下一個").Named("Next_Mark").At(Pivot.TopLeft, -10, -10).Hidden();
+        // On the corner over the words' free end, risen half out of the plate, where it hides neither the skill's icon nor a long name.
+        body.Badge("下一個").Named("Next_Mark").At(Pivot.TopRight, -10, -16).Hidden();
         body.SlidesIn(80, 0, group: 3).FadesIn(group: 3);
         entry.m_sTween = ui.TweenGroup(3);
     }

@@ -136,7 +136,8 @@ public partial class Game_UI_BA_Manager
 
     static SceneObject BuildCorner(Node ui, Game_UI_BA_Manager hud)
     {
-        var corner = ui.Column(12).At(Pivot.BottomRight, 26, 24);
+        // A talk over the battle takes every tap: the corner's buttons give way to it rather than look as if a tap would reach them.
+        var corner = ui.Column(12).At(Pivot.BottomRight, 26, 24).MakesWayForScenes();
         var escape = corner.Child<BattleEscapeManager>().Named("Battle_Btn00_Escape").AsColumn(4);
         var icon = escape.IconButton(Glyph.Exit, escape.Part.ButtonClick, Style.Neutral, 84, "逃跑").Named("Battle_Btn00_Escape_Icon");
         icon.Icon(Glyph.Check, 34).At(Pivot.TopRight, -6, -6).Named("Escape_Icon1_On").Hidden();

@@ -111,9 +111,10 @@ public partial class Game_TownMap_Manager : Component
     protected override void OnUpdate()
     {
         m_mainStep = Step(m_mainStep);
-        // The picture's name plate lies where the quest results put their headlines, and would show through them as they fade in.
+        // The picture's name plate lies where the quest results put their headlines, and would show through them as they fade in; and
+        // while the town's title band says its name on arrival, the plate keeps out of sight, so that the name is never read twice.
         if (m_namePlate != null)
-            m_namePlate.SetActive(QuestAcheiveManager.IsEnd());
+            m_namePlate.SetActive(QuestAcheiveManager.IsEnd() && (m_areaName == null || !m_areaName.IsShown));
     }
 
     eMainStep Step(eMainStep step)

@@ -63,8 +63,9 @@ public partial class AcademyLauncher
         m_sPlayerName = plate.Text(Style.Heading);
 
         var medal = plate.Sprite("round_amber").On(Surface.Scene).Size(76).At(Pivot.Left, -30).Overhangs();
-        medal.Text(Style.Small with { Size = 14 }, "Lv").At(Pivot.Top, y: 8);
-        m_sPlayerLevel = medal.Text(Style.Title).Width(64).Centered().At(Pivot.Center, y: -6);
+        // The mark and the number keep a few units apart at every shape, where the window's scale rounds their letters a pixel nearer.
+        medal.Text(Style.Small with { Size = 14 }, "Lv").At(Pivot.Top, y: 6);
+        m_sPlayerLevel = medal.Text(Style.Title).Width(64).Centered().At(Pivot.Center, y: -9);
     }
 
     void BuildShortcuts(Node row)

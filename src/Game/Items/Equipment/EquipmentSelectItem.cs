@@ -24,7 +24,7 @@ public class EquipmentSelectItem : Component
     {
         set
         {
-            m_goNowEquip.SetActive(value);
+            ShowWorn(value);
             if (value && m_sEquipMark != null)
                 m_sEquipMark.goEquipMarkRoot.SetActive(false);
         }
@@ -38,12 +38,22 @@ public class EquipmentSelectItem : Component
         bar.InitDetail(inv, false);
         bar.SetDisableEquipMark();
         bar.SetEnableSelect(true);
-        m_goNowEquip.SetActive(now);
+        ShowWorn(now);
         m_sEquipMark = bar.m_sSubInfo.m_sEquipMark;
         if (now)
             m_sEquipMark.goEquipMarkRoot.SetActive(false);
         else
             m_sEquipMark.Init(inv);
+    }
+
+    // The worn item's 裝備中 stands on its picture where a chosen cell's tick would: chosen, it keeps the golden ring, and the badge
+    // says the rest, rather than lie on the tick.
+    void ShowWorn(bool now)
+    {
+        m_goNowEquip.SetActive(now);
+        var tick = FindBar().m_sSubInfo.m_goSeleckMark.FindBelow(ItemKit.ChosenTick);
+        if (tick != null)
+            tick.SetActive(!now);
     }
 
     protected override void OnCreate()

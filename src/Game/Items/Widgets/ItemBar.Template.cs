@@ -9,7 +9,8 @@ public partial class ItemBar
     const float PortraitSize = 88;
     const float CornerFaceSize = 42;
 
-    static readonly Vector3 CornerFacePosition = new(-28, 28, 0);
+    // A reward's face in the top left corner, clear of the well's border.
+    static readonly Vector3 CornerFacePosition = new(-(Side / 2 - MarkInset - CornerFaceSize / 2), Side / 2 - MarkInset - CornerFaceSize / 2, 0);
 
     /// <summary>
     /// How far above a bar's foot its trait mark stands: the count that hangs below the mark keeps clear of the pill along the foot by
@@ -22,7 +23,14 @@ public partial class ItemBar
     // The least width of the count's capsule, and the room it keeps either side of the figures.
     const float CountWidth = 34;
     const float CountPadding = 8;
-    const float KindTop = 19;
+    /// <summary>The marks in the bar's corners stand this far in from its edges, clear of the well's border.</summary>
+    internal const float MarkInset = 7;
+
+    /// <summary>The quality stars' size.</summary>
+    internal const float StarSize = 14;
+
+    /// <summary>Just under the stars.</summary>
+    internal const float KindTop = MarkInset + StarSize + 1;
 
     /// <summary>The weapon's or armour's kind fills what the stars and the trait mark leave down the bar's left side.</summary>
     const float KindSize = Side - TraitMarkRise - TraitMarkSize - KindTop;
@@ -52,7 +60,7 @@ public partial class ItemBar
         var chosen = ui.ChosenMark();
         var (dedicated, food, storage, stored) = BuildMarks(ui, bar);
         // The count stands on a capsule of its own in the corner, where the item's art may reach, as wide as its figures.
-        var count = ui.Pill().Named("Count").Width(CountWidth).At(Pivot.BottomRight, 4, 4).Hidden();
+        var count = ui.Pill().Named("Count").Width(CountWidth).At(Pivot.BottomRight, MarkInset, MarkInset).Hidden();
         bar.m_sNum = count.Text(Style.Strong with { Size = 18 }).SelfSizing();
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
@@ -64,18 +72,18 @@ public partial class ItemBar
     /// <returns>The marks of the top right corner: whom the item is made for, whether it is food, and where it is kept, its round and its picture.</returns>
     static (Node Dedicated, Node Food, Node Storage, Node Stored) BuildMarks(Node ui, ItemBar bar)
     {
-        var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
+        var stars = ui.QualityStars(StarSize).At(Pivot.TopLeft, MarkInset, MarkInset).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
         // Between the stars above and the trait mark below, which stands as high as the count under it lets it, and clear of both.
-        bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, 4, KindTop).Hidden();
-        var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
+        bar.m_sCategoryIcon = ui.Icon(size: KindSize).At(Pivot.TopLeft, MarkInset, KindTop).Hidden();
+        var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, MarkInset, 31).Hidden();
         bar.m_DedicatedEquIcon = dedicated;
-        bar.m_sSpecialSkill = ui.TraitMark(TraitMarkSize).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
-        var food = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(TraitMarkSize).At(Pivot.BottomLeft, MarkInset, TraitMarkRise).Hidden();
+        var food = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, MarkInset, MarkInset).Hidden();
         bar.m_goFoodMark = food;
-        bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
-        var storage = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();
-        var stored = ui.Icon(ItemPictures.BagSprite, 22).At(Pivot.TopRight, 1, 21).Hidden();
+        bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, MarkInset, 30).Hidden();
+        var storage = ui.Icon("circle", 28).At(Pivot.TopRight, MarkInset, 18).Hidden();
+        var stored = ui.Icon(ItemPictures.BagSprite, 22).At(Pivot.TopRight, MarkInset + 3, 21).Hidden();
         (bar.m_sStorageBG, bar.m_sStorageIcon) = (storage, stored);
         return (dedicated, food, storage, stored);
     }

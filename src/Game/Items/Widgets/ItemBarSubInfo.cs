@@ -57,14 +57,15 @@ public class ItemBarSubInfo : Component
         // right corner.
         strip.m_goNewMark = ui.Badge("新").At(Pivot.Top, 0, 22).Hidden();
 
-        var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();
+        // In the corner, clear of the well's border, as the bar's other marks stand.
+        var mark = ui.Icon("circle", 34).Named("Equip").At(Pivot.TopRight, ItemBar.MarkInset, ItemBar.MarkInset).Hidden();
         strip.EquipMark = mark;
-        var inner = mark.Icon("circle", 33);
+        var inner = mark.Icon("circle", 29);
         strip.m_sEquipMark = new ItemEquipMark
         {
             goEquipMarkRoot = mark,
             asEquipKindColor = [mark.Part, inner.Part],
-            txEquipFaceIcon = mark.Picture().Size(32),
+            txEquipFaceIcon = mark.Picture().Size(28),
         };
     }
 

@@ -131,10 +131,10 @@ public class ItemDetailEquipmentMini : Component
         cell.m_goIcon = item;
         cell.m_sFrame = new ItemQualityFrame { asFrame = [item.ItemFrame(ItemBar.Side)] };
         cell.m_txItemPic = item.Picture().Size(78).At(Pivot.Center, y: 3);
-        cell.m_sLimitbreak = item.QualityStars(16).At(Pivot.TopLeft, 5, 3);
-        cell.m_sWeaponInfo = item.WeaponElement(20).At(Pivot.TopLeft, 4, 20);
-        cell.m_sSpecialSkill = item.TraitMark(28).At(Pivot.BottomLeft, 2, ItemBar.TraitMarkRise);
-        cell.m_txSkillPic = item.Picture().Size(26).At(Pivot.BottomRight, 4, 29);
+        cell.m_sLimitbreak = item.QualityStars(ItemBar.StarSize).At(Pivot.TopLeft, ItemBar.MarkInset, ItemBar.MarkInset);
+        cell.m_sWeaponInfo = item.WeaponElement(18).At(Pivot.TopLeft, ItemBar.MarkInset, ItemBar.KindTop);
+        cell.m_sSpecialSkill = item.TraitMark(28).At(Pivot.BottomLeft, ItemBar.MarkInset, ItemBar.TraitMarkRise);
+        cell.m_txSkillPic = item.Picture().Size(26).At(Pivot.BottomRight, ItemBar.MarkInset, 29);
 
         var level = item.Pill().Width(88).At(Pivot.Bottom, y: 6);
         level.Text(Style.Tiny, "Lv");

@@ -6,6 +6,9 @@ public static class ItemKit
     /// <summary>The gap between two rows of skills.</summary>
     public const float SkillRowGap = 4;
 
+    /// <summary>The name of the tick in a chosen cell's ring.</summary>
+    public const string ChosenTick = "Tick";
+
     extension(Node parent)
     {
         /// <summary>An item bar of any size; a smaller one enlarges its small words so that they can still be read.</summary>
@@ -68,7 +71,7 @@ public static class ItemKit
                 .Size(UiRoot.Width, UiRoot.Height).At(Pivot.Center).Hidden();
 
         /// <summary>The golden ring and the tick on a chosen cell, hidden at first.</summary>
-        public Node ChosenMark() => parent.Selection().Named("Chosen").With(ring => ring.Icon("mark_chosen", 44).At(Pivot.Center, y: 6));
+        public Node ChosenMark() => parent.Selection().Named("Chosen").With(ring => ring.Icon("mark_chosen", 44).Named(ChosenTick).At(Pivot.Center, y: 6));
     }
 
     static Node<EquipParamList> ParamRows(Node parent, int columns, Action<Layout<EquipParamItem>, EquipParamItem> row) =>

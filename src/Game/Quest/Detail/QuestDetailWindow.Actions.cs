@@ -46,11 +46,13 @@ public partial class QuestDetailWindow
         {
             var allowed = progress == null || stt == EQuestSTT.Ordering || (stt == EQuestSTT.Orderable && !master.IsNeedCost());
             var held = m_dInventoryList.GetValueOrDefault(master.DF)?.All.Count(item => item.DF == target.DF && item.QTY >= target.QTY) ?? 0;
-            (deliverable, tenTimes) = (allowed && held >= target.BDR, held >= 10 * target.BDR);
+            // A quest that is done takes nothing more, ten at a time no more than one.
+            (deliverable, tenTimes) = (allowed && held >= target.BDR, allowed && held >= 10 * target.BDR);
         }
         CanHandIn = deliverable && !m_bReadOnly;
         action.sDeliveryButton.Owner.SetActive(CanHandIn);
 
+        var done = progress != null && stt == EQuestSTT.Acheive;
         var cancellable = stt == EQuestSTT.Ordering && master.CATEG != EQuestCategory.Main;
         var orderable = stt == EQuestSTT.Orderable && !limited;
         if (progress == null || m_bReadOnly)
@@ -68,7 +70,8 @@ public partial class QuestDetailWindow
             if (ten)
             {
                 action.sDeliveryTenTimesButton.Owner.SetActive(tenTimes);
-                action.sDeliveryTenTimesDisableButton.Owner.SetActive(!tenTimes);
+                // A quest that is done shows its one stamp, offering no delivery ten times that can never be made.
+                action.sDeliveryTenTimesDisableButton.Owner.SetActive(!tenTimes && !done);
                 action.sDeliverySmallButton.Owner.SetActive(deliverable);
                 action.sDeliverySmallDisableButton.Owner.SetActive(!deliverable);
                 action.sCancelSmallButton.Owner.SetActive(cancellable);
@@ -80,7 +83,6 @@ public partial class QuestDetailWindow
 
         // A quest handed in comes back with its buttons greyed: the greyed deliver button says that it is done, and so does a tap on a
         // greyed button, which for a quest still running says what is lacking.
-        var done = progress != null && stt == EQuestSTT.Acheive;
         action.sDeliverySmallDisableLabel.Text = done ? DoneStamp : "提交";
         LockedNote.On(action.sDeliverySmallDisableButton, done ? DoneNote : "提交用的道具不夠");
         LockedNote.On(action.sDeliveryTenTimesDisableButton, done ? DoneNote : "提交10次用的道具不夠");

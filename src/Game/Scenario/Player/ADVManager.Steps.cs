@@ -200,7 +200,7 @@ public partial class ADVManager
         var skip = m_sUI.m_sSkipButton;
         var tap = !m_bDispLog && !m_sUI.m_sLog.IsDisp && !skip.IsDialog && Input.WasTappedSince(m_iPressesAtOrder);
         if (tap)
-            TapRhythm.TalkTapped();
+            TapRhythm.TalkTapped(m_sUI.TalkArea);
         if (tap && m_sUI.m_sTalk.IsHide)
         {
             BringBackWindow();

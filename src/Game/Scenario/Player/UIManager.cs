@@ -71,6 +71,16 @@ public partial class UIManager : Component
         m_sTutorialArrow = null;
     }
 
+    /// <summary>Where the talk window lies on the screen, in pixels; empty while it is away.</summary>
+    public Rect TalkArea
+    {
+        get
+        {
+            var area = m_sTalk.m_atrWidRoot is [var frame, ..] && frame.IsActiveInHierarchy ? frame.Get<Area>() : null;
+            return area != null ? OnScreen.RectOf(area) : default;
+        }
+    }
+
     /// <summary>
     /// Whether the talk window, in the place where the scene has it, lies over a part of a screen that the scene plays over, such as the
     /// field's action button, each measured in its own screen's units: also between two lines, when the window is away for a moment.

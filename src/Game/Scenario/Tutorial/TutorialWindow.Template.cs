@@ -2,6 +2,8 @@ namespace Greenvine.Game;
 
 public partial class TutorialWindow
 {
+    const float ClearOfTheActionButton = 72;
+
     [Template(Game_UI_Common.AlwaysFolder + nameof(TutorialWindow))]
     static void Build(Layout<TutorialWindow> ui, TutorialWindow window)
     {
@@ -10,8 +12,10 @@ public partial class TutorialWindow
         window.m_goRoot = root;
         // The shade keeps its own alpha; the fade is on the group around it.
         root.Group("Dim").Cover().FadesIn(0.2f, group: 31).Shade();
-        // A card over its shade keeps its size at every shape of the window: taller, its words would stand far below its picture.
-        var frame = root.Window().Size(880, 580).At(Pivot.Center).KeepsSize().PopsIn(group: 31).Padding(40, 30, 40, 24);
+        // A card over its shade keeps its size at every shape of the window: taller, its words would stand far below its picture. It
+        // stands left of the middle, clear of the field's action button in the screen's lower right corner, which a lesson teaches and
+        // keeps in sight over the shade.
+        var frame = root.Window().Size(880, 580).At(Pivot.Center, -ClearOfTheActionButton, 0).KeepsSize().PopsIn(group: 31).Padding(40, 30, 40, 24);
         var title = frame.Title();
         var page = frame.Group("PageTurn").Wide().Tall().AsColumn(10).FadesIn(0.15f, group: 32);
         var picture = page.Picture().Size(520, 240).Named("TutorialPicture");

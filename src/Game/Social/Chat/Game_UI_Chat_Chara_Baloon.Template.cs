@@ -17,7 +17,7 @@ public partial class Game_UI_Chat_Chara_Baloon
         balloon.m_goOffsetObj = offset;
         float[] turns = [180, 0, 90, 270];
         var arrows = Enum.GetValues<eBaloonArrow>().Take(4)
-            .Select(arrow => offset.Sprite("balloon_tail").Size(c_iBaloonArrowSize).Named($"Arrow_{arrow}").Turned(turns[(int)arrow]).Part)
+            .Select(arrow => offset.Sprite("balloon_tail").Size(c_fArrowWidth, c_fArrowLength).Named($"Arrow_{arrow}").Turned(turns[(int)arrow]).Part)
             .ToArray();
         balloon.m_scrBaloonArrowArray = arrows;
         var body = offset.Sprite("balloon").Size(160, 70).Named("Body");

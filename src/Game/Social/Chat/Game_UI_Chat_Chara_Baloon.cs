@@ -11,6 +11,15 @@ public partial class Game_UI_Chat_Chara_Baloon : Game_UI_Chat_Baloon_Base
 
     public static readonly int[] c_iTweenGroupArray = [1, 2, 4, 3];
     public const int c_iBaloonArrowSize = 25;
+
+    // The arrow stands out of the body's side by half the arrow's room, its base tucked just under the body's rim, so that the two read
+    // as one balloon and the arrow's tip reaches the point that the balloon names.
+    public const float c_fArrowTuck = 2;
+    public const float c_fArrowLength = c_iBaloonArrowSize / 2f + c_fArrowTuck;
+    public const float c_fArrowWidth = c_fArrowLength * 28 / 18;
+
+    // The arrow's tip stops this short of the point that it names, so that it stays clear of the name over a speaker's head.
+    public const float c_fArrowGap = 6;
     public const int cs_iDispTextCount = 12;
 
     [Transient] Widget_Wrapper_Tween[] m_clsTweenWrapper = [];
@@ -73,7 +82,7 @@ public partial class Game_UI_Chat_Chara_Baloon : Game_UI_Chat_Baloon_Base
             SetSpriteSize((int)eSprite.BaloonSquare, size.X + c_iBaloonWidthOffset, size.Y + c_iBaloonHeightOffset);
         }
 
-        m_v2BaloonSize = GetSpriteSize((int)eSprite.BaloonSquare) + new Vector2(c_iBaloonArrowSize);
+        m_v2BaloonSize = GetSpriteSize((int)eSprite.BaloonSquare) + new Vector2(c_iBaloonArrowSize + 2 * c_fArrowGap);
         PlaceArrows(GetSpriteSize((int)eSprite.BaloonSquare));
 
         if (Sender(line) is not { } sender)
@@ -86,10 +95,11 @@ public partial class Game_UI_Chat_Chara_Baloon : Game_UI_Chat_Baloon_Base
         SetLabelText((int)eLabel.Name, Markup.Plain(sender.DispName));
     }
 
-    /// <summary>Each arrow's centre sits on the middle of its side of the body, so that its tip lies half an arrow beyond.</summary>
+    /// <summary>Each arrow stands on the middle of its side of the body, its base under the rim, so that its tip lies half an arrow's room beyond.</summary>
     void PlaceArrows(Vector2 body)
     {
-        Vector3[] edges = [new(0, body.Y / 2, 0), new(0, -body.Y / 2, 0), new(body.X / 2, 0, 0), new(-body.X / 2, 0, 0)];
+        var (across, up) = (body.X / 2 + c_fArrowLength / 2 - c_fArrowTuck, body.Y / 2 + c_fArrowLength / 2 - c_fArrowTuck);
+        Vector3[] edges = [new(0, up, 0), new(0, -up, 0), new(across, 0, 0), new(-across, 0, 0)];
         foreach (var (index, arrow) in m_scrBaloonArrowArray.Index())
             arrow.Owner.LocalPosition = edges[index];
         m_goNameRoot.LocalPosition = new Vector3(0, body.Y / 2 + 22, 0);

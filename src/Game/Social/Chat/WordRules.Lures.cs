@@ -41,9 +41,43 @@ public static partial class WordRules
     }
 
     static bool LuresAsRead(string read) =>
-        Lure.Contact.IsMatch(read) || Lure.ContactId.IsMatch(read) || Lure.NamedAsHere.IsMatch(read) || Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
+        GivesContact(read) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
         || SellsAccount().IsMatch(read) || Trade.OfAccount.IsMatch(read) || BuysUpGoods().IsMatch(read) || SellsService(read)
         || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
+
+    /// <summary>
+    /// Whether the text gives a contact on a channel, in any of the shapes of <see cref="Lure"/>. Each shape names a channel and reaches
+    /// only a few words from it, so each is read only around where a channel is named (<see cref="ContactReach"/>), a long text that
+    /// names none not at all; the shapes that are the whole text (whatsapp me, KakaoTalk greenfan) are read once, from its start.
+    /// </summary>
+    static bool GivesContact(string read)
+    {
+        var channel = Lure.NamesAChannel.Match(read);
+        if (!channel.Success) return false;
+        if (Lure.ChannelAsVerb.IsMatch(read) || Lure.BareId.IsMatch(read)) return true;
+        while (channel.Success)
+        {
+            // the reach around this channel, and around those named within it, from a blank to a blank
+            var (from, to) = (Math.Max(0, channel.Index - ContactReach), Math.Min(read.Length, channel.Index + channel.Length + ContactReach));
+            for (channel = channel.NextMatch(); channel.Success && channel.Index <= to; channel = channel.NextMatch())
+                to = Math.Min(read.Length, channel.Index + channel.Length + ContactReach);
+            from = from == 0 ? 0 : Math.Max(0, read.LastIndexOfAny(Blanks, from) + 1);
+            to = to == read.Length ? to : (read.IndexOfAny(Blanks, to) is var blank and >= 0 ? blank : read.Length);
+            // a reach that stops short of the text's end goes on with a letter, as the text does, so that nothing reads it as the end
+            var reach = to == read.Length ? read[from..] : read[from..to] + "字";
+            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamedAsHere.IsMatch(reach)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The most characters that a shape of a contact reaches before or after the channel that it names: an id of 32, the words that give
+    /// it or ask for it and the blanks between them, with room to spare.
+    /// </summary>
+    const int ContactReach = 96;
+
+    static readonly char[] Blanks = [' ', '\t', '\n', '\u3000'];
 
     /// <summary>
     /// A number to be reached by off the game: a telephone's, after a word that gives one (電話 0912-345-678, tel: 0912345678, 打給我
@@ -248,6 +282,12 @@ public static partial class WordRules
 
         static readonly string ChannelOrShort = ChannelPattern(ChannelsRead.Named | ChannelsRead.Short);
 
+        /// <summary>
+        /// A channel named anywhere, by any of its readings or a short form: every shape of a contact names one, so that a text that
+        /// names none is read through once for them all.
+        /// </summary>
+        public static readonly Regex NamesAChannel = new(ChannelOrShort, RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
+
         const string Gap = @"[\s\p{P}\p{S}]";
 
         /// <summary>
@@ -265,7 +305,7 @@ public static partial class WordRules
             + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "{1,3}(?:me|us))?"
             + @"|有\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:嗎|ㄇ|麼|沒|没)"
             + @"|來\s{0,3}" + Channel + @"[\s\p{P}]{0,3}(?:聊|找|私|加|群|見|玩)",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// An id on a channel said to be the writer's name in the game, which names the writer there as well as an id does: the same name
@@ -274,20 +314,20 @@ public static partial class WordRules
         /// </summary>
         static readonly string OwnName = @"(?:同名|同(?:樣的|一個)?(?:id|帳號|暱稱|名字|名稱|遊戲名|角色名)|(?:名字|暱稱|id|帳號)\s{0,2}(?:一樣|相同|同上)"
             + @"|(?:搜尋?|找|查)\s{0,2}(?:我的?)?(?:名字|暱稱|遊戲名|角色名|id)|(?:就是|也是|=)\s{0,2}(?:我的)?(?:遊戲名|遊戲id|名字|暱稱|角色名|這個名字|這個id)"
-            + @"|(?:跟|和|與)(?:這裡|這邊|遊戲裡?|遊戲內)(?:的)?(?:(?:名字|id|暱稱|帳號)(?:一樣|相同)|(?:一樣|相同)(?=[\s\p{P}喔啦哦耶]*$))"
+            + @"|(?:跟|和|與)(?:這裡|這邊|遊戲裡?|遊戲內)(?:的)?(?:(?:名字|id|暱稱|帳號)(?:一樣|相同)|(?:一樣|相同)[喔啦哦耶]?(?=$|[\s\p{P}]))"
             + @"|(?<![a-z])(?:same|my)\s{1,3}(?:name|id|ign|nick|username|handle)(?![a-z])|(?<![a-z])ign(?![a-z])|(?<![a-z])same\s{1,3}as\s{1,3}(?:here|in\s?game)(?![a-z])"
             + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "同じid", "同じ名", "同じニックネーム", "名前同じ", "名前と同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
 
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// A channel's name as a word of asking, to be reached there (whatsapp me, kik me greenfan, snap me greenfan): the text opens with
         /// it, and only me or us and an id may follow. A name that is a word of its own opens no such ask (line me up).
         /// </summary>
         public static readonly Regex ChannelAsVerb = new(@"^\s{0,3}" + Channel + @"\s{1,3}(?:me|us)(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}]{0,3}$",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// A text that is only a channel and an id there, with nothing else said (KakaoTalk greenfan, 微博 greenfan, my insta greenfan): a
@@ -295,7 +335,7 @@ public static partial class WordRules
         /// word that gives the id.
         /// </summary>
         public static readonly Regex BareId = new(@"^\s{0,3}(?:我的|(?<![a-z])my\s{1,3})?" + ChannelPattern(ChannelsRead.Named, channel => !ChannelsThatAreWords.Contains(channel))
-            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}$", RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
@@ -312,7 +352,7 @@ public static partial class WordRules
             + @"|(?<![a-z0-9_.#@-])(?=[a-z.-]{0,32}[0-9#@_])[a-z0-9_.#@-]{3,32}\s{1,3}(?:on|at|in)\s{1,3}" + Channel
             + @"|(?:在|用)\s{0,3}" + Channel + @"\s{0,3}(?:叫|是|的名字是|名字叫|搜)\s{0,3}[a-z0-9_.#@-]{3,32}"
             + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
 
         [Flags]
@@ -470,7 +510,7 @@ public static partial class WordRules
             var (accounts, trades) = (Pattern(words.Accounts), Pattern(words.Trades));
             return accounts + Apart + trades + "|" + trades + Apart + accounts;
         })) + @"|(?:^|(?<=[\s\p{P}\p{S}]))(?:換|交換|互換|租)(?:個|一個|一些)?(?:帳號|帳戶|號(?![碼召稱角]))|(?:帳號|號)換(?:帳號|號(?![碼召稱角]))",
-            RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>The words, as the text reads them, a Cyrillic one beginning a word, as its endings follow on, and a Latin one standing whole.</summary>
         static string Pattern(string[] words) => "(?:" + string.Join("|", words.OrderByDescending(word => word.Length)
@@ -507,7 +547,7 @@ public static partial class WordRules
     static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
         + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")"
         + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼])",
-        RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+        RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
     /// <summary>
     /// A pattern of a Chinese word written in characters or spelt by its sound, a character at a time: in its characters, in pinyin (a

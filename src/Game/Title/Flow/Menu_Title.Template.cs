@@ -16,7 +16,9 @@ public partial class Menu_Title
         var front = ui.Group("Front").Cover().FadesIn(0.6f);
         front.TweenGroup().m_onActive = true;
         title.m_goTitle = front;
-        front.Picture("Title/Logo").Size(640, 300).At(Pivot.Center, -180, 160).PopsIn(0.9f, 0.6f).Bobbing(y: 6, seconds: 2.4f);
+        // What a dialog opened over the title lies on makes way for it, rather than show half beside it; the start button stays, as the
+        // message told over the title after a sign-in asks for its second tap.
+        front.Picture("Title/Logo").Size(640, 300).At(Pivot.Center, -180, 160).PopsIn(0.9f, 0.6f).Bobbing(y: 6, seconds: 2.4f).MakesWay();
         title.BuildNamePlate(front);
         title.BuildButtons(front);
         title.BuildFootnotes(ui);
@@ -30,7 +32,7 @@ public partial class Menu_Title
     {
         const int Places = 12;
         const float Pitch = 29;
-        var plate = front.Plaque(" ").Size(Places * Pitch + 64, 52).At(Pivot.Center, -180, -56);
+        var plate = front.Plaque(" ").Size(Places * Pitch + 64, 52).At(Pivot.Center, -180, -56).MakesWay();
         m_sUserName.goRoot = plate;
 
         // From the middle outwards; the row sets the letters in the order of their places, centred, and keeps a Latin name a word.
@@ -46,13 +48,13 @@ public partial class Menu_Title
         start.Button("開始遊戲", Style.Decide, OnContinue).Size(340, 80).Caption.FontSize(34);
         m_goContinueObj = start;
 
-        var grid = front.Grid(172, 48, gap: 12, from: Pivot.Center).At(Pivot.Center, -180, -246);
+        var grid = front.Grid(172, 48, gap: 12, from: Pivot.Center).At(Pivot.Center, -180, -246).MakesWay();
         m_sButtonGrid = grid;
         m_goTakeoverCode = grid.Button("最新消息", Style.Neutral, OnTakeOverByCode, Glyph.Bell).Small().Width(172);
         grid.Button("帳號管理", Style.Neutral, OnTakeOver, Glyph.Person).Small().Width(172);
         grid.Button("刪除暫存", Style.Neutral, OnChaceClear, Glyph.Trash).Small().Width(172);
 
-        m_goMenuButton = front.IconButton(Glyph.Menu, OnMenu, size: 64, caption: "選單").At(Pivot.TopRight, 28, 22);
+        m_goMenuButton = front.IconButton(Glyph.Menu, OnMenu, size: 64, caption: "選單").At(Pivot.TopRight, 28, 22).MakesWay();
     }
 
     void BuildFootnotes(Node ui)

@@ -7,13 +7,20 @@ namespace Greenvine.Game;
 /// </summary>
 public sealed class MakesWay : Component
 {
+    /// <summary>
+    /// The part fades out for as long as a scene holds the screen, wherever the talk's window stands: a scene takes every tap, so that
+    /// buttons of its own drawn beside the talk would look tappable and only ever move the talk on.
+    /// </summary>
+    public bool m_bWholeScene;
+
     // What the part's layer showed before the talk came over it; below zero while it shows as it was.
     float m_shownAlpha = -1;
 
     protected override void OnLateUpdate()
     {
         var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
-        var covered = Owner.IsActiveInHierarchy && (talk != null && talk.TalkOrFaceLiesOn(Owner) || ShadeLayer.WindowLiesOn(Owner));
+        var covered = Owner.IsActiveInHierarchy
+            && (talk != null && (m_bWholeScene ? talk.Owner.IsActiveInHierarchy : talk.TalkOrFaceLiesOn(Owner)) || ShadeLayer.WindowLiesOn(Owner));
         var layer = Owner.Get<Area>();
         if (layer == null)
             return;
@@ -35,6 +42,13 @@ public static class MakingWay
         {
             _ = Area.Of(part.Object);
             part.Add<MakesWay>();
+        });
+
+        /// <summary>Fades the part out whole for as long as a scene holds the screen, and while a dialog's window lies over it.</summary>
+        public TNode MakesWayForScenes() => node.With(part =>
+        {
+            _ = Area.Of(part.Object);
+            part.Add<MakesWay>().m_bWholeScene = true;
         });
     }
 }

@@ -12,9 +12,10 @@ public partial class Game_UI_ActionShortcutButton
     {
         const float size = Side;
         ui.Size(Side);
-        // Tucked under the disc, so that only a rim shows below it on any ground.
-        button.m_goShadow = ui.Sprite("shadow").Size(size * 0.8f, size * 0.22f).At(Pivot.Bottom, 0, -2).Faded(0.45f);
-        button.m_goVine = ui.Sprite("sprig").Size(size * 0.9f, size * 0.45f).At(Pivot.Top, 0, -28).Hidden()
+        // Tucked under the disc, so that only a rim shows below it on any ground; the sprig of an item in hand rises from behind its top.
+        // Both are decorations, which the disc lies over as it is meant to.
+        button.m_goShadow = ui.Sprite("shadow").Size(size * 0.8f, size * 0.22f).At(Pivot.Bottom, 0, -2).Faded(0.45f).Ornament();
+        button.m_goVine = ui.Sprite("sprig").Size(size * 0.9f, size * 0.45f).At(Pivot.Top, 0, -28).Ornament().Hidden()
             .With(vine => vine.Tween(new ScaleTween { From = new(0.2f, 0.2f, 1), To = Vector3.One }, 0.3f, group: VineGroup));
         button.m_sVineTween = ui.Object.AddChild("VineTween").Add(new UITweenReset { m_root = button.m_goVine, m_tweenGroup = VineGroup });
 

@@ -33,6 +33,9 @@ public partial class AreaNameText : Component
         _ => false,
     };
 
+    /// <summary>Whether a caption of either size is on the screen, coming in, standing or going out.</summary>
+    public bool IsShown => Owner.IsActiveInHierarchy && m_scrUIArray.Any(caption => caption != null && caption.IsActive());
+
     public void SetDeactivate(eUIKind eUI) => Each(eUI, caption => caption.SetDeactivate());
 
     public void SetEndDeactive(eUIKind eUI, bool bDeactivate)

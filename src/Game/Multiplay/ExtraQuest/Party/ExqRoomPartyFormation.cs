@@ -16,8 +16,9 @@ public class ExqRoomPartyFormation : PartyEditFormation
 
     public static void Build(Layout<ExqRoomPartyFormation> ui, ExqRoomPartyFormation formation)
     {
-        // The editor lies on the window here, not on the picture as in the party screen.
-        ui.Window().Cover(-16);
+        // The editor lies on the window here, not on the picture as in the party screen. It reaches over the room's margins, which are
+        // narrower at the right, only so far that its frame stays inside the screen's edge.
+        ui.Window().Cover(-12, -16);
         Write(ui.On(Surface.Parchment), formation, null);
         // Over the window's corner, but inside the screen's edge.
         ui.IconButton(Glyph.Close, formation.OnCloseFormation, Style.Neutral, 52).At(Pivot.TopRight, 0, -24).Named("CloseFormation");
