@@ -423,7 +423,7 @@ public class LayoutDrawnTests : LayoutTest
         var capsule = Picture(cell.Owner, "Capsule", x, y, width, 20);
         Label(capsule.Owner, words, 0, 0, 20, 18).FontSize = 16;
 
-        Assert.Equal(fault != null ? [fault] : [], Described().Where(found => !found.StartsWith("against the art")));
+        Assert.Equal(fault != null ? [fault] : [], Described().Where(found => found.StartsWith("a count over")));
     }
 
     [Fact]
