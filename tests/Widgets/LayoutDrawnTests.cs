@@ -249,11 +249,12 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(["against the art under it: 2"], Described());
 
 
-        // On a plate of its own over the art, clear of the slot's border, it reads.
+        // On a plate of its own over the art, clear of the slot's border, it reads (whether the plate hides what the art shows there is
+        // the rule of a count over its item's picture, below).
         count.Owner.SetActive(false);
         var plate = Frame(cell.Owner, 32, 31, 26, 30);
         Label(plate.Owner, "7", 0, 0, 14, 26).FontSize = 20;
-        Assert.Empty(Faults());
+        Assert.DoesNotContain(Described(), fault => !fault.StartsWith("a count over its item's picture", StringComparison.Ordinal));
 
         // A number wholly on a badge has the badge for its ground, and letters turned round a mark keep to their own circle.
         plate.Owner.SetActive(false);
