@@ -249,11 +249,12 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(["against the art under it: 2"], Described());
 
 
-        // On a plate of its own over the art, clear of the slot's border, it reads.
+        // On a plate of its own over the art, clear of the slot's border, it reads (whether the plate hides what the art shows there is
+        // the rule of a count over its item's picture, below).
         count.Owner.SetActive(false);
         var plate = Frame(cell.Owner, 32, 31, 26, 30);
         Label(plate.Owner, "7", 0, 0, 14, 26).FontSize = 20;
-        Assert.Empty(Faults());
+        Assert.DoesNotContain(Described(), fault => !fault.StartsWith("a count over its item's picture", StringComparison.Ordinal));
 
         // A number wholly on a badge has the badge for its ground, and letters turned round a mark keep to their own circle.
         plate.Owner.SetActive(false);
@@ -405,6 +406,25 @@ public class LayoutDrawnTests : LayoutTest
         // A sprig on the window around the list, under which its rows slide as they scroll.
         arrow.Owner.SetParent(Root);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Theory]
+    // A count's capsule over the art's top right quarter, where a fruit's fuse is drawn.
+    [InlineData("4", 30, 30, "a count over its item's picture: Art")]
+    // In the tile's corner, touching the art's edge alone.
+    [InlineData("4", 32, 40, null)]
+    // A word's badge, as 新, may stand on the art's corner as a mark of its own.
+    [InlineData("新", 30, 30, null)]
+    // A price's strip along the tile's foot, wider than a badge, over the art's lowest edge.
+    [InlineData("12", 0, -38, null, 88)]
+    public void A_count_stands_beside_its_items_art_not_on_it(string words, float x, float y, string? fault, float width = 36)
+    {
+        var cell = Frame(Root, 0, 0, 104, 104);
+        Picture(cell.Owner, "Art", 0, 0, 76, 76);
+        var capsule = Picture(cell.Owner, "Capsule", x, y, width, 20);
+        Label(capsule.Owner, words, 0, 0, 20, 18).FontSize = 16;
+
+        Assert.Equal(fault != null ? [fault] : [], Described().Where(found => found.StartsWith("a count over")));
     }
 
     [Fact]

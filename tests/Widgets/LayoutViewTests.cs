@@ -41,4 +41,50 @@ public class LayoutViewTests : LayoutTest
         (arrow.Texture, arrow.Role) = (Texture.White, LayoutRole.Overhang);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("rows out"));
     }
+    [Theory]
+    // Four slots of 120 a row in a view of 440: the last sticks out by 32, under a third of it, and the list scrolls for that alone.
+    [InlineData(4, 120, "scrolling for less than half its last row (32 units): View")]
+    // Five: the view holds less than four, and the list scrolls as lists do.
+    [InlineData(5, 120, "")]
+    // Four slots of 108 fit.
+    [InlineData(4, 108, "")]
+    public void A_list_that_scrolls_for_less_than_half_its_last_row_is_reported(int slots, float pitch, string fault)
+    {
+        var window = Frame(Root, 0, 0, 600, 500);
+        var view = AddScrollView(window.Owner, 560, 440);
+        var rows = view.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = pitch, Pivot = Pivot.Top });
+        // The first slot's top at the view's top, as a list opens.
+        rows.Owner.LocalPosition = new Vector3(0, 220 - (pitch - 8) / 2, 0);
+        for (var slot = 0; slot < slots; slot++)
+            Add<ColorBox>(rows.Owner, width: 540, height: pitch - 8, name: $"Slot{slot}").Role = LayoutRole.Frame;
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("scrolling for"))));
+    }
+    [Theory]
+    // Two rows of items in a view that holds three: nothing lies past it.
+    [InlineData(2, "an arrow of a list that does not scroll: Down")]
+    [InlineData(5, "")]
+    public void A_lists_arrow_shown_while_the_list_cannot_scroll_is_reported(int rows, string fault)
+    {
+        var list = Frame(Root, 0, 0, 600, 420);
+        var view = AddScrollView(list.Owner, 520, 330);
+        var grid = view.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 110, Pivot = Pivot.Top });
+        grid.Owner.LocalPosition = new Vector3(0, 165 - 50, 0);
+        for (var row = 0; row < rows; row++)
+            Add<ColorBox>(grid.Owner, width: 500, height: 100, name: $"Row{row}").Role = LayoutRole.Frame;
+        var arrow = Picture(list.Owner, "Down", 280, -180, 24, 24);
+        arrow.Role = LayoutRole.Overhang;
+        ListArrow.On(arrow.Owner, view);
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("an arrow"))));
+    }
+
+    static Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var picture = Add<Picture>(parent, x, y, width, height, name: name);
+        picture.Texture = Texture.White;
+        return picture;
+    }
 }

@@ -287,10 +287,21 @@ public static partial class LayoutCheck
             // share their centre. A small mark or a touch is the icon's own only from what it stands on: a list's arrow, another row's
             // ring or a mark of another window on its edge lies over it however little it covers.
             var ownMark = IsItsOwnMark(cover, item);
+            // A count stands on its tile's corner beside the item's art, not on it: what it covers of the picture, such as a fruit's
+            // fuse, is what tells the item apart. The art is a picture of its own; a sprite of the atlas, such as a round button's
+            // face with its count on its rim, is not.
+            // A strip along the tile's foot that writes a price or a level, wider than a badge, is the tile's own layer.
+            var count = ownMark && kind == Kind.Icon && item.Item is Picture && IsCount(cover.Item.Owner)
+                && Math.Max(coverBox.Width, coverBox.Height) * cover.UnitsPerPixel <= LargestBadge;
             if (kind != Kind.Text && (ownMark && cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
-                || ownMark && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
+                || ownMark && !count && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
+            if (count)
+            {
+                faults.Add(new("a count over its item's picture", item.Item.Owner, Text(cover), box.Intersect(coverBox), cover.Item.Owner));
+                return;
+            }
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
             var problem = kind == Kind.Card ? "cut off by what is drawn over it" : wholly ? "drawn over wholly" : "drawn over";
@@ -740,4 +751,15 @@ public static partial class LayoutCheck
 
     // Drawn on an item as part of it: its own children, such as a button's words on its face, or a frame's contents.
     static bool IsPartOf(SceneObject cover, SceneObject item) => cover != item && cover.IsBelow(item);
+    /// <summary>Whether a mark says how many: a number, or a capsule that holds one, as an item's count on its tile.</summary>
+    static bool IsCount(SceneObject mark)
+    {
+        var label = mark.Get<Label>();
+        if (label == null)
+            label = mark.GetBelow<Label>();
+        return label != null && CountWords().IsMatch(label.PlainText);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\s*[×xX]?\d[\d,]*\s*$")]
+    private static partial System.Text.RegularExpressions.Regex CountWords();
 }

@@ -80,4 +80,53 @@ public static partial class LayoutCheck
                 faults.Add(new("rows out of its view with no sign that its list scrolls", view.Owner, "", clear));
         }
     }
+    /// <summary>
+    /// A list that scrolls for less than half of its last row: its view all but holds its rows, yet opens with the last of them out of
+    /// sight behind a bar and a bare band where it nearly fitted, as four slots of which three show. Its rows want to fit the view.
+    /// </summary>
+    static void CheckNearlyHeldRows(List<Seen> seen, List<LayoutFault> faults)
+    {
+        HashSet<ScrollView> looked = [];
+        foreach (var item in seen)
+        {
+            var view = item.IsHidden ? null : item.Item.Owner.GetAbove<ScrollView>();
+            if (view == null || !looked.Add(view))
+                continue;
+            if (view.Axes == ScrollAxes.Both || !view.Enabled || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || !view.CanScroll
+                || !RestsAtItsStart(view) || IsKnown(faults, faults.Count, view.Owner))
+                continue;
+            var rows = ScrollView.RowsOf(view.Owner);
+            if (rows == null)
+                continue;
+            var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
+            var room = view.Panel.ClearView.Size[axis] + view.Panel.EndsDrawnIn[axis];
+            var past = view.AllContent.Size[axis] - room;
+            var last = 0f;
+            foreach (var row in rows.Children)
+            {
+                if (row != null && row.IsActive)
+                    last = Math.Max(last, Spaces.WidgetBounds(row, view.Owner).Size[axis]);
+            }
+            if (past > Slack && past < last / 2)
+                faults.Add(new($"scrolling for less than half its last row ({past:0} units)", view.Owner, "",
+                    item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen)));
+        }
+    }
+    /// <summary>
+    /// An arrow of a list shown while the list cannot scroll: it says that more lies past the view where nothing does, and a tap or a
+    /// swipe that it asks for turns nothing, as a picker's arrows beside the two pages of items that its view shows whole.
+    /// </summary>
+    static void CheckArrowsToNothing(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Alpha < 0.05f || item.Item is not Widget { IsActiveAndEnabled: true } widget)
+                continue;
+            var arrow = widget.Owner.Get<ListArrow>();
+            var view = arrow != null ? arrow.View : null;
+            if (view == null || !view.Owner.IsActiveInHierarchy || view.CanScroll || view.IsSpringing)
+                continue;
+            faults.Add(new("an arrow of a list that does not scroll", widget.Owner, "", item.Rect(widget.LocalBox)));
+        }
+    }
 }

@@ -46,6 +46,7 @@ public static partial class LayoutCheck
         CheckShrunkCaptions(seen, faults);
         CheckLeftBright(seen, hudBelow, faults);
         CheckRowsApart(seen, faults);
+        CheckLoneButtons(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);
@@ -54,6 +55,8 @@ public static partial class LayoutCheck
             CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);
             CheckHiddenRows(seen, faults);
+            CheckNearlyHeldRows(seen, faults);
+            CheckArrowsToNothing(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
         }
         return faults;

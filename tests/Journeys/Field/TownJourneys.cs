@@ -124,6 +124,23 @@ public sealed class TownJourneys : Journey
         Assert.False(player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsOpenLauncher()));
     }
 
+    /// <summary>
+    /// The village shop stands on open country, not on the academy's potion shelves: put back behind it, the academy's room is a backdrop
+    /// of another place.
+    /// </summary>
+    [Fact]
+    public void The_village_shop_stands_on_open_country_not_on_the_academys_shelves()
+    {
+        var player = IntoTown(Enter());
+        player.Tap("07_Shop").Sees("莓果傷藥").Seconds(1);
+        Assert.Empty(player.InGame(() => Backdrops.OfAnotherPlace().ToArray()));
+
+        player.InGame(() => Scenes.FindAll<BackdropAway>().First(backdrop => backdrop.Owner.IsActiveInHierarchy).Owner.Get<Picture>()!.Texture =
+            BuiltIn.Load<Texture>(Surfaces.BackdropPath(Backdrop.Workshop)));
+        Assert.Contains(player.InGame(() => Backdrops.OfAnotherPlace().ToArray()),
+            line => line.Contains("a backdrop of another place: Workshop shows the academy, the player is in the field"));
+    }
+
     [Fact]
     public void The_village_shop_sells_and_closes_back_to_the_square()
     {

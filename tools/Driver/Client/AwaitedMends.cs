@@ -42,6 +42,16 @@ static class AwaitedMends
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
+        new("scrolling for less than half its last row", "UI_QuestBoard_Root(Clone)/QuestListWindow/Body/Board/Window/Column/Lists/Quest", "",
+            "the quest board's lists, of chapters and of quests, scrolling for part of their last card with the window's room bare below the list"),
+        new("scrolling for less than half its last row", "CompositeExecuteDialog/Row/Info/Panels/CompositeEquipInfo/Column/EquipSkillList/", "",
+            "the forge's equipment skills scrolling for a few units of their last row: the list wants the height of its rows"),
+        new("scrolling for less than half its last row", "EquipmentStatus/Column/EquipmentSkillList/", "",
+            "the equipment screen's skills scrolling for a few units of their last row: the list wants the height of its rows"),
+        new("scrolling for less than half its last row", "RankingRewardUI/RewardRoot/Window/List/", "",
+            "the ranking rewards' list scrolling for part of its last row at 16:9: its rows want to fit the view"),
+        new("scrolling for less than half its last row", "Equipment(Clone)/Body/Columns/FavWindow/", "",
+            "the equipment favourites' list scrolling for part of its last row in a wide window"),
     ];
 
     /// <summary>

@@ -86,8 +86,7 @@ public partial class CompositeManager
         var tools = window.Row(12).AtEnd();
         var sort = tools.SortButton(out screen.m_sSortState, screen.OnSortButton).Named("Sort");
         var filter = tools.Button("篩選", Style.Neutral, screen.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(220);
-        screen.m_sFiltername = filter.Caption;
-        _ = sort;
+        (screen.m_sFiltername, screen.m_goSortButton) = (filter.Caption, sort);
         window.Object.SetActive(false);
     }
 

@@ -19,6 +19,10 @@ public partial class CompositeManager : Component
     public CompositeRows m_sList;
     public SortStateInfo m_sSortState;
     public Label m_sFiltername;
+    public SceneObject m_goSortButton;
+
+    // Where the layout put the sort button, beside the filter.
+    [Transient] float? m_fSortX;
     public Label m_sTitle;
     public Label m_sMessage;
     public Label m_sTotalNum;
@@ -111,12 +115,26 @@ public partial class CompositeManager : Component
         Util.SetEnableButton(m_sKindSelect.Owner, false);
     }
 
+    /// <summary>
+    /// The sort button stands at the tools' end beside the filter, or, for a kind with no filter, in the filter's place at the end: left
+    /// where it was, it stood a little off the window's middle, beside the room of a button that was not there.
+    /// </summary>
+    void PlaceSort(SceneObject filter, bool filterShown)
+    {
+        m_fSortX ??= m_goSortButton.LocalPosition.X;
+        var x = filterShown ? m_fSortX.Value
+            : filter.LocalPosition.X + Widget.On(filter).LocalBox.Max.X - Widget.On(m_goSortButton).LocalBox.Max.X;
+        m_goSortButton.LocalPosition = m_goSortButton.LocalPosition with { X = x };
+    }
+
     public void InitState()
     {
         m_eCategory = ECategory.eNONE;
         m_sKindSelect.Owner.SetActive(false);
         m_goItemSelectRoot.SetActive(true);
-        m_sFiltername.Owner.Parent!.SetActive(m_eKind != EKind.eRESPIRE);
+        var filter = m_sFiltername.Owner.Parent!;
+        filter.SetActive(m_eKind != EKind.eRESPIRE);
+        PlaceSort(filter, m_eKind != EKind.eRESPIRE);
         switch (m_eKind)
         {
             case EKind.eOVERWRITE:

@@ -3,7 +3,8 @@ namespace Greenvine.Game;
 public partial class PartyItemManager
 {
     public const string TemplatePath = "UI/Party/PartyItem";
-    const float RowHeight = 122;
+    // Four slots show whole in the window at 16:9: an item's tile and a little room above and below it.
+    const float RowHeight = 112, RowGap = 6;
 
     [Template(TemplatePath)]
     static void Build(Layout<PartyItemManager> ui, PartyItemManager items)
@@ -15,7 +16,7 @@ public partial class PartyItemManager
             var tabs = window.Tabs();
             items.m_asTabs = [Tab(tabs, "手動使用", EKind.eMANUAL, items), Tab(tabs, "自動使用", EKind.eAUTO, items)];
             items.m_sNotes = window.Text(Style.Caption).Wide();
-            window.List(RowHeight, gap: 10).Items(items, (row, item) => BuildRow(row, item, items));
+            window.List(RowHeight, gap: RowGap).Items(items, (row, item) => BuildRow(row, item, items));
 
             var side = screen.Window().Padding(24, 24, 24, 20).Gap(14);
             side.Title("說明");
@@ -41,7 +42,7 @@ public partial class PartyItemManager
 
     static void BuildRow(Layout<PartyItemListItem> ui, PartyItemListItem row, PartyItemManager items)
     {
-        var card = ui.Card().Cover().AsRow(18).Padding(18, 8, 18, 8);
+        var card = ui.Card().Cover().AsRow(18).Padding(18, 4, 18, 4);
         var label = card.Group("Label").Width(120).Tall();
         row.m_trManualInfoRoot = label.Column(gap: 2).Cover().Centered().With(manual =>
         {

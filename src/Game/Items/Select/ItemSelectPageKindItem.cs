@@ -27,9 +27,11 @@ public class ItemSelectPageKindItem : Component
     public static void Write(Node cell, ItemSelectPageKindItem item)
     {
         item.m_sSelectButton = cell.Size(ItemBar.Side).Drawn("frame_00").On(Surface.Scene).LongTap();
-        item.m_txItemPicture = cell.Picture().Size(76).At(Pivot.Center, y: 6);
-        // The count stands on a capsule of its own in the corner, where the item's art may reach.
-        item.m_sCount = cell.Pill().Width(44).At(Pivot.TopRight, ItemBar.MarkInset, ItemBar.MarkInset).Text(Style.Strong with { Size = 18 });
+        // The item's art stands a little left of the middle and below the count's capsule in the top right corner, so that the count
+        // covers none of what tells the item apart, such as a fruit's fuse, and clear of the ranks along the foot; the capsule keeps
+        // inside the tile's border, as every corner mark of an item does.
+        item.m_txItemPicture = cell.Picture().Size(64).At(Pivot.Center, -4, 0);
+        item.m_sCount = cell.Pill().Width(40).At(Pivot.TopRight, ItemBar.MarkInset, ItemBar.MarkInset).Text(Style.Strong with { Size = 18 });
 
         var ranks = cell.Pill().Gap(1).Size(92, 18).Padding(4, 0).Centered().At(Pivot.Bottom, y: 6);
         item.m_goQualityRoot = ranks;

@@ -84,7 +84,8 @@ public partial class ItemSelectWindow
     void ResetScroll()
     {
         m_sScrollView.Enabled = true;
-        Array.ForEach(m_agoArrow, arrow => arrow.SetActive(m_iPageMax > 1));
+        // The arrows say that more lies past the view: pages that all show in it leave them nothing to point at.
+        Array.ForEach(m_agoArrow, arrow => arrow.SetActive(m_iPageMax > PagesInView));
 
         // Equal ends would mean an endless list.
         (m_sWrapContent.MinIndex, m_sWrapContent.MaxIndex) = m_iPageMax > 1 ? (1 - m_iPageMax, 0) : (0, 1);

@@ -26,7 +26,8 @@ public partial class TutorialWindow
         var footer = frame.Footer();
         var prev = footer.IconButton(Glyph.Left, null, Style.Neutral, 56).Named("TutorialPrev").At(Pivot.Left, 0);
         prev.Add(new TutorialWindowButton { m_eButton = eButton.Prev });
-        var pageLabel = footer.Text(Style.Strong).Width(90).Centered();
+        // The page number stands beside the left arrow, out of the row, so that 確認 stands in the middle whether it shows or not.
+        var pageLabel = footer.Text(Style.Strong).Width(90).Centered().At(Pivot.Left, 72, 0);
         pageLabel.Part.Role = LayoutRole.Pager;
         // The back key closes the cards as their 確認 does, and only once it may: after the last page has been seen.
         var ok = footer.Button("確認", Style.Decide).Width(200).Named("TutorialOK").AsBackKey();

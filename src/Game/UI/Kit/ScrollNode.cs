@@ -48,7 +48,7 @@ public class ScrollNode : Node<ScrollView>
         return (Arrow(Glyph.Up, ArrowSize).At(Pivot.TopRight, inLane), Arrow(Glyph.Down, ArrowSize).At(Pivot.BottomRight, inLane));
     }
 
-    Node Arrow(string glyph, float size) => this.Icon(glyph, size).Overhangs().Hidden();
+    Node Arrow(string glyph, float size) => this.Icon(glyph, size).Overhangs().Hidden().With(arrow => ListArrow.On(arrow.Object, Part));
 
     /// <summary>The vertical bar's node, where there is one.</summary>
     Node? BarNode { get; set; }

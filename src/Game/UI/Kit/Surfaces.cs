@@ -5,6 +5,9 @@ public static class Surfaces
 {
     const float BeyondAnyScreen = 4000;
 
+    /// <summary>Where a backdrop's picture lies among the built-in resources.</summary>
+    public static string BackdropPath(Backdrop backdrop) => $"UI/Backdrop/{backdrop}";
+
     /// <summary>
     /// A sprig on a window's corner, sticking out past it: where the window stands near the screen's edge, the sprig slides in from the
     /// edge rather than be cut by it.
@@ -102,9 +105,12 @@ public static class Surfaces
             if (backdrop == Backdrop.None)
                 return background;
 
-            var picture = background.Picture($"UI/Backdrop/{backdrop}").Blocking();
+            var picture = background.Picture(BackdropPath(backdrop)).Blocking();
             picture.Part.Mode = SpriteMode.Simple;
             picture.Add<Anchor>().Fill();
+            // The academy's own room stands behind its screens there alone; away, in the field or a village, open country does.
+            if (backdrop == Backdrop.Workshop)
+                picture.Add(new BackdropAway { m_txHome = picture.Part.Texture, m_txAway = BuiltIn.Load<Texture>(BackdropPath(Backdrop.Meadow)) });
             return background;
         }
 
