@@ -52,8 +52,6 @@ static class AwaitedMends
             "the ranking rewards' list scrolling for part of its last row at 16:9: its rows want to fit the view"),
         new("scrolling for less than half its last row", "Equipment(Clone)/Body/Columns/FavWindow/", "",
             "the equipment favourites' list scrolling for part of its last row in a wide window"),
-        new("a lone button off its window's middle", "Dialog_Common01(Clone)/Window/Footer/Button", "",
-            "the buy question's 取消 left where it stood beside 確定 once a shortage hides 確定: the footer is laid out once, as built, and wants to lay out the buttons it shows again"),
     ];
 
     /// <summary>
