@@ -312,6 +312,8 @@ public sealed partial class Player
         });
         return words switch
         {
+            ["items", "in", "the", "bag"] => stored.Inventory.Bag.Count(),
+            ["room", "in", "the", "bag"] => stored.Inventory.BagSize,
             ["price", "of", "item", var id] => Items(id).Select(item => (long?)stored.SalePrice(item)).FirstOrDefault(),
             ["item", var id, "for", "sale"] => Items(id).Select(item => (long?)(item.IsSpare() && stored.SalePrice(item) > 0 ? 1 : 0)).FirstOrDefault(),
             ["sale", "of", "items", .. var ids] => Items(ids is [var list] ? list : "").Sum(item => (long)stored.SalePrice(item)),

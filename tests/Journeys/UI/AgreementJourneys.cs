@@ -69,7 +69,7 @@ public sealed class AgreementJourneys : Journey
     }
 
     [Fact]
-    public void The_check_finds_the_sale_offering_an_item_that_the_world_will_not_buy()
+    public void The_check_finds_the_bag_counting_and_the_sale_offering_an_item_that_the_world_no_longer_holds_there()
     {
         var player = Enter(Save.Late).OpenMenu("背包").Tap("出售").Sees("請點擊出售道具").Seconds(0.5f);
         Assert.Empty(player.AgainstTheWorld());
@@ -78,8 +78,10 @@ public sealed class AgreementJourneys : Journey
         var (id, name) = player.InGame(() => Game_UI_Common.Inventory.m_sList.GetAllBelow<ItemBar>()
             .First(cell => cell.Owner.IsActiveInHierarchy && cell.Info is { EC: 0 } && cell.m_sSelectButton.IsClickEnabled) is var cell
             ? (cell.Info!.ID, MasterData.Item.Find(cell.ItemDF)!.NAME) : default);
+        var bag = player.Stored.Inventory.Bag.Count();
         player.World.Change(player.Profile, user => user.Inventory.Find(id)!.MoveTo(EStorageKind.eEQUIP, LocalWorld.Party.HeroId));
-        Assert.Equal([$"the sale's cell of {name} says 1; the world holds 0 (item {id} for sale)"], player.AgainstTheWorld());
+        Assert.Equal([$"the bag's 收納數量 says {bag:N0}; the world holds {bag - 1:N0} (items in the bag)",
+            $"the sale's cell of {name} says 1; the world holds 0 (item {id} for sale)"], player.AgainstTheWorld());
     }
 
     [Fact]

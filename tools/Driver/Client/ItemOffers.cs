@@ -10,7 +10,7 @@ namespace Greenvine.Driver;
 static class ItemOffers
 {
     /// <summary>
-    /// In the bag's sale, each cell's price ("price of item ID") and whether it can be chosen ("item ID for sale", 1 for a cell that takes
+    /// On the bag's screen, its count of items against its room ("items in the bag", "room in the bag"); in its sale, each cell's price ("price of item ID") and whether it can be chosen ("item ID for sale", 1 for a cell that takes
     /// a tap), and the price of the selection ("sale of items ID,ID"); in the cauldron, each recipe slot's count held ("material DF held
     /// in PLACES but ID", less the extra ingredient) and its quality marks ("stars of items ID,ID", a bit for each count of stars marked);
     /// in forging and trait change, the count of equipment ("equipment held in PLACES"); on the quest board, a chapter's plate that
@@ -35,7 +35,15 @@ static class ItemOffers
     static void Sale(List<Holdings.Shown> shown, Func<Label?, bool> isSeen)
     {
         var screen = Scenes.Find<InventoryListManager>();
-        if (screen == null || !screen.Owner.IsActiveInHierarchy || screen.m_sTitle.Text != "出售")
+        if (screen == null || !screen.Owner.IsActiveInHierarchy)
+            return;
+        if (isSeen(screen.m_sList.m_sCount) && screen.m_sList.m_sCount.PlainText.Split('/') is [var held, var size]
+            && Number(held) is { } count && Number(size) is { } room)
+        {
+            shown.Add(new("the bag's 收納數量", "items in the bag", count));
+            shown.Add(new("the bag's 收納數量", "room in the bag", room));
+        }
+        if (screen.m_sTitle.Text != "出售")
             return;
         foreach (var cell in screen.m_sList.GetAllBelow<ItemBar>().Where(cell => cell.Owner.IsActiveInHierarchy && cell.Info is { ID: > 0 }))
         {
