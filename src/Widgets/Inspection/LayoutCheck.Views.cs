@@ -81,10 +81,10 @@ public static partial class LayoutCheck
         }
     }
     /// <summary>
-    /// A list that scrolls for less than half of its last row: its view all but holds its rows, yet opens with the last of them out of
-    /// sight behind a bar and a bare band where it nearly fitted, as four slots of which three show. Its rows want to fit the view.
+    /// Each list in sight, with a text or picture of it that is seen, that scrolls one way and rests at its start, as it opens, and of
+    /// which nothing is reported yet.
     /// </summary>
-    static void CheckNearlyHeldRows(List<Seen> seen, List<LayoutFault> faults)
+    static IEnumerable<(Seen Item, ScrollView View)> ListsAtRest(List<Seen> seen, List<LayoutFault> faults)
     {
         HashSet<ScrollView> looked = [];
         foreach (var item in seen)
@@ -95,6 +95,18 @@ public static partial class LayoutCheck
             if (view.Axes == ScrollAxes.Both || !view.Enabled || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || !view.CanScroll
                 || !RestsAtItsStart(view) || IsKnown(faults, faults.Count, view.Owner))
                 continue;
+            yield return (item, view);
+        }
+    }
+
+    /// <summary>
+    /// A list that scrolls for less than half of its last row: its view all but holds its rows, yet opens with the last of them out of
+    /// sight behind a bar and a bare band where it nearly fitted, as four slots of which three show. Its rows want to fit the view.
+    /// </summary>
+    static void CheckNearlyHeldRows(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var (item, view) in ListsAtRest(seen, faults))
+        {
             var rows = ScrollView.RowsOf(view.Owner);
             if (rows == null)
                 continue;
@@ -120,16 +132,9 @@ public static partial class LayoutCheck
     /// </summary>
     static void CheckRoomLeftBare(List<Seen> seen, List<LayoutFault> faults)
     {
-        HashSet<ScrollView> looked = [];
-        foreach (var item in seen)
+        foreach (var (item, view) in ListsAtRest(seen, faults))
         {
-            var view = item.IsHidden ? null : item.Item.Owner.GetAbove<ScrollView>();
-            if (view == null || !looked.Add(view))
-                continue;
-            if (view.Axes == ScrollAxes.Both || !view.Enabled || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || !view.CanScroll
-                || view.IsSpringing || !RestsAtItsStart(view) || IsKnown(faults, faults.Count, view.Owner))
-                continue;
-            var rows = ScrollView.RowsOf(view.Owner);
+            var rows = view.IsSpringing ? null : ScrollView.RowsOf(view.Owner);
             if (rows == null)
                 continue;
             var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
