@@ -148,7 +148,10 @@ public static partial class LayoutCheck
             {
                 if (row == null || !row.IsActive)
                     continue;
-                var box = Spaces.WidgetBounds(row, view.Owner);
+                // The row's own box: a chosen row's ring reaching round it would read as a row of its own a few units before it.
+                var own = row.Get<Widget>();
+                var box = own != null && own.LocalBox.HasArea ? own.LocalBox.Transformed(Spaces.Between(row, view.Owner))
+                    : Spaces.WidgetBounds(row, view.Owner);
                 if (!box.HasArea)
                     continue;
                 var (from, to) = axis == 1 ? (Along(box.Max), Along(box.Min)) : (Along(box.Min), Along(box.Max));

@@ -58,8 +58,6 @@ static class AwaitedMends
             "the forge's feeds drawing their rows over the bare room of most of another: a full screen's list that grows with the window while its rows keep their height and its view ends after the last whole one, so that no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
         new("leaving bare the room of a row that it has to show", "Treasure(Clone)/TreasureTargetList/Body/Window/Scroll/View", "",
             "the treasure dispatch's places drawing two cards over the bare room of most of a third: a full screen's list that grows with the window while its rows keep their height and its view ends after the last whole one, so that no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
-        new("leaving bare the room of a row that it has to show", "UI_CharaMake_Root(Clone)/Choice/SelectWindow/Pages/", "",
-            "the character maker's forms drawing their rows over the bare room of most of another: a full screen's list that grows with the window while its rows keep their height and its view ends after the last whole one, so that no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
     ];
 
     /// <summary>
