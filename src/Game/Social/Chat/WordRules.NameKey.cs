@@ -6,9 +6,11 @@ public static partial class WordRules
 {
     /// <summary>
     /// A name as a reader tells it from another: in one width and case, without its marks, blanks and characters that show nothing, each
-    /// letter drawn as a Latin one read as that letter (Cyrillic А, dotless ı, small capital ɪ), i, l, a capital I and the digit 1 read as
-    /// one, o and the digit 0 as one, rn as m and vv as w, and a Simplified character or a variant as its Traditional form (頼 as 賴). Two names with one key are
-    /// drawn alike (Alice, АIice, Ａｌｉｃｅ, ALICE), and one is taken for the other.
+    /// letter drawn as a Latin one read as that letter (Cyrillic А, dotless ı, small capital ɪ, Greek Υ, a Hangul ㅣ), a capital by its own
+    /// shape (Greek Η as h, though its small η is drawn as n), i, l, a capital I and the digit 1 read as one, o and the digit 0 as one, rn
+    /// as m, vv as w and cl as d, a Han character drawn as a kana as that kana (力 as カ, 口 as ロ), and a Simplified character or a variant
+    /// as its Traditional form (頼 as 賴). Two names with one key are drawn alike (Alice, АIice, Ａｌｉｃｅ, ALICE), and one is taken for the
+    /// other.
     /// </summary>
     public static string NameKey(string name)
     {
@@ -16,11 +18,22 @@ public static partial class WordRules
         foreach (var letter in FoldedLetters(name))
         {
             if (letter.Length == 1 && Rune.IsWhiteSpace(Rune.GetRuneAt(letter, 0))) continue;
-            key.Append(letter switch { "i" or "1" or "|" => "l", "0" => "o", _ => letter });
+            key.Append(letter switch
+            {
+                "i" or "1" or "|" => "l", "0" => "o",
+                [var c] when DrawnAsKana.TryGetValue(c, out var kana) => TextOf(new Rune(kana)),
+                _ => letter,
+            });
         }
 
-        return key.Replace("rn", "m").Replace("vv", "w").ToString();
+        return key.Replace("rn", "m").Replace("vv", "w").Replace("cl", "d").ToString();
     }
+
+    /// <summary>
+    /// The Han characters that the game's font draws as a katakana, stroke for stroke, each with that kana; and the hiragana drawn as the
+    /// katakana of its sound (へ and ヘ). A name of them is drawn as the name of the kana (力イ as カイ, 夕口 as タロ, ミ一 as ミー).
+    /// </summary>
+    static readonly Dictionary<char, char> DrawnAsKana = PairsOf("力カ口ロ工エ二ニ一ー八ハ夕タ卜ト匕ヒ乂メ厶ム丶ヽへヘべベぺペ");
 
     /// <summary>
     /// The text as a reader takes its letters, for the checks that read whole words of it: in one width and case, without its marks and
@@ -63,8 +76,9 @@ public static partial class WordRules
                 : character.Normalize(NormalizationForm.FormD)).EnumerateRunes())
             {
                 if (ShowsNothing(part)) continue;
+                // a capital is folded as it is drawn, before its case: Greek Η is drawn as H, its small η as n
                 var lower = Rune.ToLowerInvariant(part);
-                yield return FoldOf(lower) is { Length: > 0 } folded && folded.All(char.IsAsciiLetterLower) ? TextOf(new Rune(folded[0]))
+                yield return FoldOf(part) is { Length: > 0 } folded && folded.All(char.IsAsciiLetterLower) ? TextOf(new Rune(folded[0]))
                     : lower.IsBmp && TraditionalOf.TryGetValue((char)lower.Value, out var traditional) ? TextOf(new Rune(traditional))
                     : TextOf(lower);
             }
