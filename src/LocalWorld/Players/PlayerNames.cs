@@ -10,7 +10,7 @@ public static class PlayerNames
 {
     /// <summary>
     /// The form of the keys that the world keeps now: 2 reads a character's variants as it (頼 as 賴), 3 a capital by its own shape (Greek
-    /// Η as h), cl as d and a Han character drawn as a kana as that kana (力 as カ).
+    /// Η as h), cl as d, a Han character drawn as a kana as that kana (力 as カ) and a Traditional character as its Simplified form (蘿 as 萝).
     /// </summary>
     const int Current = 3;
 

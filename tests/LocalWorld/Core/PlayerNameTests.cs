@@ -45,6 +45,13 @@ public sealed class PlayerNameTests : WorldTest
     [InlineData("ハナ", "八ナ", false)]
     [InlineData("タロ", "夕口", false)]
     [InlineData("トモ", "卜モ", false)]
+    [InlineData("蘿莎", "萝莎", false)]
+    [InlineData("黃花", "黄花", false)]
+    [InlineData("真真", "眞眞", false)]
+    [InlineData("青藤", "靑藤", false)]
+    [InlineData("小明", "小眀", false)]
+    [InlineData("小藤", "小籐", false)]
+    [InlineData("黃花", "黃草", true)]
     [InlineData("Yuki", "Yuka", true)]
     [InlineData("Hugo", "\u03B7ugo", true)] // a small eta, drawn as n
     [InlineData("Dante", "Clara", true)]
