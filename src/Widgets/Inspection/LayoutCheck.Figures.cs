@@ -117,14 +117,14 @@ public static partial class LayoutCheck
     }
 
     // A number, an arrow and a number: the value before a change and after it.
-    [GeneratedRegex(@"(?<![\d.,])(\d[\d,]*)\s*[⇒→➡]\s*(\d[\d,]*)(?![\d.,])")]
+    [GeneratedRegex(@"(?<![0-9.,])([0-9][0-9,]*)\s*[⇒→➡]\s*([0-9][0-9,]*)(?![0-9.,])")]
     private static partial Regex Change();
 
     // A percentage, with its decimals apart.
-    [GeneratedRegex(@"(?<![\d.])\d+(?:\.(\d+))?\s*[%％]")]
+    [GeneratedRegex(@"(?<![0-9.])[0-9]+(?:\.([0-9]+))?\s*[%％]")]
     private static partial Regex Percent();
 
     // A page of pages that has one page only: 1/1, or the same between the words that write a page's number, \u7B2C before and \u9801 after.
-    [GeneratedRegex(@"^\s*\u7B2C?\s*1\s*/\s*1\s*\u9801?\s*$")]
+    [GeneratedRegex(@"^\s*\u7B2C?\s*1\s*/\s*1\s*\u9801?\s*\z")]
     private static partial Regex OnePage();
 }
