@@ -35,8 +35,22 @@ public sealed class ShownButtons : Component
         {
             m_agoButtons = [.. parts.Select(part => part.Object)],
             m_fGap = row.Box.Gap,
-            m_fJustify = row.Box.Justify,
+            m_fJustify = row.Box.Justify != 0 ? row.Box.Justify : SideInParent(row),
         });
+    }
+
+    /// <summary>
+    /// Where a row that keeps its buttons at its start stands in the row that holds it: a row pushed to the end by what grows before it,
+    /// as a footer's buttons after its spacer, closes up towards that end, and one between two such towards its middle.
+    /// </summary>
+    static float SideInParent(Node row)
+    {
+        if (row.Parent is not { Box.Flow: BoxFlow.Row } parent || row.Box.Grow > 0)
+            return 0;
+        var siblings = parent.Flowing.ToList();
+        var at = siblings.IndexOf(row);
+        var (before, after) = (siblings.Take(at).Any(node => node.Box.Grow > 0), siblings.Skip(at + 1).Any(node => node.Box.Grow > 0));
+        return before && after ? 0.5f : before ? 1 : 0;
     }
 
     protected override void OnLateUpdate()
