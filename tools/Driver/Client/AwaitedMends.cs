@@ -52,6 +52,10 @@ static class AwaitedMends
             "the ranking rewards' list scrolling for part of its last row at 16:9: its rows want to fit the view"),
         new("scrolling for less than half its last row", "Equipment(Clone)/Body/Columns/FavWindow/", "",
             "the equipment favourites' list scrolling for part of its last row in a wide window"),
+        new("cut off by what is drawn over it", "QuestListWindow/Body/Board/Window/Column/Lists/", "QuestListWindow/Body/Board/Window/Column/Tabs/Tab",
+            "the quest board's tabs hanging down over the top of its chapters' first card, as the list opens at its start: the lists start under the tabs' overhang and want to start below it, with their rows fitted to the shorter view"),
+        new("cut by its clip as its list opens", "QuestListWindow/Body/Board/Window/Column/Lists/QuestMainListView/", "",
+            "the quest board's chapters: the view ends a few units into the next chapter's card, as with the list scrolling for part of its last card"),
         new("a lone button off its window's middle", "Dialog_Common01(Clone)/Window/Footer/Button", "",
             "the buy question's 取消 left where it stood beside 確定 once a shortage hides 確定: the footer is laid out once, as built, and wants to lay out the buttons it shows again"),
     ];
