@@ -23,6 +23,30 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
+    [InlineData(2560, 1080, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
+    [InlineData(2560, 1080, "Ether", "")]
+    [InlineData(2560, 1080, "", "")]
+    public void What_shows_in_a_corner_pinned_to_a_side_stands_on_that_side_not_in_the_room_of_a_part_that_code_hid(
+        int width, int height, string hidden, string fault)
+    {
+        // A screen's corner of two plates at the top right, the ether's and the candies', of which code shows one at a time.
+        Display.Resize(width, height);
+        var corner = Add<Widget>(Root, 640 - 30 - 280, 360 - 14 - 32, 560, 64, name: "Corner");
+        corner.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        foreach (var (name, x) in new[] { ("Ether", -140f), ("Candy", 140f) })
+        {
+            var plate = Add<ColorBox>(corner.Owner, x, 0, 260, 56, name: name);
+            plate.Role = LayoutRole.Frame;
+            Label(plate.Owner, name == "Ether" ? "乙太 999,999" : "界限糖果 99", 0, 0, 200, 30);
+            plate.Owner.SetActive(name != hidden);
+        }
+
+        Frames(1);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(false, "floating down from the top of the screen's edge: Portrait")]
     [InlineData(true, "")]
     public void A_part_pinned_to_the_foot_stands_by_the_foot_however_near_the_top_it_reaches(bool followsTheFoot, string fault)

@@ -70,6 +70,7 @@ public static partial class LayoutCheck
 
         CheckScreensBetweenBars(frames, faults);
         CheckFramesFilled(seen, faults);
+        CheckRoomKeptAtTheSide(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckKeptTogether(seen, hudBelow, faults);
