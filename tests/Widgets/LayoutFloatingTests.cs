@@ -182,6 +182,25 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720, false, "")]
+    [InlineData(1024, 768, false, "floating short of filling its frame's height: Window")]
+    [InlineData(1024, 768, true, "")]
+    public void What_fills_a_growing_frame_with_room_at_both_edges_fills_it_at_every_shape(int width, int height, bool grows, string fault)
+    {
+        // A window 800 × 440 that grows with the room beyond the layout, holding under its heading a list and its buttons, 360 high,
+        // 20 below its top and 60 above its foot: keeping to its top as the window grows, or growing with it.
+        Display.Resize(width, height);
+        var window = Frame(Root, 0, 0, 800, 440);
+        window.Owner.Name = "Window";
+        window.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY });
+        var list = Add<ColorBox>(window.Owner, 0, 220 - 20 - 180, 744, 360, name: "List");
+        list.Owner.Add(grows ? new ScreenStretch { Grows = Vector2.UnitY } : new ScreenStretch { Moves = new Vector2(0, 0.5f) });
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
