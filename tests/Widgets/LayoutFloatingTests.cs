@@ -182,19 +182,25 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
-    [InlineData(1280, 720, false, "")]
-    [InlineData(1024, 768, false, "floating short of filling its frame's height: Window")]
-    [InlineData(1024, 768, true, "")]
-    public void What_fills_a_growing_frame_with_room_at_both_edges_fills_it_at_every_shape(int width, int height, bool grows, string fault)
+    [InlineData(1280, 720, "list", "")]
+    [InlineData(1024, 768, "list", "floating short of filling its frame's height: Window")]
+    [InlineData(1024, 768, "growing list", "")]
+    [InlineData(1024, 768, "rows", "")]
+    public void A_list_that_fills_a_growing_frame_with_room_at_both_edges_fills_it_at_every_shape(int width, int height, string held, string fault)
     {
-        // A window 800 × 440 that grows with the room beyond the layout, holding under its heading a list and its buttons, 360 high,
-        // 20 below its top and 60 above its foot: keeping to its top as the window grows, or growing with it.
+        // A window 800 × 440 that grows with the room beyond the layout, holding under its heading a list 300 high and its buttons,
+        // 20 below its top and 60 above its foot: the list keeping to the top as the window grows, or growing with it; or rows of
+        // words, as a member's stats, which have no more to show in a taller window.
         Display.Resize(width, height);
         var window = Frame(Root, 0, 0, 800, 440);
         window.Owner.Name = "Window";
         window.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY });
-        var list = Add<ColorBox>(window.Owner, 0, 220 - 20 - 180, 744, 360, name: "List");
-        list.Owner.Add(grows ? new ScreenStretch { Grows = Vector2.UnitY } : new ScreenStretch { Moves = new Vector2(0, 0.5f) });
+        var grows = held == "growing list";
+        SceneObject list = held == "rows" ? Add<ColorBox>(window.Owner, 0, 50, 744, 300, name: "Rows").Owner : AddScrollView(window.Owner, 744, 300).Owner;
+        list.LocalPosition = new Vector3(0, 220 - 20 - 150, 0);
+        list.Add(grows ? new ScreenStretch { Grows = Vector2.UnitY } : new ScreenStretch { Moves = new Vector2(0, 0.5f) });
+        var buttons = Add<ColorBox>(window.Owner, 0, 220 - 20 - 300 - 30, 300, 60, name: "Buttons");
+        buttons.Owner.Add(new ScreenStretch { Moves = new Vector2(0, grows ? -0.5f : 0.5f) });
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));

@@ -292,15 +292,18 @@ public static partial class LayoutCheck
                     edge = axis == 0 ? "in from its frame's right edge" : "down from its frame's top";
                 else if (onLow && low - lowLaid > near)
                     edge = axis == 0 ? "in from its frame's left edge" : "up from its frame's foot";
-                // What fills the frame with some room at both edges, as a list and its buttons under a window's heading, fills it
-                // still, rather than keeping its size at one edge while the frame grows away from it at the other.
-                else if (fills && parts.Now.Size[axis] < Fills * box.Size[axis] && low + high - lowLaid - highLaid > 2 * near)
+                // A list that fills the frame with what goes with it, with some room at both edges, as a list and its buttons under a
+                // window's heading, fills it still, taking the room, rather than keeping its size while the frame grows away from it.
+                else if (fills && parts.Now.Size[axis] < Fills * box.Size[axis] && low + high - lowLaid - highLaid > 2 * near
+                    && HoldsAList(frame.Owner))
                     edge = axis == 0 ? "short of filling its frame's width" : "short of filling its frame's height";
             }
             if (edge != null)
                 faults.Add(new($"floating {edge}", frame.Owner, "", parts.Now, parts.Parts[0]));
         }
     }
+
+    static bool HoldsAList(SceneObject frame) => frame.GetAllBelow<ScrollView>().Any(view => view.Owner.IsActiveInHierarchy);
 
     /// <summary>
     /// A list whose rows fill it across the axis along which it does not scroll at the layout's shape, as a vertical list's rows fill its
