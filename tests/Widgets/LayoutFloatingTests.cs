@@ -186,6 +186,7 @@ public class LayoutFloatingTests : LayoutTest
     [InlineData(1024, 768, "list", "floating short of filling its frame's height: Window")]
     [InlineData(1024, 768, "growing list", "")]
     [InlineData(1024, 768, "rows", "")]
+    [InlineData(1024, 768, "whole list", "")]
     public void A_list_that_fills_a_growing_frame_with_room_at_both_edges_fills_it_at_every_shape(int width, int height, string held, string fault)
     {
         // A window 800 × 440 that grows with the room beyond the layout, holding under its heading a list 300 high and its buttons,
@@ -197,6 +198,9 @@ public class LayoutFloatingTests : LayoutTest
         window.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY });
         var grows = held == "growing list";
         SceneObject list = held == "rows" ? Add<ColorBox>(window.Owner, 0, 50, 744, 300, name: "Rows").Owner : AddScrollView(window.Owner, 744, 300).Owner;
+        // The list holds more than its view shows, or all it holds shows; the rows of words show all they have.
+        if (held != "rows")
+            Add<ColorBox>(list, 0, held == "whole list" ? 50 : 150 - 450, 744, held == "whole list" ? 200 : 900, name: "Items");
         list.LocalPosition = new Vector3(0, 220 - 20 - 150, 0);
         list.Add(grows ? new ScreenStretch { Grows = Vector2.UnitY } : new ScreenStretch { Moves = new Vector2(0, 0.5f) });
         var buttons = Add<ColorBox>(window.Owner, 0, 220 - 20 - 300 - 30, 300, 60, name: "Buttons");

@@ -293,7 +293,8 @@ public static partial class LayoutCheck
                 else if (onLow && low - lowLaid > near)
                     edge = axis == 0 ? "in from its frame's left edge" : "up from its frame's foot";
                 // A list that fills the frame with what goes with it, with some room at both edges, as a list and its buttons under a
-                // window's heading, fills it still, taking the room, rather than keeping its size while the frame grows away from it.
+                // window's heading, fills it still, taking the room, rather than keeping its size while the frame grows away from it;
+                // what shows all it has, as two skills under an item's stats, may keep its size.
                 else if (fills && parts.Now.Size[axis] < Fills * box.Size[axis] && low + high - lowLaid - highLaid > 2 * near
                     && HoldsAList(frame.Owner))
                     edge = axis == 0 ? "short of filling its frame's width" : "short of filling its frame's height";
@@ -303,7 +304,8 @@ public static partial class LayoutCheck
         }
     }
 
-    static bool HoldsAList(SceneObject frame) => frame.GetAllBelow<ScrollView>().Any(view => view.Owner.IsActiveInHierarchy);
+    // A list with more to show than its view holds, which a taller view would show more of.
+    static bool HoldsAList(SceneObject frame) => frame.GetAllBelow<ScrollView>().Any(view => view.Owner.IsActiveInHierarchy && view.CanScroll);
 
     /// <summary>
     /// A list whose rows fill it across the axis along which it does not scroll at the layout's shape, as a vertical list's rows fill its
