@@ -49,6 +49,8 @@ public sealed partial class Player
         // Before the world holds the player, as at a first title, the screen shows none of it.
         if (InGame(Holdings.Read) is { Length: > 0 } shown)
             found.AddRange(Disagreements(shown, WorldHoldings(Stored)));
+        if (InGame(ItemOffers.Read) is { Length: > 0 } offered)
+            found.AddRange(Disagreements(offered, WorldOffers(Stored)));
         found.AddRange(Holdings.Later(InGame(Holdings.Times), Playtest.Clock.GetUtcNow().UtcDateTime));
         if (InGame(Rewards.Read) is { Length: > 0 } rewards)
             found.AddRange(Unpaid(rewards, Stored));
@@ -294,6 +296,37 @@ public sealed partial class Player
         ['q', 'u', 'e', 's', 't', ' ', .. var quest] when quest.EndsWith(" taken", StringComparison.Ordinal) =>
             stored.Book().Find(int.Parse(quest[..^" taken".Length], CultureInfo.InvariantCulture))?.IsRunning == true ? 1 : 0,
         _ => null,
+    };
+
+    /// <summary>What the world holds of each kind that <see cref="ItemOffers.Read"/> reads from the screen, or none for a kind it does not name.</summary>
+    internal static Func<string, long?> WorldOffers(User stored) => kind =>
+    {
+        var words = kind.Split(' ');
+        IEnumerable<InventoryInfo> Items(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => stored.Inventory.Find(long.Parse(id, CultureInfo.InvariantCulture))).OfType<InventoryInfo>();
+        IEnumerable<InventoryInfo> HeldIn(string places) => stored.Inventory.Items.Where(item => (EStorageKind)item.PLC switch
+        {
+            EStorageKind.eRUCK or EStorageKind.eEQUIP or EStorageKind.eSUBEQUIP or EStorageKind.eVIS_EQUIP => true,
+            EStorageKind.eCONTAINER => places.Contains("container", StringComparison.Ordinal),
+            _ => false,
+        });
+        return words switch
+        {
+            ["items", "in", "the", "bag"] => stored.Inventory.Bag.Count(),
+            ["room", "in", "the", "bag"] => stored.Inventory.BagSize,
+            ["price", "of", "item", var id] => Items(id).Select(item => (long?)stored.SalePrice(item)).FirstOrDefault(),
+            ["item", var id, "for", "sale"] => Items(id).Select(item => (long?)(item.IsSpare() && stored.SalePrice(item) > 0 ? 1 : 0)).FirstOrDefault(),
+            ["sale", "of", "items", .. var ids] => Items(ids is [var list] ? list : "").Sum(item => (long)stored.SalePrice(item)),
+            ["material", var df, "held", "in", .. var rest] when rest is [.., "but", var extra] =>
+                HeldIn(string.Join(' ', rest[..^2])).Count(item => item.DF == int.Parse(df, CultureInfo.InvariantCulture)
+                    && item.ID != long.Parse(extra, CultureInfo.InvariantCulture)),
+            ["stars", "of", "items", var ids] => Items(ids).Aggregate(0L, (bits, item) => bits | 1L << GameUtil.GetQualityStarNum(item.QTY)),
+            ["equipment", "held", "in", .. var places] => HeldIn(string.Join(' ', places)).Count(item => GameUtil.IsEquip((ECategory)item.CATEG)),
+            ["chapter", var chapter, "taken"] => stored.Book().Quests.Any(quest => quest.Value.IsRunning
+                && stored.Tables.Quests.Find(quest.Key) is { CATEG: EQuestCategory.Main } master
+                && master.CHAPTER == int.Parse(chapter, CultureInfo.InvariantCulture)) ? 1 : 0,
+            _ => null,
+        };
     };
 
     /// <summary>Each amount shown that is not what the world holds of its kind.</summary>

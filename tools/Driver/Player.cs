@@ -72,14 +72,20 @@ public sealed partial class Player
         return InGame(() => ClientAgent.Shoot(path));
     }
 
-    /// <summary>A failure that says what was on screen, and where a picture of it lies.</summary>
+    const int LogLinesShown = 12;
+
+    /// <summary>A failure that says what was on screen and what the game logged last, and where a picture and the log lie.</summary>
     public DriveException Failure(string message)
     {
         var picture = Path.Combine(Folders.Failures, $"{Path.GetFileName(Playtest.DataFolder)}-{Profile}.png");
         isFailing = true;
         var screen = string.Join<ScreenItem>('\n', Shot(picture).Look() ?? []);
+        var log = InGame(ClientAgent.LogTail) ?? [];
         isFailing = false;
-        return new($"{message}\nOn the screen of {Profile} ({picture}):\n{screen}");
+        var logFile = Path.ChangeExtension(picture, ".log");
+        File.WriteAllLines(logFile, log);
+        var last = string.Join('\n', log.TakeLast(LogLinesShown));
+        return new($"{message}\nOn the screen of {Profile} ({picture}):\n{screen}\nThe last lines of its log ({logFile}):\n{last}");
     }
 
     // A game that asks to end closes, as the window does after that frame.

@@ -14,7 +14,12 @@ static class FieldActions
         Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
         Refusal.Unless(AreaWays.Admit(user, request.DF), NotOpen);
         var name = request.PHO ?? "";
-        WordFilter.Check(name, LongestRoomName);
+        // A field room's name is of the game's own making, of its maker's id and a number, which no player writes and whose digits the
+        // word check could read as the letters of a word: the relay takes it as it is, and so does the world. Any other name is checked.
+        if (RoomProperties.MakerNamed(name) == null)
+            WordFilter.Check(name, LongestRoomName);
+        else
+            Refusal.If(name.Length > LongestRoomName, WordFilter.TooLong);
         var id = ExplorationRooms.Of(user.World).Open(user, name, request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }

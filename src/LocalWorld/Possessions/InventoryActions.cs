@@ -23,11 +23,14 @@ static class InventoryActions
     [Answers<APIInventoryDrop>]
     static void Drop(User user, APIInventoryDrop.Request request) => user.Inventory.Consume((request.ITEM ?? []).Select(item => item.ID));
 
+    /// <summary>What has no sale price, as a keepsake, the shop does not take: sold, it would be gone for nothing.</summary>
     [Answers<APIInventoryDispose>]
     static void Sell(User user, APIInventoryDispose.Request request)
     {
-        var sold = user.Inventory.Consume((request.ITEM ?? []).Select(item => item.ID));
-        user.GiveWealth(EWealthKind.eETHER, sold.Sum(item => user.Tables.Items.Find(item.DF)?.RST?.MN ?? 0));
+        var ids = (request.ITEM ?? []).Select(item => item.ID).ToList();
+        Refusal.If(ids.Exists(id => user.Inventory.Find(id) is { } item && user.SalePrice(item) <= 0), "這個道具無法出售。");
+        var sold = user.Inventory.Consume(ids);
+        user.GiveWealth(EWealthKind.eETHER, sold.Sum(user.SalePrice));
     }
 
     /// <summary>

@@ -41,6 +41,9 @@ public static class ItemRules
     /// <summary>In the bag or the container: neither worn nor waiting in a draw.</summary>
     public static bool IsSpare(this InventoryInfo item) => (EStorageKind)item.PLC is EStorageKind.eRUCK or EStorageKind.eCONTAINER;
 
+    /// <summary>The ether that the shop pays for the item, whatever its quality: its table's sale price, none for a keepsake.</summary>
+    public static int SalePrice(this User user, InventoryInfo item) => user.Tables.Items.Find(item.DF)?.RST?.MN ?? 0;
+
     /// <param name="wearer">The character's id, for the three equipment places.</param>
     public static void MoveTo(this InventoryInfo item, EStorageKind place, int wearer = 0) => (item.PLC, item.EC) = ((int)place, wearer);
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Greenvine.LocalWorld.Tests;
 
 namespace Greenvine.Game.Tests.Social;
@@ -114,5 +115,23 @@ public sealed class WordCheckCostTests
         }
 
         Assert.True(least <= 16 * 1024, $"{least} bytes a check");
+    }
+
+    /// <summary>
+    /// The lures' patterns are bounded in time, and a pattern's first match also compiles it: on a busy machine the first reading of a
+    /// player's name can overrun the bound. An overrun is read once more; only a text that overruns twice is taken as a lure.
+    /// </summary>
+    [Fact]
+    public void A_reading_that_overruns_its_time_once_is_made_again_and_one_that_overruns_twice_is_a_lure()
+    {
+        bool Overrunning(ref int left, bool answer) =>
+            left-- > 0 ? throw new RegexMatchTimeoutException("小藤", "p", TimeSpan.FromSeconds(1)) : answer;
+
+        var once = 1;
+        Assert.False(WordRules.ReadOnceMoreOnOverrun(() => Overrunning(ref once, false)));
+        var twice = 2;
+        Assert.True(WordRules.ReadOnceMoreOnOverrun(() => Overrunning(ref twice, false)));
+        var never = 0;
+        Assert.False(WordRules.ReadOnceMoreOnOverrun(() => Overrunning(ref never, false)));
     }
 }

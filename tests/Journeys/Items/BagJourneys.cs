@@ -2,6 +2,8 @@ namespace Greenvine.Journeys.Items;
 
 public sealed class BagJourneys : ItemJourney
 {
+    const int Lantern = 60030001;
+
     [Fact]
     public void A_long_list_shows_each_item_once_on_the_way_down_and_up()
     {
@@ -62,6 +64,16 @@ public sealed class BagJourneys : ItemJourney
         Assert.Single(Shown(player));
         Assert.Equal(Sword, player.Stored.Inventory.Bag.Single().DF);
         Assert.Equal(ether + 28, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void A_keepsake_has_no_price_and_is_not_to_be_chosen_for_sale()
+    {
+        var player = EnterWith((Berry, 50), (Lantern, 50)).OpenMenu("背包").Tap("出售").Tap("妖精的燈籠").Seconds(0.3f);
+        Assert.Equal(0, Selected(player));
+
+        player.Tap("紅莓").Tap("Execute").Tap("確定").Sees("已出售1個道具").Tap("確認").Seconds(0.5f);
+        Assert.Equal(Lantern, player.Stored.Inventory.Bag.Single().DF);
     }
 
     [Fact]

@@ -69,6 +69,68 @@ public sealed class AgreementJourneys : Journey
     }
 
     [Fact]
+    public void The_check_finds_the_bag_counting_and_the_sale_offering_an_item_that_the_world_no_longer_holds_there()
+    {
+        var player = Enter(Save.Late).OpenMenu("背包").Tap("出售").Sees("請點擊出售道具").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world puts an item on sale in view on the hero behind the client's back, which nothing of the game does: its cell still takes a tap.
+        var (id, name) = player.InGame(() => Game_UI_Common.Inventory.m_sList.GetAllBelow<ItemBar>()
+            .First(cell => cell.Owner.IsActiveInHierarchy && cell.Info is { EC: 0 } && cell.m_sSelectButton.IsClickEnabled) is var cell
+            ? (cell.Info!.ID, MasterData.Item.Find(cell.ItemDF)!.NAME) : default);
+        var bag = player.Stored.Inventory.Bag.Count();
+        player.World.Change(player.Profile, user => user.Inventory.Find(id)!.MoveTo(EStorageKind.eEQUIP, LocalWorld.Party.HeroId));
+        Assert.Equal([$"the bag's 收納數量 says {bag:N0}; the world holds {bag - 1:N0} (items in the bag)",
+            $"the sale's cell of {name} says 1; the world holds 0 (item {id} for sale)"], player.AgainstTheWorld());
+    }
+
+    [Fact]
+    public void The_check_finds_the_cauldrons_slot_counting_and_marking_other_items_than_the_world_holds()
+    {
+        var player = Enter(Save.Late).OpenMenu("調合").Tap("道具").Tap("鐵錠").Sees("開始調合").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // Behind the client's back, which nothing of the game does, the world takes away the first slot's material but the one chosen,
+        // and raises that one's quality: the slot still counts and marks what it was shown.
+        var (df, chosen, name) = player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.GetAllBelow<AlterExecuteMaterialInfo>()
+            .First(slot => slot.Owner.IsActiveInHierarchy && slot.IngredientInfo != null) is var slot
+            ? (slot.IngredientInfo!.DF, slot.Materials[0].ID, MasterData.Item.Find(slot.IngredientInfo.DF)!.NAME) : default);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => item.DF == df && item.ID != chosen);
+            user.Inventory.Find(chosen)!.QTY = 100;
+        });
+        var faults = player.AgainstTheWorld();
+        Assert.Contains(faults, fault => fault.StartsWith($"the cauldron's slot of {name} says ", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.StartsWith($"the cauldron's quality marks of {name} says ", StringComparison.Ordinal));
+
+    }
+
+    [Fact]
+    public void The_check_finds_the_forges_count_telling_other_equipment_than_the_world_holds()
+    {
+        var player = Enter(Save.Late).OpenMenu("強化").Tap("裝備強化").Sees("請選擇強化道具").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+        var count = player.InGame(() => Scenes.Find<CompositeManager>()!.m_sTotalNum.Text);
+        player.World.Change(player.Profile, user => user.Inventory.Items.Remove(user.Inventory.Bag.First(item => GameUtil.IsEquip((ECategory)item.CATEG))));
+        Assert.Equal([$"裝備強化's 數量 says {count}; the world holds {int.Parse(count, CultureInfo.InvariantCulture) - 1} (equipment held in bag and worn)"],
+            player.AgainstTheWorld());
+    }
+
+    [Fact]
+    public void The_check_finds_a_chapters_plate_telling_it_open_while_the_world_holds_it_taken()
+    {
+        var player = Enter(Save.Late).OpenMenu("任務").Tap("TabeMAIN").Sees("2章").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world takes the second chapter's quest behind the client's back, which nothing of the game does.
+        player.World.Change(player.Profile, user =>
+            user.Book().Quests.First(quest => user.Tables.Quests.Find(quest.Key) is { CATEG: EQuestCategory.Main, CHAPTER: 2 }
+                && quest.Value.STT == (int)EQuestSTT.Orderable).Value.STT = (int)EQuestSTT.Ordering);
+        Assert.Contains("the quest board's plate of chapter 2 says 0; the world holds 1 (chapter 2 taken)", player.AgainstTheWorld());
+    }
+
+    [Fact]
     public void The_field_launchers_alchemy_tile_counts_the_new_recipes_as_the_hubs_does()
     {
         var player = Enter(Save.Late);

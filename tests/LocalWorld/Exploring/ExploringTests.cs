@@ -25,6 +25,28 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A room's name is the game's own, of its maker's id (and for an extra quest's, the minute and second it was made at), whatever
+    /// words the word check reads in its digits: for about one id in five hundred it reads a word in a field room's name ("717_S"), and
+    /// a world that checked it would keep that player off every field. The world takes it as the relay does; the same digits in a name
+    /// of any other form are a player's.
+    /// </summary>
+    [Fact]
+    public void A_rooms_name_of_the_games_making_is_taken_whatever_its_digits_read_as()
+    {
+        var client = Play();
+        var random = new Random(5);
+        var readAsWords = Enumerable.Range(0, 20_000)
+            .Select(_ => random.Next(100_000_000, 900_000_000))
+            .SelectMany(id => new[] { $"TQM_MASTER_A1_P{id}_S0", $"TQM_MASTER_A1_P{id}_M2", $"TQM_MASTEREXQ{random.Next(0, 60):D2}{random.Next(0, 60):D2}{id}1" })
+            .Where(name => !WordRules.IsFit(name)).Take(12).ToList();
+        Assert.Equal(12, readAsWords.Count);
+
+        Assert.All(readAsWords, name => Assert.True(client.Ask(new APIExploreRoomCreate { RoomName = name, FieldID = 1 }).API!.RID > 0, name));
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIExploreRoomCreate { RoomName = readAsWords[0][11..], FieldID = 1 }));
+        Assert.Equal("文字太長了。", client.Refused(new APIExploreRoomCreate { RoomName = $"TQM_MASTER_A1_P{new string('7', 200)}_S0", FieldID = 1 }));
+    }
+
+    /// <summary>
     /// The field of an extra quest admits a player only while its run is out on it: entering it for the quest opens nothing, so once the
     /// quest is given up and the player is home, no room may be made there.
     /// </summary>

@@ -18,6 +18,21 @@ public sealed class InventoryTests : WorldTest
     }
 
     [Fact]
+    public void An_item_without_a_sale_price_is_not_sold_for_nothing_nor_anything_sold_with_it()
+    {
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+        var keepsake = user.Inventory.Bag.First(item => user.SalePrice(item) == 0).ID;
+        var berry = user.Inventory.Bag.First(item => item.DF == Berry);
+        var ether = user.Wallet[EWealthKind.eETHER];
+
+        Assert.Equal("這個道具無法出售。", client.Refused(new APIHomeInventoryDispose { DisposeList = [berry.ID, keepsake] }));
+        Assert.NotNull(Host.Stored(client.Profile).Inventory.Find(keepsake));
+        client.Ask(new APIHomeInventoryDispose { DisposeList = [berry.ID] });
+        Assert.Equal(ether + user.SalePrice(berry), Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
     public void The_storage_never_overflows_and_a_moved_item_is_sent_with_its_new_place()
     {
         var client = Play();

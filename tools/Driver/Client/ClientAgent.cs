@@ -10,6 +10,10 @@ static class ClientAgent
     public const string Switch = "--client";
 
     static readonly List<string> Faults = [];
+
+    // The developer log's last lines, which a failing playtest keeps beside its picture: what the game did just before it went wrong.
+    const int TailLines = 5000;
+    static readonly Queue<string> Tail = new();
     static readonly VirtualClock Calendar = new(DateTimeOffset.UnixEpoch);
     static OffscreenRenderer? renderer;
 
@@ -21,6 +25,8 @@ static class ClientAgent
     {
         var answers = Console.Out;
         Console.SetOut(Console.Error);
+        // The game silences its log; the tail keeps its last lines all the same, from everything that the calls run.
+        using var tail = Log.Capture(KeepInTail);
         while (Console.In.ReadLine() is { } line)
             answers.WriteLine(JsonSerializer.Serialize(Answer(JsonSerializer.Deserialize<RemoteCall>(line, RemoteCall.Format)!), RemoteCall.Format));
         return 0;
@@ -68,8 +74,23 @@ static class ClientAgent
         return answer;
     }
 
+    /// <summary>The last lines of the developer log, oldest first.</summary>
+    public static string[] LogTail()
+    {
+        lock (Tail) return [.. Tail];
+    }
+
     static void OnLog(Log.Level level, string line)
     {
         if (level == Log.Level.Fault) Faults.Add(line);
+    }
+
+    static void KeepInTail(Log.Level level, string line)
+    {
+        lock (Tail)
+        {
+            if (Tail.Count == TailLines) Tail.Dequeue();
+            Tail.Enqueue(line.Length > 300 ? line[..300] + "…" : line);
+        }
     }
 }

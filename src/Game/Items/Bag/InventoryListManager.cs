@@ -168,7 +168,7 @@ public partial class InventoryListManager : Component
         _ => "道具",
     };
 
-    static int PriceOf(InventoryInfo item) => MasterData.Item.Load(item.DF)?.RST?.MN ?? 0;
+    internal static int PriceOf(InventoryInfo item) => MasterData.Item.Load(item.DF)?.RST?.MN ?? 0;
 
     static void ShowChat(bool shown)
     {

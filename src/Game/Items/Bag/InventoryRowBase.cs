@@ -32,7 +32,8 @@ public abstract class InventoryRowBase : Component
             cell.Owner.SetActive(true);
             cell.InitDetail(entry, mode == EInventoryEditKind.eDISPOSE);
             cell.SetEnableSelect(true);
-            cell.SetEnableClick(entry.EC == 0 || mode == EInventoryEditKind.eLIST);
+            // What a character wears is never chosen to go, nor for sale what the shop will not buy, having no price.
+            cell.SetEnableClick(mode == EInventoryEditKind.eLIST || entry.EC == 0 && (mode != EInventoryEditKind.eDISPOSE || PriceOf(entry) > 0));
             cell.Select = selection != null && selection.Exists(chosen => chosen.ID == entry.ID);
         }
     }

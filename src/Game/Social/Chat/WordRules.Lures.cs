@@ -24,7 +24,32 @@ public static partial class WordRules
     /// </summary>
     public static bool LuresAway(string text)
     {
-        return text.Length > 0 && LureReadings(text).Any(LuresAsRead);
+        return text.Length > 0 && ReadOnceMoreOnOverrun(() => LureReadings(text).Any(LuresAsRead));
+    }
+
+    /// <summary>
+    /// A reading of the lures' patterns, which are bounded in time against a text made to make them search for ever. A pattern's first
+    /// match also compiles it, which a busy machine can stretch past that bound: a reading that overruns is made once more, by when the
+    /// patterns are compiled, and a text that overruns again is one that the check cannot read through, taken as a lure.
+    /// </summary>
+    public static bool ReadOnceMoreOnOverrun(Func<bool> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (RegexMatchTimeoutException)
+        {
+        }
+
+        try
+        {
+            return read();
+        }
+        catch (RegexMatchTimeoutException)
+        {
+            return true;
+        }
     }
 
     /// <summary>

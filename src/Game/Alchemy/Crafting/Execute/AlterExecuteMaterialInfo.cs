@@ -18,6 +18,9 @@ public class AlterExecuteMaterialInfo : Component
     /// <summary>None on the extra slot.</summary>
     public MasterItem.RecipeInfo? IngredientInfo => m_sIngredient;
     public List<InventoryInfo> Materials => m_vMaterials;
+    /// <summary>The count needed, then the count held.</summary>
+    public Label Amount => m_sAmount;
+    public AlterExecuteMaterialGraph QualityGraph => m_sQuarityGraph;
     public bool IsFilled => m_vMaterials.Count == (m_sIngredient?.NC ?? 1);
 
     public static void Build(Layout<AlterExecuteMaterialInfo> ui, AlterExecuteMaterialInfo slot, AlterExecuteWindow window)

@@ -5,6 +5,8 @@ public partial class AlterExecuteWindow
     ItemSelectWindow m_sSelectWindow;
     AlterExecuteMaterialInfo? m_sSelectMaterial;
 
+    /// <summary>The item with a trait added to the recipe's materials, if any.</summary>
+    public InventoryInfo? ExtraIngredient => m_sExtraIngredient;
     AlterExecuteMaterialInfo ExtraMaterial => SlotAt(ExtraSlot);
     IEnumerable<AlterExecuteMaterialInfo> RecipeSlots => Enumerable.Range(0, Math.Min(m_sItemMaster.RSP.Count, ExtraSlot)).Select(SlotAt);
     string OrderText => m_bDescentRarityOrder ? "[c][FF7EF1FF]高" : "[c][08FFC1FF]低";
