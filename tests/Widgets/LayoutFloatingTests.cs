@@ -434,6 +434,19 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(false, "floating short of the screen's top as drawn: Glow")]
+    [InlineData(true, "")]
+    public void A_glow_over_the_layouts_top_adds_light_and_runs_on_to_no_edge(bool additive, string fault)
+    {
+        // The glow of a rare entry near the layout's top, reaching just past it at 16:9, in a taller window whose top lies beyond.
+        Display.Resize(1024, 768);
+        var glow = Add<Sprite>(Root, 0, 360 - 130 + 10, 260, 260, name: "Glow");
+        (glow.Role, glow.Additive) = (LayoutRole.Overhang, additive);
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(88, "")]
     [InlineData(1280, "floating short of the screen's left edge as drawn: Notice")]
     public void A_notice_set_a_margin_from_the_screens_top_floats_nowhere_but_a_band_across_the_layout_reaches_the_screens_edges(float width, string fault)

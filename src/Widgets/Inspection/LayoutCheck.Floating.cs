@@ -27,9 +27,10 @@ public static partial class LayoutCheck
                 continue;
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             var overhangs = Overhangs(widget.Owner);
+            // A glow adds light to what lies under it, past the screen's edge or not: it is no surface that runs on to an edge.
             if (overhangs && picture == null)
             {
-                if (ShortOfTheScreen(seen, item, widget) is { } side)
+                if (widget is not ImageWidget { Additive: true } && ShortOfTheScreen(seen, item, widget) is { } side)
                     faults.Add(new($"floating {side.Edge}", side.Thing, "", side.Box));
                 continue;
             }

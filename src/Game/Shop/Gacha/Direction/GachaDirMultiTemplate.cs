@@ -9,9 +9,9 @@ static class GachaDirMultiTemplate
     public static void Build(Layout<GachaDirMulti> ui, GachaDirMulti multi)
     {
         ui.Background(Backdrop.Night).Blocking();
-        // Between the top and the switches at the foot, 80 below the top at 16:9, where a rare entry's glow stays clear of the top: in
-        // a taller window it keeps there, in the middle, rather than following the top away from the switches.
-        var grid = ui.Group("Slots").Size(5 * SlotWidth + 4 * 24, 2 * SlotHeight + 24).At(Pivot.Center, 0, UiRoot.Height / 2 - 80 - SlotHeight - 12);
+        // Over the middle, 40 below the top at 16:9, clear of the warning over the switches: in a taller window it keeps between the top
+        // and the switches at the foot, rather than following the top away from them.
+        var grid = ui.Group("Slots").Size(5 * SlotWidth + 4 * 24, 2 * SlotHeight + 24).At(Pivot.Center, 0, UiRoot.Height / 2 - 40 - SlotHeight - 12);
         multi.m_asItem = [.. Enumerable.Range(0, GachaDirScene.SlotCount).Select(index =>
         {
             var (column, row) = (index % 5, index / 5);
