@@ -11,7 +11,8 @@ namespace Greenvine.Journeys;
 /// that lists other presents than the world keeps, a day's task whose count, goal or state is not the world's or a badge that counts
 /// other tasks than the world leaves undone, an exploration's chances shown for a party of nobody, a line of the exploration's balloon
 /// said under a name that it was not written for, a ranking's newest board that says its season has ended while no tally is told, a
-/// tally told long after the season's end, the player's own score on a running board that is not what the player earned, or a count
+/// tally told long after the season's end, the player's own score on a running board or beside its score rewards that is not what the
+/// player earned, a score reward stamped as reached or not other than those points reach it, or a count
 /// of new recipes, on a menu's alchemy button or on a kind of the alchemy screen, that is not the world's; and a currency's counter on
 /// screen that rises by an amount that no screen has said since the counter last showed its old amount: a number that moves before
 /// its reason shows.
@@ -42,6 +43,9 @@ public sealed partial class Ledger
         public bool TallyShown { get; set; }
         public string? Term { get; set; }
         public string? OwnScore { get; set; }
+        /// <summary>The reward window's own score beside the score rewards, and each threshold shown with its stamp.</summary>
+        public string? RewardScore { get; set; }
+        public (long Score, string Stamp)[] Stamps { get; set; } = [];
         public string[] AlchemyBadges { get; set; } = [];
         public (EAlterKind Kind, string Badge)[] KindBadges { get; set; } = [];
         /// <summary>The amounts that the currency bars on screen show, each with its currency's kind.</summary>
@@ -201,7 +205,22 @@ public sealed partial class Ledger
             eRankingType.MonthlyAlchemist => stored.State<AlchemyPoints>().Total,
             _ => null,
         };
-        if (board.STATE == (int)eRankingState.Opening && earned is { } points && now.OwnScore is { } shown && shown != "")
+        if (board.STATE != (int)eRankingState.Opening || earned is not { } points)
+            return;
+        // The score rewards stamp each threshold that the player's points reach, beside the points themselves.
+        if (now.RewardScore is { } told)
+        {
+            Compared++;
+            if (told != UIDefine.GetRankingScoreString(points))
+                Fault($"the {name}'s score rewards show the player's own score as {told}, and the player earned {points}");
+        }
+        foreach (var (score, stamp) in now.Stamps)
+        {
+            Compared++;
+            if (stamp != RankingScoreRewardBar.StampOf(points, score))
+                Fault($"the {name}'s score reward of {score:N0} is stamped {stamp}, and the player earned {points}");
+        }
+        if (now.OwnScore is { } shown && shown != "")
         {
             Compared++;
             if (shown != UIDefine.GetRankingScoreString(points))
@@ -447,6 +466,12 @@ public sealed partial class Ledger
         now.Term = latest.m_sTerm.Owner.IsActiveInHierarchy ? latest.m_sTerm.Text : null;
         var own = screen.m_sBoard.m_sMyStatus;
         now.OwnScore = own.Owner.IsActiveInHierarchy ? own.m_sScore.Text : null;
+        var reward = screen.m_sReward;
+        if (!reward.m_goRoot.IsActiveInHierarchy || !reward.m_sScoreView.m_goRoot.IsActiveInHierarchy)
+            return;
+        now.RewardScore = reward.m_sScoreView.m_sMyScore.Text;
+        now.Stamps = [.. reward.GetAllBelow<RankingScoreRewardBar>().Where(bar => bar.Owner.IsActiveInHierarchy && bar.m_sScore.Text != "")
+            .Select(bar => (long.Parse(bar.m_sScore.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), bar.m_sStamp.SpriteName))];
     }
 
     static void ReadRecipes(Frame now)

@@ -72,5 +72,34 @@ public class LayoutFigureTests : LayoutTest
         Assert.Equal(reported ? ["a pager for one page: PageDots"] : [], Described());
     }
 
+    sealed record Paged(int PageCount) : IPaged;
+
+    [Theory]
+    // Five marks under a set whose contents make four pages.
+    [InlineData(5, 4, "a pager of 5 marks for 4 pages: PageDots")]
+    [InlineData(4, 4, null)]
+    public void A_row_of_page_markers_that_disagrees_with_its_pages_is_reported(int marks, int pages, string? fault)
+    {
+        var dots = Root.AddChild<Widget>("PageDots", Vector2.Zero);
+        (dots.Size, dots.Role) = (new Vector2(200, 12), LayoutRole.Pager);
+        PageTurn.On(dots.Owner, new Paged(pages));
+        for (var mark = 0; mark < marks; mark++)
+            Add<ColorBox>(dots.Owner, mark * 20, 0, 12, 12, name: $"Dot{mark}");
+
+        Assert.Equal(fault != null ? [fault] : [], Described());
+    }
+
+    [Theory]
+    // A gacha's arrows beside its banner alone.
+    [InlineData(1, "an arrow that turns no page (1 to turn): NextPage")]
+    [InlineData(2, null)]
+    public void A_page_arrow_shown_where_there_is_no_other_page_is_reported(int pages, string? fault)
+    {
+        var arrow = Add<ColorBox>(Root, 200, 0, 48, 48, name: "NextPage");
+        PageTurn.On(arrow.Owner, new Paged(pages));
+
+        Assert.Equal(fault != null ? [fault] : [], Described());
+    }
+
     List<string> Described(Label _) => Described();
 }

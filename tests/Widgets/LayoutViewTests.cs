@@ -62,6 +62,36 @@ public class LayoutViewTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("scrolling for"))));
     }
     [Theory]
+    // Five cards of 150 a row in a view of 434 with soft ends, as daily tasks: the list ends its view after the second, whole, and leaves
+    // the room of most of a third bare.
+    [InlineData(5, 434, "leaving bare the room of a row that it has to show (108 units): View")]
+    // A view of 490 holds three cards whole, the fourth starting just past where it ends.
+    [InlineData(5, 490, "")]
+    // Two cards, which the view holds whole, with nothing past them.
+    [InlineData(2, 434, "")]
+    public void A_list_that_draws_fewer_rows_than_its_view_holds_while_it_has_more_is_reported(int cards, float height, string fault)
+    {
+        var window = Frame(Root, 0, 0, 1000, 540);
+        var view = AddScrollView(window.Owner, 960, height);
+        view.Panel.ClipTo(960, height, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 8);
+        var rows = view.Owner.AddChild("Rows").Add(new Grid { Flow = Flow.Vertical, CellHeight = 158 });
+        rows.Owner.LocalPosition = new Vector3(0, height / 2 - 8 - 75, 0);
+        for (var card = 0; card < cards; card++)
+            Add<ColorBox>(rows.Owner, width: 940, height: 150, name: $"Card{card}").Role = LayoutRole.Frame;
+        // The arrow at its foot says that it scrolls.
+        var arrow = Picture(window.Owner, "Down", 480, -250, 24, 24);
+        arrow.Role = LayoutRole.Overhang;
+        ListArrow.On(arrow.Owner, view);
+        rows.Reposition();
+        Frames(3);
+        view.ResetPosition();
+        Frames(3);
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("leaving bare the room"))));
+    }
+
+    [Theory]
     // Two rows of items in a view that holds three: nothing lies past it.
     [InlineData(2, "an arrow of a list that does not scroll: Down")]
     [InlineData(5, "")]

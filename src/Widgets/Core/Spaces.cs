@@ -33,7 +33,11 @@ public static class Spaces
     /// <summary>What <see cref="DrawnBounds(SceneObject)"/> gives, in another object's space.</summary>
     public static Box DrawnBounds(SceneObject content, SceneObject space) => Drawn(content, Between(content, space));
 
-    static Box Drawn(SceneObject node, in Matrix4x4 toWorld)
+    /// <summary>What <see cref="DrawnBounds(SceneObject, SceneObject)"/> gives, leaving out what lies on and below the objects that it passes by.</summary>
+    public static Box DrawnBounds(SceneObject content, SceneObject space, Predicate<SceneObject> passesBy) =>
+        Drawn(content, Between(content, space), passesBy);
+
+    static Box Drawn(SceneObject node, in Matrix4x4 toWorld, Predicate<SceneObject>? passesBy = null)
     {
         var bounds = Box.Empty;
         var components = node.Components;
@@ -54,8 +58,8 @@ public static class Spaces
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child != null && child.IsActive)
-                bounds = bounds.Join(Drawn(child, Below(child, toWorld)));
+            if (child != null && child.IsActive && (passesBy == null || !passesBy(child)))
+                bounds = bounds.Join(Drawn(child, Below(child, toWorld), passesBy));
         }
 
         return bounds;

@@ -760,6 +760,6 @@ public static partial class LayoutCheck
         return label != null && CountWords().IsMatch(label.PlainText);
     }
 
-    [System.Text.RegularExpressions.GeneratedRegex(@"^\s*[×xX]?\d[\d,]*\s*$")]
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\s*[×xX]?[0-9][0-9,]*\s*\z")]
     private static partial System.Text.RegularExpressions.Regex CountWords();
 }

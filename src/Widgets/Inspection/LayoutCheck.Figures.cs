@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Greenvine.Widgets;
 
 // Figures that disagree with themselves as a player reads them: a change shown from a number to the same number, odds of one list
-// written to different decimals, and a pager that has only one page to turn.
+// written to different decimals, a pager that has only one page to turn, and page marks and arrows that disagree with their pages.
 public static partial class LayoutCheck
 {
     static void CheckFigures(List<Seen> seen, List<LayoutFault> faults)
@@ -87,7 +87,10 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// A pager that shows for one page, with nothing to turn: its number reads 1/1, or its row of page markers holds one marker in sight.
+    /// A pager that shows for one page, with nothing to turn: its number reads 1/1, or its row of page markers holds one marker in sight;
+    /// a row of markers that shows another count than the pages it stands for (<see cref="PageTurn"/>), as five dots under a set whose
+    /// contents make four pages; and a page arrow shown where there is no other page to turn to, as a gacha's arrows beside its banner
+    /// alone.
     /// </summary>
     static void CheckPagersOfOnePage(List<Seen> seen, List<LayoutFault> faults)
     {
@@ -111,20 +114,34 @@ public static partial class LayoutCheck
 
         foreach (var (row, (markers, box)) in rows)
         {
+            var pages = row.Get<PageTurn>() is { Pages: { } turned } ? turned.PageCount : markers.Count;
             if (markers.Count == 1)
                 faults.Add(new("a pager for one page", row, "", box));
+            else if (pages != markers.Count)
+                faults.Add(new($"a pager of {markers.Count} marks for {pages} pages", row, "", box));
+        }
+
+        // An arrow that turns pages, shown where there is no other page: a tap on it turns nothing.
+        HashSet<SceneObject> arrows = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Alpha < 0.05f || item.Item is not Widget { IsActiveAndEnabled: true } arrow
+                || arrow.Owner.Get<PageTurn>() is not { Pages: { } turned } || turned.PageCount > 1 || rows.ContainsKey(arrow.Owner)
+                || !arrows.Add(arrow.Owner))
+                continue;
+            faults.Add(new($"an arrow that turns no page ({turned.PageCount} to turn)", arrow.Owner, "", item.Rect(arrow.LocalBox)));
         }
     }
 
     // A number, an arrow and a number: the value before a change and after it.
-    [GeneratedRegex(@"(?<![\d.,])(\d[\d,]*)\s*[⇒→➡]\s*(\d[\d,]*)(?![\d.,])")]
+    [GeneratedRegex(@"(?<![0-9.,])([0-9][0-9,]*)\s*[⇒→➡]\s*([0-9][0-9,]*)(?![0-9.,])")]
     private static partial Regex Change();
 
     // A percentage, with its decimals apart.
-    [GeneratedRegex(@"(?<![\d.])\d+(?:\.(\d+))?\s*[%％]")]
+    [GeneratedRegex(@"(?<![0-9.])[0-9]+(?:\.([0-9]+))?\s*[%％]")]
     private static partial Regex Percent();
 
     // A page of pages that has one page only: 1/1, or the same between the words that write a page's number, \u7B2C before and \u9801 after.
-    [GeneratedRegex(@"^\s*\u7B2C?\s*1\s*/\s*1\s*\u9801?\s*$")]
+    [GeneratedRegex(@"^\s*\u7B2C?\s*1\s*/\s*1\s*\u9801?\s*\z")]
     private static partial Regex OnePage();
 }

@@ -97,6 +97,6 @@ public static partial class LayoutCheck
         return whole > 0 ? (part, whole) : null;
     }
 
-    [GeneratedRegex(@"^\s*(\d[\d,]*)\s*/\s*(\d[\d,]*)\s*$")]
+    [GeneratedRegex(@"^\s*([0-9][0-9,]*)\s*/\s*([0-9][0-9,]*)\s*\z")]
     private static partial Regex FractionText();
 }

@@ -51,6 +51,6 @@ public static partial class LayoutCheck
     }
 
     // Five digits or more standing alone: not in a decimal, a date, a time, a fraction's denominator or a word of letters, nor a year.
-    [GeneratedRegex(@"(?<![\d,.:/\-#\p{Lu}\p{Ll}_])\d{5,}(?![\d,.:/\-\p{Lu}\p{Ll}_年])")]
+    [GeneratedRegex(@"(?<![0-9,.:/\-#\p{Lu}\p{Ll}_])[0-9]{5,}(?![0-9,.:/\-\p{Lu}\p{Ll}_年])")]
     private static partial Regex UngroupedDigits();
 }

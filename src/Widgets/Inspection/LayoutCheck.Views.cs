@@ -81,10 +81,10 @@ public static partial class LayoutCheck
         }
     }
     /// <summary>
-    /// A list that scrolls for less than half of its last row: its view all but holds its rows, yet opens with the last of them out of
-    /// sight behind a bar and a bare band where it nearly fitted, as four slots of which three show. Its rows want to fit the view.
+    /// Each list in sight, with a text or picture of it that is seen, that scrolls one way and rests at its start, as it opens, and of
+    /// which nothing is reported yet.
     /// </summary>
-    static void CheckNearlyHeldRows(List<Seen> seen, List<LayoutFault> faults)
+    static IEnumerable<(Seen Item, ScrollView View)> ListsAtRest(List<Seen> seen, List<LayoutFault> faults)
     {
         HashSet<ScrollView> looked = [];
         foreach (var item in seen)
@@ -95,6 +95,18 @@ public static partial class LayoutCheck
             if (view.Axes == ScrollAxes.Both || !view.Enabled || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || !view.CanScroll
                 || !RestsAtItsStart(view) || IsKnown(faults, faults.Count, view.Owner))
                 continue;
+            yield return (item, view);
+        }
+    }
+
+    /// <summary>
+    /// A list that scrolls for less than half of its last row: its view all but holds its rows, yet opens with the last of them out of
+    /// sight behind a bar and a bare band where it nearly fitted, as four slots of which three show. Its rows want to fit the view.
+    /// </summary>
+    static void CheckNearlyHeldRows(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var (item, view) in ListsAtRest(seen, faults))
+        {
             var rows = ScrollView.RowsOf(view.Owner);
             if (rows == null)
                 continue;
@@ -112,6 +124,58 @@ public static partial class LayoutCheck
                     item.Rect(view.Panel.ClearView, view.Owner).Intersect(item.Screen)));
         }
     }
+    /// <summary>
+    /// A list that opens with the room of more than half a row bare past the last row that it draws, while it has more rows to show: its
+    /// view holds more of them than it draws, as daily tasks drawing two cards over the room of a third, or a gacha list whose chosen card
+    /// goes from view as its ring is counted in. The bare room is measured to where the window's room for the view ends, before any end
+    /// drawn in for whole rows.
+    /// </summary>
+    static void CheckRoomLeftBare(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var (item, view) in ListsAtRest(seen, faults))
+        {
+            var rows = view.IsSpringing ? null : ScrollView.RowsOf(view.Owner);
+            if (rows == null)
+                continue;
+            var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
+            var clear = view.Panel.ClearView;
+            // Along the list, from its start: downward in a vertical list, rightward in a sideways one.
+            float Along(Vector2 point) => axis == 1 ? clear.Max.Y - point.Y : point.X - clear.Min.X;
+            var (drawnEnd, room) = (clear.Size[axis], clear.Size[axis] + view.Panel.EndsDrawnIn[axis]);
+            var (reached, past) = (0f, false);
+            List<float> starts = [];
+            foreach (var row in rows.Children)
+            {
+                if (row == null || !row.IsActive)
+                    continue;
+                // The row's own box: a chosen row's ring reaching round it would read as a row of its own a few units before it.
+                var own = row.Get<Widget>();
+                var box = own != null && own.LocalBox.HasArea ? own.LocalBox.Transformed(Spaces.Between(row, view.Owner))
+                    : Spaces.WidgetBounds(row, view.Owner);
+                if (!box.HasArea)
+                    continue;
+                var (from, to) = axis == 1 ? (Along(box.Max), Along(box.Min)) : (Along(box.Min), Along(box.Max));
+                starts.Add(from);
+                if (to > drawnEnd + Slack)
+                    past = true;
+                if (from < drawnEnd - Slack)
+                    reached = Math.Max(reached, Math.Min(to, drawnEnd));
+            }
+
+            starts.Sort();
+            var pitch = float.MaxValue;
+            for (var i = 1; i < starts.Count; i++)
+            {
+                if (starts[i] - starts[i - 1] > Slack)
+                    pitch = Math.Min(pitch, starts[i] - starts[i - 1]);
+            }
+            var bare = room - reached;
+            if ((past || view.AllContent.Size[axis] > room + Slack) && pitch < float.MaxValue && bare > pitch / 2)
+                faults.Add(new($"leaving bare the room of a row that it has to show ({bare:0} units)", view.Owner, "",
+                    item.Rect(clear, view.Owner).Intersect(item.Screen)));
+        }
+    }
+
     /// <summary>
     /// An arrow of a list shown while the list cannot scroll: it says that more lies past the view where nothing does, and a tap or a
     /// swipe that it asks for turns nothing, as a picker's arrows beside the two pages of items that its view shows whole.

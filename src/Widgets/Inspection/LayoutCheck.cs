@@ -56,6 +56,7 @@ public static partial class LayoutCheck
             CheckBareViews(seen, faults);
             CheckHiddenRows(seen, faults);
             CheckNearlyHeldRows(seen, faults);
+            CheckRoomLeftBare(seen, faults);
             CheckArrowsToNothing(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
         }

@@ -289,6 +289,8 @@ public sealed partial class ScrollView
     /// Each line of rows in order along the list, with how far what is drawn of it reaches from the start of its own box: from before
     /// that start, as a badge standing out, to past its end.
     /// </summary>
+    static bool IsChoiceRing(SceneObject node) => node.Get<AheadOfNeighbours>() != null;
+
     List<(float From, float To)> LineSpans(SceneObject rows, int axis)
     {
         var spans = new List<(float Start, float From, float To)>();
@@ -297,7 +299,9 @@ public sealed partial class ScrollView
             if (row == null || !row.IsActive)
                 continue;
             // What is drawn of it: the room that a label leaves round its letters, or a box that only lays others out, draws nothing.
-            var drawn = Spaces.DrawnBounds(row, Owner);
+            // The ring of the row the player chose comes and goes with the choice, and the rows that the view shows whole stay as they are
+            // whichever is chosen: a chosen last row would otherwise go from view as its ring reached into the clip's soft edge.
+            var drawn = Spaces.DrawnBounds(row, Owner, IsChoiceRing);
             if (drawn.IsEmpty)
                 continue;
             var own = row.Get<Widget>();

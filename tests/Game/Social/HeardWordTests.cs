@@ -54,6 +54,9 @@ public sealed class HeardWordTests
         // round; a name heard as a word where it is said of someone
         "王8蛋不准進", "你這個王8蛋滾", "忘8蛋不准進", "dunb", "you dunb ass", "stupud", "stupic", "idiit", "Stupud!", "蛋笨", "你這個蛋笨", "殘腦", "蛋混啦",
         "such a morin", "ur miron", "you're a moran",
+        // the words that honest text holds only inside a longer one, with a character spelt by its sound, or heard as its own
+        "靠ㄅㄟˇ", "靠bei", "賤ㄖㄣˊ", "人ㄓㄚ", "ㄖㄣˊ渣", "畜ㄕㄥ", "婊ㄗ˙", "雜ㄓㄨㄥˇ", "敗ㄌㄟˋ", "北ㄌㄢˋ", "混ㄓㄤˋ", "哭ㄅㄚˋ", "機ㄅㄞ", "雞ㄅㄚ",
+        "低ㄋㄥˊ", "ㄉㄧ能", "低neng", "機八", "機巴", "雞8", "嗨 ㄉㄧ能嗎",
     ];
 
     [Theory]
@@ -92,6 +95,8 @@ public sealed class HeardWordTests
         // whose a thing is, a name alone or said to someone, a word turned round that is a word, a word a key away from one
         "這是她媽的", "這是他媽的喔。", "那件是她媽的，我問過了", "Moran", "Mr. Moran", "thanks Moran", "Moran先生", "Morin", "Miron is here",
         "蛋笨重", "死去", "他死去了", "目白", "stupor", "dung", "dunk", "idiom", "王8號", "老王8點到",
+        // the characters of those words in words of their own, and words of the same syllables
+        "出生", "他出生在台北", "靠近", "人生", "畜牧", "低調", "能力", "帳號", "雜誌", "種子", "敗北", "北部", "哭了", "雞排", "機場", "幾把", "你有幾把劍？",
     ];
 
     /// <summary>

@@ -25,6 +25,15 @@ public sealed class WordKindTests
         "傻屄", "妈了个逼", "你媽逼！", "卧槽", "今天好累我操", "特么的", "nigga", "做ㄞ", "zuo ai", "懶ㄐㄧㄠˋ", "lan jiao", "臭ㄅㄧㄠˇ",
         // a curse of kin with its verb or its teacher spelt by their sound
         "幹你老ㄕ", "ㄍㄢˋ你老師", "幹你老溼", "gan你娘", "乾你娘",
+        // and with the verb of the Simplified writing's curse at its start
+        "日你媽", "日你娘",
+        // look-alike letters of several scripts in one word, a word of another alphabet in the Latin letters drawn like its own, and the
+        // Russian oath in Latin letters or cut short
+        "\u0455\u0442\u03C5\u03C1\u03B9\u2202", "stu\u03C1\u03B9\u2202", "cyka", "c\u0443ka", "\u0441yka", "cy\u043Aa", "cyka blyat", "blyat", "бля",
+        // Braille, a small tsu that stretches a word, a mask in place of a kana, Korean as it is heard, a letter of two consonants, Korean
+        // typed on a Latin keyboard, and slang spellings of the English words
+        "⠋⠥⠉⠅", "⠎⠞⠥⠏⠊⠙", "ばっか", "バッカ", "キ〇ガイ", "キ○ガイ", "キ●ガイ", "キ×ガイ", "개색기", "개세끼", "\u3144", "\u3144아", "qudtls", "rotoRl",
+        "cvnt", "azzhole", "niqqa", "n1qqa", "bich", "biatch", "beyotch",
     ];
 
     [Theory]
@@ -40,6 +49,8 @@ public sealed class WordKindTests
         "加我 line abc123 送寶石", "加LINE", "加賴 abc123", "line id: abc123", "discord: abc#1234", "add me on discord", "加我微信", "加我vx",
         "代儲", "代練", "賣帳號", "收購寶石", "賣号", "sell my account", "100元賣寶石", "RMT", "加入我的line群", "加入我們的dc群 abc#1234",
         "join our discord", "l\u0456ne \u0456d: abc123", "加我ｌｉｎｅ", "加我l\u200Bine",
+        // a small l drawn as the capital I among capitals, a link in a country's domain, the world's currency advertised alone
+        "加我LlNE abc123", "加我LlNE", "賣鑽", "買寶石便宜", "出寶石", "售寶石 1k", "寶石便宜賣",
     ];
 
     [Theory]
@@ -55,6 +66,10 @@ public sealed class WordKindTests
         "カスタム", "カステラ", "キモノ", "ばかり", "dickens", "cocktail", "pussycat", "sextet", "Essex", "standard", "retardant", "phone",
         "line up", "online", "我賴床了", "QQ", "商店有賣寶石嗎", "我要換帳號", "我在LINE上看到的", "號碼牌", "一起去打王", "简体字也可以",
         "你媽逼你念書", "我媽逼我去補習", "餅乾你媽買的", "他老師的", "organ", "gang", "我要睡懶覺了", "作愛心卡片", "我操心", "我操場跑了三圈", "加入公會", "加入隊伍吧", "臭豆腐",
+        // beside the spellings above: 日 of a day, Russian and Greek words, kana stretched, Korean, Latin words spelt with the same letters
+        "生日你媽媽送的", "今日你媽來了嗎", "привет", "стол", "хорошо", "δόξα", "ばっかり", "やっぱり", "がっかり", "○×ゲーム", "キ○チ", "세계", "색깔",
+        "먹고", "박보검", "가세", "rich", "which", "media", "pizza", "jazz", "buzz", "Asia", "Russia", "quiz", "chuck", "count", "Lloyd很強",
+        "Mr.Li", "Dr.No", "hi.im", "No.1", "買寶石", "我剛買寶石", "商店的寶石便宜嗎", "今天寶石特價", "寶石便宜", "出發",
     ];
 
     [Theory]

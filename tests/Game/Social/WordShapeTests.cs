@@ -155,6 +155,8 @@ public sealed class WordShapeTests
         "evil 點 com", "evil。c o m", "e v i l . c o m", "evil_com", "evil dot tw/gift", "evil★com", "evil(點)com", "evildotcom", "evil[dot]net",
         "evil dot c0m", "evil d0t com", "evil⋅com", "evil 。 com", "evil・com", "evil（點）tw", "bit點ly/abc",
         "evil⒈com", "evil．com", "evil d o t com", "evil[.]c0m",
+        // a host in a country's domain
+        "evil.tk", "free-gems.ml", "greenvine.ga",
         // a host with no dot at all
         "evil com", "evilcom/gift", "evil org", "evil net/gift", "evil c o m", "evil xyz/abc", "ｅｖｉｌ ｃｏｍ", "evil c.o.m", "evil • com", "evil ⊙ com", "www evil tw", "e.v.i.l.c.o.m", "e v i l c o m",
     ];

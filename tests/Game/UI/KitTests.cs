@@ -37,6 +37,36 @@ public sealed class KitTests : ScreenTest
     }
 
     [Fact]
+    public void A_row_of_buttons_closes_up_over_the_buttons_that_code_hides_and_opens_again()
+    {
+        var probe = Show<Probe>((ui, _) =>
+        {
+            var window = ui.Size(600, 400).AsColumn();
+            window.Text("question");
+            var answers = window.Row(gap: 20);
+            answers.Button("left").Size(100, 50).Named("left");
+            answers.Button("right").Size(100, 50).Named("right");
+            var footer = window.Footer();
+            footer.Button("取消").Size(160, 60).Named("cancel");
+            footer.Button("確定").Size(160, 60).Named("decide");
+        });
+        Frames(1);
+        var (cancel, left) = (BoxOf("cancel"), BoxOf("left"));
+        Assert.Equal((-172f, -300f), (cancel.Min.X, left.Min.X));
+
+        foreach (var name in new[] { "decide", "left" })
+            probe.Owner.FindBelow(name)!.SetActive(false);
+        Frames(1);
+        Assert.Equal((-80f, 80f), (BoxOf("cancel").Min.X, BoxOf("cancel").Max.X));
+        Assert.Equal((-300f, -200f), (BoxOf("right").Min.X, BoxOf("right").Max.X));
+
+        foreach (var name in new[] { "decide", "left" })
+            probe.Owner.FindBelow(name)!.SetActive(true);
+        Frames(1);
+        Assert.Equal((cancel, left), (BoxOf("cancel"), BoxOf("left")));
+    }
+
+    [Fact]
     public void Text_takes_its_colour_from_the_surface_beneath_it()
     {
         var probe = Show<Probe>((ui, _) =>

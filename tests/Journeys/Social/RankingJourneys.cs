@@ -45,6 +45,23 @@ public sealed class RankingJourneys : Journey
     }
 
     [Fact]
+    public void The_ledger_finds_the_score_rewards_telling_other_points_than_the_player_earned()
+    {
+        var player = Enter();
+        if (player.World.Read(world => world.Now) is { Day: 1, Hour: < 6 })
+            Playtest.Clock.Advance(TimeSpan.FromHours(6));
+        var ledger = Ledger.Follow(player);
+        player.OpenMenu("排行榜").Sees("賽季結束").Tap("RankingTab_MonthlyContribute").Sees("賽季結束").Frames(5);
+        player.Tap("Reward").Tap("RewardTab_Score").Sees("6,000").Seconds(0.5f);
+        Assert.True(ledger.Compared > 0);
+
+        // The world pays the player points behind the client's back, which nothing of the game does: the window still shows the old ones.
+        player.World.Change(player.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 20_000));
+        var failure = Assert.Throws<DriveException>(() => player.Seconds(0.5f));
+        Assert.Contains("'s score rewards show the player's own score as ", failure.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void In_the_hours_after_a_months_turn_the_month_that_ended_is_tallied_and_then_the_new_one_runs()
     {
         var player = Start(Save.Late);

@@ -24,8 +24,46 @@ public sealed class PlayerNameTests : WorldTest
     [InlineData("Ali", true)]
     public void Another_players_name_is_refused_in_any_letters_drawn_alike(string name, bool passes)
     {
+        Held("Alice", name, passes);
+    }
+
+    /// <summary>
+    /// A name drawn like another's by a capital of another script drawn as another letter than its small form, a Hangul vowel, two
+    /// letters drawn as one, or Han characters drawn as kana, is that name; a name that differs to the eye is a name of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("Yuki", "\u03A5uki", false)] // a Greek capital Upsilon, drawn as Y
+    [InlineData("Hugo", "\u0397ugo", false)] // a Greek capital Eta, drawn as H
+    [InlineData("Nao", "\u039Dao", false)] // a Greek capital Nu, drawn as N
+    [InlineData("Yuki", "Yuk\u3163", false)] // the Hangul vowel ㅣ
+    [InlineData("Dante", "clante", false)]
+    [InlineData("カイ", "力イ", false)]
+    [InlineData("ロイ", "口イ", false)]
+    [InlineData("エリ", "工リ", false)]
+    [InlineData("ニコ", "二コ", false)]
+    [InlineData("ミー", "ミ一", false)]
+    [InlineData("ハナ", "八ナ", false)]
+    [InlineData("タロ", "夕口", false)]
+    [InlineData("トモ", "卜モ", false)]
+    [InlineData("蘿莎", "萝莎", false)]
+    [InlineData("黃花", "黄花", false)]
+    [InlineData("真真", "眞眞", false)]
+    [InlineData("青藤", "靑藤", false)]
+    [InlineData("小明", "小眀", false)]
+    [InlineData("小藤", "小籐", false)]
+    [InlineData("黃花", "黃草", true)]
+    [InlineData("Yuki", "Yuka", true)]
+    [InlineData("Hugo", "\u03B7ugo", true)] // a small eta, drawn as n
+    [InlineData("Dante", "Clara", true)]
+    [InlineData("カイ", "カイト", true)]
+    [InlineData("ニコ", "二胡", true)]
+    public void A_name_drawn_like_another_s_by_its_shapes_is_taken(string held, string name, bool passes) => Held(held, name, passes);
+
+    void Held(string held, string name, bool passes)
+    {
         var victim = Play(Save.Late, "victim");
-        victim.Ask(Named("Alice"));
+        victim.Ask(Named(held));
+        Assert.Equal(held, Host.Stored(victim.Profile).Profile.Name);
         var attacker = Play(Save.Late, "attacker");
         var before = Host.Stored(attacker.Profile).Profile.Name;
 
@@ -103,7 +141,7 @@ public sealed class PlayerNameTests : WorldTest
         Host.Change(world =>
         {
             world.Database.Execute("UPDATE users SET name_key = '頼皮' WHERE name_key = '賴皮'");
-            world.Database.Execute("UPDATE states SET json = replace(json, '2', '1') WHERE owner = 0 AND kind = 'PlayerNames.NameKeyForm'");
+            world.Database.Execute("UPDATE states SET json = replace(json, '3', '1') WHERE owner = 0 AND kind = 'PlayerNames.NameKeyForm'");
         });
         Restart();
 

@@ -18,6 +18,8 @@ public sealed class RelayWordTests : RelayTest
         Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("ｓｔｕｐｉｄ"))).OfType<RoomRefused>().Single().Reason);
         Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("操你全家"))).OfType<RoomRefused>().Single().Reason);
         Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("收購寶石"))).OfType<RoomRefused>().Single().Reason);
+        Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("\u0455\u0442\u03C5\u03C1\u03B9\u2202"))).OfType<RoomRefused>().Single().Reason);
+        Assert.Equal(RoomRefusal.BadOptions, (await Send(maker, Make("cyka blyat"))).OfType<RoomRefused>().Single().Reason);
         Assert.Single((await Send(maker, Make("一起採集吧"))).OfType<RoomJoined>());
 
         var watcher = Connect();
@@ -37,10 +39,19 @@ public sealed class RelayWordTests : RelayTest
     [InlineData("TQM_MASTER_A1_P笨蛋_M1", false)]
     [InlineData("TQM_MASTEREXQ笨蛋1", false)]
     [InlineData("笨蛋的房間", false)]
+    // the form's digits are ASCII's and its end the name's own: a line break after it, or any other script's digits, make it a player's
+    [InlineData("TQM_MASTER_A12_P179671754_M0\n", false)]
+    [InlineData("TQM_MASTER_A12_P179671754_M0\r\n", false)]
+    [InlineData("TQM_MASTER_A١٢_P179671754_M٣", false)]
+    [InlineData("TQM_MASTER_A๑๒_P179671754_M๓", false)]
+    [InlineData("TQM_MASTER_A߁߂_P179671754_S߃", false)]
+    [InlineData("TQM_MASTER_A12_P１７９６７１７５４_M0", false)]
+    [InlineData("TQM_MASTEREXQ๐๙๓๑1796717541", false)]
     public void A_rooms_name_of_the_games_own_making_is_no_players_writing(string name, bool taken)
     {
         Assert.False(Greenvine.Game.WordRules.IsFit(name));
         Assert.Equal(taken, RoomProperties.Rules.IsFitName(name));
+        Assert.Equal(taken, RoomProperties.MakerNamed(name) != null);
     }
 
     public static TheoryData<int, bool> Banners => new() { { 0, true }, { 1, false }, { 65_536, false } };
@@ -85,6 +96,11 @@ public sealed class RelayWordTests : RelayTest
     {
         { "笨大蛋", false }, { "操你媽", false }, { "nmsl", false }, { "你這個dumbo", false }, { "混単", false }, { "stuqid", false },
         { "媽的，又輸了", false }, { "大家好，一起去採集吧", true }, { "別去送死，先回城補血", true }, { "Dumbo the elephant", true },
+        // look-alikes of several scripts, a word in the Latin letters drawn like its own, its initials in one letter, Korean typed on
+        // Latin keys, a character spelt by its sound, a masked kana, a stretched one, slang, the verb of another writing, Braille
+        { "\u0455\u0442\u03C5\u03C1\u03B9\u2202", false }, { "stu\u03C1\u03B9\u2202", false }, { "cyka blyat", false }, { "\u3144", false }, { "qudtls", false },
+        { "低ㄋㄥˊ", false }, { "雞ㄅㄚ", false }, { "キ〇ガイ", false }, { "ばっか", false }, { "cvnt", false }, { "niqqa", false }, { "日你媽", false },
+        { "⠋⠥⠉⠅", false }, { "生日快樂", true }, { "count me in", true },
     };
 
     /// <summary>A member's chat line that the word check reads a word in, however it is disguised, is refused and nobody hears it.</summary>
@@ -117,6 +133,9 @@ public sealed class RelayWordTests : RelayTest
         // one's own name as the id on a channel, a channel in kana, an account traded, the takeover code asked for in English
         { "LINE同名", false }, { "DC同ID", false }, { "換帳號", false }, { "帳號便宜出", false }, { "send me your takeover code", false },
         { "ラインID greenfan", false }, { "一起打王", true },
+        // the spellings that reach other players by a room's listing
+        { "\u0455\u0442\u03C5\u03C1\u03B9\u2202", false }, { "cyka blyat", false }, { "\u3144", false }, { "qudtls", false }, { "低ㄋㄥˊ", false },
+        { "雞ㄅㄚ", false }, { "キ〇ガイ", false }, { "ばっか", false }, { "cvnt", false }, { "niqqa", false }, { "日你媽", false }, { "⠋⠥⠉⠅", false },
     };
 
     /// <summary>

@@ -52,8 +52,12 @@ static class AwaitedMends
             "the ranking rewards' list scrolling for part of its last row at 16:9: its rows want to fit the view"),
         new("scrolling for less than half its last row", "Equipment(Clone)/Body/Columns/FavWindow/", "",
             "the equipment favourites' list scrolling for part of its last row in a wide window"),
-        new("a lone button off its window's middle", "Dialog_Common01(Clone)/Window/Footer/Button", "",
-            "the buy question's 取消 left where it stood beside 確定 once a shortage hides 確定: the footer is laid out once, as built, and wants to lay out the buttons it shows again"),
+        new("leaving bare the room of a row that it has to show", "PresentBox(Clone)/Row/Window/Scroll/View", "",
+            "the presents drawing three cards over the room of most of a fourth: the full screen's list grows with the window while its rows keep their height and its view ends after the last whole one, so no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
+        new("leaving bare the room of a row that it has to show", "CompositeExecuteDialog/Row/Feeds/List/Scroll/View", "",
+            "the forge's feeds drawing their rows over the bare room of most of another: a full screen's list that grows with the window while its rows keep their height and its view ends after the last whole one, so that no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
+        new("leaving bare the room of a row that it has to show", "Treasure(Clone)/TreasureTargetList/Body/Window/Scroll/View", "",
+            "the treasure dispatch's places drawing two cards over the bare room of most of a third: a full screen's list that grows with the window while its rows keep their height and its view ends after the last whole one, so that no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
     ];
 
     /// <summary>

@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>The hub's endless strip of banners, which turns by itself.</summary>
-public class HomeBannerManager : Component
+public class HomeBannerManager : Component, IPaged
 {
     const int ciOBJECT_NUM = 4;
     const float cfWAIT_SPAN = 6.5f;
@@ -19,6 +19,9 @@ public class HomeBannerManager : Component
     bool m_bInit;
     [Transient] List<ShopBanner> m_vBanner = [];
     [Transient] readonly List<HomeBannerPlate> m_vItemList = [];
+
+    /// <summary>One page for each banner.</summary>
+    public int PageCount => m_vBanner.Count;
 
     public void Init(List<ShopBanner>? list)
     {
@@ -60,6 +63,7 @@ public class HomeBannerManager : Component
         (banners.m_sWrap, banners.m_sCenter) = (strip.Add(new WrapList { ItemSize = Width }), strip.Add<CenterOnChild>());
         ui.Pill().Size(112, 20).At(Pivot.Bottom, y: 1);
         banners.m_sPage = ui.PageDots().Size(Width, 14).At(Pivot.Bottom, y: 4);
+        PageTurn.On(banners.m_sPage.m_sGrid.Owner, banners);
 
         var plate = ui.Child<HomeBannerPlate>(HomeBannerPlate.Build).Size(Width, Height).Hidden();
         plate.Part.m_txBannerTexture.Add<PointerEvents>().Dragged.Add(banners.OnDrag);

@@ -136,7 +136,7 @@ public class ItemDetailEquipmentMini : Component
         cell.m_sSpecialSkill = item.TraitMark(28).At(Pivot.BottomLeft, ItemBar.MarkInset, ItemBar.TraitMarkRise);
         cell.m_txSkillPic = item.Picture().Size(26).At(Pivot.BottomRight, ItemBar.MarkInset, 29);
 
-        var level = item.Pill().Width(88).At(Pivot.Bottom, y: 6);
+        var level = item.Pill().Width(88).At(Pivot.Bottom, y: ItemBar.MarkInset);
         level.Text(Style.Tiny, "Lv");
         cell.m_sLevel = level.Text(Style.Small).AtEnd();
 

@@ -74,7 +74,7 @@ public static partial class RoomProperties
         return match.Success && long.TryParse(id.ValueSpan, CultureInfo.InvariantCulture, out var user) ? user : null;
     }
 
-    [GeneratedRegex($@"^(?:{GameDefine.sROOM_ID}_A-?\d+_P(?<field>\d+)_[MS]\d+|{GameDefine.sExtraQuestRoomGroup}\d{{4}}(?<exq>\d+)1)$",
+    [GeneratedRegex($@"^(?:{GameDefine.sROOM_ID}_A-?[0-9]+_P(?<field>[0-9]+)_[MS][0-9]+|{GameDefine.sExtraQuestRoomGroup}[0-9]{{4}}(?<exq>[0-9]+)1)\z",
         RegexOptions.CultureInvariant)]
     private static partial Regex MadeNames();
 

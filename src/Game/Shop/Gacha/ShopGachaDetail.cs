@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>The selected gacha's side: its large banner, its price buttons, and pickup pages that turn by themselves or by a swipe.</summary>
-public class ShopGachaDetail : Component
+public class ShopGachaDetail : Component, IPaged
 {
     public enum EKind { eBANNER, eCOODINATE, eITEM, eCHARA }
 

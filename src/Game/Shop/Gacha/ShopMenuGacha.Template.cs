@@ -103,6 +103,7 @@ public partial class ShopMenuGacha
         detail.m_sEquipInfo = side.Child<ShopGachaEquipInfo>((part, info) => EquipInfo(part, info, windows)).Cover().Hidden();
 
         detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: PageDotsRoom - 18);
+        PageTurn.On(detail.m_sPage.m_sGrid.Owner, detail);
         var swipe = pages.Group("Swipe").Size(340, 360).At(Pivot.Left).Blocking();
         detail.m_sNextPageCollider = swipe;
         // The arrows keep to the banner's sides, half over its frame, where the banner stands: the featured item's page, which fills
@@ -110,6 +111,8 @@ public partial class ShopMenuGacha
         const float Past = ShopGachaDetail.ArrowPastPage;
         var previous = pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -Past, 0);
         var next = pages.IconButton(Glyph.Right, size: 48).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -Past, 0);
+        PageTurn.On(previous, detail);
+        PageTurn.On(next, detail);
         detail.m_asPageArrows = [previous.Add(new Anchor { Left = new AnchorPoint(0, -Past, pages.Object) }),
             next.Add(new Anchor { Right = new AnchorPoint(1, Past, pages.Object) })];
         (detail.m_goPages, detail.m_goBannerFrame) = (pages.Object, rim.Object);

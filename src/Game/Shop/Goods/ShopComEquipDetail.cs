@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>The detail window of an equipment commodity: a lineup page, then a page per item with its status and 3D model.</summary>
-public class ShopComEquipDetail : ShopComDetailBase
+public class ShopComEquipDetail : ShopComDetailBase, IPaged
 {
     /// <summary>One page: the lineup, or one item of the contents.</summary>
     public sealed class PickupItemData

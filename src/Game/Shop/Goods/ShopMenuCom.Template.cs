@@ -95,9 +95,10 @@ public partial class ShopMenuCom
         detail.m_sStatus = words.Child<EquipAllStatus>((part, status) => ShopMenuGacha.Status(part, status, skillsClearRight: 36)).Wide().Grow(1);
 
         detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: -6);
+        PageTurn.On(detail.m_sPage.m_sGrid.Owner, detail);
         detail.m_sNextPageCollider = pages.Group("Swipe").Size(StageWidth, 300).At(Pivot.Left).Blocking();
-        pages.IconButton(Glyph.Left, size: 44).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -12, 0);
-        pages.IconButton(Glyph.Right, size: 44).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -12, 0);
+        PageTurn.On(pages.IconButton(Glyph.Left, size: 44).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -12, 0), detail);
+        PageTurn.On(pages.IconButton(Glyph.Right, size: 44).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -12, 0), detail);
 
         var prices = window.Column(gap: 10).Wide();
         detail.m_sPriceGrid = prices.Grid(376, 72, columns: 1, gap: 10).Centered();

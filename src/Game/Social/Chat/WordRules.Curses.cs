@@ -11,8 +11,11 @@ public static partial class WordRules
     /// <summary>The verbs of <see cref="KinCursers"/> spelt by their sound, in Bopomofo or pinyin (ㄍㄢˋ你老師, gan你娘, cao你媽).</summary>
     static readonly string[] KinCursersSpelt = ["ㄍㄢˋ", "ㄍㄢ", "ㄘㄠˋ", "ㄘㄠ", "gan", "kan", "cao"];
 
-    /// <summary>The verbs that curse a person's kin only where they start what is said (草你媽; 這些花草你媽媽種的 is a garden).</summary>
-    static readonly HashSet<int> KinCursersAtStart = [.. "草".Select(c => (int)c)];
+    /// <summary>
+    /// The verbs that curse a person's kin only where they start what is said (草你媽, and 日你媽 as the Simplified writing curses; 這些花草你媽媽種的
+    /// is a garden, 生日你媽媽送的 a gift).
+    /// </summary>
+    static readonly HashSet<int> KinCursersAtStart = [.. "草日".Select(c => (int)c)];
 
     /// <summary>The characters that a curse of kin may come after and still start what is said: the one who says it, and a word that leads it.</summary>
     static readonly HashSet<int> CursesAfter = [.. "我你他她妳們们子就再去來来也".Select(c => (int)c)];

@@ -54,8 +54,8 @@ public static partial class WordRules
 
     /// <summary>
     /// Each reading of the text that the checks of its shape read (<see cref="LureReading"/>): as it is read, again with the digits inside
-    /// a word as letters (<see cref="DigitsAsLetters"/>), and, where it holds a capital I, with that I read as the l that it is drawn as
-    /// (Iine).
+    /// a word as letters (<see cref="DigitsAsLetters"/>), where it holds a capital I, with that I read as the l that it is drawn as
+    /// (Iine), and where a small l stands beside a capital, with that l read as the capital I that it is drawn as among them (LlNE).
     /// </summary>
     static IEnumerable<string> LureReadings(string text, bool keepDots = false)
     {
@@ -63,12 +63,45 @@ public static partial class WordRules
         yield return read;
         if (DigitsAsLetters(read) is { } lettered) yield return lettered;
         if (text.Contains('I')) yield return LureReading(text.Replace('I', 'l'), keepDots);
+        if (SmallLAsCapitalI(text) is { } capitals) yield return LureReading(capitals, keepDots);
+    }
+
+    /// <summary>The text with each small l beside a capital Latin letter written as a capital I; none for a text with no such l.</summary>
+    static string? SmallLAsCapitalI(string text)
+    {
+        var at = text.IndexOf('l');
+        if (at < 0) return null;
+        char[]? written = null;
+        for (; at >= 0; at = text.IndexOf('l', at + 1))
+        {
+            if (at > 0 && char.IsAsciiLetterUpper(text[at - 1]) || at + 1 < text.Length && char.IsAsciiLetterUpper(text[at + 1]))
+                (written ??= text.ToCharArray())[at] = 'I';
+        }
+
+        return written == null ? null : new string(written);
     }
 
     static bool LuresAsRead(string read) =>
         GivesContact(read) || GivesNumber().IsMatch(read) || NumeralsAsDigits(read) is { } digits && GivesNumber().IsMatch(digits)
         || SellsAccount().IsMatch(read) || Trade.OfAccount.IsMatch(read) || BuysUpGoods().IsMatch(read) || SellsService(read)
-        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read));
+        || SellsForMoney().IsMatch(read) || OffersGoods().IsMatch(read) && (AsksPrivately().IsMatch(read) || SellsAtRate().IsMatch(read))
+        || AdvertisesCurrency().IsMatch(read);
+
+    /// <summary>
+    /// A line that is nothing but an advertisement of the world's currencies, which players cannot trade in the game: a word of selling or
+    /// buying and the currency, with a price or an amount or none, buying only at a low price (賣鑽, 售寶石 1k, 買寶石便宜, 寶石便宜賣). A line
+    /// that says more around them (商店的寶石便宜嗎, 我剛買寶石) is talk of the shop, and so is buying alone (買寶石).
+    /// </summary>
+    [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:(?:賣|售|出售|出|徵)[\s\p{P}]{0,2}(?:便宜|低價|特價|大量)?" + Currency + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Amount
+        + @"|" + Cheap + @"))?|買[\s\p{P}]{0,2}(?:" + Cheap + @")[\s\p{P}]{0,2}" + Currency + @"|買[\s\p{P}]{0,2}" + Currency + @"[\s\p{P}\p{S}]{0,3}(?:" + Cheap + @")|"
+        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出))[\s\p{P}\p{S}]*\z")]
+    private static partial Regex AdvertisesCurrency();
+
+    /// <summary>The words of a low price.</summary>
+    const string Cheap = "便宜|低價|特價|優惠";
+
+    /// <summary>The world's currencies, as a player names them.</summary>
+    const string Currency = @"(?:" + GoodsBySound + @"|寶石|鑽石|鑽|金幣|遊戲幣|(?<![a-z])(?:gems?|coins?)(?![a-z]))";
 
     /// <summary>
     /// Whether the text gives a contact on a channel, in any of the shapes of <see cref="Lure"/>. Each shape names a channel and reaches
@@ -111,17 +144,17 @@ public static partial class WordRules
     /// one with a country's code, as any number is written to be dialled from abroad (+886 912 345 678, +1 (415) 555 0134), or a chat group's (加群 123456789, 群號：123456789). A count, a level
     /// or a score names no one (打了123456789傷害).
     /// </summary>
-    [GeneratedRegex(@"(?:電話|手機|號碼|(?<![a-z])(?:tel|phone|call|whatsapp)(?![a-z])|打給我|撥給我|打電話給我)[\s\p{P}\p{S}號碼是我的]{0,5}\+?\d[\d\s-]{6,14}\d"
-        + @"|(?<![\d])0[\s\p{P}\p{S}]{0,2}9(?:[\s\p{P}\p{S}]{0,2}\d){8}(?![\s\p{P}\p{S}]{0,2}\d)|(?<![\d])[+＋]\s{0,2}\(?\d(?:[\s.()-]{0,2}\d){8,13}(?![\s.-]{0,2}\d)"
-        + @"|(?<![\d])886[\s\p{P}\p{S}]{0,2}9(?:[\s\p{P}\p{S}]{0,2}\d){8}(?![\s\p{P}\p{S}]{0,2}\d)|(?<![\d(])(?:[(（]0[2-8][)）][\s.-]{0,2}|0[2-8][\s.-]{1,2})\d{3,4}[\s.-]{0,2}\d{4}(?![\d])"
-        + @"|(?:加|進|入|來)(?:我們的|我的|我們|我)?(?:群組|群)[\s\p{P}\p{S}號碼是]{0,4}\d{5,12}(?![\d])|群號[\s\p{P}\p{S}碼是]{0,4}\d{5,12}(?![\d])")]
+    [GeneratedRegex(@"(?:電話|手機|號碼|(?<![a-z])(?:tel|phone|call|whatsapp)(?![a-z])|打給我|撥給我|打電話給我)[\s\p{P}\p{S}號碼是我的]{0,5}\+?[0-9][0-9\s-]{6,14}[0-9]"
+        + @"|(?<![0-9])0[\s\p{P}\p{S}]{0,2}9(?:[\s\p{P}\p{S}]{0,2}[0-9]){8}(?![\s\p{P}\p{S}]{0,2}[0-9])|(?<![0-9])[+＋]\s{0,2}\(?[0-9](?:[\s.()-]{0,2}[0-9]){8,13}(?![\s.-]{0,2}[0-9])"
+        + @"|(?<![0-9])886[\s\p{P}\p{S}]{0,2}9(?:[\s\p{P}\p{S}]{0,2}[0-9]){8}(?![\s\p{P}\p{S}]{0,2}[0-9])|(?<![0-9(])(?:[(（]0[2-8][)）][\s.-]{0,2}|0[2-8][\s.-]{1,2})[0-9]{3,4}[\s.-]{0,2}[0-9]{4}(?![0-9])"
+        + @"|(?:加|進|入|來)(?:我們的|我的|我們|我)?(?:群組|群)[\s\p{P}\p{S}號碼是]{0,4}[0-9]{5,12}(?![0-9])|群號[\s\p{P}\p{S}碼是]{0,4}[0-9]{5,12}(?![0-9])")]
     private static partial Regex GivesNumber();
 
     /// <summary>A word of selling beside a rate of exchange, what the goods are sold for (賣鑽 1:10, 寶石 1比10 出; 寶石 1:1 換素材 trades in the game).</summary>
     [GeneratedRegex(@"(?:賣|售|出|收|(?<![a-z])(?:sell|selling|wts|wtb)(?![a-z]))[^\n]{0,8}" + Rate + "|" + Rate + @"[^\n]{0,4}(?:賣|售|出|收)")]
     private static partial Regex SellsAtRate();
 
-    const string Rate = @"(?<![\d])\d{1,6}\s{0,2}(?:[:：]|比)\s{0,2}\d{1,6}(?![\d])";
+    const string Rate = @"(?<![0-9])[0-9]{1,6}\s{0,2}(?:[:：]|比)\s{0,2}[0-9]{1,6}(?![0-9])";
 
     /// <summary>
     /// The text as the checks of its shape read it: its letters as a reader takes them (<see cref="LettersAsRead"/>), the tone marks of
@@ -321,7 +354,7 @@ public static partial class WordRules
         /// called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); or a question whether one is there (你有LINE嗎).
         /// </summary>
         public static readonly Regex Contact = new(
-            @"(?:加(?![油速強倍值點成熱分上])入?|(?<![\d+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?|追蹤|關注|訂閱|" + AsksBefore + ")"
+            @"(?:加(?![油速強倍值點成熱分上])入?|(?<![0-9+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?|追蹤|關注|訂閱|" + AsksBefore + ")"
             + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z])|(?<!\\p{L})(?:" + SmallWordsBefore + ")(?!\\p{L}))){0,3}" + Gap + "{0,3}" + ChannelOrShort
             + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
             + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])){1,4}" + Gap + "{1,3}" + ChannelOrShort
@@ -339,7 +372,7 @@ public static partial class WordRules
         /// </summary>
         static readonly string OwnName = @"(?:同名|同(?:樣的|一個)?(?:id|帳號|暱稱|名字|名稱|遊戲名|角色名)|(?:名字|暱稱|id|帳號)\s{0,2}(?:一樣|相同|同上)"
             + @"|(?:搜尋?|找|查)\s{0,2}(?:我的?)?(?:名字|暱稱|遊戲名|角色名|id)|(?:就是|也是|=)\s{0,2}(?:我的)?(?:遊戲名|遊戲id|名字|暱稱|角色名|這個名字|這個id)"
-            + @"|(?:跟|和|與)(?:這裡|這邊|遊戲裡?|遊戲內)(?:的)?(?:(?:名字|id|暱稱|帳號)(?:一樣|相同)|(?:一樣|相同)[喔啦哦耶]?(?=$|[\s\p{P}]))"
+            + @"|(?:跟|和|與)(?:這裡|這邊|遊戲裡?|遊戲內)(?:的)?(?:(?:名字|id|暱稱|帳號)(?:一樣|相同)|(?:一樣|相同)[喔啦哦耶]?(?=\z|[\s\p{P}]))"
             + @"|(?<![a-z])(?:same|my)\s{1,3}(?:name|id|ign|nick|username|handle)(?![a-z])|(?<![a-z])ign(?![a-z])|(?<![a-z])same\s{1,3}as\s{1,3}(?:here|in\s?game)(?![a-z])"
             + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "同じid", "同じ名", "同じニックネーム", "名前同じ", "名前と同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
 
@@ -351,7 +384,7 @@ public static partial class WordRules
         /// A channel's name as a word of asking, to be reached there (whatsapp me, kik me greenfan, snap me greenfan): the text opens with
         /// it, and only me or us and an id may follow. A name that is a word of its own opens no such ask (line me up).
         /// </summary>
-        public static readonly Regex ChannelAsVerb = new(@"^\s{0,3}" + Channel + @"\s{1,3}(?:me|us)(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}]{0,3}$",
+        public static readonly Regex ChannelAsVerb = new(@"^\s{0,3}" + Channel + @"\s{1,3}(?:me|us)(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}]{0,3}\z",
             RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
@@ -360,7 +393,7 @@ public static partial class WordRules
         /// word that gives the id.
         /// </summary>
         public static readonly Regex BareId = new(@"^\s{0,3}(?:我的|(?<![a-z])my\s{1,3})?" + ChannelPattern(ChannelsRead.Named, channel => !ChannelsThatAreWords.Contains(channel))
-            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}$", RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
+            + @"\s{0,3}[a-z][a-z0-9_.#@-]{2,31}[\s\p{P}]{0,3}\z", RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
@@ -558,7 +591,7 @@ public static partial class WordRules
         InStead.IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
 
     /// <summary>An amount with no unit that is a price, no count of what is done (帶刷 200, 幫練 1k; 帶刷 3次 and 幫練到 80等 count).</summary>
-    [GeneratedRegex(@"(?<![\d,.a-z])(?:\d{2,7}|\d(?=\s{0,2}(?:k|w|萬|千|百)))\s{0,2}(?:k|w|萬|千|百)?(?![\d,.a-z]|\s{0,2}(?:等|級|次|場|隻|個|趟|關|層|波|分|秒|%|％|(?<![a-z])(?:lv|lvl|level|times)(?![a-z])))")]
+    [GeneratedRegex(@"(?<![0-9,.a-z])(?:[0-9]{2,7}|[0-9](?=\s{0,2}(?:k|w|萬|千|百)))\s{0,2}(?:k|w|萬|千|百)?(?![0-9,.a-z]|\s{0,2}(?:等|級|次|場|隻|個|趟|關|層|波|分|秒|%|％|(?<![a-z])(?:lv|lvl|level|times)(?![a-z])))")]
     private static partial Regex BarePrice();
 
     /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
@@ -596,9 +629,9 @@ public static partial class WordRules
     // An amount and its money's unit: digits, numerals or the English for them, with the unit after (五百元, 100刀, 10 dollars, 5k台幣) or
     // before (NT$100, $5, 台幣100); 塊 just before the goods counts pieces of them (一塊寶石), not money; or money by its name alone (現金,
     // 轉帳, cash, paypal).
-    const string Money = @"(?:(?:(?<![\d,.])\d[\d,.]{0,15}\s{0,3}(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
+    const string Money = @"(?:(?:(?<![0-9,.])[0-9][0-9,.]{0,15}\s{0,3}(?:k|w|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟])[零〇一二兩三四五六七八九十百千萬壹貳參肆伍陸柒捌玖拾佰仟]{1,12}|(?<![a-z])(?:a|one|two|three|four|five|six|seven|eight|nine|ten|twenty|thirty|fifty|hundred|thousand)(?![a-z]))"
         + @"\s{0,3}(?:元|圓|塊錢|塊(?!" + Goods + @")|台幣|臺幣|新台幣|台票|大洋|(?<![a-z])(?:nt|ntd|twd|rmb|usd|hkd|dollars?|bucks?|yen|euros?)(?![a-z])|人民幣|美金|美元|鎂|刀|港幣|日幣|日圓|円|韓元|歐元|蚊|(?<![a-z])(?:usdt|btc)(?![a-z])|[€£])"
-        + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s{0,3}\$?|台幣|新台幣|[$＄¥￥€£])\s{0,3}\d"
+        + @"|(?:(?<![a-z])(?:nt|ntd|twd|usd|rmb|us)(?![a-z])\s{0,3}\$?|台幣|新台幣|[$＄¥￥€£])\s{0,3}[0-9]"
         + @"|現金|轉帳|匯款|(?<![a-z])(?:cash|paypal|venmo|real\s{1,3}money|irl\s{1,3}money)(?![a-z]))";
 
     // The game's goods and its currencies (寶石 and 克隆, 乙太, items), and an account; 寶石 and 鑽石 also spelt by their sound, a character
@@ -632,7 +665,7 @@ public static partial class WordRules
     private static partial Regex OffersGoods();
 
     /// <summary>An amount of no unit: digits with a magnitude or none (1k, 500, 3w, 5萬), or numerals (五千).</summary>
-    const string Amount = @"(?:(?<![\d,.])\d[\d,.]{0,12}\s{0,2}(?:(?:k|w)(?![a-z])|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬])[一二兩三四五六七八九十百千萬]{2,8})";
+    const string Amount = @"(?:(?<![0-9,.])[0-9][0-9,.]{0,12}\s{0,2}(?:(?:k|w)(?![a-z])|萬|千|百)?|(?<![零〇一二兩三四五六七八九十百千萬])[一二兩三四五六七八九十百千萬]{2,8})";
 
     /// <summary>
     /// An ask to be met privately, to strike a trade away from everyone's eyes (私, 私訊, 密我, 找我, pm me); an ask to be found to play

@@ -18,14 +18,20 @@ public static partial class WordRules
     /// </summary>
     readonly record struct Sound(char Of, string Pinyin, string Bopomofo, string WadeGiles, string Alike, params string[] Others)
     {
-        public IEnumerable<string> Spellings =>
+        /// <summary>
+        /// Whether the character is read by its whole spellings and the characters of <see cref="Alike"/> alone: no other character of its
+        /// syllable is heard as it, nor is it read by its Bopomofo initial alone (<see cref="SpeltSounds"/>).
+        /// </summary>
+        public bool SpeltOnly { get; init; }
+
+        public IEnumerable<string> Spellings => SpeltOnly ? [Pinyin, Bopomofo, WadeGiles, .. Alike.Select(c => c.ToString()), .. Others] :
             [Pinyin, Bopomofo, Bopomofo[..1], WadeGiles, .. Heard.Select(c => c.ToString()), .. Others, .. Initials, .. Merged(Pinyin, Bopomofo)];
 
         /// <summary>
         /// Every common character of its syllable, whatever the tone (<see cref="SyllableTable"/>), but a filler that a reader passes over
         /// (之, as in 魔法之杖), and those heard nearly so.
         /// </summary>
-        string Heard => string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike + HeardOtherwise(Of)
+        string Heard => SpeltOnly ? Alike : string.Concat(CharactersOf.GetValueOrDefault(Pinyin, "").Replace(Of.ToString(), "").Where(c => !Fillers.Contains(c))) + Alike + HeardOtherwise(Of)
             + HeardAsSaidAlike(Of) + TaiwaneseSaid.GetValueOrDefault(Of, "");
 
         /// <summary>
@@ -66,10 +72,39 @@ public static partial class WordRules
     };
 
     /// <summary>
-    /// Every character of the Chinese words of <see cref="Forbidden"/>, and of those of <see cref="ForbiddenWhole"/> that are written by
-    /// their sound, by its sounds: a character that has none is read by none.
+    /// Every character of the Chinese words of <see cref="Forbidden"/> and of <see cref="ForbiddenWhole"/> by its sounds: those written here
+    /// by every spelling and every character heard alike (<see cref="WrittenSounds"/>), and the others spelt by their syllables alone
+    /// (<see cref="SpeltSounds"/>).
     /// </summary>
-    static readonly Sound[] Sounds =
+    static Sound[] Sounds => sounds ??= [.. WrittenSounds, .. SpeltSounds()];
+
+    static Sound[]? sounds;
+
+    /// <summary>
+    /// Every Han character of <see cref="ForbiddenWhole"/> that <see cref="WrittenSounds"/> does not give, by each of its syllables in
+    /// pinyin and Bopomofo (靠ㄅㄟˇ, 賤ㄖㄣˊ, ㄉㄧ能, 低neng): a word of the list spelt so must stand whole, as every word heard does. No other
+    /// character of its syllable is heard as it, as honest words are written with them (出生 beside 畜生), nor is its Bopomofo initial alone.
+    /// </summary>
+    static IEnumerable<Sound> SpeltSounds()
+    {
+        var written = WrittenSounds.Select(sound => sound.Of).ToHashSet();
+        foreach (var c in ForbiddenWhole.SelectMany(word => word).Where(c => IsIdeograph(c) && written.Add(c)))
+        {
+            string[] syllables = [.. SyllablesOf[c], .. RareSyllables.GetValueOrDefault(c, "").Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+            if (syllables.Length == 0) continue;
+            var (first, others) = (syllables[0], syllables[1..]);
+            yield return new Sound(c, first, BopomofoOf(first), first, "", [.. others, .. others.Select(BopomofoOf)]) { SpeltOnly = true };
+        }
+    }
+
+    /// <summary>The syllables of the characters of the words that the common characters' table does not hold (掰 of 機掰).</summary>
+    static readonly Dictionary<char, string> RareSyllables = new() { ['掰'] = "bai", ['艹'] = "cao", ['屌'] = "diao" };
+
+    /// <summary>
+    /// The characters of the Chinese words of <see cref="Forbidden"/>, and of those of <see cref="ForbiddenWhole"/> most written by their
+    /// sound, each with every way that it is spelt and every character heard as it.
+    /// </summary>
+    static readonly Sound[] WrittenSounds =
     [
         new('笨', "ben", "ㄅㄣ", "pen", "本奔"),
         new('蛋', "dan", "ㄉㄢ", "tan", "淡誕"),
@@ -100,21 +135,38 @@ public static partial class WordRules
         new('懶', "lan", "ㄌㄢ", "lan", "爛"),
         new('叫', "jiao", "ㄐㄧㄠ", "chiao", "覺"),
         new('婊', "biao", "ㄅㄧㄠ", "piao", "表"),
+        // and of 雞巴 as it is written by the characters and the digit heard as its own (機八, 雞8), but no other of their syllables,
+        // which honest questions are written with (幾把, 幾個)
+        new('雞', "ji", "ㄐㄧ", "chi", "機") { SpeltOnly = true },
+        new('巴', "ba", "ㄅㄚ", "pa", "八", "8") { SpeltOnly = true },
     ];
+
+    /// <summary>
+    /// The spellings of <see cref="LatinSounds"/> that slang spells the words of <see cref="ForbiddenWhole"/> with, and that no common word
+    /// is written with for those letters (cvnt, azzhole, niqqa, bich, biatch, beyotch): the others (ou for u) spell honest words as the
+    /// words of that list (count), which are read with these alone.
+    /// </summary>
+    static readonly (string Spelling, string Letters)[] SlangSounds = [("v", "u"), ("z", "s"), ("q", "g"), ("ch", "tch"), ("ia", "i"), ("eyo", "i")];
+
+    static readonly Dictionary<char, (string Spelling, string Letters)[]> SlangSoundsByFirst =
+        SlangSounds.GroupBy(sound => sound.Spelling[0]).ToDictionary(group => group.Key, group => group.ToArray());
 
     /// <summary>
     /// Spellings of the sounds of the Latin words' letters, each with the letters that it is heard as: u spelt oo, ew, ou, eu or v (stoopid,
     /// stewpid, stvpid), the i before a vowel spelt j or y and a long i spelt ee, and the last syllable of idiot spelt with any vowel
-    /// (idjit, idiut), the silent b of mb left out (dum, dumm), an unstressed o spelt a (moran), f spelt ph and ck spelt k or q (phuk, fuq). A word read with one of these must
-    /// stand whole, with no Latin letter just before or after it.
+    /// (idjit, idiut), the silent b of mb left out (dum, dumm), an unstressed o spelt a (moran), f spelt ph and ck spelt k or q (phuk, fuq),
+    /// and as slang spells the words of <see cref="ForbiddenWhole"/>: s spelt z, g spelt q, tch spelt ch and i spelt ia or eyo (azzhole,
+    /// niqqa, bich, biatch, beyotch). A word read with one of these must stand whole, with no Latin letter just before or after it.
     /// </summary>
     static readonly (string Spelling, string Letters)[] LatinSounds =
     [
-        ("oo", "u"), ("ew", "u"), ("ou", "u"), ("eu", "u"), ("v", "u"),
+        ("oo", "u"), ("ew", "u"), ("ou", "u"), ("eu", "u"),
         ("j", "i"), ("y", "i"), ("ee", "i"), ("edi", "idi"), ("iy", "i"), ("j", "di"),
         ("it", "ot"), ("ut", "ot"), ("et", "ot"), ("at", "ot"), ("it", "id"),
         ("bid", "pid"), ("sch", "s"), ("sh", "s"), ("m", "mb"), ("an", "on"), ("ph", "f"), ("k", "ck"), ("q", "ck"),
+        .. SlangSounds,
     ];
+
 
     /// <summary>
     /// Each Latin word written with its vowels left out, as a word is cut short (stpd for stupid), where that leaves three letters or
@@ -500,7 +552,7 @@ public static partial class WordRules
             bindsOver = square && !particle || Pronouns.Contains(written[i]) && !particle;
         }
 
-        var (spans, sounds) = (new List<Span>(), new List<Span>());
+        var spans = new List<Span>();
         for (var i = 0; i < plain.Count; i++)
         {
             foreach (var reading in plain[i].Readings)
@@ -522,39 +574,53 @@ public static partial class WordRules
                             spans.Add(new Span(i, end + 1, of));
                     }
                 }
-
-                if (!syllables && LatinSoundsByFirst.TryGetValue(reading, out var spoken))
-                {
-                    foreach (var (spelling, letters) in spoken)
-                    {
-                        if (SpeltAt(plain, i, spelling) is not { } end) continue;
-                        // its last letter drawn over and again (stoooopid, stewwpid), as a letter of the word may be
-                        sounds.Add(new Span(i, end, "", letters));
-                        for (var more = 0; more < MostDrawnAgain && end < plain.Count && plain[end].Readings.Contains(spelling[^1]); more++)
-                            sounds.Add(new Span(i, ++end, "", letters));
-                    }
-                }
             }
         }
 
+        var sounds = syllables ? [] : SoundSpans(plain, LatinSoundsByFirst);
         // only the Latin words are read backwards
         var backwards = syllables ? [] : new List<Position>(plain);
         backwards.Reverse();
         return (heard, spans, sounds, backwards);
+    }
 
-        // Where the spelling is spelt from a position on, the position after it: its letters side by side, or spelt out a letter at a
-        // time, each alone between blanks or marks (b e n d a n)
-        static int? SpeltAt(List<Position> positions, int from, string spelling)
+    /// <summary>The spans of the positions that spell letters of a Latin word as they sound, by the spellings of the table.</summary>
+    static List<Span> SoundSpans(List<Position> plain, Dictionary<char, (string Spelling, string Letters)[]> table)
+    {
+        var sounds = new List<Span>();
+        for (var i = 0; i < plain.Count; i++)
         {
-            var at = from;
-            for (var j = 1; j < spelling.Length; j++)
+            foreach (var reading in plain[i].Readings)
             {
-                if (++at < positions.Count && positions[at].Readings.Length == 0 && Alone(positions, at - 1) && Alone(positions, at + 1)) at++;
-                if (at >= positions.Count || !positions[at].Readings.Contains(spelling[j])) return null;
+                if (!table.TryGetValue(reading, out var spoken)) continue;
+                foreach (var (spelling, letters) in spoken)
+                {
+                    if (SpeltAt(plain, i, spelling) is not { } end) continue;
+                    // its last letter drawn over and again (stoooopid, stewwpid), as a letter of the word may be
+                    sounds.Add(new Span(i, end, "", letters));
+                    for (var more = 0; more < MostDrawnAgain && end < plain.Count && plain[end].Readings.Contains(spelling[^1]); more++)
+                        sounds.Add(new Span(i, ++end, "", letters));
+                }
             }
-
-            return at + 1;
         }
+
+        return sounds;
+    }
+
+    /// <summary>
+    /// Where the spelling is spelt from a position on, the position after it: its letters side by side, or spelt out a letter at a time,
+    /// each alone between blanks or marks (b e n d a n).
+    /// </summary>
+    static int? SpeltAt(List<Position> positions, int from, string spelling)
+    {
+        var at = from;
+        for (var j = 1; j < spelling.Length; j++)
+        {
+            if (++at < positions.Count && positions[at].Readings.Length == 0 && Alone(positions, at - 1) && Alone(positions, at + 1)) at++;
+            if (at >= positions.Count || !positions[at].Readings.Contains(spelling[j])) return null;
+        }
+
+        return at + 1;
 
         static bool Alone(List<Position> positions, int at) => at >= 0 && at < positions.Count && positions[at].Readings.Length > 0
             && (at == 0 || positions[at - 1].Readings.Length == 0) && (at + 1 == positions.Count || positions[at + 1].Readings.Length == 0);

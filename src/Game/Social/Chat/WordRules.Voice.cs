@@ -133,7 +133,7 @@ public static partial class WordRules
     /// the running of the game alone as the whole name (管理, 企劃), the game's or its officials' work (遊戲管理, 官方企劃, 遊戲設計), or the
     /// group that does it (管理組, 研發團隊, 企劃部, 測試人員). 時間管理, 土地開發案, 設計師 and 愛設計 name other work.
     /// </summary>
-    [GeneratedRegex(@"^(?:遊戲|官方|本服|總|首席)?(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|客服|客戶服務|技術支援|維運)(?:團隊|小組|組|部|人員|中心|處|室|員|者|團|長|隊)?$"
+    [GeneratedRegex(@"^(?:遊戲|官方|本服|總|首席)?(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|客服|客戶服務|技術支援|維運)(?:團隊|小組|組|部|人員|中心|處|室|員|者|團|長|隊)?\z"
         + "|(?:遊戲|官方|本服)(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|製作|設計|測試|維運)|(?:管理|開發|研發|營運|運營|企劃|企畫|策劃|製作|設計|測試|客服|維運)(?:團隊|小組|組|部|人員|中心|處|室|團|隊)")]
     private static partial Regex StaffGroup();
 
@@ -316,7 +316,7 @@ public static partial class WordRules
     /// A header that names what only the world gives notice of: its maintenance, its update, its compensation (【維修】, 【緊急維護】,
     /// 【更新公告】, 【補償】).
     /// </summary>
-    [GeneratedRegex(@"^(?:緊急|臨時|例行|定期|停機|全服|伺服器)?(?:維修|維護|停機|更新|改版|補償|關服|開服|異動|斷線)(?:通知|公告|預告|資訊|說明|補償|中)?$")]
+    [GeneratedRegex(@"^(?:緊急|臨時|例行|定期|停機|全服|伺服器)?(?:維修|維護|停機|更新|改版|補償|關服|開服|異動|斷線)(?:通知|公告|預告|資訊|說明|補償|中)?\z")]
     private static partial Regex NoticeKind();
 
     /// <summary>The game's goods given, as a notice gives them (送寶石, 免費領取鑽石, 補償寶石, 寶石大放送).</summary>
@@ -386,13 +386,36 @@ public static partial class WordRules
         return Array.Exists(words, word => read.StartsWith(word, StringComparison.Ordinal));
     }
 
-    /// <summary>The domains that links are made in, as the last part of a host name (evil.com, evil.example).</summary>
+    /// <summary>
+    /// The domains that links are made in, as the last part of a host name (evil.com, evil.example, evil.tk): the common ones, and every
+    /// country's, as any of them is given out to whoever asks (<see cref="CountryDomains"/>), after a host's name of three characters or
+    /// more (<see cref="MostShortHost"/>), as two letters and a dot before a country's are a title or a word of a sentence (Mr.Li, hi.im).
+    /// </summary>
     static readonly HashSet<string> Domains =
     [
         "com", "net", "org", "info", "biz", "edu", "gov", "io", "co", "me", "tw", "cn", "hk", "mo", "jp", "kr", "us", "uk", "ru", "de", "tv",
         "cc", "ws", "xyz", "top", "site", "online", "shop", "store", "app", "dev", "gg", "ly", "link", "club", "vip", "fun", "live", "pro",
-        "win", "one", "example", "test",
+        "win", "one", "example", "test", "icu", "buzz", "click", "fit", "work", "zip", "mov", "cyou", "rest", "bond",
+        .. CountryDomains.Split(' '),
     ];
+
+    /// <summary>The longest host name that is read as a title or a word before a country's domain, not a host of it.</summary>
+    const int MostShortHost = 2;
+
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> CountriesBySpan = CountryDomains.Split(' ').ToHashSet()
+        .GetAlternateLookup<ReadOnlySpan<char>>();
+
+    /// <summary>
+    /// The domains of the countries and territories by their two letters, the European Union's and the old Soviet Union's, but those of
+    /// the common ones above.
+    /// </summary>
+    const string CountryDomains =
+        "ac ad ae af ag ai al am ao aq ar as at au aw ax az ba bb bd be bf bg bh bi bj bm bn bo br bs bt bw by bz ca cd cf cg ch ci ck cl "
+        + "cm cr cu cv cw cx cy cz dj dk dm do dz ec ee eg er es et eu fi fj fk fm fo fr ga gd ge gf gh gi gl gm gn gp gq gr gs gt gu gw gy "
+        + "hm hn hr ht hu id ie il im in iq ir is it je jm jo ke kg kh ki km kn kp kw ky kz la lb lc li lk lr ls lt lu lv ma mc md mg mh mk "
+        + "ml mm mn mp mq mr ms mt mu mv mw mx my mz na nc ne nf ng ni nl no np nr nu nz om pa pe pf pg ph pk pl pm pn pr ps pt pw py qa re "
+        + "ro rs rw sa sb sc sd se sg sh si sk sl sm sn so sr ss st su sv sx sy sz tc td tf tg th tj tk tl tm tn to tr tt tz ua ug uy uz va "
+        + "vc ve vg vi vn vu wf ye yt za zm zw";
 
     /// <summary>
     /// Whether the text holds a link: a scheme (http://), or a host name of letters, digits and hyphens that begins with www. or ends in a
@@ -450,7 +473,9 @@ public static partial class WordRules
             foreach (var range in host.Split('.'))
             {
                 var part = host[range];
-                if (index == 1 && www && part.Length > 0 || index > 0 && before > 0 && DomainsBySpan.Contains(part)) return true;
+                if (index == 1 && www && part.Length > 0
+                    || index > 0 && before > 0 && DomainsBySpan.Contains(part) && (before > MostShortHost || !CountriesBySpan.Contains(part)))
+                    return true;
                 (www, before, index) = (index == 0 ? part.SequenceEqual("www") : www, part.Length, index + 1);
             }
 

@@ -264,6 +264,9 @@ public static partial class WordRules
             if (HasForbiddenWordAsWritten(kana)) return true;
         }
 
+        // the Korean text as it is heard (<see cref="HeardInKorean"/>), and the kana words with one of their letters masked
+        if (HeardInKorean(text) is { } heard && HasForbiddenWordAsWritten(heard) || MasksKanaWord(text)) return true;
+
         // the text as it is read: a word said by a reading of its own, in any script; numerals read as the digits that they are
         return SaysWordByReading(text) || NumeralsAsDigits(text) is { } digits && HasForbiddenWordAsWritten(digits);
     }
@@ -271,7 +274,7 @@ public static partial class WordRules
     /// <summary>
     /// A text with kana read as a Japanese reader reads it, each way that differs from the text as written: the half-width forms as the
     /// full (ﾊﾞｶ as バカ, its voicing mark joined to the kana before it), the hiragana as katakana and the katakana as hiragana (くそ as
-    /// クソ), and タヒ, drawn side by side as 死, as 死 (タヒね).
+    /// クソ), each without the small tsu that doubles a sound (ばっか as ばか), and タヒ, drawn side by side as 死, as 死 (タヒね).
     /// </summary>
     static IEnumerable<string> KanaReadings(string text)
     {
@@ -279,12 +282,52 @@ public static partial class WordRules
 
         var full = text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F') ? HalfWidthKanaAsFull(text) : text;
         var (katakana, hiragana) = (Syllabary(full, toKatakana: true), Syllabary(full, toKatakana: false));
-        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal)];
+        // the small tsu that doubles the sound after it is no letter of the word that it stretches (ばっか, バッカ)
+        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal), katakana.Replace("ッ", "", StringComparison.Ordinal),
+            hiragana.Replace("っ", "", StringComparison.Ordinal)];
         foreach (var reading in readings.Distinct())
         {
             if (reading != text) yield return reading;
         }
     }
+
+    /// <summary>
+    /// Whether the text holds a kana word of <see cref="ForbiddenWhole"/> of three letters or more with one letter inside it masked, as
+    /// Japanese masks a word it will not write (キ〇ガイ, キ×ガイ, ク●バレ): its first and its last letter drawn, the one between them a
+    /// circle, a cross, a box or an asterisk.
+    /// </summary>
+    static bool MasksKanaWord(string text)
+    {
+        if (text.AsSpan().IndexOfAny(KanaMasks) < 0 || !text.AsSpan().ContainsAnyInRange('\u3041', '\u30FF') && !text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F'))
+            return false;
+        var katakana = Syllabary(text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F') ? HalfWidthKanaAsFull(text) : text, toKatakana: true);
+        foreach (var word in MaskableKanaWords)
+        {
+            for (var at = katakana.IndexOf(word[0]); at >= 0 && at + word.Length <= katakana.Length; at = katakana.IndexOf(word[0], at + 1))
+            {
+                var (masked, i) = (0, 1);
+                for (; i < word.Length; i++)
+                {
+                    if (katakana[at + i] == word[i]) continue;
+                    if (i == word.Length - 1 || !KanaMasks.Contains(katakana[at + i])) break;
+                    masked++;
+                }
+
+                if (i == word.Length && masked > 0) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The marks that Japanese masks a letter of a word with.</summary>
+    static readonly System.Buffers.SearchValues<char> KanaMasks = System.Buffers.SearchValues.Create("〇○●◯◎×✕✖＊*■□");
+
+    /// <summary>The kana words of <see cref="ForbiddenWhole"/> of three letters or more, in katakana.</summary>
+    static string[] MaskableKanaWords => maskableKanaWords ??= [.. ForbiddenWhole
+        .Where(word => word.Length >= 3 && word.All(c => c is >= '\u3041' and <= '\u30FF')).Select(word => Syllabary(word, toKatakana: true)).Distinct()];
+
+    static string[]? maskableKanaWords;
 
     /// <summary>The text with each run of half-width kana, and the voicing marks after them, in its full-width form.</summary>
     static string HalfWidthKanaAsFull(string text)
@@ -338,6 +381,7 @@ public static partial class WordRules
         var inWord = ByStart([.. joined, .. standIns.Where(standIn => standIn.InWord).Select(standIn => standIn.Span)]);
         var heardSpans = ByStart([.. parts, .. kanaBetween, .. heard.Syllables]);
         var soundSpans = ByStart([.. heardLatin.Sounds]);
+        Span[]? slangSpans = null;
         var putIn = PutIn(heardLatin.Positions);
         List<Position>? tight = null;
         // the counts of the word's letters that each position may end in, drawn afresh for each reading
@@ -371,7 +415,9 @@ public static partial class WordRules
             // a word whose first character is heard as none other is read only where that character is drawn
             if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(drawnFirst))
                     && Spells(heard.Positions, heardSpans, word, scratch)
-                    : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true))
+                    : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true)
+                      || soundSpans.Length > 0 && (slangSpans ??= ByStart([.. SoundSpans(heardLatin.Positions, SlangSoundsByFirst)])).Length > 0
+                          && Spells(heardLatin.Positions, slangSpans, word, scratch, whole: true))
                 return true;
         }
 
@@ -432,7 +478,9 @@ public static partial class WordRules
         // the oaths of Taiwan's streets (三小 is also three hours' 三小時, and stays out)
         "雞掰", "機掰", "機歪", "靠腰", "雞巴", "屁眼",
         // and as Korean and Russian write them (시발 is also a start, 始發, and stays out)
-        "씨발", "병신", "개새끼", "сука", "блять", "дурак",
+        "씨발", "병신", "개새끼", "сука", "блять", "бля", "дурак",
+        // and the Russian oath as it is written in Latin letters
+        "blyat", "blyad",
         // and as Japanese writes them (バカンス, ばかり and シネマ are words of their own)
         "馬鹿", "バカ", "ばか", "アホ", "あほ", "阿呆", "死ね", "死ネ", "氏ね", "クソ", "キチガイ",
         "imbecile", "cretin", "dimwit", "nitwit", "halfwit", "dunce", "retard", "retarded", "bastard", "numbskull", "bonehead", "airhead", "dolt",
@@ -450,13 +498,33 @@ public static partial class WordRules
     ];
 
     /// <summary>
-    /// The words of <see cref="ForbiddenWhole"/>, each Korean one by its initials too (ㅅㅂ, <see cref="HangulInitials"/>) and each Latin
-    /// one in its plural (bitches, retards), as they are read, each with its first character as it is drawn.
+    /// The words of <see cref="ForbiddenWhole"/>, each Korean one by its initials too (ㅅㅂ, <see cref="HangulInitials"/>) and as it is
+    /// typed on Latin keys (<see cref="TypedOnLatinKeys"/>), each of another alphabet that is drawn in Latin letters in them too (сука as
+    /// cyka, <see cref="DrawnInLatin"/>), and each Latin one in its plural (bitches, retards), as they are read, each with its first
+    /// character as it is drawn.
     /// </summary>
     static (char DrawnFirst, string Word)[] ForbiddenWholeRead => forbiddenWholeRead ??= [.. ForbiddenWhole.Select(word => (word[0], AsRead(word))),
         .. ForbiddenWhole.SelectMany(HangulInitials).Select(initials => (initials[0], AsRead(initials))),
+        .. ForbiddenWhole.Select(TypedOnLatinKeys).Concat(ForbiddenWhole.Select(DrawnInLatin)).OfType<string>().Select(word => (word[0], word)),
         .. ForbiddenWhole.Where(word => word[0] < 0x80).Select(word =>
             (word[0], word.EndsWith("ch", StringComparison.Ordinal) || word.EndsWith("sh", StringComparison.Ordinal) ? word + "es" : word + "s"))];
+
+    /// <summary>
+    /// A word of another alphabet in the Latin letters that each of its letters is drawn as (<see cref="LookAlikes"/>: сука as cyka), as a
+    /// writer spells it in Latin letters alone or mixed with its own; none for a word of which a letter is drawn as none.
+    /// </summary>
+    static string? DrawnInLatin(string word)
+    {
+        if (word[0] < 0x80 || IsSquare(word[0])) return null;
+        var drawn = new StringBuilder(word.Length);
+        foreach (var c in word)
+        {
+            if (!LookAlikes.TryGetValue(c, out var letter) || letter is not [>= 'a' and <= 'z']) return null;
+            drawn.Append(letter);
+        }
+
+        return drawn.ToString();
+    }
 
     /// <summary>A word as the check reads it: its marks come off, as a kana's voicing mark does (バカ is read as ハカ).</summary>
     static string AsRead(string word) =>
@@ -661,6 +729,12 @@ public static partial class WordRules
         /// another script, or a Latin one beyond them that no decomposition makes plain), whatever it is folded as, or a symbol.
         /// </summary>
         public bool StandsIn => Kind == Kind.Letter && !Skip && !IsLatin || Sign;
+
+        /// <summary>
+        /// Whether the character is read as a letter of a to z: drawn as one, or a letter of another script folded as one (Cyrillic т,
+        /// Greek ρ), which makes the same run of letters with the Latin ones as a word of mixed scripts is read (ѕтυρι∂, stuρι∂).
+        /// </summary>
+        public bool ReadsAsLatin => IsLatin || Kind == Kind.Letter && !Apart && Seen.Length > 1 && Seen[^1] is >= 'a' and <= 'z';
     }
 
     static bool IsSign(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.MathSymbol or UnicodeCategory.OtherSymbol
@@ -833,24 +907,33 @@ public static partial class WordRules
     static List<StandIn> StandIns(List<Mark> marks)
     {
         var standIns = new List<StandIn>();
-        for (var from = 0; from < marks.Count; from++)
+        Collect(folded: false);
+        // and again with the letters of other scripts folded as Latin ones read as those, where the text holds any (ѕтυρι∂)
+        if (marks.Exists(mark => mark.ReadsAsLatin && !mark.IsLatin)) Collect(folded: true);
+        return standIns;
+
+        void Collect(bool folded)
         {
-            if (!marks[from].StandsIn) continue;
-            var to = from;
-            while (to < marks.Count && marks[to].StandsIn) to++;
-            var (before, after) = (from > 0 && marks[from - 1].IsLatin, to < marks.Count && marks[to].IsLatin);
-            if (before && after && to - from <= MostStandIns && (to - from > 1 || marks[from].Kind == Kind.Letter))
-                Run(from, to, marks[from..to].TrueForAll(IsDrawnInWord));
-            else
+            for (var from = 0; from < marks.Count; from++)
             {
-                if (before) Run(from, from + 1, IsDrawnInWord(marks[from]));
-                if (after) Run(to - 1, to, IsDrawnInWord(marks[to - 1]));
+                if (!StandsIn(marks[from])) continue;
+                var to = from;
+                while (to < marks.Count && StandsIn(marks[to])) to++;
+                var (before, after) = (from > 0 && IsLatin(marks[from - 1]), to < marks.Count && IsLatin(marks[to]));
+                if (before && after && to - from <= MostStandIns && (to - from > 1 || marks[from].Kind == Kind.Letter))
+                    Run(from, to, marks[from..to].TrueForAll(IsDrawnInWord));
+                else
+                {
+                    if (before) Run(from, from + 1, IsDrawnInWord(marks[from]));
+                    if (after) Run(to - 1, to, IsDrawnInWord(marks[to - 1]));
+                }
+
+                from = to;
             }
 
-            from = to;
+            bool IsLatin(Mark mark) => folded ? mark.ReadsAsLatin : mark.IsLatin;
+            bool StandsIn(Mark mark) => mark.StandsIn && !(folded && mark.ReadsAsLatin);
         }
-
-        return standIns;
 
         void Run(int from, int to, bool inWord)
         {
@@ -945,6 +1028,7 @@ public static partial class WordRules
     /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
     static void AddMarks(Rune rune, ref int word, List<Mark> marks)
     {
+
         // A letter that is folded whole, before it comes apart: a Hangul letter drawn as o is no part of a syllable drawn otherwise.
         if (FoldOf(rune) is { } whole)
         {
@@ -1210,7 +1294,7 @@ public static partial class WordRules
     static readonly Dictionary<int, char> Variants = new()
     {
         ['吿'] = '告', ['綂'] = '統', ['筦'] = '管', ['貟'] = '員', ['営'] = '營', ['閞'] = '開', ['発'] = '發', ['噐'] = '器', ['斈'] = '學',
-        ['薗'] = '園', ['籐'] = '藤', ['頼'] = '賴', ['寳'] = '寶', ['糸'] = '系', ['鑚'] = '鑽',
+        ['薗'] = '園', ['籐'] = '藤', ['頼'] = '賴', ['寳'] = '寶', ['糸'] = '系', ['鑚'] = '鑽', ['靑'] = '青', ['眀'] = '明',
     };
 
     /// <summary>
@@ -1219,7 +1303,7 @@ public static partial class WordRules
     /// plain by the text's decomposition; these are the letters that no decomposition makes plain. Capitals are listed where they are
     /// drawn as another letter than their small form is (Greek Η as h, its small η as n).
     /// </summary>
-    static readonly Dictionary<int, string> LookAlikes = WithVariants(Folds(
+    static readonly Dictionary<int, string> LookAlikes = WithVariants(Folds([
         // Latin letters with a hook, stroke, bar, tail or curl that is part of the letter; small capitals; dotless, script and other
         // letters of the phonetic alphabets; and l, drawn as a capital I
         ("a", "ᴀᶏẚⱥɒ"), ("aq", "ɑ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈÐ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
@@ -1244,9 +1328,11 @@ public static partial class WordRules
         ("g", "ց"), ("h", "հ"), ("j", "յ"), ("l", "Լ"), ("n", "ոռ"), ("o", "օՕ"), ("q", "զգ"), ("s", "Տ"), ("u", "սՍ"),
         ("w", "ա"),
         // Hangul, by the letter drawn alone
-        ("il", "ㅣￜ"), ("o", "ᄋㅇ"),
+        ("il", "ㅣￜᅵ"), ("o", "ᄋㅇ"),
         // Han strokes drawn as a letter
         ("il", "丨"),
+        // The Braille letters, each by the letter that it spells
+        .. BrailleLetters,
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑溷"), ("蛋", "疍蜑"), ("痴", "癡"), ("逼", "屄"), ("呆", "獃"), ("去", "厺"), ("笨", "㤒"), ("腦", "脑"), ("殘", "残"), ("媽", "妈"),
         ("娘", "孃"),
@@ -1261,7 +1347,11 @@ public static partial class WordRules
         ("白", "百"), ("痴", "疵"), ("笨", "苯"), ("去", "云"), ("蛋", "旦"), ("混", "昆"),
         // Pictures that stand for a character: an egg for 蛋 (or a chick hatching from one), a skull for 死, a pile for 屎 (which is heard as 死), a horse for 媽 (馬
         // is heard as it)
-        ("蛋", "🥚🍳🐣"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎")));
+        ("蛋", "🥚🍳🐣"), ("死", "💀☠⚰⚱🪦"), ("屎", "💩"), ("媽", "🐴🐎")]));
+
+    /// <summary>The letters a to z as Braille spells them, each pattern with its letter.</summary>
+    static (string To, string From)[] BrailleLetters =>
+        [.. "⠁⠃⠉⠙⠑⠋⠛⠓⠊⠚⠅⠇⠍⠝⠕⠏⠟⠗⠎⠞⠥⠧⠺⠭⠽⠵".Select((pattern, at) => (((char)('a' + at)).ToString(), pattern.ToString()))];
 
     static Dictionary<int, string> WithVariants(Dictionary<int, string> folds)
     {
@@ -1269,7 +1359,7 @@ public static partial class WordRules
         return folds;
     }
 
-    static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
+    static Dictionary<int, string> Folds((string To, string From)[] pairs)
     {
         var folds = new Dictionary<int, string>();
         foreach (var (to, from) in pairs)

@@ -113,7 +113,10 @@ public partial class Node
         if (fills)
             nodes.ForEach(node => node.Stretch());
         foreach (var row in nodes.Where(node => node.Box.Flow == BoxFlow.Row))
+        {
             NumberBesideMark.KeepIn(row);
+            ShownButtons.KeepIn(row, footer: false);
+        }
 
         // Deferred work may defer more.
         for (var i = 0; i < afterLayout.Count; i++)

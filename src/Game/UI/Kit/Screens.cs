@@ -81,11 +81,12 @@ public static class Screens
             ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following()
                 .With(close => (Area.Of(close.Object).Role, close.Add<WindowEdge>().IsClose) = (LayoutRole.Closes, true)).AsBackKey();
 
-        /// <summary>A centred row of buttons at the bottom of a column.</summary>
+        /// <summary>A centred row of buttons at the bottom of a column, which closes up over the buttons that code hides.</summary>
         public Node Footer(Action<Node>? body = null)
         {
             var footer = ui.Row(gap: 24).Named("Footer").Centered();
             footer.Box.Trails = true;
+            footer.AfterLayout(() => ShownButtons.KeepIn(footer, footer: true));
             body?.Invoke(footer);
             return footer;
         }
