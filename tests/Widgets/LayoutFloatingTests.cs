@@ -23,6 +23,30 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
+    [InlineData(2560, 1080, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
+    [InlineData(2560, 1080, "Ether", "")]
+    [InlineData(2560, 1080, "", "")]
+    public void What_shows_in_a_corner_pinned_to_a_side_stands_on_that_side_not_in_the_room_of_a_part_that_code_hid(
+        int width, int height, string hidden, string fault)
+    {
+        // A screen's corner of two plates at the top right, the ether's and the candies', of which code shows one at a time.
+        Display.Resize(width, height);
+        var corner = Add<Widget>(Root, 640 - 30 - 280, 360 - 14 - 32, 560, 64, name: "Corner");
+        corner.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        foreach (var (name, x) in new[] { ("Ether", -140f), ("Candy", 140f) })
+        {
+            var plate = Add<ColorBox>(corner.Owner, x, 0, 260, 56, name: name);
+            plate.Role = LayoutRole.Frame;
+            Label(plate.Owner, name == "Ether" ? "乙太 999,999" : "界限糖果 99", 0, 0, 200, 30);
+            plate.Owner.SetActive(name != hidden);
+        }
+
+        Frames(1);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(false, "floating down from the top of the screen's edge: Portrait")]
     [InlineData(true, "")]
     public void A_part_pinned_to_the_foot_stands_by_the_foot_however_near_the_top_it_reaches(bool followsTheFoot, string fault)
@@ -152,6 +176,35 @@ public class LayoutFloatingTests : LayoutTest
         };
         if (follows)
             hint.Owner.Add(held == "top" ? new ScreenStretch { Moves = new Vector2(0, 0.5f) } : new ScreenStretch { Grows = Vector2.One });
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "list", "")]
+    [InlineData(1024, 768, "list", "floating short of filling its frame's height: Window")]
+    [InlineData(1024, 768, "growing list", "")]
+    [InlineData(1024, 768, "rows", "")]
+    [InlineData(1024, 768, "whole list", "")]
+    public void A_list_that_fills_a_growing_frame_with_room_at_both_edges_fills_it_at_every_shape(int width, int height, string held, string fault)
+    {
+        // A window 800 × 440 that grows with the room beyond the layout, holding under its heading a list 300 high and its buttons,
+        // 20 below its top and 60 above its foot: the list keeping to the top as the window grows, or growing with it; or rows of
+        // words, as a member's stats, which have no more to show in a taller window.
+        Display.Resize(width, height);
+        var window = Frame(Root, 0, 0, 800, 440);
+        window.Owner.Name = "Window";
+        window.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY });
+        var grows = held == "growing list";
+        SceneObject list = held == "rows" ? Add<ColorBox>(window.Owner, 0, 50, 744, 300, name: "Rows").Owner : AddScrollView(window.Owner, 744, 300).Owner;
+        // The list holds more than its view shows, or all it holds shows; the rows of words show all they have.
+        if (held != "rows")
+            Add<ColorBox>(list, 0, held == "whole list" ? 50 : 150 - 450, 744, held == "whole list" ? 200 : 900, name: "Items");
+        list.LocalPosition = new Vector3(0, 220 - 20 - 150, 0);
+        list.Add(grows ? new ScreenStretch { Grows = Vector2.UnitY } : new ScreenStretch { Moves = new Vector2(0, 0.5f) });
+        var buttons = Add<ColorBox>(window.Owner, 0, 220 - 20 - 300 - 30, 300, 60, name: "Buttons");
+        buttons.Owner.Add(new ScreenStretch { Moves = new Vector2(0, grows ? -0.5f : 0.5f) });
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));
@@ -376,6 +429,19 @@ public class LayoutFloatingTests : LayoutTest
         Label(ribbon, "妖精採集", -640 + 20 + 120, 0, 240, 40);
         if (follows)
             ribbon.Add(new ScreenEdge { Edge = new Vector2(0, 1) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
+    [InlineData(false, "floating short of the screen's top as drawn: Glow")]
+    [InlineData(true, "")]
+    public void A_glow_over_the_layouts_top_adds_light_and_runs_on_to_no_edge(bool additive, string fault)
+    {
+        // The glow of a rare entry near the layout's top, reaching just past it at 16:9, in a taller window whose top lies beyond.
+        Display.Resize(1024, 768);
+        var glow = Add<Sprite>(Root, 0, 360 - 130 + 10, 260, 260, name: "Glow");
+        (glow.Role, glow.Additive) = (LayoutRole.Overhang, additive);
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }

@@ -27,6 +27,26 @@ public class LayoutSharesTests : LayoutTest
 
     [Theory]
     [InlineData(1280, 720, false, "")]
+    [InlineData(1024, 768, false, "off its neighbour's top, which it lines up with at the layout's shape: List")]
+    [InlineData(1024, 768, true, "")]
+    [InlineData(2560, 1080, false, "")]
+    public void Windows_side_by_side_that_line_up_at_the_layouts_shape_line_up_at_every_shape(int width, int height, bool bothGrow, string fault)
+    {
+        // A board's list 700 wide beside its details 470 wide, both 590 high: the list grows with a taller window, and the details keep
+        // their height, or grow with it too.
+        Display.Resize(width, height);
+        var (list, details) = (Frame(Root, -270, 0, 700, 590), Frame(Root, 345, 0, 470, 590));
+        (list.Owner.Name, details.Owner.Name) = ("List", "Details");
+        list.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY });
+        if (bothGrow)
+            details.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY });
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("off its neighbour"))));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false, "")]
     [InlineData(2560, 1080, false, "standing apart from its neighbour (40 to 467): Left")]
     [InlineData(2560, 1080, true, "")]
     [InlineData(1024, 768, false, "")]

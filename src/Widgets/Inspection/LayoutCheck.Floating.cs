@@ -27,9 +27,10 @@ public static partial class LayoutCheck
                 continue;
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             var overhangs = Overhangs(widget.Owner);
+            // A glow adds light to what lies under it, past the screen's edge or not: it is no surface that runs on to an edge.
             if (overhangs && picture == null)
             {
-                if (ShortOfTheScreen(seen, item, widget) is { } side)
+                if (widget is not ImageWidget { Additive: true } && ShortOfTheScreen(seen, item, widget) is { } side)
                     faults.Add(new($"floating {side.Edge}", side.Thing, "", side.Box));
                 continue;
             }
@@ -70,6 +71,7 @@ public static partial class LayoutCheck
 
         CheckScreensBetweenBars(frames, faults);
         CheckFramesFilled(seen, faults);
+        CheckRoomKeptAtTheSide(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckKeptTogether(seen, hudBelow, faults);
@@ -291,11 +293,20 @@ public static partial class LayoutCheck
                     edge = axis == 0 ? "in from its frame's right edge" : "down from its frame's top";
                 else if (onLow && low - lowLaid > near)
                     edge = axis == 0 ? "in from its frame's left edge" : "up from its frame's foot";
+                // A list that fills the frame with what goes with it, with some room at both edges, as a list and its buttons under a
+                // window's heading, fills it still, taking the room, rather than keeping its size while the frame grows away from it;
+                // what shows all it has, as two skills under an item's stats, may keep its size.
+                else if (fills && parts.Now.Size[axis] < Fills * box.Size[axis] && low + high - lowLaid - highLaid > 2 * near
+                    && HoldsAList(frame.Owner))
+                    edge = axis == 0 ? "short of filling its frame's width" : "short of filling its frame's height";
             }
             if (edge != null)
                 faults.Add(new($"floating {edge}", frame.Owner, "", parts.Now, parts.Parts[0]));
         }
     }
+
+    // A list with more to show than its view holds, which a taller view would show more of.
+    static bool HoldsAList(SceneObject frame) => frame.GetAllBelow<ScrollView>().Any(view => view.Owner.IsActiveInHierarchy && view.CanScroll);
 
     /// <summary>
     /// A list whose rows fill it across the axis along which it does not scroll at the layout's shape, as a vertical list's rows fill its

@@ -36,6 +36,7 @@ public static partial class LayoutCheck
 
         CheckFramesGrownPastTheirShare(frames, faults);
         CheckFramesStandingApart(frames, faults);
+        CheckFramesLinedUp(frames, faults);
         CheckButtonsStandingApart(seen, faults);
         CheckTextsKeepingToWhatReadsWithThem(seen, faults);
     }
@@ -243,6 +244,49 @@ public static partial class LayoutCheck
     }
 
     // How much two boxes share along the axis.
+    /// <summary>
+    /// Windows of one screen side by side whose tops or feet line up at the layout's shape, and do not at another shape, as a board's
+    /// list that grows with a taller window beside the details that keep their height: a player sees the shorter one standing on
+    /// neither edge of its neighbour. Each pair is told once, by the one that stands first.
+    /// </summary>
+    static void CheckFramesLinedUp(List<(Seen Item, Widget Frame, Box Now, Box Laid)> frames, List<LayoutFault> faults)
+    {
+        for (var at = 0; at < frames.Count; at++)
+        {
+            var (item, frame, now, laid) = frames[at];
+            var units = item.UnitsPerPixel;
+            for (var axis = 0; axis < 2; axis++)
+            {
+                var across = 1 - axis;
+                if (laid.Size[across] * units < SharedFrame)
+                    continue;
+                for (var next = at + 1; next < frames.Count; next++)
+                {
+                    var (otherItem, other, otherNow, otherLaid) = frames[next];
+                    var gapLaid = Math.Max(otherLaid.Min[axis] - laid.Max[axis], laid.Min[axis] - otherLaid.Max[axis]) * units;
+                    if (otherItem.Sheet != item.Sheet || otherLaid.Size[across] * units < SharedFrame || gapLaid < -Slack || gapLaid > StandTogether
+                        || !Together(frame.Owner, other.Owner) || Shared(laid, otherLaid, across) < 0.5f * Math.Min(laid.Size[across], otherLaid.Size[across])
+                        || Follows(frame.Owner, across) != Follows(other.Owner, across))
+                        continue;
+                    var edge = LinedUp(laid.Max[across], otherLaid.Max[across], now.Max[across], otherNow.Max[across], units)
+                        ? axis == 0 ? "top" : "right edge"
+                        : LinedUp(laid.Min[across], otherLaid.Min[across], now.Min[across], otherNow.Min[across], units)
+                        ? axis == 0 ? "foot" : "left edge"
+                        : null;
+                    if (edge != null)
+                        faults.Add(new($"off its neighbour's {edge}, which it lines up with at the layout's shape", frame.Owner, "", now.Join(otherNow),
+                            other.Owner));
+                }
+            }
+        }
+
+        // What follows the window's edges, as a bar of currencies over a window, goes out to them while the screen's body stays.
+        static bool Follows(SceneObject frame, int axis) => !float.IsNaN(FollowedEdge(frame, axis));
+
+        static bool LinedUp(float laid, float otherLaid, float now, float otherNow, float units) =>
+            Math.Abs(laid - otherLaid) * units <= Slack && Math.Abs(now - otherNow) * units > OnAnEdge;
+    }
+
     static float Shared(Box one, Box other, int axis) =>
         Math.Min(one.Max[axis], other.Max[axis]) - Math.Max(one.Min[axis], other.Min[axis]);
 

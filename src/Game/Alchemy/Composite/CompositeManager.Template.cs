@@ -78,7 +78,7 @@ public partial class CompositeManager
             Tab(tabs, ECategory.eARMOR, "防具", screen),
         ];
 
-        var list = window.Inset().Named("List").Wide().Height(2 * Cell + CellGap + 24);
+        var list = window.Inset().Named("List").Wide();
         screen.m_sList = list.Add(new CompositeRows());
         list.WrapList<CompositeListItem>(screen.m_sList, Cell, (row, item) => CompositeListItem.Build(row, item, screen), gap: CellGap);
         screen.m_goNoneText = list.Text(Style.Caption, "沒有可以強化的道具").At(Pivot.Center).Hidden().Object;

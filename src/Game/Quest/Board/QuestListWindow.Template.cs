@@ -24,9 +24,9 @@ public partial class QuestListWindow
             screen.Centered().Corner.CurrencyBar();
             // The quest's details are a window of their own, made for their size, at the board's right end; the list takes the rest of
             // the room, a wider window's too, so that the board reaches the screen's sides at every shape as other screens do. In a
-            // taller window the two stand together in the middle.
+            // taller window the two stand together in the middle, the list as high as the details, their tops and feet lined up.
             var board = screen.Row(gap: 24).Named("Board").Wide().Tall().InTheMiddle();
-            var left = board.Window().Wide().Padding(24, 20, 24, 16).Gap(8);
+            var left = board.Window().Wide().Height(QuestDetailWindow.Height).KeepsSize().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);
             var right = board.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height).KeepsSize();
             right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).At(Pivot.Center);

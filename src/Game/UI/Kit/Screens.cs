@@ -52,6 +52,7 @@ public static class Screens
             var screen = new ScreenNode(ui).Cover().Padding(32, 100, 32, 28).AsRow(24);
             screen.Ribbon = ui.Ribbon(title, onBack);
             screen.Corner = ui.Row().Named("Corner").Size(860, RibbonHeight).At(Pivot.TopRight, 30, 14).AtEnd();
+            PacksToItsEnd.On(screen.Corner);
             body(screen);
             return ui.OpenAndClose(onClosed, fromScale: 1.04f);
         }

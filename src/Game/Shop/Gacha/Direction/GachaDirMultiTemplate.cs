@@ -9,7 +9,9 @@ static class GachaDirMultiTemplate
     public static void Build(Layout<GachaDirMulti> ui, GachaDirMulti multi)
     {
         ui.Background(Backdrop.Night).Blocking();
-        var grid = ui.Group("Slots").Size(5 * SlotWidth + 4 * 24, 2 * SlotHeight + 24).At(Pivot.Top, 0, 40);
+        // Over the middle, 40 below the top at 16:9, clear of the warning over the switches: in a taller window it keeps between the top
+        // and the switches at the foot, rather than following the top away from them.
+        var grid = ui.Group("Slots").Size(5 * SlotWidth + 4 * 24, 2 * SlotHeight + 24).At(Pivot.Center, 0, UiRoot.Height / 2 - 40 - SlotHeight - 12);
         multi.m_asItem = [.. Enumerable.Range(0, GachaDirScene.SlotCount).Select(index =>
         {
             var (column, row) = (index % 5, index / 5);
