@@ -66,6 +66,7 @@ public static class Screens
             ribbon.Sprite("ribbon").Size(RibbonOverhang + 372, RibbonHeight).At(Pivot.Right).Overhangs();
             ribbon.Back = ribbon.IconButton(Glyph.Back, onBack, size: 56).Named("Back").AsBackKey();
             ribbon.Title = ribbon.Text(Style.Title, title).Wide();
+            PacksToItsStart.On(ribbon);
             return ribbon;
         }
 
