@@ -89,6 +89,22 @@ public class LayoutFigureTests : LayoutTest
         Assert.Equal(fault != null ? [fault] : [], Described());
     }
 
+    /// <summary>A mark that a window opened over the pager covers still counts: an item's details over a set's five pages.</summary>
+    [Fact]
+    public void A_page_mark_under_a_window_over_the_pager_is_one_of_its_marks()
+    {
+        var dots = Root.AddChild<Widget>("PageDots", Vector2.Zero);
+        (dots.Size, dots.Role) = (new Vector2(200, 12), LayoutRole.Pager);
+        PageTurn.On(dots.Owner, new Paged(5));
+        for (var mark = 0; mark < 5; mark++)
+            Add<ColorBox>(dots.Owner, mark * 20 - 40, 0, 12, 12, name: $"Dot{mark}");
+        var window = Root.AddChild<Panel>("Details");
+        window.Depth = 50;
+        Frame(window.Owner, -300, 0, 560, 400);
+
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a pager"));
+    }
+
     [Theory]
     // A gacha's arrows beside its banner alone.
     [InlineData(1, "an arrow that turns no page (1 to turn): NextPage")]

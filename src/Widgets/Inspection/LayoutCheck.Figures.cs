@@ -94,26 +94,32 @@ public static partial class LayoutCheck
     /// </summary>
     static void CheckPagersOfOnePage(List<Seen> seen, List<LayoutFault> faults)
     {
-        Dictionary<SceneObject, (HashSet<SceneObject> Markers, Box Box)> rows = [];
+        // A mark that a window over the pager covers is one of its marks all the same: the pages are counted against every mark of a
+        // row of which any shows.
+        Dictionary<SceneObject, (HashSet<SceneObject> Markers, Box Box, bool Shows)> rows = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha < 0.05f)
+            if (item.Item is not Widget { IsActiveAndEnabled: true } widget || item.Alpha < 0.05f)
                 continue;
             if (widget is Label { Role: LayoutRole.Pager } number)
             {
-                if (OnePage().IsMatch(number.PlainText))
+                if (!item.IsHidden && OnePage().IsMatch(number.PlainText))
                     faults.Add(new("a pager for one page", number.Owner, number.PlainText, Shown(item)));
                 continue;
             }
-            var (marker, box) = (widget.Owner, item.Rect(widget.LocalBox));
+            var (marker, box, shows) = (widget.Owner, item.Rect(widget.LocalBox), !item.IsHidden);
             var row = marker.Parent;
             if (row == null || row.Get<Area>() is not { Role: LayoutRole.Pager })
                 continue;
-            rows[row] = rows.TryGetValue(row, out var sofar) ? ([.. sofar.Markers, marker], sofar.Box.Join(box)) : ([marker], box);
+            rows[row] = rows.TryGetValue(row, out var sofar)
+                ? ([.. sofar.Markers, marker], shows ? sofar.Box.Join(box) : sofar.Box, sofar.Shows || shows)
+                : ([marker], shows ? box : Box.Empty, shows);
         }
 
-        foreach (var (row, (markers, box)) in rows)
+        foreach (var (row, (markers, box, shows)) in rows)
         {
+            if (!shows)
+                continue;
             var pages = row.Get<PageTurn>() is { Pages: { } turned } ? turned.PageCount : markers.Count;
             if (markers.Count == 1)
                 faults.Add(new("a pager for one page", row, "", box));
