@@ -513,6 +513,25 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("a row cut"));
     }
 
+    [Theory]
+    [InlineData(-108, "a row cut right against a text beside its list: 獎勵會自動送到禮物箱")]
+    [InlineData(-130, null)]
+    public void A_row_cut_by_its_list_runs_into_a_text_drawn_right_past_the_cut_but_not_one_standing_clear_of_it(float noteY, string? fault)
+    {
+        var window = Frame(Root, 0, 0, 500, 400);
+        var list = Add<Widget>(window.Owner, 0, 0, 400, 200, name: "List").Owner;
+        var view = AddScrollView(list, 400, 200);
+        view.KeepsInBounds = false;
+        // Three cards, the last cut by the list's foot at -100.
+        foreach (var y in (float[])[60, -20, -100])
+            Frame(view.Owner, 0, y, 380, 70);
+        // The window's note under the list, its letters starting a few units below the list's foot, or clear of it.
+        Label(window.Owner, "獎勵會自動送到禮物箱", 0, noteY, 380, 20).FontSize = 18;
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(fault != null ? [fault] : [], Described().Where(found => found.StartsWith("a row cut right")));
+    }
+
     [Fact]
     public void A_model_standing_on_a_card_over_its_words_or_its_border_is_drawn_over_them_but_not_one_clear_of_them_or_under_a_window()
     {

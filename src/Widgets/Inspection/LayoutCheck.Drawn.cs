@@ -79,6 +79,7 @@ public static partial class LayoutCheck
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckHalfUnderDialogs(seen, canvas, kinds, shown, hudBelow, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
+        CheckRowsCutAgainstTexts(seen, canvas, kinds, shown, faults);
         CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckMarksOnTileBorders(seen, canvas, shown, faults);

@@ -10,7 +10,7 @@ public partial class MissionManager
     static void Build(Layout<MissionManager> ui, MissionManager missions)
     {
         ui.InTier(Tier.Screen).Shade();
-        var window = ui.Window().Size(1040, 672).Padding(28, 22, 28, 18).Gap(8);
+        var window = ui.Window().Size(1040, 672).Padding(28, 22, 28, 10).Gap(8);
         window.Title("課題");
         var close = window.CloseButton(missions.OnClose);
 
@@ -39,7 +39,8 @@ public partial class MissionManager
         var scroll = list.WrapList<MissionBar>(missions.m_scrBarList, RowHeight, MissionBar.Build, empty: "沒有課題", gap: 8).Cover();
         missions.m_scrScroll = scroll.Part;
         // The window only shows what is done: a reached goal's reward has gone to the presents already, and a player must know where.
-        content.Text(Style.Caption, RewardNote).Wide().Lines(1).Named("RewardNote");
+        // It stands clear of the list's foot, where a card scrolled past it is cut, so that the card does not run into its words.
+        content.Text(Style.Caption, RewardNote).Wide().Lines(1).Margin(top: 10).Named("RewardNote");
 
         missions.m_scrToggleAry = [daily, title, events];
         daily.OnTap(missions.OnDaily);
