@@ -583,4 +583,28 @@ public class LayoutFloatingTests : LayoutTest
         picture.Texture = Texture.White;
         return picture;
     }
+
+    [Theory]
+    [InlineData(1280, 720, 62, "")]
+    [InlineData(2560, 1080, 62, "floating short of what stands beside it at its right (62 to 489 units): Window")]
+    [InlineData(1024, 768, 62, "")]
+    [InlineData(2560, 1080, 200, "")]
+    public void A_window_that_reaches_up_to_the_side_column_at_the_layouts_shape_reaches_up_to_it_at_every_shape(
+        int width, int height, float gap, string fault)
+    {
+        // A list's window at the foot on the left, up to a gap short of a column of buttons on the right, each following its edge.
+        Display.Resize(width, height);
+        const float Right = 480;
+        var window = Add<ColorBox>(Root, (-622 + Right - gap) / 2, -360 + 12 + 120, Right - gap + 622, 240, name: "Window");
+        window.Role = LayoutRole.Frame;
+        window.Owner.Add(new ScreenEdge { Edge = new Vector2(0, 0) });
+        Label(window.Owner, "傳送門一覽", 0, 80, 200, 30);
+        var column = Add<ColorBox>(Root, Right + 70, 0, 140, 600, name: "Column");
+        column.Role = LayoutRole.Frame;
+        column.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0.5f) });
+        Label(column.Owner, "好友", 0, 0, 80, 30);
+        Frames(1);
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
 }

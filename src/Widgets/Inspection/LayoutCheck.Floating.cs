@@ -70,6 +70,7 @@ public static partial class LayoutCheck
         }
 
         CheckScreensBetweenBars(frames, faults);
+        CheckFramesUpToTheirNeighbours(seen, frames, faults);
         CheckFramesFilled(seen, faults);
         CheckRoomKeptAtTheSide(seen, faults);
         CheckListsFilled(seen, faults);
