@@ -38,8 +38,13 @@ public sealed class TourJourneys : Journey
         Walk(player, "妖精之粉");
     }
 
-    [Fact]
-    public void A_battle_of_a_party_of_four_is_well_laid_out_from_its_HUD_through_its_menus_and_a_turn_to_its_result()
+    // A battle fills the window at every shape: its plates, balloons and numbers are placed by the stage's camera and the screen's edges,
+    // which a wider window moves apart.
+    public static TheoryData<int, int> BattleSizes => new() { { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(BattleSizes))]
+    public void A_battle_of_a_party_of_four_is_well_laid_out_from_its_HUD_through_its_menus_and_a_turn_to_its_result(int width, int height)
     {
         // The golem lasts long enough for the menus to be opened.
         var owner = Start(Save.Late);
@@ -48,7 +53,7 @@ public sealed class TourJourneys : Journey
             user.GiveItem(RainBell, 40);
             user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = RainBell }];
         });
-        owner.Enter().Travel(1, stage: 2);
+        owner.Enter().Resize(width, height).Travel(1, stage: 2);
         Battles.Meet(owner, Golem).Sees("行動順");
         owner.Until(() => !owner.CanSee("先手攻擊！") && !owner.CanSee("被偷襲了！"), "the opening banner to go");
         Assert.Equal(4, owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Count(member => member.IsChara)));
@@ -78,12 +83,13 @@ public sealed class TourJourneys : Journey
         // At another size the letters fall otherwise on the pixels: the rows' level, its mark and its cap still keep apart.
         owner.Resize(1920, 1080).Frames(10);
         tour.Look("the result's end at 1920 × 1080");
-        owner.Resize(1280, 720);
+        owner.Resize(width, height);
         Assert.True(tour.Faults.Count == 0, Report(tour));
     }
 
-    [Fact]
-    public void A_battle_of_four_players_is_well_laid_out_on_every_client_from_the_join_to_the_result_and_back_in_the_field()
+    [Theory]
+    [MemberData(nameof(BattleSizes))]
+    public void A_battle_of_four_players_is_well_laid_out_on_every_client_from_the_join_to_the_result_and_back_in_the_field(int width, int height)
     {
         // Each player's taps go on past a fault, so that the tours report all they find.
         Player[] players = [Start(Save.Late, checksEachTap: false), .. Enumerable.Range(2, 3).Select(number => Playtest.Player(number))];
@@ -93,7 +99,7 @@ public sealed class TourJourneys : Journey
                 user.GiveItem(RainBell, 40);
                 user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = RainBell }];
             });
-        Battles.InTheUpperMeadow([.. players.Select(player => player.Enter())]);
+        Battles.InTheUpperMeadow([.. players.Select(player => player.Enter().Resize(width, height))]);
         var tours = Array.ConvertAll(players, player => new Tour(player, "戰鬥"));
         string Report() => $"The layout check found this in {tours.Sum(tour => tour.Stops.Count)} stops:\n"
             + string.Join('\n', tours.SelectMany(tour => tour.Faults.Select(fault => $"{tour.Name}, {fault}")));

@@ -141,7 +141,10 @@ public partial class Game_UI_LifeGauge_Manager : Component
     // The marks that stand beside a plate, outside it: its turn, its lock and the element that its member fears.
     static readonly string[] SideMarks = ["Chara_Action_Turn", "LockOn", "Weak"];
 
-    /// <summary>A plate's box with the marks beside it that show, which another gauge may lie on no more than on the plate.</summary>
+    /// <summary>
+    /// A plate's box with the marks beside it that show, and the bubbles of what its member says over it while they show, which another
+    /// gauge may lie on no more than on the plate: a bubble said over a neighbour's plate hides its turn and its name.
+    /// </summary>
     Box MarkedBox(SceneObject gauge, Widget plate)
     {
         var box = plate.BoxIn(Owner);
@@ -150,6 +153,21 @@ public partial class Game_UI_LifeGauge_Manager : Component
             var mark = gauge.Find(name);
             if (mark != null && mark.IsActive)
                 box = box.Join(Spaces.WidgetBounds(mark, Owner));
+        }
+
+        var life = gauge.Get<Game_UI_LifeGauge_Base>();
+        if (life == null)
+            return box;
+        if (life.m_serifObject != null && life.m_serifObject.IsActive)
+            box = box.Join(Spaces.WidgetBounds(life.m_serifObject, Owner));
+        // The lines of a list stand over the plate, each a copy of the hidden line.
+        if (life.m_serif00RootObject is { IsActive: true } lines)
+        {
+            foreach (var line in lines.Children)
+            {
+                if (line != null && line.IsActive && line != life.m_serif00Object)
+                    box = box.Join(Spaces.WidgetBounds(line, Owner));
+            }
         }
 
         return box;

@@ -216,8 +216,13 @@ public partial class Game_BattleArea_MultiPlay : Game_BattleArea_Base
     {
         if (m_battleData.IsOwner && m_battleData.IsActive)
             LocalChara?.BattleData?.IsTimeScale = Hud.m_timeScaleToggle.Value;
-        ShowOrderedSkills(Hud.m_skillReserveManager);
-        ShowOrderedItems(Hud.m_skillReserveManager);
+        // Once the last enemy's fall is told, or the result shows, a move ordered since, as one that a member's tap sent just before the
+        // end, will never be made: the queue that the victory emptied stays empty.
+        if (!m_isFallOfTheLastTold && m_mainStep < eMainStep.Result_Init)
+        {
+            ShowOrderedSkills(Hud.m_skillReserveManager);
+            ShowOrderedItems(Hud.m_skillReserveManager);
+        }
         if (LocalParticipant is { } own && !IsEscaping(own))
             Hud.m_escapeManager.IconSwitch(false);
     }
