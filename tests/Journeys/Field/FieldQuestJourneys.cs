@@ -83,7 +83,8 @@ public sealed class FieldQuestJourneys : Journey
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // Once he has the herbs he says so, and the quest's result follows.
+        Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
 
@@ -117,7 +118,8 @@ public sealed class FieldQuestJourneys : Journey
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // Once he has the herbs he says so, and the quest's result follows.
+        Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
         Assert.Equal(herbs - 2, Held(player));
@@ -157,7 +159,8 @@ public sealed class FieldQuestJourneys : Journey
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // Once he has the herbs he says so, and the quest's result follows.
+        Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
         Assert.Equal(herbs - 2, Held(player));
