@@ -139,7 +139,7 @@ public sealed class HillJourneys : Journey
             return (arrow.m_goRoot.IsActiveInHierarchy, arrow.m_vTarget.Z - Game_Chara_MA_Player.GetInst()!.Owner.Position.Z);
         });
         Assert.True(shown && north > 10, $"The way to the elder is not pointed out ({shown}, {north} m north).");
-        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+        player.Travel(1, 1, 2).Walk(4, 11.3f).Sees("對話").Tap("對話");
         for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
             player.Frames(20).Tap(1000, 610);
         player.Sees("任務完成！").Tap("ClearOK");
