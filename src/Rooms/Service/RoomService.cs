@@ -323,7 +323,9 @@ public sealed class RoomService(
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength
-                || join.Name != null && !rules.IsFitName(join.Name) ? RoomRefusal.BadOptions
+                || join.Name != null && !rules.IsFitName(join.Name)
+                || join.Name != null && rules.Ownerless(join.Name) && rules.OwnerKey is { } ownerKey
+                    && HostedRoom.UserIdIn(join.Options.Properties.GetValueOrDefault(ownerKey)) != null ? RoomRefusal.BadOptions
             // A room that the maker has just left, alone in it, has gone with it: it counts no more.
             : rooms.Count(made => made.Creator == session.UserId && !made.IsEmpty) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms
