@@ -97,7 +97,7 @@ public class LayoutCheckTests : LayoutTest
 
         // A badge that stands out of a row is cut with it where the row is scrolled out, as the player has scrolled the list a little.
         Label(second, "新", 190, -25, 40, 30);
-        view.MoveBy(new Vector2(0, 2));
+        DragBy(view, new Vector2(0, 2));
         Assert.Empty(Faults());
 
         Label(first, "特價", -150, 60, 60, 30);

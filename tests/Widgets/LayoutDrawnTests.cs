@@ -147,17 +147,41 @@ public class LayoutDrawnTests : LayoutTest
         row.Children.First(child => child.Get<Label>() != null).SetActive(false);
         Assert.Equal(["cut by its clip as its list opens: Item"], Described().Where(fault => fault.StartsWith("cut by")));
 
-        // Scrolled on by the player, the list cuts its rows at both ends on purpose.
+        // Scrolled on by the list itself, as to the row that the player is on, it shows what it cuts as it opens; scrolled on by the
+        // player, it cuts its rows at both ends on purpose.
         row.Get<Widget>()!.Enabled = true;
         view.MoveBy(new Vector2(0, 60));
+        Assert.Equal(["cut by its clip as its list opens: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
+        view.ResetPosition();
+        DragBy(view, new Vector2(0, 60));
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
 
         // A long text that the view scrolls, taller than the view, is no row that could show whole.
-        view.MoveBy(new Vector2(0, -60));
+        view.ResetPosition();
         foreach (var child in view.Owner.Children.ToList())
             child.SetActive(false);
         Label(view.Owner, string.Concat(Enumerable.Repeat("每次抽選各自獨立。\n", 12)), 0, -100, 380, 400).FontSize = 24;
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void What_lies_over_a_lists_view_lies_over_a_row_scrolled_partly_out_as_over_one_at_rest_but_not_what_lies_beside_it()
+    {
+        // Two rows in a view 200 high, the player has dragged them up so that the first runs out at the top; a window's tabs, drawn
+        // after the list, reach 12 units down into the view's top, over the first row's part in view.
+        var view = AddScrollView(Root.AddChild<Widget>("List").Owner, 400, 200);
+        view.KeepsInBounds = false;
+        var first = Frame(view.Owner, 0, 45, 380, 110);
+        Label(first.Owner, "微風草原的新生", 0, 0, 200, 30).FontSize = 24;
+        Frame(view.Owner, 0, -75, 380, 110);
+        Frames(1);
+        DragBy(view, new Vector2(0, 40));
+        var tabs = Picture(Root, "Tab", -80, 114, 200, 52);
+        Assert.Equal(["drawn over: 微風草原的新生"], Described());
+
+        // Just above the view, the rows slide under the tabs out of sight.
+        tabs.Owner.LocalPosition = new Vector3(-80, 128, 0);
+        Assert.DoesNotContain(Described(), fault => fault.Contains("drawn over"));
     }
 
     [Fact]
@@ -211,7 +235,7 @@ public class LayoutDrawnTests : LayoutTest
         Label(rows[3], "小藤", 0, 0, 200, 30).FontSize = 24;
         // The list brought on to the player's rank, which it shows half cut at its foot, the rows above it cut at its top.
         view.MoveBy(new Vector2(0, 150));
-        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a highlighted") || fault.StartsWith("cut by"));
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a highlighted"));
 
         Add<ColorBox>(rows[3], 0, 0, 380, 96, name: "Mine").Role = LayoutRole.Highlight;
         Assert.Equal(["a highlighted row cut by its list: 小藤"], Described().Where(fault => fault.StartsWith("a highlighted")));
@@ -403,8 +427,11 @@ public class LayoutDrawnTests : LayoutTest
         var arrow = Picture(list, "Arrow", 0, -40, 26, 26);
         Assert.Equal(["drawn over: 敬請見諒"], Described().Where(fault => fault.StartsWith("drawn over")));
 
-        // A sprig on the window around the list, under which its rows slide as they scroll.
+        // A sprig on the window over the list's view lies over the row's words as the arrow does; one beside the view, under which the
+        // rows slide as they scroll, lies over nothing in view.
         arrow.Owner.SetParent(Root);
+        Assert.Equal(["drawn over: 敬請見諒"], Described().Where(fault => fault.StartsWith("drawn over")));
+        arrow.Owner.LocalPosition = new Vector3(0, -116, 0);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
     }
 
@@ -454,12 +481,12 @@ public class LayoutDrawnTests : LayoutTest
         var strip = Root.AddChild<Widget>("Strip").Owner;
         var view = AddScrollView(strip, 400, 120, ScrollAxes.Horizontal);
         view.KeepsInBounds = false;
-        for (var card = 0; card < 3; card++)
+        for (var card = 0; card < 4; card++)
             Frame(view.Owner, -130 + card * 130, 0, 120, 100);
-        // The fourth card starts 6 units before the view's end, in a strip scrolled on past a card before them.
-        Frame(view.Owner, 254, 0, 120, 100);
-        Frame(view.Owner, -260, 0, 120, 100);
+        // The fifth card starts 6 units before the view's end, in a strip that the player has scrolled on past the first card.
+        Frame(view.Owner, 384, 0, 120, 100);
         Frames(1);
+        DragBy(view, new Vector2(-130, 0));
         Assert.True(view.CanScroll);
         Assert.Equal(["cut by its clip with no sign that its list scrolls: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
 

@@ -139,7 +139,7 @@ public class LayoutPartsTests : LayoutTest
 
         // Scrolled a little by the player, it cuts its rows at both ends on purpose.
         Frames(20);
-        view.MoveBy(new Vector2(0, 5));
+        DragBy(view, new Vector2(0, 5));
         Assert.Empty(Faults());
 
         view.Enabled = false;

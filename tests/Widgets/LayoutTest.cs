@@ -20,6 +20,15 @@ public abstract class LayoutTest : WidgetTest
         return label;
     }
 
+    /// <summary>Drags a view by so much and lets go, as the player does: the rows at its ends are then where the player left them.</summary>
+    protected static void DragBy(ScrollView view, Vector2 distance)
+    {
+        var surface = (IDragSurface)view;
+        surface.Grab(Vector2.Zero);
+        surface.Drag(distance, distance);
+        surface.Release();
+    }
+
     protected static ColorBox Frame(SceneObject parent, float x, float y, float width, float height)
     {
         var frame = Add<ColorBox>(parent, x, y, width, height, name: "Frame");

@@ -258,8 +258,8 @@ public static partial class LayoutCheck
         if (by.Count == 0 || wholly && kind != Kind.Text)
             return;
         // A map's names are no list's rows: what lies on them is told apart below. A row scrolled partly out of view slides under
-        // what lies around its list, but the list's own arrows and bar lie over its words in view.
-        var scrolled = !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item);
+        // what lies around its list, out of its view; what lies over the view itself, such as a window's tabs or footer reaching into
+        // it, or the list's own arrows and bar, lies over the row's part in view as it lies over a row at rest.
         // Wholly hidden under a surface, with marks on that surface besides, it is out of sight.
         if (wholly && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
             && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))) || IsUnderSurface(seen, index, box)))
@@ -268,8 +268,6 @@ public static partial class LayoutCheck
         {
             if (cells < FewestCells)
                 break;
-            if (scrolled && !IsPartOfItsList(seen[owner].Item.Owner, item.Item.Owner))
-                continue;
             // A touch along an edge, such as neighbouring stars or rings that meet, hides nothing of a picture.
             if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
                 continue;
@@ -484,14 +482,6 @@ public static partial class LayoutCheck
         return cover.Sheet == icon.Sheet;
     }
 
-    /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
-    static bool IsPartOfItsList(SceneObject cover, SceneObject row)
-    {
-        var view = row.GetAbove<ScrollView>();
-        var list = view != null ? view.Owner.Parent : null;
-        return list != null && cover.IsBelow(list) && !cover.IsBelow(view!.Owner);
-    }
-
     /// <summary>
     /// A text or a card that its clip or the screen's edge cuts, leaving part of it in view; a list's row scrolled partly out of view and a
     /// cropping panel, such as a ticker's, cut on purpose.
@@ -582,8 +572,8 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Rows that the player scrolled come and go at the list's ends; a list as it opens, resting at its start, shows whole rows, and one
-    /// that it cuts there is a fault.
+    /// Rows that the player scrolled come and go at the list's ends; a list as it opens, resting at its start or where it scrolled
+    /// itself to, shows whole rows, and one that it cuts there is a fault.
     /// </summary>
     static bool IsCutAsItsListOpens(in Seen item, Box whole, List<LayoutFault> faults)
     {
@@ -592,7 +582,7 @@ public static partial class LayoutCheck
         var list = item.Item.Owner.GetAbove<ScrollView>();
         // A row that touches the clip's edge, with no cell of it in view, is not shown at all.
         var seen = whole.Intersect(item.Clip);
-        if (IsOnMap(item) || list == null || !RestsAtItsStart(list) || Math.Min(seen.Width, seen.Height) < Canvas.CellPixels)
+        if (IsOnMap(item) || list == null || !RestsWhereItWasPut(list) || Math.Min(seen.Width, seen.Height) < Canvas.CellPixels)
             return false;
         // A long text that the view scrolls is no row: it never shows whole, and its view cuts it as it opens.
         var row = RowOf(item.Item.Owner, list.Owner);
@@ -603,11 +593,20 @@ public static partial class LayoutCheck
         var axis = list.Axes == ScrollAxes.Horizontal ? 0 : 1;
         if (rowBox.Size[axis] > item.Clip.Size[axis] + item.Slack)
             return false;
+        // A highlighted row, such as the player's own rank, is told as such with the rows at rest.
+        if (IsHighlighted(row) && !list.WasScrolledByPlayer)
+            return true;
         // Told once for a row, by the first of its texts or pictures that the clip cuts.
         if (!faults.Any(fault => fault.Problem == Problem && fault.Target.IsBelow(row)))
             faults.Add(new(Problem, item.Item.Owner, Text(item), whole.Intersect(item.Clip)));
         return true;
     }
+
+    /// <summary>
+    /// Whether a list stands still where it opened: at its start, or where it scrolled itself to, such as the row that the player is on,
+    /// and the player has not moved it since. Rows at its ends are then where the list put them.
+    /// </summary>
+    static bool RestsWhereItWasPut(ScrollView view) => RestsAtItsStart(view) || !view.WasScrolledByPlayer && !IsGliding(view);
 
     /// <summary>Whether a list stands still with the start of its content at the start of its view, as it opens.</summary>
     static bool RestsAtItsStart(ScrollView view)

@@ -5,8 +5,8 @@ namespace Greenvine.Widgets;
 public static partial class LayoutCheck
 {
     /// <summary>
-    /// A list at rest shows whole rows: as it opens, every row in view lies inside the view's clear part, reaching no more than half into
-    /// its soft edge;
+    /// A list at rest shows whole rows: as it opens, at its start or wherever it has scrolled itself to, such as the chapter that the
+    /// player is on, every row in view lies inside the view's clear part, reaching no more than half into its soft edge;
     /// and a row that it highlights, such as the player's own rank, is whole wherever the list has put it, unless the player has scrolled
     /// it away. A list that the player drags or that glides cuts its rows as it moves.
     /// </summary>
@@ -52,7 +52,7 @@ public static partial class LayoutCheck
 
         // Elsewhere a row cut at an end is one that the list scrolls to: more follows.
         var problem = IsHighlighted(row) && !list.WasScrolledByPlayer ? "a highlighted row cut by its list"
-            : RestsAtItsStart(list) ? "cut by its clip as its list opens"
+            : RestsWhereItWasPut(list) ? "cut by its clip as its list opens"
             : null;
         // Told by the row's first words, which name it.
         var words = row.GetAllBelow<Label>().Find(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));

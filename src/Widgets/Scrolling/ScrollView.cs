@@ -84,6 +84,27 @@ public sealed partial class ScrollView : Component
         WasScrolledByPlayer = false;
     }
 
+    /// <summary>
+    /// Stops, and opens on a row, such as the one that the player is on: the view stays at its start where that row shows whole there,
+    /// and otherwise brings the row's start to its own, as far as the content goes. Centring the row on the view would cut the rows on
+    /// either side of it.
+    /// </summary>
+    public void ShowWhole(SceneObject row)
+    {
+        ResetPosition();
+        var box = Spaces.WidgetBounds(row, Owner);
+        if (box.IsEmpty || Within(box, View))
+            return;
+        var move = Axes == ScrollAxes.Horizontal ? new Vector2(View.Min.X - box.Min.X, 0) : new Vector2(0, View.Max.Y - box.Max.Y);
+        MoveBy(move * Mask);
+        Measure();
+        Restrict(instant: true);
+
+        static bool Within(Box inner, Box outer) =>
+            inner.Min.X >= outer.Min.X - Tolerance && inner.Max.X <= outer.Max.X + Tolerance
+            && inner.Min.Y >= outer.Min.Y - Tolerance && inner.Max.Y <= outer.Max.Y + Tolerance;
+    }
+
     /// <summary>Stops, and jumps to a <see cref="Progress"/>.</summary>
     public void ScrollTo(Vector2 progress)
     {

@@ -169,9 +169,10 @@ public partial class QuestListView : Component
 
     void ScrollToSelection()
     {
-        m_sScrollView.ResetPosition();
         if (m_sSelectQuest != null)
-            m_sScrollView.MoveBy(new Vector2(0, -m_sSelectQuest.Owner.LocalPosition.Y));
+            m_sScrollView.ShowWhole(m_sSelectQuest.Owner);
+        else
+            m_sScrollView.ResetPosition();
     }
 
     void BuildFolders(ETabKind kind, QuestDetail? active)

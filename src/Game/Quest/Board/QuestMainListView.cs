@@ -72,9 +72,10 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
         }
 
         Reposition();
-        m_sScroll.ResetPosition();
         if (m_sSelectQuest != null)
-            m_sScroll.MoveBy(new Vector2(0, -m_sSelectQuest.Owner.LocalPosition.Y));
+            m_sScroll.ShowWhole(m_sSelectQuest.Owner);
+        else
+            m_sScroll.ResetPosition();
         m_sDetail!.Owner.SetActive(showsDetail);
         m_goEnableQuestNoneText.SetActive(!showsDetail);
     }

@@ -72,11 +72,14 @@ public class ExqRoomListView : Component
         m_sGrid.Reposition();
         if (m_sGrid.Items().FirstOrDefault() is var first && first != null)
             OnSelectQuest(first.Get<ExqRoomBar>()!);
-        m_sScroll.ResetPosition();
         if (m_sSelectQuest != null)
-            m_sScroll.MoveBy(new Vector2(0, -m_sSelectQuest.Owner.LocalPosition.Y));
-        else if (Detail != null)
-            Detail.ResetInfo();
+            m_sScroll.ShowWhole(m_sSelectQuest.Owner);
+        else
+        {
+            m_sScroll.ResetPosition();
+            if (Detail != null)
+                Detail.ResetInfo();
+        }
     }
 
     /// <summary>A quest that the table does not know shows as not chosen.</summary>
