@@ -82,6 +82,7 @@ public static partial class LayoutCheck
         CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckMarksOnTileBorders(seen, canvas, shown, faults);
+        CheckButtonsOnBorders(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
     }
 
@@ -596,6 +597,11 @@ public static partial class LayoutCheck
         // A highlighted row, such as the player's own rank, is told as such with the rows at rest.
         if (IsHighlighted(row) && !list.WasScrolledByPlayer)
             return true;
+        // Off its start, a list that scrolled itself shows a row cut where its part in view reaches past the clip's soft edge, where
+        // it fades away, into the clear view.
+        var clear = OnScreen.ToScreen(list.Panel.ClearView, list.Owner.WorldMatrix, item.Camera);
+        if (!RestsAtItsStart(list) && whole.Intersect(clear) is var inClear && (!inClear.HasArea || inClear.Size[axis] < Canvas.CellPixels))
+            return false;
         // Told once for a row, by the first of its texts or pictures that the clip cuts.
         if (!faults.Any(fault => fault.Problem == Problem && fault.Target.IsBelow(row)))
             faults.Add(new(Problem, item.Item.Owner, Text(item), whole.Intersect(item.Clip)));
