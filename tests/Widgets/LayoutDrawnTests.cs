@@ -185,17 +185,18 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Theory]
-    // The result's button, on a row of its own under the panel, laid 4 units over the panel's foot; 2 below it; the panel's own close
-    // button hung on its corner.
+    // The result's button, on a row of its own under the panel, laid 4 units over the panel's foot; right against it; 8 below it; the
+    // panel's own close button hung on its corner.
     [InlineData(-174, false, true)]
+    [InlineData(-178, false, true)]
     [InlineData(-186, false, false)]
     [InlineData(150, true, false)]
-    public void A_button_drawn_over_the_border_of_a_frame_that_it_does_not_stand_on_is_reported(float y, bool own, bool reported)
+    public void A_button_drawn_over_or_right_against_the_border_of_a_frame_that_it_does_not_stand_on_is_reported(float y, bool own, bool reported)
     {
         var plate = Frame(Root, 0, 0, 400, 300);
         var button = AddButton(own ? plate.Owner : Root, "領取", own ? 200 : 60, y);
         button.Owner.Get<ColorBox>()!.Size = own ? new Vector2(52, 52) : new Vector2(240, 56);
-        Assert.Equal(reported ? ["a button drawn over a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button drawn over")));
+        Assert.Equal(reported ? ["a button on a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button on")));
     }
 
     [Fact]

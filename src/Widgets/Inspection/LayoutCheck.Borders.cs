@@ -1,49 +1,59 @@
 namespace Greenvine.Widgets;
 
 // A window's or a card's border is the line by which a player tells where it ends: a button that stands on something else, drawn over
-// that line, reads as lying on the window's edge, neither in it nor beside it.
+// that line or right against it, reads as lying on the window's edge, neither in it nor beside it.
 public static partial class LayoutCheck
 {
     /// <summary>
-    /// A button drawn over the border of a window, a plate or a card that it does not stand on, such as a result's button laid on the foot
-    /// of the panel above it. What the frame holds, such as its close button on its corner or a tab on its edge, is hung there as meant;
-    /// a dialog's shade between them sets the frame apart, and a passing notice lies over it for a moment.
+    /// A button drawn over the border of a window, a plate or a card that it does not stand on, or against it with no room between,
+    /// such as a result's button laid on the foot of the panel above it. What the frame holds, such as its close button on its corner or
+    /// a tab on its edge, is hung there as meant; a dialog's shade between them sets the frame apart, and a passing notice lies over it for
+    /// a moment.
     /// </summary>
     static void CheckButtonsOnBorders(List<Seen> seen, Canvas canvas, Kind[] kinds, List<int>?[] shown, List<LayoutFault> faults)
     {
         var known = faults.Count;
         for (var i = 0; i < seen.Count; i++)
         {
-            if (kinds[i] != Kind.Card || shown[i] is not { Count: > 0 } own || IsOnMap(seen[i]))
+            if (kinds[i] != Kind.Card || shown[i] is not { Count: > 0 } || IsOnMap(seen[i]))
                 continue;
             var item = seen[i];
-            var frame = ((Widget)item.Item).Owner;
+            var frame = item.Item.Owner;
             var box = item.Rect(((Widget)item.Item).LocalBox);
             var inner = Inset(box, BorderDepth / item.UnitsPerPixel);
-            if (!inner.HasArea)
+            var around = box.Grown(new Vector2(Rim / item.UnitsPerPixel)).Intersect(item.Clip);
+            if (!inner.HasArea || !around.HasArea)
                 continue;
-            Dictionary<SceneObject, (List<int> Cells, float Reach, int Cover)> by = [];
-            foreach (var cell in own)
+            Dictionary<SceneObject, (List<int> Cells, int Cover)> by = [];
+            // The band of the border and the room round it, a strip along each side.
+            Box[] strips =
+            [
+                new(around.Min.X, around.Min.Y, around.Max.X, inner.Min.Y), new(around.Min.X, inner.Max.Y, around.Max.X, around.Max.Y),
+                new(around.Min.X, inner.Min.Y, inner.Min.X, inner.Max.Y), new(inner.Max.X, inner.Min.Y, around.Max.X, inner.Max.Y),
+            ];
+            foreach (var strip in strips)
             {
-                var owner = canvas.OwnerOf(cell);
-                var at = canvas.CenterOf(cell);
-                var button = owner > i ? ButtonOf(seen[owner].Item.Owner) : null;
-                if (button == null || inner.Contains(at) || !item.Clip.Contains(at))
+                if (!strip.HasArea)
                     continue;
-                // How deep into the frame's edge it reaches, in layout units.
-                var depth = (Math.Min(Math.Min(at.X - box.Min.X, box.Max.X - at.X), Math.Min(at.Y - box.Min.Y, box.Max.Y - at.Y)) + Canvas.CellPixels / 2f) * item.UnitsPerPixel;
-                var sofar = by.TryGetValue(button, out var found) ? found : ([], 0, owner);
-                sofar.Cells.Add(cell);
-                by[button] = (sofar.Cells, Math.Max(sofar.Reach, depth), sofar.Cover);
+                foreach (var cell in canvas.CellsIn(strip))
+                {
+                    var owner = canvas.OwnerOf(cell);
+                    // Over the border, the button is drawn after the frame; beside it, on what lies around, it is seen either way.
+                    if (owner < 0 || owner == i || owner < i && box.Contains(canvas.CenterOf(cell)) || ButtonOf(seen[owner].Item.Owner) is var button && button == null)
+                        continue;
+                    var sofar = by.TryGetValue(button, out var found) ? found : ([], owner);
+                    sofar.Cells.Add(cell);
+                    by[button] = sofar;
+                }
             }
 
-            foreach (var (button, (cells, reach, cover)) in by)
+            foreach (var (button, (cells, cover)) in by)
             {
-                if (cells.Count < FewestCells || reach < LeastOnBorder || button == frame || button.IsBelow(frame) || frame.IsBelow(button)
-                    || IsNotice(button) || IsShadeBetween(seen, i, cover) || IsKnown(faults, known, button, frame))
+                if (cells.Count < FewestCells || button == frame || button.IsBelow(frame) || frame.IsBelow(button) || IsNotice(button)
+                    || IsShadeBetween(seen, Math.Min(i, cover), Math.Max(i, cover)) || IsKnown(faults, known, button, frame))
                     continue;
                 var words = button.GetAllBelow<Label>().Find(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));
-                faults.Add(new("a button drawn over a frame's border", button, words != null ? words.PlainText : "", SpanOf(canvas, cells), frame));
+                faults.Add(new("a button on a frame's border", button, words != null ? words.PlainText : "", SpanOf(canvas, cells), frame));
             }
         }
     }
