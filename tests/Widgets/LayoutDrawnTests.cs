@@ -193,8 +193,9 @@ public class LayoutDrawnTests : LayoutTest
     [InlineData(150, true, false)]
     public void A_button_drawn_over_or_right_against_the_border_of_a_frame_that_it_does_not_stand_on_is_reported(float y, bool own, bool reported)
     {
-        var plate = Frame(Root, 0, 0, 400, 300);
-        var button = AddButton(own ? plate.Owner : Root, "領取", own ? 200 : 60, y);
+        // The panel and the buttons' row each in a group of its own, as the result lays them out.
+        var plate = Frame(Root.AddChild<Widget>("Shows").Owner, 0, 0, 400, 300);
+        var button = AddButton(own ? plate.Owner : Root.AddChild<Widget>("Buttons").Owner, "領取", own ? 200 : 60, y);
         button.Owner.Get<ColorBox>()!.Size = own ? new Vector2(52, 52) : new Vector2(240, 56);
         Assert.Equal(reported ? ["a button on a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button on")));
     }

@@ -50,12 +50,30 @@ public static partial class LayoutCheck
             foreach (var (button, (cells, cover)) in by)
             {
                 if (cells.Count < FewestCells || button == frame || button.IsBelow(frame) || frame.IsBelow(button) || IsNotice(button)
-                    || IsShadeBetween(seen, Math.Min(i, cover), Math.Max(i, cover)) || IsKnown(faults, known, button, frame))
+                    || IsShadeBetween(seen, Math.Min(i, cover), Math.Max(i, cover)) || IsKnown(faults, known, button, frame) || AreLaidOutTogether(button, frame))
+                    continue;
+                // A button standing on the frame, its middle inside it, is drawn on it; one spread under the whole frame, such as a shield
+                // that closes a menu when tapped beside it, lies behind it.
+                var face = button.Get<Widget>();
+                var buttonBox = face != null ? item.Rect(face.LocalBox, button) : Box.Empty;
+                if (buttonBox.HasArea && (box.Contains(buttonBox.Center) || Within(box, buttonBox, item.Slack)))
                     continue;
                 var words = button.GetAllBelow<Label>().Find(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));
                 faults.Add(new("a button on a frame's border", button, words != null ? words.PlainText : "", SpanOf(canvas, cells), frame));
             }
         }
+    }
+
+    /// <summary>
+    /// Parts laid out side by side as one: the cells of one group, such as a launcher's tiles or a tile and the detail button hung on its
+    /// corner, or the rows of one list, which keep their own spacing.
+    /// </summary>
+    static bool AreLaidOutTogether(SceneObject button, SceneObject frame)
+    {
+        if (button.Parent == frame.Parent)
+            return true;
+        var list = frame.GetAbove<ScrollView>();
+        return list != null && button.GetAbove<ScrollView>() == list;
     }
 
     /// <summary>The button that a part of the screen is drawn for, such as its face or its words, or null.</summary>
