@@ -15,13 +15,15 @@ public static partial class LayoutCheck
         var known = faults.Count;
         for (var i = 0; i < seen.Count; i++)
         {
-            if (kinds[i] != Kind.Card || shown[i] is not { Count: > 0 } || IsOnMap(seen[i]))
+            // A tile's border is told by the tiles' own rule, with the marks that it wears.
+            if (kinds[i] != Kind.Card || shown[i] is not { Count: > 0 } || IsOnMap(seen[i]) || IsTileFrame((Widget)seen[i].Item, seen[i]))
                 continue;
             var item = seen[i];
             var frame = item.Item.Owner;
             var box = item.Rect(((Widget)item.Item).LocalBox);
             var inner = Inset(box, BorderDepth / item.UnitsPerPixel);
-            var around = box.Grown(new Vector2(Rim / item.UnitsPerPixel)).Intersect(item.Clip);
+            // Right against the border: within a cell of its edge, the room that rounding leaves.
+            var around = box.Grown(new Vector2(Canvas.CellPixels)).Intersect(item.Clip);
             if (!inner.HasArea || !around.HasArea)
                 continue;
             Dictionary<SceneObject, (List<int> Cells, int Cover)> by = [];
