@@ -184,6 +184,22 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.Contains("drawn over"));
     }
 
+    [Theory]
+    // The result's button, on a row of its own under the panel, laid 4 units over the panel's foot; right against it; 8 below it; the
+    // panel's own close button hung on its corner.
+    [InlineData(-174, false, true)]
+    [InlineData(-178, false, true)]
+    [InlineData(-186, false, false)]
+    [InlineData(150, true, false)]
+    public void A_button_drawn_over_or_right_against_the_border_of_a_frame_that_it_does_not_stand_on_is_reported(float y, bool own, bool reported)
+    {
+        // The panel and the buttons' row each in a group of its own, as the result lays them out.
+        var plate = Frame(Root.AddChild<Widget>("Shows").Owner, 0, 0, 400, 300);
+        var button = AddButton(own ? plate.Owner : Root.AddChild<Widget>("Buttons").Owner, "領取", own ? 200 : 60, y);
+        button.Owner.Get<ColorBox>()!.Size = own ? new Vector2(52, 52) : new Vector2(240, 56);
+        Assert.Equal(reported ? ["a button on a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button on")));
+    }
+
     [Fact]
     public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
     {

@@ -66,6 +66,12 @@ static class AwaitedMends
             "the party editor's row of members drawing five cards over the bare room of most of a sixth: a list whose view ends after its last whole card, so that the room past it stays bare while more members wait past the arrow; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
         new("leaving bare the room of a row that it has to show", "Treasure(Clone)/TreasureTargetList/Body/Window/Scroll/View", "",
             "the treasure dispatch's places drawing two cards over the bare room of most of a third: a full screen's list that grows with the window while its rows keep their height and its view ends after the last whole one, so that no one height of row fits every shape; the mend is rows that take the room past the last whole one, which the kit's lists do not do yet"),
+        new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Tabs/Tab", "QuestListWindow/Body/Board/Window/Column/Lists/",
+            "the quest board's tabs hanging down over the top of its lists' first card: the lists start under the tabs' overhang and want to start below it, with their rows fitted to the shorter view"),
+        new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
+            "the quest board's 課題 count mark standing up into the foot of the list above it, where a card scrolls"),
+        new("a button on a frame's border", "GateMap(Clone)/WorldMap/ScrollView/Map/", "StatusBar/Difficulty/Game_UI_GateMap_Banner/Card",
+            "the world map's place plates and gates under the difficulty column's event banner at 4:3: the map rests with its west under the column, and wants its rest set clear of it"),
     ];
 
     /// <summary>

@@ -1,0 +1,92 @@
+namespace Greenvine.Widgets;
+
+// A window's or a card's border is the line by which a player tells where it ends: a button that stands on something else, drawn over
+// that line or right against it, reads as lying on the window's edge, neither in it nor beside it.
+public static partial class LayoutCheck
+{
+    /// <summary>
+    /// A button drawn over the border of a window, a plate or a card that it does not stand on, or against it with no room between,
+    /// such as a result's button laid on the foot of the panel above it. What the frame holds, such as its close button on its corner or
+    /// a tab on its edge, is hung there as meant; a dialog's shade between them sets the frame apart, and a passing notice lies over it for
+    /// a moment.
+    /// </summary>
+    static void CheckButtonsOnBorders(List<Seen> seen, Canvas canvas, Kind[] kinds, List<int>?[] shown, List<LayoutFault> faults)
+    {
+        var known = faults.Count;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            // A tile's border is told by the tiles' own rule, with the marks that it wears.
+            if (kinds[i] != Kind.Card || shown[i] is not { Count: > 0 } || IsOnMap(seen[i]) || IsTileFrame((Widget)seen[i].Item, seen[i]))
+                continue;
+            var item = seen[i];
+            var frame = item.Item.Owner;
+            var box = item.Rect(((Widget)item.Item).LocalBox);
+            var inner = Inset(box, BorderDepth / item.UnitsPerPixel);
+            // Right against the border: within a cell of its edge, the room that rounding leaves.
+            var around = box.Grown(new Vector2(Canvas.CellPixels)).Intersect(item.Clip);
+            if (!inner.HasArea || !around.HasArea)
+                continue;
+            Dictionary<SceneObject, (List<int> Cells, int Cover)> by = [];
+            // The band of the border and the room round it, a strip along each side.
+            Box[] strips =
+            [
+                new(around.Min.X, around.Min.Y, around.Max.X, inner.Min.Y), new(around.Min.X, inner.Max.Y, around.Max.X, around.Max.Y),
+                new(around.Min.X, inner.Min.Y, inner.Min.X, inner.Max.Y), new(inner.Max.X, inner.Min.Y, around.Max.X, inner.Max.Y),
+            ];
+            foreach (var strip in strips)
+            {
+                if (!strip.HasArea)
+                    continue;
+                foreach (var cell in canvas.CellsIn(strip))
+                {
+                    var owner = canvas.OwnerOf(cell);
+                    // Over the border, the button is drawn after the frame; beside it, on what lies around, it is seen either way.
+                    if (owner < 0 || owner == i || owner < i && box.Contains(canvas.CenterOf(cell)) || ButtonOf(seen[owner].Item.Owner) is var button && button == null)
+                        continue;
+                    var sofar = by.TryGetValue(button, out var found) ? found : ([], owner);
+                    sofar.Cells.Add(cell);
+                    by[button] = sofar;
+                }
+            }
+
+            foreach (var (button, (cells, cover)) in by)
+            {
+                if (cells.Count < FewestCells || button == frame || button.IsBelow(frame) || frame.IsBelow(button) || IsNotice(button)
+                    || IsShadeBetween(seen, Math.Min(i, cover), Math.Max(i, cover)) || IsKnown(faults, known, button, frame) || AreLaidOutTogether(button, frame))
+                    continue;
+                // A button standing on the frame, its middle inside it, is drawn on it; one spread under the whole frame, such as a shield
+                // that closes a menu when tapped beside it, lies behind it.
+                var face = button.Get<Widget>();
+                var buttonBox = face != null ? item.Rect(face.LocalBox, button) : Box.Empty;
+                if (buttonBox.HasArea && (box.Contains(buttonBox.Center) || Within(box, buttonBox, item.Slack)))
+                    continue;
+                var words = button.GetAllBelow<Label>().Find(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));
+                faults.Add(new("a button on a frame's border", button, words != null ? words.PlainText : "", SpanOf(canvas, cells), frame));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Parts laid out side by side as one: the cells of one group, such as a launcher's tiles or a tile and the detail button hung on its
+    /// corner, or the rows of one list, which keep their own spacing.
+    /// </summary>
+    static bool AreLaidOutTogether(SceneObject button, SceneObject frame)
+    {
+        if (button.Parent == frame.Parent)
+            return true;
+        var list = frame.GetAbove<ScrollView>();
+        return list != null && button.GetAbove<ScrollView>() == list;
+    }
+
+    /// <summary>The button that a part of the screen is drawn for, such as its face or its words, or null.</summary>
+    static SceneObject? ButtonOf(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (IsButton(up))
+                return up;
+        }
+
+        return null;
+    }
+}
