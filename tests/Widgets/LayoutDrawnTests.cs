@@ -200,6 +200,40 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(reported ? ["a button on a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button on")));
     }
 
+    [Theory]
+    // A row of two tabs with their feet on the window's top edge, as a folder's tabs stand; a unit above it; one button alone there,
+    // which crowds the edge; the row reaching 16 units into the window, over its border and the room under it.
+    [InlineData(175, 2, false)]
+    [InlineData(176, 2, false)]
+    [InlineData(175, 1, true)]
+    [InlineData(159, 2, true)]
+    public void A_row_of_tabs_standing_on_a_windows_top_edge_is_hung_there_as_meant_but_not_a_lone_button_nor_tabs_over_the_border(
+        float y, int tabs, bool reported)
+    {
+        Frame(Root.AddChild<Widget>("Shows").Owner, 0, 0, 400, 300);
+        var row = Root.AddChild<Widget>("Tabs").Owner;
+        for (var i = 0; i < tabs; i++)
+            AddButton(row.AddChild<Widget>($"{i:000}").Owner, i == 0 ? "材料" : "道具", -140 + 104 * i, y);
+        string[] names = ["材料", "道具"];
+        Assert.Equal(reported ? names[..tabs].Select(name => $"a button on a frame's border: {name}") : [],
+            Described().Where(fault => fault.StartsWith("a button on")));
+    }
+
+    [Fact]
+    public void A_list_row_right_against_the_plate_under_the_list_is_reported_but_not_once_the_list_cuts_it_there_as_it_scrolls()
+    {
+        // A list's view 380 × 148 with the footer's plate right under it, and a card at its foot.
+        var view = AddScrollView(Root.AddChild<Widget>("List").Owner, 380, 148);
+        Frame(Root.AddChild<Widget>("Footer").Owner, 0, -104, 400, 60);
+        var card = AddButton(view.Owner, "果凍大掃除", 0, -24);
+        card.Owner.Get<ColorBox>()!.Size = new Vector2(360, 100);
+        Assert.Equal(["a button on a frame's border: 果凍大掃除"], Described().Where(fault => fault.StartsWith("a button on")));
+
+        // Scrolled on, the list's edge cuts the card where it meets the plate.
+        card.Owner.LocalPosition = new Vector3(0, -60, 0);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on"));
+    }
+
     [Fact]
     public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
     {

@@ -13,6 +13,7 @@ public static partial class LayoutCheck
     static void CheckButtonsOnBorders(List<Seen> seen, Canvas canvas, Kind[] kinds, List<int>?[] shown, List<LayoutFault> faults)
     {
         var known = faults.Count;
+        List<(SceneObject Button, Box Face)>? buttons = null;
         for (var i = 0; i < seen.Count; i++)
         {
             // A tile's border is told by the tiles' own rule, with the marks that it wears.
@@ -60,6 +61,11 @@ public static partial class LayoutCheck
                 var buttonBox = face != null ? item.Rect(face.LocalBox, button) : Box.Empty;
                 if (buttonBox.HasArea && (box.Contains(buttonBox.Center) || Within(box, buttonBox, item.Slack)))
                     continue;
+                // A row of tabs stands on the frame's top edge, as a folder's tabs do; a row that its list cuts meets the frame with the
+                // list's edge, where it scrolls out of sight.
+                if (buttonBox.HasArea && (IsTabOn(box, button, buttonBox, item, buttons ??= ButtonsDrawn(seen))
+                    || button.GetAbove<ScrollView>() != null && IsCutTowards(box, buttonBox, seen[cover].Clip, item.Slack)))
+                    continue;
                 var words = button.GetAllBelow<Label>().Find(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));
                 faults.Add(new("a button on a frame's border", button, words != null ? words.PlainText : "", SpanOf(canvas, cells), frame));
             }
@@ -76,6 +82,58 @@ public static partial class LayoutCheck
             return true;
         var list = frame.GetAbove<ScrollView>();
         return list != null && button.GetAbove<ScrollView>() == list;
+    }
+
+    /// <summary>
+    /// A tab: a button above a frame, its foot on the frame's top edge and no deeper than its border, beside another button of its row
+    /// that stands on that edge alike.
+    /// </summary>
+    static bool IsTabOn(Box frame, SceneObject button, Box face, in Seen item, List<(SceneObject Button, Box Face)> buttons)
+    {
+        if (!StandsOnTop(frame, face, item))
+            return false;
+        foreach (var (other, box) in buttons)
+        {
+            if (other != button && MathF.Abs(box.Max.Y - face.Max.Y) <= item.Slack && MathF.Abs(box.Height - face.Height) <= item.Slack
+                && (box.Min.X >= face.Max.X - item.Slack || box.Max.X <= face.Min.X + item.Slack))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Each button that the screen draws, with its face.</summary>
+    static List<(SceneObject Button, Box Face)> ButtonsDrawn(List<Seen> seen)
+    {
+        HashSet<SceneObject> met = [];
+        List<(SceneObject, Box)> buttons = [];
+        foreach (var item in seen)
+        {
+            var button = ButtonOf(item.Item.Owner);
+            var face = button != null ? button.Get<Widget>() : null;
+            if (button != null && face != null && met.Add(button))
+                buttons.Add((button, item.Rect(face.LocalBox, button)));
+        }
+
+        return buttons;
+    }
+
+    /// <summary>Whether a button's face stands on a frame's top edge: its foot on the border's band or within a cell above it, the rest above.</summary>
+    /// <remarks>The screen's pixels count up from its foot.</remarks>
+    static bool StandsOnTop(Box frame, Box face, in Seen item) =>
+        face.Min.Y <= frame.Max.Y + Canvas.CellPixels && face.Min.Y >= frame.Max.Y - BorderDepth / item.UnitsPerPixel
+        && face.Max.Y > frame.Max.Y + face.Height / 2 && face.Center.X > frame.Min.X && face.Center.X < frame.Max.X;
+
+    /// <summary>Whether a clip cuts a button's face on the side that faces a frame, as a list's edge cuts a row scrolled out of sight.</summary>
+    static bool IsCutTowards(Box frame, Box face, Box clip, float slack)
+    {
+        var shown = face.Intersect(clip);
+        if (!shown.HasArea)
+            return false;
+        return face.Min.Y < clip.Min.Y - slack && frame.Max.Y <= shown.Min.Y + Canvas.CellPixels
+            || face.Max.Y > clip.Max.Y + slack && frame.Min.Y >= shown.Max.Y - Canvas.CellPixels
+            || face.Min.X < clip.Min.X - slack && frame.Max.X <= shown.Min.X + Canvas.CellPixels
+            || face.Max.X > clip.Max.X + slack && frame.Min.X >= shown.Max.X - Canvas.CellPixels;
     }
 
     /// <summary>The button that a part of the screen is drawn for, such as its face or its words, or null.</summary>
