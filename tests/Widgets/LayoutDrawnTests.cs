@@ -235,6 +235,22 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_card_that_its_list_cuts_has_no_border_past_the_cut_for_a_button_beyond_the_list_to_stand_against()
+    {
+        // A card scrolled half out of the top of its list's view, and the screen's back button over the list at the card's left edge,
+        // where the card's side would run on were it not cut.
+        var view = AddScrollView(Root.AddChild<Widget>("List").Owner, 380, 148);
+        Frame(view.Owner, 0, 74, 360, 200);
+        var back = AddButton(Root.AddChild<Widget>("Ribbon").Owner, "Back", -206, 140);
+        back.Owner.Get<ColorBox>()!.Size = new Vector2(60, 60);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on"));
+
+        // Within the view, the card's side is drawn against the button.
+        back.Owner.LocalPosition = new Vector3(-210, 20, 0);
+        Assert.Equal(["a button on a frame's border: Back"], Described().Where(fault => fault.StartsWith("a button on")));
+    }
+
+    [Fact]
     public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
     {
         // A weapon's card of 232 in a view of 146, its first row as the list opens, and scrolled on to its middle.

@@ -36,9 +36,11 @@ public static partial class LayoutCheck
             ];
             foreach (var strip in strips)
             {
-                if (!strip.HasArea)
+                // What a list's edge cuts of the frame has no border to stand against.
+                var band = strip.Intersect(around);
+                if (!band.HasArea)
                     continue;
-                foreach (var cell in canvas.CellsIn(strip))
+                foreach (var cell in canvas.CellsIn(band))
                 {
                     var owner = canvas.OwnerOf(cell);
                     // Over the border, the button is drawn after the frame; beside it, on what lies around, it is seen either way.
