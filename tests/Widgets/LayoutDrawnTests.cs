@@ -251,6 +251,20 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_button_on_a_window_opened_over_a_frame_does_not_stand_on_the_border_that_the_window_hides()
+    {
+        // A screen's window, and a button right against its right edge, on a window that then opens over the first one's right half.
+        Frame(Root.AddChild<Widget>("Screen").Owner, 0, 0, 400, 300);
+        var over = Root.AddChild<Widget>("Favourites").Owner;
+        var button = AddButton(Root.AddChild<Widget>("Footer").Owner, "刪除", 250, -100);
+        Assert.Equal(["a button on a frame's border: 刪除"], Described().Where(fault => fault.StartsWith("a button on")));
+
+        Frame(over, 200, 0, 400, 300);
+        button.Owner.SetParent(over);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on"));
+    }
+
+    [Fact]
     public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
     {
         // A weapon's card of 232 in a view of 146, its first row as the list opens, and scrolled on to its middle.

@@ -57,6 +57,10 @@ public static partial class LayoutCheck
                 if (cells.Count < FewestCells || button == frame || button.IsBelow(frame) || frame.IsBelow(button) || IsNotice(button)
                     || IsShadeBetween(seen, Math.Min(i, cover), Math.Max(i, cover)) || IsKnown(faults, known, button, frame) || AreLaidOutTogether(button, frame))
                     continue;
+                // A window opened over the frame hides its border there, and the button stands on that window.
+                var span = SpanOf(canvas, cells);
+                if (IsCovered(seen, i, cover, span))
+                    continue;
                 // A button standing on the frame, its middle inside it, is drawn on it; one spread under the whole frame, such as a shield
                 // that closes a menu when tapped beside it, lies behind it.
                 var face = button.Get<Widget>();
@@ -69,7 +73,7 @@ public static partial class LayoutCheck
                     || button.GetAbove<ScrollView>() != null && IsCutTowards(box, buttonBox, seen[cover].Clip, item.Slack)))
                     continue;
                 var words = button.GetAllBelow<Label>().Find(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.PlainText));
-                faults.Add(new("a button on a frame's border", button, words != null ? words.PlainText : "", SpanOf(canvas, cells), frame));
+                faults.Add(new("a button on a frame's border", button, words != null ? words.PlainText : "", span, frame));
             }
         }
     }
@@ -120,11 +124,14 @@ public static partial class LayoutCheck
         return buttons;
     }
 
-    /// <summary>Whether a button's face stands on a frame's top edge: its foot on the border's band or within a cell above it, the rest above.</summary>
+    /// <summary>
+    /// Whether a button's face stands on a frame's top edge: its foot on the border's band or within a cell above it, the rest above, and
+    /// a third of its width or more over the edge, as a tab over the gap between two windows stands on both.
+    /// </summary>
     /// <remarks>The screen's pixels count up from its foot.</remarks>
     static bool StandsOnTop(Box frame, Box face, in Seen item) =>
         face.Min.Y <= frame.Max.Y + Canvas.CellPixels && face.Min.Y >= frame.Max.Y - BorderDepth / item.UnitsPerPixel
-        && face.Max.Y > frame.Max.Y + face.Height / 2 && face.Center.X > frame.Min.X && face.Center.X < frame.Max.X;
+        && face.Max.Y > frame.Max.Y + face.Height / 2 && MathF.Min(face.Max.X, frame.Max.X) - MathF.Max(face.Min.X, frame.Min.X) >= face.Width / 3;
 
     /// <summary>Whether a clip cuts a button's face on the side that faces a frame, as a list's edge cuts a row scrolled out of sight.</summary>
     static bool IsCutTowards(Box frame, Box face, Box clip, float slack)
