@@ -41,9 +41,8 @@ public class ScrollingTests : WidgetTest
         var grid = view.Owner.AddChild("Rows").Add(new Grid { Flow = Flow.Vertical, CellHeight = 158 });
         grid.Owner.LocalPosition = new Vector3(0, height / 2 - 8 - 75, 0);
         var cards = Enumerable.Range(0, 6).Select(card => Add<ColorBox>(grid.Owner, width: 940, height: 150, name: $"Card{card}")).ToArray();
+        // The list opens as its screen does, with nothing asking it to go back to its start.
         grid.Reposition();
-        Frames(3);
-        view.ResetPosition();
         Frames(3);
 
         foreach (var scrolled in new[] { false, true })

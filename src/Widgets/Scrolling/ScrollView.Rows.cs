@@ -245,7 +245,10 @@ public sealed partial class ScrollView
         var (starts, ends) = axis == 1 ? (new Vector2(0, half), new Vector2(0, cut - half)) : (new Vector2(half, 0), new Vector2(cut - half, 0));
         if (Vector2.Distance(starts, Panel.StartsDrawnIn) <= Tolerance && Vector2.Distance(ends, Panel.EndsDrawnIn) <= Tolerance)
             return false;
+        var moved = starts - Panel.StartsDrawnIn;
         (Panel.StartsDrawnIn, Panel.EndsDrawnIn) = (starts, ends);
+        // The rows move on with the view's start, which a list longer than its view would not be brought back to.
+        MoveBy(new Vector2(moved.X, -moved.Y));
         ContentChanged();
         return true;
     }
