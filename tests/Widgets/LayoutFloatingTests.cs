@@ -258,7 +258,7 @@ public class LayoutFloatingTests : LayoutTest
         {
             var cells = grid.Owner.Children[rows - 1].AddChild("Cells");
             cells.Add(new Grid { PerLine = 1, CellHeight = 60, Pivot = Pivot.Top });
-            cells.LocalPosition = new Vector3(0, -90, 0);
+            cells.LocalPosition = new Vector3(0, -60, 0);
             Add<ColorBox>(cells, width: 580, height: 56, name: "Cell").Role = LayoutRole.Frame;
         }
 
