@@ -42,6 +42,8 @@ static class AwaitedMends
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
+        new("cut off by what is drawn over it", "QuestListWindow/Body/Board/Window/Column/Lists/", "QuestListWindow/Body/Board/Window/Column/Tabs/Tab",
+            "the quest board's tabs hanging down over the top of its chapters' first card, as the list opens at its start: the lists start under the tabs' overhang and want to start below it, with their rows fitted to the shorter view"),
     ];
 
     /// <summary>

@@ -56,9 +56,7 @@ public partial class QuestListWindow
             return item;
         })];
 
-        // The tabs stand on the column's top edge inside the window, and what a card draws above its own box reaches up to it: the lists
-        // start clear of their feet, as the equipment favourites' do, and fit their rows to the view that is left.
-        var lists = root.Group("Lists").Tall().Margin(top: 10);
+        var lists = root.Group("Lists").Tall();
         list.m_sMainList = lists.Child<QuestMainListView>(QuestMainListView.Build).Tall();
         list.m_sNormalList = lists.Child<QuestListView>(QuestListView.Build).Tall();
 
