@@ -234,12 +234,10 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
-    [InlineData(4, true, false, "short of its list's foot, which its items reach: Row0")]
-    [InlineData(6, true, false, "")]
-    [InlineData(4, false, false, "")]
-    // The last row holds cells of its own that reach past its own box to the list's foot, as a chapter's quests under its bar.
-    [InlineData(4, true, true, "")]
-    public void A_scrolling_lists_rows_reach_its_far_end_while_there_is_more_beyond_it(int rows, bool more, bool nested, string fault)
+    [InlineData(4, true, "short of its list's foot, which its items reach: Row0")]
+    [InlineData(6, true, "")]
+    [InlineData(4, false, "")]
+    public void A_scrolling_lists_rows_reach_its_far_end_while_there_is_more_beyond_it(int rows, bool more, string fault)
     {
         // A list 300 high whose rows of 60 are reused as it scrolls, as many as it made when first filled; the rest of the list lies
         // beyond its foot. Four rows leave a band 60 high above its end, as a window made taller after the list was filled would.
@@ -254,13 +252,6 @@ public class LayoutFloatingTests : LayoutTest
         }
         if (more)
             Add<ColorBox>(view.Owner, 0, -600, 580, 56, name: "Beyond");
-        if (nested)
-        {
-            var cells = grid.Owner.Children[rows - 1].AddChild("Cells");
-            cells.Add(new Grid { PerLine = 1, CellHeight = 60, Pivot = Pivot.Top });
-            cells.LocalPosition = new Vector3(0, -60, 0);
-            Add<ColorBox>(cells, width: 580, height: 56, name: "Cell").Role = LayoutRole.Frame;
-        }
 
         Frames(30);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));

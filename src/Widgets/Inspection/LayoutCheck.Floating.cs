@@ -337,14 +337,9 @@ public static partial class LayoutCheck
                 continue;
             // A cell of a grid in a row, such as an item's tile among a bag's five, keeps its own size: the row that holds it is what
             // fills the list, and its cells stand together in it.
-            // Its cells reach as far as its row does, though: a chapter's quests under its bar end it where they end.
             var outer = RowOfList(row.Parent!);
             if (outer != null && outer.IsBelow(view.Owner))
-            {
-                var cell = item.Rect(widget.LocalBox);
-                reach[view] = reach.TryGetValue(view, out var far) ? far.Join(cell) : cell;
                 continue;
-            }
             // So are cells of a size of their own that the list's grid places several to a line and stands together in the middle of
             // its width, as a pair of banners whose pictures keep their shape: each line of them is what fills the list.
             if (row.Parent!.Get<Grid>() is { PerLine: > 1 } cells && cells.Pivot.Fractions()[view.Axes == ScrollAxes.Vertical ? 0 : 1] == 0.5f)
