@@ -43,7 +43,7 @@ public partial class UIManager
 
         // A scene holds the player's attention: taps anywhere go on with it, and reach nothing beneath, which dims so as not to look
         // as if they would.
-        ui.Hold("ADVTapArea");
+        screen.m_goHold = ui.Hold("ADVTapArea");
         screen.m_sBG = BuildBackground(ui);
         screen.m_sBlackBackground = BuildLayer(ui, "BlackBackground", Color.Black);
         // A still fills the whole window, as the background does, whatever its shape.
