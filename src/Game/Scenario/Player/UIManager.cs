@@ -104,7 +104,9 @@ public partial class UIManager : Component
     /// </summary>
     public bool TakesTheTapsOn(SceneObject part)
     {
-        var area = part.Get<Area>();
+        Area? area = part.Get<Area>();
+        if (area == null)
+            area = part.GetBelow<Widget>();
         if (area == null || !m_goHold.IsActiveInHierarchy)
             return false;
         var taker = Pointer.HitAt(OnScreen.RectOf(area).Center);

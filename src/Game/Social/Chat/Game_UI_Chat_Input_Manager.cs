@@ -25,7 +25,7 @@ public partial class Game_UI_Chat_Input_Manager : Component
     {
         var row = ui.Row(gap: 8).Wide();
         // Two lines' room: a whole line shows as it was typed.
-        input.m_sMessage = row.Field(cs_DefaultMessage, MessageLimit).Grow(1).Height(76).Named("ChatInput");
+        input.m_sMessage = row.Field(cs_DefaultMessage, MessageLimit, counted: false).Grow(1).Height(76).Named("ChatInput");
         input.m_sMessage.Changed.Add(Handler.Of(input.OnChangeMessage));
         input.m_sCount = row.Text(Style.Caption, $"0/{MessageLimit}").Width(70).Named("ChatCount");
         row.Button("發送", Style.Decide, input.OnSend, Glyph.Chat).Small().Named("ChatSend");
