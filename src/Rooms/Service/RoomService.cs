@@ -204,6 +204,9 @@ public sealed class RoomService(
     /// <summary>Whether the room of the serial number lets the user in no more (<see cref="HostedRoom.ShutOut"/>); false when it has gone. Takes no lock.</summary>
     public bool ShutsOut(long serial, long userId) => directory.FirstOrDefault(room => room.Serial == serial)?.ShutOut.Contains(userId) == true;
 
+    /// <summary>The owner that the room of the serial number names; none in a room without one, or when it has gone. Takes no lock.</summary>
+    public long? OwnerOf(long serial) => directory.FirstOrDefault(room => room.Serial == serial)?.Owner;
+
     void Change(Action? change)
     {
         lock (gate)
