@@ -41,4 +41,36 @@ static class LitUnderTheTalk
                 + $"{Maths.RoundToInt(rect.Height)}  a button drawn lit under the talk's dim, where a tap only moves the talk on  <{thing.Target.Path}>";
         }
     }
+
+    /// <summary>
+    /// One line for each fault of a talk's choices: the mark of a next line shown while the talk offers choices, which asks for a tap that
+    /// goes on with nothing, and a choice drawn over the speaker's face, which hides the one who asks.
+    /// </summary>
+    public static IEnumerable<string> Choices()
+    {
+        var story = ADVManager.IsEnd ? null : Scenes.Find<UIManager>();
+        if (story == null || !story.Owner.IsActiveInHierarchy)
+            yield break;
+        var offered = story.m_sSelect.Owner.GetAllBelow<SelectItem>().FindAll(item => item.m_sButton.IsEnabled && OnScreen.Opacity(item.Owner) > 0.5f);
+        if (offered.Count == 0)
+            yield break;
+        var mark = story.m_sTalk.m_goNextIcon;
+        var drawn = mark.IsActiveInHierarchy ? mark.GetBelow<Widget>() : null;
+        if (drawn != null && OnScreen.Opacity(mark) > 0)
+            yield return Line(OnScreen.RectOf(drawn), "the talk's mark of a next line shown while it offers choices", mark);
+        if (!story.m_sTalk.ShowsFace)
+            yield break;
+        var face = OnScreen.RectOf(story.m_sTalk.m_txFaceIcon);
+        foreach (var item in offered)
+        {
+            var area = item.m_sButton.Owner.Get<Area>();
+            var rect = area != null ? OnScreen.RectOf(area) : default;
+            if (rect.Overlaps(face))
+                yield return Line(rect, "a choice drawn over the speaker's face", item.Owner);
+        }
+    }
+
+    static string Line(Rect rect, string problem, SceneObject target) =>
+        $"{Maths.RoundToInt(rect.X),5} {Maths.RoundToInt(Display.Height - rect.Top),4} {Maths.RoundToInt(rect.Width)}x"
+        + $"{Maths.RoundToInt(rect.Height)}  {problem}  <{target.Path}>";
 }

@@ -53,6 +53,9 @@ public partial class UIManager : Component
     // that screen and take its taps.
     protected override void OnLateUpdate()
     {
+        // While choices are offered a tap on the talk goes on with nothing: its mark of a next line would ask for one.
+        if (m_sSelect.IsAsking && m_sTalk.m_goNextIcon.IsActive)
+            m_sTalk.m_goNextIcon.SetActive(false);
         var shown = m_sTalk.IsBringin;
         if (shown)
             PlaceTalkButtons(appearing: !m_goTalkButtons.IsActive);
