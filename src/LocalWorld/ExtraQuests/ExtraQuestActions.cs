@@ -64,7 +64,7 @@ static class ExtraQuestActions
             (fare.Wealth, fare.Amount) = (cost.DF, cost.CNT);
         }
         SetOff(user, request.DF, fare);
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
 
         // The owner departs for its room: each member that the room holds now and that has taken the quest on sets out with it. An owner
         // who holds places in more than one relay room departs alone, since which of them set out is not known; so does a member of a
