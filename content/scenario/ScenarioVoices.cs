@@ -14,6 +14,7 @@ static partial class ScenarioVoices
         "PickUp_001", "PickUp_001_2", "PickUp_004", "PickUp_002", "PickUp_002_2", "PickUpADV_001", "PickUp_003", "BattleADV_001", "Battle_001", "Battle_002", "Battle_002_2", "Battle_011",
         "Battle_003", "Battle_004", "Battle_005", "Battle_006", "Battle_007", "Battle_008", "Battle_008_2", "Battle_009", "Battle_009_3", "Battle_010",
         "Academy_002", "Alter_001", "Academy_003", "Gacha_000", "Gacha_001", "Quest_001", "Quest_002", "ManualItem_001", "Quest_200001001", "Quest_100001002",
+        "Quest_100001002_2",
     ];
 
     // A line's tune follows its number, so that neighbouring lines sound different.

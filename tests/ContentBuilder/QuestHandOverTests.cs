@@ -32,8 +32,23 @@ public class QuestHandOverTests
         Assert.True(wrong.Count == 0, "Thanks before the hand-over:\n" + string.Join('\n', wrong));
     }
 
+    [Fact]
+    public void Every_hand_over_is_followed_by_the_takers_word_once_the_items_are_taken()
+    {
+        var wrong = HandOverTalks()
+            .Where(talk => !AfterTalks().Any(after => after.Quest == talk.Quest && Lines(after.Script).Any(line => line.Speaker == talk.Taker)))
+            .Select(talk => $"{talk.Quest}: {talk.Taker} asks for the items in {talk.Script}, and says nothing once they are handed over")
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
     /// <summary>The scenario of each quest that asks for items, played when the player first talks to the taker, and the taker's id.</summary>
-    static IEnumerable<(string Quest, string Script, string Taker)> HandOverTalks()
+    static IEnumerable<(string Quest, string Script, string Taker)> HandOverTalks() => Talks("2");
+
+    /// <summary>The scenario that each quest that asks for items plays once it is done.</summary>
+    static IEnumerable<(string Quest, string Script, string Taker)> AfterTalks() => Talks("3");
+
+    static IEnumerable<(string Quest, string Script, string Taker)> Talks(string number)
     {
         foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "Quest"), "*.yaml"))
         {
@@ -47,7 +62,7 @@ public class QuestHandOverTests
                     continue;
                 foreach (var step in ((YamlSequenceNode)steps).Cast<YamlMappingNode>())
                 {
-                    if (Scalar(step, "STEP") == "2" && Scalar(step, "ADV") is { Length: > 0 } script)
+                    if (Scalar(step, "STEP") == number && Scalar(step, "ADV") is { Length: > 0 } script)
                         yield return ($"{Scalar(row, "DF")} {Scalar(row, "NAME")}", script, Scalar(step, "CHA_ID") ?? "");
                 }
             }

@@ -184,6 +184,86 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.Contains("drawn over"));
     }
 
+    [Theory]
+    // The result's button, on a row of its own under the panel, laid 4 units over the panel's foot; right against it; 8 below it; the
+    // panel's own close button hung on its corner.
+    [InlineData(-174, false, true)]
+    [InlineData(-178, false, true)]
+    [InlineData(-186, false, false)]
+    [InlineData(150, true, false)]
+    public void A_button_drawn_over_or_right_against_the_border_of_a_frame_that_it_does_not_stand_on_is_reported(float y, bool own, bool reported)
+    {
+        // The panel and the buttons' row each in a group of its own, as the result lays them out.
+        var plate = Frame(Root.AddChild<Widget>("Shows").Owner, 0, 0, 400, 300);
+        var button = AddButton(own ? plate.Owner : Root.AddChild<Widget>("Buttons").Owner, "領取", own ? 200 : 60, y);
+        button.Owner.Get<ColorBox>()!.Size = own ? new Vector2(52, 52) : new Vector2(240, 56);
+        Assert.Equal(reported ? ["a button on a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button on")));
+    }
+
+    [Theory]
+    // A row of two tabs with their feet on the window's top edge, as a folder's tabs stand; a unit above it; one button alone there,
+    // which crowds the edge; the row reaching 16 units into the window, over its border and the room under it.
+    [InlineData(175, 2, false)]
+    [InlineData(176, 2, false)]
+    [InlineData(175, 1, true)]
+    [InlineData(159, 2, true)]
+    public void A_row_of_tabs_standing_on_a_windows_top_edge_is_hung_there_as_meant_but_not_a_lone_button_nor_tabs_over_the_border(
+        float y, int tabs, bool reported)
+    {
+        Frame(Root.AddChild<Widget>("Shows").Owner, 0, 0, 400, 300);
+        var row = Root.AddChild<Widget>("Tabs").Owner;
+        for (var i = 0; i < tabs; i++)
+            AddButton(row.AddChild<Widget>($"{i:000}").Owner, i == 0 ? "材料" : "道具", -140 + 104 * i, y);
+        string[] names = ["材料", "道具"];
+        Assert.Equal(reported ? names[..tabs].Select(name => $"a button on a frame's border: {name}") : [],
+            Described().Where(fault => fault.StartsWith("a button on")));
+    }
+
+    [Fact]
+    public void A_list_row_right_against_the_plate_under_the_list_is_reported_but_not_once_the_list_cuts_it_there_as_it_scrolls()
+    {
+        // A list's view 380 × 148 with the footer's plate right under it, and a card at its foot.
+        var view = AddScrollView(Root.AddChild<Widget>("List").Owner, 380, 148);
+        Frame(Root.AddChild<Widget>("Footer").Owner, 0, -104, 400, 60);
+        var card = AddButton(view.Owner, "果凍大掃除", 0, -24);
+        card.Owner.Get<ColorBox>()!.Size = new Vector2(360, 100);
+        Assert.Equal(["a button on a frame's border: 果凍大掃除"], Described().Where(fault => fault.StartsWith("a button on")));
+
+        // Scrolled on, the list's edge cuts the card where it meets the plate.
+        card.Owner.LocalPosition = new Vector3(0, -60, 0);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on"));
+    }
+
+    [Fact]
+    public void A_card_that_its_list_cuts_has_no_border_past_the_cut_for_a_button_beyond_the_list_to_stand_against()
+    {
+        // A card scrolled half out of the top of its list's view, and the screen's back button over the list at the card's left edge,
+        // where the card's side would run on were it not cut.
+        var view = AddScrollView(Root.AddChild<Widget>("List").Owner, 380, 148);
+        Frame(view.Owner, 0, 74, 360, 200);
+        var back = AddButton(Root.AddChild<Widget>("Ribbon").Owner, "Back", -206, 140);
+        back.Owner.Get<ColorBox>()!.Size = new Vector2(60, 60);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on"));
+
+        // Within the view, the card's side is drawn against the button.
+        back.Owner.LocalPosition = new Vector3(-210, 20, 0);
+        Assert.Equal(["a button on a frame's border: Back"], Described().Where(fault => fault.StartsWith("a button on")));
+    }
+
+    [Fact]
+    public void A_button_on_a_window_opened_over_a_frame_does_not_stand_on_the_border_that_the_window_hides()
+    {
+        // A screen's window, and a button right against its right edge, on a window that then opens over the first one's right half.
+        Frame(Root.AddChild<Widget>("Screen").Owner, 0, 0, 400, 300);
+        var over = Root.AddChild<Widget>("Favourites").Owner;
+        var button = AddButton(Root.AddChild<Widget>("Footer").Owner, "刪除", 250, -100);
+        Assert.Equal(["a button on a frame's border: 刪除"], Described().Where(fault => fault.StartsWith("a button on")));
+
+        Frame(over, 200, 0, 400, 300);
+        button.Owner.SetParent(over);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on"));
+    }
+
     [Fact]
     public void A_card_longer_than_its_lists_view_is_cut_however_the_list_is_scrolled_but_not_a_card_that_fits()
     {

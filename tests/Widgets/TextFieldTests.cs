@@ -46,6 +46,29 @@ public class TextFieldTests : WidgetTest
         Assert.Equal(kept, field.Value);
     }
 
+    [Theory]
+    [InlineData("AsterLily99", false, "AsterLi", true)]
+    [InlineData("AsterLily99", true, "AsterLi", true)]
+    [InlineData("Aster", false, "Aster", false)]
+    [InlineData("Aster\t\tLi", true, "AsterLi", false)]
+    public void The_field_tells_when_its_limit_leaves_out_what_was_typed_or_pasted(string input, bool pasted, string kept, bool stopped)
+    {
+        (field.CharacterLimit, field.IsFocused) = (7, true);
+        field.Stopped.Add(() => Heard.Add("stopped"));
+
+        if (pasted)
+        {
+            App.Host.Clipboard = input;
+            Hit(Key.V, holding: Key.Control);
+        }
+        else
+            Type(input);
+
+        Assert.Equal(kept, field.Value);
+        Assert.Equal(stopped, Heard.Contains("stopped"));
+        Assert.Equal(kept.Length, field.Length);
+    }
+
     [Fact]
     public void Keys_and_taps_move_the_caret_and_never_split_a_character()
     {

@@ -38,7 +38,7 @@ static class AlchemyActions
     {
         var craft = new Craft(user, request.DF, request.MAT?.Select(item => item.ID) ?? [], request.FREE);
         var (product, isGreat) = craft.CarryOut();
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
         if (craft.IsMadeAgain) return new() { GRT = 0, RNK_PT = user.State<AlchemyPoints>().Total };
 
         user.State<AlchemyProgress>().Exp += craft.Recipe.ALT.EXP;

@@ -20,7 +20,7 @@ static class BattleItemActions
         var manual = Checked(user, request.ITEM, items.MANU.LIM, _ => AutomaticKinds);
         var automatic = Checked(user, request.AI, AutomaticKinds.Length, no => [AutomaticKinds[no - 1]]);
         (items.MANU.LIST, items.AUTO) = (manual, automatic);
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
         return Current(user);
     }
 

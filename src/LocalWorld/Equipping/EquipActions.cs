@@ -42,7 +42,7 @@ static class EquipActions
 
         user.Tidy(character);
         user.Settle();
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
     }
 
     [Answers<APIPartyEquipRecommend>]

@@ -64,11 +64,13 @@ static class ExtraQuestActions
             (fare.Wealth, fare.Amount) = (cost.DF, cost.CNT);
         }
         SetOff(user, request.DF, fare);
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
 
         // The owner departs for its room: each member that the room holds now and that has taken the quest on sets out with it. An owner
-        // who holds places in more than one relay room departs alone, since which of them set out is not known.
-        if (user.World.Relay.RoomsOf(user.Id) is not [var room])
+        // who holds places in more than one relay room departs alone, since which of them set out is not known; so does a member of a
+        // room that names another as its owner, whose departure is the owner's to make, and which would take the place of the run that
+        // the owner paid for.
+        if (user.World.Relay.RoomsOf(user.Id) is not [var room] || user.World.Relay.OwnerOf(room) is { } owner && owner != user.Id)
             return;
         var party = user.World.Relay.MembersOf(room).Where(id => id != user.Id).Distinct();
         foreach (var member in party.Select(user.World.FindUser).OfType<User>())

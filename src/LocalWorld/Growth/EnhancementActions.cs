@@ -113,7 +113,7 @@ static class EnhancementActions
         }
 
         user.Inventory.Consume(feeds.Select(feed => feed.ID));
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
         return Result(target, success, before);
     }
 

@@ -28,13 +28,6 @@ public static class Tutorials
             user.Raise(new TutorialFinished(kind, played));
     }
 
-    /// <summary>For the <c>TUTO</c> of a request, which may be nil; no separate report follows it.</summary>
-    public static void FinishTutorial(this User user, ResponseBase? carried)
-    {
-        if (carried != null)
-            user.FinishTutorial(Define.GetTutorialKind(carried.DF));
-    }
-
     // First-time explanations that a player who has finished the guided start, as the early save has, will have been shown.
     static readonly eTutorial[] SeenByEarlyPlayers =
     [
@@ -72,7 +65,7 @@ public static class Tutorials
     [Answers<APIComTutoFinish>]
     static TutorialFinish Finish(User user, APIComTutoFinish.Request request)
     {
-        user.FinishTutorial(Define.GetTutorialKind(request.DF));
+        TutorialRules.TakeReport(user, request.DF);
         return new TutorialFinish();
     }
 

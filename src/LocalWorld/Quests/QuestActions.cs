@@ -28,7 +28,7 @@ static class QuestActions
     static QuestStart Start(User user, APIQuestStart.Request request)
     {
         QuestRules.Accept(user, request.DF);
-        user.FinishTutorial(request.TUTO);
+        TutorialRules.TakeCarried(user, request.TUTO, request);
         var master = QuestRules.Master(user, request.DF);
         return new() { QST = new QuestInfo { DF = master.DF, NAME = master.NAME, DESC = master.DESC, ST = "", LT = user.Now.ToWire() } };
     }

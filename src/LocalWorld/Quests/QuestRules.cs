@@ -119,6 +119,11 @@ public static class QuestRules
     static bool SameSeries(MasterQuestInfo a, MasterQuestInfo b) =>
         a.CATEG == b.CATEG && a.QUEST_NO == b.QUEST_NO && (a.CATEG == EQuestCategory.Chara ? a.CHARA == b.CHARA : a.CHAPTER == b.CHAPTER);
 
+    /// <summary>Whether the last main quest of a chapter, the one that the next chapter's first waits for, has been cleared.</summary>
+    public static bool IsChapterOver(User user, int chapter) =>
+        user.Tables.Quests.List.Where(quest => quest.CATEG == EQuestCategory.Main && quest.CHAPTER == chapter).MaxBy(quest => quest.QUEST_NO) is { } last
+        && user.Book().IsCleared(last.DF);
+
     static bool ChapterStarted(User user, int chapter) => user.Tables.Quests.List.Exists(quest =>
         quest.CATEG == EQuestCategory.Main && quest.CHAPTER == chapter && user.Book().Find(quest.DF) != null);
 

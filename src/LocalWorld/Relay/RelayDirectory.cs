@@ -17,6 +17,9 @@ public sealed class RelayDirectory
     /// <summary>Whether the relay's room lets the user in no more: its owner sent the user out, or its list of the shut out names the user.</summary>
     public bool ShutsOut(long room, long userId) => service?.ShutsOut(room, userId) ?? false;
 
+    /// <summary>The user that the relay's room names as its owner; none for a room without one, or while no relay runs.</summary>
+    public long? OwnerOf(long room) => service?.OwnerOf(room);
+
     /// <summary>Whether a member of the relay's room has sent it anything within the time; false when it has gone or no relay runs.</summary>
     public bool HasCallsIn(long room, TimeSpan within) => service?.HasCallsIn(room, within) == true;
 

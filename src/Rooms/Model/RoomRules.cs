@@ -191,6 +191,12 @@ public sealed record RoomRules
     /// </summary>
     public Func<string, bool> MembersRemake { get; init; } = _ => false;
 
+    /// <summary>
+    /// Whether a room of the name has no owner, whatever its creator writes: as a field room, which its members share and nobody sends
+    /// anybody out of. A creator that names an owner for such a room has it refused.
+    /// </summary>
+    public Func<string, bool> Ownerless { get; init; } = _ => false;
+
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
 
     /// <summary>

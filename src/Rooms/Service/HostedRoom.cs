@@ -33,6 +33,9 @@ sealed class HostedRoom(
     volatile int seatCount;
     volatile long[] members = [];
     volatile long[] shutOut = [.. kept?.Kicked ?? []];
+
+    // The owner as the properties name it, 0 for none, kept as it changes so that the world reads it without the room's lock.
+    long owner;
     volatile Look? look;
     int lastActor;
 
@@ -104,6 +107,9 @@ sealed class HostedRoom(
     /// maker that its name names); read without the room's lock.
     /// </summary>
     public IReadOnlyList<long> ShutOut => shutOut;
+
+    /// <summary>The user that the room's properties name as its owner; none in a room without one. Read without the room's lock.</summary>
+    public long? Owner => Interlocked.Read(ref owner) is var id and not 0 ? id : null;
     public bool IsVisible => options.IsVisible;
     // What the service reads of every room, for the lobby and for the sweep, is read without the room's lock: a busy room holds up no
     // lobby either.
@@ -570,6 +576,7 @@ sealed class HostedRoom(
         isListingStale = true;
         properties[key] = value;
         if (key == rules.BanKey) shutOut = [.. Keeping().Banned];
+        if (key == rules.OwnerKey) Interlocked.Exchange(ref owner, UserIdIn(value) ?? 0);
         if (KeepsakeChanged != null && (key == rules.OwnerKey || rules.KeepsOnRemake(key)))
         {
             keepsakeChanges++;

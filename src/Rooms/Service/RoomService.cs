@@ -204,6 +204,9 @@ public sealed class RoomService(
     /// <summary>Whether the room of the serial number lets the user in no more (<see cref="HostedRoom.ShutOut"/>); false when it has gone. Takes no lock.</summary>
     public bool ShutsOut(long serial, long userId) => directory.FirstOrDefault(room => room.Serial == serial)?.ShutOut.Contains(userId) == true;
 
+    /// <summary>The owner that the room of the serial number names; none in a room without one, or when it has gone. Takes no lock.</summary>
+    public long? OwnerOf(long serial) => directory.FirstOrDefault(room => room.Serial == serial)?.Owner;
+
     void Change(Action? change)
     {
         lock (gate)
@@ -320,7 +323,9 @@ public sealed class RoomService(
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength
-                || join.Name != null && !rules.IsFitName(join.Name) ? RoomRefusal.BadOptions
+                || join.Name != null && !rules.IsFitName(join.Name)
+                || join.Name != null && rules.Ownerless(join.Name) && rules.OwnerKey is { } ownerKey
+                    && HostedRoom.UserIdIn(join.Options.Properties.GetValueOrDefault(ownerKey)) != null ? RoomRefusal.BadOptions
             // A room that the maker has just left, alone in it, has gone with it: it counts no more.
             : rooms.Count(made => made.Creator == session.UserId && !made.IsEmpty) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms

@@ -83,6 +83,7 @@ public static partial class LayoutCheck
         CheckRowsAtRest(seen, kinds, shown, faults);
         CheckModels(seen, canvas, kinds, shown, faults);
         CheckMarksOnTileBorders(seen, canvas, shown, faults);
+        CheckButtonsOnBorders(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
     }
 

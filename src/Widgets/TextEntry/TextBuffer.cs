@@ -33,12 +33,14 @@ sealed class TextBuffer
     public void SelectAll() => (anchor, Caret) = (0, Text.Length);
 
     /// <summary>Replaces the selection by as much of a text as the rules let in.</summary>
-    public void Insert(string typed, in TextRules rules)
+    /// <returns>Whether the limit left out some of what was typed.</returns>
+    public bool Insert(string typed, in TextRules rules)
     {
         var (before, after) = (Text[..SelectionStart], Text[SelectionEnd..]);
-        before += rules.Admit(typed, before, after);
+        before += rules.Admit(typed, before, after, out var cut);
         Text = before + after;
         MoveCaret(before.Length);
+        return cut;
     }
 
     /// <summary>Removes the selection, or else what lies between the caret and a position.</summary>

@@ -24,6 +24,9 @@ public sealed partial class TextField : Component, ISelectReceiver
     public HandlerList Changed = new();
     public HandlerList Submitted = new();
 
+    /// <summary>Runs when the limit leaves out some of what the player typed or pasted, so that the screen can say why.</summary>
+    public HandlerList Stopped = new();
+
     TextBuffer buffer = new();
 
     /// <summary>Whether a field has the keyboard, or gave it up for this frame's Escape, which is then no back key.</summary>
@@ -58,6 +61,9 @@ public sealed partial class TextField : Component, ISelectReceiver
 
     TextRules Rules => new(CharacterLimit, IntegerOnly, Multiline, CountsUnits);
 
+    /// <summary>How long the text is, counted as the limit counts it.</summary>
+    public int Length => Rules.Length(buffer.Text);
+
     bool StartsNewLine => Multiline && Input.IsHeld(Key.Shift);
 
     public void Set(string text, bool notify = true)
@@ -90,12 +96,13 @@ public sealed partial class TextField : Component, ISelectReceiver
         if (!IsFocused)
             return;
         var before = buffer.Text;
-        if (Input.TypedText.Length > 0)
-            buffer.Insert(Input.TypedText, Rules);
+        var cut = Input.TypedText.Length > 0 && buffer.Insert(Input.TypedText, Rules);
         if (Input.Composition.Length == 0)
-            Edit();
+            cut |= Edit();
         if (buffer.Text != before)
             Changed.Invoke();
+        if (cut)
+            Stopped.Invoke();
         if (Input.Composition.Length == 0)
             Conclude();
     }
@@ -111,12 +118,13 @@ public sealed partial class TextField : Component, ISelectReceiver
         isShowingFocus = false;
     }
 
-    void Edit()
+    /// <returns>Whether the limit left out some of what was pasted.</returns>
+    bool Edit()
     {
         var extend = Input.IsHeld(Key.Shift);
         if (Input.IsHeld(Key.Control))
-            UseClipboard();
-        else if (Input.WasPressed(Key.Backspace))
+            return UseClipboard();
+        if (Input.WasPressed(Key.Backspace))
             buffer.DeleteTowards(buffer.PreviousPosition);
         else if (Input.WasPressed(Key.Delete))
             buffer.DeleteTowards(buffer.NextPosition);
@@ -129,10 +137,11 @@ public sealed partial class TextField : Component, ISelectReceiver
         else if (Input.WasPressed(Key.End))
             buffer.MoveCaret(buffer.Text.Length, extend);
         else if (Input.WasPressed(Key.Enter) && StartsNewLine)
-            buffer.Insert("\n", Rules);
+            return buffer.Insert("\n", Rules);
+        return false;
     }
 
-    void UseClipboard()
+    bool UseClipboard()
     {
         if (Input.WasPressed(Key.A))
             buffer.SelectAll();
@@ -140,8 +149,7 @@ public sealed partial class TextField : Component, ISelectReceiver
             App.Host.Clipboard = buffer.Selection;
         if (Input.WasPressed(Key.X))
             buffer.Insert("", Rules);
-        if (Input.WasPressed(Key.V))
-            buffer.Insert(App.Host.Clipboard, Rules);
+        return Input.WasPressed(Key.V) && buffer.Insert(App.Host.Clipboard, Rules);
     }
 
     void Conclude()

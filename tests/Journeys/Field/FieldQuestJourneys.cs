@@ -35,8 +35,8 @@ public sealed class FieldQuestJourneys : Journey
     {
         // The hill's stone, from the lower meadow: the way north, up to the hill.
         { "the hill's stone", WindStone, 1, 2 },
-        // The elder in the village, from the hill: the way south, down to the meadow whose road leads to the village's arch.
-        { "the elder in the village", Invitation, 2, 1 },
+        // The elder by his wheat, from the hill: the way south, down to the meadow.
+        { "the elder by his wheat", Invitation, 2, 1 },
     };
 
     /// <summary>
@@ -83,7 +83,8 @@ public sealed class FieldQuestJourneys : Journey
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // Once he has the herbs he says so, and the quest's result follows.
+        Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
 
@@ -117,7 +118,8 @@ public sealed class FieldQuestJourneys : Journey
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // Once he has the herbs he says so, and the quest's result follows.
+        Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
         Assert.Equal(herbs - 2, Held(player));
@@ -157,7 +159,8 @@ public sealed class FieldQuestJourneys : Journey
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // Once he has the herbs he says so, and the quest's result follows.
+        Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK");
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
         Assert.Equal(herbs - 2, Held(player));
@@ -350,34 +353,40 @@ public sealed class FieldQuestJourneys : Journey
         Take(player, Stew, "燉肉用的香草");
         player.Sees("微風草原");
         player.Tap("Close");
+        // The principal's message is for the elder too. She walks the academy road, where a player coming from the academy meets her.
+        player.Travel(1, 1, 0);
+        Take(player, Invitation, "院長的口信");
+        player.Tap("Close");
 
-        // Meanwhile the elder waits by the wheat, not at his well in the village.
+        // Both errands await the elder by the wheat: he is not at his well in the village as well.
         Free(player);
+        player.Travel(1, 1, 2);
         WalkTo(player, new Vector3(23.4f, 0, 9));
         player.Sees("風車村").Until(() => player.CanTap("07_Shop"), "the village's square");
-        Assert.False(player.CanTap("01_Elder"), "The elder stands at the well while the innkeeper's errand awaits him by the wheat.");
+        Assert.False(player.CanTap("01_Elder"), "The elder stands at the well while the errands await him by the wheat.");
         player.Tap("回到草原").StopsSeeing("回到草原");
         player.Travel(1, 1, 2);
 
         var elder = FollowArrow(player, Stew);
         Assert.True(player.InGame(() => Elder().IsQuest() && Vector3.Distance(Elder().Owner.Position, elder) < 1), "Nobody with the errand stands where the arrow led.");
+        Assert.Equal(elder, player.InGame(() => ArrowOf(Invitation)!.m_vTarget));
         player.Tap("對話");
+        player.Sees("院長的口信").Tap("燉肉用的香草");
         Talk(player, () => player.CanTap("HandOver") || player.CanSee("要提交以下道具嗎？"));
         if (player.CanTap("HandOver"))
             player.Tap("HandOver");
         player.Sees("要提交以下道具嗎？").Tap("Confirm");
+        // Once he has the herbs he says so, and the quest's result follows.
+        player.Until(() => player.CanSee("今晚瑪莎的燉肉一定更入味") || player.CanTap("ClearOK"), "the elder's word on the herbs");
+        for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
+            player.Frames(20).Tap(1000, 610);
         player.Sees("任務完成！").Tap("ClearOK");
         Free(player);
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Stew));
         Assert.False(player.InGame(() => ArrowOf(Stew) != null), "The arrow still points to the elder once he has the herbs.");
 
-        // The principal's message goes to the elder in the village: the arrow leads to the village's gate, and there he waits with it. She
-        // walks the academy road, where a player coming from the academy meets her.
-        player.Travel(1, 1, 0);
-        Take(player, Invitation, "院長的口信");
-        player.Tap("Close");
-        FollowArrow(player, Invitation);
-        player.Sees("風車村").Until(() => player.CanTap("01_Elder"), "the elder in the square").Tap("01_Elder");
+        // The same elder takes the principal's message where he stands.
+        player.Tap("對話");
         for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
             player.Frames(20).Tap(1000, 610);
         player.Sees("任務完成！").Tap("ClearOK");

@@ -316,7 +316,9 @@ public sealed class TownJourneys : Journey
         player.Sees("1/1");
         Assert.Equal(0, player.InGame(People));
         player.Tap("HandOver").Tap("Confirm");
-        player.Sees("任務完成！");
+        // She tastes it there and then, before the result.
+        player.Until(() => player.CanSee("……啊嗚。"), "the gourmet to taste the jelly ball", 10);
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
         Assert.Equal(0, player.InGame(People));
         player.Tap("ClearOK");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.FadeO_Wait), "the town to fade");
@@ -362,7 +364,9 @@ public sealed class TownJourneys : Journey
         player.Sees("3/3");
         Assert.Equal([50, 80, 90], player.InGame(() => Scenes.Find<QuestDeliveryManager>()!.m_sSelectWindow.Selection.Select(item => item.QTY).Order().ToArray()));
         Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town's item choice.");
-        player.Tap("HandOver").Tap("Confirm").Sees("任務完成！");
+        player.Tap("HandOver").Tap("Confirm");
+        player.Until(() => player.CanSee("每一朵都還帶著露水"), "her word on the flowers", 10);
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
         Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town's quest result.");
         player.Tap("ClearOK");
         AfterTheFade(player);

@@ -20,7 +20,10 @@ public sealed class QuestStoryJourneys : QuestJourney
         while (!player.CanTap("HandOver"))
             player.Tap(640, 300).Seconds(0.5f);
         player.Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Sees("老師的藥草課").Tap("ClearOK").StopsSeeing("任務完成！");
+        // With the herbs in his hands the bell ends the lesson, and then the page tells what the quest paid.
+        HillJourneys.Talk(player, () => player.CanSee("下課鐘響了"));
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！"));
+        player.Sees("老師的藥草課").Tap("ClearOK").StopsSeeing("任務完成！");
 
         Assert.Equal(0, Held(player, Herb));
         Assert.Equal(ether + EtherReward(player, HerbLesson), Ether(player));
@@ -41,7 +44,7 @@ public sealed class QuestStoryJourneys : QuestJourney
             player.Tap(640, 300).Seconds(0.5f);
         Assert.True(player.InGame(() => ADVLoading.Instance.IsEnd), "The skip's black stays over the hand-over.");
         player.Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK").StopsSeeing("任務完成！");
+        HillJourneys.Talk(player, () => player.CanSee("任務完成！")).Tap("ClearOK").StopsSeeing("任務完成！");
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, HerbLesson));
     }
 

@@ -120,7 +120,7 @@ public sealed class HillJourneys : Journey
         // The other opening answer is given by one who skips the academy's scenes as they come.
         PlaysToFreePlay(player, hears, skipsScenes: opening == 1);
 
-        // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found in his village.
+        // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found by his wheat.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
         // The menu that the party was opened from went with it: the field is the student's again.
         player.Until(() => player.CanTap("launch_menu") && !player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.IsOpen),
@@ -130,16 +130,16 @@ public sealed class HillJourneys : Journey
         player.Sees("院長的口信").Tap("Accept").Sees("放棄").Tap("Close");
         player.Until(() => player.Stored.State<QuestBook>().StateOf(PrincipalsMessage) == EQuestSTT.Ordering, "the message to be taken");
         player.Until(() => player.InGame(() => Game_Manager.AllowsMoving() && !TutorialManager.Instance.IsExec()), "the talk to let go", 20);
-        // The field points the way that she told: east, to the arch into the village.
+        // The field points the way that she told: north along the road, past the junction, to the elder by his wheat.
         player.Until(() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList
-            .Exists(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage))), "the arrow to the village", 5);
-        var (shown, east) = player.InGame(() =>
+            .Exists(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage))), "the arrow to the elder", 5);
+        var (shown, north) = player.InGame(() =>
         {
             var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == QuestWay.ArrowId(PrincipalsMessage));
-            return (arrow.m_goRoot.IsActiveInHierarchy, arrow.m_vTarget.X - Game_Chara_MA_Player.GetInst()!.Owner.Position.X);
+            return (arrow.m_goRoot.IsActiveInHierarchy, arrow.m_vTarget.Z - Game_Chara_MA_Player.GetInst()!.Owner.Position.Z);
         });
-        Assert.True(shown && east > 10, $"The way to the village is not pointed out ({shown}, {east} m east).");
-        player.Travel(1, 1, 2).Walk(23.4f, 9).Sees("風車村").Until(() => player.CanTap("01_Elder"), "the elder in the square").Tap("01_Elder");
+        Assert.True(shown && north > 10, $"The way to the elder is not pointed out ({shown}, {north} m north).");
+        player.Travel(1, 1, 2).Walk(4, 11.3f).Sees("對話").Tap("對話");
         for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
             player.Frames(20).Tap(1000, 610);
         player.Sees("任務完成！").Tap("ClearOK");

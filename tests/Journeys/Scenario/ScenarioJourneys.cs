@@ -276,6 +276,12 @@ public sealed class ScenarioJourneys : Journey
         TapUntil(player, $"我也會幫{You(player)}記著的");
         TapUntil(player, "直接按「跳過」");
         Assert.True(player.InGame(() => UI().m_sSkipButton.IsActive), "the skip comes back for the part already heard");
+        // The lesson asks for its herbs before it ends: the bell rings once they are handed over.
+        TapUntil(player, "把三株癒傷草交給我吧");
+        Assert.DoesNotContain("下課鐘響了", player.InGame(() => UI().m_sLog.m_sContent.Text));
+        player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
+
+        player.InGame(() => ADVManager.Load("Quest_100001002_2"));
         TapUntil(player, "下課鐘響了");
         Assert.True(player.InGame(() => UI().m_sBlackBackground.Owner.IsActive));
         // The bell is nobody's line: no empty name plate stands over it.
@@ -283,7 +289,6 @@ public sealed class ScenarioJourneys : Journey
         TapUntil(player, "今天的課就到這裡");
         Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()), "the teacher's sigh is heard with the line");
         TapUntil(player, "下次的課，也要準時來喔");
-        TapUntil(player, "把三株癒傷草交給我吧");
 
         player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
         Assert.False(player.InGame(() => UI().Owner.IsActive));

@@ -54,8 +54,13 @@ public sealed class ChatJourneys : Journey
         a.Frames(10);
         Assert.DoesNotContain(Log(b), line => line.Contains("笨蛋"));
         Assert.DoesNotContain(Log(a), line => line.Contains("笨蛋"));
+        // The refused line stays as it was typed, for the player to mend and send.
+        a.Sees("你這個笨蛋").Sees($"5/{Game_UI_Chat_Input_Manager.MessageLimit}");
+        a.Tap("ChatInput").Press(Key.Backspace).Press(Key.Backspace).Type("朋友").Tap("ChatSend");
+        b.Until(() => Log(b).Contains("你這個朋友"), "the mended line");
+        a.Sees($"0/{Game_UI_Chat_Input_Manager.MessageLimit}");
 
-        b.Tap("ChatButton").Tap("紀錄").Sees("你好！");
+        b.Tap("ChatButton").Tap("紀錄").Sees("你這個朋友");
         b.Back().Until(() => !b.CanTap("ChatSend"), "the back key to close the chat");
 
         // The field takes no more than a line holds, and says so; the whole line reaches the room.

@@ -38,8 +38,11 @@ public sealed class CharaEditJourneys : Journey
         Assert.Equal(["小藤", "小藤"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
         Assert.True(player.InGame(() => Editor()!.m_sDecideButton.IsEnabled));
 
-        player.Tap("NameInput").Type("一二三四五六七八九十");
+        player.Tap("NameInput").Sees("2/7").Type("一二三四五六七八九十");
         Assert.Equal("小藤一二三四五", player.InGame(() => Editor()!.m_sSelectName.m_sInput.Value));
+        // What the limit left out is not left out without a word: the box says that it is full.
+        player.Sees("7/7");
+        Assert.Equal(Palette.Red, player.InGame(() => Editor()!.m_sSelectName.m_sInput.Owner.GetBelow<FieldCount>()!.m_sCount.Color));
         player.Press(Key.Enter);
         Assert.Equal(["小藤一二三四五", "小藤一二三四五"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
 
@@ -91,6 +94,21 @@ public sealed class CharaEditJourneys : Journey
     }
 
     [Fact]
+    public void Going_back_from_a_changed_look_asks_first_and_the_player_may_stay_to_decide_it()
+    {
+        var player = OpenEditor(Enter());
+        var before = player.Stored.Party.Owned(1).Look!;
+
+        player.Tap("eGENDER").Sees("男性").Tap("Male");
+        Assert.Equal((int)eRaceKind.Human_Male, Shown(player)[0]);
+        player.Seconds(1).Back().Sees("變更尚未確定").Tap("取消").StopsSeeing("變更尚未確定");
+        Assert.Equal((int)eRaceKind.Human_Male, Shown(player)[0]);
+
+        player.Back().Sees("變更尚未確定").Tap("確定").Until(() => player.InGame(() => Editor() == null), "the editor to close");
+        Assert.Equal(before.GEN, player.Stored.Party.Owned(1).Look!.GEN);
+    }
+
+    [Fact]
     public void The_unlock_offers_the_editor_once_and_its_back_button_leaves_the_look_as_it_was()
     {
         var player = Start(Save.Late).ReachTitle();
@@ -98,7 +116,8 @@ public sealed class CharaEditJourneys : Journey
         var before = player.Stored.Party.Owned(1).Look!;
 
         player.Tap("開始遊戲").Tap("登入").Sees("已登入").Tap("開始遊戲").Sees("有更新資料可以下載").Tap("確定").Sees("編輯角色功能已解鎖").Tap("確定").Sees("輸入角色的名字");
-        player.Tap("eGENDER").Sees("男性").Tap("Male").Tap("Back").Until(() => player.InGame(() => Editor() == null), "the editor to close");
+        player.Tap("eGENDER").Sees("男性").Tap("Male").Tap("Back").Sees("變更尚未確定").Tap("確定")
+            .Until(() => player.InGame(() => Editor() == null), "the editor to close");
 
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));
         Assert.Equal((before.GEN, before.HAI), (player.Stored.Party.Owned(1).Look!.GEN, player.Stored.Party.Owned(1).Look!.HAI));

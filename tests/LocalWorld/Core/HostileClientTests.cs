@@ -216,8 +216,8 @@ public sealed class HostileClientTests : WorldTest
         player.Ask(new APIHomeQuest2Deliver { QuestID = Vines, DeliveryList = vines[..2], Order_TIMES = 1 });
         player.Ask(new APIExploreFieldEnter2 { RoomID = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
         player.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
-        player.Ask(new APIExploreVillageInfo { TownID = 1 });
         player.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
+        player.Ask(new APIExploreVillageInfo { TownID = 1 });
         player.Send<ResponseDataCommon>(new APIExploreVillageHeal { TownID = 1 });
         player.Ask(new APIHomeEnter());
         player.Ask(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk });

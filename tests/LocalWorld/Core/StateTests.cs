@@ -147,7 +147,7 @@ public sealed class StateTests : WorldTest
         foreach (var thrown in Outfitting.HillsSpent(Host.Tables))
             shown.Remove(shown.First(item => item.DF == thrown));
 
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_FieldTutorial) });
+        client.ReportLesson(eTutorial.End_FieldTutorial);
 
         var given = Host.Stored(client.Profile).Inventory.Items.Where(item => !before.Contains(item.ID) && shown.Exists(pick => pick.DF == item.DF))
             .Select(item => (item.DF, item.QTY));
@@ -161,9 +161,9 @@ public sealed class StateTests : WorldTest
         Assert.Equal([(Party.HeroId, 1)], Company(Host.Stored(client.Profile)));
 
         // The hill's battles leave the student at the level that their results showed; the companion comes only at the end.
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_FieldTutorial) });
+        client.ReportLesson(eTutorial.End_FieldTutorial);
         Assert.Equal([(Party.HeroId, 3)], Company(Host.Stored(client.Profile)));
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_ForceTutorial) });
+        client.ReportLesson(eTutorial.End_ForceTutorial);
         Host.SeedAccount("early", Save.Early);
         var (played, early) = (Host.Stored(client.Profile), Host.Stored("early"));
 
@@ -217,7 +217,7 @@ public sealed class StateTests : WorldTest
         Assert.True(shownEther > 0);
         Assert.Equal(0, Host.Stored(client.Profile).Inventory.Items.Count(item => item.DF == TutorialBattleResult.LessonDropDF));
 
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main04_Battle011) });
+        client.ReportLesson(eTutorial.Main04_Battle011);
         var stored = Host.Stored(client.Profile);
         hero = stored.Party.Hero;
         Assert.Equal(before, (hero.Level, hero.Exp));
@@ -226,7 +226,7 @@ public sealed class StateTests : WorldTest
         Assert.Equal(TutorialBattleResult.LessonDropQuality, drop.QTY);
 
         // A second report of the lesson pays nothing again.
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main04_Battle011) });
+        client.ReportLesson(eTutorial.Main04_Battle011);
         Assert.Equal(etherBefore + shownEther, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
 
         static (int, int) Standing(System.Text.Json.JsonElement shown) => (shown.GetProperty("LV").GetInt32(), shown.GetProperty("EXP").GetInt32());
@@ -247,14 +247,14 @@ public sealed class StateTests : WorldTest
         var (firstEther, secondEther) = (Shipped(first.Number, "Result").GetProperty("AET").GetInt32(), Shipped(second.Number, "Result").GetProperty("AET").GetInt32());
         var shownLevel = Shipped(first.Number, "Result").GetProperty("PT")[0].GetProperty("AF").GetProperty("LV").GetInt32();
 
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(first.Until) });
+        client.ReportLesson(first.Until);
         var stored = Host.Stored(client.Profile);
         Assert.Equal((shownLevel, etherBefore + firstEther), (stored.Party.Hero.Level, stored.Wallet[EWealthKind.eETHER]));
         Assert.True(stored.HasFinished(first.Until));
         Assert.DoesNotContain(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);
 
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(second.Until) });
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(first.Until) });
+        client.ReportLesson(second.Until);
+        client.ReportLesson(first.Until);
         stored = Host.Stored(client.Profile);
         Assert.Equal(etherBefore + firstEther + secondEther, stored.Wallet[EWealthKind.eETHER]);
         Assert.Single(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);

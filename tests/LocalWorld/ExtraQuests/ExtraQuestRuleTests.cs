@@ -404,6 +404,32 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// In a room that names its owner, the departure is the owner's: a member that departs after it sets out itself alone, and its give-up
+    /// of that departure leaves the owner's run and fare as they stand, so that the owner comes into the quest's field on what it paid.
+    /// </summary>
+    [Fact]
+    public void A_member_of_an_owned_room_departs_alone_and_leaves_the_owners_run_as_it_stands()
+    {
+        var (owner, guest, mate) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"), Play(Save.Late, "mate"));
+        long Ether(WorldClient client) => Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var (ownerEther, guestEther) = (Ether(owner), Ether(guest));
+        foreach (var client in new[] { owner, guest, mate })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InOwnedRelayRoom("party", owner, guest, mate);
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        guest.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        Assert.Equal((ownerEther - Cost, guestEther - Cost), (Ether(owner), Ether(guest)));
+        guest.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+
+        Assert.Equal((ownerEther - Cost, guestEther), (Ether(owner), Ether(guest)));
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        // The owner's departure set out the mate, whom the guest's left alone; the guest gave its own run up.
+        mate.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        Assert.Equal(EQuestSTT.Orderable, Host.Stored(guest.Profile).State<QuestBook>().StateOf(Tusks));
+    }
+
+    /// <summary>
     /// A run that came into its quest's field has got there for good: neither its own second departure nor its owner's makes it "on the
     /// way" again, and every quest of the area set out on arrives with it. Each give-up then waits its day and pays nothing back.
     /// </summary>

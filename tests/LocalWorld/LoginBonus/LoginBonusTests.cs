@@ -49,14 +49,13 @@ public sealed class LoginBonusTests : WorldTest
         Host.SeedAccount("newcomer", Save.New);
         var client = new WorldClient(Host.Origin, "newcomer");
         client.SignIn();
-        var tutorial = Game.Tutorial.Define.GetDF(LoginBonusActions.ShownAfter);
 
         // Entries during the guided start, whose hub would keep the sheet for later, neither stamp nor give.
         Assert.Null(client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS);
         Assert.DoesNotContain(Host.Stored(client.Profile).Wallet.Balances, balance => balance.Value.Total != 0);
         Assert.Empty(LoginBonusActions.DueToday(Host.Stored(client.Profile)).Currencies);
 
-        client.Ask(new APIComTutoFinish { DF = tutorial });
+        client.ReportLesson(LoginBonusActions.ShownAfter);
         var due = LoginBonusActions.DueToday(Host.Stored(client.Profile));
         Assert.Equal([(1, 20), (2, 500)], due.Currencies.Select(currency => (currency.DF, currency.CNT)).Order());
         var before = Host.Stored(client.Profile).Wallet;

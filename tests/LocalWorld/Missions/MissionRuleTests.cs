@@ -68,7 +68,7 @@ public sealed class MissionRuleTests : WorldTest
         Assert.Equal((0, 0), (Daily(client, Hunting).NOW, Daily(client, 3).NOW));
 
         foreach (var kind in new[] { eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial, eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial })
-            client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(kind) });
+            client.ReportLesson(kind);
 
         // The rabbit's battle, which every student fights, counted once. The jelly's battle is not counted: the battle lesson's 不用了
         // passes over it, its jelly sent off unbeaten, and the report that closes the hill does not say which way the student took.

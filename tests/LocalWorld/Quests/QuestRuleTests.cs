@@ -312,13 +312,12 @@ public sealed class QuestRuleTests : WorldTest
         Assert.All([ElderMessage, WindStone, TeacherTalk], df => Assert.Equal(EQuestSTT.Ordering, State(user, df)));
 
         EnterArea(client, 1);
-        // The elder that the principal's message is for waits in the village's square, not on the meadow.
-        RefusedHere(Talk(TeacherTalk), Talk(ElderMessage));
+        RefusedHere(Talk(TeacherTalk));
         client.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
         // The stone's quest closes with its scene there: the report after it finishes it.
         Assert.Equal(EQuestSTT.Ordering, State(Host.Stored(client.Profile), WindStone));
         client.Ask(new APIExploreFieldNpcQuestTalk { DF = WindStone });
-        EnterArea(client, 1, town: 1);
+        // The elder that the principal's message is for minds his wheat on the meadow, where the stew's herbs are taken to him too.
         client.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
 
         // The principal waits in the village, whose map opens only from the meadow.

@@ -689,6 +689,34 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     /// <summary>
+    /// A field room has no owner: its maker, naming itself its owner so as to send out whoever the lobby brings to it, has the room
+    /// refused; made as the game makes it, with none, the room is made and a newcomer who lands in it is there to stay. An extra
+    /// quest's room has its maker for its owner, as before.
+    /// </summary>
+    [Theory]
+    [InlineData("TQM_MASTER_A2_P{0}_M0", false)]
+    [InlineData("TQM_MASTER_A12_P{0}_S3", false)]
+    [InlineData("TQM_MASTEREXQ0931{0}1", true)]
+    public async Task A_field_room_is_made_with_no_owner_and_an_extra_quests_with_its_maker(string form, bool owned)
+    {
+        var maker = SignIn();
+        var name = string.Format(CultureInfo.InvariantCulture, form, maker.UserId);
+        RoomOptions Made(string owner) => new() { IsVisible = false, MaxPlayers = 4, Properties = new() { [Owner] = owner } };
+
+        using var own = await Open(maker);
+        var named = await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", Made(Text(maker.UserId)))]));
+        if (owned)
+        {
+            Assert.Equal(Arrival.Create, named.OfType<RoomJoined>().Single().How);
+            return;
+        }
+
+        Assert.Equal(RoomRefusal.BadOptions, named.OfType<RoomRefused>().Single().Reason);
+        var made = await Send(own, Packet.Encode<IRequest>([new JoinRoom(name, "", Made(""))]));
+        Assert.Equal(Arrival.Create, made.OfType<RoomJoined>().Single().How);
+    }
+
+    /// <summary>
     /// The members of an extra quest's party each join or make its room where they arrive, whoever comes first: one who was in the room
     /// of that name with its maker makes it again, and one who never was is answered as if it were not there. A field room's name stays
     /// its maker's alone.

@@ -77,7 +77,7 @@ public sealed class GachaTests : WorldTest
     public void The_first_draw_shown_by_the_guided_start_is_open_in_the_world_and_breaks_down_as_its_card_shows(bool breakDown)
     {
         var client = Play(Save.New);
-        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main07_Gacha001) });
+        client.ReportLesson(eTutorial.Main07_Gacha001);
         var staffs = Staffs(Host.Stored(client.Profile));
         var staff = Assert.Single(staffs);
         Assert.Equal(TutorialAnswers.DrawnQuality, staff.QTY);

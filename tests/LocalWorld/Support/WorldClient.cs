@@ -67,6 +67,17 @@ public sealed class WorldClient(Uri origin, string profile = "player", SocketsHt
     public ResponseDataCommon Login() =>
         Send<ResponseDataCommon>("title/user/Login", WireCodec.Encode(new APITitleUserLogin.Request { ID = UserId, GUID = Device }));
 
+    /// <summary>
+    /// Reports the tutorial as the guided start does, after the lessons that lead to it, each as its own lesson's end reports it: the
+    /// world keeps a lesson of the story only after the one that opens it.
+    /// </summary>
+    public void ReportLesson(eTutorial kind)
+    {
+        if (TutorialRules.Table[kind].After is { } before)
+            ReportLesson(before);
+        Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(kind) });
+    }
+
     /// <summary>The title's way in: the ticket, a new user if there is none, and the login.</summary>
     public void SignIn()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
@@ -81,6 +82,21 @@ public abstract class WorldTest : IDisposable
             Assert.Contains(answers, answer => answer is RoomJoined);
             _ = ReadOn(socket);
         }
+    }
+
+    /// <summary>
+    /// Puts the owner into a new relay room of the name that names it as the room's owner, as an extra quest's room is made, and the members
+    /// after it, each kept there as <see cref="InRelayRoom"/> keeps them.
+    /// </summary>
+    protected void InOwnedRelayRoom(string room, WorldClient owner, params WorldClient[] members)
+    {
+        var socket = RelaySocket(owner);
+        var key = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+        var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [key] = owner.UserId.ToString(CultureInfo.InvariantCulture) } };
+        var answers = Relay(socket, [new Hello("1"), new JoinRoom(room, owner.Profile, options)]);
+        Assert.Contains(answers, answer => answer is RoomJoined);
+        _ = ReadOn(socket);
+        InRelayRoom(room, members);
     }
 
     /// <summary>A socket of the client's to the relay, which the test sends on and reads itself; it is closed when the test ends.</summary>

@@ -17,13 +17,14 @@ static class ScreenReader
     /// <summary>
     /// What the layout check finds on the screen, buttons of none of the look's kinds, the guide fairy over a battle's plates and over a
     /// window opened over a talk, a lesson's arrow that does not show whole, an item's count that is not the bag's, the connecting
-    /// badge over a button that can be seen, a backdrop that shows another place than the player's, and a greyed button or one that a lesson holds back that says nothing to a tap, one line each, at pixels from the top left where it has a place.
+    /// badge over a button that can be seen, a backdrop that shows another place than the player's, a button drawn lit under a talk's dim, a talk's choices under its mark of a next line or over the speaker's face, and a greyed button or one that a lesson holds back that says nothing to a tap, one line each, at pixels from the top left where it has a place.
     /// </summary>
     public static string[] Layout(bool asDrawn) =>
     [
         .. LayoutCheck.Find((int)Tier.Screen, asDrawn, asDrawn ? WorldFigures.Now() : null).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
         .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Misplaced(), .. ItemCounts.Unlike(), .. ConnectingBadge.OverButtons(),
         .. GreyedButtons.Unanswered(), .. GreyedButtons.SilentLocks(), .. GreyedButtons.HeldSilently(), .. Backdrops.OfAnotherPlace(),
+        .. LitUnderTheTalk.Buttons(), .. LitUnderTheTalk.Choices(),
     ];
 
     public static bool Shows(string text) =>

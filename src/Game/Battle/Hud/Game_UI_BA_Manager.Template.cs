@@ -21,7 +21,7 @@ public partial class Game_UI_BA_Manager
         hud.m_overHeadRoot = ui.Slot("OverHead").Cover().FollowsTheWorld();
         hud.m_damageNumSpawner = ui.Child<Game_UI_DamageNumber_Spawner>(Game_UI_DamageNumber_Spawner.Build).Cover();
         ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
-        ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);
+        ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20).MakesWay();
         // The queue hangs under the target row, its first entry in the box and the others below it; six entries, the five that may
         // wait and one sliding out, end above the escape button.
         ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, BattleSkillReserveManager.EntryHeight)

@@ -3,7 +3,8 @@ namespace Greenvine.Game;
 public partial class Game_Manager
 {
     const int HealingSalve = 10490001;
-    const int TrainingLevel = 2;
+    /// <summary>The hero's level from which training is offered.</summary>
+    public const int TrainingLevel = 2;
 
     eTutorial m_execedTutorial = eTutorial.EnumMax;
 

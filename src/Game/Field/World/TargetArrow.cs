@@ -58,7 +58,10 @@ public class TargetArrow : Component
         var onScreen = cameras.GetScreenPos(target);
         var screen = onScreen;
         if (!m_bFix)
-            screen = new Vector3(ClampToScreen(screen.X, Display.Width), ClampToScreen(screen.Y, Display.Height), screen.Z);
+        {
+            var inset = EdgeInset(widgets);
+            screen = new Vector3(ClampToScreen(screen.X, Display.Width, inset), ClampToScreen(screen.Y, Display.Height, inset), screen.Z);
+        }
         Owner.Position = widgets.ScreenToWorld(screen).WithZ(0);
         if (!m_bFix)
         {
@@ -114,7 +117,7 @@ public class TargetArrow : Component
         {
             if (move.Length() >= best)
                 return;
-            // An arrow at the edge pokes past it; only the way along the edge must stay on the screen.
+            // Across the edge the arrow keeps its inset; only the way along the edge must stay on the screen.
             var moved = new Box(box.Min + move, box.Max + move);
             var stays = move.X == 0 ? moved.Min.Y >= screen.Min.Y && moved.Max.Y <= screen.Max.Y
                 : moved.Min.X >= screen.Min.X && moved.Max.X <= screen.Max.X;
@@ -137,5 +140,16 @@ public class TargetArrow : Component
     // Between an arrow that has given way and what it gave way to, in parts of the arrow's height.
     const float Gap = 0.06f;
 
-    static float ClampToScreen(float value, float size) => Math.Clamp(value, ciOFFSET, Math.Max(ciOFFSET, size - ciOFFSET));
+    /// <summary>
+    /// How far in from the screen's edges an arrow's middle waits, in pixels: at least half its drawn extent, so that it stays whole on
+    /// the screen whichever way it turns.
+    /// </summary>
+    float EdgeInset(Camera widgets)
+    {
+        var box = Spaces.WidgetBounds(m_goRoot, null);
+        var pixel = Vector3.Distance(widgets.ScreenToWorld(Vector3.Zero), widgets.ScreenToWorld(Vector3.UnitX));
+        return pixel > 0 ? MathF.Max(ciOFFSET, MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) / 2 / pixel) : ciOFFSET;
+    }
+
+    static float ClampToScreen(float value, float size, float inset) => Math.Clamp(value, inset, Math.Max(inset, size - inset));
 }

@@ -4,7 +4,8 @@ namespace Greenvine.Game;
 
 public partial class Academy_Manager
 {
-    const int ContainerQuest = 100005005;
+    /// <summary>The quest whose clear opens the storage's unlock lesson.</summary>
+    public const int ContainerQuest = 100005005;
 
     public eTutorial m_prevTutorial = eTutorial.None;
 

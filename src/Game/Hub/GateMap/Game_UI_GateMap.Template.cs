@@ -98,7 +98,7 @@ public partial class Game_UI_GateMap
 
         // Every button of the map stands in the side column, clear of the map, down to the window's foot.
         // The gap leaves room below each button's caption, which hangs under its round, before the next one.
-        var side = bar.Column(gap: 20).Named("Side").Size(SideWidth, SideHeight).At(Pivot.TopRight, SideInset, 92);
+        var side = bar.Column(gap: 20).Named("Side").Size(SideWidth, SideHeight).At(Pivot.TopRight, SideInset, 92).MakesWay();
         var sidePlate = side.Sprite("plate").Size(8 + SideWidth + SideInset + EdgeOverhang, SideHeight + 16).At(Pivot.Left, -8, 0).Overhangs();
         // The mode the map is in stands on a plate of its own above its switch, whose caption says what a tap does: a switch captioned
         // with the mode reads as the mode it switches to.

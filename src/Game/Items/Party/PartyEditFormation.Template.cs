@@ -10,7 +10,9 @@ public partial class PartyEditFormation
     static readonly string[] Guidance = ["請選擇要變更的位置或角色", "請選擇要放入的位置", "探索中只能編成出戰的成員"];
 
     /// <summary>Writes the editor into the party edit screen, whose equipment and training handlers its rows call; without one the rows have no buttons.</summary>
-    public static void Write<T>(Layout<T> ui, T formation, PartyEditManager? edit) where T : PartyEditFormation
+    /// <param name="cornerRoom">The room kept clear at the top row's right end for a close button hung on the corner of the window that
+    /// holds the editor, so that the notes' card ends before it.</param>
+    public static void Write<T>(Layout<T> ui, T formation, PartyEditManager? edit, float cornerRoom = 0) where T : PartyEditFormation
     {
         formation.m_sAnim = ui.InAndOut();
         // The cards above and below keep their heights, which their parts are placed for: in a taller window they stand together in the
@@ -27,7 +29,7 @@ public partial class PartyEditFormation
         WriteSlot(first, member, formation);
         formation.m_sPartyMember = new MemberList { goPrefab = first, sGrid = slots };
 
-        var side = top.Column(gap: 10).Wide().Tall();
+        var side = top.Column(gap: 10).Wide().Tall().Padding(0, 0, cornerRoom, 0);
         var notes = side.Card().Wide().Height(96).AsStack();
         formation.m_asStateInfo = [.. Guidance.Select(text => (Label)notes.Text(Style.Body, text).Wide().Centered().Hidden())];
         var sorter = side.Row(gap: 10).Centered();

@@ -18,7 +18,8 @@ public static partial class RoomProperties
     /// in the retire list and the member lists every other member writes only for itself. The room's comment is taken only as the word
     /// check passes it, and so is a chat line or a banner that a member calls to the room. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
-    /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
+    /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master.
+    /// A field room has no owner: its creator names none. A key that
     /// is not named here is nobody's to set, at the room's making as after, and the lobby lists no key but those that the game lists (never a member's slot). A call
     /// that names its sender is passed on only from that sender, as the hub's table of senders says, and a call that the table does not
     /// name is passed on from nobody. The master makes no room object but the room's hub.
@@ -46,6 +47,7 @@ public static partial class RoomProperties
         OwnCall = RealtimeView_MultiPlay.OwnCall,
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
+        Ownerless = name => MadeNames().Match(name).Groups["field"].Success,
         Templates = [RealtimeView_MultiPlay.TemplatePath],
     };
 

@@ -28,6 +28,7 @@ public partial class UIManager
     const float ItemWidth = 380;
     const float FaceRight = -UiRoot.Width / 2 + 40 + 420;
     const float PictureGap = 20;
+    const float ChoiceWidth = 640;
 
     // How far a side name plate stands out past the window's end.
     const float NamePastEnd = -12;
@@ -43,7 +44,7 @@ public partial class UIManager
 
         // A scene holds the player's attention: taps anywhere go on with it, and reach nothing beneath, which dims so as not to look
         // as if they would.
-        ui.Hold("ADVTapArea");
+        screen.m_goHold = ui.Hold("ADVTapArea");
         screen.m_sBG = BuildBackground(ui);
         screen.m_sBlackBackground = BuildLayer(ui, "BlackBackground", Color.Black);
         // A still fills the whole window, as the background does, whatever its shape.
@@ -57,9 +58,11 @@ public partial class UIManager
         var talk = ui.Group("TalkWindow").Cover();
         (screen.m_sTalk, var balloonPlaces) = BuildTalk(ui, talk);
         // Clear of the face's right edge, 40 + 420 in from the screen's left.
-        screen.m_sTalk.m_agoBesideFace = [screen.m_sPicture.Owner, screen.m_sItemPicWindow.Owner];
-        screen.m_sTalk.m_afBesideFaceX = [FaceRight + PictureGap + PictureWidth / 2, FaceRight + PictureGap + ItemWidth / 2];
         screen.m_sSelect = BuildChoices(ui);
+        // The choices stand beside the speaker's face too: over it, their buttons hid the one who asks.
+        screen.m_sTalk.m_agoBesideFace = [screen.m_sPicture.Owner, screen.m_sItemPicWindow.Owner, screen.m_sSelect.m_sGrid.Owner];
+        screen.m_sTalk.m_afBesideFaceX =
+            [FaceRight + PictureGap + PictureWidth / 2, FaceRight + PictureGap + ItemWidth / 2, FaceRight + PictureGap + ChoiceWidth / 2];
         screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark { m_atrRoot = balloonPlaces });
         screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
         // The skip and log buttons belong to the talk, and show only with it: they follow the screen's foot as the talk window does, and
@@ -179,7 +182,7 @@ public partial class UIManager
     {
         var root = ui.Group("SelectList").Cover();
         var list = root.Add<SelectList>();
-        var grid = root.Grid(640, 84, columns: 1, gap: 18, from: Pivot.Center).At(Pivot.Center, 0, 60);
+        var grid = root.Grid(ChoiceWidth, 84, columns: 1, gap: 18, from: Pivot.Center).At(Pivot.Center, 0, 60);
         list.m_sGrid = grid;
         list.m_goItemTemplate = grid.Item<SelectItem>((cell, item) =>
         {

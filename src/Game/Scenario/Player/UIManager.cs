@@ -21,6 +21,9 @@ public partial class UIManager : Component
     public Picture m_txStill;
     public SceneObject m_goOverHeadRoot;
 
+    /// <summary>What takes every tap while the scene plays: a tap anywhere goes on with it.</summary>
+    public SceneObject m_goHold;
+
     public bool IsStillActive => m_txStill.Owner.IsActive;
 
     public void Init()
@@ -50,6 +53,9 @@ public partial class UIManager : Component
     // that screen and take its taps.
     protected override void OnLateUpdate()
     {
+        // While choices are offered a tap on the talk goes on with nothing: its mark of a next line would ask for one.
+        if (m_sSelect.IsAsking && m_sTalk.m_goNextIcon.IsActive)
+            m_sTalk.m_goNextIcon.SetActive(false);
         var shown = m_sTalk.IsBringin;
         if (shown)
             PlaceTalkButtons(appearing: !m_goTalkButtons.IsActive);
@@ -93,6 +99,21 @@ public partial class UIManager : Component
         var (frameRoot, partRoot) = (frame.GetAbove<UiRoot>(), part.GetAbove<UiRoot>());
         return frameRoot != null && partRoot != null
             && Spaces.WidgetBounds(frame, frameRoot.Owner).Overlaps(Spaces.WidgetBounds(part, partRoot.Owner));
+    }
+
+    /// <summary>
+    /// Whether a tap on a part of a screen beneath, at its middle, would go to the scene's hold, which only moves the talk on: not while a
+    /// lesson over the scene takes it.
+    /// </summary>
+    public bool TakesTheTapsOn(SceneObject part)
+    {
+        Area? area = part.Get<Area>();
+        if (area == null)
+            area = part.GetBelow<Widget>();
+        if (area == null || !m_goHold.IsActiveInHierarchy)
+            return false;
+        var taker = Pointer.HitAt(OnScreen.RectOf(area).Center);
+        return taker != null && taker.IsBelow(m_goHold);
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ public class SelectList : Component
     int m_iSelectNum;
 
     public int SelectId => m_iSelectId;
+
+    /// <summary>Whether choices are offered and none is taken yet: the talk waits for a choice, not for a tap.</summary>
+    public bool IsAsking => Owner.IsActiveInHierarchy && m_iSelectNum > 0 && m_iSelectId < 0;
     public string SelectContent => m_sSelectContent;
 
     public void Init()

@@ -27,8 +27,9 @@ public partial class ShopMenuCom
         menu.m_sEquipListView = views.Child<ShopComEquipListView>((part, view) => Equipment(part, view, menu)).Cover().Hidden();
 
         // Made after the windows, so that the tabs lie over their frames and sprigs, as a window's own tabs do.
-        // Its arrows' lanes reach out over the windows' edges, so that the first tab stands over the window's inner edge.
-        var strip = ui.Strip(132, TabHeight, gap: 6).Size(1280 - 48, TabHeight).At(Pivot.TopLeft, 24, 96);
+        // Its arrows' lanes reach out over the windows' edges, so that the first tab stands over the window's inner edge; in a wider
+        // window it stays over them in the middle, as they do.
+        var strip = ui.Strip(132, TabHeight, gap: 6).Size(1280 - 48, TabHeight).At(Pivot.Top, 0, 96);
         (menu.m_sTabScroll, menu.m_sTabGrid) = (strip, strip.Content);
         menu.m_sTabScrollArrow = strip.EndArrows();
         menu.m_goTabPrefab = strip.Content.Item<ShopComTab>((cell, tab) => Tab(cell, tab, menu));

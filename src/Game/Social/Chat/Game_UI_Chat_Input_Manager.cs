@@ -25,7 +25,7 @@ public partial class Game_UI_Chat_Input_Manager : Component
     {
         var row = ui.Row(gap: 8).Wide();
         // Two lines' room: a whole line shows as it was typed.
-        input.m_sMessage = row.Field(cs_DefaultMessage, MessageLimit).Grow(1).Height(76).Named("ChatInput");
+        input.m_sMessage = row.Field(cs_DefaultMessage, MessageLimit, counted: false).Grow(1).Height(76).Named("ChatInput");
         input.m_sMessage.Changed.Add(Handler.Of(input.OnChangeMessage));
         input.m_sCount = row.Text(Style.Caption, $"0/{MessageLimit}").Width(70).Named("ChatCount");
         row.Button("發送", Style.Decide, input.OnSend, Glyph.Chat).Small().Named("ChatSend");
@@ -41,10 +41,21 @@ public partial class Game_UI_Chat_Input_Manager : Component
         m_sCount.Color = length >= MessageLimit ? Palette.Red : countColor;
     }
 
+    /// <summary>
+    /// Sends what is written, and empties the field once the world has taken it: a line that the world refuses stays as it was typed, for
+    /// the player to mend, rather than being lost with the refusal.
+    /// </summary>
     public void OnSend()
     {
+        var text = m_sMessage.Value;
         if (Game_UI_Chat_Manager.GetInst() is var chat && chat != null)
-            chat.SendChat(0, m_sMessage.Value);
-        m_sMessage.Value = "";
+            chat.SendChat(0, text, () => ClearSent(text));
+    }
+
+    // What the player typed while the line was on its way stays.
+    void ClearSent(string text)
+    {
+        if (this != null && m_sMessage.Value == text)
+            m_sMessage.Value = "";
     }
 }

@@ -126,7 +126,8 @@ public partial class Game_UI_Chat_Manager : Component
     public void ClickSendButton(string text) => SendChat(0, text);
 
     /// <summary>The server checks the words first; only a line it accepts goes to the room, with the mode of that moment.</summary>
-    public void SendChat(int type, string? text)
+    /// <param name="sent">Runs once the world has taken the line, and not when it refuses it.</param>
+    public void SendChat(int type, string? text, Action? sent = null)
     {
         // Blanks typed before or after a line are no part of it: the world takes no line padded with them.
         text = text == null ? null : WordRules.Trimmed(text);
@@ -135,8 +136,10 @@ public partial class Game_UI_Chat_Manager : Component
 
         NetworkManager.SendChat(text, response =>
         {
-            if (response.ERR == 0)
-                RealtimeView_MultiPlay.Send_ChatData((eChatType)type, text, (int)m_eMode);
+            if (response.ERR != 0)
+                return;
+            RealtimeView_MultiPlay.Send_ChatData((eChatType)type, text, (int)m_eMode);
+            sent?.Invoke();
         });
     }
 

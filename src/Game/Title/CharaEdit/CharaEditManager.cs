@@ -6,6 +6,7 @@ public partial class CharaEditManager : Component
     const float DecideSoundSeconds = 1.35f;
     const float PerformanceSeconds = 2.5f;
     const string GenderWarning = "準備變更性別。\r\n變更性別後會卸下無法裝備的物品。\r\n\r\n確定變更嗎？";
+    const string DropWarning = "變更尚未確定。\r\n要放棄這些變更並返回嗎？";
 
     public Button m_sDecideButton;
     public Button m_sBackButton;
@@ -103,8 +104,35 @@ public partial class CharaEditManager : Component
         SendCharaData(decideSE: true);
     }
 
-    /// <summary>Bound to the back button; the screen goes without sending anything.</summary>
+    /// <summary>
+    /// Bound to the back button; the screen goes without sending anything. A look changed and not yet decided is not dropped without a
+    /// word: the player is asked first, and may stay to decide it.
+    /// </summary>
     public void OnClose()
+    {
+        if (!m_bChange && HasUndecidedChanges())
+        {
+            DialogCommon.CreateYesNODialog(DropWarning, answer =>
+            {
+                if (answer == EButtonKind.eDECIDE && this != null)
+                    Close();
+            });
+            return;
+        }
+
+        Close();
+    }
+
+    bool HasUndecidedChanges()
+    {
+        if (m_sModel.RequestedCharaData is not { } requested)
+            return false;
+        var (look, held) = (GameUtil.ConvertFromMakeCaraData(requested), m_sInfo.MAKE);
+        return WordRules.Trimmed(look.NAME ?? "") != (held.NAME ?? "") || (look.GEN, look.HAI, look.HAI_C, look.SKI, look.FAC, look.EYE)
+            != (held.GEN, held.HAI, held.HAI_C, held.SKI, held.FAC, held.EYE);
+    }
+
+    void Close()
     {
         m_sTabAnim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
         m_sTabAnim.PlayOutAnimation();
@@ -197,7 +225,7 @@ public partial class CharaEditManager : Component
 
         CallLater(PlayDecideSE, DecideSoundSeconds);
         Util.SetEnableButton(Owner, false);
-        CallLater(OnClose, PerformanceSeconds);
+        CallLater(Close, PerformanceSeconds);
         Sound_Manager.GetInst().LoadSystemVoice([gender]);
     }
 

@@ -3,7 +3,9 @@ namespace Greenvine.Game;
 /// <summary>
 /// A part of a screen that a talk or a dialog may open over, such as the hub's plates and buttons: it fades out while the talk's window
 /// or the speaker's face lies over it, also between two lines, or while a window opened over a shade lies on it, and comes back once the
-/// talk is over or the window closed, rather than showing half beside them.
+/// talk is over or the window closed, rather than showing half beside them. A part that holds buttons fades out whole while the scene
+/// takes the taps where it stands, wherever the talk's window lies: lit under the talk's light dim, its buttons looked as if a tap would
+/// reach them, and a tap there only moved the talk on.
 /// </summary>
 public sealed class MakesWay : Component
 {
@@ -20,7 +22,8 @@ public sealed class MakesWay : Component
     {
         var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
         var covered = Owner.IsActiveInHierarchy
-            && (talk != null && (m_bWholeScene ? talk.Owner.IsActiveInHierarchy : talk.TalkOrFaceLiesOn(Owner)) || ShadeLayer.WindowLiesOn(Owner));
+            && (talk != null && (m_bWholeScene ? talk.Owner.IsActiveInHierarchy : talk.TalkOrFaceLiesOn(Owner) || HoldsDeadButtons(talk))
+                || ShadeLayer.WindowLiesOn(Owner));
         var layer = Owner.Get<Area>();
         if (layer == null)
             return;
@@ -29,6 +32,10 @@ public sealed class MakesWay : Component
         else if (!covered && m_shownAlpha >= 0)
             (layer.Alpha, m_shownAlpha) = (m_shownAlpha, -1);
     }
+
+    // A lesson that holds the screen over the scene keeps its buttons in sight, to point at them.
+    bool HoldsDeadButtons(ADV.UIManager talk) =>
+        talk.Owner.IsActiveInHierarchy && Owner.GetBelow<Button>() != null && talk.TakesTheTapsOn(Owner);
 }
 
 public static class MakingWay

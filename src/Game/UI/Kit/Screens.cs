@@ -57,14 +57,17 @@ public static class Screens
             return ui.OpenAndClose(onClosed, fromScale: 1.04f);
         }
 
-        /// <summary>The title in the top left corner, with a back button that the back key presses too.</summary>
+        /// <summary>
+        /// The title in the top left corner, with a back button that the back key presses too; the button gives way to a scene that takes
+        /// every tap, as a talk over the world map does.
+        /// </summary>
         public RibbonNode Ribbon(string title, Action? onBack)
         {
             var ribbon = new RibbonNode(ui).Size(372, RibbonHeight).At(Pivot.TopLeft, y: 14);
             ribbon.On(Surface.Plate).AsRow(16).Padding(20, 0, 40, 0);
             ribbon.Sprite("shadow").Size(RibbonOverhang + 360, RibbonHeight + 22).At(Pivot.Right, 8, -3).Ornament();
             ribbon.Sprite("ribbon").Size(RibbonOverhang + 372, RibbonHeight).At(Pivot.Right).Overhangs();
-            ribbon.Back = ribbon.IconButton(Glyph.Back, onBack, size: 56).Named("Back").AsBackKey();
+            ribbon.Back = ribbon.IconButton(Glyph.Back, onBack, size: 56).Named("Back").AsBackKey().MakesWay();
             ribbon.Title = ribbon.Text(Style.Title, title).Wide();
             PacksToItsStart.On(ribbon);
             return ribbon;

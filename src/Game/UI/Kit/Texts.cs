@@ -40,7 +40,11 @@ public static class Texts
 
         /// <summary>A box for typing; a limit of 0 allows any length.</summary>
         /// <param name="centred">Writes in the box's middle, as a name does that a dialog over the screen must not hide.</param>
-        public Node<TextField> Field(string placeholder = "", int limit = 0, bool centred = false)
+        /// <param name="counted">
+        /// Whether a box with a limit shows at its end how much it holds of it, which turns red once it is full: typing past the limit
+        /// would otherwise stop without a word. Off for a box whose screen counts beside it.
+        /// </param>
+        public Node<TextField> Field(string placeholder = "", int limit = 0, bool centred = false, bool counted = true)
         {
             var field = new Node<TextField>(parent, "Field", new() { Placeholder = placeholder, CharacterLimit = limit });
             field.Drawn("field").On(Surface.Parchment).Height(52).Padding(16, 6).Blocking();
@@ -49,6 +53,15 @@ public static class Texts
                 label.Centered();
             field.Part.Label = label;
             field.Part.PlaceholderColor = Palette.Sepia.WithAlpha(0.7f);
+            if (limit > 0 && counted)
+            {
+                // The words keep clear of the count, which centres a centred name between the box's start and the count.
+                label.Margin(right: FieldCount.Width);
+                var count = field.Text(Style.Caption, $"0/{limit}").Width(FieldCount.Width).AtEnd().At(Pivot.Right).Named("FieldCount");
+                var counter = field.Add(new FieldCount { m_sField = field.Part, m_sCount = count });
+                field.Part.Changed.Add(Handler.Of(counter.Refresh));
+                field.Part.Stopped.Add(Handler.Of(counter.OnStopped));
+            }
             return field;
         }
     }

@@ -2,7 +2,8 @@ namespace Greenvine.Game;
 
 public partial class AlterExecuteWindow
 {
-    static readonly (int Level, eTutorial Kind)[] Unlocks =
+    /// <summary>The alchemy level from which each unlock lesson is offered.</summary>
+    public static readonly (int Level, eTutorial Kind)[] Unlocks =
     [
         (5, eTutorial.First_Unlock_Cooking),
         (7, eTutorial.First_Unlock_CompositeForge),

@@ -24,7 +24,8 @@ public partial class Game_UI_ActionShortcutManager : Component
 
     // A talk at the foot of the screen lies over the corner where the button shows: the button steps aside, out of sight and out of
     // reach, until the talk has gone; a lesson that speaks of the button sets its talk clear of it. The menu's drawer reaches down over
-    // the button's top while it is open, and the button steps aside for it too.
+    // the button's top while it is open, and the button steps aside for it too. Both the button and the icon over the student's head
+    // step aside while the scene takes the taps on them, which would only move the talk on.
     protected override void OnLateUpdate()
     {
         if (m_scrButton == null)
@@ -32,13 +33,22 @@ public partial class Game_UI_ActionShortcutManager : Component
         var talk = ADV.ADVManager.IsEnd ? null : ADV.ADVManager.Instance.UI;
         var hud = Game_UI_MA_Manager.GetInst();
         var menuOpen = hud != null && hud.m_launcher != null && hud.m_launcher.IsOpen;
-        var covered = m_scrButton.Owner.IsActiveInHierarchy && (menuOpen || talk != null && talk.TalkLiesOn(m_scrButton.Owner));
-        // The button's own layers fade as it comes and goes: the whole of it fades with a layer of its own around them.
-        var fade = m_scrButton.Owner.Get<Widget>();
+        var button = m_scrButton.Owner;
+        StepAside(button, Game_UI_ActionShortcutButton.Side,
+            button.IsActiveInHierarchy && (menuOpen || talk != null && (talk.TalkLiesOn(button) || talk.TakesTheTapsOn(button))));
+        if (m_scrIcon != null)
+            StepAside(m_scrIcon.Owner, Game_UI_ActionShortcutIcon.Side,
+                m_scrIcon.Owner.IsActiveInHierarchy && talk != null && talk.TakesTheTapsOn(m_scrIcon.Owner));
+    }
+
+    // The part's own layers fade as it comes and goes: the whole of it fades with a layer of its own around them.
+    static void StepAside(SceneObject part, float side, bool covered)
+    {
+        var fade = part.Get<Widget>();
         if (fade == null && !covered)
             return;
         if (fade == null)
-            fade = m_scrButton.Owner.Add(new Widget { Size = new Vector2(Game_UI_ActionShortcutButton.Side) });
+            fade = part.Add(new Widget { Size = new Vector2(side) });
         fade.Alpha = covered ? 0 : 1;
     }
 

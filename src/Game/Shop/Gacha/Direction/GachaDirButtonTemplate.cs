@@ -3,13 +3,16 @@ namespace Greenvine.Game;
 /// <summary>The layout of the presentation's buttons, which lie above both result screens so that a reveal never disables them.</summary>
 static class GachaDirButtonTemplate
 {
+    // The single result's buttons stand this far up from the screen's foot, clear of its panel's foot above them.
+    const float SingleFoot = 20;
+
     public static void Build(Layout<GachaDirButton> ui, GachaDirButton set, GachaDirSingle single, GachaDirMulti multi)
     {
         set.m_goSkipButton = ui.Button("跳過", Style.Neutral, set.OnSkip, Glyph.Skip).Small().Named("Skip").At(Pivot.TopRight, 30, 24).Hidden();
-        set.m_goOKButton = ui.Button("確認", Style.Decide, single.OnNext).Named("OK").Width(260).At(Pivot.BottomRight, 60, 30).Hidden();
-        set.m_goCharaGetButton = ui.Button("領取", Style.Decide, single.OnNext).Named("CharaGet").Width(260).At(Pivot.BottomRight, 60, 30).Hidden();
+        set.m_goOKButton = ui.Button("確認", Style.Decide, single.OnNext).Named("OK").Width(260).At(Pivot.BottomRight, 60, SingleFoot).Hidden();
+        set.m_goCharaGetButton = ui.Button("領取", Style.Decide, single.OnNext).Named("CharaGet").Width(260).At(Pivot.BottomRight, 60, SingleFoot).Hidden();
 
-        var receive = ui.Row(gap: 18).Named("SingleReceive").At(Pivot.BottomRight, 60, 30).Hidden();
+        var receive = ui.Row(gap: 18).Named("SingleReceive").At(Pivot.BottomRight, 60, SingleFoot).Hidden();
         set.m_goSingleReceiveButton = receive;
         var material = receive.Check("分解成材料").Named("SwitchMaterial").OnTap(single.OnSwitchMaterial);
         (set.m_sSwitchDecomposeButton, set.m_sSwitchDecomposeToggle) = (material, material.Followers);

@@ -45,7 +45,8 @@ static class GachaDirSingleTemplate
             .Event(1.2f, nameof(GachaDirCertainAnim.OnEvent)));
         (single.m_sCertainAnim.DefaultClip, _) = (reveal, single.m_sCertainAnim.Add(reveal));
 
-        // Fitted to what it tells at every shape: taller, it would stand empty below its words and reach down onto the buttons.
+        // Fitted to what it tells at every shape: taller, it would stand empty below its words and reach down onto the buttons, whose
+        // row keeps clear of its foot.
         var right = ui.Plate().Named("Info").Size(560, 568).At(Pivot.Right, 60, 14).KeepsSize().Padding(28, 22).Gap(8);
         single.m_sItem.goRoot2 = right;
         var heading = right.Row(gap: 12).Wide();
