@@ -18,9 +18,13 @@ public static partial class LayoutCheck
         for (var i = 0; i < seen.Count; i++)
         {
             var item = seen[i];
-            if (kinds[i] != Kind.Card || shown[i] is not { Count: > 0 } || IsOnMap(item)
+            if (kinds[i] != Kind.Card || item.IsHidden || shown[i] is not { Count: > 0 } || IsOnMap(item)
                 || item.Item.Owner.GetAbove<ScrollView>() is not { Enabled: true, Axes: ScrollAxes.Vertical or ScrollAxes.Horizontal } view
-                || reported.Contains(view) || !IsScrolledRow(item.Item.Owner, item))
+                || reported.Contains(view) || !IsScrolledRow(item.Item.Owner, item) || !IsTheRowsCard(item.Item.Owner, view))
+                continue;
+            // Beside the list is what its own window holds: words on a window opened over the list are no part of it.
+            var window = WindowAround(view.Owner);
+            if (window == null)
                 continue;
             var (card, clip) = (item.Rect(((Widget)item.Item).LocalBox), item.Clip);
             var gap = RowCutGap / item.UnitsPerPixel;
@@ -37,7 +41,7 @@ public static partial class LayoutCheck
                 beyond.Add(new Box(clip.Min.X - gap, MathF.Max(card.Min.Y, clip.Min.Y), clip.Min.X, MathF.Min(card.Max.Y, clip.Max.Y)));
             foreach (var strip in beyond)
             {
-                var text = TextIn(canvas.CellsIn(strip.Intersect(item.Screen)), view);
+                var text = TextIn(canvas.CellsIn(strip.Intersect(item.Screen)), view, window);
                 if (text < 0)
                     continue;
                 reported.Add(view);
@@ -47,14 +51,27 @@ public static partial class LayoutCheck
             }
         }
 
+        // The row's own card, the outermost frame of the row: a pill or a tile inside it is cut with it, and told by it.
+        static bool IsTheRowsCard(SceneObject card, ScrollView list)
+        {
+            for (var up = card.Parent; up != null && up != list.Owner; up = up.Parent)
+            {
+                if (up.Get<Widget>() is { Role: LayoutRole.Frame })
+                    return false;
+            }
+
+            return true;
+        }
+
         // The text beside the list whose letters show on a few of these cells, if any: not one of the list's own, nor one that passes.
-        int TextIn(List<int> cells, ScrollView list)
+        int TextIn(List<int> cells, ScrollView list, Widget window)
         {
             Dictionary<int, int> counts = [];
             foreach (var cell in cells)
             {
                 var owner = canvas.OwnerOf(cell);
-                if (owner >= 0 && kinds[owner] == Kind.Text && !seen[owner].Item.Owner.IsBelow(list.Owner) && !Overhangs(seen[owner].Item.Owner))
+                if (owner >= 0 && kinds[owner] == Kind.Text && !seen[owner].Item.Owner.IsBelow(list.Owner)
+                    && seen[owner].Item.Owner.IsBelow(window.Owner) && !Overhangs(seen[owner].Item.Owner))
                     counts[owner] = counts.GetValueOrDefault(owner) + 1;
             }
 
