@@ -200,6 +200,17 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(reported ? ["a button on a frame's border: 領取"] : [], Described().Where(fault => fault.StartsWith("a button on")));
     }
 
+    [Fact]
+    public void A_mark_that_a_button_wears_past_its_face_is_not_the_button_on_a_frames_border()
+    {
+        // A lesson's pointer hung over the button, reaching up onto the foot of the panel above it; the button itself well below.
+        Frame(Root.AddChild<Widget>("Shows").Owner, 0, 0, 400, 300);
+        var button = AddButton(Root.AddChild<Widget>("Buttons").Owner, "領取", 60, -220);
+        button.Owner.Get<ColorBox>()!.Size = new Vector2(240, 56);
+        Add<ColorBox>(button.Owner, 0, 70, 40, 40, name: "Pointer");
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a button on", StringComparison.Ordinal));
+    }
+
     [Theory]
     // A row of two tabs with their feet on the window's top edge, as a folder's tabs stand; a unit above it; one button alone there,
     // which crowds the edge; the row reaching 16 units into the window, over its border and the room under it.

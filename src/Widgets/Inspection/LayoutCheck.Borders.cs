@@ -46,6 +46,11 @@ public static partial class LayoutCheck
                     // Over the border, the button is drawn after the frame; beside it, on what lies around, it is seen either way.
                     if (owner < 0 || owner == i || owner < i && box.Contains(canvas.CenterOf(cell)) || ButtonOf(seen[owner].Item.Owner) is var button && button == null)
                         continue;
+                    // What a button wears past its face, such as a lesson's pointer hung over it, is not the button.
+                    var worn = button.Get<Widget>();
+                    if (worn != null && item.Rect(worn.LocalBox, button) is { HasArea: true } faceBox
+                        && !faceBox.Grown(new Vector2(Canvas.CellPixels)).Contains(canvas.CenterOf(cell)))
+                        continue;
                     var sofar = by.TryGetValue(button, out var found) ? found : ([], owner);
                     sofar.Cells.Add(cell);
                     by[button] = sofar;
