@@ -191,7 +191,7 @@ public sealed partial class ScrollView : Component
             due |= SpaceRows();
             spacedView = Panel.ViewSize;
         }
-        due |= HoldWholeRows();
+        due |= EndAtTheLastWholeRow();
         if (due)
             Refresh();
         Coast();
