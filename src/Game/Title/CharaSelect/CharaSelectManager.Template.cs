@@ -66,7 +66,7 @@ public partial class CharaSelectManager
     void BuildNaming(Node window)
     {
         window.Title("名字");
-        m_sName = window.Field("輸入名字", NameLimit, centred: true).Named("NameField").Wide().Margin(top: 10);
+        m_sName = window.Field("輸入名字", NameLimit, centred: true, counted: false).Named("NameField").Wide().Margin(top: 10);
         m_sName.CountsUnits = true;
         m_sName.Changed.Add(Handler.Reading<string>(OnChangeName, m_sName, nameof(TextField.Value)));
         m_sName.Submitted.Add(OnSubmitName);
