@@ -447,7 +447,13 @@ public sealed class Tour(Player player, string entry)
     void GoHome()
     {
         for (var press = 0; press < 2 * BackPresses && !IsHome(); press++)
+        {
             player.Back().Frames(FramesPerGlance);
+            // A screen that asks before it drops what the tour changed on it is left as a player leaves it: by saying yes.
+            if (!IsHome() && player.InGame(TourFront.Read) is [_, _] asked && asked.SingleOrDefault(target => target.IsAnswer) is { } yes)
+                player.Tap(yes.X, yes.Y).Frames(FramesPerGlance);
+        }
+
         player.Until(IsHome, "the launcher to come back");
     }
 
