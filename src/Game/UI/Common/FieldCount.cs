@@ -9,6 +9,9 @@ public sealed class FieldCount : Component
     /// <summary>The room that the count keeps at the box's end.</summary>
     public const float Width = 64;
 
+    /// <summary>How far the count stands in from the box's end, clear of its frame.</summary>
+    public const float Inset = 14;
+
     const float PopSeconds = 0.25f;
     const float PopScale = 1.3f;
 

@@ -56,8 +56,8 @@ public static class Texts
             if (limit > 0 && counted)
             {
                 // The words keep clear of the count, which centres a centred name between the box's start and the count.
-                label.Margin(right: FieldCount.Width);
-                var count = field.Text(Style.Caption, $"0/{limit}").Width(FieldCount.Width).AtEnd().At(Pivot.Right).Named("FieldCount");
+                label.Margin(right: FieldCount.Width + FieldCount.Inset);
+                var count = field.Text(Style.Caption, $"0/{limit}").Width(FieldCount.Width).AtEnd().At(Pivot.Right, FieldCount.Inset).Named("FieldCount");
                 var counter = field.Add(new FieldCount { m_sField = field.Part, m_sCount = count });
                 field.Part.Changed.Add(Handler.Of(counter.Refresh));
                 field.Part.Stopped.Add(Handler.Of(counter.OnStopped));
