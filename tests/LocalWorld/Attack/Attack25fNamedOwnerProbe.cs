@@ -38,6 +38,28 @@ public sealed class Attack25fNamedOwnerProbe : WorldTest
         ProbeLog.Line($"Attack25fNamedOwnerProbe joiner joins again: {Said(Relay(joinerSocket, [new JoinRoom(name, joiner.Profile, null)]))}");
     }
 
+    /// <summary>A player who looks for a field room as the game does lands in the owned one that stands, and is sent out of it.</summary>
+    [Fact(Explicit = true)]
+    public void A_newcomer_that_meets_in_an_owned_field_room_is_sent_out()
+    {
+        var (maker, newcomer) = (Play(Save.Late, "trap-maker"), Play(Save.Late, "trap-newcomer"));
+        string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);
+        string[] alike = [Key(ERealtimeHashKey.eAreaID), Key(ERealtimeHashKey.eRoomNameID), Key(ERealtimeHashKey.eExqFriendOnly)];
+        RoomOptions Options(long? owner)
+        {
+            var properties = new Dictionary<string, object> { [alike[0]] = "1", [alike[1]] = "TQM_MASTER", [alike[2]] = "0" };
+            if (owner is { } id) properties[OwnerKey] = id.ToString(CultureInfo.InvariantCulture);
+            return new() { MaxPlayers = 4, PlayerTtl = 1000, Properties = properties, ListedKeys = [.. alike, OwnerKey], JoinsAlike = alike };
+        }
+
+        var makerSocket = RelaySocket(maker);
+        ProbeLog.Line($"Attack25fNamedOwnerProbe trap: maker makes an owned field room: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom($"TQM_MASTER_A1_P{maker.UserId}_M0", maker.Profile, Options(maker.UserId))]))}");
+        var newcomerSocket = RelaySocket(newcomer);
+        var joined = Relay(newcomerSocket, [new Hello("1"), new JoinRoom($"TQM_MASTER_A1_P{newcomer.UserId}_M0", newcomer.Profile, Options(null))]);
+        ProbeLog.Line($"Attack25fNamedOwnerProbe trap: newcomer makes its own field room, as the game does: {Said(joined)} in {joined.OfType<RoomJoined>().FirstOrDefault()?.Room.Name}");
+        ProbeLog.Line($"Attack25fNamedOwnerProbe trap: maker sends it out: {Said(Relay(makerSocket, [new RemoveMember(newcomer.UserId)]))}; newcomer hears {Said(Relay(newcomerSocket, []))}");
+    }
+
     [Fact(Explicit = true)]
     public void A_room_made_for_another_owner()
     {
