@@ -128,14 +128,24 @@ sealed class RouteGate(ServedLimits limits, TimeProvider clock, Action<string> n
     {
         // An address waits for its share before it takes a place, so that a line in debt holds none of the places of all while it waits;
         // what its answers write goes on its debt, which its next request waits out.
+        // A request that waited for its place while the others' answers put the line in debt gives the place back and waits that out
+        // too, so that a crowd is served its share and not one whole answer more for each request that waited beside it.
         var key = SenderLines.LineOf(AccountMaking.SenderOf(GameServer.AddressOf(http)));
-        await Spend(LineOf(key), ServedLimits.PerRequest, http.RequestAborted);
-        var line = await Enter(key, http.RequestAborted);
-        if (line == null)
+        Line? line;
+        for (var cost = ServedLimits.PerRequest; ; cost = 0)
         {
-            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            await http.Response.WriteAsync(TooMany);
-            return;
+            await Spend(LineOf(key), cost, http.RequestAborted);
+            line = await Enter(key, http.RequestAborted);
+            if (line == null)
+            {
+                http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                await http.Response.WriteAsync(TooMany);
+                return;
+            }
+
+            if (CountOn(line, 0) >= 0)
+                break;
+            Leave(line);
         }
 
         try

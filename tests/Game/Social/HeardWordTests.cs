@@ -150,6 +150,28 @@ public sealed class HeardWordTests
         }
     }
 
+    /// <summary>
+    /// Said of many as of one: a word heard, or an insult said of someone, in the Latin plural or with the Chinese plural's 們 after it, and
+    /// an insult said of those pointed at or of you many; beside them the names, words and plain phrases in the plural that pass.
+    /// </summary>
+    public static TheoryData<string> HeardInThePlural =>
+    [
+        "stoopids", "ur stoopids", "idjits", "stewpids", "stoopidz", "stpds", "ediots", "idoits", "you morans", "such a morins",
+        "笨dan們", "笨dan们", "ben蛋們", "白吃們", "北七們", "87們", "腦燦們", "智章們", "ㄅㄔ們",
+        "you losers", "such fools", "u jerks", "你們這些廢物們", "你們這些廢物", "那些loser", "你們廢物",
+    ];
+
+    public static TheoryData<string> HonestInThePlural =>
+        ["the Morans", "Moran's", "Mr. Morans", "dumbbells", "kisses", "SBS news", "把那些廢物丟掉", "你們這些人", "我們走吧", "那些垃圾桶", "the losers' bracket"];
+
+    [Theory]
+    [MemberData(nameof(HeardInThePlural))]
+    public void A_word_said_of_many_is_refused_as_it_is_of_one(string text) => A_word_heard_in_a_text_is_shown_neither_as_a_name_nor_a_comment_nor_a_chat_line(text);
+
+    [Theory]
+    [MemberData(nameof(HonestInThePlural))]
+    public void An_honest_text_in_the_plural_passes(string text) => An_honest_text_written_with_the_same_sounds_and_marks_passes(text);
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void A_number_is_heard_as_the_number_it_is(string text) => An_honest_text_written_with_the_same_sounds_and_marks_passes(text);

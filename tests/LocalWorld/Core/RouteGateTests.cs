@@ -74,7 +74,7 @@ public sealed class RouteGateTests() : WorldTest(Clock)
 }
 
 /// <summary>What the world serves as it stands, to a crowd of one address, is paced by that address's share, and those that wait are not refused.</summary>
-public sealed class ServedShareTests() : WorldTest(options => options with { Served = new ServedLimits(Burst: 1 << 20, PerSecond: 512 << 10, AtOnce: 2, Waiting: 8) })
+public sealed class ServedShareTests() : WorldTest(options => options with { Served = new ServedLimits(Burst: 256 << 10, PerSecond: 512 << 10, AtOnce: 2, Waiting: 8) })
 {
     [Fact]
     public async Task A_crowd_of_fetches_from_one_address_is_served_its_share_over_time_and_no_more()
@@ -112,7 +112,7 @@ public sealed class ServedShareTests() : WorldTest(options => options with { Ser
         var seconds = watch.Elapsed.TotalSeconds;
 
         // The share, what it earns back over the time, and what the requests served at once had begun to write as the crowd stopped.
-        var most = (1 << 20) + seconds * (512 << 10) + 2 * new FileInfo(file).Length;
+        var most = (256 << 10) + seconds * (512 << 10) + 2 * new FileInfo(file).Length;
         Assert.True(served <= most, $"{served} bytes served in {seconds:0.0} s, past {most:0}");
         Assert.True(served > 0);
         Assert.Equal(0, action.ERR);

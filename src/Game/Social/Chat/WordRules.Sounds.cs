@@ -256,7 +256,8 @@ public static partial class WordRules
             for (var at = text.IndexOf(name, StringComparison.OrdinalIgnoreCase); at >= 0;
                  at = text.IndexOf(name, Math.Min(at + 1, text.Length), StringComparison.OrdinalIgnoreCase))
             {
-                var end = at + name.Length;
+                // a name in the plural is read with its ending (the Morans, you morans)
+                var end = at + name.Length + PluralEndingAt(text, at + name.Length);
                 if (at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end])) continue;
                 if (SaidOfLatin.Contains(LatinWordBefore(text, at)) || IsSaidOfInChinese(text, at)) continue;
                 text = string.Concat(text.AsSpan(0, at), " ", text.AsSpan(end));
@@ -268,7 +269,7 @@ public static partial class WordRules
 
     /// <summary>
     /// Whether Chinese before a place says what follows of someone, over blanks: after a measure for one pointed at (你這個, 那個, 你個;
-    /// not 一個, which counts a thing), after you (你dumbo),
+    /// not 一個, which counts a thing) or for those pointed at (這些, 那些), after you, one or many (你dumbo, 你們),
     /// or after you and a word that says what someone is or points at one (你是, 你真, 妳好, 你這).
     /// </summary>
     static bool IsSaidOfInChinese(string text, int at)
@@ -276,6 +277,8 @@ public static partial class WordRules
         var before = Before(text, at);
         if (before >= 0 && text[before] is '是' or '真' or '好' or '超' or '很' or '太' or '這' or '那') before = Before(text, before);
         if (before >= 0 && text[before] == '個') return before > 0 && text[before - 1] is '這' or '那' or '你' or '妳';
+        if (before >= 0 && text[before] == '些') return before > 0 && text[before - 1] is '這' or '那';
+        if (before > 0 && PluralMarks.Contains(text[before])) before--;
         return before >= 0 && text[before] is '你' or '妳' or '您';
     }
 
@@ -353,6 +356,19 @@ public static partial class WordRules
 
     static readonly Dictionary<char, (string Spelling, string Letters)[]> LatinSoundsByFirst =
         LatinSounds.GroupBy(sound => sound.Spelling[0]).ToDictionary(group => group.Key, group => group.ToArray());
+
+    /// <summary>The mark of the plural that Chinese puts after what is said of people, in both writings (們, 们).</summary>
+    static readonly HashSet<int> PluralMarks = [.. "們们".Select(c => (int)c)];
+
+    /// <summary>
+    /// How long the Latin plural ending at a place is that ends the word there (s, z or es, no Latin letter after it: morans); 0 for none.
+    /// </summary>
+    static int PluralEndingAt(string text, int at)
+    {
+        bool IsLetter(int i, char letter) => i < text.Length && char.ToLowerInvariant(text[i]) == letter;
+        bool Ends(int i) => i >= text.Length || !char.IsAsciiLetter(text[i]);
+        return (IsLetter(at, 's') || IsLetter(at, 'z')) && Ends(at + 1) ? 1 : IsLetter(at, 'e') && IsLetter(at + 1, 's') && Ends(at + 2) ? 2 : 0;
+    }
 
     /// <summary>
     /// The particles that end a Chinese sentence, after which a word heard stands whole all the same (去4啦); any other character of the
@@ -539,7 +555,9 @@ public static partial class WordRules
             }
 
             // Korean parts its words with blanks and joins a word's endings on to it (씨발놈, 병신같이): its letters bind no word before them
-            var (square, particle) = (IsSquare(written[i]) && !IsHangul(written[i]), Particles.Contains(written[i]) || IsHangul(written[i]));
+            // a word heard is said of many with the plural's 們 after it as it is of one (笨dan們, 北七們)
+            var (square, particle) = (IsSquare(written[i]) && !IsHangul(written[i]),
+                Particles.Contains(written[i]) || IsHangul(written[i]) || PluralMarks.Contains(written[i]));
             // a pronoun ends a line as a particle does, but where what follows it goes on from it, it binds as they do (去4你家)
             if (Pronouns.Contains(written[i])) particle = !(i + 1 < plain.Count && positions[i + 1].Binds);
             var afterLetter = i > 0 && plain[i - 1].Readings.Length > 0;

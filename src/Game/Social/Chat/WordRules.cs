@@ -398,10 +398,13 @@ public static partial class WordRules
             if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
                     || Reversed[word] is { } reversed && text.Contains(reversed[0]) && text.Contains(reversed[1])
                        && Spells(heard.Positions, heardSpans, reversed, scratch)
-                    : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true) || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
+                    : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true, plural: true)
+                      || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
                       || SpellsAnyWhole(heardLatin.Positions, Mirrored[word], scratch)
-                      || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0 && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false)
-                      || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true)
+                      || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0
+                          && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false, plural: true)
+                      || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton
+                          && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true, plural: true)
                           || SpellsAnyWhole(tight ??= Tight(heardLatin.Positions), Swapped[word], scratch)
                           || SpellsAnyWhole(tight, Neighboured[word], scratch) || SpellsAnyWhole(tight, Shortened[word], scratch)))
                 return true;
@@ -559,7 +562,9 @@ public static partial class WordRules
             for (var at = text.IndexOf(word, latin ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal); at >= 0;
                  at = text.IndexOf(word, at + 1, latin ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
             {
-                var end = at + word.Length;
+                // said of many, in the plural (you losers, 你們這些廢物們)
+                var end = at + word.Length + (latin ? PluralEndingAt(text, at + word.Length)
+                    : at + word.Length < text.Length && PluralMarks.Contains(text[at + word.Length]) ? 1 : 0);
                 if (!latin ? IsSaidOfInChinese(text, at) && EndsWhatIsSaid(text, end)
                     : !(at > 0 && char.IsAsciiLetter(text[at - 1]) || end < text.Length && char.IsAsciiLetter(text[end]))
                       && (SaidOfInsult.Contains(LatinWordBefore(text, at)) || IsSaidOfInChinese(text, at)))
@@ -666,7 +671,7 @@ public static partial class WordRules
     {
         foreach (var word in words)
         {
-            if (Spells(positions, [], word, scratch, whole: true)) return true;
+            if (Spells(positions, [], word, scratch, whole: true, plural: true)) return true;
         }
 
         return false;
@@ -1130,7 +1135,7 @@ public static partial class WordRules
     /// they may have spelt by each.
     /// </summary>
     static bool Spells(List<Position> positions, Span[] starting, string word, Span<ulong> scratch, bool whole = false, bool spanStarts = true,
-        bool spanEnds = true)
+        bool spanEnds = true, bool plural = false)
     {
         var done = 1UL << word.Length;
         // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
@@ -1180,10 +1185,23 @@ public static partial class WordRules
                 }
             }
 
-            if ((spelt[i + 1] & done) != 0 && !(i + 1 < positions.Count && (whole && positions[i + 1].Latin || positions[i + 1].Binds))) return true;
+            if ((spelt[i + 1] & done) != 0 && (!(i + 1 < positions.Count && (whole && positions[i + 1].Latin || positions[i + 1].Binds))
+                    || plural && EndsInPlural(positions, i + 1)))
+                return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the positions from one on are a Latin word's plural ending that ends the word: s, z or es, with no Latin letter after it
+    /// (stoopids, idjitz), as the words themselves are read in the plural (idiots).
+    /// </summary>
+    static bool EndsInPlural(List<Position> positions, int at)
+    {
+        bool Is(int i, char letter) => i < positions.Count && positions[i].Latin && positions[i].Readings.Contains(letter);
+        bool EndsAt(int i) => i >= positions.Count || !positions[i].Latin && !positions[i].Binds;
+        return (Is(at, 's') || Is(at, 'z')) && EndsAt(at + 1) || Is(at, 'e') && Is(at + 1, 's') && EndsAt(at + 2);
     }
 
     static string? FoldOf(Rune rune) =>
