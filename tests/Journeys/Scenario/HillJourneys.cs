@@ -395,7 +395,14 @@ public sealed partial class HillJourneys : Journey
         // The world holds the student as the battle left them before the window closes.
         Assert.Equal(3, player.Stored.Party.Hero.Level);
         Assert.True(ether > 0, "The world holds none of the ether that the hill's first battle gave.");
-        player.Restart().Enter().ReachField();
+        player.Restart().Enter();
+        // The talk after the result that the window closed on is told again from its start, and nothing before it.
+        if (when.Contains("during"))
+        {
+            Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
+            Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        }
+        player.ReachField();
         for (var frame = 0; frame < 150; frame += 10)
         {
             Assert.False(player.CanSee("山路上有一隻青草果凍"), $"After a restart {when}, the lead-in to the jelly is told again.");
