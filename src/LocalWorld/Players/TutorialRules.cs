@@ -60,9 +60,9 @@ public static class TutorialRules
         [eTutorial.Main03_Pickup003] = After(eTutorial.Main01_Academy001, "opens the hill's battles"),
         [eTutorial.Main04_Battle001] = Never(KeptByTheClient),
         [eTutorial.Main04_Battle002] = Never(KeptByTheClient),
-        [eTutorial.Main04_Battle003] = Never(KeptByTheClient),
-        // Not reported as a lesson, but told as the step that puts the jelly's battle behind the student.
-        [eTutorial.Main04_Battle004] = After(eTutorial.Main03_Pickup003, "pays the jelly's battle as its scripted result showed"),
+        // Not reported as a lesson, but told as the jelly's battle is won, and the step after it as the talk after the victory ends.
+        [eTutorial.Main04_Battle003] = After(eTutorial.Main03_Pickup003, "pays the jelly's battle as its scripted result showed"),
+        [eTutorial.Main04_Battle004] = After(eTutorial.Main03_Pickup003, "ends the talk after the jelly's battle, and pays that battle if its victory was not told"),
         [eTutorial.Main04_Battle005] = Never(KeptByTheClient),
         [eTutorial.Main04_Battle006] = Never(KeptByTheClient),
         [eTutorial.Main04_Battle007] = Never(KeptByTheClient),
@@ -71,7 +71,8 @@ public static class TutorialRules
         [eTutorial.Main04_Battle009_2] = Never(KeptByTheClient),
         [eTutorial.Main04_Battle010] = Never(KeptByTheClient),
         [eTutorial.Main04_Battle010_2] = Never(KeptByTheClient),
-        [eTutorial.Main04_Battle010_3] = Never(KeptByTheClient),
+        // Told as the rabbit's battle is won.
+        [eTutorial.Main04_Battle010_3] = After(eTutorial.Main03_Pickup003, "pays the rabbit's battle as its scripted result showed"),
         // A report of the rabbit's before the jelly's pays both, as a lesson's skip may pass over the first.
         [eTutorial.Main04_Battle011] = After(eTutorial.Main03_Pickup003, "pays the hill's battles and its gathering, and ends the hill"),
         [eTutorial.Main05_Academy002] = After(eTutorial.Main04_Battle011, "a step of the academy's lessons"),

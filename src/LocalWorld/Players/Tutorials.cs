@@ -92,7 +92,8 @@ public static class Tutorials
             user.Raise(new ItemGathered(item, HillArea));
     }
 
-    static List<int> LeftOfTheGathering(MasterTables tables)
+    /// <summary>What the hill's gathering leaves in the bag once its battles are behind, an item once for each time it was picked.</summary>
+    public static List<int> LeftOfTheGathering(MasterTables tables)
     {
         var left = GatheredItems.ToList();
         foreach (var spent in Outfitting.HillsSpent(tables))

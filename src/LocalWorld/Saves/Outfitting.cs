@@ -28,19 +28,22 @@ public static class Outfitting
     /// <summary>
     /// The hill's two battles are the client's own, and the world holds the student as their results showed: the first brings the
     /// student to the early save's level, the second gives both who fought the rabbit its experience. Each is reported by the step that
-    /// ends its lesson, as soon as it is won or a lesson's skip passes over it, so that a restart finds the student as its result left
-    /// them; a report of the second's before the first's pays the first with it. Each report pays the ether of its battle's result and
-    /// its drop, as the client's scripted results show them: a lesson that passes over the first battle leaves the student as its victory
-    /// would, so its ether is paid as well. At the end of the guided start the companion who fought beside the hero there comes along,
-    /// and the hero wears the academy's uniform and plain staff: a student who has played the guided start holds what one who skipped it
-    /// holds.
+    /// its victory ends on, as soon as it is won or a lesson's skip passes over it, so that a restart finds the student as its result left
+    /// them, and the talk after it by the step that ends its lesson; a report of the second's before the first's pays the first with
+    /// it, and a report of the step that ends a lesson pays its battle if its victory was not reported. Each battle pays the ether of its
+    /// result and its drop once, as the client's scripted results show them: a lesson that passes over the first battle leaves the student
+    /// as its victory would, so its ether is paid as well. At the end of the guided start the companion who fought beside the hero there
+    /// comes along, and the hero wears the academy's uniform and plain staff: a student who has played the guided start holds what one
+    /// who skipped it holds.
     /// </summary>
     [Listens]
     static void KeepTheHillsCompany(User user, TutorialFinished finished)
     {
         var hero = user.Party.Hero;
         var lessons = TutorialBattle.Lessons;
-        var ended = Array.FindIndex(lessons, lesson => lesson.Until == finished.Kind);
+        if (Array.FindIndex(lessons, lesson => lesson.Until == finished.Kind) is var closed and >= 0)
+            user.FinishTutorial(lessons[closed].Won, finished.Played);
+        var ended = Array.FindIndex(lessons, lesson => lesson.Won == finished.Kind);
         if (ended >= 0)
         {
             foreach (var before in lessons.Take(ended))
@@ -72,7 +75,7 @@ public static class Outfitting
     /// <summary>What the hill's battles whose reports the world has not had yet will pay: their ether and their drops.</summary>
     public static (int Ether, int[] Items) HillsPayOwed(User user)
     {
-        var owed = TutorialBattle.Lessons.Where(lesson => !user.HasFinished(lesson.Until)).Select(lesson => BattlesPay(user.Tables, lesson)).ToList();
+        var owed = TutorialBattle.Lessons.Where(lesson => !user.HasFinished(lesson.Won)).Select(lesson => BattlesPay(user.Tables, lesson)).ToList();
         return (owed.Sum(pay => pay.Ether), [.. owed.SelectMany(pay => pay.Items)]);
     }
 

@@ -29,11 +29,12 @@ public sealed class TutorialFlagTests : NetTest
 
     /// <summary>
     /// Skipping an unreported lesson finishes its followers at once, none of them reported; the scripted battle that the skip passes
-    /// over is behind the student, and that alone the world is told, by the step that ends its lesson.
+    /// over is behind the student, and that alone the world is told: its victory, then the end of its lesson.
     /// </summary>
     [Fact]
     public void Skipping_an_unreported_tutorial_finishes_its_followers_and_tells_only_of_the_battle_it_passes_over()
     {
+        Server.Answer(Error(0));
         Server.Answer(Error(0));
 
         Tutorials.ReportFinished(eTutorial.Main04_Battle002, skipped: true);
@@ -41,7 +42,7 @@ public sealed class TutorialFlagTests : NetTest
         for (var frame = 0; frame < 100 && !Tutorials.IsReportEnd; frame++)
             Settle();
 
-        Assert.Equal("9109", Assert.Single(Server.Requests).BodyHex);
+        Assert.Equal(["9108", "9109"], Server.Requests.Select(request => request.BodyHex));
         Assert.Equal([7, 8, 9], Done);
         Assert.True(Tutorials.IsReportEnd);
     }
@@ -52,6 +53,10 @@ public sealed class TutorialFlagTests : NetTest
         Tutorials.RestoreFlags(new() { LIST = [new() { DF = 1, FIN = 1 }, new() { DF = 5, FIN = 1 }, new() { DF = 9, FIN = 1 }] });
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], Done);
+        // A sign-in between the jelly's victory and the talk after it finds the battle behind and that talk still to come.
+        Tutorials.RestoreFlags(new() { LIST = [new() { DF = 1, FIN = 1 }, new() { DF = 5, FIN = 1 }, new() { DF = 8, FIN = 1 }] });
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8], Done);
+        Assert.Equal(eTutorial.Main04_Battle004, TutorialBattle.ClosingTalkDue());
         // A sign-in before any battle is behind finds only the reported lessons done.
         Tutorials.RestoreFlags(new() { LIST = [new() { DF = 1, FIN = 1 }, new() { DF = 5, FIN = 1 }] });
         Assert.Equal([0, 5], Done);

@@ -4,7 +4,7 @@ using Greenvine.LocalWorld;
 namespace Greenvine.Journeys;
 
 /// <summary>A new player's guided start: the hill behind the academy, its battles, crafting, the first draw and the first errand.</summary>
-public sealed class HillJourneys : Journey
+public sealed partial class HillJourneys : Journey
 {
     [Fact]
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
@@ -382,8 +382,11 @@ public sealed class HillJourneys : Journey
             var shown = FightsTheRabbit(player);
             Assert.Equal(player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"), shown);
             player.Restart().Enter();
-            // The hill is behind the student: the game goes on at the academy, where its last talk sends them.
-            player.Until(() => player.InGame(() => Scenes.Find<Academy_Manager>() != null), "the academy", 120);
+            // The battles are behind the student, and the talk after the last, which the window closed before, is told: it sends them to
+            // the academy, where the game goes on.
+            Talk(player, () => player.CanSee("蘿莎已經先下山"));
+            Assert.False(player.InGame(() => Bumping.IsBattle()), "The rabbit's battle began again.");
+            Talk(player, () => player.InGame(() => Scenes.Find<Academy_Manager>() != null));
             Assert.Equal((3, 3), (player.Stored.Party.Hero.Level, player.InGame(() => GameStateManager.Instance.sParty.GetMember(LocalWorld.Party.HeroId)!.LV)));
             Assert.Equal(shown, player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"));
             return;
@@ -392,7 +395,14 @@ public sealed class HillJourneys : Journey
         // The world holds the student as the battle left them before the window closes.
         Assert.Equal(3, player.Stored.Party.Hero.Level);
         Assert.True(ether > 0, "The world holds none of the ether that the hill's first battle gave.");
-        player.Restart().Enter().ReachField();
+        player.Restart().Enter();
+        // The talk after the result that the window closed on is told again from its start, and nothing before it.
+        if (when.Contains("during"))
+        {
+            Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
+            Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        }
+        player.ReachField();
         for (var frame = 0; frame < 150; frame += 10)
         {
             Assert.False(player.CanSee("山路上有一隻青草果凍"), $"After a restart {when}, the lead-in to the jelly is told again.");

@@ -74,6 +74,16 @@ public sealed class OneStory
         CountsOnlyTheBeaten();
     }
 
+    /// <summary>
+    /// The game was started again: the lessons that the world does not keep are taught again from the last one that it does, as a
+    /// sign-in finds them, so what they taught before is forgotten.
+    /// </summary>
+    public void Restarted()
+    {
+        taughtBy.Clear();
+        judged.Clear();
+    }
+
     /// <summary>The monsters that the student was seen to beat: those of each battle that ended on its result.</summary>
     public int Beaten => beaten;
 
@@ -202,6 +212,9 @@ public sealed class OneStory
         }
         if (now.Level > 0)
             level = now.Level;
+        // Off the field, as while a restart signs in and loads, the rise waits to be shown once the field is there.
+        if (risenAt >= 0 && now.Area == 0)
+            risenAt = frame;
         if (risenAt >= 0 && !now.InBattle && !now.OnResult && frame - risenAt > SecondsToShowALevel * 30)
         {
             Fault($"the student went from Lv{risenFrom} to Lv{level} with no level-up screen");

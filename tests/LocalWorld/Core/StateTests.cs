@@ -233,12 +233,13 @@ public sealed class StateTests : WorldTest
     }
 
     /// <summary>
-    /// Each of the hill's battles is reported as soon as it is behind the student, by the step that ends its lesson: the first's report
-    /// holds the student at the level and with the ether that its result showed, before anything of the second, and the second's adds
-    /// only what its own result showed.
+    /// Each of the hill's battles is reported as soon as it is won, by the step that its victory ends on, and the talk after it by the step
+    /// that ends its lesson: the first's victory holds the student at the level and with the ether that its result showed, before anything
+    /// of the second, the end of its lesson pays nothing more, and the second's lesson, ended with no report of its victory, adds only
+    /// what its own result showed.
     /// </summary>
     [Fact]
-    public void Each_of_the_hills_battles_is_kept_by_the_report_that_ends_its_lesson()
+    public void Each_of_the_hills_battles_is_kept_by_the_report_of_its_victory_and_paid_once()
     {
         var client = Play(Save.New);
         var etherBefore = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
@@ -247,15 +248,21 @@ public sealed class StateTests : WorldTest
         var (firstEther, secondEther) = (Shipped(first.Number, "Result").GetProperty("AET").GetInt32(), Shipped(second.Number, "Result").GetProperty("AET").GetInt32());
         var shownLevel = Shipped(first.Number, "Result").GetProperty("PT")[0].GetProperty("AF").GetProperty("LV").GetInt32();
 
-        client.ReportLesson(first.Until);
+        client.ReportLesson(first.Won);
         var stored = Host.Stored(client.Profile);
+        Assert.Equal((shownLevel, etherBefore + firstEther), (stored.Party.Hero.Level, stored.Wallet[EWealthKind.eETHER]));
+        Assert.False(stored.HasFinished(first.Until), "The talk after the first victory is kept as heard before it was.");
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(first.Until) });
+        stored = Host.Stored(client.Profile);
         Assert.Equal((shownLevel, etherBefore + firstEther), (stored.Party.Hero.Level, stored.Wallet[EWealthKind.eETHER]));
         Assert.True(stored.HasFinished(first.Until));
         Assert.DoesNotContain(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);
 
-        client.ReportLesson(second.Until);
-        client.ReportLesson(first.Until);
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(second.Until) });
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(first.Until) });
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(second.Won) });
         stored = Host.Stored(client.Profile);
+        Assert.True(stored.HasFinished(second.Won));
         Assert.Equal(etherBefore + firstEther + secondEther, stored.Wallet[EWealthKind.eETHER]);
         Assert.Single(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);
     }

@@ -155,6 +155,7 @@ public partial class Game_BattleArea_MultiPlay
 
     void CloseResult()
     {
+        LeftBattle.LessonShown();
         if (m_battleData is { IsOwner: true, EnemyData: { } enemy })
         {
             enemy.IsDead = true;

@@ -55,8 +55,10 @@ public partial class Game_BattleArea_MultiPlay
             FinishLesson(lesson);
             if (lesson == DummyBattle)
                 yield break;
-            // The world keeps what the scripted result gave as soon as the battle is won, and the result shows the ether that it holds.
-            yield return Wait.For(TutorialManager.Instance.TellBehind(TutorialBattle.ClosingStepOf(lesson)));
+            // The world keeps what the scripted result gave as soon as the battle is won, and the result shows the ether that it holds;
+            // the talk after it is still to come.
+            LeftBattle.LessonWon(lesson);
+            yield return Wait.For(TutorialManager.Instance.TellBehind(TutorialBattle.WonStepOf(lesson)));
             m_heldEther = GameStateManager.Instance.Mana;
             yield break;
         }

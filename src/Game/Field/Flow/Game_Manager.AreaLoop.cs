@@ -48,8 +48,10 @@ public partial class Game_Manager
             eAreaStep.FadeI_B_Wait => AwaitBattleFadeIn() ? step + 1 : step,
             eAreaStep.DispAnyInfo_Init => Do(ShowNews),
             eAreaStep.DispAnyInfo_Wait => QuestAcheiveManager.IsEnd() ? step + 1 : step,
-            // A lesson waits while a new companion is presented, rather than talk over the presentation and cover its button.
-            eAreaStep.Tutorial_Init => Gema_UI_MemberIn.IsDisp() ? step : StartDueTutorial() ? step + 1 : eAreaStep.AreaNameText_Init,
+            // A lesson waits while a new companion or a rise in level is presented, rather than talk over the presentation and cover its
+            // button.
+            eAreaStep.Tutorial_Init => Gema_UI_MemberIn.IsDisp() || TutorialManager.Instance.IsPresentingLevelUps ? step
+                : StartDueTutorial() ? step + 1 : eAreaStep.AreaNameText_Init,
             eAreaStep.Tutorial_Wait => AwaitTutorial() ? eAreaStep.Tutorial_Init : step,
             eAreaStep.AreaNameText_Init => Do(ReleaseAreaName),
             eAreaStep.ControlWait_Init => Do(GiveControl),

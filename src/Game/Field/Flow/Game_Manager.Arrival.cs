@@ -50,6 +50,7 @@ public partial class Game_Manager
     {
         m_destination = (AreaID, StageID, SpawnID);
         SetSystemFadeIn();
+        TutorialManager.Instance.ShowUnseenLessonResult();
         if (!HasFinished(eTutorial.Main11_Quest))
             TutorialManager.Instance.ExecTutorial(
                 HasFinished(eTutorial.Main03_Pickup003) ? eTutorial.Main04_Battle001 : eTutorial.Main02_Field001);

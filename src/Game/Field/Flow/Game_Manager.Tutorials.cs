@@ -13,8 +13,10 @@ public partial class Game_Manager
     {
         if (!IsOnMap)
             return [];
+        // A return to the hill between a battle's victory and the talk after it goes on with that talk.
         if (m_subStep_FirstFlag)
-            return HasFinished(eTutorial.Main11_Quest) ? TutorialsOnArrival() : [];
+            return HasFinished(eTutorial.Main11_Quest) ? TutorialsOnArrival()
+                : TutorialBattle.ClosingTalkDue() is var due && due != eTutorial.EnumMax ? [due] : [];
         if (HasFinished(eTutorial.Main12_QuestClear))
             return HeroLevel() >= TrainingLevel ? [eTutorial.First_Unlock_Training] : [];
         if (HasFinished(eTutorial.Main03_Pickup003) && !HasFinished(eTutorial.Main04_Battle004))

@@ -15,6 +15,7 @@ public static class LeftBattle
     const string MetKey = "LeftBattle.Met";
     const string DropsKey = "LeftBattle.Drops";
     const string HeldKey = "LeftBattle.Held";
+    const string LessonKey = "LeftBattle.Lesson";
 
     // Reported: the victory's report has gone to the world, and its answer has not come back; the world may have paid it.
     enum State { None, Open, Won, Reported }
@@ -72,6 +73,36 @@ public static class LeftBattle
             return;
         Forget();
         Preferences.Save();
+    }
+
+    /// <summary>
+    /// A scripted battle of the guided start is won and about to be told to the world, its result still to be read: a window closed
+    /// before the result is closed leaves the rise in level that it shows to be shown again on the return.
+    /// </summary>
+    public static void LessonWon(int number)
+    {
+        Preferences.SetInt(LessonKey, number);
+        Preferences.Save();
+    }
+
+    /// <summary>The result of a scripted battle has been read to its end and closed.</summary>
+    public static void LessonShown()
+    {
+        if (!Preferences.Has(LessonKey))
+            return;
+        Preferences.Delete(LessonKey);
+        Preferences.Save();
+    }
+
+    /// <summary>The scripted battle whose victory was told and whose result was never read to its end, once; 0 when there is none.</summary>
+    public static int TakeUnseenLesson()
+    {
+        if (!Preferences.Has(LessonKey))
+            return 0;
+        var number = Preferences.GetInt(LessonKey);
+        Preferences.Delete(LessonKey);
+        Preferences.Save();
+        return number;
     }
 
     /// <summary>

@@ -61,18 +61,19 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// The world keeps a scripted battle behind the student by the step that ends its lesson, though it does not keep the lessons that
-    /// led up to it: they were done when the battle was won, and a sign-in finds them done again, so that the hill goes on from the
-    /// battle as it did before the restart.
+    /// The world keeps a scripted battle behind the student by the step that its victory ends on, and the talk after it by the step
+    /// that ends its lesson, though it does not keep the lessons that led up to them: they were done when the world was told, and a
+    /// sign-in finds them done again, so that the hill goes on from the battle as it did before the restart.
     /// </summary>
     void TakeBattlesBehind()
     {
         // Past the hill, its lessons are passed over in any case.
         if (GetFlag(TutorialBattle.Lessons[^1].Until))
             return;
-        foreach (var lesson in TutorialBattle.Lessons.Where(lesson => !Tutorial.Define.GetSendFlag(lesson.Until) && GetFlag(lesson.Until)))
+        foreach (var lesson in TutorialBattle.Lessons)
         {
-            for (var kind = eTutorial.Main01_Academy001; kind < lesson.Until; kind++)
+            var held = GetFlag(lesson.Until) ? lesson.Until : GetFlag(lesson.Won) ? lesson.Won : eTutorial.None;
+            for (var kind = eTutorial.Main01_Academy001; kind < held; kind++)
             {
                 if (!Tutorial.Define.GetSendFlag(kind))
                     SetFlag(kind, true);
@@ -84,7 +85,11 @@ public sealed partial class TutorialManager
     public void ReportFinished(eTutorial finished, bool skipped)
     {
         var covered = skipped ? Tutorial.Define.GetSkipList(finished) : [];
-        List<eTutorial> behind = [.. TutorialBattle.PassedOver(covered, GetFlag).Select(TutorialBattle.ClosingStepOf)];
+        // A battle passed over is won and its lesson ended at once; the talk after a battle fought ends its lesson when it is heard.
+        List<eTutorial> behind = [.. TutorialBattle.PassedOver(covered, GetFlag)
+            .SelectMany(number => new[] { TutorialBattle.WonStepOf(number), TutorialBattle.ClosingStepOf(number) })];
+        if (TutorialBattle.ClosedBy(finished) > 0 && !Tutorial.Define.GetSendFlag(finished))
+            behind.Add(finished);
         TakeLevelsOfPassedOver(covered);
         List<eTutorial> candidates = [finished, .. covered];
         var sendList = new List<eTutorial>();
@@ -105,9 +110,9 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// Tells the world that a scripted battle is behind the student by the step that ends its lesson, though that step's own talk may
-    /// still be to come: the world keeps what the battle's result gave from then on, so that a restart finds the student as the result
-    /// left them, and the lessons up to it behind.
+    /// Tells the world of a step of a scripted battle's lesson that the world keeps, though the client keeps the others only in memory:
+    /// the victory, after which the world holds what the battle's result gave, and the talk after it. A restart finds the student as
+    /// the result left them, and the lessons up to that step behind.
     /// </summary>
     public Steps TellBehind(eTutorial closing)
     {
@@ -130,6 +135,21 @@ public sealed partial class TutorialManager
             foreach (var rise in TutorialBattleResult.TakeLevels(number))
                 m_levelUps.Enqueue(rise);
         }
+        if (m_levelUps.Count > 0 && m_levelUpRoutine == null)
+            m_levelUpRoutine = Run(PresentLevelUps());
+    }
+
+    /// <summary>
+    /// A scripted battle whose victory the world holds while its result never showed, as when the window closed on the victory: the
+    /// rise in level that the result would have shown is shown on the return, before the talk after the battle goes on.
+    /// </summary>
+    public void ShowUnseenLessonResult()
+    {
+        var number = LeftBattle.TakeUnseenLesson();
+        if (!TutorialBattle.Lessons.Any(lesson => lesson.Number == number && GetFlag(lesson.Won)))
+            return;
+        foreach (var rise in TutorialBattleResult.RisesShownBy(number))
+            m_levelUps.Enqueue(rise);
         if (m_levelUps.Count > 0 && m_levelUpRoutine == null)
             m_levelUpRoutine = Run(PresentLevelUps());
     }

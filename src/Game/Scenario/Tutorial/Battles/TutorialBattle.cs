@@ -18,10 +18,15 @@ public class TutorialBattle
 
     /// <summary>
     /// A scripted battle of the guided start: it is the one fought once the step before it is done, until the step that follows its
-    /// victory is done.
+    /// victory is done. The world is told of its victory by the step that the battle itself ends on (<paramref name="Won"/>), and of
+    /// the talk after it by the step that ends its lesson (<paramref name="Until"/>), so that a restart between the two finds the battle
+    /// behind and the talk still to come.
     /// </summary>
-    public readonly record struct Lesson(int Number, eTutorial After, eTutorial Until)
+    public readonly record struct Lesson(int Number, eTutorial After, eTutorial Won, eTutorial Until)
     {
+        /// <summary>Whether the battle is behind the student: its victory, or the talk after it, done.</summary>
+        public bool IsBehind(Func<eTutorial, bool> isDone) => isDone(Won) || isDone(Until);
+
         /// <summary>Whether a lesson's skip can pass over this battle, so that a student may reach the end of the hill without fighting it.</summary>
         public bool CanBePassedOver
         {
@@ -36,8 +41,8 @@ public class TutorialBattle
     /// <summary>The guided start's scripted battles, in the order they are fought: the jelly's, then the rabbit's.</summary>
     public static readonly Lesson[] Lessons =
     [
-        new(1, eTutorial.Main03_Pickup003, eTutorial.Main04_Battle004),
-        new(3, eTutorial.Main04_Battle004, eTutorial.Main04_Battle011),
+        new(1, eTutorial.Main03_Pickup003, eTutorial.Main04_Battle003, eTutorial.Main04_Battle004),
+        new(3, eTutorial.Main04_Battle004, eTutorial.Main04_Battle010_3, eTutorial.Main04_Battle011),
     ];
 
     /// <summary>The number of the scripted battle that is due, or 0 when none is.</summary>
@@ -63,17 +68,38 @@ public class TutorialBattle
     }
 
     /// <summary>
-    /// The step whose report tells the world that a scripted battle is behind the student, won or passed over: the one that ends its
-    /// lesson. The world keeps what the battle's result gave from that report on, and a sign-in finds the battle behind.
+    /// The step whose report tells the world that a scripted battle is won: the world keeps what the battle's result gave from that
+    /// report on, and a sign-in finds the battle behind.
     /// </summary>
+    public static eTutorial WonStepOf(int number) => Array.Find(Lessons, lesson => lesson.Number == number).Won;
+
+    /// <summary>The step that ends the lesson of a scripted battle, with the talk after its victory.</summary>
     public static eTutorial ClosingStepOf(int number) => Array.Find(Lessons, lesson => lesson.Number == number).Until;
+
+    /// <summary>
+    /// The talk that ends the lesson of a scripted battle that is won, while it has not been heard: a window closed between the victory
+    /// and the end of that talk leaves it to come, and nothing else of the hill has gone on. None when no such talk is due.
+    /// </summary>
+    public static eTutorial ClosingTalkDue()
+    {
+        var tutorial = TutorialManager.Instance;
+        foreach (var lesson in Lessons)
+        {
+            if (tutorial.GetFlag(lesson.Won) && !tutorial.GetFlag(lesson.Until))
+                return lesson.Until;
+        }
+        return eTutorial.EnumMax;
+    }
+
+    /// <summary>The scripted battle whose talk after the victory is the given step, or 0.</summary>
+    public static int ClosedBy(eTutorial step) => Array.Find(Lessons, lesson => lesson.Until == step).Number;
 
     /// <summary>The kinds of enemy that the scripted battles behind the student were fought against: none of them stands on the path.</summary>
     public static HashSet<int> EnemiesBehind()
     {
         var tutorial = TutorialManager.Instance;
         var behind = new HashSet<int>();
-        foreach (var lesson in Lessons.Where(lesson => tutorial.GetFlag(lesson.Until)))
+        foreach (var lesson in Lessons.Where(lesson => lesson.IsBehind(tutorial.GetFlag)))
         {
             var script = new TutorialBattle();
             script.Init(lesson.Number);
@@ -191,6 +217,30 @@ public class TutorialBattleResult
             own.IsUpdateInfoUI = true;
         }
         return raised;
+    }
+
+    /// <summary>
+    /// The rises in level that a won battle's result shows: each member raised, as the battle started it, with the level that the
+    /// result gives, for a result that was never shown.
+    /// </summary>
+    public static List<(CharaDetail Before, int Level)> RisesShownBy(int number)
+    {
+        var result = new TutorialBattleResult();
+        result.Init(number);
+        var start = new TutorialBattle();
+        start.Init(number);
+        List<(CharaDetail, int)> rises = [];
+        if (RealtimeView_MultiPlay.CurrentCharaData is not { } own)
+            return rises;
+        foreach (var entry in result.res.PT)
+        {
+            if (own.MemberList.Values.FirstOrDefault(member => member.Index + 1 == entry.NO) is not { } member
+                || start.res.PT.FirstOrDefault(fighter => fighter.NO == entry.NO) is not CharaDetail before || before.STT.LV >= entry.AF.LV)
+                continue;
+            before.DF = member.DF;
+            rises.Add((before, entry.AF.LV));
+        }
+        return rises;
     }
 
     /// <summary>
