@@ -130,12 +130,13 @@ static class Bumping
         return met;
     }
 
-    static Vector3 HeroAt() => Game_Chara_MA_Player.GetInst() is { } hero ? hero.Owner.Position : Vector3.Zero;
+    static Vector3 HeroAt() => Game_Chara_MA_Player.GetInst() is var hero && hero != null ? hero.Owner.Position : Vector3.Zero;
 
     // The first bend of the hero's way to the place round what stands between, as the player sees the way; none off the ground's mesh.
     static Vector3? WayRound(Vector3 place)
     {
-        if (Game_Chara_MA_Player.GetInst() is not { } hero)
+        var hero = Game_Chara_MA_Player.GetInst();
+        if (hero == null)
             return null;
         var here = hero.Owner.Position;
         return hero.CalcNevmeshPath(place)?.Corners is { Count: > 0 } corners
