@@ -6,6 +6,7 @@ namespace Greenvine.Journeys;
 public sealed class TownJourneys : Journey
 {
     protected override bool WatchesQuestMarks => true;
+    protected override bool WatchesTheWay => true;
 
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
     const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001, Garland = 1107, DewFlower = 10090001, Berry = 10220001;

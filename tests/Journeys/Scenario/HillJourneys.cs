@@ -6,6 +6,8 @@ namespace Greenvine.Journeys;
 /// <summary>A new player's guided start: the hill behind the academy, its battles, crafting, the first draw and the first errand.</summary>
 public sealed partial class HillJourneys : Journey
 {
+    protected override bool WatchesTheWay => true;
+
     [Fact]
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
