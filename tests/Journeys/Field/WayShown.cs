@@ -33,8 +33,10 @@ public static class WayShown
             .Select(quest => MasterData.Quest.Find(quest.DF)).OfType<MasterQuestInfo>().ToList();
         if (running.Count == 0)
             return [];
+        // A town sets its people anew behind its fade once a board or a talk has changed the quests: they are held to the quests while
+        // the town waits for the player's tap.
         if (Game_TownMap_Manager.GetInst() is var town && town != null)
-            return InTown(running);
+            return town.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait ? InTown(running) : [];
         if (Game_Manager.GetInst() is var field && field == null || hero == null || !hero.IsEnableAction_Move())
             return [];
         return OnTheField(hero, running);
