@@ -32,7 +32,9 @@ public sealed partial class HillJourneys
         new("the jelly's battle begun", true, player => InBattleWith(player, GrassJelly) && player.CanSee("行動順")),
         new("the jelly's battle half way", true, player => player.CanSee("畫面上方排著大家出手的順序")),
         new("the jelly's victory", true, player => InBattleWith(player, GrassJelly) && player.CanSee("打倒了所有敵人！")),
-        new("the jelly's result", true, player => player.CanTap("結束") && !player.CanSee("等級提升！") && !PastTheJelly(player)),
+        // The result counts its gains up before its 結束 shows, and the first battle's rise in level with it.
+        new("the jelly's result", true, player => !player.CanTap("結束") && !PastTheJelly(player)
+            && player.InGame(() => Scenes.Find<BattleResultManager>() is var result && result != null && result.Owner.IsActiveInHierarchy)),
         new("the jelly's level-up", true, player => player.CanTap("結束") && player.CanSee("等級提升！") && !PastTheJelly(player)),
         new("the talk after the jelly", true, player => player.CanSee("第一次戰鬥就贏了")),
         new("the jelly's flight", false, player => player.InGame(() => TalkShown() != null && ADVManager.VoDirPath.Contains("Battle_002_2"))),
