@@ -6,7 +6,7 @@ namespace Greenvine.LocalWorld;
 /// <summary>
 /// Which requests a feature's opening gates, by what the world itself knows: every action that the world answers a signed-in player has
 /// its row, by the action that it answers. A row either names the features that must be open before the world carries the request out
-/// (the character's editing, training, cooking, the three kinds of enhancement, the gacha), or says why no opening gates it: it opens with
+/// (the character's editing, training and its meals, the three kinds of enhancement, the gacha), or says why no opening gates it: it opens with
 /// the game, its lesson holds it itself, a listing changes nothing, or the world holds it by a record of its own (an area opened, a quest
 /// taken on, a battle begun). A feature is open once the lesson that opens it on the game's screens is kept as finished, and the world
 /// keeps that lesson only once what opens it in the story holds (<see cref="TutorialRules"/>: a quest cleared, a level reached, a lesson
@@ -29,7 +29,7 @@ public static class Openings
 
     /// <param name="Why">What opens the requests of the row, or why no opening gates them.</param>
     /// <param name="Gates">The features that must be open; none where no opening gates the action.</param>
-    /// <param name="Asks">Which of the action's requests ask the features, where only some do (a craft of a dish); every one where none is given.</param>
+    /// <param name="Asks">Which of the action's requests ask the features, where only some do (an edit of the hero after its first making); every one where none is given.</param>
     public sealed record Row(string Why, Feature[] Gates, Func<User, object?, bool>? Asks = null)
     {
         public bool IsGated => Gates.Length > 0;
@@ -46,7 +46,7 @@ public static class Openings
     /// <summary>The party's training screen, which the party editor opens for a member.</summary>
     public static readonly Feature Training = Lesson("培養", eTutorial.First_Unlock_Training, $"the hero at level {Game_Manager.TrainingLevel}");
 
-    /// <summary>The alchemy's dishes and a member's meals in training.</summary>
+    /// <summary>Cooking, whose lesson opens a member's meals in training.</summary>
     public static readonly Feature Cooking = Lesson("料理", eTutorial.First_Unlock_Cooking, AtAlchemyLevel);
 
     public static readonly Feature Forge = Lesson("裝備強化", eTutorial.First_Unlock_CompositeForge, AtAlchemyLevel);
@@ -79,8 +79,6 @@ public static class Openings
     static IEnumerable<KeyValuePair<string, Row>> Gated(string why, Feature[] gates, params string[] actions) =>
         actions.Select(action => KeyValuePair.Create(action, new Row(why, gates)));
 
-    static bool IsDish(User user, int product) => user.Tables.Items.Find(product)?.CATEG == (int)ECategory.eFOOD;
-
     /// <summary>Every action that the world answers a signed-in player, by the class of the action that it answers.</summary>
     public static readonly FrozenDictionary<string, Row> Table = new Dictionary<string, Row>(
     [
@@ -112,9 +110,10 @@ public static class Openings
             "APIBattleEscape", "APIBattleAnnihilated", "APIBattleRevive", "APIExtraQuestFinish", "APIQuestStart", "APIQuestGiveup",
             "APIQuestDeliver", "APIQuestDeparture", "APIHomeQuest2Achieve", "APIExploreFieldQuest2Achieve", "APIHomeQuest2Fill",
             "APIExploreFieldNpcQuestTalk"),
-        .. Open("alchemy opens with the guided start's own lesson of it; a dish is cooking's (below)", "APIAlchemyConfirm"),
-        new("APIAlchemyAlter", new Row("a dish once cooking has opened; every other craft from alchemy's own lesson", [Cooking],
-            (user, request) => IsDish(user, ((APIAlchemyAlter.Request)request!).DF))),
+        // A dish is cooked from the cauldron whenever its recipe is known: the cauldron's dishes wait for cooking's lesson, but an item's
+        // details open the cauldron on any known recipe that uses the item, and a dish's recipe is learnt before that lesson.
+        .. Open("alchemy opens with its own lesson in the guided start; a known recipe, a dish's too, is crafted from an item's details",
+            "APIAlchemyConfirm", "APIAlchemyAlter"),
         new("APIHomeSalonChoose", new Row("the hero's look and name once the editor has opened; the title's first making before it", [CharaEdit],
             (user, _) => user.Party.Hero.Look is { GEN: > 0 })),
         .. Gated("the training screen's level up, blaze arts and limit break", [Training],

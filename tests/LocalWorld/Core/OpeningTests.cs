@@ -13,9 +13,6 @@ public sealed class OpeningTests : WorldTest
     const int Sword = 20010001;
     const int Potion = 50500001;
     const int Ember = 50560001;
-    const int Tart = 10360001;
-    const int Berry = 10220001;
-    const int WalnutFlour = 10340001;
     const int Sharp1 = 5011;
     const int Sharp2 = 5012;
     const int Forest = 11;
@@ -55,13 +52,6 @@ public sealed class OpeningTests : WorldTest
             var dish = user.Tables.Characters.Find(hero.Id)!.FDM.Find(step => step.NO == hero.FoodStep + 1)!.FD[0];
             user.State<AlchemyProgress>().Recipes.Add(dish.DF);
             return new APIHomeGrowFoodApply { CharaID = Party.HeroId, Food = [user.GiveItem(dish.DF, quality: Math.Max(dish.QTY, 60)).ID] };
-        }),
-        ["a dish from the cauldron"] = ([Openings.Cooking], user =>
-        {
-            user.GiveWealth(EWealthKind.eETHER, 5000);
-            user.State<AlchemyProgress>().Recipes.Add(Tart);
-            long[] materials = [.. user.GiveItems(Berry, 2).Select(item => item.ID), user.GiveItem(WalnutFlour).ID];
-            return new APIHomeAlchemyAlter { RecipeID = Tart, Materials = materials };
         }),
         ["an equipment's enhancement"] = ([Openings.Forge], user =>
         {
