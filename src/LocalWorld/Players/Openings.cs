@@ -6,11 +6,12 @@ namespace Greenvine.LocalWorld;
 /// <summary>
 /// Which requests a feature's opening gates, by what the world itself knows: every action that the world answers a signed-in player has
 /// its row, by the action that it answers. A row either names the features that must be open before the world carries the request out
-/// (the character's editing, training and its meals, the three kinds of enhancement, the gacha), or says why no opening gates it: it opens with
-/// the game, its lesson holds it itself, a listing changes nothing, or the world holds it by a record of its own (an area opened, a quest
-/// taken on, a battle begun). A feature is open once the lesson that opens it on the game's screens is kept as finished, and the world
-/// keeps that lesson only once what opens it in the story holds (<see cref="TutorialRules"/>: a quest cleared, a level reached, a lesson
-/// before it); the game's screens send none of these requests before then. An action with no row is refused, as the game never sends it.
+/// (the character's editing, training and its meals, the three kinds of enhancement, the gacha), or says why no opening gates it: it
+/// opens with the game, its lesson holds it itself, a listing changes nothing, or the world holds it by a record of its own (an area
+/// opened, a quest taken on, a battle begun). A feature is open once the lesson that opens it on the game's screens is kept as finished,
+/// and the world keeps that lesson only once what opens it in the story holds (<see cref="TutorialRules"/>: a quest cleared, a level
+/// reached, a lesson before it); the game's screens send none of these requests before then. An action with no row is refused, as the
+/// game never sends it.
 /// </summary>
 public static class Openings
 {
@@ -29,7 +30,10 @@ public static class Openings
 
     /// <param name="Why">What opens the requests of the row, or why no opening gates them.</param>
     /// <param name="Gates">The features that must be open; none where no opening gates the action.</param>
-    /// <param name="Asks">Which of the action's requests ask the features, where only some do (an edit of the hero after its first making); every one where none is given.</param>
+    /// <param name="Asks">
+    /// Which of the action's requests ask the features, where only some do (an edit of the hero after its first making); every one where
+    /// none is given.
+    /// </param>
     public sealed record Row(string Why, Feature[] Gates, Func<User, object?, bool>? Asks = null)
     {
         public bool IsGated => Gates.Length > 0;
@@ -44,7 +48,8 @@ public static class Openings
         "開放多人遊玩後即可使用");
 
     /// <summary>The party's training screen, which the party editor opens for a member.</summary>
-    public static readonly Feature Training = Lesson("培養", eTutorial.First_Unlock_Training, $"the hero at level {Game_Manager.TrainingLevel}");
+    public static readonly Feature Training =
+        Lesson("培養", eTutorial.First_Unlock_Training, $"the hero at level {Game_Manager.TrainingLevel}");
 
     /// <summary>Cooking, whose lesson opens a member's meals in training.</summary>
     public static readonly Feature Cooking = Lesson("料理", eTutorial.First_Unlock_Cooking, AtAlchemyLevel);
@@ -55,7 +60,7 @@ public static class Openings
 
     public static readonly Feature Overwrite = Lesson("特性變更", eTutorial.First_Unlock_ChangeSPSkill, AtAlchemyLevel);
 
-    /// <summary>The gacha's draws: its lesson's draw is the client's own, and the world is asked for none before that lesson ends.</summary>
+    /// <summary>The gacha's draws: its lesson's draw is the client's own, and the world is asked for none before the lesson ends.</summary>
     public static readonly Feature Gacha = Lesson("轉蛋", eTutorial.Main07_Gacha001, $"which follows {eTutorial.Main04_Battle011}");
 
     /// <summary>Every feature that a row gates.</summary>
@@ -63,7 +68,7 @@ public static class Openings
 
     const string AtAlchemyLevel = "at the alchemy level that the lesson names";
 
-    const string Title = "the title's and the account's, before and as a player signs in";
+    const string Title = "the account's own pages, and what the title asks as a player signs in: the hero's look, a draw left open";
     const string Listing = "a listing of the player's own, which changes nothing; the screen that asks it opens only its own requests";
     const string FromTheStart = "the guided start plays it from its first lesson, or the game's screens offer it from the first";
     const string AfterTheGuidedStart = "the academy's storage, shop and treasure hunts, whose tiles its menu offers as the guided start"
@@ -95,7 +100,8 @@ public static class Openings
         .. Open(Listing, "APIAlchemyInfo", "APIAlchemyPicktrait", "APIAlchemyRecipe", "APICommonInventoryShow", "APIInventorySummary",
             "APIPartyEquipFavInfo", "APIPartyEquipInfo", "APIPartyItemInfo", "APIPartyMemberInfo", "APIPartyMemberShow",
             "APIHomePartyEquipSubInfo", "APIHomeGrowInfo", "APIHomeGrowCharaShow", "APIHomeGrowPotionInfo", "APIHomeGrowFoodInfo",
-            "APIHomeGrowBlazeartsmateriaInfo", "APIForgeInfo", "APIForgeSummary", "APIOverwritePicktrait", "APIRespireInfo", "APIRespireSummary",
+            "APIHomeGrowBlazeartsmateriaInfo", "APIForgeInfo", "APIForgeSummary", "APIOverwritePicktrait", "APIRespireInfo",
+            "APIRespireSummary",
             "APIHomeShopGachaInfo", "APIHomeShopGachaShow", "APIShopComInfo", "APIShopComShow", "APIShopComSummary", "APIQuestShow",
             "APIQuestSummary", "APIComHuntStatus", "APIComHuntSummary", "APIHomeGateInfo"),
         .. Open(Social, "APIComChatLobby", "APIComChatMessage", "APIComFriendAccept", "APIComFriendApply", "APIComFriendDelete",
@@ -103,7 +109,8 @@ public static class Openings
             "APIComOtherProfile", "APIComProfileComment", "APIComProfileInfo", "APIComProfileTitle", "APIRankingFriendShow",
             "APIRankingPartyInfoShow", "APIRankingScoreRewardShow", "APIRankingSummary", "APIRankingTopRewardShow", "APIRankingTopShow"),
         .. Open(HeldByItsRecords, "APIExploreRoomCreate", "APIExploreRoomInfo", "APIExploreRoomLeave", "APIExploreFieldEnter2",
-            "APIExploreFieldReload", "APIExploreFieldGateInfo", "APIExploreFieldGateStamp", "APIExploreVillageInfo", "APIExploreVillageHeal",
+            "APIExploreFieldReload", "APIExploreFieldGateInfo", "APIExploreFieldGateStamp", "APIExploreVillageInfo",
+            "APIExploreVillageHeal",
             "APIExploreDungeonInfo", "APIExploreDungeonCreate", "APIExploreDungeonFloorInfo", "APIExploreDungeonFloorCreate",
             "APIExploreDungeonFloorEnter", "APIExploreDungeonFloorReload", "APIExploreDungeonFloorStamp", "APIExploreDungeonFloorLeave",
             "APIExploreDungeonLeave", "APISpotPick", "GimmickActivate", "APIBattleStart", "APIBattleJoin", "APIBattleFinish",
@@ -114,7 +121,8 @@ public static class Openings
         // details open the cauldron on any known recipe that uses the item, and a dish's recipe is learnt before that lesson.
         .. Open("alchemy opens with its own lesson in the guided start; a known recipe, a dish's too, is crafted from an item's details",
             "APIAlchemyConfirm", "APIAlchemyAlter"),
-        new("APIHomeSalonChoose", new Row("the hero's look and name once the editor has opened; the title's first making before it", [CharaEdit],
+        new("APIHomeSalonChoose", new Row("the hero's look and name once the editor has opened; the title's first making before it",
+            [CharaEdit],
             (user, _) => user.Party.Hero.Look is { GEN: > 0 })),
         .. Gated("the training screen's level up, blaze arts and limit break", [Training],
             "APIHomeGrowPotionApply", "APIHomeGrowBlazeartsmateriaApply", "APIHomeGrowExceedApply"),

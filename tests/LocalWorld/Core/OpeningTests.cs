@@ -27,7 +27,10 @@ public sealed class OpeningTests : WorldTest
         Assert.All(Openings.Features, feature => Assert.Equal(TutorialRules.Word.WhenDue, TutorialRules.Table[feature.Lesson].Word));
     }
 
-    /// <summary>Each request, as a new player whose lessons have opened nothing sends it, and the lessons that open it, in the order the refusals name them.</summary>
+    /// <summary>
+    /// Each request, as a new player whose lessons have opened nothing sends it, and the lessons that open it, in the order that the
+    /// refusals name them.
+    /// </summary>
     public static TheoryData<string> Requests => [.. Cases.Keys];
 
     static readonly Dictionary<string, (Openings.Feature[] Opens, Func<User, APIBase> Request)> Cases = new()
@@ -38,7 +41,8 @@ public sealed class OpeningTests : WorldTest
         {
             user.GiveWealth(EWealthKind.eETHER, 5000);
             var embers = user.GiveItems(Ember, 3).Select(item => item.ID).ToArray();
-            return new APIHomeGrowBlazeartsmateriaApply { CharaID = Party.HeroId, UseItem = embers, BlazeArtsID = user.Party.Hero.BlazeArts[0].DF };
+            var art = user.Party.Hero.BlazeArts[0].DF;
+            return new APIHomeGrowBlazeartsmateriaApply { CharaID = Party.HeroId, UseItem = embers, BlazeArtsID = art };
         }),
         ["a limit break in training"] = ([Openings.Training], user =>
         {
@@ -61,13 +65,15 @@ public sealed class OpeningTests : WorldTest
         ["a material's enhancement"] = ([Openings.Respire], user =>
         {
             user.GiveWealth(EWealthKind.eETHER, 5000);
-            return new APIHomeRespireFusion { ID = user.GiveItem(Herb, quality: 58).ID, Feeds = [.. user.GiveItems(Vine, 3).Select(item => item.ID)] };
+            var target = user.GiveItem(Herb, quality: 58).ID;
+            return new APIHomeRespireFusion { ID = target, Feeds = [.. user.GiveItems(Vine, 3).Select(item => item.ID)] };
         }),
         ["a trait's change"] = ([Openings.Overwrite], user =>
         {
             user.GiveWealth(EWealthKind.eETHER, 5000);
             user.GiveWealth(EWealthKind.eSPOON, 50);
-            return new APIHomeAlchemyOverwriteExecute { BASE = user.GiveItem(Sword, trait: Sharp2).ID, MAT = user.GiveItem(Herb, trait: Sharp1).ID };
+            var (target, donor) = (user.GiveItem(Sword, trait: Sharp2).ID, user.GiveItem(Herb, trait: Sharp1).ID);
+            return new APIHomeAlchemyOverwriteExecute { BASE = target, MAT = donor };
         }),
         ["a gacha's draw"] = ([Openings.Gacha], user =>
         {
@@ -90,7 +96,7 @@ public sealed class OpeningTests : WorldTest
         {
             Assert.Equal(feature.Refused, client.Refused(request!));
             Assert.Equal(before, Holdings(Host.Stored(client.Profile)));
-            Assert.Contains(Notices, line => line.StartsWith(WorldOptions.ShutNotice, StringComparison.Ordinal));
+            Assert.StartsWith(WorldOptions.ShutNotice, Notices[^1], StringComparison.Ordinal);
             Host.Change(client.Profile, user => user.FinishTutorial(feature.Lesson, played: false));
             before = Holdings(Host.Stored(client.Profile));
         }
@@ -130,7 +136,8 @@ public sealed class OpeningTests : WorldTest
 
     static string Holdings(User user) => string.Join("\n",
         string.Join(",", user.Wallet.Balances.Select(balance => $"{balance.Key}:{balance.Value.Total}")),
-        string.Join(",", user.Inventory.Items.Select(item => $"{item.ID}:{item.DF}:{item.QTY}:{item.TRT}:{item.STT.LV}:{item.STT.EXP}").Order()),
+        string.Join(",", user.Inventory.Items.Select(item => $"{item.ID}:{item.DF}:{item.QTY}:{item.TRT}:{item.STT.LV}:{item.STT.EXP}")
+            .Order()),
         string.Join(",", user.Party.Members.Select(member => $"{member.Id}:{member.Level}:{member.Exp}:{member.Grade}:{member.FoodStep}")),
         string.Join(",", user.Party.Hero.BlazeArts.Select(art => $"{art.DF}:{art.LV}:{art.EXP}")));
 }
