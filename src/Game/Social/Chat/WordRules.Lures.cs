@@ -95,8 +95,11 @@ public static partial class WordRules
     /// </summary>
     [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:(?:" + Cheaply + @"[\s\p{P}]{0,2})?(?:賣|售|出售|出|徵)[\s\p{P}]{0,2}(?:便宜|低價|特價|大量)?" + Currency + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Amount
         + @"|" + Cheap + @"))?|買[\s\p{P}]{0,2}(?:" + Cheap + @")[\s\p{P}]{0,2}" + Currency + @"|買[\s\p{P}]{0,2}" + Currency + @"[\s\p{P}\p{S}]{0,3}(?:" + Cheap + @")|"
-        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出))[\s\p{P}\p{S}]*\z")]
+        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出))[\s\p{P}\p{S}]*(?:" + CalledOut + @")?[\s\p{P}\p{S}]*\z")]
     private static partial Regex AdvertisesCurrency();
+
+    /// <summary>The particles that a call ends with (賣鑽石喔); not 嗎, which asks whether the shop sells them.</summary>
+    const string CalledOut = "喔|哦|啦|囉|唷|呦|ㄛ";
 
     /// <summary>The words of a low price.</summary>
     const string Cheap = "便宜|低價|特價|優惠";
@@ -358,14 +361,14 @@ public static partial class WordRules
 
         /// <summary>
         /// An ask to meet on a channel: before it, a word of adding, joining or calling over a few small words of either language (加我ㄌㄞ,
-        /// 私訊我LINE, 找我line聊, 加入我們的dc群, dm me on discord, hit me up on telegram, join our discord, what's ur discord, dm我ig); after
+        /// 私訊我LINE, 找我line聊, 私我要ig, 加入我們的dc群, dm me on discord, hit me up on telegram, join our discord, what's ur discord, dm我ig); after
         /// it, an ask to be called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); a channel's Latin name as a verb on the writer,
         /// where a clause ends (有事line我, line我一下), and any name of it so after a word of when or why
         /// to be reached (有事賴我, 晚點賴我); or a question whether one is there (你有LINE嗎).
         /// </summary>
         public static readonly Regex Contact = new(
             @"(?:加(?![油速強倍值點成熱分上])入?|(?<![0-9+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?|追蹤|關注|訂閱|" + AsksBefore + ")"
-            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z])|(?<!\\p{L})(?:" + SmallWordsBefore + ")(?!\\p{L}))){0,3}" + Gap + "{0,3}" + ChannelOrShort
+            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|要|拿|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z])|(?<!\\p{L})(?:" + SmallWordsBefore + ")(?!\\p{L}))){0,3}" + Gap + "{0,3}" + ChannelOrShort
             + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
             + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])|" + Gap + "{0,3}(?:我們|我|一下|在|到|的)){1,4}" + Gap + "{0,3}" + ChannelOrShort
             + "|" + LatinChannel + Gap + "{0,3}" + OnWriter + @"(?=[\s\p{P}\p{S}]|\z)"
@@ -392,7 +395,7 @@ public static partial class WordRules
             + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "同じid", "同じ名", "同じニックネーム", "名前同じ", "名前と同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
 
         /// <summary>The places where the game shows a player to others, its name aside: its profile and the comment on it.</summary>
-        const string Profile = "個人簡介|個人介紹|個人資料|個人頁面|個人檔案|個人頁|簡介|自介|主頁|名片|留言";
+        const string Profile = "個人簡介|個人介紹|個人資料|個人頁面|個人檔案|個人頁|簡介|個簡|自介|主頁|名片|留言";
 
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
@@ -407,7 +410,7 @@ public static partial class WordRules
             + @")(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}\p{S}]{0,3}\z", RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>The writer, in Chinese, as a channel's name said as a verb is said on it, with the small words after it (我一下, 我們喔).</summary>
-        const string OnWriter = @"(?:我們|我)(?:\s{0,3}(?:一下|喔|哦|啦|吧|囉|唷))?";
+        const string OnWriter = @"(?:我們|我)(?:\s{0,3}(?:一下|喔|哦|啦|吧|囉|唷|ㄛ|ㄚ))?";
 
 
         /// <summary>The words after a number that say what it counts (12345 傷害, 30000 分).</summary>
@@ -658,7 +661,7 @@ public static partial class WordRules
     /// 幫你肝, 幫練等 私, 專業幫衝等): the writer grinds in the other's stead, as 代練 does. A friend asked to help (幫我肝一下), grinding
     /// spoken of (這關要肝很久) and a boss beaten for a friend (幫你打王) pass.
     /// </summary>
-    [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:專業|快速|" + Cheaply + @")?[\s\p{P}]{0,2}幫(?:你|妳|人)?[\s\p{P}]{0,2}(?:肝|練等|練功|練級|練角|練號|衝等|衝級|升等)"
+    [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:專業|快速|" + Cheaply + @")?[\s\p{P}]{0,2}幫(?:你|妳|人)?[\s\p{P}]{0,2}(?:肝(?:到滿等?|滿等?|等|級)?|練等|練功|練級|練角|練號|衝等|衝級|升等)"
         + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Cheaply + @"|私我|私訊|私|密我|找我|快速|保證|速成))*[\s\p{P}\p{S}]*\z")]
     private static partial Regex OffersLevelling();
 
