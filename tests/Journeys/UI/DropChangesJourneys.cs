@@ -9,13 +9,13 @@ namespace Greenvine.Journeys.UI;
 public sealed class DropChangesJourneys : Journey
 {
     /// <summary>
-    /// Windows whose words are put to the world or to others at once, not kept: a gift code (also as the other menu holds it), a friend's
-    /// number to search for, a chat line to say; and the title's hidden field of the developers.
+    /// Windows whose words are put to the world or to others at once, not kept: a gift code (also as the other menu holds it), a takeover's
+    /// code and password, a friend's number to search for, a chat line to say; and the title's hidden field of the developers.
     /// </summary>
     static readonly HashSet<string> Asking =
     [
-        EditCommentWindow.GiftCodeTemplatePath, OtherMenuManager.TemplatePath, FriendListManager.TemplatePath, Game_UI_Chat_Manager.WindowPath,
-        "UI/Title/Title",
+        EditCommentWindow.GiftCodeTemplatePath, OtherMenuManager.TemplatePath, "UI/Dialog/Dialog_DataTakeover", FriendListManager.TemplatePath,
+        Game_UI_Chat_Manager.WindowPath, "UI/Title/Title",
     ];
 
     [Fact]
