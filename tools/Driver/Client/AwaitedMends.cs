@@ -40,8 +40,6 @@ static class AwaitedMends
             InACrowd: true),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
-        new("floating short of what stands beside it at its right", "GateMap(Clone)/Game_UI_GateMap_GateList/GateListWindow", "GateMap(Clone)/StatusBar/Side/",
-            "the gate list's window keeping the width of four cards in a window wider than 16:9, an empty band between it and the side column: the window wants to follow both sides of the screen and its four cards to share the room beyond the layout, which the kit gives a screen's body only up and down"),
         new("", "Chat(Clone)/ScreenRoot/Screen/BaloonRoot/BaloonBase(Clone)/", "BattleResultManager/InfoRoot/BattleResultInfo(Clone)/Battle_Result_Anm/Spoils",
             "a balloon of a room member away from the battle under the result's spoils in a window wider than 16:9: such a balloon points at the member's place on the field's member bars, which follow the screen's left edge, while its anchor stands where the bars stand at 16:9, from the screen's middle"),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
