@@ -26,8 +26,6 @@ static class AwaitedMends
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
-        new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
-            "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
         new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
             "山道起點 cut by the side column at 4:3 after the tour's taps through the gates with the gate list closed: the close view stands further east than the place it glides to"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
