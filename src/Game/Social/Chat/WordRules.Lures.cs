@@ -130,7 +130,7 @@ public static partial class WordRules
             to = to == read.Length ? to : (read.IndexOfAny(Blanks, to) is var blank and >= 0 ? blank : read.Length);
             // a reach that stops short of the text's end goes on with a letter, as the text does, so that nothing reads it as the end
             var reach = to == read.Length ? read[from..] : read[from..to] + "字";
-            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamedAsHere.IsMatch(reach)) return true;
+            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamesOwnName.IsMatch(reach) && Lure.NamedAsHere.IsMatch(reach)) return true;
         }
 
         return false;
@@ -396,6 +396,12 @@ public static partial class WordRules
 
         /// <summary>The places where the game shows a player to others, its name aside: its profile and the comment on it.</summary>
         const string Profile = "個人簡介|個人介紹|個人資料|個人頁面|個人檔案|個人頁|簡介|個簡|自介|主頁|名片|留言";
+
+        /// <summary>
+        /// A word that names the writer by its name in the game (<see cref="OwnName"/>), read once through a reach before the channels
+        /// beside it are: a reach thick with channels' names and without such a word is not read again from each of them.
+        /// </summary>
+        public static readonly Regex NamesOwnName = new(OwnName, RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
