@@ -527,60 +527,6 @@ public sealed partial class HillJourneys : Journey
     }
 
     /// <summary>
-    /// The arrow to the teacher shows the way while the teacher is out of sight, at the screen's edge; walking up, once the teacher stands
-    /// in view, the arrow is not drawn over the teacher, whom the student sees already.
-    /// </summary>
-    [Fact]
-    public void The_arrow_to_the_teacher_leads_while_out_of_sight_and_is_not_drawn_over_the_teacher_in_view()
-    {
-        var player = ToTheTeacher(1280, 720);
-        player.Until(() => player.InGame(() => ArrowOverTheTeacher().Drawn), "the arrow to the teacher", 5);
-        Assert.False(player.InGame(() => ArrowOverTheTeacher().InView), "The teacher is in view from the pond.");
-        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
-        var covered = new List<string>();
-        DragsTowards(player.Seconds(1), teacher, () =>
-        {
-            var (inView, _, over) = player.InGame(ArrowOverTheTeacher);
-            if (over != "")
-                covered.Add(over);
-            return inView && player.InGame(TeachersMark) != null;
-        }, "the teacher in view");
-        player.Frames(2);
-        var (_, drawn, lies) = player.InGame(ArrowOverTheTeacher);
-        Assert.True(covered.Count == 0 && lies == "", $"The arrow is drawn over the teacher in view: {string.Join("; ", covered.Append(lies).Take(4))}.");
-        Assert.False(drawn, "The arrow still points at the teacher standing in view.");
-    }
-
-    /// <summary>Whether the teacher's place is in view, whether the arrow to the teacher is drawn, and where it covers the teacher.</summary>
-    static (bool InView, bool Drawn, string Over) ArrowOverTheTeacher()
-    {
-        var arrow = Scenes.Find<TargetArrowManager>() is var arrows && arrows != null
-            ? arrows.m_vObjectList.Find(one => one != null && one.ID == 1) : null;
-        var (cameras, widgets, teacher) = (Game_MA_CameraManager.GetInst(), System_CameraResizer_Widget.GetCamera(), Scenes.Find<Game_Chara_MA_NPC>());
-        if (arrow == null || cameras == null || widgets == null || teacher == null)
-            return (false, false, "");
-        var at = cameras.GetScreenPos(arrow.m_vTarget);
-        var inView = at.Z > 0 && at.X > 60 && at.X < Display.Width - 60 && at.Y > 60 && at.Y < Display.Height - 60;
-        var drawn = arrow.m_goRoot.IsActiveInHierarchy;
-        if (!drawn)
-            return (inView, false, "");
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var renderer in teacher.Owner.GetAllBelow<Renderer>().Where(renderer => renderer.IsActiveAndEnabled))
-        {
-            var box = renderer.Bounds;
-            foreach (var corner in new[] { box.Min, box.Max, box.Min with { Y = box.Max.Y }, box.Max with { Y = box.Min.Y } })
-            {
-                var point = cameras.GetScreenPos(corner);
-                (low, high) = (Vector2.Min(low, new Vector2(point.X, point.Y)), Vector2.Max(high, new Vector2(point.X, point.Y)));
-            }
-        }
-        var shape = Spaces.WidgetBounds(arrow.m_goRoot, null);
-        var (a, b) = (widgets.WorldToScreen(new Vector3(shape.Min, 0)), widgets.WorldToScreen(new Vector3(shape.Max, 0)));
-        var overlaps = Math.Min(a.X, b.X) < high.X && Math.Max(a.X, b.X) > low.X && Math.Min(a.Y, b.Y) < high.Y && Math.Max(a.Y, b.Y) > low.Y;
-        return (inView, true, overlaps ? $"arrow ({a.X:0}, {a.Y:0})-({b.X:0}, {b.Y:0}) over the teacher ({low.X:0}, {low.Y:0})-({high.X:0}, {high.Y:0})" : "");
-    }
-
-    /// <summary>
     /// While the teacher speaks with his face shown, the field does not draw him a second time beside it, as the world's camera draws
     /// him; once the window goes, he stands on the field again.
     /// </summary>

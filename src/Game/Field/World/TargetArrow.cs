@@ -61,13 +61,6 @@ public class TargetArrow : Component
         {
             var inset = EdgeInset(widgets);
             screen = new Vector3(ClampToScreen(screen.X, Display.Width, inset), ClampToScreen(screen.Y, Display.Height, inset), screen.Z);
-            // The arrow shows the way to someone out of sight: one who stands in view is seen already, and an arrow there, or at the edge
-            // beside them, would only cover them.
-            if (IsSomeoneAt(target) && IsInView(m_goSomeone!, cameras))
-            {
-                m_goRoot.SetActive(false);
-                return;
-            }
         }
         Owner.Position = widgets.ScreenToWorld(screen).WithZ(0);
         if (!m_bFix)
@@ -87,67 +80,6 @@ public class TargetArrow : Component
                     alongX, alongY);
         }
     }
-
-    // How often an arrow whose place is in view looks again for someone standing there, in seconds.
-    const float LookForSomeoneSeconds = 0.5f;
-
-    [Transient] SceneObject? m_goSomeone;
-    [Transient] List<Renderer> m_vSomeonesBody = [];
-    float m_fLookForSomeone;
-
-    /// <summary>Whether any of someone's body is drawn on the screen, in front of the field's camera.</summary>
-    bool IsInView(SceneObject person, Game_MA_CameraManager cameras)
-    {
-        // A body whose parts are still loading is looked for again.
-        if (m_vSomeonesBody.Count == 0 || m_vSomeonesBody.Exists(part => part == null))
-            m_vSomeonesBody = person.GetAllBelow<Renderer>();
-        foreach (var part in m_vSomeonesBody)
-        {
-            if (part == null || !part.IsActiveAndEnabled)
-                continue;
-            var box = part.Bounds;
-            var (low, high) = (cameras.GetScreenPos(box.Min), cameras.GetScreenPos(box.Max));
-            if (low.Z <= 0 && high.Z <= 0)
-                continue;
-            var (across, up) = ((MathF.Min(low.X, high.X), MathF.Max(low.X, high.X)), (MathF.Min(low.Y, high.Y), MathF.Max(low.Y, high.Y)));
-            if (across.Item2 > 0 && across.Item1 < Display.Width && up.Item2 > 0 && up.Item1 < Display.Height)
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether one of the field's people stands at the place, as the one that the arrow leads to.</summary>
-    bool IsSomeoneAt(Vector3 place)
-    {
-        if (m_goSomeone != null && m_goSomeone.IsActiveInHierarchy && Stands(m_goSomeone, place))
-            return true;
-        m_goSomeone = null;
-        m_fLookForSomeone -= Clock.Delta;
-        if (m_fLookForSomeone > 0)
-            return false;
-        m_fLookForSomeone = LookForSomeoneSeconds;
-        foreach (var person in Scenes.FindAll<Game_Chara_MA_NPC>())
-        {
-            if (person.Owner.IsActiveInHierarchy && Stands(person.Owner, place))
-            {
-                m_goSomeone = person.Owner;
-                m_vSomeonesBody = person.Owner.GetAllBelow<Renderer>();
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // Someone who stands as near the place as the arrow's end, where it stops showing the way, is the one that it leads to; and anyone
-    // whose body reaches it.
-    bool Stands(SceneObject person, Vector3 place) =>
-        Vector2.Distance(new Vector2(person.Position.X, person.Position.Z), new Vector2(place.X, place.Z))
-        < MathF.Max(m_fDistance, 2 * StandingBodies.Radius + SomeoneReach);
-
-    // How far beyond a body from the place someone may stand and still be the one that it leads to, in metres.
-    const float SomeoneReach = 0.6f;
 
     /// <summary>
     /// Slides an arrow that waits at the screen's edge along that edge until it lies on none of the HUD's buttons and panels, by the

@@ -245,7 +245,8 @@ public class EquipmentModel : Component
 
     /// <summary>
     /// The nearest that the zoom may bring the figure while it stays whole in the stand's view: the figure is measured as it is drawn
-    /// now, and grows from the stand's foot, so its top, its sides and whatever hangs below the foot must keep inside the view.
+    /// now, and grows from the stand's foot, so its top, its sides and whatever hangs below the foot must keep inside the view, and its
+    /// top under the words that stand on the stage over it.
     /// </summary>
     float FittingScale()
     {
@@ -271,8 +272,19 @@ public class EquipmentModel : Component
         var (viewMin, viewMax) = (Vector3.Min(low, high), Vector3.Max(low, high));
         var foot = m_trScaleRoot.Position;
         var most = cfMAX_SCALE / drawnAt;
+        // The words that stand on the stage above the figure, as its name, stay clear of it.
+        var ceiling = viewMax.Y;
+        foreach (var label in stage.GetAllBelow<Label>())
+        {
+            if (!label.IsActiveAndEnabled || label.Text.Length == 0 || label.Owner.IsBelow(m_trScaleRoot))
+                continue;
+            var words = Spaces.DrawnBounds(label.Owner);
+            if (words.HasArea && words.Min.Y > body.Max.Y - (body.Max.Y - foot.Y) / 4 && words.Max.X > body.Min.X && words.Min.X < body.Max.X)
+                ceiling = Math.Min(ceiling, words.Min.Y);
+        }
+
         // How far each edge of the figure may move away from the foot, against how far it lies now.
-        Limit(body.Max.Y - foot.Y, viewMax.Y - foot.Y);
+        Limit(body.Max.Y - foot.Y, ceiling - foot.Y);
         Limit(foot.Y - body.Min.Y, foot.Y - viewMin.Y);
         Limit(body.Max.X - foot.X, viewMax.X - foot.X);
         Limit(foot.X - body.Min.X, foot.X - viewMin.X);
