@@ -66,6 +66,17 @@ public sealed partial class HillJourneys
     [InlineData("the rabbit's result")]
     public void A_window_closed_on_a_battle_of_the_hill_goes_on_with_one_story(string when) => ClosesTheWindowOnTheHill(when);
 
+    /// <summary>One moment of each stretch of the hill: its first talk, the way to the jelly, a battle under way, a talk after a victory, a
+    /// companion's arrival and the talk home.</summary>
+    [Theory]
+    [InlineData("the first steps' talk")]
+    [InlineData("the jelly's lead-in")]
+    [InlineData("the jelly's battle half way")]
+    [InlineData("the talk after the jelly")]
+    [InlineData("蘿莎's arrival")]
+    [InlineData("the talk home")]
+    public void A_window_closed_on_the_way_over_the_hill_goes_on_with_one_story(string when) => ClosesTheWindowOnTheHill(when);
+
     void ClosesTheWindowOnTheHill(string when)
     {
         var moment = Moments.Single(moment => moment.Name == when);
