@@ -111,7 +111,8 @@ public static partial class LayoutCheck
             if (rows == null)
                 continue;
             var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
-            var room = view.Panel.ClearView.Size[axis] + view.Panel.EndsDrawnIn[axis];
+            // The view as it holds its rows, between any margins that it leaves to hold whole ones.
+            var room = view.Panel.ClearView.Size[axis];
             var past = view.AllContent.Size[axis] - room;
             var last = 0f;
             foreach (var row in rows.Children)
@@ -127,8 +128,8 @@ public static partial class LayoutCheck
     /// <summary>
     /// A list that opens with the room of more than half a row bare past the last row that it draws, while it has more rows to show: its
     /// view holds more of them than it draws, as daily tasks drawing two cards over the room of a third, or a gacha list whose chosen card
-    /// goes from view as its ring is counted in. The bare room is measured to where the window's room for the view ends, before any end
-    /// drawn in for whole rows.
+    /// goes from view as its ring is counted in. The bare room is measured to where the window's room for the view ends, the margin
+    /// after the last row that a view holding whole rows leaves included.
     /// </summary>
     static void CheckRoomLeftBare(List<Seen> seen, List<LayoutFault> faults)
     {

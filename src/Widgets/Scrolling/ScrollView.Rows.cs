@@ -2,8 +2,9 @@ namespace Greenvine.Widgets;
 
 // A list's rows spaced so that its view ends at a row: the view keeps the room that its window gives it, and the rows share the room
 // that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends. Where that room is
-// more than a little, the rows keep their own spacing and the view's clip ends after the last whole row instead: rows standing wide
-// apart read as a list with rows missing.
+// more than a little, the rows keep their own spacing and the view holds its whole rows alone, the room left over going to its margins,
+// half before its first row and half after its last: rows standing wide apart read as a list with rows missing, and the room of most of
+// a row left bare below the last reads as a row that the list forgot to draw.
 public sealed partial class ScrollView
 {
     /// <summary>
@@ -29,8 +30,8 @@ public sealed partial class ScrollView
     [Transient] float spacedPitch = float.NaN;
     [Transient] Vector2 spacedView;
 
-    // How far the clip's far end is drawn in while the list rests at its start, in the view's units, to end after the last whole row.
-    [Transient] float restingCut;
+    // How much of its window's room the view gives up to its margins, in the view's units, to hold its whole rows alone.
+    [Transient] float spare;
 
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
@@ -63,7 +64,7 @@ public sealed partial class ScrollView
     {
         // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
         var start = ContentPivot.Fractions();
-        restingCut = 0;
+        spare = 0;
         if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
             return false;
         if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
@@ -86,54 +87,40 @@ public sealed partial class ScrollView
 
         // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
         // past its soft edge, with what sticks out before it, such as a badge over an item's top edge. The view is judged as its window
-        // gives it, before any end drawn in for the rows.
-        var clear = Panel.ClearView.Size[axis] + Panel.EndsDrawnIn[axis];
+        // gives it, before any margins drawn in for the rows.
+        var clear = Panel.ClearView.Size[axis] + Panel.DrawnIn[axis];
         var end = clear + Panel.ClipSoftness[axis];
         var table = spacedRows.Get<Table>();
         if (table != null)
         {
             var reach = (end + StickingOut(spacedRows, axis)) / scale;
             var gap = TableGap(table, axis, clear / scale, reach);
-            restingCut = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
-            return Respace(restingCut > 0 ? ownPitch : gap);
+            spare = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
+            return Respace(spare > 0 ? ownPitch : gap);
         }
         var wanted = ownPitch;
-        restingCut = 0;
+        spare = 0;
         if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
         {
             wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
             if (wanted - ownPitch > MostSpread)
             {
                 var (kept, cut) = WholeRowsCut(spacedRows, axis, end, ownPitch * scale);
-                (wanted, restingCut) = (kept / scale, cut);
+                (wanted, spare) = (kept / scale, cut);
             }
         }
         return Respace(wanted);
     }
 
     /// <summary>
-    /// Ends the view after its last whole row while the list rests at its start, as it opens; once the player moves it, the rows
-    /// scroll through all the room that the window gives it. Says whether the view's end moved.
+    /// Gives the view the height (or, sideways, the width) of its whole rows, the room left over going to its margins, as it opens and
+    /// while the player scrolls it alike, so that no band of it past the last row stays bare. Says whether the view's ends moved.
     /// </summary>
-    bool EndAtTheLastWholeRow()
+    bool HoldWholeRows()
     {
-        if (restingCut <= 0 && Panel.EndsDrawnIn == Vector2.Zero)
+        if (!EndsAtARow || (spare <= 0 && Panel.DrawnIn == Vector2.Zero))
             return false;
-        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
-        return CutEnd(RestsAtItsStart(axis) ? restingCut : 0, axis);
-    }
-
-    // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
-    // badge, may reach into the clip's soft edge there.
-    bool RestsAtItsStart(int axis)
-    {
-        if (IsDragging)
-            return false;
-        var (view, content) = (View, AllContent);
-        if (content.IsEmpty)
-            return false;
-        var near = Panel.ClipSoftness[axis] + 1;
-        return axis == 1 ? content.Max.Y <= view.Max.Y + near : content.Min.X >= view.Min.X - near;
+        return CutEnd(spare, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 
     /// <summary>
@@ -248,13 +235,20 @@ public sealed partial class ScrollView
         return whole == 0 ? 0 : Math.Max(0, reach - (foot + ownPitch - PastTheClip));
     }
 
-    /// <summary>Draws the clip's far end in by so much, from where the layout and the window put it; says whether it moved it.</summary>
+    /// <summary>
+    /// Draws the clip's ends in by so much in all, half at each, from where the layout and the window put them; says whether it moved
+    /// them. The rows keep to the view's start, so that the room past the last whole row is the same as the margin before the first.
+    /// </summary>
     bool CutEnd(float cut, int axis)
     {
-        var drawnIn = axis == 1 ? new Vector2(0, cut) : new Vector2(cut, 0);
-        if (Vector2.Distance(drawnIn, Panel.EndsDrawnIn) <= Tolerance)
+        var half = MathF.Round(cut / 2);
+        var (starts, ends) = axis == 1 ? (new Vector2(0, half), new Vector2(0, cut - half)) : (new Vector2(half, 0), new Vector2(cut - half, 0));
+        if (Vector2.Distance(starts, Panel.StartsDrawnIn) <= Tolerance && Vector2.Distance(ends, Panel.EndsDrawnIn) <= Tolerance)
             return false;
-        Panel.EndsDrawnIn = drawnIn;
+        var moved = starts - Panel.StartsDrawnIn;
+        (Panel.StartsDrawnIn, Panel.EndsDrawnIn) = (starts, ends);
+        // The rows move on with the view's start, which a list longer than its view would not be brought back to.
+        MoveBy(new Vector2(moved.X, -moved.Y));
         ContentChanged();
         return true;
     }
@@ -387,7 +381,7 @@ public sealed partial class ScrollView
     {
         if (spacedRows != null && !float.IsNaN(ownPitch))
             Respace(ownPitch);
-        restingCut = 0;
+        spare = 0;
         CutEnd(0, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 

@@ -191,7 +191,7 @@ public sealed partial class ScrollView : Component
             due |= SpaceRows();
             spacedView = Panel.ViewSize;
         }
-        due |= EndAtTheLastWholeRow();
+        due |= HoldWholeRows();
         if (due)
             Refresh();
         Coast();
