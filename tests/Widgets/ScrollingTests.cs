@@ -69,6 +69,27 @@ public class ScrollingTests : WidgetTest
     }
 
     [Fact]
+    public void A_list_that_opens_on_a_row_before_its_rows_are_fitted_to_its_view_keeps_that_row_whole_at_its_start()
+    {
+        // As a board opens on the player's chapter: code brings the fourth card to the view's start as the list is filled, before the
+        // view has fitted its rows and moved its margins.
+        var view = AddScrollView(Root, 960, 434);
+        view.Panel.ClipTo(960, 434, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 8);
+        var grid = view.Owner.AddChild("Rows").Add(new Grid { Flow = Flow.Vertical, CellHeight = 158 });
+        grid.Owner.LocalPosition = new Vector3(0, 217 - 8 - 75, 0);
+        var cards = Enumerable.Range(0, 8).Select(card => Add<ColorBox>(grid.Owner, width: 940, height: 150, name: $"Card{card}")).ToArray();
+        grid.Reposition();
+        view.ShowWhole(cards[3].Owner);
+        Frames(3);
+
+        var clip = view.Panel.BoxIn(Root);
+        Assert.True(view.Panel.DrawnIn.Y > 0, "The view holds its whole rows with margins.");
+        Assert.Equal(clip.Max.Y - 8, PositionOf(cards[3]).Y + 75, 1f);
+        Assert.True(PositionOf(cards[4]).Y - 75 >= clip.Min.Y + 8 - 4.5f, $"The fifth card's foot is at {PositionOf(cards[4]).Y - 75}.");
+    }
+
+    [Fact]
     public void A_plate_on_a_map_slides_in_from_the_views_edge_that_cuts_it_but_one_past_the_edge_goes_on_with_the_map()
     {
         var view = Root.AddChild<Panel>("View").ClipTo(600, 400).Owner.Add(new ScrollView { Axes = ScrollAxes.Both, KeepsInBounds = false });

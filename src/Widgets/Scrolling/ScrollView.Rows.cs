@@ -245,12 +245,75 @@ public sealed partial class ScrollView
         var (starts, ends) = axis == 1 ? (new Vector2(0, half), new Vector2(0, cut - half)) : (new Vector2(half, 0), new Vector2(cut - half, 0));
         if (Vector2.Distance(starts, Panel.StartsDrawnIn) <= Tolerance && Vector2.Distance(ends, Panel.EndsDrawnIn) <= Tolerance)
             return false;
-        var moved = starts - Panel.StartsDrawnIn;
         (Panel.StartsDrawnIn, Panel.EndsDrawnIn) = (starts, ends);
-        // The rows move on with the view's start, which a list longer than its view would not be brought back to.
-        MoveBy(new Vector2(moved.X, -moved.Y));
         ContentChanged();
         return true;
+    }
+
+    /// <summary>
+    /// What the list shows first, before its rows are spaced again or its margins move: its start, where it rests there; otherwise the
+    /// first row that starts in its view, as the one that code brought there to open on; or nothing, while a finger or a spring moves it.
+    /// </summary>
+    (bool AtStart, SceneObject? Row) RowInFront()
+    {
+        if (IsDragging || IsSpringing)
+            return (false, null);
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        if (RestsAtItsStart(axis))
+            return (true, null);
+        var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
+        if (rows == null)
+            return (false, null);
+        var clear = View;
+        var (first, from) = ((SceneObject?)null, float.MaxValue);
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var start = axis == 1 ? clear.Max.Y - box.Max.Y : box.Min.X - clear.Min.X;
+            if (start >= -Tolerance && start < from)
+                (first, from) = (row, start);
+        }
+
+        return (false, first);
+    }
+
+    /// <summary>
+    /// Shows again what the list showed first once its rows are spaced or its margins move: a list that rested at its start rests there,
+    /// and one that opened on a row, as code brings the row that the player is on to the view's start, opens on that row, whole, as far
+    /// as the content goes, rather than on the part of another that the new spacing puts there.
+    /// </summary>
+    void KeepInFront((bool AtStart, SceneObject? Row) kept)
+    {
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        var clear = View;
+        if (kept.AtStart)
+        {
+            var content = AllContent;
+            if (!content.IsEmpty)
+                MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - content.Max.Y) : new Vector2(clear.Min.X - content.Min.X, 0));
+            return;
+        }
+        var own = kept.Row != null && kept.Row.IsActiveInHierarchy && kept.Row.IsBelow(Owner) ? kept.Row.Get<Widget>() : null;
+        if (own == null || !own.LocalBox.HasArea)
+            return;
+        var box = own.LocalBox.Transformed(Spaces.Between(kept.Row!, Owner));
+        MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - box.Max.Y) : new Vector2(clear.Min.X - box.Min.X, 0));
+    }
+
+    // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
+    // badge, may reach into the clip's soft edge there.
+    bool RestsAtItsStart(int axis)
+    {
+        if (IsDragging)
+            return false;
+        var (view, content) = (View, AllContent);
+        if (content.IsEmpty)
+            return false;
+        var near = Panel.ClipSoftness[axis] + 1;
+        return axis == 1 ? content.Max.Y <= view.Max.Y + near : content.Min.X >= view.Min.X - near;
     }
 
     /// <summary>
