@@ -251,20 +251,24 @@ public sealed partial class ScrollView
     }
 
     /// <summary>
-    /// What the list shows first, before its rows are spaced again or its margins move: its start, where it rests there; otherwise the
-    /// first row that starts in its view, as the one that code brought there to open on; or nothing, while a finger or a spring moves it.
+    /// What the list shows first, before its rows are spaced again or its margins move, with how far it stands from the view's start: its
+    /// start, where it rests there; otherwise the first row that reaches into its view, as the one that code brought there to open on, or
+    /// the one that the player left part-way out of it; or nothing, while a finger or a spring moves it.
     /// </summary>
-    (bool AtStart, SceneObject? Row) RowInFront()
+    (bool AtStart, SceneObject? Row, float From) RowInFront()
     {
         if (IsDragging || IsSpringing)
-            return (false, null);
+            return (false, null, 0);
         var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        var clear = View;
         if (RestsAtItsStart(axis))
-            return (true, null);
+        {
+            var content = AllContent;
+            return (true, null, axis == 1 ? clear.Max.Y - content.Max.Y : content.Min.X - clear.Min.X);
+        }
         var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
         if (rows == null)
-            return (false, null);
-        var clear = View;
+            return (false, null, 0);
         var (first, from) = ((SceneObject?)null, float.MaxValue);
         foreach (var row in rows.Children)
         {
@@ -272,20 +276,21 @@ public sealed partial class ScrollView
             if (own == null || !own.LocalBox.HasArea)
                 continue;
             var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
-            var start = axis == 1 ? clear.Max.Y - box.Max.Y : box.Min.X - clear.Min.X;
-            if (start >= -Tolerance && start < from)
+            var (start, end) = axis == 1 ? (clear.Max.Y - box.Max.Y, clear.Max.Y - box.Min.Y) : (box.Min.X - clear.Min.X, box.Max.X - clear.Min.X);
+            if (end > Tolerance && start < from)
                 (first, from) = (row, start);
         }
 
-        return (false, first);
+        return (false, first, first == null ? 0 : from);
     }
 
     /// <summary>
-    /// Shows again what the list showed first once its rows are spaced or its margins move: a list that rested at its start rests there,
-    /// and one that opened on a row, as code brings the row that the player is on to the view's start, opens on that row, whole, as far
-    /// as the content goes, rather than on the part of another that the new spacing puts there.
+    /// Shows again what the list showed first once its rows are spaced or its margins move, where it showed it: a list that rested at its
+    /// start rests there as it did, what stood out before its first row included; one that opened on a row, as code brings the row that the
+    /// player is on to the view's start, opens on that row, whole, as far as the content goes, rather than on the part of another that the
+    /// new spacing puts there; and a row that the player left part-way out of the view stays as far out of it.
     /// </summary>
-    void KeepInFront((bool AtStart, SceneObject? Row) kept)
+    void KeepInFront((bool AtStart, SceneObject? Row, float From) kept)
     {
         var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
         var clear = View;
@@ -293,14 +298,14 @@ public sealed partial class ScrollView
         {
             var content = AllContent;
             if (!content.IsEmpty)
-                MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - content.Max.Y) : new Vector2(clear.Min.X - content.Min.X, 0));
+                MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - kept.From - content.Max.Y) : new Vector2(clear.Min.X + kept.From - content.Min.X, 0));
             return;
         }
         var own = kept.Row != null && kept.Row.IsActiveInHierarchy && kept.Row.IsBelow(Owner) ? kept.Row.Get<Widget>() : null;
         if (own == null || !own.LocalBox.HasArea)
             return;
         var box = own.LocalBox.Transformed(Spaces.Between(kept.Row!, Owner));
-        MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - box.Max.Y) : new Vector2(clear.Min.X - box.Min.X, 0));
+        MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - kept.From - box.Max.Y) : new Vector2(clear.Min.X + kept.From - box.Min.X, 0));
     }
 
     // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
