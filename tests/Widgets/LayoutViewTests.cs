@@ -48,7 +48,10 @@ public class LayoutViewTests : LayoutTest
     [InlineData(5, 120, "")]
     // Four slots of 108 fit.
     [InlineData(4, 108, "")]
-    public void A_list_that_scrolls_for_less_than_half_its_last_row_is_reported(int slots, float pitch, string fault)
+    // Six slots of 100, the sixth past the view whole: the third, a chapter's heading, has a frame reaching round the three after it,
+    // which is no last row of its own.
+    [InlineData(6, 100, "", 320)]
+    public void A_list_that_scrolls_for_less_than_half_its_last_row_is_reported(int slots, float pitch, string fault, float chapter = 0)
     {
         var window = Frame(Root, 0, 0, 600, 500);
         var view = AddScrollView(window.Owner, 560, 440);
@@ -57,6 +60,11 @@ public class LayoutViewTests : LayoutTest
         rows.Owner.LocalPosition = new Vector3(0, 220 - (pitch - 8) / 2, 0);
         for (var slot = 0; slot < slots; slot++)
             Add<ColorBox>(rows.Owner, width: 540, height: pitch - 8, name: $"Slot{slot}").Role = LayoutRole.Frame;
+        if (chapter > 0)
+        {
+            var heading = rows.Owner.Children[2];
+            Add<ColorBox>(heading, 0, (pitch - 8) / 2 - chapter / 2, 550, chapter, name: "ChapterFrame").Role = LayoutRole.Ornament;
+        }
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("scrolling for"))));

@@ -114,11 +114,21 @@ public static partial class LayoutCheck
             // The view as it holds its rows, between any margins that it leaves to hold whole ones.
             var room = view.Panel.ClearView.Size[axis];
             var past = view.AllContent.Size[axis] - room;
-            var last = 0f;
+            // The last row is the one that starts furthest along the list: a chapter's frame that reaches round the rows after its heading
+            // is no row as long as all of them.
+            var (last, furthest) = (0f, float.MinValue);
             foreach (var row in rows.Children)
             {
-                if (row != null && row.IsActive)
-                    last = Math.Max(last, Spaces.WidgetBounds(row, view.Owner).Size[axis]);
+                if (row == null || !row.IsActive)
+                    continue;
+                var box = Spaces.WidgetBounds(row, view.Owner);
+                if (!box.HasArea)
+                    continue;
+                var start = axis == 1 ? -box.Max.Y : box.Min.X;
+                if (start > furthest + Slack)
+                    (last, furthest) = (box.Size[axis], start);
+                else if (start >= furthest - Slack)
+                    last = Math.Max(last, box.Size[axis]);
             }
             if (past > Slack && past < last / 2)
                 faults.Add(new($"scrolling for less than half its last row ({past:0} units)", view.Owner, "",
