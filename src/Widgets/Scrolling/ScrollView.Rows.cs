@@ -262,10 +262,7 @@ public sealed partial class ScrollView
         var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
         var clear = View;
         if (RestsAtItsStart(axis))
-        {
-            var content = AllContent;
-            return (true, null, axis == 1 ? clear.Max.Y - content.Max.Y : content.Min.X - clear.Min.X);
-        }
+            return (true, null, 0);
         var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
         if (rows == null)
             return (false, null, 0);
@@ -285,10 +282,10 @@ public sealed partial class ScrollView
     }
 
     /// <summary>
-    /// Shows again what the list showed first once its rows are spaced or its margins move, where it showed it: a list that rested at its
-    /// start rests there as it did, what stood out before its first row included; one that opened on a row, as code brings the row that the
-    /// player is on to the view's start, opens on that row, whole, as far as the content goes, rather than on the part of another that the
-    /// new spacing puts there; and a row that the player left part-way out of the view stays as far out of it.
+    /// Shows again what the list showed first once its rows are spaced or its margins move: a list that rested at its start rests there,
+    /// its content's start at the view's; one that opened on a row, as code brings the row that the player is on to the view's start, opens
+    /// on that row, whole, as far as the content goes, rather than on the part of another that the new spacing puts there; and a row that
+    /// the player left part-way out of the view stays as far out of it.
     /// </summary>
     void KeepInFront((bool AtStart, SceneObject? Row, float From) kept)
     {
@@ -297,8 +294,14 @@ public sealed partial class ScrollView
         if (kept.AtStart)
         {
             var content = AllContent;
-            if (!content.IsEmpty)
-                MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - kept.From - content.Max.Y) : new Vector2(clear.Min.X + kept.From - content.Min.X, 0));
+            if (content.IsEmpty)
+                return;
+            // The first row's own start at the view's, with what stands out before it, such as a badge, in the clip's soft edge; content
+            // that reaches further before it, such as a heading, has its own start there instead.
+            var start = axis == 1 ? content.Max.Y : content.Min.X;
+            if (FirstRowStart(axis) is { } row && Math.Abs(start - row) <= Panel.ClipSoftness[axis] + 1)
+                start = row;
+            MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - start) : new Vector2(clear.Min.X - start, 0));
             return;
         }
         var own = kept.Row != null && kept.Row.IsActiveInHierarchy && kept.Row.IsBelow(Owner) ? kept.Row.Get<Widget>() : null;
@@ -306,6 +309,27 @@ public sealed partial class ScrollView
             return;
         var box = own.LocalBox.Transformed(Spaces.Between(kept.Row!, Owner));
         MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - kept.From - box.Max.Y) : new Vector2(clear.Min.X + kept.From - box.Min.X, 0));
+    }
+
+    // Where the first row's own box starts along the list, in the view's space: its top in a vertical list, its left end in a sideways one.
+    float? FirstRowStart(int axis)
+    {
+        var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
+        if (rows == null)
+            return null;
+        float? first = null;
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var start = axis == 1 ? box.Max.Y : box.Min.X;
+            if (first is not { } seen || (axis == 1 ? start > seen : start < seen))
+                first = start;
+        }
+
+        return first;
     }
 
     // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
