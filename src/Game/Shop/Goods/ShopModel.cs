@@ -7,7 +7,9 @@ namespace Greenvine.Game;
 public class ShopModel : Component
 {
     const float TurnPause = 3;
-    const float LongWeaponScale = 0.82f;
+
+    // How far inside the frame of its stage a model stands, clear of the frame's border.
+    const float FrameClearance = 12;
 
     public float m_fAutoRotation = 0.2f;
     public AnimationController m_sAnim;
@@ -44,8 +46,6 @@ public class ShopModel : Component
             return;
         }
 
-        if (category == (int)ECategory.eWEAPON && gen is (int)ESubCategory.eLANCE or (int)ESubCategory.eBOW or (int)ESubCategory.eROD)
-            m_fMaxScale = LongWeaponScale;
         Run(LoadSingle(path));
     }
 
@@ -258,7 +258,44 @@ public class ShopModel : Component
         m_goEquipModel = Util.InstantiateInChildren(asset, m_trEquipRoot, orgSize: false, orgPosition: false, changeLayer: true);
         AssetBundleObserver.Regist(m_goEquipModel, path);
         InitRotation(160);
+        m_fMaxScale = FittedScale(m_goEquipModel);
         yield return Wait.For(ScaleUp(m_goEquipModel));
+    }
+
+    /// <summary>
+    /// The largest scale, up to its own, at which a model stands wholly inside the frame of the stage that it is shown on, from its foot
+    /// to its top, whichever way it turns about its upright axis: a long weapon is drawn smaller than a short one.
+    /// </summary>
+    float FittedScale(SceneObject model)
+    {
+        var stage = Owner.Parent;
+        var frame = stage != null ? stage.Get<Widget>() : null;
+        if (stage == null || frame == null)
+            return 1;
+        var kept = model.LocalScale;
+        model.LocalScale = Vector3.One;
+        var origin = Vector3.Transform(Vector3.Zero, Spaces.Between(model, stage)).Y;
+        var (foot, top) = (float.MaxValue, float.MinValue);
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.Mesh == null)
+                continue;
+            var box = renderer.Mesh.Bounds.Transformed(Spaces.Between(renderer.Owner, stage));
+            (foot, top) = (Math.Min(foot, box.Min.Y), Math.Max(top, box.Max.Y));
+        }
+
+        model.LocalScale = kept;
+        if (foot > top)
+            return 1;
+        // The model grows about its own origin, which stays where it stands on the turntable.
+        var room = frame.LocalBox;
+        var (low, high) = (room.Min.Y + FrameClearance, room.Max.Y - FrameClearance);
+        var scale = 1f;
+        if (foot < origin)
+            scale = Math.Min(scale, (origin - low) / (origin - foot));
+        if (top > origin)
+            scale = Math.Min(scale, (high - origin) / (top - origin));
+        return Math.Max(scale, 0.1f);
     }
 
     Steps ShowMannequin(MakeCharaData data, bool[] flags)
