@@ -296,11 +296,12 @@ public sealed partial class ScrollView
             var content = AllContent;
             if (content.IsEmpty)
                 return;
-            // The first row's own start at the view's, with what stands out before it, such as a badge, in the clip's soft edge; content
-            // that reaches further before it, such as a heading, has its own start there instead.
+            // Where the content starts with what the first row draws of its own, such as a badge over its edge, the row's own start goes to
+            // the view's, the badge in the clip's soft edge; content that reaches further before it, as the ring of a chosen row or a
+            // heading, has its own start there instead.
             var start = axis == 1 ? content.Max.Y : content.Min.X;
-            if (FirstRowStart(axis) is { } row && Math.Abs(start - row) <= Panel.ClipSoftness[axis] + 1)
-                start = row;
+            if (FirstRowStart(axis) is var (slot, drawn) && Math.Abs(start - drawn) <= 1.5f && Math.Abs(drawn - slot) <= Panel.ClipSoftness[axis] + 1)
+                start = slot;
             MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - start) : new Vector2(clear.Min.X - start, 0));
             return;
         }
@@ -311,13 +312,14 @@ public sealed partial class ScrollView
         MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - kept.From - box.Max.Y) : new Vector2(clear.Min.X + kept.From - box.Min.X, 0));
     }
 
-    // Where the first row's own box starts along the list, in the view's space: its top in a vertical list, its left end in a sideways one.
-    float? FirstRowStart(int axis)
+    // Where the first row starts along the list, in the view's space, by its own box and by what it draws but a chosen row's ring: its top
+    // in a vertical list, its left end in a sideways one.
+    (float Own, float Drawn)? FirstRowStart(int axis)
     {
         var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
         if (rows == null)
             return null;
-        float? first = null;
+        (float Own, float Drawn)? first = null;
         foreach (var row in rows.Children)
         {
             var own = row != null && row.IsActive ? row.Get<Widget>() : null;
@@ -325,8 +327,10 @@ public sealed partial class ScrollView
                 continue;
             var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
             var start = axis == 1 ? box.Max.Y : box.Min.X;
-            if (first is not { } seen || (axis == 1 ? start > seen : start < seen))
-                first = start;
+            if (first is { } seen && (axis == 1 ? start <= seen.Own : start >= seen.Own))
+                continue;
+            var drawn = Spaces.DrawnBounds(row!, Owner, IsChoiceRing);
+            first = (start, drawn.IsEmpty ? start : axis == 1 ? drawn.Max.Y : drawn.Min.X);
         }
 
         return first;
