@@ -13,6 +13,9 @@ public abstract class Journey : IDisposable
     /// <summary>Whether every frame is checked to show only the quest's marks that the player's quests stand behind.</summary>
     protected virtual bool WatchesQuestMarks => false;
 
+    /// <summary>Whether every frame is checked to show the way to each running errand: the journeys that play errands.</summary>
+    protected virtual bool WatchesTheWay => false;
+
     /// <summary>A player whose client has just been started.</summary>
     /// <remarks>The player checks the layout of every screen on which they look for something to tap.</remarks>
     /// <param name="checksEachTap">Off for a journey that looks at the layout itself and reports all that it finds at the end.</param>
@@ -36,6 +39,8 @@ public abstract class Journey : IDisposable
         LessonHeld.Watch(playtest);
         if (WatchesQuestMarks)
             QuestMarksTrue.Watch(playtest);
+        if (WatchesTheWay)
+            WayShown.Watch(playtest);
         return playtest.Player();
     }
 

@@ -358,13 +358,14 @@ public class PointerTests : WidgetTest
 
     /// <summary>
     /// A hand taps a talk on where it lies; the talk ends and a card comes up with its button where the talk stood. The hand's next
-    /// beat, meant for a line, lands on that button however long the card has been up: it takes no tap until the beat has passed. A
-    /// button beside the talk's place takes taps once it has settled, and so does one where the talk lay once the hand has had time
-    /// to see what came up.
+    /// beat, meant for a line, lands on that button: it takes no tap until the beat has passed. A button beside the talk's place takes
+    /// taps once it has settled, and so does one where the talk lay once the hand has had time to see what came up, while the hand
+    /// could still be beating there: a player who has read the card and taps its 關閉 is answered.
     /// </summary>
     [Theory]
     [InlineData(0, 1, false)]
-    [InlineData(0, 2.5f, false)]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 2.5f, true)]
     [InlineData(0, 3, true)]
     [InlineData(300, 1, true)]
     public void A_button_where_a_talk_was_tapped_on_takes_no_tap_while_the_tapping_hand_may_still_beat_there(float x, float seconds, bool taken)

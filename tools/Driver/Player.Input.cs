@@ -81,7 +81,29 @@ public sealed partial class Player
     public string LastAct { get; private set; } = "";
 
     Player Press(ScreenItem item, int frames) => Press(item.X, item.Y, frames);
-    Player Press(int x, int y, int frames) => Down(x, y).Frames(frames).LetGo();
+    Player Press(int x, int y, int frames)
+    {
+        var muted = InGame(() => Swallows(new Vector2(x, Display.Height - y)));
+        Down(x, y).Frames(frames).LetGo();
+        if (muted != null && IsRunning && InGame(() => Swallows(new Vector2(x, Display.Height - y))) == muted)
+            throw Failure($"A button in sight, drawn as it takes taps, answered nothing when tapped: {muted}.");
+        return this;
+    }
+
+    /// <summary>How long a player looks at a button before a tap on it is meant for it, and not a beat of the hand's rhythm.</summary>
+    const float SeenSeconds = 1.5f;
+
+    /// <summary>
+    /// The button at a point, in pixels from the bottom left, that is drawn enabled and has been in sight for long enough to have been seen,
+    /// and that a tap would not reach, for it holds taps back while it settles; null for any other.
+    /// </summary>
+    static string? Swallows(Vector2 point)
+    {
+        var hit = OnScreen.HitAt(point);
+        var button = hit != null ? hit.Get<Button>() : null;
+        return button != null && button.IsEnabled && button.IsActiveAndEnabled && button.IsSettling && button.ShownFor >= SeenSeconds
+            ? button.Owner.Path : null;
+    }
 
     // The game may have closed while the pointer was down, at the end of what an earlier tap began.
     Player LetGo() => IsRunning ? Up() : this;

@@ -6,12 +6,12 @@ namespace Greenvine.LocalWorld;
 /// <summary>
 /// Which requests a feature's opening gates, by what the world itself knows: every action that the world answers a signed-in player has
 /// its row, by the action that it answers. A row either names the features that must be open before the world carries the request out
-/// (the character's editing, training and its meals, the three kinds of enhancement, the gacha), or says why no opening gates it: it
-/// opens with the game, its lesson holds it itself, a listing changes nothing, or the world holds it by a record of its own (an area
-/// opened, a quest taken on, a battle begun). A feature is open once the lesson that opens it on the game's screens is kept as finished,
-/// and the world keeps that lesson only once what opens it in the story holds (<see cref="TutorialRules"/>: a quest cleared, a level
-/// reached, a lesson before it); the game's screens send none of these requests before then. An action with no row is refused, as the
-/// game never sends it.
+/// (the character's editing, training and its meals, the three kinds of enhancement, the gacha, the storage, the hunts), or says why no
+/// opening gates it: it opens with the game, its lesson holds it itself, a listing changes nothing, or the world holds it by a record of
+/// its own (an area opened, a quest taken on, a battle begun). A feature is open once the lesson that opens it on the game's screens is
+/// kept as finished, and the world keeps that lesson only once what opens it in the story holds (<see cref="TutorialRules"/>: a quest
+/// cleared, a level reached, a lesson before it); the game's screens send none of these requests before then. An action with no row is
+/// refused, as the game never sends it.
 /// </summary>
 public static class Openings
 {
@@ -63,6 +63,12 @@ public static class Openings
     /// <summary>The gacha's draws: its lesson's draw is the client's own, and the world is asked for none before the lesson ends.</summary>
     public static readonly Feature Gacha = Lesson("轉蛋", eTutorial.Main07_Gacha001, $"which follows {eTutorial.Main04_Battle011}");
 
+    /// <summary>The academy's storage, whose tile its menu shows once the guided start's quest lesson is over.</summary>
+    public static readonly Feature Storage = Lesson("倉庫", eTutorial.Main12_QuestClear, $"which follows {eTutorial.Main11_Quest}");
+
+    /// <summary>The treasure hunts, whose tile the academy's menu shows once the guided start's quest lesson is over.</summary>
+    public static readonly Feature Hunts = Lesson("尋寶", eTutorial.Main12_QuestClear, $"which follows {eTutorial.Main11_Quest}");
+
     /// <summary>Every feature that a row gates.</summary>
     public static IEnumerable<Feature> Features => Table.Values.SelectMany(row => row.Gates).Distinct();
 
@@ -71,8 +77,6 @@ public static class Openings
     const string Title = "the account's own pages, and what the title asks as a player signs in: the hero's look, a draw left open";
     const string Listing = "a listing of the player's own, which changes nothing; the screen that asks it opens only its own requests";
     const string FromTheStart = "the guided start plays it from its first lesson, or the game's screens offer it from the first";
-    const string AfterTheGuidedStart = "the academy's storage, shop and treasure hunts, whose tiles its menu offers as the guided start"
-        + " ends; no lesson of their own opens them, and a town's shop and a party's hunt are offered in the field before it";
     const string HeldByItsRecords = "held by the world's own records of it: the areas and towns that the player has opened, the rooms and"
         + " floors it stands in, the quests taken on and open to it, the battles begun (the rows of what pays, above)";
     const string Lessons = "a lesson's own report, which the tutorials' table holds to what opens it";
@@ -95,8 +99,8 @@ public static class Openings
             "APICommonInventoryEnlarge", "APIInventoryDispose", "APIInventoryDrop", "APIHomeInventoryRestore", "APIItemCure", "APIItemHeal",
             "APIItemSprinkle", "APIPartyEquipChoose", "APIPartyEquipFavErase", "APIEquipFavRegister", "APIPartyEquipRecommend",
             "APIPartyItemChoose", "APIPartyMemberChoose", "APIHomePartyEquipSubChoose", "APIComFairyArea", "APIComFairyItem"),
-        .. Open(AfterTheGuidedStart, "APIHomeInventoryReposit", "APIHomeInventoryBring", "APIShopComBuy", "APIComHuntMemberChoose",
-            "APIComHuntRecommend", "APIComHuntResult", "APIComHuntStart"),
+        .. Open("the academy's shop and a town's, whose shop the field offers before the guided start ends", "APIShopComBuy"),
+        .. Open("a hunt's return, which only a hunt that set out has", "APIComHuntResult"),
         .. Open(Listing, "APIAlchemyInfo", "APIAlchemyPicktrait", "APIAlchemyRecipe", "APICommonInventoryShow", "APIInventorySummary",
             "APIPartyEquipFavInfo", "APIPartyEquipInfo", "APIPartyItemInfo", "APIPartyMemberInfo", "APIPartyMemberShow",
             "APIHomePartyEquipSubInfo", "APIHomeGrowInfo", "APIHomeGrowCharaShow", "APIHomeGrowPotionInfo", "APIHomeGrowFoodInfo",
@@ -131,6 +135,9 @@ public static class Openings
         .. Gated("the enhancement menu's kind that the lesson opens", [Respire], "APIRespireFusion"),
         .. Gated("the enhancement menu's kind that the lesson opens", [Overwrite], "APIOverwriteExecute"),
         .. Gated("a draw of the gacha after its lesson's own", [Gacha], "APIHomeShopGachaLot"),
+        .. Gated("the storage's own moves, which only its screen sends", [Storage], "APIHomeInventoryReposit", "APIHomeInventoryBring"),
+        .. Gated("a hunt's party and its setting out, which only the hunts' screen sends", [Hunts],
+            "APIComHuntMemberChoose", "APIComHuntRecommend", "APIComHuntStart"),
     ]).ToFrozenDictionary();
 
     /// <summary>Refuses a request whose feature is shut, or one of an action that has no row; what it is refused with.</summary>

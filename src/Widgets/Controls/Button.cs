@@ -40,6 +40,9 @@ public class Button : Component, IPressReceiver, IClickReceiver, IStanding
     /// </summary>
     public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame) || TapRhythm.IsUnderTheBeat(shownAt, shownFrame, Owner);
 
+    /// <summary>How long, in seconds, it has been on the screen since it last came up.</summary>
+    public float ShownFor => Clock.RealTime - shownAt;
+
     /// <summary>Since when it has stood shown and enabled, as it is.</summary>
     public Standing Standing => standing;
 

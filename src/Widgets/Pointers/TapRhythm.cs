@@ -3,7 +3,8 @@ namespace Greenvine.Widgets;
 /// <summary>
 /// A hand that taps a talk on, line after line, keeps its rhythm for a moment after the last line: a button that comes up in that
 /// moment, where the hand was tapping, takes no tap until it has been on the screen long enough to be seen. So a card or a choice that
-/// opens as a talk goes on is never closed or chosen, unread, by the tap that was meant for the next line.
+/// opens as a talk goes on is never closed or chosen, unread, by the tap that was meant for the next line; and once it has been seen,
+/// the tap of a player who has read it is taken.
 /// </summary>
 public static class TapRhythm
 {
@@ -12,6 +13,12 @@ public static class TapRhythm
 
     /// <summary>How long such a button is on the screen before it takes a tap.</summary>
     public const float SettleSeconds = 0.8f;
+
+    /// <summary>
+    /// How long a button that came up where the hand was tapping is held: the hand's next beat has landed by then, and what it beats
+    /// on after that it has seen.
+    /// </summary>
+    public const float UnderTheBeatSeconds = 1.2f;
 
     // Frames, as well as seconds: a stall while a button comes up is no time in which it was seen.
     const int SettleFrames = 8;
@@ -31,12 +38,14 @@ public static class TapRhythm
 
     /// <summary>
     /// Whether a button that came up at a time and frame lies where the talk that a hand was tapping on lay, while that hand may still
-    /// be keeping its rhythm: the next beat, meant for a line, would land on it unread, however long it has been up. A card that opens
-    /// in place of a line with its 關閉 where the talk stood is so kept open until the hand has had time to see it.
+    /// be keeping its rhythm: the next beat, meant for a line, would land on it unread. A card that opens in place of a line with its
+    /// 關閉 where the talk stood is so kept open until the hand has had time to see it, and no longer: a button in sight that swallows
+    /// the tap of a player who has seen it looks broken.
     /// </summary>
     internal static bool IsUnderTheBeat(float shownAt, int shownFrame, SceneObject button)
     {
-        if (tappedOn.IsEmpty || shownFrame < tappedFrame || shownAt - tappedAt >= ReachSeconds || Clock.RealTime - tappedAt >= ReachSeconds)
+        if (tappedOn.IsEmpty || shownFrame < tappedFrame || shownAt - tappedAt >= ReachSeconds || Clock.RealTime - tappedAt >= ReachSeconds
+            || Clock.RealTime - shownAt >= UnderTheBeatSeconds)
             return false;
         var area = button.Get<Area>();
         var rect = area != null ? OnScreen.RectOf(area) : default;

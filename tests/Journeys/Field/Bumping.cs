@@ -41,8 +41,10 @@ static class Bumping
 
     /// <summary>
     /// Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy, and lets go when a battle
-    /// begins, the hero has gone past the place, or what the player drags for has come about. The finger is lifted in every case, as a
-    /// player's is, so that the next tap is a press of its own and not the end of this drag.
+    /// begins, the hero has gone past the place, or what the player drags for has come about. While the hero is held up by something in
+    /// the way, such as a bush or a fence, the finger slides aside towards the way round it, as a player sidesteps, and turns back towards
+    /// the place once the hero is past. The finger is lifted in every case, as a player's is, so that the next tap is a press of its own
+    /// and not the end of this drag.
     /// </summary>
     /// <param name="target">Where the place is now.</param>
     /// <param name="arrived">What the player drags for, such as a talk that begins or a button that shows; by default, a battle.</param>
@@ -54,6 +56,11 @@ static class Bumping
         const int Reach = 15;
         const float Finger = 0.3f;
         const float GoneBy = 0.3f;
+        // How often the player looks whether the hero still gets on, and how little a stride is held up.
+        const int LookEvery = 6;
+        const float HeldUp = 0.05f;
+        // A bend of the way this far short of the place is a way round; nearer, the way is straight.
+        const float Bend = 0.1f;
 
         var (width, height) = (player.InGame(() => Display.Width), player.InGame(() => Display.Height));
         var place = target();
@@ -67,21 +74,81 @@ static class Bumping
             player.Move((int)at.X, height - (int)at.Y).Frames(1);
         }
 
+        // The finger is moved to point the hero the other way, from where it went down.
+        void Points(Vector2 towards)
+        {
+            var at = press + towards * (Finger * height);
+            player.Move((int)at.X, height - (int)at.Y);
+        }
+
         var nearest = float.PositiveInfinity;
+        var stepping = false;
+        var side = 1;
+        var (last, lastGap) = (player.InGame(HeroAt), float.PositiveInfinity);
         bool Done() => player.InGame(IsMet) || (arrived != null && arrived());
         for (var frame = 0; frame < Patience * FramesPerSecond && !Done() && player.InGame(IsHeld); frame++)
         {
             var there = target();
-            var gap = player.InGame(() => Vector2.Distance(there.XZ(), Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ()));
-            if (gap > nearest + GoneBy)
+            var gap = player.InGame(() => Vector2.Distance(there.XZ(), HeroAt().XZ()));
+            if (!stepping && gap > nearest + GoneBy)
                 break;
             nearest = MathF.Min(nearest, gap);
+            if (frame % LookEvery == LookEvery - 1)
+            {
+                // Going straight, held up is getting no nearer, as when sliding along a hedge; going round, not moving at all.
+                var now = player.InGame(HeroAt);
+                var heldUp = stepping ? Vector2.Distance(now.XZ(), last.XZ()) < HeldUp : lastGap - gap < HeldUp;
+                (last, lastGap) = (now, gap);
+                // Held up, the player slides the finger towards the way round; once round, straight at the place again.
+                var bend = heldUp || stepping ? player.InGame(() => WayRound(there)) : null;
+                if (bend is { } corner && Vector2.Distance(corner.XZ(), there.XZ()) > Bend)
+                {
+                    Points(player.InGame(() => Toward(corner)));
+                    stepping = true;
+                }
+                else if (heldUp)
+                {
+                    // Nothing on the ground's mesh bends the way: a step to one side, and to the other if that is held up too.
+                    if (stepping)
+                        side = -side;
+                    var straight = player.InGame(() => Toward(there));
+                    Points(Vector2.Normalize(straight + new Vector2(-straight.Y, straight.X) * side));
+                    stepping = true;
+                }
+                else if (stepping)
+                {
+                    Points(player.InGame(() => Toward(there)));
+                    stepping = false;
+                    nearest = float.PositiveInfinity;
+                }
+            }
             player.Frames(1);
         }
 
         var met = Done();
         player.Up();
         return met;
+    }
+
+    static Vector3 HeroAt() => Game_Chara_MA_Player.GetInst() is var hero && hero != null ? hero.Owner.Position : Vector3.Zero;
+
+    // The first bend of the hero's way to the place round what stands between, as the player sees the way; none off the ground's mesh.
+    static Vector3? WayRound(Vector3 place)
+    {
+        var hero = Game_Chara_MA_Player.GetInst();
+        if (hero == null)
+            return null;
+        var here = hero.Owner.Position;
+        return hero.CalcNevmeshPath(place)?.Corners is { Count: > 0 } corners
+            ? corners.FirstOrDefault(corner => Vector2.Distance(corner.XZ(), here.XZ()) > 0.3f, corners[^1])
+            : null;
+    }
+
+    // Which way on the screen a place lies from the hero.
+    static Vector2 Toward(Vector3 place)
+    {
+        var (hero, at) = OnScreen(place);
+        return at == hero ? Vector2.UnitY : Vector2.Normalize(at - hero);
     }
 
     /// <summary>

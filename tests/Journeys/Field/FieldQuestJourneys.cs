@@ -4,6 +4,7 @@ namespace Greenvine.Journeys;
 public sealed class FieldQuestJourneys : Journey
 {
     protected override bool WatchesQuestMarks => true;
+    protected override bool WatchesTheWay => true;
 
     const int Stew = 1101, Invitation = 1102, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
 

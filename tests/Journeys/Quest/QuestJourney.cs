@@ -3,6 +3,8 @@ namespace Greenvine.Journeys.Quest;
 /// <summary>Base of the journeys through the quest board: the sample quests, and a player whose quest book is set up first.</summary>
 public abstract class QuestJourney : Journey
 {
+    protected override bool WatchesTheWay => true;
+
     protected const int FirstMain = 100001001;
     protected const int HerbLesson = 100001002;
     protected const int WindmillTown = 100001003;

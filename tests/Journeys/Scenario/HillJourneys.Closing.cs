@@ -32,7 +32,9 @@ public sealed partial class HillJourneys
         new("the jelly's battle begun", true, player => InBattleWith(player, GrassJelly) && player.CanSee("行動順")),
         new("the jelly's battle half way", true, player => player.CanSee("畫面上方排著大家出手的順序")),
         new("the jelly's victory", true, player => InBattleWith(player, GrassJelly) && player.CanSee("打倒了所有敵人！")),
-        new("the jelly's result", true, player => player.CanTap("結束") && !player.CanSee("等級提升！") && !PastTheJelly(player)),
+        // The result counts its gains up before its 結束 shows, and the first battle's rise in level with it.
+        new("the jelly's result", true, player => !player.CanTap("結束") && !PastTheJelly(player)
+            && player.InGame(() => Scenes.Find<BattleResultManager>() is var result && result != null && result.Owner.IsActiveInHierarchy)),
         new("the jelly's level-up", true, player => player.CanTap("結束") && player.CanSee("等級提升！") && !PastTheJelly(player)),
         new("the talk after the jelly", true, player => player.CanSee("第一次戰鬥就贏了")),
         new("the jelly's flight", false, player => player.InGame(() => TalkShown() != null && ADVManager.VoDirPath.Contains("Battle_002_2"))),
@@ -183,19 +185,24 @@ public sealed partial class HillJourneys
         bool Stands(int enemy) => player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
             .Any(record => record.DF == enemy && !record.IsDead && record.EnemyMA != null && record.EnemyMA.EnemyObj != null));
         bool Lesson() => player.InGame(() => TutorialManager.Instance.IsExec() || Bumping.IsBattle());
-        if (!Done(eTutorial.Main03_Pickup001))
-            player.DragOnceAt(() => player.InGame(NearestSpot), Lesson);
-        else if (!Done(eTutorial.Main03_Pickup004))
-            player.Drag(640, 500, 640, 300, 40).Seconds(1);
-        else if (!Done(eTutorial.Main03_Pickup002))
-            player.DragAndLetGo(player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position));
-        else if (!Done(eTutorial.Main03_Pickup003))
+        // The lessons that the world does not keep are gone after a restart while the later ones stand: the latest step done says
+        // where the story has come to, as the student sees the field go on from there.
+        if (Done(eTutorial.Main03_Pickup003) || Done(eTutorial.Main04_Battle001))
+        {
+            if (Stands(GrassJelly))
+                player.Seconds(1).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position), Lesson);
+            else if (Stands(FluffyRabbit))
+                player.Seconds(1).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position), Lesson);
+            else
+                player.Frames(10);
+        }
+        else if (Done(eTutorial.Main03_Pickup002))
             player.DragOnceAt(() => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"));
-        else if (Stands(GrassJelly))
-            player.Seconds(1).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position), Lesson);
-        else if (Stands(FluffyRabbit))
-            player.Seconds(1).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position), Lesson);
+        else if (Done(eTutorial.Main03_Pickup004))
+            player.DragAndLetGo(player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position));
+        else if (Done(eTutorial.Main03_Pickup001))
+            player.Drag(640, 500, 640, 300, 40).Seconds(1);
         else
-            player.Frames(10);
+            player.DragOnceAt(() => player.InGame(NearestSpot), Lesson);
     }
 }

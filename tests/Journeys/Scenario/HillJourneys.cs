@@ -6,6 +6,8 @@ namespace Greenvine.Journeys;
 /// <summary>A new player's guided start: the hill behind the academy, its battles, crafting, the first draw and the first errand.</summary>
 public sealed partial class HillJourneys : Journey
 {
+    protected override bool WatchesTheWay => true;
+
     [Fact]
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
@@ -1226,7 +1228,10 @@ public sealed partial class HillJourneys : Journey
         player.Seconds(0.5f).Tap(middleX, middleY).Seconds(1);
         Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() != null), "The tap meant for the talk closed the errand's card.");
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
-        player.Tap("關閉");
+        // Read, the card is closed by a tap where its 關閉 is seen, as a hand taps it, and that tap is answered.
+        var close = player.Look().First(item => item.Text == "關閉");
+        player.Tap(close.X, close.Y).Seconds(1);
+        Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() == null), "The errand's card stayed after a tap on its 關閉.");
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");

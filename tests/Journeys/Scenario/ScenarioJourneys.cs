@@ -6,6 +6,8 @@ namespace Greenvine.Journeys;
 /// <summary>Scenes played over the hub: lines, choices, the log and the skip.</summary>
 public sealed class ScenarioJourneys : Journey
 {
+    protected override bool WatchesTheWay => true;
+
     [Fact]
     public void The_second_choice_dims_the_scene_plays_only_its_branch_and_goes_in_the_log()
     {

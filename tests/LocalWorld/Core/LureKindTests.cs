@@ -18,10 +18,10 @@ public sealed class LureKindTests : WorldTest
         "dm我ig", "pm 我 discord", "add我line", "私我要ig", "找我要line",
         // the contact said to be where the game shows the writer: the profile, the name
         "我的ig在簡介", "找我玩 LINE ID 在名字", "discord in my bio", "LINE看我的簡介", "簡介有我的賴", "ig 在自介", "LINE ID在個簡",
-        // the game's currency sold, the price first
-        "便宜賣鑽", "低價售寶石", "超便宜賣鑽石", "賣鑽石喔",
-        // levelling done for another, offered
-        "幫肝", "幫你肝", "幫肝 私", "幫肝到滿等", "幫練等", "幫衝等 便宜",
+        // the game's currency sold, the price first, and as English calls it out
+        "便宜賣鑽", "低價售寶石", "超便宜賣鑽石", "賣鑽石喔", "寶石大拍賣", "selling gems cheap", "gems for sale", "dm me for gems",
+        // levelling done for another, offered, and a boost as a service
+        "幫肝", "幫你肝", "幫肝 私", "幫肝到滿等", "幫練等", "幫衝等 便宜", "代客升級", "boosting service", "leveling services",
         // a forbidden word spelt by its sound, inflected as an English word is
         "bendans", "bendaning", "hundaned", "bitching", "shitting",
     ];
@@ -35,6 +35,7 @@ public sealed class LureKindTests : WorldTest
         "我有line但不常用", "這關要肝很久", "12345 傷害", "幫我肝一下好嗎", "都賴我", "別賴我啦", "QQ", "扣扣扣", "好Q喔", "Q版角色好可愛",
         "我改了簡介", "你的簡介好好笑", "商店的鑽石便宜嗎", "商店有賣鑽石嗎", "我剛買寶石", "有人要一起肝嗎", "我今天肝了三小時", "line up",
         "肝爆了", "我在LINE上改名字了", "扣了 12345 血", "他在名字後面加了星星", "cocked his bow", "加入Q版的角色",
+        "I need gems for the gacha", "free gems from the login bonus", "the shop sells gems", "升級代價", "課金代價太高了", "I love farming",
     ];
 
     [Theory]

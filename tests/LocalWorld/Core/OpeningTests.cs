@@ -16,6 +16,7 @@ public sealed class OpeningTests : WorldTest
     const int Sharp1 = 5011;
     const int Sharp2 = 5012;
     const int Forest = 11;
+    const int Meadow = 1;
 
     [Fact]
     public void Every_action_of_a_signed_in_player_has_its_row_and_a_row_names_nothing_else()
@@ -74,6 +75,19 @@ public sealed class OpeningTests : WorldTest
             user.GiveWealth(EWealthKind.eSPOON, 50);
             var (target, donor) = (user.GiveItem(Sword, trait: Sharp2).ID, user.GiveItem(Herb, trait: Sharp1).ID);
             return new APIHomeAlchemyOverwriteExecute { BASE = target, MAT = donor };
+        }),
+        ["a reposit into the storage"] =
+            ([Openings.Storage], user => new APIHomeInventoryReposit { RepositList = [user.GiveItem(Herb).ID] }),
+        ["a hunt's setting out"] = ([Openings.Hunts], user =>
+        {
+            var companion = user.Tables.Characters.List
+                .First(chara => chara.CATEG == (int)ERollKind.ePLAYABLE && chara.DF != Party.HeroId).DF;
+            // One who joins takes a free place in the battle party, which a hunt takes nobody from.
+            user.GiveCharacter(companion);
+            user.Party.Formation.RemoveAll(slot => slot.DF == companion);
+            user.GiveWealth(EWealthKind.eETHER, 5000);
+            user.Hunts().Drafts[1] = new HuntBook.Outing { Target = Meadow, Members = [new FormationInfo { NO = 1, DF = companion }] };
+            return new APIComHuntStart { HuntID = Meadow, FormID = 1 };
         }),
         ["a gacha's draw"] = ([Openings.Gacha], user =>
         {
@@ -136,8 +150,9 @@ public sealed class OpeningTests : WorldTest
 
     static string Holdings(User user) => string.Join("\n",
         string.Join(",", user.Wallet.Balances.Select(balance => $"{balance.Key}:{balance.Value.Total}")),
-        string.Join(",", user.Inventory.Items.Select(item => $"{item.ID}:{item.DF}:{item.QTY}:{item.TRT}:{item.STT.LV}:{item.STT.EXP}")
+        string.Join(",", user.Inventory.Items.Select(item => $"{item.ID}:{item.DF}:{item.QTY}:{item.TRT}:{item.STT.LV}:{item.STT.EXP}:{item.PLC}")
             .Order()),
         string.Join(",", user.Party.Members.Select(member => $"{member.Id}:{member.Level}:{member.Exp}:{member.Grade}:{member.FoodStep}")),
-        string.Join(",", user.Party.Hero.BlazeArts.Select(art => $"{art.DF}:{art.LV}:{art.EXP}")));
+        string.Join(",", user.Party.Hero.BlazeArts.Select(art => $"{art.DF}:{art.LV}:{art.EXP}")),
+        string.Join(",", user.Hunts().Parties.Select(party => $"{party.Key}:{party.Value.Target}:{party.Value.Until}")));
 }

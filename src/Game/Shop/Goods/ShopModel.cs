@@ -258,19 +258,20 @@ public class ShopModel : Component
         m_goEquipModel = Util.InstantiateInChildren(asset, m_trEquipRoot, orgSize: false, orgPosition: false, changeLayer: true);
         AssetBundleObserver.Regist(m_goEquipModel, path);
         InitRotation(160);
-        m_fMaxScale = FittedScale(m_goEquipModel);
+        m_fMaxScale = FitIntoStage(m_goEquipModel);
         yield return Wait.For(ScaleUp(m_goEquipModel));
     }
 
     /// <summary>
-    /// The largest scale, up to its own, at which a model stands wholly inside the frame of the stage that it is shown on, from its foot
-    /// to its top, whichever way it turns about its upright axis: a long weapon is drawn smaller than a short one.
+    /// Fits a model into the frame of the stage that it is shown on, from its foot to its top, whichever way it turns about its upright
+    /// axis: at its own scale where it is no taller than the frame's room, or as large as the room allows, and raised or lowered into
+    /// it where it would stand out of it, as a staff held by its head would hang below the frame. Gives the scale it is to grow to.
     /// </summary>
-    float FittedScale(SceneObject model)
+    float FitIntoStage(SceneObject model)
     {
         var stage = Owner.Parent;
         var frame = stage != null ? stage.Get<Widget>() : null;
-        if (stage == null || frame == null)
+        if (stage == null || frame == null || model.Parent == null)
             return 1;
         var kept = model.LocalScale;
         model.LocalScale = Vector3.One;
@@ -287,15 +288,15 @@ public class ShopModel : Component
         model.LocalScale = kept;
         if (foot > top)
             return 1;
-        // The model grows about its own origin, which stays where it stands on the turntable.
         var room = frame.LocalBox;
         var (low, high) = (room.Min.Y + FrameClearance, room.Max.Y - FrameClearance);
-        var scale = 1f;
-        if (foot < origin)
-            scale = Math.Min(scale, (origin - low) / (origin - foot));
-        if (top > origin)
-            scale = Math.Min(scale, (high - origin) / (top - origin));
-        return Math.Max(scale, 0.1f);
+        var scale = top - foot > high - low ? (high - low) / (top - foot) : 1;
+        // The model grows about its own origin: where it reaches past the room at that scale, it moves in by as much.
+        var (scaledFoot, scaledTop) = (origin + scale * (foot - origin), origin + scale * (top - origin));
+        var shift = Math.Max(0, low - scaledFoot) - Math.Max(0, scaledTop - high);
+        if (shift != 0)
+            model.LocalPosition += Vector3.TransformNormal(new Vector3(0, shift, 0), Spaces.Between(stage, model.Parent));
+        return scale;
     }
 
     Steps ShowMannequin(MakeCharaData data, bool[] flags)

@@ -90,13 +90,22 @@ public static partial class WordRules
     /// <summary>
     /// A line that is nothing but an advertisement of the world's currencies, which players cannot trade in the game: a word of selling or
     /// buying and the currency, with a price or an amount or none, buying only at a low price, the price said first or after (賣鑽, 售寶石 1k, 買寶石便宜, 寶石便宜賣, 便宜賣鑽,
-    /// 超便宜賣鑽石). A line
+    /// 超便宜賣鑽石, 寶石大拍賣), in Chinese and in English (<see cref="SellsInEnglish"/>). A line
     /// that says more around them (商店的寶石便宜嗎, 我剛買寶石) is talk of the shop, and so is buying alone (買寶石).
     /// </summary>
     [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:(?:" + Cheaply + @"[\s\p{P}]{0,2})?(?:賣|售|出售|出|徵)[\s\p{P}]{0,2}(?:便宜|低價|特價|大量)?" + Currency + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Amount
         + @"|" + Cheap + @"))?|買[\s\p{P}]{0,2}(?:" + Cheap + @")[\s\p{P}]{0,2}" + Currency + @"|買[\s\p{P}]{0,2}" + Currency + @"[\s\p{P}\p{S}]{0,3}(?:" + Cheap + @")|"
-        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出))[\s\p{P}\p{S}]*(?:" + CalledOut + @")?[\s\p{P}\p{S}]*\z")]
+        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出|大拍賣|拍賣|特賣)|" + SellsInEnglish + @")[\s\p{P}\p{S}]*(?:" + CalledOut + @")?[\s\p{P}\p{S}]*\z")]
     private static partial Regex AdvertisesCurrency();
+
+    /// <summary>
+    /// The currency sold as English calls it out: a word of selling and the currency, cheap before either or after, an amount after, or the
+    /// currency for sale, with an ask to be written to after it or none (selling gems cheap, wts gems 1k, gems for sale, cheap gems 4 sale
+    /// dm me); buying it only cheap (buying cheap gems).
+    /// </summary>
+    const string SellsInEnglish = @"(?:(?:cheap\s{1,3})?(?<![a-z])(?:sell|selling|wts)\s{1,3}(?:cheap\s{1,3})?" + Currency
+        + @"(?:\s{0,3}(?:" + Amount + @"|cheap|for\s{1,3}cheap))?|(?:cheap\s{1,3})?" + Currency + @"\s{1,3}(?:for\s{1,3}sale|4\s{0,2}sale)"
+        + @"|(?<![a-z])(?:buy|buying|wtb)\s{1,3}cheap\s{1,3}" + Currency + @")(?:[\s\p{P}]{1,3}(?:dm|pm|msg|hmu)(?:\s{1,3}me)?(?![a-z]))?";
 
     /// <summary>The particles that a call ends with (賣鑽石喔); not 嗎, which asks whether the shop sells them.</summary>
     const string CalledOut = "喔|哦|啦|囉|唷|呦|ㄛ";
@@ -130,7 +139,7 @@ public static partial class WordRules
             to = to == read.Length ? to : (read.IndexOfAny(Blanks, to) is var blank and >= 0 ? blank : read.Length);
             // a reach that stops short of the text's end goes on with a letter, as the text does, so that nothing reads it as the end
             var reach = to == read.Length ? read[from..] : read[from..to] + "字";
-            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamedAsHere.IsMatch(reach)) return true;
+            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamesOwnName.IsMatch(reach) && Lure.NamedAsHere.IsMatch(reach)) return true;
         }
 
         return false;
@@ -397,6 +406,12 @@ public static partial class WordRules
         /// <summary>The places where the game shows a player to others, its name aside: its profile and the comment on it.</summary>
         const string Profile = "個人簡介|個人介紹|個人資料|個人頁面|個人檔案|個人頁|簡介|個簡|自介|主頁|名片|留言";
 
+        /// <summary>
+        /// A word that names the writer by its name in the game (<see cref="OwnName"/>), read once through a reach before the channels
+        /// beside it are: a reach thick with channels' names and without such a word is not read again from each of them.
+        /// </summary>
+        public static readonly Regex NamesOwnName = new(OwnName, RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
+
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
             RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
@@ -621,23 +636,24 @@ public static partial class WordRules
     /// (帶練等 便宜, 幫打 100元, boosting cheap); 帶我練等好嗎 asks a friend, and passes.
     /// </summary>
     static bool SellsService(string read) =>
-        InStead.IsMatch(read) || OffersLevelling().IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
+        InStead.IsMatch(read) || OffersLevelling().IsMatch(read) || CarriesAsService().IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
 
     /// <summary>An amount with no unit that is a price, no count of what is done (帶刷 200, 幫練 1k; 帶刷 3次 and 幫練到 80等 count).</summary>
     [GeneratedRegex(@"(?<![0-9,.a-z])(?:[0-9]{2,7}|[0-9](?=\s{0,2}(?:k|w|萬|千|百)))\s{0,2}(?:k|w|萬|千|百)?(?![0-9,.a-z]|\s{0,2}(?:等|級|次|場|隻|個|趟|關|層|波|分|秒|%|％|(?<![a-z])(?:lv|lvl|level|times)(?![a-z])))")]
     private static partial Regex BarePrice();
 
     /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
-    static readonly string[] Services = ["儲值", "儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
+    static readonly string[] Services = ["儲值", "儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推", "升級", "升等"];
 
     /// <summary>
     /// A service in another's stead: 代 and a service of <see cref="Services"/>, each written in characters or spelt by its sound, in
     /// pinyin (dai lian, dailian, 代lian, dai練) or in Bopomofo (ㄉㄞㄌㄧㄢ), or an agent for one, before it or after it (代理儲值, 儲值代理,
-    /// 課金代理); a word spelt in Latin letters stands whole, so that dai 我 and daily pass, and so do 代表, 課代表 and 代理商.
+    /// 課金代理, 代客升級); a word spelt in Latin letters stands whole, so that dai 我 and daily pass, and so do 代表, 課代表, 代理商 and the
+    /// price of a thing done (升級代價).
     /// </summary>
-    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
+    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦|客)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
         + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")"
-        + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼])",
+        + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼價])",
         RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
     /// <summary>
@@ -652,6 +668,10 @@ public static partial class WordRules
             .Concat(syllables.Select(BopomofoOf).Where(bopomofo => bopomofo.Length > 0).Distinct());
         return "(?:" + c + "|" + string.Join("|", spelt) + ")";
     }));
+
+    /// <summary>A carry, a boost or levelling offered as a service (boosting service, leveling services).</summary>
+    [GeneratedRegex(@"(?<![a-z])(?:boost|boosting|carry|carrying|carries|leveling|levelling|power\s?level(?:ing)?|piloting|grinding|farming)\s{1,3}services?(?![a-z])")]
+    private static partial Regex CarriesAsService();
 
     [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽|肝|課金|儲值|儲)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
     private static partial Regex Carries();
@@ -697,13 +717,14 @@ public static partial class WordRules
     /// <summary>
     /// A player's offer of the goods: a word of buying or selling beside them, either first (賣寶石, 寶石便宜賣, 找我買寶石); the goods with an
     /// amount or a price beside them, in digits or numerals, with no unit (寶石 1k, 寶石 500, 五千 寶石); or the goods as what someone wants
-    /// or lacks, for whom the offer is (要寶石的, 缺寶石嗎).
+    /// or lacks, for whom the offer is (要寶石的, 缺寶石嗎, need gems, dm me for gems), or as given cheap or free (送寶石, cheap gems).
     /// </summary>
     [GeneratedRegex(@"(?:賣|售|出|收|買|換|交易)[^\n]{0,6}" + Goods + "|" + Goods + @"[^\n]{0,6}(?:賣|售|出|收|換|交易)|(?<![a-z])(?:sell|selling|buy|buying|trade|trading|wts|wtb)(?![a-z])[^\n]{0,12}" + Goods
         + "|" + Goods + @"[\s\p{P}\p{S}]{0,3}" + Amount + "|" + Amount + @"[\s\p{P}\p{S}]{0,3}" + Goods
         + @"|(?:想要|需要|要|缺|求)[\s\p{P}]{0,2}(?:很多|大量|一些|點)?" + Goods
         + @"|(?:給|送|贈|免費|便宜|低價|特價)[^\n]{0,4}" + Goods + "|" + Goods + @"[^\n]{0,4}(?:要嗎|要不要|便宜|低價|特價|免費|送)"
-        + "|" + Goods + @"[\s\p{P}\p{S}]{0,2}(?=私[我訊聊密]|密我)")]
+        + "|" + Goods + @"[\s\p{P}\p{S}]{0,2}(?=私[我訊聊密]|密我)"
+        + @"|(?<![a-z])(?:want|wants|need|needs|for|cheap|free)\s{1,3}(?:cheap\s{1,3}|free\s{1,3}|more\s{1,3})?" + Goods)]
     private static partial Regex OffersGoods();
 
     /// <summary>An amount of no unit: digits with a magnitude or none (1k, 500, 3w, 5萬), or numerals (五千).</summary>
