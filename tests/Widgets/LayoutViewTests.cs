@@ -48,7 +48,10 @@ public class LayoutViewTests : LayoutTest
     [InlineData(5, 120, "")]
     // Four slots of 108 fit.
     [InlineData(4, 108, "")]
-    public void A_list_that_scrolls_for_less_than_half_its_last_row_is_reported(int slots, float pitch, string fault)
+    // Six slots of 100, the sixth past the view whole: the third, a chapter's heading, has a frame reaching round the three after it,
+    // which is no last row of its own.
+    [InlineData(6, 100, "", 320)]
+    public void A_list_that_scrolls_for_less_than_half_its_last_row_is_reported(int slots, float pitch, string fault, float chapter = 0)
     {
         var window = Frame(Root, 0, 0, 600, 500);
         var view = AddScrollView(window.Owner, 560, 440);
@@ -57,24 +60,34 @@ public class LayoutViewTests : LayoutTest
         rows.Owner.LocalPosition = new Vector3(0, 220 - (pitch - 8) / 2, 0);
         for (var slot = 0; slot < slots; slot++)
             Add<ColorBox>(rows.Owner, width: 540, height: pitch - 8, name: $"Slot{slot}").Role = LayoutRole.Frame;
+        if (chapter > 0)
+        {
+            var heading = rows.Owner.Children[2];
+            Add<ColorBox>(heading, 0, (pitch - 8) / 2 - chapter / 2, 550, chapter, name: "ChapterFrame").Role = LayoutRole.Ornament;
+        }
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("scrolling for"))));
     }
     [Theory]
-    // Five cards of 150 a row in a view of 434 with soft ends, as daily tasks: the list ends its view after the second, whole, and leaves
-    // the room of most of a third bare.
-    [InlineData(5, 434, "leaving bare the room of a row that it has to show (108 units): View")]
+    // Five cards of 150 a row in a view of 434 with soft ends, as daily tasks, whose clip is drawn in to end just after the second,
+    // whole, leaving the room of most of a third bare below it.
+    [InlineData(5, 434, 104, false, "leaving bare the room of a row that it has to show (110 units): View")]
+    // The same list holding its whole rows as the kit's lists do: the room left over goes to its margins, half before the first card
+    // and half after the second.
+    [InlineData(5, 434, 0, true, "")]
     // A view of 490 holds three cards whole, the fourth starting just past where it ends.
-    [InlineData(5, 490, "")]
+    [InlineData(5, 490, 0, false, "")]
     // Two cards, which the view holds whole, with nothing past them.
-    [InlineData(2, 434, "")]
-    public void A_list_that_draws_fewer_rows_than_its_view_holds_while_it_has_more_is_reported(int cards, float height, string fault)
+    [InlineData(2, 434, 0, false, "")]
+    public void A_list_that_draws_fewer_rows_than_its_view_holds_while_it_has_more_is_reported(int cards, float height, float drawnIn,
+        bool holdsWholeRows, string fault)
     {
         var window = Frame(Root, 0, 0, 1000, 540);
         var view = AddScrollView(window.Owner, 960, height);
         view.Panel.ClipTo(960, height, new Vector2(8));
-        (view.EndsAtARow, view.RowGap) = (true, 8);
+        (view.EndsAtARow, view.RowGap) = (holdsWholeRows, 8);
+        view.Panel.EndsDrawnIn = new Vector2(0, drawnIn);
         var rows = view.Owner.AddChild("Rows").Add(new Grid { Flow = Flow.Vertical, CellHeight = 158 });
         rows.Owner.LocalPosition = new Vector3(0, height / 2 - 8 - 75, 0);
         for (var card = 0; card < cards; card++)

@@ -26,6 +26,69 @@ public class ScrollingTests : WidgetTest
         Assert.True(PositionOf(rows[4]).Y + 46 <= -205, $"The fifth row begins at {PositionOf(rows[4]).Y + 46}, inside the clip.");
     }
 
+    [Theory]
+    // A clear view of 418 and cards of 150, 158 apart: two show whole, and the room of most of a third is left over, too much to spread
+    // them by; it goes to the list's margins, half before the first card and half after the second.
+    [InlineData(434, 2)]
+    // A clear view of 474: three cards, spread a little, end it with no margins.
+    [InlineData(490, 3)]
+    public void A_list_that_cannot_spread_its_rows_to_its_views_end_holds_its_whole_rows_with_the_room_left_over_as_margins(float height,
+        int whole)
+    {
+        var view = AddScrollView(Root, 960, height);
+        view.Panel.ClipTo(960, height, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 8);
+        var grid = view.Owner.AddChild("Rows").Add(new Grid { Flow = Flow.Vertical, CellHeight = 158 });
+        grid.Owner.LocalPosition = new Vector3(0, height / 2 - 8 - 75, 0);
+        var cards = Enumerable.Range(0, 6).Select(card => Add<ColorBox>(grid.Owner, width: 940, height: 150, name: $"Card{card}")).ToArray();
+        // The list opens as its screen does, with nothing asking it to go back to its start.
+        grid.Reposition();
+        Frames(3);
+
+        foreach (var scrolled in new[] { false, true })
+        {
+            var clip = view.Panel.BoxIn(Root);
+            var (room, clear) = (height - 16, clip.Size.Y - 16);
+            var (top, foot) = (PositionOf(cards[0]).Y + 75, PositionOf(cards[whole - 1]).Y - 75);
+            // The view starts at the first card and ends at the last whole one's foot, the margins the same before and after.
+            Assert.Equal(clip.Max.Y - 8, top, 1f);
+            // The last whole card may reach half into the soft edge.
+            Assert.InRange(clip.Min.Y + 8 - foot, -4.5f, 4);
+            Assert.Equal(room - clear, 2 * (height / 2 - 8 - (clip.Max.Y - 8)), 1f);
+            Assert.True(room - clear < 158, $"{room - clear} of the view's room is left to its margins, more than a card.");
+            // The next card starts past the clip.
+            Assert.True(PositionOf(cards[whole]).Y + 75 <= clip.Min.Y, $"The card after the last whole one starts at {PositionOf(cards[whole]).Y + 75}.");
+            if (scrolled)
+                break;
+            // Scrolled by a card and back, the view keeps its margins.
+            view.MoveBy(new Vector2(0, 158));
+            Frames(3);
+            view.ResetPosition();
+            Frames(3);
+        }
+    }
+
+    [Fact]
+    public void A_list_that_opens_on_a_row_before_its_rows_are_fitted_to_its_view_keeps_that_row_whole_at_its_start()
+    {
+        // As a board opens on the player's chapter: code brings the fourth card to the view's start as the list is filled, before the
+        // view has fitted its rows and moved its margins.
+        var view = AddScrollView(Root, 960, 434);
+        view.Panel.ClipTo(960, 434, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 8);
+        var grid = view.Owner.AddChild("Rows").Add(new Grid { Flow = Flow.Vertical, CellHeight = 158 });
+        grid.Owner.LocalPosition = new Vector3(0, 217 - 8 - 75, 0);
+        var cards = Enumerable.Range(0, 8).Select(card => Add<ColorBox>(grid.Owner, width: 940, height: 150, name: $"Card{card}")).ToArray();
+        grid.Reposition();
+        view.ShowWhole(cards[3].Owner);
+        Frames(3);
+
+        var clip = view.Panel.BoxIn(Root);
+        Assert.True(view.Panel.DrawnIn.Y > 0, "The view holds its whole rows with margins.");
+        Assert.Equal(clip.Max.Y - 8, PositionOf(cards[3]).Y + 75, 1f);
+        Assert.True(PositionOf(cards[4]).Y - 75 >= clip.Min.Y + 8 - 4.5f, $"The fifth card's foot is at {PositionOf(cards[4]).Y - 75}.");
+    }
+
     [Fact]
     public void A_plate_on_a_map_slides_in_from_the_views_edge_that_cuts_it_but_one_past_the_edge_goes_on_with_the_map()
     {

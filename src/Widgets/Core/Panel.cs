@@ -60,13 +60,23 @@ public sealed class Panel : Area
     /// </summary>
     public Vector2 EndsDrawnIn { get; set; }
 
+    /// <summary>
+    /// How far the clip's near ends are drawn in from its region, its left end by x and its top by y, as a list's view that holds whole
+    /// rows and leaves the rest of its window's room to its margins, before its first row as well as after its last.
+    /// </summary>
+    public Vector2 StartsDrawnIn { get; set; }
+
+    /// <summary>Both ends drawn in along each axis: what the clip gives up of its region.</summary>
+    public Vector2 DrawnIn => StartsDrawnIn + EndsDrawnIn;
+
     /// <summary>The clip rectangle with its offset, less its ends drawn in.</summary>
     public override Box LocalBox
     {
         get
         {
             var region = Box.Around(new Vector2(ClipRegion.X, ClipRegion.Y) + ClipOffset, ViewSize);
-            return EndsDrawnIn == Vector2.Zero ? region : new Box(region.Min.X, region.Min.Y + EndsDrawnIn.Y, region.Max.X - EndsDrawnIn.X, region.Max.Y);
+            return EndsDrawnIn == Vector2.Zero && StartsDrawnIn == Vector2.Zero ? region
+                : new Box(region.Min.X + StartsDrawnIn.X, region.Min.Y + EndsDrawnIn.Y, region.Max.X - EndsDrawnIn.X, region.Max.Y - StartsDrawnIn.Y);
         }
     }
 

@@ -111,13 +111,24 @@ public static partial class LayoutCheck
             if (rows == null)
                 continue;
             var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
-            var room = view.Panel.ClearView.Size[axis] + view.Panel.EndsDrawnIn[axis];
+            // The view as it holds its rows, between any margins that it leaves to hold whole ones.
+            var room = view.Panel.ClearView.Size[axis];
             var past = view.AllContent.Size[axis] - room;
-            var last = 0f;
+            // The last row is the one that starts furthest along the list: a chapter's frame that reaches round the rows after its heading
+            // is no row as long as all of them.
+            var (last, furthest) = (0f, float.MinValue);
             foreach (var row in rows.Children)
             {
-                if (row != null && row.IsActive)
-                    last = Math.Max(last, Spaces.WidgetBounds(row, view.Owner).Size[axis]);
+                if (row == null || !row.IsActive)
+                    continue;
+                var box = Spaces.WidgetBounds(row, view.Owner);
+                if (!box.HasArea)
+                    continue;
+                var start = axis == 1 ? -box.Max.Y : box.Min.X;
+                if (start > furthest + Slack)
+                    (last, furthest) = (box.Size[axis], start);
+                else if (start >= furthest - Slack)
+                    last = Math.Max(last, box.Size[axis]);
             }
             if (past > Slack && past < last / 2)
                 faults.Add(new($"scrolling for less than half its last row ({past:0} units)", view.Owner, "",
@@ -127,8 +138,8 @@ public static partial class LayoutCheck
     /// <summary>
     /// A list that opens with the room of more than half a row bare past the last row that it draws, while it has more rows to show: its
     /// view holds more of them than it draws, as daily tasks drawing two cards over the room of a third, or a gacha list whose chosen card
-    /// goes from view as its ring is counted in. The bare room is measured to where the window's room for the view ends, before any end
-    /// drawn in for whole rows.
+    /// goes from view as its ring is counted in. The bare room is measured to where the window's room for the view ends, the margin
+    /// after the last row that a view holding whole rows leaves included.
     /// </summary>
     static void CheckRoomLeftBare(List<Seen> seen, List<LayoutFault> faults)
     {

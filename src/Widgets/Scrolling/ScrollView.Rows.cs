@@ -2,8 +2,9 @@ namespace Greenvine.Widgets;
 
 // A list's rows spaced so that its view ends at a row: the view keeps the room that its window gives it, and the rows share the room
 // that is left after the last whole one, so that as the list opens the next row starts where the view's clip ends. Where that room is
-// more than a little, the rows keep their own spacing and the view's clip ends after the last whole row instead: rows standing wide
-// apart read as a list with rows missing.
+// more than a little, the rows keep their own spacing and the view holds its whole rows alone, the room left over going to its margins,
+// half before its first row and half after its last: rows standing wide apart read as a list with rows missing, and the room of most of
+// a row left bare below the last reads as a row that the list forgot to draw.
 public sealed partial class ScrollView
 {
     /// <summary>
@@ -29,8 +30,8 @@ public sealed partial class ScrollView
     [Transient] float spacedPitch = float.NaN;
     [Transient] Vector2 spacedView;
 
-    // How far the clip's far end is drawn in while the list rests at its start, in the view's units, to end after the last whole row.
-    [Transient] float restingCut;
+    // How much of its window's room the view gives up to its margins, in the view's units, to hold its whole rows alone.
+    [Transient] float spare;
 
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
@@ -63,7 +64,7 @@ public sealed partial class ScrollView
     {
         // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
         var start = ContentPivot.Fractions();
-        restingCut = 0;
+        spare = 0;
         if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
             return false;
         if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
@@ -86,54 +87,40 @@ public sealed partial class ScrollView
 
         // The view opens with its first row at the start of its clear view; the row after the last whole one starts where the clip ends,
         // past its soft edge, with what sticks out before it, such as a badge over an item's top edge. The view is judged as its window
-        // gives it, before any end drawn in for the rows.
-        var clear = Panel.ClearView.Size[axis] + Panel.EndsDrawnIn[axis];
+        // gives it, before any margins drawn in for the rows.
+        var clear = Panel.ClearView.Size[axis] + Panel.DrawnIn[axis];
         var end = clear + Panel.ClipSoftness[axis];
         var table = spacedRows.Get<Table>();
         if (table != null)
         {
             var reach = (end + StickingOut(spacedRows, axis)) / scale;
             var gap = TableGap(table, axis, clear / scale, reach);
-            restingCut = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
-            return Respace(restingCut > 0 ? ownPitch : gap);
+            spare = gap - ownPitch > MostSpread ? TableCut(table, axis, clear / scale, reach) * scale : 0;
+            return Respace(spare > 0 ? ownPitch : gap);
         }
         var wanted = ownPitch;
-        restingCut = 0;
+        spare = 0;
         if (ownPitch > 0 && Lines(spacedRows, axis) * ownPitch - RowGap > clear / scale + Tolerance)
         {
             wanted = WholeRowsPitch(spacedRows, axis, end, ownPitch * scale) / scale;
             if (wanted - ownPitch > MostSpread)
             {
                 var (kept, cut) = WholeRowsCut(spacedRows, axis, end, ownPitch * scale);
-                (wanted, restingCut) = (kept / scale, cut);
+                (wanted, spare) = (kept / scale, cut);
             }
         }
         return Respace(wanted);
     }
 
     /// <summary>
-    /// Ends the view after its last whole row while the list rests at its start, as it opens; once the player moves it, the rows
-    /// scroll through all the room that the window gives it. Says whether the view's end moved.
+    /// Gives the view the height (or, sideways, the width) of its whole rows, the room left over going to its margins, as it opens and
+    /// while the player scrolls it alike, so that no band of it past the last row stays bare. Says whether the view's ends moved.
     /// </summary>
-    bool EndAtTheLastWholeRow()
+    bool HoldWholeRows()
     {
-        if (restingCut <= 0 && Panel.EndsDrawnIn == Vector2.Zero)
+        if (!EndsAtARow || (spare <= 0 && Panel.DrawnIn == Vector2.Zero))
             return false;
-        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
-        return CutEnd(RestsAtItsStart(axis) ? restingCut : 0, axis);
-    }
-
-    // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
-    // badge, may reach into the clip's soft edge there.
-    bool RestsAtItsStart(int axis)
-    {
-        if (IsDragging)
-            return false;
-        var (view, content) = (View, AllContent);
-        if (content.IsEmpty)
-            return false;
-        var near = Panel.ClipSoftness[axis] + 1;
-        return axis == 1 ? content.Max.Y <= view.Max.Y + near : content.Min.X >= view.Min.X - near;
+        return CutEnd(spare, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 
     /// <summary>
@@ -248,15 +235,118 @@ public sealed partial class ScrollView
         return whole == 0 ? 0 : Math.Max(0, reach - (foot + ownPitch - PastTheClip));
     }
 
-    /// <summary>Draws the clip's far end in by so much, from where the layout and the window put it; says whether it moved it.</summary>
+    /// <summary>
+    /// Draws the clip's ends in by so much in all, half at each, from where the layout and the window put them; says whether it moved
+    /// them. The rows keep to the view's start, so that the room past the last whole row is the same as the margin before the first.
+    /// </summary>
     bool CutEnd(float cut, int axis)
     {
-        var drawnIn = axis == 1 ? new Vector2(0, cut) : new Vector2(cut, 0);
-        if (Vector2.Distance(drawnIn, Panel.EndsDrawnIn) <= Tolerance)
+        var half = MathF.Round(cut / 2);
+        var (starts, ends) = axis == 1 ? (new Vector2(0, half), new Vector2(0, cut - half)) : (new Vector2(half, 0), new Vector2(cut - half, 0));
+        if (Vector2.Distance(starts, Panel.StartsDrawnIn) <= Tolerance && Vector2.Distance(ends, Panel.EndsDrawnIn) <= Tolerance)
             return false;
-        Panel.EndsDrawnIn = drawnIn;
+        (Panel.StartsDrawnIn, Panel.EndsDrawnIn) = (starts, ends);
         ContentChanged();
         return true;
+    }
+
+    /// <summary>
+    /// What the list shows first, before its rows are spaced again or its margins move, with how far it stands from the view's start: its
+    /// start, where it rests there; otherwise the first row that reaches into its view, as the one that code brought there to open on, or
+    /// the one that the player left part-way out of it; or nothing, while a finger or a spring moves it.
+    /// </summary>
+    (bool AtStart, SceneObject? Row, float From) RowInFront()
+    {
+        if (IsDragging || IsSpringing)
+            return (false, null, 0);
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        var clear = View;
+        if (RestsAtItsStart(axis))
+            return (true, null, 0);
+        var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
+        if (rows == null)
+            return (false, null, 0);
+        var (first, from) = ((SceneObject?)null, float.MaxValue);
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var (start, end) = axis == 1 ? (clear.Max.Y - box.Max.Y, clear.Max.Y - box.Min.Y) : (box.Min.X - clear.Min.X, box.Max.X - clear.Min.X);
+            if (end > Tolerance && start < from)
+                (first, from) = (row, start);
+        }
+
+        return (false, first, first == null ? 0 : from);
+    }
+
+    /// <summary>
+    /// Shows again what the list showed first once its rows are spaced or its margins move: a list that rested at its start rests there,
+    /// its content's start at the view's; one that opened on a row, as code brings the row that the player is on to the view's start, opens
+    /// on that row, whole, as far as the content goes, rather than on the part of another that the new spacing puts there; and a row that
+    /// the player left part-way out of the view stays as far out of it.
+    /// </summary>
+    void KeepInFront((bool AtStart, SceneObject? Row, float From) kept)
+    {
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        var clear = View;
+        if (kept.AtStart)
+        {
+            var content = AllContent;
+            if (content.IsEmpty)
+                return;
+            // Where the content starts with what the first row draws of its own, such as a badge over its edge, the row's own start goes to
+            // the view's, the badge in the clip's soft edge; content that reaches further before it, as the ring of a chosen row or a
+            // heading, has its own start there instead.
+            var start = axis == 1 ? content.Max.Y : content.Min.X;
+            if (FirstRowStart(axis) is var (slot, drawn) && Math.Abs(start - drawn) <= 1.5f && Math.Abs(drawn - slot) <= Panel.ClipSoftness[axis] + 1)
+                start = slot;
+            MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - start) : new Vector2(clear.Min.X - start, 0));
+            return;
+        }
+        var own = kept.Row != null && kept.Row.IsActiveInHierarchy && kept.Row.IsBelow(Owner) ? kept.Row.Get<Widget>() : null;
+        if (own == null || !own.LocalBox.HasArea)
+            return;
+        var box = own.LocalBox.Transformed(Spaces.Between(kept.Row!, Owner));
+        MoveBy(axis == 1 ? new Vector2(0, clear.Max.Y - kept.From - box.Max.Y) : new Vector2(clear.Min.X + kept.From - box.Min.X, 0));
+    }
+
+    // Where the first row starts along the list, in the view's space, by its own box and by what it draws but a chosen row's ring: its top
+    // in a vertical list, its left end in a sideways one.
+    (float Own, float Drawn)? FirstRowStart(int axis)
+    {
+        var rows = spacedRows != null && spacedRows.IsActiveInHierarchy && spacedRows.IsBelow(Owner) ? spacedRows : RowsOf(Owner);
+        if (rows == null)
+            return null;
+        (float Own, float Drawn)? first = null;
+        foreach (var row in rows.Children)
+        {
+            var own = row != null && row.IsActive ? row.Get<Widget>() : null;
+            if (own == null || !own.LocalBox.HasArea)
+                continue;
+            var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
+            var start = axis == 1 ? box.Max.Y : box.Min.X;
+            if (first is { } seen && (axis == 1 ? start <= seen.Own : start >= seen.Own))
+                continue;
+            var drawn = Spaces.DrawnBounds(row!, Owner, IsChoiceRing);
+            first = (start, drawn.IsEmpty ? start : axis == 1 ? drawn.Max.Y : drawn.Min.X);
+        }
+
+        return first;
+    }
+
+    // Whether the content's start lies at the view's start, with no finger on it: what stands out before the first row, such as a
+    // badge, may reach into the clip's soft edge there.
+    bool RestsAtItsStart(int axis)
+    {
+        if (IsDragging)
+            return false;
+        var (view, content) = (View, AllContent);
+        if (content.IsEmpty)
+            return false;
+        var near = Panel.ClipSoftness[axis] + 1;
+        return axis == 1 ? content.Max.Y <= view.Max.Y + near : content.Min.X >= view.Min.X - near;
     }
 
     /// <summary>
@@ -387,7 +477,7 @@ public sealed partial class ScrollView
     {
         if (spacedRows != null && !float.IsNaN(ownPitch))
             Respace(ownPitch);
-        restingCut = 0;
+        spare = 0;
         CutEnd(0, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 

@@ -188,10 +188,14 @@ public sealed partial class ScrollView : Component
         // A view that the window's shape or code gives another size spaces its rows again at once.
         if (EndsAtARow && (due || Panel.ViewSize != spacedView))
         {
-            due |= SpaceRows();
+            var kept = RowInFront();
+            var moved = SpaceRows();
             spacedView = Panel.ViewSize;
+            moved |= HoldWholeRows();
+            if (moved)
+                KeepInFront(kept);
+            due |= moved;
         }
-        due |= EndAtTheLastWholeRow();
         if (due)
             Refresh();
         Coast();
