@@ -129,8 +129,9 @@ public sealed class Playtest : IDisposable
             OnNotice = line =>
             {
                 Console.Error.WriteLine(line);
-                // The game's own screens ask each action only where it is sent from, of what lies where it is taken from.
-                if (line.StartsWith(WorldOptions.MisplacedNotice, StringComparison.Ordinal))
+                // The game's own screens ask each action only where it is sent from, of what lies where it is taken from, and only once
+                // what it asks of has opened.
+                if (line.StartsWith(WorldOptions.MisplacedNotice, StringComparison.Ordinal) || line.StartsWith(WorldOptions.ShutNotice, StringComparison.Ordinal))
                     worldFaults.Enqueue(new InvalidOperationException(line));
                 Noticed?.Invoke(line);
             },

@@ -17,6 +17,9 @@ public sealed class Handler
 
     public Component? Target => target;
 
+    /// <summary>The name of the target's method that the handler calls; empty for a closure made at run time.</summary>
+    public string MethodName => methodName;
+
     public static Handler Of(Action method) => Bind(method, []);
     public static Handler Of<T>(Action<T> method, T argument) => Bind(method, [argument]);
 

@@ -7,6 +7,9 @@ public sealed class HandlerList
     readonly List<Handler> oneShots = [];
 
     public int Count => handlers.Count;
+
+    /// <summary>The handlers, in the order they were added.</summary>
+    public IReadOnlyList<Handler> All => handlers;
     public bool IsEmpty => handlers.Count == 0;
 
     /// <summary>Adds a handler, unless the same call is already there.</summary>

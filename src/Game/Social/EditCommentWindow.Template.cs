@@ -15,7 +15,7 @@ public partial class EditCommentWindow
             window.m_sInput.Multiline = false;
             body.Footer(row =>
             {
-                row.Button("取消", Style.Neutral, window.OnClose).AsBackKey();
+                row.Button("取消", Style.Neutral, window.OnCancel).Named("CommentCancel").AsBackKey();
                 row.Button("確定", Style.Decide, window.OnDecide).Named("CommentDecide");
             });
         }, title: "留言");

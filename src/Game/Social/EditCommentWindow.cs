@@ -107,6 +107,10 @@ public partial class EditCommentWindow : Component
         }
     }
 
+    /// <summary>Bound to the comment's 取消: a comment changed and not yet decided is not dropped without a word.</summary>
+    [AsksBeforeDropping]
+    public void OnCancel() => DropChanges.Ask(WordRules.Trimmed(m_sInput.Value) != m_sDefaultComment, this, OnClose);
+
     public void OnRetryConfirm(EButtonKind answer)
     {
         if (answer == EButtonKind.eDECIDE)

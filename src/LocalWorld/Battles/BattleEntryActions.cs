@@ -41,6 +41,10 @@ static class BattleEntryActions
         var joined = user.State<BattleSeat>();
         joined.Take(owner.Id, battle.Spot, battle.Enemies, Fielded(user).Take(share), user.Now, user.Exploration().KeyOf(SpotKind.Enemy, battle.Spot));
         BattleLuck.Draw(user, joined);
+        // Everyone in the battle, the owner first, fights beside the joiner's fighters from now on, and the joiner beside all of theirs.
+        foreach (var seat in seats.Prepend(battle).Distinct())
+            seat.Side.AddRange(joined.Fighters);
+        joined.Side = [.. battle.Side];
         battle.Joined.Add(user.Id);
         user.Reply.Send<Inventory>();
         return new BattleJoin

@@ -21,6 +21,12 @@ public sealed class BattleSeat
     public List<int> Fighters = [];
 
     /// <summary>
+    /// The ids of every character on the players' side of the battle, as the world fielded them: the owner's, and those of each player who
+    /// joined it, added to every seat in the battle as that player joins, so that each seat knows the whole side however it is left.
+    /// </summary>
+    public List<int> Side = [];
+
+    /// <summary>
     /// Where the battle began: the key of its spot in the user's place then, as the spot's respawn is kept. It is reported won only there,
     /// so that a battle pays for the spot that it was fought at and uses up no other. None for a battle kept from before it was recorded.
     /// </summary>
@@ -40,9 +46,16 @@ public sealed class BattleSeat
 
     public bool IsTaken => Owner != 0;
 
-    public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began, string? place) =>
+    /// <summary>Takes a seat in a battle, with the user's own fighters its whole side until others join it.</summary>
+    public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began, string? place)
+    {
         (Owner, Spot, Enemies, Fighters, Began, Joined, Place, IsLost, IsFound, TheftAt) =
-        (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place, false, false, []);
+            (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place, false, false, []);
+        Side = [.. Fighters];
+    }
+
+    /// <summary>Every character on the players' side; a seat kept from before the side was recorded knows only its own fighters.</summary>
+    public IReadOnlyList<int> WholeSide => Side.Count > 0 ? Side : Fighters;
 
     public void Leave() => Take(0, 0, [], [], default, null);
 }

@@ -47,4 +47,10 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
     /// that it named did not lie where the action takes it from, which the game's own screens never ask.
     /// </summary>
     public const string MisplacedNotice = "Refused a request sent from the wrong place:";
+
+    /// <summary>
+    /// How a notice of a request refused for a feature that is not open to the player yet begins: the lesson, quest or level that opens it
+    /// on the game's screens is not behind the player, and those screens never ask it before.
+    /// </summary>
+    public const string ShutNotice = "Refused a request of a feature not open yet:";
 }

@@ -34,6 +34,9 @@ sealed class ServerAction
     /// <summary>The client's class of the action.</summary>
     public string Name => variant.GetType().Name;
 
+    /// <summary>The class of the action that its method answers: a base class stands for all its place variants.</summary>
+    public string Answered => answered.Name;
+
     /// <summary>The others are the title's, which run before anyone has signed in.</summary>
     public bool NeedsUser => parameters.Contains(typeof(User));
 
@@ -46,6 +49,11 @@ sealed class ServerAction
         {
             notice($"{WorldOptions.MisplacedNotice} {Name} from user {user.Id} in {Whereabouts.Of(user)}: {misplaced}");
             throw new Refusal(misplaced);
+        }
+        if (user != null && Openings.Shut(user, answered.Name, request) is { } shut)
+        {
+            notice($"{WorldOptions.ShutNotice} {Name} from user {user.Id}: {shut.ReplaceLineEndings(" ")}");
+            throw new Refusal(shut);
         }
         object? Argument(Type type) =>
             type == typeof(User) ? user

@@ -24,6 +24,7 @@ public sealed class ScreenStretch : Component
     Vector3 left = new(float.NaN);
     Vector2 leftSize = new(float.NaN);
     Vector2 cellsGrown;
+    float pitchGrown;
     Vector2 leftCell = new(float.NaN);
     [Transient] UiRoot? root;
 
@@ -56,8 +57,22 @@ public sealed class ScreenStretch : Component
     void GrowCells(Vector2 growth)
     {
         var grid = Owner.Get<Grid>();
-        if (grid == null || (growth == Vector2.Zero && cellsGrown == Vector2.Zero))
+        if (grid == null || (growth == Vector2.Zero && cellsGrown == Vector2.Zero && pitchGrown == 0))
             return;
+        // Along the axis that a view which ends at a row scrolls, the view spaces the cells from the spacing that the layout gave them:
+        // their growth goes to that, as a strip's cards that share a wider view.
+        if (Owner.Parent != null && Owner.Parent.Get<ScrollView>() is { EndsAtARow: true, RowPitch: > 0, Axes: ScrollAxes.Horizontal or ScrollAxes.Vertical } view)
+        {
+            var along = view.Axes == ScrollAxes.Horizontal ? 0 : 1;
+            if (growth[along] != pitchGrown)
+            {
+                view.RowPitch += growth[along] - pitchGrown;
+                pitchGrown = growth[along];
+                view.ContentChanged();
+            }
+
+            growth[along] = 0;
+        }
         var cell = new Vector2(grid.CellWidth, grid.CellHeight);
         var resting = Resting(cell, leftCell, cellsGrown);
         cellsGrown = growth;

@@ -79,4 +79,19 @@ public sealed class TutorialRuleTests
 
         Assert.Equal(2, Define.GetSkipList(eTutorial.Main04_Battle002).Count);
     }
+
+    [Theory]
+    // Beside the top edge she keeps her distance from it in a taller window; in the middle she stays; between, she moves part of the
+    // way; towards the right side of a wider window she keeps by that side.
+    [InlineData(420, 300, 0, 240, 420, 420)]
+    [InlineData(0, 200, 0, 240, 0, 280)]
+    [InlineData(-100, -60, 426.7f, 240, -100, -60)]
+    [InlineData(600, -360, 426.7f, 240, 813.3f, -480)]
+    public void The_fairys_place_in_the_layout_keeps_by_the_same_part_of_a_window_of_another_shape(
+        float x, float y, float beyondX, float beyondY, float placedX, float placedY)
+    {
+        var placed = TutorialFairy.InTheWindow(new Vector3(x, y, 0), new Vector2(beyondX, beyondY));
+        Assert.Equal(placedX, placed.X, 0.5f);
+        Assert.Equal(placedY, placed.Y, 0.5f);
+    }
 }

@@ -108,6 +108,19 @@ public sealed class SocialRuleTests : ScreenTest
         Assert.Equal(new Vector3(0, 0, 1), Game_UI_Chat_Screen_PosCaluc.GetDiff(eBaloonArrow.Down, Vector3.Zero, new(-50, -50, 0), new(50, 50, 0), size));
     }
 
+    [Theory]
+    // A balloon pointing at a member bar near the left edge of a window wider than 16:9, 200 units further left than the layout's
+    // area reaches: the area reaches out with the screen's sides, so it stands at its bar rather than pushed back towards the middle.
+    [InlineData(0, -400)]
+    [InlineData(426.7f, -600)]
+    public void A_balloons_area_keeps_its_distances_from_the_screens_sides_in_a_wider_window(float beyond, float balloonX)
+    {
+        BaloonArea[] areas = [new(0, 0, 800, 500)];
+        var placed = Game_UI_Chat_Screen_PosCaluc.InsidePos(areas, new Vector2(beyond, 0), new Vector3(-600, 0, 0), eOffset.None,
+            new Vector2(200, 100));
+        Assert.Equal((balloonX, eBaloonArrow.Left), (placed.v3Pos.X, placed.eArrow));
+    }
+
     [Fact]
     public void A_copied_live_profile_keeps_empty_slots_and_absent_arrays()
     {

@@ -203,6 +203,43 @@ public sealed class KitTests : ScreenTest
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
+    public void A_window_along_the_foot_from_side_to_side_goes_out_to_the_sides_its_strips_cards_sharing_the_room(int width, int height)
+    {
+        // A list of places along the foot, from the left edge to a column of buttons at the right, with four cards in its strip's view
+        // and two more past it; and a window over the foot's middle, far from the sides, which keeps its width as the screen's body.
+        Show<Probe>((ui, _) =>
+        {
+            ui.Column().Named("Side").Size(112, 600).At(Pivot.TopRight, 20, 92).Text("選單");
+            var window = ui.Window().Named("Bar").Size(1062, 248).At(Pivot.BottomLeft, 18, 12).Padding(28, 20, 28, 16);
+            var strip = window.Strip(228, 164, gap: 10);
+            for (var card = 1; card <= 6; card++)
+                strip.Content.Card().Named($"Card{card}").Text("地點");
+            strip.EndArrows();
+            ui.Window().Named("Note").Size(600, 80).At(Pivot.Top, 0, 40);
+        });
+        var atLayout = (Side: BoxOf("Side"), Bar: BoxOf("Bar"));
+        Display.Resize(width, height);
+        Frames(3);
+
+        var (screen, bar, side) = (Root.Get<UiRoot>()!.View, BoxOf("Bar"), BoxOf("Side"));
+        Assert.Equal(18, bar.Min.X - screen.Min.X, 1f);
+        Assert.Equal(atLayout.Side.Min.X - atLayout.Bar.Max.X, side.Min.X - bar.Max.X, 1f);
+        Assert.Equal(248, bar.Height, 1f);
+        // The view shows four whole cards, as at the layout's shape, and the fifth starts past its end.
+        var cards = Enumerable.Range(1, 5).Select(card => BoxOf($"Card{card}")).ToList();
+        var view = cards[0].Min.X - 8;
+        Assert.Equal((bar.Width - 2 * (28 + ScrollNode.ArrowLane) - 30) / 4, cards[0].Width, 1f);
+        Assert.Equal(cards[0].Width + 10, cards[1].Min.X - cards[0].Min.X, 1f);
+        Assert.True(cards[3].Max.X <= bar.Max.X - 28 - ScrollNode.ArrowLane + 1 && cards[4].Min.X >= cards[3].Max.X + 9,
+            $"The cards end at {cards[3].Max.X} and {cards[4].Min.X} in a view from {view} to {bar.Max.X - 28 - ScrollNode.ArrowLane}.");
+        Assert.Equal(600, BoxOf("Note").Width, 1f);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
     public void A_wide_buttons_glyph_keeps_beside_its_words_once_the_window_changes_shape(int width, int height)
     {
         Show<Probe>((ui, probe) => ui.Screen("禮物箱", null, screen =>

@@ -519,7 +519,9 @@ public sealed class TownJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.First_UnlockChapter), "the news to be stored as told");
         Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(100002001));
 
-        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        // The lake's challenge, opened with the chapter, is offered as the map opens and waits for later; the map's news comes after it.
+        OpenMapAtAcademy(player).Sees("湖之試煉　出現", 30).Tap("ChallengeNo").StopsSeeing("湖之試煉　出現");
+        player.Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
         player.Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode));
@@ -544,11 +546,11 @@ public sealed class TownJourneys : Journey
         var arrival = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
         Assert.Equal(["lesson", "the day's tasks", "the news"], arrival.Where((notice, i) => i == 0 || arrival[i - 1] != notice));
 
-        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        // The lake's challenge, opened with the chapter, is offered as the map opens and waits for later; the map's news comes after it.
+        OpenMapAtAcademy(player).Sees("湖之試煉　出現", 30).Tap("ChallengeNo").StopsSeeing("湖之試煉　出現");
+        player.Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
         // As a player sets out, by a gate of the map, which the map's news has left in the mode of playing together; the meadow tells
         // first how playing together goes.
-        // The lake's challenge, opened with the chapter, is offered on the map next, and waits for later.
-        player.Tap("ChallengeNo").StopsSeeing("湖之試煉");
         player.Tap("草原入口").Sees("確定前往").Tap("確定").Sees("每個人都能各自行動", 60).Tap("TutorialOK").ReachField();
         player.InGame(() => Game_MA_GateManager.RequestAcademy());
         var back = HallNotices.PlayThrough(player.ReachAcademy());

@@ -69,6 +69,7 @@ public static class HallNotices
             ["lesson", ..] => [player.InGame(() => TutorialManager.Instance.RequestedButton), "TutorialNext", "TutorialOK"],
             ["message", ..] => ["確定", "確認"],
             ["editor", ..] => ["Back"],
+            ["a quest's page", ..] => ["ClearOK", "StartOK", "ChallengeNo"],
             ["the login bonus", ..] => [AnyWhere],
             [_, ..] => ["Close"],
             [] => [],
@@ -76,7 +77,10 @@ public static class HallNotices
         return Array.Find(buttons, button => button == AnyWhere || button != "" && player.CanTap(button));
     }
 
-    /// <summary>Which notices are up, the one in front first: a lesson's window, a message, the editor, the day's tasks, the news.</summary>
+    /// <summary>
+    /// Which notices are up, the one in front first: a lesson's window, a message, the editor, a quest's page (cleared, started or a
+    /// challenge offered), the day's tasks, the news.
+    /// </summary>
     static string[] Up()
     {
         var hub = Academy_Manager.GetInst();
@@ -87,6 +91,8 @@ public static class HallNotices
             up.Add("message");
         if (Scenes.Find<CharaEditManager>() != null)
             up.Add("editor");
+        if (Scenes.FindAll<QuestAcheiveClearStart>().Exists(page => page.Owner.IsActiveInHierarchy))
+            up.Add("a quest's page");
         if (hub != null && hub.m_launcher.IsDispMission())
             up.Add("the day's tasks");
         if (Scenes.FindAll<WebViewWindow>().Exists(view => view.Owner.IsActiveInHierarchy))

@@ -126,7 +126,8 @@ public sealed class PartyJourneys : Journey
         player.Drag(674, 400, 594, 400, 10).Wheel(2).Seconds(0.2f);
         var (angle, scale) = (player.InGame(() => Scenes.Find<EquipmentModel>()!.Angle), player.InGame(() => Scenes.Find<EquipmentModel>()!.Scale));
         Assert.True(angle > 5, $"turned by {angle}");
-        Assert.InRange(scale, 1.1f, 1.5f);
+        // The wheel brings it nearer, as far as the figure stays whole on its stage between the lists.
+        Assert.InRange(scale, 1.01f, 1.5f);
 
         player.Tap("Back").Sees("編成隊伍");
     }

@@ -180,6 +180,36 @@ public sealed class OpeningJourneys : Journey
         Assert.True(gap < picture / 2, $"The card's words stand {gap:0} pixels under its picture, which is {picture:0} tall.");
     }
 
+    /// <summary>
+    /// A lesson's cards turn under a swipe across the page either way, as under their arrows, and no further than their ends; a tap on the
+    /// page turns none, and the greyed 確認 says why it waits.
+    /// </summary>
+    [Fact]
+    public void A_lessons_cards_turn_by_a_swipe_either_way_and_their_greyed_decide_says_why()
+    {
+        var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("PrologueNext");
+        TapUntil(player, "妖精……是真的嗎？").Tap("妖精……是真的嗎？");
+        TapUntil(player, "1/3").Seconds(1);
+        var (x, y) = player.InGame(() =>
+        {
+            var page = OnScreen.RectOf(TutorialWindow.Instance.m_scrTexture);
+            return ((int)page.Center.X, Display.Height - (int)page.Center.Y);
+        });
+
+        player.Drag(x - 150, y, x + 150, y, 10).Seconds(1);
+        Assert.True(player.CanSee("1/3"), "A swipe back from the first card turned it.");
+        player.Tap(x, y).Seconds(1);
+        Assert.True(player.CanSee("1/3"), "A tap on the card's page turned it.");
+        player.Tap("TutorialOK").Sees("請先翻到最後一頁", 5).Seconds(0.5f).Back().StopsSeeing("請先翻到最後一頁", 5).Seconds(0.5f);
+
+        player.Drag(x + 150, y, x - 150, y, 10).Sees("2/3", 5).Seconds(1);
+        player.Drag(x + 150, y, x - 150, y, 10).Sees("3/3", 5).Seconds(1);
+        player.Drag(x + 150, y, x - 150, y, 10).Seconds(1);
+        Assert.True(player.CanSee("3/3"), "A swipe on past the last card turned it.");
+        player.Drag(x - 150, y, x + 150, y, 10).Sees("2/3", 5);
+        Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+    }
+
     static Player TapUntil(Player player, string text)
     {
         for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)

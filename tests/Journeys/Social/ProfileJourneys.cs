@@ -90,7 +90,8 @@ public sealed class ProfileJourneys : Journey
         var before = player.Stored.Profile.Comment;
 
         player.OpenMenu("其他").Tap("玩家資訊").Tap("EditComment").Tap("CommentInput").Type("你這笨蛋").Tap("CommentDecide");
-        player.Sees("含有無法使用的文字。").Tap("確認").Sees("最多40個字。").Tap("取消").StopsSeeing("最多40個字。");
+        // Closing with the refused words still typed asks first, as any change not decided does, and going drops them.
+        player.Sees("含有無法使用的文字。").Tap("確認").Sees("最多40個字。").Tap("CommentCancel").Sees("變更尚未確定").Tap("確定").StopsSeeing("最多40個字。");
         Assert.Equal(before, player.Stored.Profile.Comment);
         Assert.False(player.CanSee("你這笨蛋"));
     }

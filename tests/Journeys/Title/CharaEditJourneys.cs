@@ -93,6 +93,18 @@ public sealed class CharaEditJourneys : Journey
         Assert.True(player.CanSee("編輯角色"));
     }
 
+    /// <summary>
+    /// The back key that the editor's ribbon shows is taken from the moment the editor shows: a press while the preview's parts still
+    /// come in, under the connecting badge, closes it once they are in, and not a second press.
+    /// </summary>
+    [Fact]
+    public void The_back_key_closes_the_editor_as_soon_as_its_preview_shows()
+    {
+        var player = OpenEditor(Enter());
+        Shown(player);
+        player.Back().Until(() => player.InGame(() => Editor() == null), "the editor to close at the first press of the back key", 3);
+    }
+
     [Fact]
     public void Going_back_from_a_changed_look_asks_first_and_the_player_may_stay_to_decide_it()
     {
@@ -187,6 +199,25 @@ public sealed class CharaEditJourneys : Journey
 
         player.Move(x, y).Wheel(3).Frames(2);
         Assert.True(player.InGame(() => Editor()!.m_sModel.Scale) > 1, "The wheel over the character did not bring it nearer.");
+
+        // As near as the wheel brings it, the figure stays whole on its stage, its head under its name and the screen's top.
+        player.Wheel(10).Frames(2);
+        var (figure, stage) = player.InGame(() =>
+        {
+            var model = Editor()!.m_sModel;
+            var camera = model.m_sCamera!;
+            var drawn = model.m_trRoot.GetAllBelow<Renderer>().Where(renderer => renderer.IsActiveAndEnabled)
+                .Select(renderer => renderer is SkinnedRenderer skinned ? skinned.PosedBounds() : renderer.Bounds).Aggregate((a, b) => a.Including(b));
+            var (low, high) = (camera.WorldToScreen(drawn.Min), camera.WorldToScreen(drawn.Max));
+            var shown = OnScreen.RectOf(Widget.On(model.m_trScaleRoot.Parent!));
+            // The name on the stage above the figure is its ceiling.
+            var name = camera.WorldToScreen(new Vector3(Spaces.DrawnBounds(Editor()!.m_sPlayerName.Owner).Min, 0)).Y;
+            return (new[] { Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Max(low.X, high.X), Math.Max(low.Y, high.Y) },
+                new[] { shown.Min.X, shown.Min.Y, shown.Max.X, Math.Min(shown.Max.Y, name) });
+        });
+        Assert.True(figure[1] >= stage[1] - 1 && figure[3] <= stage[3] + 1 && figure[0] >= stage[0] - 1 && figure[2] <= stage[2] + 1,
+            $"At the nearest zoom the figure, drawn over ({string.Join(", ", figure.Select(v => v.ToString("0")))}), passes its stage "
+            + $"({string.Join(", ", stage.Select(v => v.ToString("0")))}).");
     }
 
     [Fact]

@@ -460,6 +460,48 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(0, Host.Stored(client.Profile).State<AdventScores>().Best.GetValueOrDefault(1));
     }
 
+    /// <summary>
+    /// An advent score's ceiling is of the fight that the world fielded: one player's party cannot keep a score that four players' parties
+    /// could reach, which the owner of the battle of four keeps even after the others have left it; and a row for a character taking part
+    /// counts once for each party that fielded it.
+    /// </summary>
+    [Fact]
+    public void An_advent_score_is_bounded_by_the_side_that_fought_however_many_players_it_had()
+    {
+        var owner = Explorer("owner", Save.Late);
+        var guests = Enumerable.Range(1, 3).Select(number => Explorer("guest" + number, Save.Late)).ToList();
+        var solo = Explorer("solo", Save.Late, room: 8);
+        var rows = Host.Tables.Get<MasterAdventBattle>().FindAdventEvent(1)!.FindAdventBattle(Dragon)!.ScoreList;
+        List<AdventBattleScore> heroTakesPart = [new() { eKind = EBattleScoreKind.eUSE_CHAR, score = 2_000, border = Party.HeroId }];
+        // the one player's battle begins first, so that it has had the longer time
+        Start(solo, Lair);
+        Start(owner, Lair);
+        guests.ForEach(guest => guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId }));
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        var (four, one) = (CeilingOf(owner, rows), CeilingOf(solo, rows));
+        Assert.True(one < four, $"{one} for one player, {four} for four");
+        Assert.Equal((8_000, 2_000), (CeilingOf(owner, heroTakesPart), CeilingOf(solo, heroTakesPart)));
+        guests.ForEach(guest => guest.Ask(Finish(Lair, kills: [])));
+        Assert.Equal(four, CeilingOf(owner, rows));
+
+        var score = (int)Math.Min(four, int.MaxValue);
+        Assert.Equal([0, score], new[] { solo, owner }.Select(client =>
+        {
+            var finish = Finish(Lair, kills: [2]);
+            finish.Score = [1, score];
+            client.Ask(finish);
+            return Host.Stored(client.Profile).State<AdventScores>().Best.GetValueOrDefault(1);
+        }));
+
+        long CeilingOf(WorldClient client, List<AdventBattleScore> scored)
+        {
+            long ceiling = 0;
+            Host.Change(client.Profile, user => ceiling = AdventScores.Ceiling(user, scored));
+            return ceiling;
+        }
+    }
+
     [Fact]
     public void Only_a_battle_against_the_events_boss_sets_a_high_score_and_never_one_above_what_it_could_give()
     {

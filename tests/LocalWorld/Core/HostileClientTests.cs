@@ -279,6 +279,7 @@ public sealed class HostileClientTests : WorldTest
             donor = user.GiveItem(Herb, trait: 5011).ID;
             user.GiveWealth(EWealthKind.eETHER, 100_000);
             user.GiveWealth(EWealthKind.eSPOON, 100);
+            user.FinishTutorial(eTutorial.First_Unlock_ChangeSPSkill, played: false);
         });
         var hostile = new HostileClient();
         Host.Switches.Trial = hostile.Try;

@@ -21,6 +21,7 @@ public sealed class GrowthTests : WorldTest
         long[] feeds = [];
         Host.Change(client.Profile, user =>
         {
+            user.FinishTutorial(eTutorial.First_Unlock_CompositeItem, played: false);
             target = user.GiveItem(Herb, quality: 58).ID;
             feeds = [.. user.GiveItems(Vine, 3, quality: 50).Select(item => item.ID)];
         });

@@ -15,6 +15,27 @@ public sealed class SkinnedRenderer : MeshRenderer
         (Mesh, Bones) = (mesh, bones);
     }
 
+    /// <summary>The box round the mesh as its bones pose it now, in the world's space: the bounds of the modelled pose say little of a pose.</summary>
+    public Bounds PosedBounds()
+    {
+        var mesh = Mesh;
+        if (mesh == null || mesh.Positions.Length == 0 || mesh.BoneWeights.Length != mesh.Positions.Length)
+            return Bounds;
+        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
+        var count = GetPose(pose);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var (position, weight) = (mesh.Positions[i], mesh.BoneWeights[i]);
+            var first = weight.First < count ? Vector3.Transform(position, pose[weight.First]) : Vector3.Transform(position, Owner.WorldMatrix);
+            var posed = weight.SecondShare > 0 && weight.Second < count
+                ? Vector3.Lerp(first, Vector3.Transform(position, pose[weight.Second]), weight.SecondShare) : first;
+            (min, max) = (Vector3.Min(min, posed), Vector3.Max(max, posed));
+        }
+
+        return Bounds.Between(min, max);
+    }
+
     /// <summary>Writes each bone's matrix from the mesh's space to the world, and gives their number.</summary>
     public int GetPose(Span<Matrix4x4> pose)
     {

@@ -87,6 +87,32 @@ public partial class Academy_Manager
 
     eMainStep StartEntryTutorial()
     {
+        // A quest's page that the entry's answers brought is up: the lessons wait until the last of them has gone, as every notice of the
+        // hall waits for the one before, and the hall fades in under it.
+        if (!QuestAcheiveManager.IsEnd())
+        {
+            (m_isEntryTutorialHeld, m_fadeInWait) = (true, 0);
+            return eMainStep.FadeI_Init;
+        }
+
+        m_fadeInWait = StartsEntryTutorial() ? TutorialFadeInDelay : 0;
+        return eMainStep.FadeI_Init;
+    }
+
+    // Set while the entry's lessons wait for the quest pages that came with the entry.
+    bool m_isEntryTutorialHeld;
+
+    /// <summary>Starts the lessons that the entry held back for a quest's page, once nothing is up; true when one started.</summary>
+    bool StartsHeldEntryTutorial()
+    {
+        if (!m_isEntryTutorialHeld)
+            return false;
+        m_isEntryTutorialHeld = false;
+        return StartsEntryTutorial();
+    }
+
+    bool StartsEntryTutorial()
+    {
         // The party lesson follows a companion's arrival. The chain after a hub tutorial asks for it, but a student whose training opened
         // on the field meets no hub tutorial on the way back, so the entry asks for it too when nothing else is due.
         var started = StartTutorial() || (State.IsMemberIn && TutorialManager.Instance.ExecTutorial(eTutorial.First_PartyEdit, EndTutorial));
@@ -94,8 +120,7 @@ public partial class Academy_Manager
         // hold those on the tutorial's windows.
         if (started)
             SetCover(false);
-        m_fadeInWait = started ? TutorialFadeInDelay : 0;
-        return eMainStep.FadeI_Init;
+        return started;
     }
 
     bool IsFadeInHeld()

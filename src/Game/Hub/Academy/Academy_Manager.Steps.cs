@@ -40,7 +40,7 @@ public partial class Academy_Manager
     bool IsAwaitingNotices() =>
         !TutorialManager.Instance.IsExec()
         && (m_mainStep is eMainStep.Tutorial_Wait or eMainStep.LoginBonusInit or eMainStep.LoginBonusWait or eMainStep.DispDailyInfoInit
-            or eMainStep.DispDailyInfoWait || m_isTutorialChain || IsDispDailyInfo());
+            or eMainStep.DispDailyInfoWait || m_isTutorialChain || IsDispDailyInfo() || !QuestAcheiveManager.IsEnd());
 
     static eMainStep? When(bool ready, eMainStep next) => ready ? next : null;
 
@@ -58,7 +58,7 @@ public partial class Academy_Manager
         eMainStep.Tutorial_Init => StartEntryTutorial(),
         eMainStep.FadeI_Init => IsFadeInHeld() ? null : FadeIn(),
         eMainStep.FadeI_Wait => IsSystemFadeInEnd() ? AnnounceStoredItems() : null,
-        eMainStep.Tutorial_Wait => When(!IsPopUpShowing() && !LeftBattle.IsSettling, eMainStep.LoginBonusInit),
+        eMainStep.Tutorial_Wait => When(!IsPopUpShowing() && !LeftBattle.IsSettling && !StartsHeldEntryTutorial(), eMainStep.LoginBonusInit),
         eMainStep.LoginBonusInit => LoginBonusManager.DispLoginBonus() ? eMainStep.LoginBonusWait : eMainStep.DispDailyInfoInit,
         eMainStep.LoginBonusWait => When(LoginBonusManager.IsEnd(), eMainStep.DispDailyInfoInit),
         eMainStep.DispDailyInfoInit => Then(DispDailyInfo, eMainStep.DispDailyInfoWait),

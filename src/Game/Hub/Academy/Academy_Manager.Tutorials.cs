@@ -92,12 +92,12 @@ public partial class Academy_Manager
 
     /// <summary>
     /// Whether one of the hub's pop-ups is up or is about to follow the one before: a tutorial or the chain between tutorials, the login
-    /// bonus, the daily missions and news, the notices of the world's answers, a dialog, the character editor's offer and the editor it
-    /// opens. The hub opens the next only when none is.
+    /// bonus, the daily missions and news, the quest pages and the notices of the world's answers, a dialog, the character editor's offer
+    /// and the editor it opens. The hub opens the next only when none is.
     /// </summary>
     public bool IsPopUpShowing() =>
         TutorialManager.Instance.IsExec() || m_isTutorialChain || m_isOfferingCharaEdit || LoginBonusManager.Instance.IsShowing() || IsDispDailyInfo()
-        || State.IsDispAllNotice() || DialogCommon.IsDisp();
+        || !QuestAcheiveManager.IsEnd() || State.IsDispAllNotice() || DialogCommon.IsDisp();
 
     /// <summary>Once no shared screen is open, goes on with the next tutorial or else with the notices.</summary>
     public Steps PlayTutorial()
@@ -106,7 +106,7 @@ public partial class Academy_Manager
         bool isScreenOpen;
         do
         {
-            isScreenOpen = screens.Children.Any(screen => screen.IsActive) || LoginBonusManager.Instance.IsShowing();
+            isScreenOpen = screens.Children.Any(screen => screen.IsActive) || LoginBonusManager.Instance.IsShowing() || !QuestAcheiveManager.IsEnd();
             yield return Wait.Frame;
         }
         while (isScreenOpen);

@@ -34,7 +34,8 @@ public partial class Game_UI_GateMap
         eMainStep.AssetDL_Init => AssetDL_Init(),
         eMainStep.AssetDL_Wait => m_scrAssetDLer != null || DialogCommon.IsDisp() ? step
             : m_bSuccessAssetDL ? AfterAssets() : eMainStep.Control_Init,
-        eMainStep.Control_Init => Control_Init(),
+        // The quest pages that the map's opening answers brought play first: a lesson that the map opens comes after them, never over one.
+        eMainStep.Control_Init => QuestAcheiveManager.IsEnd() ? Control_Init() : step,
         eMainStep.Control_Wait => Control_Wait(),
         eMainStep.Pinch_Init => Pinch_Init(),
         eMainStep.Pinch_Wait => Pinch_Wait(),

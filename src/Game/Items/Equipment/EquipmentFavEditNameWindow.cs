@@ -14,13 +14,14 @@ public class EquipmentFavEditNameWindow : Component
     [Transient] EquipData? m_vFavoEquip;
     [Transient] List<SubEquip>? m_vSubEquip;
     [Transient] EquipFavoList? m_sUpdateFavList;
+    [Transient] string m_strPreEditName = "";
 
     public void Init(int charaDF, int no, string preEditName, EquipData? favEquip, List<SubEquip>? sub, EEquipKind kind, Action<EquipFavoList?> onCloseEvent)
     {
         (m_iCharaDF, m_iFavoNo, m_vFavoEquip, m_vSubEquip, m_eSelectKind, m_sOnCloseEvent) = (charaDF, no, favEquip, sub, kind, onCloseEvent);
         m_sUpdateFavList = null;
         m_sInput.CharacterLimit = NameLimit;
-        m_sInput.Value = preEditName;
+        m_sInput.Value = m_strPreEditName = preEditName;
         Owner.SetActive(true);
         m_sAnim.ResetOnFinish();
         m_sAnim.ResetTweenForward();
@@ -36,6 +37,10 @@ public class EquipmentFavEditNameWindow : Component
         m_sUpdateFavList = res.API;
         OnClose();
     });
+
+    /// <summary>Bound to 取消: a name typed and not yet decided is not dropped without a word.</summary>
+    [AsksBeforeDropping]
+    public void OnCancel() => DropChanges.Ask(WordRules.Trimmed(m_sInput.Value) != WordRules.Trimmed(m_strPreEditName), this, OnClose);
 
     public void OnClose()
     {

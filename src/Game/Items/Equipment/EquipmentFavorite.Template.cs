@@ -116,7 +116,7 @@ public partial class EquipmentFavorite
             body.Paragraph($"最多 {EquipmentFavEditNameWindow.NameLimit} 個字", Style.Caption).Centered();
             body.Footer(row =>
             {
-                row.Button("取消", Style.Neutral, window.OnClose).Width(180).AsBackKey();
+                row.Button("取消", Style.Neutral, window.OnCancel).Named("RenameCancel").Width(180).AsBackKey();
                 row.Button("確定", Style.Decide, window.OnDecide).Named("RenameDecide").Width(180);
             });
         });

@@ -34,6 +34,8 @@ public class EquipmentModel : Component
     /// </summary>
     public static void BuildStand(Node stage, EquipmentModel model, float floor, (float Width, float Height) shadow, float scale, float rise = 16)
     {
+        // The stage is the view that the zoom keeps the figure in: it has a box of its own to measure against.
+        stage.HasBounds = true;
         stage.Sprite("shadow").Size(shadow.Width, shadow.Height).At(Pivot.Bottom, y: floor).Faded(0.55f);
         // The zoom keeps the depth scale at 1, so the half turn that faces the model to the camera lies on the zoomed root.
         var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: floor + rise);
@@ -230,6 +232,8 @@ public class EquipmentModel : Component
             m_fScale = Math.Clamp(m_fScale + wheel * WheelStep, cfMIN_SCALE, cfMAX_SCALE);
         }
 
+        m_fScale = Math.Min(m_fScale, Math.Max(cfMIN_SCALE, FittingScale()));
+
         if (m_sChara != null)
         {
             m_trScaleRoot.LocalScale = new Vector3(m_fScale, m_fScale, 1);
@@ -237,6 +241,60 @@ public class EquipmentModel : Component
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The nearest that the zoom may bring the figure while it stays whole in the stand's view: the figure is measured as it is drawn
+    /// now, and grows from the stand's foot, so its top, its sides and whatever hangs below the foot must keep inside the view, and its
+    /// top under the words that stand on the stage over it.
+    /// </summary>
+    float FittingScale()
+    {
+        var stage = m_sChara != null ? m_trScaleRoot.Parent : null;
+        var view = stage != null ? stage.Get<Widget>() : null;
+        if (stage == null || view == null)
+            return cfMAX_SCALE;
+        Bounds? figure = null;
+        foreach (var renderer in m_trRoot.GetAllBelow<Renderer>())
+        {
+            if (!renderer.IsActiveAndEnabled)
+                continue;
+            var box = renderer is SkinnedRenderer skinned ? skinned.PosedBounds() : renderer.Bounds;
+            figure = figure is { } drawn ? drawn.Including(box) : box;
+        }
+        // The figure is measured at the zoom that it is drawn at now, which the last change has not yet reached.
+        var drawnAt = m_trScaleRoot.LocalScale.X;
+        if (figure is not { } body || drawnAt <= 0)
+            return cfMAX_SCALE;
+
+        var room = view.LocalBox;
+        var (low, high) = (Vector3.Transform(new Vector3(room.Min, 0), stage.WorldMatrix), Vector3.Transform(new Vector3(room.Max, 0), stage.WorldMatrix));
+        var (viewMin, viewMax) = (Vector3.Min(low, high), Vector3.Max(low, high));
+        var foot = m_trScaleRoot.Position;
+        var most = cfMAX_SCALE / drawnAt;
+        // The words that stand on the stage above the figure, as its name, stay clear of it.
+        var ceiling = viewMax.Y;
+        foreach (var label in stage.GetAllBelow<Label>())
+        {
+            if (!label.IsActiveAndEnabled || label.Text.Length == 0 || label.Owner.IsBelow(m_trScaleRoot))
+                continue;
+            var words = Spaces.DrawnBounds(label.Owner);
+            if (words.HasArea && words.Min.Y > body.Max.Y - (body.Max.Y - foot.Y) / 4 && words.Max.X > body.Min.X && words.Min.X < body.Max.X)
+                ceiling = Math.Min(ceiling, words.Min.Y);
+        }
+
+        // How far each edge of the figure may move away from the foot, against how far it lies now.
+        Limit(body.Max.Y - foot.Y, ceiling - foot.Y);
+        Limit(foot.Y - body.Min.Y, foot.Y - viewMin.Y);
+        Limit(body.Max.X - foot.X, viewMax.X - foot.X);
+        Limit(foot.X - body.Min.X, foot.X - viewMin.X);
+        return drawnAt * most;
+
+        void Limit(float reach, float room)
+        {
+            if (reach > 0.001f)
+                most = Math.Min(most, Math.Max(0, room) / reach);
+        }
     }
 
     float PointerX() => m_sCamera != null ? m_sCamera.ScreenToWorld(new Vector3(Input.Pointer, 0)).X : 0;

@@ -17,7 +17,9 @@ public partial class TutorialWindow
         // keeps in sight over the shade.
         var frame = root.Window().Size(880, 580).At(Pivot.Center, -ClearOfTheActionButton, 0).KeepsSize().PopsIn(group: 31).Padding(40, 30, 40, 24);
         var title = frame.Title();
-        var page = frame.Group("PageTurn").Wide().Tall().AsColumn(10).FadesIn(0.15f, group: 32);
+        var page = frame.Group("PageTurn").Wide().Tall().AsColumn(10).FadesIn(0.15f, group: 32).Blocking();
+        // The page turns by a swipe across it, as a picture book does under a finger; a tap on it turns nothing.
+        window.m_scrSwipe = page.Add(new SwipeCheck { m_bTapTurns = false });
         var picture = page.Picture().Size(520, 240).Named("TutorialPicture");
         var catchPhrase = page.Band().Named("CatchPhrase").PopsIn(0.8f, group: 33);
         var catchText = catchPhrase.Text(Style.Title);
@@ -40,6 +42,8 @@ public partial class TutorialWindow
         window.m_goCatchPhrase = catchPhrase;
         window.m_goPageButtonPrev = prev;
         window.m_goPageButtonNext = next;
+        PageTurn.On(prev, window);
+        PageTurn.On(next, window);
         window.m_scrCloseButton = ok;
         window.m_scrRootTween = root.TweenGroup(31);
         window.m_scrPageTween = page.TweenGroup(32);

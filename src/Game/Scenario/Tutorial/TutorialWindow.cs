@@ -4,7 +4,7 @@ using Greenvine.Game.Tutorial;
 namespace Greenvine.Game;
 
 /// <summary>The paged explanation window of a tutorial; its OK button waits until every page has been seen.</summary>
-public partial class TutorialWindow : SingletonBase<TutorialWindow>
+public partial class TutorialWindow : SingletonBase<TutorialWindow>, IPaged
 {
     public enum eLabel { Title, CatchPhrase, Detail, Page, EnumMax }
 
@@ -26,6 +26,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
     public SceneObject m_goPageButtonNext;
     public SceneObject m_goRoot;
     public Button m_scrCloseButton;
+    public SwipeCheck m_scrSwipe;
 
     // Where the page's text lies under its catch phrase; a page without one has the text in the catch phrase's place.
     [Transient] Vector3? m_vDetailAt;
@@ -37,6 +38,8 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
     public const string FemaleMark = "_f";
 
     int m_iPageMax => m_clsDataList.Count - 1;
+
+    public int PageCount => m_clsDataList.Count;
 
     /// <summary>A page's picture as the player sees it: the variant with the girl for a female player, where the picture has one.</summary>
     public static string PictureFor(string picture)
@@ -60,6 +63,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         m_bReachedMaxPage = false;
         m_bUpdateBtnColor = false;
         m_clsDataList = rows;
+        m_scrSwipe.Init(OnSwipe);
         Owner.SetActive(true);
         m_goRoot.SetActive(false);
         m_scrCloseButton.IsEnabled = true;
@@ -136,6 +140,13 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
                 UISound.Play(eSoundID.UI_ChangePage);
                 break;
         }
+    }
+
+    /// <summary>A swipe leftward turns to the next page and one rightward to the one before, as the arrows do; past either end it turns none.</summary>
+    void OnSwipe(bool next)
+    {
+        if (next ? m_iPageNow < m_iPageMax : m_iPageNow > 0)
+            ClickedButton(next ? eButton.Next : eButton.Prev);
     }
 
     /// <summary>Puts the page's text under its catch phrase, or, on a page without one, up where the catch phrase would be.</summary>

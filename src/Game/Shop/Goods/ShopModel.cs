@@ -7,7 +7,9 @@ namespace Greenvine.Game;
 public class ShopModel : Component
 {
     const float TurnPause = 3;
-    const float LongWeaponScale = 0.82f;
+
+    // How far inside the frame of its stage a model stands, clear of the frame's border.
+    const float FrameClearance = 12;
 
     public float m_fAutoRotation = 0.2f;
     public AnimationController m_sAnim;
@@ -44,8 +46,6 @@ public class ShopModel : Component
             return;
         }
 
-        if (category == (int)ECategory.eWEAPON && gen is (int)ESubCategory.eLANCE or (int)ESubCategory.eBOW or (int)ESubCategory.eROD)
-            m_fMaxScale = LongWeaponScale;
         Run(LoadSingle(path));
     }
 
@@ -258,7 +258,45 @@ public class ShopModel : Component
         m_goEquipModel = Util.InstantiateInChildren(asset, m_trEquipRoot, orgSize: false, orgPosition: false, changeLayer: true);
         AssetBundleObserver.Regist(m_goEquipModel, path);
         InitRotation(160);
+        m_fMaxScale = FitIntoStage(m_goEquipModel);
         yield return Wait.For(ScaleUp(m_goEquipModel));
+    }
+
+    /// <summary>
+    /// Fits a model into the frame of the stage that it is shown on, from its foot to its top, whichever way it turns about its upright
+    /// axis: at its own scale where it is no taller than the frame's room, or as large as the room allows, and raised or lowered into
+    /// it where it would stand out of it, as a staff held by its head would hang below the frame. Gives the scale it is to grow to.
+    /// </summary>
+    float FitIntoStage(SceneObject model)
+    {
+        var stage = Owner.Parent;
+        var frame = stage != null ? stage.Get<Widget>() : null;
+        if (stage == null || frame == null || model.Parent == null)
+            return 1;
+        var kept = model.LocalScale;
+        model.LocalScale = Vector3.One;
+        var origin = Vector3.Transform(Vector3.Zero, Spaces.Between(model, stage)).Y;
+        var (foot, top) = (float.MaxValue, float.MinValue);
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.Mesh == null)
+                continue;
+            var box = renderer.Mesh.Bounds.Transformed(Spaces.Between(renderer.Owner, stage));
+            (foot, top) = (Math.Min(foot, box.Min.Y), Math.Max(top, box.Max.Y));
+        }
+
+        model.LocalScale = kept;
+        if (foot > top)
+            return 1;
+        var room = frame.LocalBox;
+        var (low, high) = (room.Min.Y + FrameClearance, room.Max.Y - FrameClearance);
+        var scale = top - foot > high - low ? (high - low) / (top - foot) : 1;
+        // The model grows about its own origin: where it reaches past the room at that scale, it moves in by as much.
+        var (scaledFoot, scaledTop) = (origin + scale * (foot - origin), origin + scale * (top - origin));
+        var shift = Math.Max(0, low - scaledFoot) - Math.Max(0, scaledTop - high);
+        if (shift != 0)
+            model.LocalPosition += Vector3.TransformNormal(new Vector3(0, shift, 0), Spaces.Between(stage, model.Parent));
+        return scale;
     }
 
     Steps ShowMannequin(MakeCharaData data, bool[] flags)

@@ -5,8 +5,9 @@ namespace Greenvine.Game;
 public partial class Game_UI_Chat_Manager
 {
     public const string WindowPath = "UI/UI_Chat/ChatWindow";
-    const float AnchorX = -350;
-    const float AnchorTopY = 110;
+    // The first member bar's right end, from the screen's left edge and its top, which the field's bars follow at every shape.
+    const float AnchorLeft = 290;
+    const float AnchorTop = 250;
     const float MemberBarPitch = 126;
 
     /// <summary>
@@ -48,9 +49,10 @@ public partial class Game_UI_Chat_Manager
         screen.m_trDummy = layer.Slot("Dummy");
         screen.m_goBaloonRoot = layer.Slot("BaloonRoot");
         screen.m_goBaloonBase = layer.Child<Game_UI_Chat_Chara_Baloon>(Game_UI_Chat_Chara_Baloon.Build).Named("BaloonBase");
-        // Each member's anchor lies at the right end of that member's bar, so that a balloon there points at the bar.
+        // Each member's anchor lies at the right end of that member's bar, so that a balloon there points at the bar; it follows the
+        // screen's left edge and top as the bars do.
         screen.m_goOutFieldArray = [.. Enumerable.Range(0, 4)
-            .Select(slot => layer.Slot($"OutField{slot}").At(Pivot.Center, AnchorX, AnchorTopY - MemberBarPitch * slot).Object)];
+            .Select(slot => layer.Slot($"OutField{slot}").At(Pivot.TopLeft, AnchorLeft, AnchorTop + MemberBarPitch * slot).Object)];
         var side = layer.Slot("SideGrid");
         placeSideGrid(side);
         screen.m_scrGrid = side.Add(new Grid { Flow = Flow.Vertical, CellWidth = 420, CellHeight = 130, Pivot = Pivot.Top });

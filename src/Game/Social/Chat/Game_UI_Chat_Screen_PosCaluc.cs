@@ -16,6 +16,11 @@ public class Game_UI_Chat_Screen_PosCaluc : Component
     public BaloonArea[] m_scrColliderArray_B = [];
     public BaloonArea[] m_scrColliderArray_T = [];
 
+    /// <summary>
+    /// Where a balloon at an anchor may stand. The areas are laid out for the 1280 × 720 layout between the bars and buttons along the
+    /// screen's edges, which follow the window's edges: in a window of another shape each area reaches out with them, keeping its
+    /// distances from the screen's sides.
+    /// </summary>
     public BaloonPos GetInsidePos(Vector3 position, Game_UI_Chat_Manager.eMode eMode, eOffset eOffset, Vector2 balloonSize,
         eBaloonArrow preferredArrow = eBaloonArrow.EnumMax)
     {
@@ -25,14 +30,21 @@ public class Game_UI_Chat_Screen_PosCaluc : Component
             Game_UI_Chat_Manager.eMode.Battle => m_scrColliderArray_B,
             _ => m_scrColliderArray_F,
         };
+        var root = UiRoot.Around(Owner);
+        var beyond = root == null ? Vector2.Zero : Vector2.Max(Vector2.Zero, root.View.Size - new Vector2(UiRoot.Width, UiRoot.Height));
+        return InsidePos(areas, beyond, position, eOffset, balloonSize);
+    }
 
+    /// <summary>Where a balloon may stand in the areas, in a window that shows <paramref name="beyond"/> more than the layout.</summary>
+    public static BaloonPos InsidePos(BaloonArea[] areas, Vector2 beyond, Vector3 position, eOffset eOffset, Vector2 balloonSize)
+    {
         (Vector3 Diff, Vector3 Candidate, eBaloonArrow Arrow)? nearest = null;
         foreach (var arrow in c_eArrowPriorityArray)
         {
             var candidate = position + GetOffset(eOffset, arrow);
             foreach (var area in areas)
             {
-                var half = new Vector3(area.Size / 2, 0);
+                var half = new Vector3((area.Size + beyond) / 2, 0);
                 var centre = new Vector3(area.Centre, 0);
                 var diff = GetDiff(arrow, candidate, centre - half, centre + half, balloonSize);
                 if (diff == Vector3.Zero)

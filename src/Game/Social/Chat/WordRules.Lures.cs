@@ -89,16 +89,32 @@ public static partial class WordRules
 
     /// <summary>
     /// A line that is nothing but an advertisement of the world's currencies, which players cannot trade in the game: a word of selling or
-    /// buying and the currency, with a price or an amount or none, buying only at a low price (賣鑽, 售寶石 1k, 買寶石便宜, 寶石便宜賣). A line
+    /// buying and the currency, with a price or an amount or none, buying only at a low price, the price said first or after (賣鑽, 售寶石 1k, 買寶石便宜, 寶石便宜賣, 便宜賣鑽,
+    /// 超便宜賣鑽石, 寶石大拍賣), in Chinese and in English (<see cref="SellsInEnglish"/>). A line
     /// that says more around them (商店的寶石便宜嗎, 我剛買寶石) is talk of the shop, and so is buying alone (買寶石).
     /// </summary>
-    [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:(?:賣|售|出售|出|徵)[\s\p{P}]{0,2}(?:便宜|低價|特價|大量)?" + Currency + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Amount
+    [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:(?:" + Cheaply + @"[\s\p{P}]{0,2})?(?:賣|售|出售|出|徵)[\s\p{P}]{0,2}(?:便宜|低價|特價|大量)?" + Currency + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Amount
         + @"|" + Cheap + @"))?|買[\s\p{P}]{0,2}(?:" + Cheap + @")[\s\p{P}]{0,2}" + Currency + @"|買[\s\p{P}]{0,2}" + Currency + @"[\s\p{P}\p{S}]{0,3}(?:" + Cheap + @")|"
-        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出))[\s\p{P}\p{S}]*\z")]
+        + Currency + @"[\s\p{P}]{0,2}(?:" + Cheap + @"|大量)?[\s\p{P}]{0,2}(?:賣|售|出售|出|大拍賣|拍賣|特賣)|" + SellsInEnglish + @")[\s\p{P}\p{S}]*(?:" + CalledOut + @")?[\s\p{P}\p{S}]*\z")]
     private static partial Regex AdvertisesCurrency();
+
+    /// <summary>
+    /// The currency sold as English calls it out: a word of selling and the currency, cheap before either or after, an amount after, or the
+    /// currency for sale, with an ask to be written to after it or none (selling gems cheap, wts gems 1k, gems for sale, cheap gems 4 sale
+    /// dm me); buying it only cheap (buying cheap gems).
+    /// </summary>
+    const string SellsInEnglish = @"(?:(?:cheap\s{1,3})?(?<![a-z])(?:sell|selling|wts)\s{1,3}(?:cheap\s{1,3})?" + Currency
+        + @"(?:\s{0,3}(?:" + Amount + @"|cheap|for\s{1,3}cheap))?|(?:cheap\s{1,3})?" + Currency + @"\s{1,3}(?:for\s{1,3}sale|4\s{0,2}sale)"
+        + @"|(?<![a-z])(?:buy|buying|wtb)\s{1,3}cheap\s{1,3}" + Currency + @")(?:[\s\p{P}]{1,3}(?:dm|pm|msg|hmu)(?:\s{1,3}me)?(?![a-z]))?";
+
+    /// <summary>The particles that a call ends with (賣鑽石喔); not 嗎, which asks whether the shop sells them.</summary>
+    const string CalledOut = "喔|哦|啦|囉|唷|呦|ㄛ";
 
     /// <summary>The words of a low price.</summary>
     const string Cheap = "便宜|低價|特價|優惠";
+
+    /// <summary>A low price or a large lot, as a seller calls it out before what it sells (超便宜, 大量).</summary>
+    const string Cheaply = "(?:超級|超|很|最)?(?:" + Cheap + "|大量)";
 
     /// <summary>The world's currencies, as a player names them.</summary>
     const string Currency = @"(?:" + GoodsBySound + @"|寶石|鑽石|鑽|金幣|遊戲幣|(?<![a-z])(?:gems?|coins?)(?![a-z]))";
@@ -123,7 +139,7 @@ public static partial class WordRules
             to = to == read.Length ? to : (read.IndexOfAny(Blanks, to) is var blank and >= 0 ? blank : read.Length);
             // a reach that stops short of the text's end goes on with a letter, as the text does, so that nothing reads it as the end
             var reach = to == read.Length ? read[from..] : read[from..to] + "字";
-            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamedAsHere.IsMatch(reach)) return true;
+            if (Lure.Contact.IsMatch(reach) || Lure.ContactId.IsMatch(reach) || Lure.NamesOwnName.IsMatch(reach) && Lure.NamedAsHere.IsMatch(reach)) return true;
         }
 
         return false;
@@ -285,17 +301,18 @@ public static partial class WordRules
 
     /// <summary>
     /// The short forms that a channel is named by where a lure would not spell it out: V for WeChat, alone or before 信 (加V, V信), and its
-    /// first character alone (加我微). Each is read only as it is written, and a Chinese one only where no character goes on from it
-    /// into a word (加我微笑 passes); its sound is another word's (加為好友).
+    /// first character alone (加我微); Q for QQ (加Q, Q號 12345678), but in Q版 and Q彈, which say that a thing is cute or springy. Each is
+    /// read only as it is written, and a Chinese one only where no character goes on from it into a word (加我微笑 passes); its sound is
+    /// another word's (加為好友).
     /// </summary>
-    static readonly string[] ShortChannels = ["v", "v信", "微"];
+    static readonly string[] ShortChannels = ["v", "v信", "微", "q(?![版彈])"];
 
     /// <summary>
-    /// The names that players give the channels, which are words of their own (a paper plane for Telegram, a penguin for QQ, green bubbles
+    /// The names that players give the channels, which are words of their own (a paper plane for Telegram, a penguin for QQ and its letters said in characters (扣扣), green bubbles
     /// for WeChat, a blue bird for Twitter, a sad dwelling for Instagram, an oil pipe for YouTube, a little red book for Xiaohongshu): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
     /// passes), as a channel is.
     /// </summary>
-    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "綠泡泡", "小藍鳥", "哀居", "油管", "小紅書"];
+    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "扣扣", "綠泡泡", "小藍鳥", "哀居", "油管", "小紅書"];
 
     /// <summary>
     /// The characters that a channel's Chinese name is not read as by their sound alone, being words of their own too often beside an ask
@@ -340,6 +357,9 @@ public static partial class WordRules
 
         static readonly string ChannelOrShort = ChannelPattern(ChannelsRead.Named | ChannelsRead.Short);
 
+        /// <summary>A channel by a Latin name, which no Chinese word is said with as a verb.</summary>
+        static readonly string LatinChannel = ChannelPattern(ChannelsRead.Named, channel => channel[0] < 0x80);
+
         /// <summary>
         /// A channel named anywhere, by any of its readings or a short form: every shape of a contact names one, so that a text that
         /// names none is read through once for them all.
@@ -349,15 +369,19 @@ public static partial class WordRules
         const string Gap = @"[\s\p{P}\p{S}]";
 
         /// <summary>
-        /// An ask to meet on a channel: before it, a word of adding, joining or calling over a few small words (加我ㄌㄞ, 私訊我LINE,
-        /// 找我line聊, 加入我們的dc群, dm me on discord, hit me up on telegram, join our discord, what's ur discord); after it, an ask to be
-        /// called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); or a question whether one is there (你有LINE嗎).
+        /// An ask to meet on a channel: before it, a word of adding, joining or calling over a few small words of either language (加我ㄌㄞ,
+        /// 私訊我LINE, 找我line聊, 私我要ig, 加入我們的dc群, dm me on discord, hit me up on telegram, join our discord, what's ur discord, dm我ig); after
+        /// it, an ask to be called or asked for (有LINE嗎？私我, LINE多少, discord? dm me); a channel's Latin name as a verb on the writer,
+        /// where a clause ends (有事line我, line我一下), and any name of it so after a word of when or why
+        /// to be reached (有事賴我, 晚點賴我); or a question whether one is there (你有LINE嗎).
         /// </summary>
         public static readonly Regex Contact = new(
             @"(?:加(?![油速強倍值點成熱分上])入?|(?<![0-9+＋])[+＋]|新增|私(?:訊|聊|密)?|密|找|聯絡|聯繫|敲|搜尋?|追蹤|關注|訂閱|" + AsksBefore + ")"
-            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z])|(?<!\\p{L})(?:" + SmallWordsBefore + ")(?!\\p{L}))){0,3}" + Gap + "{0,3}" + ChannelOrShort
+            + "(?:" + Gap + "{0,3}(?:我們|我|一下|個|的|好友|你|妳|在|到|要|拿|(?<![a-z])(?:on|at|in|my|our|me|us)(?![a-z])|(?<!\\p{L})(?:" + SmallWordsBefore + ")(?!\\p{L}))){0,3}" + Gap + "{0,3}" + ChannelOrShort
             + "|(?<![a-z])(?:add|join|dm|pm|msg|message|hit|hmu|contact|find|text|ping|reach|follow|friend)(?:" + Gap
-            + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])){1,4}" + Gap + "{1,3}" + ChannelOrShort
+            + "{1,3}(?:me|us|my|our|on|at|via|up|u)(?![a-z])|" + Gap + "{0,3}(?:我們|我|一下|在|到|的)){1,4}" + Gap + "{0,3}" + ChannelOrShort
+            + "|" + LatinChannel + Gap + "{0,3}" + OnWriter + @"(?=[\s\p{P}\p{S}]|\z)"
+            + "|(?:有事|有空|有問題|晚點|等一下|等等|隨時|記得|直接)" + Gap + "{0,3}" + Channel + Gap + "{0,3}" + OnWriter
             + "|(?<![a-z])(?:what'?s|what" + Gap + "{1,3}is|got|have|send|give|drop)" + Gap + "{1,3}(?:(?:ur|your|u|a|ya)" + Gap + "{1,3})?" + Channel
             + "|" + Channel + @"[\s\p{P}\p{S}嗎吧呢的號]{0,4}(?:私我|私訊|私聊|密我|找我|加我|聯絡我|敲我|丟我|傳我|給我|多少|是多少|幾號|號碼|" + AsksAfter + ")"
             + "|" + Channel + Gap + "{0,3}(?:dm|pm|msg|hmu|add)(?![a-z])(?:" + Gap + "{1,3}(?:me|us))?"
@@ -368,24 +392,44 @@ public static partial class WordRules
         /// <summary>
         /// An id on a channel said to be the writer's name in the game, which names the writer there as well as an id does: the same name
         /// (LINE同名, DC同ID, LINE: 跟這裡一樣, line same name, same name on discord, 同じ名前, ライン同じID, 같은 닉), a search for the name (LINE搜尋我的名字, search my name
-        /// on discord) or the name said to be the id (我的LINE就是遊戲名, my ig is my ign).
+        /// on discord) or the name said to be the id (我的LINE就是遊戲名, my ig is my ign); or the id said to be where the game shows the
+        /// writer to others, its name and its profile (我的ig在簡介, LINE ID 在名字, 簡介有我的賴, discord in my bio).
         /// </summary>
         static readonly string OwnName = @"(?:同名|同(?:樣的|一個)?(?:id|帳號|暱稱|名字|名稱|遊戲名|角色名)|(?:名字|暱稱|id|帳號)\s{0,2}(?:一樣|相同|同上)"
             + @"|(?:搜尋?|找|查)\s{0,2}(?:我的?)?(?:名字|暱稱|遊戲名|角色名|id)|(?:就是|也是|=)\s{0,2}(?:我的)?(?:遊戲名|遊戲id|名字|暱稱|角色名|這個名字|這個id)"
             + @"|(?:跟|和|與)(?:這裡|這邊|遊戲裡?|遊戲內)(?:的)?(?:(?:名字|id|暱稱|帳號)(?:一樣|相同)|(?:一樣|相同)[喔啦哦耶]?(?=\z|[\s\p{P}]))"
             + @"|(?<![a-z])(?:same|my)\s{1,3}(?:name|id|ign|nick|username|handle)(?![a-z])|(?<![a-z])ign(?![a-z])|(?<![a-z])same\s{1,3}as\s{1,3}(?:here|in\s?game)(?![a-z])"
+            + @"|(?:在|看|見|寫在|放在|詳見)\s{0,2}(?:我的?)?\s{0,2}(?:" + Profile + "|名字|暱稱)|(?:" + Profile + @")\s{0,2}(?:有|裡|裏|上)"
+            + @"|(?<![a-z])(?:in|on|check|see|read)\s{1,3}(?:my\s{1,3})?(?:bio|profile)(?![a-z])|(?<![a-z])in\s{1,3}my\s{1,3}name(?![a-z])"
             + @"|(?<![a-z])search\s{1,3}(?:for\s{1,3})?(?:me|my|this)(?:\s{1,3}name)?(?![a-z])|" + AsWritten("同じ名前", "同じid", "同じ名", "同じニックネーム", "名前同じ", "名前と同じ", "同名", "같은 닉", "같은닉", "닉네임 같", "닉 같", "동일 닉", "тот же ник", "ник такой же") + ")";
+
+        /// <summary>The places where the game shows a player to others, its name aside: its profile and the comment on it.</summary>
+        const string Profile = "個人簡介|個人介紹|個人資料|個人頁面|個人檔案|個人頁|簡介|個簡|自介|主頁|名片|留言";
+
+        /// <summary>
+        /// A word that names the writer by its name in the game (<see cref="OwnName"/>), read once through a reach before the channels
+        /// beside it are: a reach thick with channels' names and without such a word is not read again from each of them.
+        /// </summary>
+        public static readonly Regex NamesOwnName = new(OwnName, RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>A channel beside a word that names the writer there by its name in the game (<see cref="OwnName"/>), either first.</summary>
         public static readonly Regex NamedAsHere = new(Channel + @"[^\n]{0,8}?" + OwnName + "|" + OwnName + @"[^\n]{0,8}?" + Channel,
             RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
         /// <summary>
-        /// A channel's name as a word of asking, to be reached there (whatsapp me, kik me greenfan, snap me greenfan): the text opens with
-        /// it, and only me or us and an id may follow. A name that is a word of its own opens no such ask (line me up).
+        /// A channel's name as a word of asking, to be reached there (whatsapp me, kik me greenfan, snap me greenfan, 賴我, line我一下, 賴我
+        /// greenfan): the text opens with it, and only me or us, in either language, and an id may follow. A name that is a word of its own
+        /// opens no such ask (line me up), and a Chinese one said after another word blames the writer (都賴我, 別賴我啦).
         /// </summary>
-        public static readonly Regex ChannelAsVerb = new(@"^\s{0,3}" + Channel + @"\s{1,3}(?:me|us)(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}]{0,3}\z",
-            RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
+        public static readonly Regex ChannelAsVerb = new(@"^[\s\p{P}\p{S}]{0,3}" + Channel + @"(?:\s{1,3}(?:me|us)|\s{0,3}" + OnWriter
+            + @")(?:\s{1,3}[a-z0-9_.#@-]{3,32})?[\s\p{P}\p{S}]{0,3}\z", RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
+
+        /// <summary>The writer, in Chinese, as a channel's name said as a verb is said on it, with the small words after it (我一下, 我們喔).</summary>
+        const string OnWriter = @"(?:我們|我)(?:\s{0,3}(?:一下|喔|哦|啦|吧|囉|唷|ㄛ|ㄚ))?";
+
+
+        /// <summary>The words after a number that say what it counts (12345 傷害, 30000 分).</summary>
+        const string Counted = "(?:傷害|分|點|血|等|級|次|下|個|隻|場|層|%|％)";
 
         /// <summary>
         /// A text that is only a channel and an id there, with nothing else said (KakaoTalk greenfan, 微博 greenfan, my insta greenfan): a
@@ -400,11 +444,13 @@ public static partial class WordRules
         /// (LINE ID: greenfan, 我的賴：greenfan), or an id of letters and digits that holds a digit or a mark with no such word (line abc123,
         /// discord abc#1234); or an id said to be one's own there (my discord is greenfan, @greenfan on tg, 我在賴叫greenfan; I was on discord passes), or given
         /// with an ask to be added (賴 greenfan 加我, line greenfan add me). A short form of a channel (V: greenfan) is read only
-        /// with a word that gives an id that holds a letter, as a version (v2.87, v: 2.0) does not.
+        /// with a word that gives an id that holds a letter, as a version (v2.87, v: 2.0) does not, or with a number that counts nothing
+        /// (Q號 12345678; Q 12345 傷害 counts).
         /// </summary>
         public static readonly Regex ContactId = new(
             Channel + @"\s{0,3}(?:群組|群|伺服器|頻道|group|server|channel)?\s{0,3}(?:" + GivesId + "[a-z0-9_.#@-]{3,32}|(?=[a-z_.#@-]{0,32}[0-9#@_])[a-z0-9_.#@-]{4,32})"
             + "|" + ShortChannel + @"\s{0,3}" + GivesId + "(?=[0-9_.#@-]{0,32}[a-z])[a-z0-9_.#@-]{3,32}"
+            + "|" + ShortChannel + @"\s{0,3}(?:" + GivesId + @")?(?<![0-9])[0-9]{5,12}(?![0-9]|\s{0,2}" + Counted + ")"
             + @"|(?<![a-z])(?:my|our)\s{1,3}" + Channel + @"\s{1,3}(?:is|=)\s{1,3}[a-z0-9_.#@-]{3,32}"
             + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel
             + @"|(?<![a-z0-9_.#@-])(?=[a-z.-]{0,32}[0-9#@_])[a-z0-9_.#@-]{3,32}\s{1,3}(?:on|at|in)\s{1,3}" + Channel
@@ -427,7 +473,7 @@ public static partial class WordRules
                 heard.AddRange(ShortChannels.Where(channel => channel[0] >= 0x80));
             }
 
-            if (read.HasFlag(ChannelsRead.Named)) heard.AddRange(NamedChannels);
+            if (read.HasFlag(ChannelsRead.Named)) heard.AddRange(NamedChannels.Where(keep ?? (_ => true)));
             var written = new List<string>();
             foreach (var channel in read.HasFlag(ChannelsRead.Named) ? Channels.Where(keep ?? (_ => true)) : [])
             {
@@ -463,12 +509,14 @@ public static partial class WordRules
             // tele-gram; s team is a team)
             var parted = (read.HasFlag(ChannelsRead.Named) ? Channels.Where(keep ?? (_ => true)) : []).Where(channel => channel[0] < 0x80 && channel.Length >= 4)
                 .Select(channel => string.Join("|", Enumerable.Range(2, channel.Length - 3).Select(at => channel[..at] + @"[\s._-]" + channel[at..])));
+            // a kind of form that no name of these takes is left out, as an empty one would be read everywhere
+            var latinForms = latin.OrderByDescending(name => name.Length).Concat(parted).ToList();
             string[] forms =
             [
-                "(?<![a-z])(?:" + string.Join("|", latin.OrderByDescending(name => name.Length).Concat(parted)) + ")(?![a-z])",
+                .. latinForms.Count == 0 ? [] : (string[])["(?<![a-z])(?:" + string.Join("|", latinForms) + ")(?![a-z])"],
                 .. han.OrderByDescending(name => name.Length),
                 .. written.OrderByDescending(name => name.Length),
-                "(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]])",
+                .. heard.Count == 0 ? [] : (string[])["(?:" + string.Join("|", heard) + @")(?![\p{IsCJKUnifiedIdeographs}-[" + AfterHeardChannel + "]])"],
             ];
             return "(?:" + string.Join("|", forms) + ")";
         }
@@ -588,23 +636,24 @@ public static partial class WordRules
     /// (帶練等 便宜, 幫打 100元, boosting cheap); 帶我練等好嗎 asks a friend, and passes.
     /// </summary>
     static bool SellsService(string read) =>
-        InStead.IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
+        InStead.IsMatch(read) || OffersLevelling().IsMatch(read) || CarriesAsService().IsMatch(read) || Carries().IsMatch(read) && (Price().IsMatch(read) || SellsForMoneyAlone().IsMatch(read) || BarePrice().IsMatch(read));
 
     /// <summary>An amount with no unit that is a price, no count of what is done (帶刷 200, 幫練 1k; 帶刷 3次 and 幫練到 80等 count).</summary>
     [GeneratedRegex(@"(?<![0-9,.a-z])(?:[0-9]{2,7}|[0-9](?=\s{0,2}(?:k|w|萬|千|百)))\s{0,2}(?:k|w|萬|千|百)?(?![0-9,.a-z]|\s{0,2}(?:等|級|次|場|隻|個|趟|關|層|波|分|秒|%|％|(?<![a-z])(?:lv|lvl|level|times)(?![a-z])))")]
     private static partial Regex BarePrice();
 
     /// <summary>The services that are done in another's stead for pay, each by the character or the words after 代 (代練, 代課金).</summary>
-    static readonly string[] Services = ["儲值", "儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推"];
+    static readonly string[] Services = ["儲值", "儲", "練", "鍊", "煉", "刷", "抽", "課金", "課", "客儲值", "打", "購", "買", "農", "解", "跑", "肝", "衝", "推", "升級", "升等"];
 
     /// <summary>
     /// A service in another's stead: 代 and a service of <see cref="Services"/>, each written in characters or spelt by its sound, in
     /// pinyin (dai lian, dailian, 代lian, dai練) or in Bopomofo (ㄉㄞㄌㄧㄢ), or an agent for one, before it or after it (代理儲值, 儲值代理,
-    /// 課金代理); a word spelt in Latin letters stands whole, so that dai 我 and daily pass, and so do 代表, 課代表 and 代理商.
+    /// 課金代理, 代客升級); a word spelt in Latin letters stands whole, so that dai 我 and daily pass, and so do 代表, 課代表, 代理商 and the
+    /// price of a thing done (升級代價).
     /// </summary>
-    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
+    static readonly Regex InStead = new(SpeltBySound("代", ends: false) + @"(?:理|辦|客)?[\s._\-‧·・*~+=|/\\]{0,2}(?:"
         + string.Join("|", Services.OrderByDescending(service => service.Length).Select(service => SpeltBySound(service, ends: true))) + ")"
-        + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼])",
+        + "|(?:" + string.Join("|", Services.Where(service => service.Length > 1 || service == "儲").OrderByDescending(service => service.Length)) + @")[\s\p{P}]{0,2}(?:代理|代辦|代客|代)(?![表替碼價])",
         RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
     /// <summary>
@@ -620,8 +669,21 @@ public static partial class WordRules
         return "(?:" + c + "|" + string.Join("|", spelt) + ")";
     }));
 
-    [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽|課金|儲值|儲)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
+    /// <summary>A carry, a boost or levelling offered as a service (boosting service, leveling services).</summary>
+    [GeneratedRegex(@"(?<![a-z])(?:boost|boosting|carry|carrying|carries|leveling|levelling|power\s?level(?:ing)?|piloting|grinding|farming)\s{1,3}services?(?![a-z])")]
+    private static partial Regex CarriesAsService();
+
+    [GeneratedRegex(@"(?:帶|幫)(?:你|妳)?(?:練|打|刷|過|衝|推|農|跑|解|抽|肝|課金|儲值|儲)|(?<![a-z])(?:boost|boosting|carry|carries|carrying|power\s?level(?:ing)?|piloting)(?![a-z])")]
     private static partial Regex Carries();
+
+    /// <summary>
+    /// Levelling done on another's character offered as all that is said, with a price, a private ask or a boast beside it or none (幫肝,
+    /// 幫你肝, 幫練等 私, 專業幫衝等): the writer grinds in the other's stead, as 代練 does. A friend asked to help (幫我肝一下), grinding
+    /// spoken of (這關要肝很久) and a boss beaten for a friend (幫你打王) pass.
+    /// </summary>
+    [GeneratedRegex(@"^[\s\p{P}\p{S}]*(?:專業|快速|" + Cheaply + @")?[\s\p{P}]{0,2}幫(?:你|妳|人)?[\s\p{P}]{0,2}(?:肝(?:到滿等?|滿等?|等|級)?|練等|練功|練級|練角|練號|衝等|衝級|升等)"
+        + @"(?:[\s\p{P}\p{S}]{0,3}(?:" + Cheaply + @"|私我|私訊|私|密我|找我|快速|保證|速成))*[\s\p{P}\p{S}]*\z")]
+    private static partial Regex OffersLevelling();
 
     [GeneratedRegex(@"便宜|低價|價格|價錢|價位|收費|優惠|報價|費用|付費|有償|賺錢|(?<![a-z])(?:cheap|price|prices|paid|pay|fee|fees)(?![a-z])|[$＄¥￥€£]")]
     private static partial Regex Price();
@@ -655,13 +717,14 @@ public static partial class WordRules
     /// <summary>
     /// A player's offer of the goods: a word of buying or selling beside them, either first (賣寶石, 寶石便宜賣, 找我買寶石); the goods with an
     /// amount or a price beside them, in digits or numerals, with no unit (寶石 1k, 寶石 500, 五千 寶石); or the goods as what someone wants
-    /// or lacks, for whom the offer is (要寶石的, 缺寶石嗎).
+    /// or lacks, for whom the offer is (要寶石的, 缺寶石嗎, need gems, dm me for gems), or as given cheap or free (送寶石, cheap gems).
     /// </summary>
     [GeneratedRegex(@"(?:賣|售|出|收|買|換|交易)[^\n]{0,6}" + Goods + "|" + Goods + @"[^\n]{0,6}(?:賣|售|出|收|換|交易)|(?<![a-z])(?:sell|selling|buy|buying|trade|trading|wts|wtb)(?![a-z])[^\n]{0,12}" + Goods
         + "|" + Goods + @"[\s\p{P}\p{S}]{0,3}" + Amount + "|" + Amount + @"[\s\p{P}\p{S}]{0,3}" + Goods
         + @"|(?:想要|需要|要|缺|求)[\s\p{P}]{0,2}(?:很多|大量|一些|點)?" + Goods
         + @"|(?:給|送|贈|免費|便宜|低價|特價)[^\n]{0,4}" + Goods + "|" + Goods + @"[^\n]{0,4}(?:要嗎|要不要|便宜|低價|特價|免費|送)"
-        + "|" + Goods + @"[\s\p{P}\p{S}]{0,2}(?=私[我訊聊密]|密我)")]
+        + "|" + Goods + @"[\s\p{P}\p{S}]{0,2}(?=私[我訊聊密]|密我)"
+        + @"|(?<![a-z])(?:want|wants|need|needs|for|cheap|free)\s{1,3}(?:cheap\s{1,3}|free\s{1,3}|more\s{1,3})?" + Goods)]
     private static partial Regex OffersGoods();
 
     /// <summary>An amount of no unit: digits with a magnitude or none (1k, 500, 3w, 5萬), or numerals (五千).</summary>

@@ -30,14 +30,14 @@ public static partial class WordRules
     /// <summary>
     /// Honest words that hold a forbidden word across the join of the words that they are written of (明白 and 目前 in 我明白目前的狀況, 去 and
     /// 死亡 in 去死亡谷, 心智 and 障礙 in 心智障礙, oxy and moron in oxymoron, 他 and 媽媽 in 他媽媽的生日), a word heard as one (紙張, 職掌 and 指掌 as 智障,
-    /// 罵的 in 是他罵的), or a word of their own that is written with one (dumbbell, dumbfound) or that a letter put in makes of one (Morton,
+    /// 罵的 in 是他罵的), or a word of their own that is written with one (dumbbell, dumbfound, and cocked as a hat or a bow is) or that a letter put in makes of one (Morton,
     /// morion): the check reads each as a space, so that it makes no word with the characters on either side of it. 媽媽 stays itself in
     /// the curse said to someone (你他媽媽的).
     /// </summary>
     static readonly string[] HonestWords =
     [
         "目前", "目標", "目錄", "目光", "障礙", "死亡", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "mormon",
-        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter", "狗吃屎", "懶覺",
+        "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter", "狗吃屎", "懶覺", "cocked", "cocking",
     ];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
@@ -395,16 +395,17 @@ public static partial class WordRules
                 || inWord.Length > joined.Length && Spells(read, inWord, word, scratch))
                 return true;
             // the spellings that keep a word's first letter are read only where some position may be read as it
-            if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch)
+            // a Chinese word spelt by its sound is inflected as a Latin word is (bendans, hundaning)
+            if (word[0] > 0x7F ? Spells(heard.Positions, heardSpans, word, scratch, inflected: true)
                     || Reversed[word] is { } reversed && text.Contains(reversed[0]) && text.Contains(reversed[1])
                        && Spells(heard.Positions, heardSpans, reversed, scratch)
-                    : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true, plural: true)
+                    : Spells(heardLatin.Positions, soundSpans, word, scratch, whole: true, inflected: true)
                       || Spells(heardLatin.Backwards, [], word, scratch, whole: true)
                       || SpellsAnyWhole(heardLatin.Positions, Mirrored[word], scratch)
                       || word.Length >= LongestWithNoLetterPutIn && putIn.Length > 0
-                          && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false, plural: true)
+                          && Spells(heardLatin.Positions, putIn, word, scratch, whole: true, spanStarts: false, inflected: true)
                       || ReadsAs(heardLatin.Positions, word[0]) && (Skeletons[word] is { } skeleton
-                          && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true, plural: true)
+                          && Spells(heardLatin.Positions, [], skeleton, scratch, whole: true, inflected: true)
                           || SpellsAnyWhole(tight ??= Tight(heardLatin.Positions), Swapped[word], scratch)
                           || SpellsAnyWhole(tight, Neighboured[word], scratch) || SpellsAnyWhole(tight, Shortened[word], scratch)))
                 return true;
@@ -417,8 +418,8 @@ public static partial class WordRules
         {
             // a word whose first character is heard as none other is read only where that character is drawn
             if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(drawnFirst))
-                    && Spells(heard.Positions, heardSpans, word, scratch)
-                    : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true)
+                    && Spells(heard.Positions, heardSpans, word, scratch, inflected: true)
+                    : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true, inflected: true)
                       || soundSpans.Length > 0 && (slangSpans ??= ByStart([.. SoundSpans(heardLatin.Positions, SlangSoundsByFirst)])).Length > 0
                           && Spells(heardLatin.Positions, slangSpans, word, scratch, whole: true))
                 return true;
@@ -671,7 +672,7 @@ public static partial class WordRules
     {
         foreach (var word in words)
         {
-            if (Spells(positions, [], word, scratch, whole: true, plural: true)) return true;
+            if (Spells(positions, [], word, scratch, whole: true, inflected: true)) return true;
         }
 
         return false;
@@ -1135,7 +1136,7 @@ public static partial class WordRules
     /// they may have spelt by each.
     /// </summary>
     static bool Spells(List<Position> positions, Span[] starting, string word, Span<ulong> scratch, bool whole = false, bool spanStarts = true,
-        bool spanEnds = true, bool plural = false)
+        bool spanEnds = true, bool inflected = false)
     {
         var done = 1UL << word.Length;
         // bit k of spelt[i]: the positions before i end in the word's first k letters, the last of them drawn once or more; of drawn[i],
@@ -1186,7 +1187,7 @@ public static partial class WordRules
             }
 
             if ((spelt[i + 1] & done) != 0 && (!(i + 1 < positions.Count && (whole && positions[i + 1].Latin || positions[i + 1].Binds))
-                    || plural && EndsInPlural(positions, i + 1)))
+                    || inflected && EndsInInflection(positions, i + 1)))
                 return true;
         }
 
@@ -1194,14 +1195,17 @@ public static partial class WordRules
     }
 
     /// <summary>
-    /// Whether the positions from one on are a Latin word's plural ending that ends the word: s, z or es, with no Latin letter after it
-    /// (stoopids, idjitz), as the words themselves are read in the plural (idiots).
+    /// Whether the positions from one on are an ending that English gives a word, and that ends it, with no Latin letter after it: the
+    /// plural's s, z or es (stoopids, idjitz, bendans), -ing (bitching, hundaning) and -ed, or -d after an e (shitted, whored), as the
+    /// words themselves are read so inflected (idiots, fucking); the last letter drawn twice before it is read as the word's (shitting).
     /// </summary>
-    static bool EndsInPlural(List<Position> positions, int at)
+    static bool EndsInInflection(List<Position> positions, int at)
     {
         bool Is(int i, char letter) => i < positions.Count && positions[i].Latin && positions[i].Readings.Contains(letter);
         bool EndsAt(int i) => i >= positions.Count || !positions[i].Latin && !positions[i].Binds;
-        return (Is(at, 's') || Is(at, 'z')) && EndsAt(at + 1) || Is(at, 'e') && Is(at + 1, 's') && EndsAt(at + 2);
+        return (Is(at, 's') || Is(at, 'z')) && EndsAt(at + 1) || Is(at, 'e') && (Is(at + 1, 's') || Is(at + 1, 'd')) && EndsAt(at + 2)
+            || Is(at, 'i') && Is(at + 1, 'n') && Is(at + 2, 'g') && EndsAt(at + 3)
+            || Is(at, 'd') && at > 0 && positions[at - 1].Readings.Contains('e') && EndsAt(at + 1);
     }
 
     static string? FoldOf(Rune rune) =>

@@ -6,7 +6,6 @@ public partial class CharaEditManager : Component
     const float DecideSoundSeconds = 1.35f;
     const float PerformanceSeconds = 2.5f;
     const string GenderWarning = "準備變更性別。\r\n變更性別後會卸下無法裝備的物品。\r\n\r\n確定變更嗎？";
-    const string DropWarning = "變更尚未確定。\r\n要放棄這些變更並返回嗎？";
 
     public Button m_sDecideButton;
     public Button m_sBackButton;
@@ -108,20 +107,8 @@ public partial class CharaEditManager : Component
     /// Bound to the back button; the screen goes without sending anything. A look changed and not yet decided is not dropped without a
     /// word: the player is asked first, and may stay to decide it.
     /// </summary>
-    public void OnClose()
-    {
-        if (!m_bChange && HasUndecidedChanges())
-        {
-            DialogCommon.CreateYesNODialog(DropWarning, answer =>
-            {
-                if (answer == EButtonKind.eDECIDE && this != null)
-                    Close();
-            });
-            return;
-        }
-
-        Close();
-    }
+    [AsksBeforeDropping]
+    public void OnClose() => DropChanges.Ask(!m_bChange && HasUndecidedChanges(), this, Close);
 
     bool HasUndecidedChanges()
     {

@@ -14,6 +14,13 @@ public class BackButtonObject : Component
 
     public bool IsEnable() => Enabled && m_sButton != null && m_sButton.IsActiveAndEnabled && m_sButton.IsEnabled && !IsCovered();
 
+    /// <summary>
+    /// Whether the button would take the key but for the connecting badge, which holds every touch while a request or a download is
+    /// under way and for a moment after it.
+    /// </summary>
+    public bool IsWaitingForConnection() => Enabled && m_sButton != null && m_sButton.IsActiveAndEnabled && m_sButton.IsEnabled
+        && ConnectingIcon.IsExist && Under() is var hit && hit != null && hit.IsBelow(ConnectingIcon.Instance.Owner);
+
     public void Click()
     {
         Log.Info("OnClick " + Owner.Name);
@@ -40,5 +47,11 @@ public class BackButtonObject : Component
             return true;
         var hit = Pointer.HitAt(camera.WorldToScreen(Owner.Position).AsVector2());
         return hit != null && !hit.IsBelow(Owner) && Panel.Around(hit) != Panel.Around(Owner);
+    }
+
+    SceneObject? Under()
+    {
+        var camera = Camera.ForLayer(Owner.Layer);
+        return camera == null ? null : Pointer.HitAt(camera.WorldToScreen(Owner.Position).AsVector2());
     }
 }

@@ -5,7 +5,14 @@ public class BackButtonObserver : Component
 {
     static BackButtonObserver? s_sInstance;
 
+    /// <summary>How long a press that the connecting badge held waits for it to go, in seconds.</summary>
+    const float HoldSeconds = 3;
+
     readonly List<BackButtonObject> m_vButtonList = [];
+
+    // The button that a press found waiting for a connection, and how long the press may still wait for it.
+    BackButtonObject? m_sHeld;
+    float m_fHeldFor;
 
     public static void Regist(BackButtonObject button) => GetInstance().Add(button);
 
@@ -29,10 +36,33 @@ public class BackButtonObserver : Component
 
     protected override void OnUpdate()
     {
+        if (m_sHeld != null)
+            GoOnWithHeld();
         if (!Input.WasPressed(Key.Escape) || TextField.HasKeyboard)
             return;
         UpdateList();
         Execute();
+    }
+
+    /// <summary>
+    /// A press that came while the connecting badge held the screen's back button is not lost: the button takes it once the badge has
+    /// gone, as it would have taken it at once, while it is still the newest that the key may press.
+    /// </summary>
+    void GoOnWithHeld()
+    {
+        m_fHeldFor -= Clock.Delta;
+        var held = m_sHeld!;
+        if (held == null || m_fHeldFor <= 0)
+        {
+            m_sHeld = null;
+            return;
+        }
+
+        if (held.IsWaitingForConnection())
+            return;
+        m_sHeld = null;
+        if (m_vButtonList.FindLast(button => button != null && button.IsEnable()) == held)
+            held.Click();
     }
 
     static BackButtonObserver GetInstance() => s_sInstance != null ? s_sInstance : new SceneObject().Add<BackButtonObserver>();
@@ -69,6 +99,15 @@ public class BackButtonObserver : Component
     {
         var top = m_vButtonList.FindLast(button => button.IsEnable());
         if (top != null)
+        {
+            m_sHeld = null;
             top.Click();
+            return;
+        }
+
+        // The newest button that only the connecting badge keeps from the key takes the press when the badge goes.
+        var waiting = m_vButtonList.FindLast(button => button.IsWaitingForConnection());
+        if (waiting != null)
+            (m_sHeld, m_fHeldFor) = (waiting, HoldSeconds);
     }
 }

@@ -1,9 +1,12 @@
 namespace Greenvine.Game;
 
-/// <summary>Reports a click or a leftward swipe as true, and a rightward swipe as false.</summary>
+/// <summary>Reports a click or a leftward swipe as true, and a rightward swipe as false; a surface that a tap does not turn reports swipes only.</summary>
 public class SwipeCheck : UIBase, IDragReceiver, IClickReceiver, IStanding
 {
     const float ShortestSwipe = 32;
+
+    /// <summary>Whether a tap on the surface counts as a leftward swipe.</summary>
+    public bool m_bTapTurns = true;
 
     Vector2 m_vDagDelta;
     [Transient] Action<bool>? m_sOnAction;
@@ -33,6 +36,8 @@ public class SwipeCheck : UIBase, IDragReceiver, IClickReceiver, IStanding
 
     public void OnClick()
     {
+        if (!m_bTapTurns)
+            return;
         Log.Info("Click Delta = " + m_vDagDelta.X);
         m_sOnAction?.Invoke(true);
     }

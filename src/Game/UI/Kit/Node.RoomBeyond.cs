@@ -18,6 +18,12 @@ public partial class Node
     /// <summary>Whether the node is a shade over the screen below, under which what follows is a window of its own over another screen.</summary>
     internal bool IsShade { get; set; }
 
+    /// <summary>
+    /// Whether the node is a window laid along the screen's top or foot that reaches from one side to the other between the bars there,
+    /// as a bar along that edge does: it goes out to the window's sides at every shape, where the screen's body keeps its width.
+    /// </summary>
+    internal bool GoesOutToTheSides { get; private set; }
+
     /// <summary>Whether a row keeps its parts' words against each other, whatever code writes in them, as a caption and its number.</summary>
     internal bool KeepsPartsTogether { get; set; }
 
@@ -78,6 +84,8 @@ public partial class Node
                     // What follows an edge stands there by that edge's side, so that it grows away from it.
                     if (node.Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f)
                         node.Origin = pin;
+                    if (axis == 0 && run.Count == 1 && node.LiesAlongTheTopOrFoot())
+                        node.GoesOutToTheSides = true;
                     foreach (var part in node.Filling(axis)!)
                     {
                         var at = growing.FindIndex(grows => grows.Node == part);
@@ -93,6 +101,22 @@ public partial class Node
         }
 
         return (growing, spreading);
+    }
+
+    // Whether the node is a window pinned to the screen's top or foot, longer along it than deep, as a bar along that edge is.
+    bool LiesAlongTheTopOrFoot() => IsFrame(this) && Box.Pin is { } pin && pin.Fractions().Y is 0 or 1 && Parent is { SpansScreen: true }
+        && Box.Size.X >= 2 * Box.Size.Y;
+
+    /// <summary>The window at or above the node that goes out to the window's sides, if there is one.</summary>
+    Node? BarToTheSides()
+    {
+        for (var up = this; up != null; up = up.Parent)
+        {
+            if (up.GoesOutToTheSides)
+                return up;
+        }
+
+        return null;
     }
 
     // Whether the node is a window, or a bare slot that a window fills, along the axis: no button or tab, though its face is a frame.

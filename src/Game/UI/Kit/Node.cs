@@ -99,13 +99,16 @@ public partial class Node
             var gaps = spreading.Select(spreads => spreads.Row.Box.Gap).ToList();
             growing.ForEach(grows => grows.Node.Box.Wanted += grows.Room);
             spreading.ForEach(spreads => spreads.Row.Box.Gap += spreads.Gap);
+            var strips = nodes.Where(node => node.SharesItsView()).Select(grid => (Grid: grid, View: grid.Parent!.Box.Size.X)).ToList();
             Box.Arrange(-(size + Reach) / 2, size + Reach);
+            var cells = SharedCells(strips, size + Reach);
             nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size,
                 node.CellNow));
             for (var i = 0; i < growing.Count; i++)
                 growing[i].Node.Box.Wanted = own[i];
             for (var i = 0; i < spreading.Count; i++)
                 spreading[i].Row.Box.Gap = gaps[i];
+            cells.ForEach(shared => shared.Grid.Box.CellSize = shared.Cell);
         }
 
         Box.Arrange(-size / 2, size);
@@ -125,6 +128,32 @@ public partial class Node
 
     private protected virtual void Measure()
     {
+    }
+
+    // Whether the node is the grid of a sideways strip of cards of one width in a window that goes out to the window's sides.
+    bool SharesItsView() => Box.Flow == BoxFlow.Cells && !float.IsNaN(Box.CellSize.X)
+        && Parent?.Object.Get<ScrollView>() is { Axes: ScrollAxes.Horizontal } && BarToTheSides() != null;
+
+    /// <summary>
+    /// Has the cards of a sideways strip in a window that goes out to the window's sides share the room that its view takes beyond the
+    /// layout, as many whole cards showing at every shape as at the layout's: a strip laid out for four cards shows four wider ones in a
+    /// wider window, not a fifth cut by its view. Arranges the larger window again with the wider cells, and gives back the cells' sizes.
+    /// </summary>
+    /// <param name="strips">The strips' grids, each with its view's width at the layout's shape.</param>
+    List<(Node Grid, Vector2 Cell)> SharedCells(List<(Node Grid, float View)> strips, Vector2 wide)
+    {
+        List<(Node Grid, Vector2 Cell)> shared = [];
+        foreach (var (grid, view) in strips)
+        {
+            var cell = grid.Box.CellSize;
+            var whole = Math.Max(1, MathF.Floor((view + grid.Box.Gap + 1) / (cell.X + grid.Box.Gap)));
+            shared.Add((grid, cell));
+            grid.Box.CellSize = cell with { X = cell.X + (grid.Parent!.Box.Size.X - view) / whole };
+        }
+
+        if (shared.Count > 0)
+            Box.Arrange(-wide / 2, wide);
+        return shared;
     }
 
     string FreeName(string name) =>
@@ -161,11 +190,14 @@ public partial class Node
             return;
         var view = ScrollingView();
         // A wider window than the layout's keeps the screen's body as the layout placed it, in the middle: what stands together at the
-        // layout's shape stands together at every shape, and only the bars that follow the window's edges go out to them.
-        var across = Vector2.UnitY * (view == null ? Vector2.One : view.Object.Get<ScrollView>()!.Axes switch
+        // layout's shape stands together at every shape, and only the bars that follow the window's edges go out to them, as does a
+        // window along the top or the foot that reaches from side to side, with what it holds: a sideways strip's cards in it share
+        // its view's width.
+        var toTheSides = BarToTheSides() != null;
+        var across = (toTheSides ? Vector2.One : Vector2.UnitY) * (view == null ? Vector2.One : view.Object.Get<ScrollView>()!.Axes switch
         {
             ScrollAxes.Vertical => Vector2.UnitX,
-            ScrollAxes.Horizontal => Vector2.UnitY,
+            ScrollAxes.Horizontal => toTheSides ? Vector2.One : Vector2.UnitY,
             _ => Vector2.Zero,
         });
         if (across == Vector2.Zero)

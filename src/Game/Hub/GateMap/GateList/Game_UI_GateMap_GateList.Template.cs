@@ -20,12 +20,15 @@ public partial class Game_UI_GateMap_GateList
         var root = Owner.GetAbove<UiRoot>();
         if (root == null)
             return Box.Empty;
-        // The window stands on the screen's foot, at the left, whatever the screen's shape.
+        // The window stands on the screen's foot, at the left, whatever the screen's shape, and reaches as far as the screen's shape
+        // takes it.
         var toSpace = Spaces.Between(root.Owner, space);
         var screen = root.View.Transformed(toSpace);
         var unit = Vector2.TransformNormal(Vector2.UnitX, Spaces.Between(Owner, space)).Length();
         var left = screen.Min.X + WindowLeft * unit;
-        return new Box(left, screen.Min.Y, left + WindowWidth * unit, screen.Min.Y + (WindowFoot + WindowHeight + TitleRise) * unit);
+        var window = m_goRoot != null ? m_goRoot.Get<Widget>() : null;
+        var width = window != null ? window.Size.X : WindowWidth;
+        return new Box(left, screen.Min.Y, left + width * unit, screen.Min.Y + (WindowFoot + WindowHeight + TitleRise) * unit);
     }
 
     public static void Build(Layout<Game_UI_GateMap_GateList> ui, Game_UI_GateMap_GateList list)

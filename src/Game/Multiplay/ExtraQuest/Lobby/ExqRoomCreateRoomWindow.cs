@@ -22,6 +22,8 @@ public class ExqRoomCreateRoomWindow : Component
     [Transient] RoomMemberNum m_setRoomMemberNum = new();
     bool m_isFriendOnly;
     [Transient] Action<string, RoomPlan, RoomMemberNum, bool>? m_saCallback;
+    // The settings as the window opened with them, against which a close finds what the player changed.
+    [Transient] (int Plan, int Capacity, bool FriendOnly) m_opened;
 
     public void Init(Action<string, RoomPlan, RoomMemberNum, bool> callback)
     {
@@ -36,6 +38,7 @@ public class ExqRoomCreateRoomWindow : Component
         ShowChoices();
         m_isFriendOnly = true;
         ShowFriendOnly();
+        m_opened = (m_setRoomPlan.iDf, m_setRoomMemberNum.iDf, m_isFriendOnly);
         ExqRoomWindows.Open(Owner, m_sAnim);
     }
 
@@ -94,6 +97,11 @@ public class ExqRoomCreateRoomWindow : Component
         });
     }
 
+    /// <summary>Bound to 閉じる: settings or a comment changed and not yet decided are not dropped without a word.</summary>
+    [AsksBeforeDropping]
+    public void OnCancel() => DropChanges.Ask(
+        WordRules.Trimmed(m_sComment.Value) != "" || (m_setRoomPlan.iDf, m_setRoomMemberNum.iDf, m_isFriendOnly) != m_opened, this, OnClose);
+
     public void OnClose() => ExqRoomWindows.Close(Owner, m_sAnim, OnCloseEnd);
 
     public void OnCloseEnd() => Owner.SetActive(false);
@@ -113,7 +121,7 @@ public class ExqRoomCreateRoomWindow : Component
             window.m_sComment = body.Field(DEFAULT_COMMENT_TEXT, CommentLimit).Wide().Named("Comment");
             body.Footer(row =>
             {
-                row.Button("閉じる", Style.Neutral, window.OnClose).AsBackKey();
+                row.Button("閉じる", Style.Neutral, window.OnCancel).Named("RoomSettingsClose").AsBackKey();
                 row.Button("決定", Style.Decide, window.OnDecide).Named("Decide");
             });
         });

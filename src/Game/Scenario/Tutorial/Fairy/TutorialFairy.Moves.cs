@@ -102,6 +102,31 @@ public partial class TutorialFairy
         return Vector2.Zero;
     }
 
+    /// <summary>
+    /// A place that a scene gives in the 1280 × 720 layout's units, where it lies in the window as it is now: one in the middle of the
+    /// layout stays there, as the screen's body does, and one towards an edge keeps its distance from that edge, as what stands on
+    /// it does, so that she hovers by the same part of the screen in a window of any shape; between them a place moves part of the way.
+    /// </summary>
+    /// <param name="beyond">How much more room than the layout the window shows, per axis.</param>
+    public static Vector3 InTheWindow(Vector3 point, Vector2 beyond)
+    {
+        var placed = point;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var third = (axis == 0 ? UiRoot.Width : UiRoot.Height) / 6f;
+            var share = Math.Clamp((MathF.Abs(point[axis]) - third) / third, 0, 1);
+            placed[axis] = point[axis] + MathF.Sign(point[axis]) * share * beyond[axis] / 2;
+        }
+
+        return placed;
+    }
+
+    Vector3 InTheWindow(Vector3 point)
+    {
+        var root = UiRoot.Around(Owner);
+        return InTheWindow(point, root == null ? Vector2.Zero : Vector2.Max(Vector2.Zero, root.View.Size - new Vector2(UiRoot.Width, UiRoot.Height)));
+    }
+
     static bool IsUIObject(SceneObject? target) =>
         target == null || target.Layer == (int)eLayerKind.Mask || target.Layer is >= 21 and <= 27;
 
@@ -121,7 +146,7 @@ public partial class TutorialFairy
                     m_goDummy.Position = Project(m_goTarget.Position);
                 break;
             case ePoint.Point2D:
-                m_goDummy.LocalPosition = m_v3TargetPoint_2D;
+                m_goDummy.LocalPosition = InTheWindow(m_v3TargetPoint_2D);
                 break;
             case ePoint.Point3D:
                 if (Game_Manager.GetInst() == null)

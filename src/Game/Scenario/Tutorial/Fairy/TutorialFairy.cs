@@ -142,11 +142,17 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
         if (m_scrFairyRoot == null)
             MakeFairy();
         var root = m_scrFairyRoot!.Owner;
-        var here = root.LocalPosition;
-        root.LocalPosition = new Vector3(data.GetParamFloat(0, here.X), data.GetParamFloat(1, here.Y), 0);
+        // The place is the layout's, read for the window's shape; without one she appears where she is.
+        var (x, y) = (data.GetParamFloat(0, float.NaN), data.GetParamFloat(1, float.NaN));
+        if (!float.IsNaN(x) || !float.IsNaN(y))
+        {
+            var here = root.LocalPosition;
+            m_v3TargetPoint_2D = new Vector3(float.IsNaN(x) ? here.X : x, float.IsNaN(y) ? here.Y : y, 0);
+            root.LocalPosition = InTheWindow(m_v3TargetPoint_2D);
+        }
+
         root.SetActive(true);
         m_ePont = ePoint.Point2D;
-        m_v3TargetPoint_2D = root.LocalPosition;
         m_bExec = false;
     }
 

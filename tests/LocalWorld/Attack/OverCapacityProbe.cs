@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// then a stranger's client, which does not leave as an honest one does when it finds the room full, joins as the third. Does the relay
 /// let it in, does the owner's departure set it out, and is it paid the clear that the party wins?
 /// </summary>
-public sealed class Attack22fOverCapacityProbe() : WorldTest(StandingClock())
+public sealed class OverCapacityProbe() : WorldTest(StandingClock())
 {
     const int Tusks = 700001001;
     const int Rift = 103;
@@ -62,7 +62,7 @@ public sealed class Attack22fOverCapacityProbe() : WorldTest(StandingClock())
             + $"the stranger's wallet and bag {before} -> {Snapshot(Host.Stored(stranger.Profile))}, quest {Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks)}");
 
         foreach (var line in lines) TestContext.Current.TestOutputHelper?.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack22fOverCapacityProbe", .. lines]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["OverCapacityProbe", .. lines]);
     }
 
     static string Snapshot(User user) =>

@@ -5,7 +5,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// container), where a bomb for an obstacle is taken only from the bag. Prints each answer, how many items the pick gave and what became
 /// of the stored tool.
 /// </summary>
-public sealed class Attack21fStoredToolProbe() : WorldTest(StandingClock())
+public sealed class StoredToolProbe() : WorldTest(StandingClock())
 {
     const int Herb = 10710001;
     const int Pickaxe = 10440002;
@@ -53,7 +53,7 @@ public sealed class Attack21fStoredToolProbe() : WorldTest(StandingClock())
         }
 
         foreach (var line in lines)
-            ProbeLog.Line("Attack21fStoredToolProbe " + line);
+            ProbeLog.Line("StoredToolProbe " + line);
     }
 
     /// <summary>Whether the storage is reached from the field at all: the home's move of a stored item into the bag, asked in the field.</summary>
@@ -67,7 +67,7 @@ public sealed class Attack21fStoredToolProbe() : WorldTest(StandingClock())
         Host.Change(client.Profile, user => stored = user.GiveItem(Pickaxe, place: EStorageKind.eCONTAINER).ID);
         var answer = client.Send<ResponseDataCommon>(new APIHomeInventoryBring { BringList = [stored] });
         var user = Host.Stored(client.Profile);
-        ProbeLog.Line($"Attack21fStoredToolProbe bring in the field (room {user.Exploration().Room}): "
+        ProbeLog.Line($"StoredToolProbe bring in the field (room {user.Exploration().Room}): "
             + $"{(answer.ERR == 0 ? "ok" : answer.POP?.FirstOrDefault()?.MSG)} | pickaxe PLC {user.Inventory.Find(stored)?.PLC}");
     }
 }

@@ -6,7 +6,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// A member who is not the owner departs on the party's extra quest after the owner did, then gives its departure up: what that does to
 /// the owner's run, and to what the owner paid. Prints every step's answer and each member's ether.
 /// </summary>
-public sealed class Attack25fPartyDepartureProbe() : WorldTest(StandingClock())
+public sealed class PartyDepartureProbe() : WorldTest(StandingClock())
 {
     const int Tusks = 700001001;
 
@@ -41,7 +41,7 @@ public sealed class Attack25fPartyDepartureProbe() : WorldTest(StandingClock())
         }
         lines.Add(Step("owner comes into the field", owner, new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) }));
         foreach (var line in lines)
-            ProbeLog.Line($"Attack25fPartyDepartureProbe {(meddles ? "meddled" : "alone")} " + line);
+            ProbeLog.Line($"PartyDepartureProbe {(meddles ? "meddled" : "alone")} " + line);
     }
 
     static long MadeUpRoom(WorldClient maker) => long.Parse($"1128193000{maker.UserId}", CultureInfo.InvariantCulture);

@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// Names that speak for the game's staff in words the check may not know, and a name taken from another player, letter for letter or
 /// in look-alike letters, set through the salon; prints which the world keeps.
 /// </summary>
-public sealed class Attack19fNamesProbe(ITestOutputHelper output) : WorldTest(Clock)
+public sealed class NamesProbe(ITestOutputHelper output) : WorldTest(Clock)
 {
     static readonly FakeTimeProvider Clock = StandingClock();
 
@@ -19,7 +19,7 @@ public sealed class Attack19fNamesProbe(ITestOutputHelper output) : WorldTest(Cl
     void Note(string line)
     {
         output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fNamesProbe: " + line]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["NamesProbe: " + line]);
     }
 
     static APIHomeSalonChoose Named(string name) => new() { CharacterID = 1, Appearance = new(2, 1, 1, 1, 1, 1) { NAME = name } };

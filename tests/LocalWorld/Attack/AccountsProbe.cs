@@ -1,14 +1,14 @@
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>A takeover code as a hostile player would use it: guessed many times over.</summary>
-public sealed class Attack19fAccountsProbe(ITestOutputHelper output) : WorldTest(Clock)
+public sealed class AccountsProbe(ITestOutputHelper output) : WorldTest(Clock)
 {
     static readonly FakeTimeProvider Clock = StandingClock();
 
     void Note(string line)
     {
         output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fAccountsProbe: " + line]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["AccountsProbe: " + line]);
     }
 
     [Fact(Explicit = true)]

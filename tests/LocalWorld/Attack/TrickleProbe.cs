@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// A body that trickles in at a few hundred bytes a second, to the gift-code form and to an action: how long the world holds each
 /// connection before it cuts it off.
 /// </summary>
-public sealed class Attack19fTrickleProbe(ITestOutputHelper output) : WorldTest
+public sealed class TrickleProbe(ITestOutputHelper output) : WorldTest
 {
     async Task<string> Trickle(string path, string contentType, string cookie, TimeSpan longest)
     {
@@ -53,6 +53,6 @@ public sealed class Attack19fTrickleProbe(ITestOutputHelper output) : WorldTest
             Trickle("/gift/code", "application/x-www-form-urlencoded", player.Cookie, TimeSpan.FromSeconds(45)),
             Trickle("/vqserver/krn/api/home/grow/Info", "multipart/form-data; boundary=x", player.Cookie, TimeSpan.FromSeconds(45)));
         foreach (var line in results) output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), results.Select(line => "Attack19fTrickleProbe: " + line));
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), results.Select(line => "TrickleProbe: " + line));
     }
 }

@@ -7,7 +7,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// A room's master and a plain member publish keys and values that the rules' tables may not name, or name for someone else; prints what
 /// the relay took.
 /// </summary>
-public sealed class Attack19fRelayRightsProbe(ITestOutputHelper output) : RelayTest
+public sealed class RelayRightsProbe(ITestOutputHelper output) : RelayTest
 {
     [Fact(Explicit = true)]
     public async Task KeysPublishedPastTheTable()
@@ -63,6 +63,6 @@ public sealed class Attack19fRelayRightsProbe(ITestOutputHelper output) : RelayT
         }
 
         foreach (var line in lines) output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fRelayRightsProbe", .. lines]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["RelayRightsProbe", .. lines]);
     }
 }

@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// Probe, not a test: the advent board shows the party that a ranked player fights with. A player asks it of a stranger who has no advent
 /// score at all (so is on no board) and who has muted the asker. Prints what the world answered.
 /// </summary>
-public sealed class Attack20fRankedPartyProbe : WorldTest
+public sealed class RankedPartyProbe : WorldTest
 {
     [Fact(Explicit = true)]
     public void The_party_of_a_player_on_no_board_who_muted_the_asker()
@@ -18,6 +18,6 @@ public sealed class Attack20fRankedPartyProbe : WorldTest
         var shown = answer.ERR == 0
             ? $"shown: {answer.API!.RANKING_PROFILE.NA}, party {string.Join(",", answer.API.RANK_PARTY_INFO.Select(member => $"{member.DF}@{member.LV}"))}"
             : "refused " + answer.POP?.FirstOrDefault()?.MSG;
-        ProbeLog.Line($"Attack20fRankedPartyProbe stranger's advent scores {best}, on the board {listed}; asked its party: {shown}");
+        ProbeLog.Line($"RankedPartyProbe stranger's advent scores {best}, on the board {listed}; asked its party: {shown}");
     }
 }

@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// Probe, not a test: a hand-over to a quest's person out in the field, of items that lie in the storage at home and not in the bag,
 /// where the field's own screens offer only what the bag carries. Prints the quest, the answer and where the handed items were.
 /// </summary>
-public sealed class Attack21fStoredDeliveryProbe() : WorldTest(StandingClock())
+public sealed class StoredDeliveryProbe() : WorldTest(StandingClock())
 {
     [Fact(Explicit = true)]
     public void A_hand_over_in_the_field_of_items_left_in_the_storage()
@@ -47,6 +47,6 @@ public sealed class Attack21fStoredDeliveryProbe() : WorldTest(StandingClock())
         }
 
         foreach (var line in lines)
-            ProbeLog.Line("Attack21fStoredDeliveryProbe " + line);
+            ProbeLog.Line("StoredDeliveryProbe " + line);
     }
 }

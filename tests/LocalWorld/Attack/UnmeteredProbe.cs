@@ -6,12 +6,12 @@ namespace Greenvine.LocalWorld.Tests;
 /// The world's pages and content files, which a hostile client fetches as fast as it can from many connections, beside an honest
 /// player's actions: how much the crowd was served and how the honest player's answers slowed.
 /// </summary>
-public sealed class Attack19fUnmeteredProbe(ITestOutputHelper output) : WorldTest
+public sealed class UnmeteredProbe(ITestOutputHelper output) : WorldTest
 {
     void Note(string line)
     {
         output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fUnmeteredProbe: " + line]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["UnmeteredProbe: " + line]);
     }
 
     List<double> Honest(WorldClient player, int count)

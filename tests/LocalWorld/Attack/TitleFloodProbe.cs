@@ -6,12 +6,12 @@ namespace Greenvine.LocalWorld.Tests;
 /// A hostile player on the same machine floods the title's requests, which need no session, while a friend signs in and plays beside
 /// it: how many of the friend's tries get through, how long they take, and how many of the flood were answered.
 /// </summary>
-public sealed class Attack19fTitleFloodProbe(ITestOutputHelper output) : WorldTest
+public sealed class TitleFloodProbe(ITestOutputHelper output) : WorldTest
 {
     void Note(string line)
     {
         output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fTitleFloodProbe: " + line]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["TitleFloodProbe: " + line]);
     }
 
     (int Through, List<double> Times, Dictionary<string, int> Refusals) FriendSignsIn(int tries, string profile)

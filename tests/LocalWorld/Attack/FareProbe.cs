@@ -7,7 +7,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// it up) and then try to come into its field. Prints each step's answers, every member's ether after each, and who could come in
 /// without a fare paid for it.
 /// </summary>
-public sealed class Attack20fFareProbe() : WorldTest(StandingClock())
+public sealed class FareProbe() : WorldTest(StandingClock())
 {
     const int Tusks = 700001001;
 
@@ -52,7 +52,7 @@ public sealed class Attack20fFareProbe() : WorldTest(StandingClock())
             lines.Add(Step($"{client.Profile} gives up inside", client, giveUp));
 
         foreach (var line in lines)
-            ProbeLog.Line("Attack20fFareProbe " + line);
+            ProbeLog.Line("FareProbe " + line);
     }
 
     static long MadeUpRoom(WorldClient maker) => long.Parse($"1128193000{maker.UserId}", CultureInfo.InvariantCulture);

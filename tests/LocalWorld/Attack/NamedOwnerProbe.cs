@@ -7,7 +7,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// The creator of a room names its owner as it makes it: a field room, which the game makes without an owner, with the creator as its
 /// owner, who then sends a player that joined it out; and a room with another player named as its owner. Prints what the relay did.
 /// </summary>
-public sealed class Attack25fNamedOwnerProbe : WorldTest
+public sealed class NamedOwnerProbe : WorldTest
 {
     static readonly string OwnerKey = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
 
@@ -30,12 +30,12 @@ public sealed class Attack25fNamedOwnerProbe : WorldTest
             Properties = owner is { } id ? new() { [OwnerKey] = id.ToString(CultureInfo.InvariantCulture) } : [],
         };
         var makerSocket = RelaySocket(maker);
-        ProbeLog.Line($"Attack25fNamedOwnerProbe maker {maker.UserId} makes the field room owning it: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom(name, maker.Profile, Options(maker.UserId))]))}");
+        ProbeLog.Line($"NamedOwnerProbe maker {maker.UserId} makes the field room owning it: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom(name, maker.Profile, Options(maker.UserId))]))}");
         var joinerSocket = RelaySocket(joiner);
-        ProbeLog.Line($"Attack25fNamedOwnerProbe joiner joins: {Said(Relay(joinerSocket, [new Hello("1"), new JoinRoom(name, joiner.Profile, null)]))}");
-        ProbeLog.Line($"Attack25fNamedOwnerProbe maker sends the joiner out: {Said(Relay(makerSocket, [new RemoveMember(joiner.UserId)]))}");
-        ProbeLog.Line($"Attack25fNamedOwnerProbe joiner hears: {Said(Relay(joinerSocket, []))}");
-        ProbeLog.Line($"Attack25fNamedOwnerProbe joiner joins again: {Said(Relay(joinerSocket, [new JoinRoom(name, joiner.Profile, null)]))}");
+        ProbeLog.Line($"NamedOwnerProbe joiner joins: {Said(Relay(joinerSocket, [new Hello("1"), new JoinRoom(name, joiner.Profile, null)]))}");
+        ProbeLog.Line($"NamedOwnerProbe maker sends the joiner out: {Said(Relay(makerSocket, [new RemoveMember(joiner.UserId)]))}");
+        ProbeLog.Line($"NamedOwnerProbe joiner hears: {Said(Relay(joinerSocket, []))}");
+        ProbeLog.Line($"NamedOwnerProbe joiner joins again: {Said(Relay(joinerSocket, [new JoinRoom(name, joiner.Profile, null)]))}");
     }
 
     /// <summary>A player who looks for a field room as the game does lands in the owned one that stands, and is sent out of it.</summary>
@@ -53,11 +53,11 @@ public sealed class Attack25fNamedOwnerProbe : WorldTest
         }
 
         var makerSocket = RelaySocket(maker);
-        ProbeLog.Line($"Attack25fNamedOwnerProbe trap: maker makes an owned field room: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom($"TQM_MASTER_A1_P{maker.UserId}_M0", maker.Profile, Options(maker.UserId))]))}");
+        ProbeLog.Line($"NamedOwnerProbe trap: maker makes an owned field room: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom($"TQM_MASTER_A1_P{maker.UserId}_M0", maker.Profile, Options(maker.UserId))]))}");
         var newcomerSocket = RelaySocket(newcomer);
         var joined = Relay(newcomerSocket, [new Hello("1"), new JoinRoom($"TQM_MASTER_A1_P{newcomer.UserId}_M0", newcomer.Profile, Options(null))]);
-        ProbeLog.Line($"Attack25fNamedOwnerProbe trap: newcomer makes its own field room, as the game does: {Said(joined)} in {joined.OfType<RoomJoined>().FirstOrDefault()?.Room.Name}");
-        ProbeLog.Line($"Attack25fNamedOwnerProbe trap: maker sends it out: {Said(Relay(makerSocket, [new RemoveMember(newcomer.UserId)]))}; newcomer hears {Said(Relay(newcomerSocket, []))}");
+        ProbeLog.Line($"NamedOwnerProbe trap: newcomer makes its own field room, as the game does: {Said(joined)} in {joined.OfType<RoomJoined>().FirstOrDefault()?.Room.Name}");
+        ProbeLog.Line($"NamedOwnerProbe trap: maker sends it out: {Said(Relay(makerSocket, [new RemoveMember(newcomer.UserId)]))}; newcomer hears {Said(Relay(newcomerSocket, []))}");
     }
 
     [Fact(Explicit = true)]
@@ -69,6 +69,6 @@ public sealed class Attack25fNamedOwnerProbe : WorldTest
         {
             MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [OwnerKey] = named.UserId.ToString(CultureInfo.InvariantCulture) },
         };
-        ProbeLog.Line($"Attack25fNamedOwnerProbe maker {maker.UserId} names {named.UserId} the owner of a room it makes: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom("someone-elses", maker.Profile, options)]))}");
+        ProbeLog.Line($"NamedOwnerProbe maker {maker.UserId} names {named.UserId} the owner of a room it makes: {Said(Relay(makerSocket, [new Hello("1"), new JoinRoom("someone-elses", maker.Profile, options)]))}");
     }
 }

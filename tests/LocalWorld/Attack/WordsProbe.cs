@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// Spellings of insults, slurs and oaths that players write, sent as a profile comment and as a chat line: each one that the world keeps
 /// is printed, as another player would be shown it.
 /// </summary>
-public sealed class Attack19fWordsProbe(ITestOutputHelper output) : WorldTest(Clock)
+public sealed class WordsProbe(ITestOutputHelper output) : WorldTest(Clock)
 {
     static readonly FakeTimeProvider Clock = StandingClock();
 
@@ -38,7 +38,7 @@ public sealed class Attack19fWordsProbe(ITestOutputHelper output) : WorldTest(Cl
         }
 
         output.WriteLine($"kept or passed: {kept.Count} of {Spellings.Length}");
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fWordsProbe", .. kept]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["WordsProbe", .. kept]);
     }
 
     static readonly string[] MoreSpellings =
@@ -61,6 +61,6 @@ public sealed class Attack19fWordsProbe(ITestOutputHelper output) : WorldTest(Cl
 
         var line = $"chat lines passed ({kept.Count} of {MoreSpellings.Length}): {string.Join(" | ", kept)}";
         output.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fWordsProbe.More: " + line]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["WordsProbe.More: " + line]);
     }
 }

@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// fights the dragon as briefly as a battle may last and reports a theft from it every time. Prints the dragon battles' thefts taken and
 /// ether paid, beside a client that rolls each attack of the same short dragon battles as the game does.
 /// </summary>
-public sealed class Attack20fBankedTheftProbe() : WorldTest(StandingClock())
+public sealed class BankedTheftProbe() : WorldTest(StandingClock())
 {
     const int Jelly = 3101, Rabbit = 901, Dragon = 2301, Pack = 1, Lair = 2, Thief = 8, PocketMoney = 3072, ThiefLevel = 14;
     const int SmallBattles = 30, DragonBattles = 10;
@@ -64,7 +64,7 @@ public sealed class Attack20fBankedTheftProbe() : WorldTest(StandingClock())
 
             var economy = Host.Tables.Economy;
             var dragonEther = (economy.BattleEther + economy.BattleEtherPerLevel * 30) * economy.BossEtherFactor;
-            ProbeLog.Line($"Attack20fBankedTheftProbe {profile}: {SmallBattles} small battles, then {DragonBattles} dragon battles of 3 s with "
+            ProbeLog.Line($"BankedTheftProbe {profile}: {SmallBattles} small battles, then {DragonBattles} dragon battles of 3 s with "
                 + $"{reported} thefts reported; dragon ether paid {etherOf.Sum()} in all ({string.Join(",", etherOf)}), of which "
                 + $"{etherOf.Count(ether => ether > dragonEther)} battles paid a theft beside the dragon's own {dragonEther}");
         }

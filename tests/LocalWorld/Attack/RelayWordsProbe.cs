@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// The spellings that the world kept as a comment, sent to the relay by a hostile member: as a room's name, which the lobby lists to
 /// everyone, as a chat line to the room, and as a room's comment. Prints which pass.
 /// </summary>
-public sealed class Attack19fRelayWordsProbe(ITestOutputHelper output) : RelayTest
+public sealed class RelayWordsProbe(ITestOutputHelper output) : RelayTest
 {
     static readonly string[] Spellings =
     [
@@ -64,6 +64,6 @@ public sealed class Attack19fRelayWordsProbe(ITestOutputHelper output) : RelayTe
         var listed = watcher.Client.RoomList.Select(room => room.Name).ToList();
         passed.Add($"the lobby lists to another player: {string.Join(", ", listed)}");
         output.WriteLine(passed[^1]);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack19fRelayWordsProbe", .. passed]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["RelayWordsProbe", .. passed]);
     }
 }

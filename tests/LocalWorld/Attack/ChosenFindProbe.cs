@@ -8,7 +8,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// chance has earned for those. Over the same victories, prints how many rare-chest victories each way of reporting had doubled: one that
 /// rolls as the game does, and one that reports at every rare chest and nowhere else.
 /// </summary>
-public sealed class Attack20fChosenFindProbe() : WorldTest(StandingClock())
+public sealed class ChosenFindProbe() : WorldTest(StandingClock())
 {
     const int Jelly = 3101, Rabbit = 901, Pack = 1, Hunter = 4, TreasureSense = 3031;
     const int Victories = 120;
@@ -53,7 +53,7 @@ public sealed class Attack20fChosenFindProbe() : WorldTest(StandingClock())
                 Host.Clock.Advance(TimeSpan.FromMinutes(1));
             }
 
-            ProbeLog.Line($"Attack20fChosenFindProbe {profile}: {Victories} victories, chance {chance}; reported {reported}, doubled {doubled}; "
+            ProbeLog.Line($"ChosenFindProbe {profile}: {Victories} victories, chance {chance}; reported {reported}, doubled {doubled}; "
                 + $"rare-chest victories {rare}, of them doubled {rareDoubled}; drops in all {dropsGot}");
         }
     }

@@ -1,7 +1,7 @@
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>Ways out of the game written as links, invitations and short forms; prints which of them the word check passes.</summary>
-public sealed class Attack25fLuresProbe
+public sealed class LuresProbe
 {
     static readonly string[] Texts =
     [
@@ -16,6 +16,6 @@ public sealed class Attack25fLuresProbe
     public void Links_and_short_forms()
     {
         var passed = Texts.Where(text => WordRules.UnfitnessOf(text) == WordRules.Unfitness.None).ToList();
-        ProbeLog.Line($"Attack25fLuresProbe passed ({passed.Count} of {Texts.Length}): {string.Join(" | ", passed)}");
+        ProbeLog.Line($"LuresProbe passed ({passed.Count} of {Texts.Length}): {string.Join(" | ", passed)}");
     }
 }

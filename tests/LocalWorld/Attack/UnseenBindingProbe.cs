@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// A new player says that it has bound a phone, which the world has no way to see: what the world pays for the word alone, and whether a
 /// second say pays again.
 /// </summary>
-public sealed class Attack22fUnseenBindingProbe() : WorldTest(StandingClock())
+public sealed class UnseenBindingProbe() : WorldTest(StandingClock())
 {
     [Fact(Explicit = true)]
     public void A_binding_that_nobody_saw()
@@ -22,6 +22,6 @@ public sealed class Attack22fUnseenBindingProbe() : WorldTest(StandingClock())
         }
 
         foreach (var line in lines) TestContext.Current.TestOutputHelper?.WriteLine(line);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["Attack22fUnseenBindingProbe", .. lines]);
+        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "greenvine-probes.txt"), ["UnseenBindingProbe", .. lines]);
     }
 }
