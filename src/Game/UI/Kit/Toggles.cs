@@ -8,6 +8,12 @@ public static class Toggles
     /// <summary>How far the tabs reach down past the top of the window's part that holds them, so that they join its edge.</summary>
     public const float TabsOverhang = 1;
 
+    /// <summary>
+    /// The room left between the tabs' feet and what the part under them holds: 6 units, 4.8 pixels at the narrowest scale a window
+    /// draws at (1024 wide), so that the tabs' feet stand clear of a card's border at every size, not against it.
+    /// </summary>
+    public const float TabsClearance = 6;
+
     extension(Node parent)
     {
         /// <summary>A toggle with no look of its own: add children, and name them to <c>Showing</c> and <c>Hiding</c>.</summary>
