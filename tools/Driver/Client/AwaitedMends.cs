@@ -42,8 +42,6 @@ static class AwaitedMends
             "the equipment screen's skills scrolling for a few units of their last row: which the kit's fitting of rows to the view has not reached (8 units, with a favourite set put on)"),
         new("scrolling for less than half its last row", "CompositeExecuteDialog/Row/Info/Panels/CompositeEquipInfo/Column/EquipSkillList/", "",
             "the forge's equipment skills, the same list as the equipment screen's, scrolling for a few units of their last row"),
-        new("cut by its clip as its list opens", "QuestListWindow/Body/Board/Window/Column/Lists/QuestMainListView/", "",
-            "the quest board's chapters opened by the board on a chapter past the first: the list's rows fitted to its view open it on the first row that shows, a few units of it under the clip, not on the first that starts in view whole"),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
         new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
