@@ -21,9 +21,10 @@ public static partial class LayoutCheck
         List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
         foreach (var item in seen)
         {
+            // A map's drawings float or not with the map, which is placed as a whole in its view, panned or shown whole.
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
-                || IsOnPannedMap(item))
+                || IsOnMap(item))
                 continue;
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             var overhangs = Overhangs(widget.Owner);
@@ -514,7 +515,8 @@ public static partial class LayoutCheck
     static (string Edge, SceneObject Thing, Box Box)? ShortOfTheScreen(List<Seen> seen, in Seen item, Widget widget)
     {
         var thing = widget.Owner;
-        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnPannedMap(item) || thing.Parent == null || IsTurned(thing))
+        // A map's marks and drawings stand where the map is placed as a whole, panned or shown whole, not by the screen's edges.
+        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnMap(item) || thing.Parent == null || IsTurned(thing))
             return null;
         var group = thing.Parent;
         var screen = item.Screen;

@@ -48,8 +48,6 @@ static class AwaitedMends
             "the quest board's tabs hanging down over the top of its lists' first card: the lists start under the tabs' overhang and want to start below it, with their rows fitted to the shorter view"),
         new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
             "the quest board's 課題 count mark standing up into the foot of the list above it, where a card scrolls"),
-        new("a button on a frame's border", "GateMap(Clone)/WorldMap/ScrollView/Map/", "StatusBar/Difficulty/Game_UI_GateMap_Banner/Card",
-            "the world map's place plates and gates under the difficulty column's event banner at 4:3: the map rests with its west under the column, and wants its rest set clear of it"),
     ];
 
     /// <summary>
