@@ -65,7 +65,7 @@ public static class PlaceBanners
                 continue;
             for (var node = clip.Owner; node != null; node = node.Parent)
             {
-                if (!node.Name.EndsWith("_Field_Title", StringComparison.Ordinal))
+                if (!node.Name.Contains("_Field_Title", StringComparison.Ordinal))
                     continue;
                 var words = string.Join(" ", node.GetAllBelow<Label>().Where(label => label.Owner.IsActiveInHierarchy && label.Text.Length > 0).Select(label => label.Text));
                 return (words.Length > 0 ? words : node.Name, entering, talking);
