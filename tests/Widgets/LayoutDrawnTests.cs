@@ -756,4 +756,21 @@ public class LayoutDrawnTests : LayoutTest
         picture.Texture = Texture.White;
         return picture;
     }
+
+    [Theory]
+    [InlineData(0.95f, false, true)]
+    [InlineData(1f, false, false)]
+    [InlineData(0.95f, true, false)]
+    public void A_text_written_on_the_words_of_a_dimmed_window_is_reported_through_its_shade_but_not_on_a_plate_of_its_own(
+        float shade, bool onAPlate, bool reported)
+    {
+        // A window's line, and over it a notice on a sheet of its own, behind its shade: the line still reads through the shade.
+        Label(Frame(Root, 0, 0, 600, 300).Owner, "提交木藤蔓2個", 0, 0, 400, 40).FontSize = 30;
+        var notice = Root.AddChild<Panel>("Notice");
+        (notice.Depth, notice.Role) = (10, LayoutRole.Notice);
+        Add<ColorBox>(notice.Owner, 0, 0, 1280, 720, name: "Shade").Color = new Color(0, 0, 0, shade);
+        var on = onAPlate ? Frame(notice.Owner, 20, 5, 460, 60).Owner : notice.Owner;
+        Label(on, "獲得了：乙太×50", onAPlate ? 0 : 20, onAPlate ? 0 : 5, 400, 40).FontSize = 30;
+        Assert.Equal(reported, Described().Contains("written over the words of another text: 提交木藤蔓2個"));
+    }
 }
