@@ -8,8 +8,13 @@ public partial class TreasurePreparation : TreasureTargetItem
         public Grid sGrid;
         public TreasurePartyEditChara[] asMember = [];
 
+        /// <summary>The hint of what shows once a team is formed, which goes as soon as anyone is in it.</summary>
+        public SceneObject? goEmptyHint;
+
         public void Init(HuntInfo info)
         {
+            if (goEmptyHint != null)
+                goEmptyHint.SetActive(info.HFM?.FRM is not { Count: > 0 });
             var bonus = info.GetBonusChara(GameStateManager.Instance.sParty?.MMB ?? []);
             for (var i = 0; i < asMember.Length; i++)
             {
