@@ -773,4 +773,23 @@ public class LayoutDrawnTests : LayoutTest
         Label(on, "獲得了：乙太×50", onAPlate ? 0 : 20, onAPlate ? 0 : 5, 400, 40).FontSize = 30;
         Assert.Equal(reported, Described().Contains("written over the words of another text: 提交木藤蔓2個"));
     }
+
+    [Fact]
+    public void A_hint_of_an_empty_state_is_reported_while_one_of_its_places_shows_what_fills_it()
+    {
+        // A team's window: two seats, each with a member's face hidden until someone takes it, and the hint of what shows once the team
+        // is formed.
+        var window = Frame(Root, 0, 0, 500, 400);
+        var seats = new[] { -60f, 60f }.Select(x => Add<Widget>(window.Owner, x, 60, 100, 160, name: "Seat").Owner).ToArray();
+        var faces = seats.Select(seat => Picture(seat, "Face", 0, 0, 80, 80).Owner).ToArray();
+        foreach (var face in faces)
+            face.SetActive(false);
+        var hint = Label(window.Owner, "編好隊伍後，這裡會顯示各種成功機率。", 0, -120, 460, 40);
+        hint.FontSize = 20;
+        EmptyHint.On(hint.Owner, faces);
+        Assert.Empty(Faults());
+
+        faces[1].SetActive(true);
+        Assert.Equal(["an empty state's hint beside what fills it: 編好隊伍後，這裡會顯示各種成功機率。"], Described());
+    }
 }
