@@ -792,4 +792,21 @@ public class LayoutDrawnTests : LayoutTest
         faces[1].SetActive(true);
         Assert.Equal(["an empty state's hint beside what fills it: 編好隊伍後，這裡會顯示各種成功機率。"], Described());
     }
+
+    [Theory]
+    [InlineData(0, 0, 1.2f, true)]
+    [InlineData(300, 0, 1.2f, false)]
+    [InlineData(0, 0, 4f, false)]
+    public void A_cut_out_picture_of_a_figure_where_a_model_stands_about_as_large_is_the_figure_drawn_twice(float x, float y, float scale, bool twice)
+    {
+        var stage = Frame(Root, 0, 0, 900, 600);
+        // A character's full picture, cut out along her outline and faded, behind her model on the stage.
+        var full = Add<Picture>(stage.Owner, x, y, 120 * scale, 160 * scale, name: "Full");
+        full.Texture = Texture.Paint(64, 64, at => Vector2.Distance(at, new Vector2(0.5f)) < 0.45f ? Color.White : new Color(1, 1, 1, 0));
+        full.Color = new Color(1, 1, 1, 0.4f);
+        var figure = stage.Owner.AddChild("Figure");
+        var mesh = figure.Add(new MeshRenderer { Mesh = Mesh.Quad(120, 160), SharedMaterial = new Material(ShaderNames.Toon) });
+        mesh.RenderQueue = Panel.Around(stage.Owner)!.RenderQueue + 1;
+        Assert.Equal(twice, Described().Contains("a figure drawn twice: Full"));
+    }
 }
