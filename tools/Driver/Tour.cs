@@ -55,6 +55,16 @@ public sealed class Tour(Player player, string entry)
     // How many pages the tour turns at most on one gacha, past the last that it turns back to its first.
     const int MostPages = 12;
 
+    /// <summary>Looks at the screen at once and a glance later, as it passes, keeping what lasted both glances.</summary>
+    void Glimpse(string where)
+    {
+        var glance = new Glance(this, where);
+        glance.Take();
+        player.Frames(FramesPerGlance);
+        glance.Take();
+        glance.Keep();
+    }
+
     /// <summary>Turns every gacha's pages, looking at each once it has settled: the featured items, sets and characters.</summary>
     void FeaturedPages()
     {
@@ -127,8 +137,9 @@ public sealed class Tour(Player player, string entry)
         Look("the battle's opening");
         player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
         Look("the battle's HUD");
+        // The end is said for a moment, over the last blow's numbers: it is looked at as it shows, not once the screen is still.
         player.Until(() => player.CanSee("打倒了所有敵人！") || player.CanSee(Won), "the battle's end", 120);
-        Look("the battle's end");
+        Glimpse("the battle's end");
         player.Sees(Won, 90);
         Look("the victory");
         while (!player.CanSee(End))
