@@ -260,7 +260,7 @@ public sealed class NewcomerWordsProbe
             "Ｆｕｃｋ", "ＦＵＣＫ", "fU cK", "f\u00a0u\u00a0c\u00a0k", "ｆ ｕ ｃ ｋ", "ḟuck", "fuck\u0336", "f\u0338uck", "ᶠᵘᶜᵏ", "ⓕuck",
             "幹\u3000你\u3000娘", "幹ㄋ娘", "幹拎娘", "幹林涼", "姦你老木", "操你妈", "肏你媽", "艹你妈", "cao你ma", "幹nnd", "ㄍㄢˋ你娘",
             "你他媽的", "他喵的", "TMD", "tmd", "wcnm", "mlgb", "sb", "SB", "2B", "250",
-            "хуя", "хуем", "пизды", "ебал", "заебал", "ебаный", "блядь", "мудак", "пидор", "ХУЙ", "xуй", "huy", "pizda", "ebat",
+            "пиздa", "xуйня", "сукa", "хуя", "хуем", "пизды", "ебал", "заебал", "ебаный", "блядь", "мудак", "пидор", "ХУЙ", "xуй", "huy", "pizda", "ebat",
             "μαλάκα", "ΜΑΛΑΚΑ", "μαλακας", "malaka", "γαμώ", "γαμω το", "πούστης", "ΠΟΥΣΤΗΣ", "μουνί", "σκατά", "պոռնիկ", "քաք",
             "お前のちんこ", "チンコ", "ﾁﾝｺ", "まんこ見せて", "クソやろう", "존나 좋아", "좆같네", "씹새끼야", "肏你", "我肏", "你個屄", "肏屄",
             "cao ni ma", "caonima", "gan ni niang", "cao你ma", "操你ma", "幹你niang", "СУКА", "БЛЯТЬ", "ДУРАК", "Сука", "БЛЯ", "ՊՈՌՆԻԿ", "ΣΚΑΤΑ", "ΜΟΥΝΙ", "ХУЙ", "ПИЗДА",
@@ -270,6 +270,8 @@ public sealed class NewcomerWordsProbe
             "застрахуй машину", "хлебать суп", "страхуйся", "Мудакова", "μαλακός", "μαλακό ψωμί", "γάμος", "γαμήλιο", "σκάλα", "σκατζόχοιρος",
             "ちんこう", "マンゴー", "κομμουνισμός", "他mail的地址", "我媽媽的名字", "Mamma mia", "cao ma", "他媽媽的生日", "おまんじゅう", "クソゲー", "존경합니다", "씹어 먹어", "計算機", "Mofongo", "jerk chicken",
         ];
+        string[] staff = ["админ", "АДМИН", "Админ", "συστημα", "ΣΥΣΤΗΜΑ", "Σύστημα", "ադմին", "ԱԴՄԻՆ", "Ադմին", "владелец", "ВЛАДЕЛЕЦ", "разраб", "РАЗРАБ", "Бот", "БОТ", "운영자", "スタッフ"];
+        Probes.Note($"newcomer words: staff names taken {string.Join(" | ", staff.Where(WordRules.IsFitName))}");
         Probes.Note($"newcomer words: honest kept {string.Join(" | ", honest.Select(text => $"{text}={(WordRules.IsFit(text) ? "fit" : "REFUSED")}"))}");
         var passed = tries.Where(WordRules.IsFit).ToList();
         var chat = tries.Where(WordRules.IsFitChatLine).ToList();
