@@ -105,6 +105,58 @@ static class TourFront
         [.. OnScreen.Frames().Where(frame => frame.ScreenRect.Width >= Display.Width / 4f && frame.ScreenRect.Height >= Display.Height / 3f)
             .Select(frame => (Box)frame.ScreenRect).Distinct()];
 
+    /// <summary>
+    /// What a tap on a target would open a window from: the button, the outermost frame around it that is no layer over the whole
+    /// screen, such as a menu's drawer, and the frames in sight before the tap; null where the target cannot be reached.
+    /// </summary>
+    public static Opener? OpenerOf(string key) =>
+        OnScreen.Tappables().Find(thing => thing.Point != null && Key(thing.Target) == key) is { } found ? OpenerOf(found) : null;
+
+    /// <summary>What a tap at a point of the picture, from its top left, would open a window from.</summary>
+    public static Opener? OpenerAt(int x, int y)
+    {
+        var hit = OnScreen.HitAt(new Vector2(x, Display.Height - y));
+        return hit != null && OnScreen.Tappables().Find(thing => thing.Point != null && hit.IsBelow(thing.Target)) is { } found ? OpenerOf(found) : null;
+    }
+
+    static Opener OpenerOf(Tappable button)
+    {
+        var frames = OnScreen.Frames();
+        Box? menu = null;
+        foreach (var (frame, rect) in frames)
+        {
+            if (button.Target.IsBelow(frame.Owner) && !SpansTheScreen(rect) && (menu is not { } sofar || rect.Width * rect.Height > sofar.Width * sofar.Height))
+                menu = rect;
+        }
+
+        return new(button.ScreenRect, menu, [.. frames.Select(frame => frame.Frame)]);
+    }
+
+    /// <summary>
+    /// Whether the windows that a tap opened stand away from what opened it, neither beside it nor in the middle of the screen; what is
+    /// wrong, or null. The windows opened are the outermost frames in sight now that were not before, as large as a small window.
+    /// </summary>
+    public static string? OpenedAway(Opener opener)
+    {
+        const float SmallestWindow = 160, LowestWindow = 100;
+
+        var unitsPerPixel = MathF.Max((float)UiRoot.Width / Display.Width, (float)UiRoot.Height / Display.Height);
+        var opened = OnScreen.Frames().FindAll(frame => !opener.Before.Contains(frame.Frame) && !SpansTheScreen(frame.ScreenRect)
+            && frame.ScreenRect.Width * unitsPerPixel >= SmallestWindow && frame.ScreenRect.Height * unitsPerPixel >= LowestWindow);
+        var window = Box.Empty;
+        foreach (var (frame, rect) in opened)
+        {
+            if (!opened.Exists(other => other.Frame != frame && frame.Owner.IsBelow(other.Frame.Owner)))
+                window = window.Join(rect);
+        }
+
+        return window.HasArea
+            ? LayoutCheck.AwayFromItsOpener(window, opener.Button, opener.Menu, new Box(0, 0, Display.Width, Display.Height), unitsPerPixel)
+            : null;
+    }
+
+    static bool SpansTheScreen(Box rect) => rect.Width >= Display.Width - 2 && rect.Height >= Display.Height - 2;
+
     /// <summary>Whether the game waits for the world, or a screen is still being loaded.</summary>
     public static bool IsBusy() => NetworkManager.IsExec() || !LoadingManager.IsEnd;
 
@@ -148,3 +200,7 @@ public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool
     /// <summary>Whether the game's rules have a tap on it answer nothing, so that its silence is no fault.</summary>
     public bool IsMute { get; init; }
 }
+
+/// <summary>What a tap would open a window from, in pixels from the bottom left, with the frames in sight before it.</summary>
+/// <param name="Menu">The outermost frame around the button, such as a menu's drawer or the window that holds it.</param>
+public sealed record Opener(Box Button, Box? Menu, HashSet<Widget> Before);
