@@ -304,7 +304,10 @@ public sealed class Tour(Player player, string entry)
     /// <summary>A window that a tap opened stands beside what opened it, or in the middle of the screen.</summary>
     void OpenedBeside(string where, Opener? opener)
     {
-        if (opener != null && player.InGame(() => TourFront.OpenedAway(opener)) is { } away && known.Add($"{where} opened away"))
+        if (opener == null)
+            return;
+        var (button, menu, before) = (opener.ButtonEdges, opener.MenuEdges, opener.Before);
+        if (player.InGame(() => TourFront.OpenedAway(button, menu, before)) is { } away && known.Add($"{where} opened away"))
             faults.Add($"{where}: {away}");
     }
 

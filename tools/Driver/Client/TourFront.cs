@@ -129,19 +129,21 @@ static class TourFront
                 menu = rect;
         }
 
-        return new(button.ScreenRect, menu, [.. frames.Select(frame => frame.Frame)]);
+        return new(button.ScreenRect, menu, [.. frames.Select(frame => Key(frame.Frame.Owner)).Distinct()]);
     }
 
     /// <summary>
     /// Whether the windows that a tap opened stand away from what opened it, neither beside it nor in the middle of the screen; what is
     /// wrong, or null. The windows opened are the outermost frames in sight now that were not before, as large as a small window.
     /// </summary>
-    public static string? OpenedAway(Opener opener)
+    public static string? OpenedAway(float[] button, float[] menu, string[] before)
     {
+        var opener = new Opener(new Box(button[0], button[1], button[2], button[3]),
+            menu.Length == 4 ? new Box(menu[0], menu[1], menu[2], menu[3]) : null, before);
         const float SmallestWindow = 160, LowestWindow = 100;
 
         var unitsPerPixel = MathF.Max((float)UiRoot.Width / Display.Width, (float)UiRoot.Height / Display.Height);
-        var opened = OnScreen.Frames().FindAll(frame => !opener.Before.Contains(frame.Frame) && !SpansTheScreen(frame.ScreenRect)
+        var opened = OnScreen.Frames().FindAll(frame => !opener.Before.Contains(Key(frame.Frame.Owner)) && !SpansTheScreen(frame.ScreenRect)
             && frame.ScreenRect.Width * unitsPerPixel >= SmallestWindow && frame.ScreenRect.Height * unitsPerPixel >= LowestWindow);
         var window = Box.Empty;
         foreach (var (frame, rect) in opened)
@@ -201,6 +203,13 @@ public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool
     public bool IsMute { get; init; }
 }
 
-/// <summary>What a tap would open a window from, in pixels from the bottom left, with the frames in sight before it.</summary>
+/// <summary>What a tap would open a window from, in pixels from the bottom left, with the frames in sight before it, by their paths.</summary>
 /// <param name="Menu">The outermost frame around the button, such as a menu's drawer or the window that holds it.</param>
-public sealed record Opener(Box Button, Box? Menu, HashSet<Widget> Before);
+public sealed record Opener(Box Button, Box? Menu, string[] Before)
+{
+    /// <summary>The button's box as plain numbers, left, bottom, right and top, which a call into the client can carry.</summary>
+    public float[] ButtonEdges => [Button.Min.X, Button.Min.Y, Button.Max.X, Button.Max.Y];
+
+    /// <summary>The menu's box as plain numbers, or none.</summary>
+    public float[] MenuEdges => Menu is { } menu ? [menu.Min.X, menu.Min.Y, menu.Max.X, menu.Max.Y] : [];
+}
