@@ -22,14 +22,15 @@ public partial class QuestListWindow
         {
             list.m_sTitle = screen.Ribbon.Title;
             screen.Centered().Corner.CurrencyBar();
-            // The quest's details are a window of their own, made for their size, at the board's right end; the list takes the rest of
+            // The quest's details are a window of their own, made for their width, at the board's right end; the list takes the rest of
             // the room, a wider window's too, so that the board reaches the screen's sides at every shape as other screens do. In a
-            // taller window the two stand together in the middle, the list as high as the details, their tops and feet lined up.
+            // taller window both reach from the ribbon's foot to the screen's as the other screens' windows do, their tops and feet
+            // lined up, the details' targets keeping to its top and its buttons to its foot.
             var board = screen.Row(gap: 24).Named("Board").Wide().Tall().InTheMiddle();
-            var left = board.Window().Wide().Height(QuestDetailWindow.Height).KeepsSize().Padding(24, 20, 24, 16).Gap(8);
+            var left = board.Window().Wide().Tall().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);
-            var right = board.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height).KeepsSize();
-            right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).At(Pivot.Center);
+            var right = board.Slot("DetailRoot").Width(QuestDetailWindow.Width).Tall();
+            right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).Tall();
 
             // The choice of an event takes the whole board, where the list and the detail stand otherwise.
             list.m_sEventSelect = screen.Child<QuestEventList>(QuestEventList.Build).Size(1216, 592).At(Pivot.Bottom, y: 28).Hidden();
