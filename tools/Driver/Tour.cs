@@ -306,8 +306,8 @@ public sealed class Tour(Player player, string entry)
     {
         if (opener == null)
             return;
-        var (button, menu, before) = (opener.ButtonEdges, opener.MenuEdges, opener.Before);
-        if (player.InGame(() => TourFront.OpenedAway(button, menu, before)) is { } away && known.Add($"{where} opened away"))
+        var (button, menu, before, windows, covers) = (opener.ButtonEdges, opener.MenuEdges, opener.Before, opener.Windows, opener.Covers);
+        if (player.InGame(() => TourFront.OpenedAway(button, menu, before, windows, covers)) is { } away && known.Add($"{where} opened away"))
             faults.Add($"{where}: {away}");
     }
 

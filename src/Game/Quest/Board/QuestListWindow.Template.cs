@@ -4,6 +4,9 @@ public partial class QuestListWindow
 {
     const int TabGroup = 220;
 
+    // How much lower the details' window is made than the screen's body, which the list fills.
+    const float DetailsBelowTheBody = 2;
+
     static readonly (ETabKind Kind, string Name)[] Tabs =
     [
         (ETabKind.eMAIN, "主線"), (ETabKind.eSIDE, "支線"), (ETabKind.eCHARA, "角色"), (ETabKind.eFREE, "委託"),
@@ -29,7 +32,8 @@ public partial class QuestListWindow
             var board = screen.Row(gap: 24).Named("Board").Wide().Tall().InTheMiddle();
             var left = board.Window().Wide().Tall().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);
-            var right = board.Slot("DetailRoot").Width(QuestDetailWindow.Width).Tall();
+            // The slot leaves the details' window its own height at the layout's shape, which grows from there with the room.
+            var right = board.Slot("DetailRoot").Width(QuestDetailWindow.Width).Tall().Padding(0, 0, 0, DetailsBelowTheBody);
             right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).Tall();
 
             // The choice of an event takes the whole board, where the list and the detail stand otherwise.

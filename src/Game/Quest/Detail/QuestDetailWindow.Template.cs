@@ -3,8 +3,7 @@ namespace Greenvine.Game;
 public partial class QuestDetailWindow
 {
     public const float Width = 470;
-    // As high as a screen's body between its ribbon and its foot, which the board's list beside it fills.
-    public const float Height = 592;
+    public const float Height = 590;
     const float Gap = 6;
 
     [Template(TemplatePath)]
