@@ -18,7 +18,7 @@ public static partial class LayoutCheck
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
-        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [], kept = [];
+        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || item.Alpha < 0.05f
@@ -38,15 +38,9 @@ public static partial class LayoutCheck
             // drawn with the bars, as the screen's own body, is one of them across, though it says that it stands in the middle: it may
             // keep the height that its parts are placed for in a taller window, but a wider window's room beside it is the screen's.
             var inTheMiddle = StandsInTheMiddle(widget.Owner);
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner)))
-            {
-                if (widget.Owner.Get<KeepsItsSize>() == null)
-                    frames.Add((item, widget, inTheMiddle));
-                // A window that keeps its size is none that shares the room beside it, but one drawn with a screen's bars is still
-                // that screen's body, which reaches as near its bars at every shape as it does at the layout's.
-                else if (IsDrawnWithItsBars(widget.Owner))
-                    kept.Add((item, widget, inTheMiddle));
-            }
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner))
+                && widget.Owner.Get<KeepsItsSize>() == null)
+                frames.Add((item, widget, inTheMiddle));
             if (picture != null)
             {
                 // A part wholly beyond the screen's edge, such as a mote drifting past it, is out of sight: were it joined to the
@@ -75,7 +69,7 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 
-        CheckScreensBetweenBars([.. frames, .. kept], faults);
+        CheckScreensBetweenBars(frames, faults);
         CheckFramesUpToTheirNeighbours(seen, frames, faults);
         CheckFramesFilled(seen, faults);
         CheckRoomKeptAtTheSide(seen, faults);
@@ -161,8 +155,8 @@ public static partial class LayoutCheck
                     continue;
                 }
                 // Up and down, a screen's windows flush with its bars at the layout's shape stay flush with them at every shape,
-                // those that say they stand in the middle or keep their size too: what keeps the height that it was made for leaves a
-                // bare band above and below it in a taller window, where the screens beside it reach the bars.
+                // those that say they stand in the middle too: what keeps the height that it was made for leaves a bare band above
+                // and below it in a taller window, where the screens beside it reach the bars.
                 var (atLayout, now) = (Box.Empty, Box.Empty);
                 foreach (var (item, frame, _) in screen)
                 {
@@ -197,8 +191,7 @@ public static partial class LayoutCheck
         var (atLayout, now, count) = (Box.Empty, Box.Empty, 0);
         foreach (var (item, frame, _) in screen)
         {
-            // What keeps its size takes no share of a wider window's room, and does not spread.
-            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)) || frame.Owner.Get<KeepsItsSize>() != null)
+            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)))
                 continue;
             var box = item.Rect(frame.LocalBox);
             (atLayout, now, count) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box), count + 1);
