@@ -18,6 +18,8 @@ public class LayoutOpenedTests
         // An item's panel opened from a launcher's drawer at the right: at the far left of a wide window, or beside the drawer.
         { "far from the menu", At(45, 490, 760, 920), At(1730, 670, 1930, 860), At(1690, 20, 2385, 900), 2560, 1080, "opened 647 units" },
         { "beside the menu", At(950, 490, 1665, 920), At(1730, 670, 1930, 860), At(1690, 20, 2385, 900), 2560, 1080, "" },
+        // A window laid over the whole of the one that held the button, a page of the screen in its place.
+        { "in its window's place", At(32, 100, 860, 692), At(350, 625, 470, 668), At(32, 100, 510, 692), 1280, 720, "" },
         // A screen of its own takes most of the room, and stands where a screen does.
         { "a screen", At(32, 100, 1248, 692), At(1150, 640, 1270, 710), null, 1280, 720, "" },
     };

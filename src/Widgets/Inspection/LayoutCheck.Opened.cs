@@ -18,7 +18,8 @@ public static partial class LayoutCheck
     /// was tapped or beside the menu or window that holds the button, without covering the button, or in the middle of the screen as a
     /// dialog does, at every shape of the window. A sort window that opens at the top left over the list whose button is at the foot,
     /// or an item's panel opened from a menu at the right that stands at the screen's far left, is neither. A screen of its own, which
-    /// takes most of the layout's room, is judged as a screen. Null where the window stands well, or else what is wrong.
+    /// takes most of the layout's room, is judged as a screen, and one laid over the whole window that held the button, as a screen's
+    /// next page in its place. Null where the window stands well, or else what is wrong.
     /// </summary>
     /// <param name="window">The window opened, or the windows opened together, joined.</param>
     /// <param name="button">The button tapped, where it stood when it was tapped.</param>
@@ -29,6 +30,9 @@ public static partial class LayoutCheck
             return null;
         var size = window.Size * unitsPerPixel;
         if (size.X * size.Y >= ScreenShare * UiRoot.Width * UiRoot.Height)
+            return null;
+        // One laid over the whole of the window that held the button takes that window's place, as the screen's next page does.
+        if (menu is { } replaced && Within(replaced, window, Slack / unitsPerPixel))
             return null;
         var offMiddle = Vector2.Abs(window.Center - screen.Center) * unitsPerPixel;
         if (offMiddle.X <= NearTheMiddle && offMiddle.Y <= NearTheMiddle)
