@@ -133,7 +133,9 @@ public static partial class LayoutCheck
     /// </summary>
     static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame, bool InTheMiddle)> frames, List<LayoutFault> faults)
     {
-        foreach (var screen in frames.GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
+        // A button, however large its face, as a card to choose among others, keeps its size as buttons do: it is no window of the
+        // screen that reaches for its bars.
+        foreach (var screen in frames.Where(frame => !InAButton(frame.Frame.Owner)).GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
         {
             // A window of it found floating on its own is told once.
             if (faults.Exists(fault => fault.Problem.StartsWith("floating", StringComparison.Ordinal) && fault.Target.IsBelow(screen.Key!)))
@@ -176,6 +178,17 @@ public static partial class LayoutCheck
                 break;
             }
         }
+    }
+
+    static bool InAButton(SceneObject node)
+    {
+        for (var up = node; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            if (IsButton(up))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
