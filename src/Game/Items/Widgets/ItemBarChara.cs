@@ -12,8 +12,7 @@ public class ItemBarChara : Component
     public static void Build(Layout<ItemBarChara> ui, ItemBarChara bar)
     {
         bar.m_txFaceIcon = ui.Size(ItemBar.Side).ItemFrame(ItemBar.Side, rarity: 5).Picture();
-        // The name stands on the face inside the frame's border, which it would hide a line of at the tile's foot.
-        bar.m_sName = ui.Pill().Width(92).At(Pivot.Bottom, y: 8).Text(Style.Small).Centered();
+        bar.m_sName = ui.Pill().Width(92).At(Pivot.Bottom, y: 5).Text(Style.Small).Centered();
     }
 
     public void Init(int charaDF)

@@ -4,8 +4,8 @@ public partial class QuestListWindow
 {
     const int TabGroup = 220;
 
-    // How much lower the details' window is made than the screen's body, which the list fills.
-    const float DetailsBelowTheBody = 2;
+    // How far the details' window stands in from the top and the foot of the screen's body, which the list fills.
+    const float DetailsInTheBody = 1;
 
     static readonly (ETabKind Kind, string Name)[] Tabs =
     [
@@ -32,8 +32,9 @@ public partial class QuestListWindow
             var board = screen.Row(gap: 24).Named("Board").Wide().Tall().InTheMiddle();
             var left = board.Window().Wide().Tall().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);
-            // The slot leaves the details' window its own height at the layout's shape, which grows from there with the room.
-            var right = board.Slot("DetailRoot").Width(QuestDetailWindow.Width).Tall().Padding(0, 0, 0, DetailsBelowTheBody);
+            // The slot leaves the details' window its own height at the layout's shape, in the middle of the body's, which it grows
+            // from with the room.
+            var right = board.Slot("DetailRoot").Width(QuestDetailWindow.Width).Tall().Padding(0, DetailsInTheBody, 0, DetailsInTheBody);
             right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).Tall();
 
             // The choice of an event takes the whole board, where the list and the detail stand otherwise.
