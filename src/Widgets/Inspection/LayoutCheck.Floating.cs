@@ -133,9 +133,7 @@ public static partial class LayoutCheck
     /// </summary>
     static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame, bool InTheMiddle)> frames, List<LayoutFault> faults)
     {
-        // A button, however large its face, as a card to choose among others, keeps its size as buttons do: it is no window of the
-        // screen that reaches for its bars.
-        foreach (var screen in frames.Where(frame => !InAButton(frame.Frame.Owner)).GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
+        foreach (var screen in frames.GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
         {
             // A window of it found floating on its own is told once.
             if (faults.Exists(fault => fault.Problem.StartsWith("floating", StringComparison.Ordinal) && fault.Target.IsBelow(screen.Key!)))
@@ -156,12 +154,12 @@ public static partial class LayoutCheck
                     }
                     continue;
                 }
-                // Up and down, a screen's windows flush with its bars at the layout's shape stay flush with them at every shape,
-                // those that say they stand in the middle too: what keeps the height that it was made for leaves a bare band above
-                // and below it in a taller window, where the screens beside it reach the bars.
+                // Up and down, the windows that stand in the middle keep the height that they are placed for.
                 var (atLayout, now) = (Box.Empty, Box.Empty);
-                foreach (var (item, frame, _) in screen)
+                foreach (var (item, frame, inTheMiddle) in screen)
                 {
+                    if (axis == 1 && inTheMiddle)
+                        continue;
                     var box = item.Rect(frame.LocalBox);
                     (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
                 }
@@ -173,22 +171,11 @@ public static partial class LayoutCheck
                 if (!low && !high)
                     continue;
                 var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
-                var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                var side = screen.Where(frame => axis == 0 || !frame.InTheMiddle).OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }
         }
-    }
-
-    static bool InAButton(SceneObject node)
-    {
-        for (var up = node; up != null && up.Get<UiRoot>() == null; up = up.Parent)
-        {
-            if (IsButton(up))
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>
