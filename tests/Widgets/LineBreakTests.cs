@@ -36,6 +36,7 @@ public class LineBreakTests : LayoutTest
     [InlineData("龍鱗盾、月影魔杖 1.98%", 8, "龍鱗盾、|月影魔杖 1.98%")]
     [InlineData("已移到：\n/data/profiles/player1/preferences.json", 9, "已移到：\n|/data/profiles/|player1/|preferences.json")]
     [InlineData("持有數3/20", 3, "持有數|3/20")]
+    [InlineData("角色在等級60時", 5, "角色在|等級60時")]
     public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter_and_at_a_phrases_end_where_it_can(
         string text, int letters, string lines)
     {
@@ -57,6 +58,7 @@ public class LineBreakTests : LayoutTest
     [InlineData("送過去", 1, "送/過去")]
     [InlineData("採一採", 2, "採一/採")]
     [InlineData("月影魔杖 1.98%", 4, "影魔杖 /1.98")]
+    [InlineData("等級60", 2, "等級/60")]
     public void The_check_reports_a_name_or_a_word_split_where_the_line_has_no_other_place_to_break(string text, int letters, string split)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);

@@ -274,11 +274,12 @@ public sealed partial class ScrollView
                 continue;
             var box = own.LocalBox.Transformed(Spaces.Between(row!, Owner));
             var (start, end) = axis == 1 ? (clear.Max.Y - box.Max.Y, clear.Max.Y - box.Min.Y) : (box.Min.X - clear.Min.X, box.Max.X - clear.Min.X);
-            if (end > Tolerance && start < from)
+            // Where code put the list, the first row that starts in view opens it, whole; where the player left it, the first that shows.
+            if ((WasScrolledByPlayer ? end > Tolerance : start >= -Tolerance) && start < from)
                 (first, from) = (row, start);
         }
 
-        return (false, first, first == null ? 0 : from);
+        return (false, first, first == null || !WasScrolledByPlayer ? 0 : from);
     }
 
     /// <summary>

@@ -86,6 +86,9 @@ public static class KeptWords
             // A name or a caption and the figure set after it, 月影魔杖 1.98% or 品質 50, read as one: the figure starts no line.
             if (i > 1 && LineBreaks.IsSpace(letters[i - 1].CodePoint) && IsDigit(letters[i].CodePoint) && IsHan(letters[i - 2].CodePoint))
                 held[i] = BreakHold.Hard;
+            // A level's mark and the number after it, 等級60 or Lv 30, read as one: the number starts no line.
+            if (IsDigit(letters[i].CodePoint) && IsAfterLevelMark(letters, i))
+                held[i] = BreakHold.Hard;
             // A verb said twice about 一, as 採一採 or 看一看, is one word.
             if (i + 2 < letters.Length && letters[i + 1].CodePoint == '一' && letters[i + 2].CodePoint == letters[i].CodePoint && IsHan(letters[i].CodePoint)
                 && letters[i].CodePoint != '一')
@@ -129,6 +132,16 @@ public static class KeptWords
                 break;
             }
         }
+    }
+
+    /// <summary>Whether the letters just before a place are a level's mark, 等級 or Lv, with or without a space after it.</summary>
+    static bool IsAfterLevelMark(ReadOnlySpan<Letter> letters, int at)
+    {
+        var end = at > 0 && LineBreaks.IsSpace(letters[at - 1].CodePoint) ? at - 1 : at;
+        if (end < 2)
+            return false;
+        var (first, second) = (letters[end - 2].CodePoint, letters[end - 1].CodePoint);
+        return first == '等' && second == '級' || first is 'L' or 'l' && second is 'v' or 'V';
     }
 
     /// <summary>Whether a break between two letters cuts a number from its unit or count mark, or a range in two.</summary>

@@ -105,9 +105,11 @@ public sealed class QuestBoardJourneys : QuestJourney
             var foot = Spaces.WidgetBounds(board.m_goOtherButton.Parent!, view).Max.Y;
             if (clear.Max.Y > top + 1 || clear.Min.Y < foot - 1)
                 faults.Add($"the clip {clear.Min.Y:0}..{clear.Max.Y:0} past the list's room {foot:0}..{top:0}");
-            // The list reaches up to the gap below the buttons or, without them, the tabs.
-            if (clear.Max.Y < top - 2 * 8 - 1)
-                faults.Add($"the list ends at {clear.Max.Y:0}, short of the tabs at {top:0}");
+            // The list reaches up to the gap below the buttons or, without them, the tabs: its view's own room does, where the view
+            // gives the room past its whole rows to its margins.
+            var room = clear.Max.Y + list.m_sScrollView.Panel.StartsDrawnIn.Y;
+            if (room < top - 2 * 8 - 1)
+                faults.Add($"the list ends at {room:0}, short of the tabs at {top:0}");
             return faults;
         });
     }

@@ -62,7 +62,8 @@ public partial class QuestListWindow
             return item;
         })];
 
-        var lists = root.Group("Lists").Tall();
+        // The lists start clear of the tabs' feet, so that neither a card at the top nor the sort buttons lie under them or touch them.
+        var lists = root.Group("Lists").Tall().Padding(0, Toggles.TabsOverhang + Toggles.TabsClearance, 0, 0);
         list.m_sMainList = lists.Child<QuestMainListView>(QuestMainListView.Build).Tall();
         list.m_sNormalList = lists.Child<QuestListView>(QuestListView.Build).Tall();
 

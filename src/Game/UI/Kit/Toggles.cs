@@ -5,6 +5,15 @@ public static class Toggles
 {
     const float TabHeight = 48;
 
+    /// <summary>How far the tabs reach down past the top of the window's part that holds them, so that they join its edge.</summary>
+    public const float TabsOverhang = 1;
+
+    /// <summary>
+    /// The room left between the tabs' feet and what the part under them holds: 6 units, 4.8 pixels at the narrowest scale a window
+    /// draws at (1024 wide), so that the tabs' feet stand clear of a card's border at every size, not against it.
+    /// </summary>
+    public const float TabsClearance = 6;
+
     extension(Node parent)
     {
         /// <summary>A toggle with no look of its own: add children, and name them to <c>Showing</c> and <c>Hiding</c>.</summary>
@@ -39,7 +48,7 @@ public static class Toggles
         public Node Tabs()
         {
             parent.Box.MarginHigh.Y = TabHeight - 6;
-            var tabs = parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, 1 - TabHeight).Overhangs();
+            var tabs = parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, TabsOverhang - TabHeight).Overhangs();
             // Drawn after what the parent holds, so that a list's row scrolled up into its soft edge passes under the tabs, as a
             // window's edge lies under them.
             tabs.AfterLayout(() => tabs.Object.SiblingIndex = int.MaxValue);
