@@ -68,6 +68,39 @@ public class ScrollingTests : WidgetTest
         }
     }
 
+    [Theory]
+    // Two rows of 52, 4 apart, in a clear view of 106: 2 units short, within the soft edge of 8.
+    [InlineData(false, 2, 52, 106, true)]
+    // One card of 212 in a clear view of 204, as a table lays it out.
+    [InlineData(true, 1, 212, 204, true)]
+    // Two rows in a view of 96: 12 short, more than the soft edge; the view is fitted to whole rows as before, and still scrolls.
+    [InlineData(false, 2, 52, 96, false)]
+    public void A_list_whose_rows_all_but_fit_holds_them_whole_over_its_soft_edge_and_does_not_scroll(bool table, int count, float row,
+        float clear, bool holds)
+    {
+        var view = AddScrollView(Root, 400, clear);
+        view.Panel.ClipTo(400, clear + 16, new Vector2(8));
+        (view.EndsAtARow, view.RowGap) = (true, 4);
+        var holder = view.Owner.AddChild("Rows");
+        holder.LocalPosition = new Vector3(-190, clear / 2, 0);
+        if (table)
+            holder.Add(new Table { Columns = 1, Spacing = new Vector2(4) });
+        else
+            holder.Add(new Grid { Flow = Flow.Vertical, CellHeight = row + 4, Pivot = Pivot.TopLeft });
+        var rows = Enumerable.Range(0, count).Select(index => Add<ColorBox>(holder, 0, 0, 380, row, name: $"Row{index}")).ToArray();
+        holder.Get<Arranger>()!.Reposition();
+        Frames(3);
+        view.ResetPosition();
+        Frames(3);
+
+        var shown = view.Panel.ClearView;
+        var foot = Spaces.WidgetBounds(rows[^1].Owner, view.Owner).Min.Y;
+        Assert.Equal(holds, foot >= shown.Min.Y - 0.1f);
+        Assert.Equal(!holds, view.CanScroll);
+        // The first row stays at the view's start.
+        Assert.Equal(shown.Max.Y, Spaces.WidgetBounds(rows[0].Owner, view.Owner).Max.Y, 0.5f);
+    }
+
     [Fact]
     public void A_list_that_opens_on_a_row_before_its_rows_are_fitted_to_its_view_keeps_that_row_whole_at_its_start()
     {

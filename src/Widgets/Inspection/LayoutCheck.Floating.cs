@@ -21,9 +21,10 @@ public static partial class LayoutCheck
         List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
         foreach (var item in seen)
         {
+            // A map's drawings float or not with the map, which is placed as a whole in its view, panned or shown whole.
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
-                || IsOnPannedMap(item))
+                || IsOnMap(item))
                 continue;
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             var overhangs = Overhangs(widget.Owner);
@@ -514,7 +515,8 @@ public static partial class LayoutCheck
     static (string Edge, SceneObject Thing, Box Box)? ShortOfTheScreen(List<Seen> seen, in Seen item, Widget widget)
     {
         var thing = widget.Owner;
-        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnPannedMap(item) || thing.Parent == null || IsTurned(thing))
+        // A map's marks and drawings stand where the map is placed as a whole, panned or shown whole, not by the screen's edges.
+        if (UiRoot.Around(thing) == null || StandsInTheMiddle(thing) || IsOnMap(item) || thing.Parent == null || IsTurned(thing))
             return null;
         var group = thing.Parent;
         var screen = item.Screen;
@@ -597,9 +599,27 @@ public static partial class LayoutCheck
     {
         var perUnit = 1 / item.UnitsPerPixel;
         var beyond = item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height);
+        var shift = EdgesShift(thing, beyond, 0);
+        var own = thing.Get<ScreenStretch>();
+        var widget = thing.Get<Widget>();
+        var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
+        var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
+        return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
+    }
+
+    /// <summary>
+    /// How far the edges that a thing follows, through its own parts or those above it, move it at this shape of the window, in layout
+    /// units; a part that stands by another, as a guide beside a button, moves as that one does.
+    /// </summary>
+    static Vector2 EdgesShift(SceneObject thing, Vector2 beyond, int depth)
+    {
         var shift = Vector2.Zero;
         for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
         {
+            var standing = up.Get<StandsBy>();
+            if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4)
+                shift += EdgesShift(standing.Thing, beyond, depth + 1);
+
             var edge = up.Get<ScreenEdge>();
             if (edge != null && edge.Enabled)
             {
@@ -612,11 +632,7 @@ public static partial class LayoutCheck
                 shift += stretch.Moves * Vector2.Max(beyond, Vector2.Zero);
         }
 
-        var own = thing.Get<ScreenStretch>();
-        var widget = thing.Get<Widget>();
-        var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
-        var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
-        return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
+        return shift;
     }
 
     // What the layout stands in the middle of the screen, as a window over a shade, follows none of its edges.
@@ -643,13 +659,18 @@ public static partial class LayoutCheck
 
     // The edge of the screen that the nearest part pinned to an edge along the axis, the thing or a group that holds it, follows: 0 the
     // left or the foot, 1 the right or the top; or NaN.
-    static float FollowedEdge(SceneObject thing, int axis)
+    static float FollowedEdge(SceneObject thing, int axis, int depth = 0)
     {
         for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
         {
             var edge = up.Get<ScreenEdge>();
             if (edge != null && edge.Enabled && edge.Edge[axis] is 0 or 1)
                 return edge.Edge[axis];
+            // A part that stands by another follows the edges that that one follows.
+            var standing = up.Get<StandsBy>();
+            if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4
+                && FollowedEdge(standing.Thing, axis, depth + 1) is var followed && !float.IsNaN(followed))
+                return followed;
         }
 
         return float.NaN;

@@ -12,11 +12,18 @@ public sealed class EdgeBar
     /// <summary>Whether it stands on the view, as buttons on a map do, rather than ending it: it leaves the view whole but not clear.</summary>
     public bool StandsOnTheView;
 
+    /// <summary>
+    /// Whether a bar that stands on the view at the layout's shape ends it in a window taller than that, as a column of buttons on a map
+    /// whose taller view would show under it more of what the view cannot be moved off.
+    /// </summary>
+    public bool EndsATallerView;
+
     public EdgeBar()
     {
     }
 
-    public EdgeBar(SceneObject bar, ScreenSide side, bool standsOnTheView = false) => (Bar, Side, StandsOnTheView) = (bar, side, standsOnTheView);
+    public EdgeBar(SceneObject bar, ScreenSide side, bool standsOnTheView = false, bool endsATallerView = false) =>
+        (Bar, Side, StandsOnTheView, EndsATallerView) = (bar, side, standsOnTheView, endsATallerView);
 }
 
 /// <summary>
@@ -37,6 +44,13 @@ public sealed class FreeArea : Component
     /// <summary>Whether the view keeps clear of the bars; otherwise it is the whole screen, as a map shown whole is.</summary>
     public bool KeepsClear = true;
 
+    /// <summary>
+    /// What the view shows whole where it does not keep clear of the bars, as a map shown whole, in the space of the object's parent: the
+    /// view then keeps clear of each bar that stands on it, beside it or past its end, where that still leaves room for this size, and
+    /// what it shows rests clear of them; zero asks nothing.
+    /// </summary>
+    public Vector2 Holds;
+
     /// <summary>The view, in the space of the object's parent, as last worked out.</summary>
     [Transient] public Box Free;
 
@@ -44,6 +58,12 @@ public sealed class FreeArea : Component
     [Transient] public Box Clear;
 
     [Transient] Box lastScreen;
+
+    // Whether the screen is taller than the layout's shape, as last worked out.
+    [Transient] bool taller;
+
+    /// <summary>Whether a bar stands on the view at the screen's shape, rather than ending it.</summary>
+    public bool Stands(EdgeBar edge) => edge.StandsOnTheView && !(edge.EndsATallerView && taller);
 
     /// <summary>Follows the bars now; it also does so before every picture.</summary>
     public void Apply()
@@ -53,7 +73,8 @@ public sealed class FreeArea : Component
             return;
 
         var screen = root.View.Transformed(Spaces.Between(root.Owner, parent));
-        var free = KeepsClear ? Without(screen, parent, standing: false) : screen;
+        taller = root.View.Height * UiRoot.Width > root.View.Width * UiRoot.Height + 1;
+        var free = KeepsClear ? Without(screen, parent, standing: false) : Holding(screen, parent);
         // A bar gone or going, such as a list sliding away, on a screen that stays as it was.
         var opened = Same(screen, lastScreen) && (free.Width > Free.Width + Tolerance || free.Height > Free.Height + Tolerance);
         (Free, Clear, lastScreen) = (free, Without(free, parent, standing: true), screen);
@@ -79,7 +100,7 @@ public sealed class FreeArea : Component
         List<Box> boxes = [];
         foreach (var edge in Bars)
         {
-            if (edge.StandsOnTheView && edge.Bar != null && edge.Bar.IsActiveInHierarchy)
+            if (Stands(edge) && edge.Bar != null && edge.Bar.IsActiveInHierarchy)
                 AddParts(edge.Bar, space, boxes);
         }
 
@@ -94,7 +115,7 @@ public sealed class FreeArea : Component
     {
         foreach (var edge in Bars)
         {
-            if (edge.StandsOnTheView != standing || edge.Bar == null || !edge.Bar.IsActiveInHierarchy)
+            if (Stands(edge) != standing || edge.Bar == null || !edge.Bar.IsActiveInHierarchy)
                 continue;
             var bar = Drawn(edge.Bar, space);
             if (!bar.HasArea)
@@ -109,6 +130,38 @@ public sealed class FreeArea : Component
         }
 
         return free.Max.X < free.Min.X || free.Max.Y < free.Min.Y ? Box.Around(free.Center, Vector2.Zero) : free;
+    }
+
+    /// <summary>
+    /// The screen less the room of each bar that stands on the view, where what is left still holds what the view is to show whole:
+    /// the side of the screen beside the bar, or the part past its end, as the room under a column that hangs from the top, whichever is
+    /// larger; a bar that leaves no such room is stood on.
+    /// </summary>
+    Box Holding(Box screen, SceneObject space)
+    {
+        if (Holds.X <= 0 || Holds.Y <= 0)
+            return screen;
+        foreach (var edge in Bars)
+        {
+            if (!edge.StandsOnTheView || edge.Bar == null || !edge.Bar.IsActiveInHierarchy)
+                continue;
+            var bar = Drawn(edge.Bar, space);
+            if (!bar.HasArea || screen.Intersect(bar) is not { Width: > 0, Height: > 0 })
+                continue;
+            Box[] rooms =
+            [
+                new(Math.Max(screen.Min.X, bar.Max.X + Gap), screen.Min.Y, screen.Max.X, screen.Max.Y),
+                new(screen.Min.X, screen.Min.Y, Math.Min(screen.Max.X, bar.Min.X - Gap), screen.Max.Y),
+                new(screen.Min.X, Math.Max(screen.Min.Y, bar.Max.Y + Gap), screen.Max.X, screen.Max.Y),
+                new(screen.Min.X, screen.Min.Y, screen.Max.X, Math.Min(screen.Max.Y, bar.Min.Y - Gap)),
+            ];
+            var holding = rooms.Where(room => room.Width >= Holds.X - Tolerance && room.Height >= Holds.Y - Tolerance)
+                .OrderByDescending(room => room.Width * room.Height).ToList();
+            if (holding.Count > 0)
+                screen = holding[0];
+        }
+
+        return screen;
     }
 
     /// <summary>The rectangle around what is drawn of a bar: its pictures and words, not the boxes that only lay them out.</summary>

@@ -33,6 +33,9 @@ public sealed partial class ScrollView
     // How much of its window's room the view gives up to its margins, in the view's units, to hold its whole rows alone.
     [Transient] float spare;
 
+    // How far the view's clear end reaches into the clip's soft edge past it, in the view's units, to hold rows that all but fit.
+    [Transient] float given;
+
 
     /// <summary>The nearest grid, table or list of reused rows below a view, whose children are its rows.</summary>
     internal static SceneObject? RowsOf(SceneObject view)
@@ -64,7 +67,7 @@ public sealed partial class ScrollView
     {
         // A list opens at its top or its left end; one that rests at its foot, as a chat's newest line does, is left as it is.
         var start = ContentPivot.Fractions();
-        spare = 0;
+        (spare, given) = (0, 0);
         if (!EndsAtARow || Axes == ScrollAxes.Both || (Axes == ScrollAxes.Vertical ? start.Y < 0.5f : start.X > 0.5f))
             return false;
         if (spacedRows == null || !spacedRows.IsActiveInHierarchy || !spacedRows.IsBelow(Owner))
@@ -91,6 +94,15 @@ public sealed partial class ScrollView
         var clear = Panel.ClearView.Size[axis] + Panel.DrawnIn[axis];
         var end = clear + Panel.ClipSoftness[axis];
         var table = spacedRows.Get<Table>();
+        // Rows that at their own spacing all show but for a few units that reach into the clip's soft edge past the view have nothing
+        // after them to fade into: the view's clear end takes in those units, so that the list holds them whole and does not scroll for
+        // a sliver of its last row, as a single card a little taller than the view, or two rows of skills in the room of all but two.
+        var length = OwnLength(spacedRows, axis, pitch, scale);
+        if (length > clear + Tolerance && length <= end + Tolerance)
+        {
+            given = MathF.Ceiling(length - clear - Tolerance);
+            return Respace(ownPitch);
+        }
         if (table != null)
         {
             var reach = (end + StickingOut(spacedRows, axis)) / scale;
@@ -118,9 +130,45 @@ public sealed partial class ScrollView
     /// </summary>
     bool HoldWholeRows()
     {
-        if (!EndsAtARow || (spare <= 0 && Panel.DrawnIn == Vector2.Zero))
+        if (!EndsAtARow || (spare <= 0 && given <= 0 && Panel.DrawnIn == Vector2.Zero))
             return false;
-        return CutEnd(spare, Axes == ScrollAxes.Horizontal ? 0 : 1);
+        var axis = Axes == ScrollAxes.Horizontal ? 0 : 1;
+        return given > 0 ? ReachInto(given, axis) : CutEnd(spare, axis);
+    }
+
+    /// <summary>
+    /// The length of the content along the list as it stands, less what the rows' spacing adds beyond their own, in the view's units:
+    /// what the list needs to show all its rows at their own spacing, with what is drawn out of them.
+    /// </summary>
+    float OwnLength(SceneObject rows, int axis, float pitch, float scale)
+    {
+        var content = AllContent;
+        if (content.IsEmpty || float.IsNaN(ownPitch))
+            return 0;
+        int lines;
+        var table = rows.Get<Table>();
+        if (table != null)
+        {
+            var perLine = axis == 1 ? table.Columns : table.Columns == 0 ? 1 : 0;
+            lines = perLine <= 0 ? 1 : (table.Items().Count + perLine - 1) / perLine;
+        }
+        else
+            lines = Lines(rows, axis);
+        return content.Size[axis] - Math.Max(0, lines - 1) * (pitch - ownPitch) * scale;
+    }
+
+    /// <summary>
+    /// Lets the clip's far end out by so much, past where the layout and the window put it, its soft edge going with it; says whether it
+    /// moved it. The clear view then ends that much further on, over what was the soft edge.
+    /// </summary>
+    bool ReachInto(float length, int axis)
+    {
+        var ends = axis == 1 ? new Vector2(0, -length) : new Vector2(-length, 0);
+        if (Panel.StartsDrawnIn == Vector2.Zero && Vector2.Distance(ends, Panel.EndsDrawnIn) <= Tolerance)
+            return false;
+        (Panel.StartsDrawnIn, Panel.EndsDrawnIn) = (Vector2.Zero, ends);
+        ContentChanged();
+        return true;
     }
 
     /// <summary>
@@ -478,7 +526,7 @@ public sealed partial class ScrollView
     {
         if (spacedRows != null && !float.IsNaN(ownPitch))
             Respace(ownPitch);
-        spare = 0;
+        (spare, given) = (0, 0);
         CutEnd(0, Axes == ScrollAxes.Horizontal ? 0 : 1);
     }
 

@@ -118,20 +118,37 @@ public sealed class WordCheckCostTests
     }
 
     /// <summary>
-    /// The lures' patterns are bounded in time, and a pattern's first match also compiles it: on a busy machine the first reading of a
-    /// player's name can overrun the bound. An overrun is read once more; only a text that overruns twice is taken as a lure.
+    /// The lures' patterns are bounded in the time that passes, which a busy machine stretches, and a pattern's first match also compiles
+    /// it: a reading that overruns is read again while the text has cost its thread little work, and only a text whose readings cost the
+    /// bound of work is taken as a lure.
     /// </summary>
     [Fact]
-    public void A_reading_that_overruns_its_time_once_is_made_again_and_one_that_overruns_twice_is_a_lure()
+    public void A_reading_that_overruns_its_time_is_made_again_until_the_text_has_cost_its_bound_of_work()
     {
-        bool Overrunning(ref int left, bool answer) =>
-            left-- > 0 ? throw new RegexMatchTimeoutException("小藤", "p", TimeSpan.FromSeconds(1)) : answer;
+        var work = TimeSpan.FromMilliseconds(30);
+        bool Overrunning(ref int left, bool answer, TimeSpan burn)
+        {
+            if (left-- <= 0)
+                return answer;
+            // The reading's own work before its pattern gives up.
+            for (var start = MachineTime.ThreadCpu(); MachineTime.ThreadCpu() - start < burn;)
+                Thread.SpinWait(1000);
+            throw new RegexMatchTimeoutException("小藤", "p", TimeSpan.FromSeconds(1));
+        }
 
-        var once = 1;
-        Assert.False(WordRules.ReadOnceMoreOnOverrun(() => Overrunning(ref once, false)));
-        var twice = 2;
-        Assert.True(WordRules.ReadOnceMoreOnOverrun(() => Overrunning(ref twice, false)));
-        var never = 0;
-        Assert.False(WordRules.ReadOnceMoreOnOverrun(() => Overrunning(ref never, false)));
+        // A machine so busy that the first readings overrun at once, having done little: the text is read to its end.
+        var slowed = 5;
+        Assert.False(WordRules.ReadWithinItsWork(() => Overrunning(ref slowed, false, TimeSpan.Zero), work));
+        var lure = 1;
+        Assert.True(WordRules.ReadWithinItsWork(() => Overrunning(ref lure, true, TimeSpan.Zero), work));
+        // A text whose readings cost the bound of work, twice over, is refused, though a later reading would have ended.
+        var dear = 3;
+        Assert.True(WordRules.ReadWithinItsWork(() => Overrunning(ref dear, false, work), work));
+        // And a machine that lets no reading end is not waited on for ever.
+        var never = int.MaxValue;
+        Assert.True(WordRules.ReadWithinItsWork(() => Overrunning(ref never, false, TimeSpan.Zero), work));
+        Assert.Equal(int.MaxValue - WordRules.MostReadings, never);
+        var none = 0;
+        Assert.False(WordRules.ReadWithinItsWork(() => Overrunning(ref none, false, TimeSpan.Zero), work));
     }
 }

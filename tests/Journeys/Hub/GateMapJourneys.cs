@@ -34,14 +34,19 @@ public sealed class GateMapJourneys : Journey
         player.Resize(width, height);
         player.Tap("縮放").Until(() => player.InGame(() => Map.MapScale == eMapScale.OverAll && Map.IsControlOK()), "the whole map");
 
-        var (map, window) = player.Seconds(0.5f).InGame(() =>
+        // In the middle of the window, or, where the window leaves room for it below the difficulty's column, of that room.
+        var (map, window, column) = player.Seconds(0.5f).InGame(() =>
         {
             var ground = Map.m_scrTweenResetScl.Owner;
             var root = UiRoot.ForLayer(ground.Layer)!;
-            return (ground.Get<Widget>()!.BoxIn(root.Owner), root.View);
+            var view = Map.m_scrScrollView.Owner;
+            var free = view.Get<FreeArea>()!.Free.Transformed(Spaces.Between(view.Parent!, root.Owner));
+            var difficulty = Map.Owner.Find("StatusBar/Difficulty")!;
+            return (ground.Get<Widget>()!.BoxIn(root.Owner), free, Spaces.DrawnBounds(difficulty, root.Owner));
         });
         var off = map.Center - window.Center;
         Assert.True(off.Length() < 2, $"The map {map} is {off} units from the middle of {window}.");
+        Assert.Equal(height * 16 > width * 9, !(map.Intersect(column) is { Width: > 1, Height: > 1 }));
     }
 
     [Theory]

@@ -70,6 +70,7 @@ public sealed partial class HillJourneys
     /// companion's arrival and the talk home.</summary>
     [Theory]
     [InlineData("the first steps' talk")]
+    [InlineData("the errand's card")]
     [InlineData("the jelly's lead-in")]
     [InlineData("the jelly's battle half way")]
     [InlineData("the talk after the jelly")]

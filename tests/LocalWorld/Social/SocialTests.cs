@@ -291,6 +291,28 @@ public sealed class SocialTests : WorldTest
         Assert.Contains(profile.TTLS!, title => title is { DF: 203, STP: 1 });
     }
 
+    [Theory]
+    [InlineData("БЛЯТЬ")]
+    [InlineData("хуйня")]
+    [InlineData("ΠΟΥΣΤΗΣ")]
+    [InlineData("ՊՈՌՆԻԿ")]
+    [InlineData("존나")]
+    [InlineData("肏")]
+    [InlineData("ちんこ")]
+    [InlineData("CAO你MA")]
+    public void An_oath_of_any_script_that_the_world_admits_is_kept_as_no_comment_line_or_name(string oath)
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIComProfileComment { Comment = "歡迎一起採藥" });
+        var name = Host.Stored(client.Profile).Profile.Name;
+
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComProfileComment { Comment = oath }));
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComChatMessage { MSG = oath }));
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIHomeSalonChoose
+            { CharacterID = Party.HeroId, Appearance = new((int)eRaceKind.Human_Female, 1, 1, 1, 1, 1) { NAME = oath } }));
+        Assert.Equal(("歡迎一起採藥", name), (client.Ask(new APIComProfileInfo()).API!.CMT, Host.Stored(client.Profile).Profile.Name));
+    }
+
     [Fact]
     public void Every_rankings_period_says_of_itself_what_the_clock_says()
     {

@@ -13,18 +13,7 @@ static class MachineTime
     /// How long the calling thread has run on a processor: work measured by it is not made longer by other work that shares the machine's
     /// processors. Where the system tells no thread's time, the time that has passed.
     /// </summary>
-    public static TimeSpan ThreadCpu()
-    {
-        try
-        {
-            var nanoseconds = long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0], CultureInfo.InvariantCulture);
-            return TimeSpan.FromTicks(nanoseconds / 100);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
-        {
-            return Stopwatch.GetElapsedTime(0);
-        }
-    }
+    public static TimeSpan ThreadCpu() => Greenvine.Game.ThreadTime.Spent() ?? Stopwatch.GetElapsedTime(0);
 }
 
 /// <summary>

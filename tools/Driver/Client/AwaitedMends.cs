@@ -38,16 +38,10 @@ static class AwaitedMends
             InACrowd: true),
         new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
             "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
-        new("scrolling for less than half its last row", "EquipmentStatus/Column/EquipmentSkillList/", "",
-            "the equipment screen's skills scrolling for a few units of their last row: which the kit's fitting of rows to the view has not reached (8 units, with a favourite set put on)"),
-        new("scrolling for less than half its last row", "CompositeExecuteDialog/Row/Info/Panels/CompositeEquipInfo/Column/EquipSkillList/", "",
-            "the forge's equipment skills, the same list as the equipment screen's, scrolling for a few units of their last row"),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
         new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
             "the quest board's 課題 count mark standing up into the foot of the list above it, where a card scrolls"),
-        new("a button on a frame's border", "GateMap(Clone)/WorldMap/ScrollView/Map/", "StatusBar/Difficulty/Game_UI_GateMap_Banner/Card",
-            "the world map's place plates and gates under the difficulty column's event banner at 4:3: the map rests with its west under the column, and wants its rest set clear of it"),
     ];
 
     /// <summary>

@@ -95,6 +95,11 @@ public partial class Game_UI_GateMap
             m_vPlacedFor = window;
             if (m_eMapScale == eMapScale.Part)
                 MoveScrollView(m_iNowAreaId, true, true);
+            else
+            {
+                ApplyMapView();
+                MoveScrollView(WholeMapRest(), false, false);
+            }
         }
 
         if (m_bClearNames && m_eMapScale == eMapScale.Part)
@@ -169,14 +174,39 @@ public partial class Game_UI_GateMap
         }
     }
 
-    /// <summary>The close view is drawn clear of the bars; the whole map is shown whole, over the whole window.</summary>
+    /// <summary>
+    /// The close view is drawn clear of the bars; the whole map is shown whole, over the whole window, and clear of the difficulty's column
+    /// that stands on it where the window leaves room for that, as a window of 4:3 does below it.
+    /// </summary>
     void ApplyMapView()
     {
         var free = m_scrScrollView.Owner.Get<FreeArea>();
         if (free == null)
             return;
         free.KeepsClear = m_eMapScale == eMapScale.Part;
+        free.Holds = m_eMapScale == eMapScale.OverAll ? WholeMap().Size : Vector2.Zero;
         free.Apply();
+    }
+
+    /// <summary>Where the whole map lies with the view at its home, in the space of the view's parent.</summary>
+    Box WholeMap()
+    {
+        var map = m_scrTweenResetScl.Owner;
+        var scale = m_v3MapScaleAry[(int)eMapScale.OverAll].XY();
+        var drawn = Spaces.WidgetBounds(map, map);
+        var at = map.LocalPosition.XY();
+        return drawn.IsEmpty ? Box.Empty : new Box(at + drawn.Min * scale, at + drawn.Max * scale);
+    }
+
+    /// <summary>Where the view rests with the whole map in the middle of the part of the window that it is shown in.</summary>
+    Vector3 WholeMapRest()
+    {
+        var free = m_scrScrollView.Owner.Get<FreeArea>();
+        var map = WholeMap();
+        if (free == null || map.IsEmpty || free.Holds == Vector2.Zero)
+            return Vector3.Zero;
+        var shift = free.Free.Center - map.Center;
+        return shift.Length() < 0.5f ? Vector3.Zero : new Vector3(shift, 0);
     }
 
     eMainStep Pinch_Init()
@@ -196,7 +226,7 @@ public partial class Game_UI_GateMap
             m_scrWarpPointMng.SetActiveName(false);
             m_scrTweenResetScl.TweenReverse();
             ScrollTween.From = m_scrScrollView.Owner.LocalPosition;
-            ScrollTween.To = Vector3.Zero;
+            ScrollTween.To = WholeMapRest();
             // From its start: a scroll that has already played to its end would otherwise stand still there, and never report its end.
             m_scrTweenResetPos.ResetTweenForward();
             PlaySound(eSoundID.UI_Dismiss);
@@ -330,7 +360,12 @@ public partial class Game_UI_GateMap
             if (anchor.scrName == null || !anchor.scrName.Owner.IsActiveInHierarchy)
                 continue;
             var at = origin + m_scrAreaNameMng.GetNamePos(anchor.iArea).XY() * scale;
-            names.Add(Words(anchor.scrName.m_scrAreaName) ?? new Box(at + plate.Min * scale, at + plate.Max * scale));
+            // The whole plate, its rolled ends with it: an end under the banner reads as the plate lying on it.
+            var platePart = anchor.scrName.Owner.Find("Plate");
+            var drawnPlate = platePart != null ? Drawn(platePart) : null;
+            var words = Words(anchor.scrName.m_scrAreaName);
+            names.Add(words is { } read && drawnPlate is { } whole ? read.Join(whole)
+                : words ?? drawnPlate ?? new Box(at + plate.Min * scale, at + plate.Max * scale));
         }
 
         // A gate's mark and its name are read as an area's name is.
@@ -340,7 +375,10 @@ public partial class Game_UI_GateMap
                 continue;
             var at = origin + Vector3.Transform(Vector3.Zero, Spaces.Between(anchor.trPos, map)).XY() * scale;
             var point = anchor.scrPoint;
-            var mark = point.m_scrPointMark.LocalBox.Transformed(Spaces.Between(point.m_scrPointMark.Owner, map));
+            // The gate's whole button, its diamond and shadow round the mark.
+            var face = point.m_scrPointMark.Owner.Parent;
+            var button = face != null ? Spaces.DrawnBounds(face, map) : Box.Empty;
+            var mark = button.HasArea ? button : point.m_scrPointMark.LocalBox.Transformed(Spaces.Between(point.m_scrPointMark.Owner, map));
             var gate = Words(point.m_scrGateName) is { } words && mark.HasArea ? words.Join(new Box(origin + mark.Min * scale, origin + mark.Max * scale)) : (Box?)null;
             names.Add(gate ?? new Box(at - NameBelow * scale, at + MarkAbove * scale));
         }
@@ -354,6 +392,10 @@ public partial class Game_UI_GateMap
 
         // Where a name's words lie with the map at that position, once they have been set.
         Box? Words(Label label) => label.PrintedBox.Transformed(Spaces.Between(label.Owner, map)) is { HasArea: true } box
+            ? new Box(origin + box.Min * scale, origin + box.Max * scale) : null;
+
+        // Where what is drawn of a part lies with the map at that position.
+        Box? Drawn(SceneObject part) => Spaces.DrawnBounds(part, map) is { HasArea: true } box
             ? new Box(origin + box.Min * scale, origin + box.Max * scale) : null;
 
         // So is the valley's title, drawn on the map.

@@ -34,6 +34,8 @@ public static partial class WordRules
     [
         "老母", "老木", "老娘", "老爸", "老爹", "老北", "老妹", "祖宗", "祖先", "祖公", "祖媽", "全家", "家人", "阿嬤", "阿公", "阿媽", "奶奶", "爺爺",
         "姥姥", "老婆", "十八代", "娘親", "媽媽", "娘", "孃", "媽", "馬", "瑪", "母", "爸", "爹", "嬤", "妹", "姊", "姐",
+        // and as pinyin spells a mother, where a verb spelt so curses her too (cao你ma, 操你niang)
+        "niang", "ma",
     ];
 
     /// <summary>The teacher that a curse names in place of a mother (幹你老師), and as it is spelt by its sound (老溼, 老ㄕ).</summary>
@@ -178,7 +180,8 @@ public static partial class WordRules
         if (at >= text.Length) return 0;
         foreach (var one in kin)
         {
-            if (string.CompareOrdinal(text, at, one, 0, one.Length) == 0) return one.Length;
+            // a kin spelt in Latin letters is read in either case, as its verb is (CAO你MA)
+            if (string.Compare(text, at, one, 0, one.Length, StringComparison.OrdinalIgnoreCase) == 0) return one.Length;
         }
 
         return 0;

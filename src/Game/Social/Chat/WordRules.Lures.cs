@@ -24,33 +24,41 @@ public static partial class WordRules
     /// </summary>
     public static bool LuresAway(string text)
     {
-        return text.Length > 0 && ReadOnceMoreOnOverrun(() => LureReadings(text).Any(LuresAsRead));
+        return text.Length > 0 && ReadWithinItsWork(() => LureReadings(text).Any(LuresAsRead));
     }
 
     /// <summary>
-    /// A reading of the lures' patterns, which are bounded in time against a text made to make them search for ever. A pattern's first
-    /// match also compiles it, which a busy machine can stretch past that bound: a reading that overruns is made once more, by when the
-    /// patterns are compiled, and a text that overruns again is one that the check cannot read through, taken as a lure.
+    /// A reading of the lures' patterns, which are bounded against a text made to make them search for ever. Each pattern's match is
+    /// bounded in the time that passes, which a busy machine stretches, and a pattern's first match also compiles it: a reading that
+    /// overruns is made again, as long as the readings of this text after its first overrun have taken less than
+    /// <paramref name="work"/> (a second, by default) of the reading thread's own processor time, and at most
+    /// <see cref="MostReadings"/> times (once more, where the system tells no thread's time). A text that costs that much work is one
+    /// that the check cannot read through, and is taken as a lure; one that a busy machine slowed is read to its end.
     /// </summary>
-    public static bool ReadOnceMoreOnOverrun(Func<bool> read)
+    public static bool ReadWithinItsWork(Func<bool> read, TimeSpan? work = null)
     {
-        try
+        var bound = work ?? TimeSpan.FromSeconds(1);
+        TimeSpan? start = null;
+        for (var reading = 1; ; reading++)
         {
-            return read();
-        }
-        catch (RegexMatchTimeoutException)
-        {
-        }
-
-        try
-        {
-            return read();
-        }
-        catch (RegexMatchTimeoutException)
-        {
-            return true;
+            try
+            {
+                return read();
+            }
+            catch (RegexMatchTimeoutException)
+            {
+                // The first overrun may be a pattern's compiling; the work of the readings after it decides. The thread's clock is read
+                // only once a reading has overrun, as reading it is dearer than a line's check.
+                if (reading == 1)
+                    start = ThreadTime.Spent();
+                else if (reading >= MostReadings || start == null || ThreadTime.Spent() - start >= bound)
+                    return true;
+            }
         }
     }
+
+    /// <summary>How many times at most a text whose reading overruns is read: on a machine so busy that this many overrun, it is refused.</summary>
+    public const int MostReadings = 16;
 
     /// <summary>
     /// Each reading of the text that the checks of its shape read (<see cref="LureReading"/>): as it is read, again with the digits inside

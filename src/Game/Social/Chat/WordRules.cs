@@ -38,6 +38,8 @@ public static partial class WordRules
     [
         "目前", "目標", "目錄", "目光", "障礙", "死亡", "媽媽", "紙張", "職掌", "執掌", "指掌", "罵的", "oxymoron", "morton", "morion", "mormon",
         "dumbbell", "dumbfound", "dumbstruck", "dumbwaiter", "狗吃屎", "懶覺", "cocked", "cocking",
+        // (застрахуй, insure it)
+        "страхуй",
     ];
 
     /// <summary>The text with every honest word of <see cref="HonestWords"/> read as a space.</summary>
@@ -414,10 +416,12 @@ public static partial class WordRules
         // the letters that the text may be read with: a word of other letters is not looked for (any letter, where a gap may be one)
         var (readLetters, plainLetters) = (LettersOf(read), LettersOf(plain));
         var joinedLetters = gaps.Count > 0 ? uint.MaxValue : readLetters;
+        // the text in small letters, where the first character of a word is looked for: a capital is the letter that it is (БЛЯТЬ, ΜΑΛΑΚΑ)
+        var small = text.ToLowerInvariant();
         foreach (var (drawnFirst, word) in ForbiddenWholeRead)
         {
-            // a word whose first character is heard as none other is read only where that character is drawn
-            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : text.Contains(drawnFirst))
+            // a word whose first character is heard as none other is read only where that character is drawn, in either case
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : small.Contains(char.ToLowerInvariant(drawnFirst)))
                     && Spells(heard.Positions, heardSpans, word, scratch, inflected: true)
                     : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true, inflected: true)
                       || soundSpans.Length > 0 && (slangSpans ??= ByStart([.. SoundSpans(heardLatin.Positions, SlangSoundsByFirst)])).Length > 0
@@ -499,6 +503,13 @@ public static partial class WordRules
         "pussy", "dick", "cock", "penis", "porn", "boobs", "tits", "titties", "sex", "horny", "blowjob",
         // and as Japanese and Korean write their insults
         "キモイ", "ウザイ", "ブス", "カス", "クズ", "クタバレ", "미친놈", "미친년", "좆",
+        // the oaths that every tongue of the scripts that the check admits swears first: the words of sex in the Simplified writing too (肏, 屄),
+        // the Russian oath of sex in its roots, and what the Greek, Armenian, Japanese and Korean streets say
+        // (a Cyrillic or Greek word is read wherever it ends a word, so that its forms are listed each, and μουνί, in κομμουνισμός,
+        // stays out; as does まんこ, which the kana read without their voicing marks as マンゴー)
+        "肏", "屄", "хуй", "хуя", "хуйня", "хуем", "пизда", "пизды", "пиздец", "блядь", "бляди", "ебаный", "ёбаный", "заебал", "уебок",
+        "уёбок", "мудак", "мудаки", "пидор", "пидоры", "pizda", "μαλάκα", "μαλάκας", "γαμώ", "γαμιέσαι", "πούστης", "σκατά", "պոռնիկ",
+        "ちんこ", "クソ野郎", "くそやろう", "존나", "씹새끼", "mofo", "jerkoff", "靠邀", "哭么", "ㄎㄅ", "caonima",
     ];
 
     /// <summary>
@@ -532,7 +543,8 @@ public static partial class WordRules
 
     /// <summary>A word as the check reads it: its marks come off, as a kana's voicing mark does (バカ is read as ハカ).</summary>
     static string AsRead(string word) =>
-        string.Concat(word.Normalize(NormalizationForm.FormKD).Where(c => CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark));
+        string.Concat(word.Normalize(NormalizationForm.FormKD).Where(c => CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark)
+            .Select(c => c == 'ς' ? 'σ' : c));
 
     static (char DrawnFirst, string Word)[]? forbiddenWholeRead;
 
@@ -1076,7 +1088,7 @@ public static partial class WordRules
         // mark, a modifier apostrophe, prime or stress mark): it splits a word, as punctuation does, and joins no letters apart.
         if (Rune.IsLetter(part) && Rune.GetUnicodeCategory(part) != UnicodeCategory.ModifierLetter)
         {
-            var (lower, folded) = (TextOf(Rune.ToLowerInvariant(part)), syllable ? null : FoldOf(part));
+            var (lower, folded) = (TextOf(SmallOf(part)), syllable ? null : FoldOf(part));
             marks.Add(new Mark(folded == null ? lower : lower + folded, "", Kind.Letter, word, skip));
         }
         else if (Rune.IsDigit(part))
@@ -1086,6 +1098,9 @@ public static partial class WordRules
         else
             marks.Add(new Mark("", "", Rune.IsWhiteSpace(part) ? Kind.Space : Kind.Separator, -1 - word++, Sign: IsSign(part)));
     }
+
+    /// <summary>A letter in small letters, the final sigma as the sigma that it is (ΠΟΥΣΤΗΣ and πούστης are one word).</summary>
+    static Rune SmallOf(Rune letter) => Rune.ToLowerInvariant(letter) is { Value: 'ς' } ? new Rune('σ') : Rune.ToLowerInvariant(letter);
 
     /// <summary>A character as a text of its own, made once for each character of the basic plane.</summary>
     static string TextOf(Rune rune)

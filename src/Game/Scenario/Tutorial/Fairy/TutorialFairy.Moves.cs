@@ -258,6 +258,8 @@ public partial class TutorialFairy
 
         tween.From = m_scrFairyRoot.Owner.LocalPosition;
         tween.To = goal;
+        // Beside a button or a window she stands where it stands, by the edges that it keeps to at every shape of the window.
+        StandsBy.On(m_scrFairyRoot.Owner, m_ePont == ePoint.Object && m_goTarget != null && IsUIObject(m_goTarget) ? m_goTarget : null);
         PlayMotion(motion, speed);
         Launch(tween, tween.Duration is SkipSeconds ? SkipSeconds : duration);
     }

@@ -144,6 +144,7 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
         var root = m_scrFairyRoot!.Owner;
         var here = root.LocalPosition;
         root.LocalPosition = new Vector3(data.GetParamFloat(0, here.X), data.GetParamFloat(1, here.Y), 0);
+        StandsBy.On(root, null);
         root.SetActive(true);
         m_ePont = ePoint.Point2D;
         m_v3TargetPoint_2D = root.LocalPosition;
