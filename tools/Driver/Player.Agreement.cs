@@ -9,8 +9,8 @@ public sealed partial class Player
     /// <remarks>
     /// A battle's result that has counted its ether says what the battle gave and what the world now holds; the currency bars, the
     /// hub's level, the guide strip's word that no quest is taken and every caption of a held currency say what the world holds, and
-    /// 培養's stats are the character's own as the world holds it; a board's time of its last count lies
-    /// no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
+    /// 培養's stats are the character's own as the world holds it, and its limit break's pages the grades, caps and stats that the
+    /// world will give; a board's time of its last count lies no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
     /// whose battles the device answers itself, paid by the report that closes it, and is announced by one showing only.
     /// </remarks>
     public string[] AgainstTheWorld()
@@ -60,6 +60,19 @@ public sealed partial class Player
         {
             var (df, level, food) = (character.Id, character.Level, character.FoodStep);
             found.AddRange(CharaStats.Unlike(stats, InGame(() => CharaStats.Own(df, level, food)), InGame(CharaStats.Captions)));
+        }
+        foreach (var page in InGame(CharaStats.Limitbreak))
+        {
+            if (Stored.Party.Find(page.Stats.Df) is not { } chara)
+                continue;
+            // A page tells the grade so many breaks on, at that grade's level cap, with the stats the character will have there.
+            var (df, grade, food) = (chara.Id, chara.Grade + page.Breaks, chara.FoodStep);
+            var cap = grade * Levels.PerGrade;
+            if (page.Grade != grade)
+                found.Add($"{page.Stats.What} of character {df} says grade {page.Grade}; the world's is {grade} after {page.Breaks} more breaks");
+            if (page.Level != "等級" + cap.ToString(CultureInfo.InvariantCulture))
+                found.Add($"{page.Stats.What} of character {df} says {page.Level}; the world's cap is {cap} after {page.Breaks} more breaks");
+            found.AddRange(CharaStats.Unlike(page.Stats, InGame(() => CharaStats.Own(df, cap, food)), InGame(CharaStats.Captions)));
         }
         if (InGame(CharaNumbers.Read) is { Length: > 0 } numbers)
         {
