@@ -21,8 +21,8 @@ public abstract class Journey : IDisposable
     /// <param name="checksEachTap">Off for a journey that looks at the layout itself and reports all that it finds at the end.</param>
     /// <remarks>
     /// Every frame, the field is checked to draw the player's own character and each companion once, each item that comes into the bag
-    /// and each rise of a currency on the header to be told on the screen, each room member with its own name over it, a lesson that
-    /// holds the buttons to point at something in sight, and, in the journeys of the field's quests, to show no quest's mark that the
+    /// and each rise of a currency, on the header or in what the player holds, to be told on the screen, each room member with its own name over it, a lesson that
+    /// holds the buttons to point at something in sight, a place's banner only on entering it, and, in the journeys of the field's quests, to show no quest's mark that the
     /// player's quests do not stand behind; and what each screen says of the room (who is in it, whose battle runs, who is in the party)
     /// to agree with what the relay and the world hold.
     /// </remarks>
@@ -37,11 +37,21 @@ public abstract class Journey : IDisposable
         RoomShown.Watch(playtest);
         SpeakersPresent.Watch(playtest);
         LessonHeld.Watch(playtest);
+        placeBanners = PlaceBanners.Watch(playtest);
         if (WatchesQuestMarks)
             QuestMarksTrue.Watch(playtest);
         if (WatchesTheWay)
             WayShown.Watch(playtest);
         return playtest.Player();
+    }
+
+    Action? placeBanners;
+
+    /// <summary>Takes off the check that a place's banner shows only on entering it: for a journey of the scene order that shows it.</summary>
+    protected void ShowsBannersByScene()
+    {
+        if (placeBanners != null)
+            Playtest.FrameChecks.Remove(placeBanners);
     }
 
     /// <summary>A player who has played through the title and has control.</summary>

@@ -12,9 +12,10 @@ public class LayoutDrawnTests : LayoutTest
         var check = Picture(card.Owner, "Check", 20, 20, 30, 30);
         Assert.Equal(["drawn over: 第1天"], Described());
 
-        // The same mark in the empty part of the label's box covers no letter.
+        // The same mark in the empty part of the label's box covers no letter (standing there, far from the words, it reads as their
+        // icon left far from them, which is a fault of its own).
         check.Owner.LocalPosition = new Vector3(105, 20, 0);
-        Assert.Empty(Faults());
+        Assert.Equal(["its icon far from its text: 第1天"], Described());
     }
 
     [Fact]
@@ -755,5 +756,58 @@ public class LayoutDrawnTests : LayoutTest
         var picture = Add<Picture>(parent, x, y, width, height, name: name);
         picture.Texture = Texture.White;
         return picture;
+    }
+
+    [Theory]
+    [InlineData(0.95f, false, true)]
+    [InlineData(1f, false, false)]
+    [InlineData(0.95f, true, false)]
+    public void A_text_written_on_the_words_of_a_dimmed_window_is_reported_through_its_shade_but_not_on_a_plate_of_its_own(
+        float shade, bool onAPlate, bool reported)
+    {
+        // A window's line, and over it a notice on a sheet of its own, behind its shade: the line still reads through the shade.
+        Label(Frame(Root, 0, 0, 600, 300).Owner, "提交木藤蔓2個", 0, 0, 400, 40).FontSize = 30;
+        var notice = Root.AddChild<Panel>("Notice");
+        (notice.Depth, notice.Role) = (10, LayoutRole.Notice);
+        Add<ColorBox>(notice.Owner, 0, 0, 1280, 720, name: "Shade").Color = new Color(0, 0, 0, shade);
+        var on = onAPlate ? Frame(notice.Owner, 20, 5, 460, 60).Owner : notice.Owner;
+        Label(on, "獲得了：乙太×50", onAPlate ? 0 : 20, onAPlate ? 0 : 5, 400, 40).FontSize = 30;
+        Assert.Equal(reported, Described().Contains("written over the words of another text: 提交木藤蔓2個"));
+    }
+
+    [Fact]
+    public void A_hint_of_an_empty_state_is_reported_while_one_of_its_places_shows_what_fills_it()
+    {
+        // A team's window: two seats, each with a member's face hidden until someone takes it, and the hint of what shows once the team
+        // is formed.
+        var window = Frame(Root, 0, 0, 500, 400);
+        var seats = new[] { -60f, 60f }.Select(x => Add<Widget>(window.Owner, x, 60, 100, 160, name: "Seat").Owner).ToArray();
+        var faces = seats.Select(seat => Picture(seat, "Face", 0, 0, 80, 80).Owner).ToArray();
+        foreach (var face in faces)
+            face.SetActive(false);
+        var hint = Label(window.Owner, "編好隊伍後，這裡會顯示各種成功機率。", 0, -120, 460, 40);
+        hint.FontSize = 20;
+        EmptyHint.On(hint.Owner, faces);
+        Assert.Empty(Faults());
+
+        faces[1].SetActive(true);
+        Assert.Equal(["an empty state's hint beside what fills it: 編好隊伍後，這裡會顯示各種成功機率。"], Described());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1.2f, true)]
+    [InlineData(300, 0, 1.2f, false)]
+    [InlineData(0, 0, 4f, false)]
+    public void A_cut_out_picture_of_a_figure_where_a_model_stands_about_as_large_is_the_figure_drawn_twice(float x, float y, float scale, bool twice)
+    {
+        var stage = Frame(Root, 0, 0, 900, 600);
+        // A character's full picture, cut out along her outline and faded, behind her model on the stage.
+        var full = Add<Picture>(stage.Owner, x, y, 120 * scale, 160 * scale, name: "Full");
+        full.Texture = Texture.Paint(64, 64, at => Vector2.Distance(at, new Vector2(0.5f)) < 0.45f ? Color.White : new Color(1, 1, 1, 0));
+        full.Color = new Color(1, 1, 1, 0.4f);
+        var figure = stage.Owner.AddChild("Figure");
+        var mesh = figure.Add(new MeshRenderer { Mesh = Mesh.Quad(120, 160), SharedMaterial = new Material(ShaderNames.Toon) });
+        mesh.RenderQueue = Panel.Around(stage.Owner)!.RenderQueue + 1;
+        Assert.Equal(twice, Described().Contains("a figure drawn twice: Full"));
     }
 }

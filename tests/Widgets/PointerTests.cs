@@ -256,8 +256,9 @@ public class PointerTests : WidgetTest
         Assert.Equal(["button"], Heard);
     }
 
+    /// <summary>A press held on a button that a camera holds back is told as a tap is: the player asked for it as much, to read it.</summary>
     [Fact]
-    public void A_tap_that_a_camera_holds_back_from_a_button_is_told_to_whoever_holds_it_and_a_drag_or_a_tap_that_reaches_is_not()
+    public void A_tap_or_a_hold_that_a_camera_holds_back_from_a_button_is_told_to_whoever_holds_it_and_a_drag_or_a_tap_that_reaches_is_not()
     {
         const int AskedLayer = UiLayer + 1;
         var eye = Root.GetBelow<UiCamera>()!;
@@ -280,8 +281,15 @@ public class PointerTests : WidgetTest
             Tap(0, -200);
             Tap(0, 100);
             Drag(-300, 0, 40, 0);
+            foreach (var (x, y) in new[] { (-300, 0), (0, 200) })
+            {
+                Press(x, y);
+                Frames(40);
+                Release();
+                Frames(1);
+            }
 
-            Assert.Equal(["held back: held", "asked", "held back: under the shield", "held back: greyed"], Heard);
+            Assert.Equal(["held back: held", "asked", "held back: under the shield", "held back: greyed", "held back: held", "held back: under the shield"], Heard);
         }
         finally
         {

@@ -9,8 +9,8 @@ public sealed partial class Player
     /// <remarks>
     /// A battle's result that has counted its ether says what the battle gave and what the world now holds; the currency bars, the
     /// hub's level, the guide strip's word that no quest is taken and every caption of a held currency say what the world holds, and
-    /// 培養's stats are the character's own as the world holds it; a board's time of its last count lies
-    /// no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
+    /// 培養's stats are the character's own as the world holds it, and its limit break's pages the grades, caps and stats that the
+    /// world will give; a board's time of its last count lies no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
     /// whose battles the device answers itself, paid by the report that closes it, and is announced by one showing only.
     /// </remarks>
     public string[] AgainstTheWorld()
@@ -60,6 +60,19 @@ public sealed partial class Player
         {
             var (df, level, food) = (character.Id, character.Level, character.FoodStep);
             found.AddRange(CharaStats.Unlike(stats, InGame(() => CharaStats.Own(df, level, food)), InGame(CharaStats.Captions)));
+        }
+        foreach (var page in InGame(CharaStats.Limitbreak))
+        {
+            if (Stored.Party.Find(page.Stats.Df) is not { } chara)
+                continue;
+            // A page tells the grade so many breaks on, at that grade's level cap, with the stats the character will have there.
+            var (df, grade, food) = (chara.Id, chara.Grade + page.Breaks, chara.FoodStep);
+            var cap = grade * Levels.PerGrade;
+            if (page.Grade != grade)
+                found.Add($"{page.Stats.What} of character {df} says grade {page.Grade}; the world's is {grade} after {page.Breaks} more breaks");
+            if (page.Level != "等級" + cap.ToString(CultureInfo.InvariantCulture))
+                found.Add($"{page.Stats.What} of character {df} says {page.Level}; the world's cap is {cap} after {page.Breaks} more breaks");
+            found.AddRange(CharaStats.Unlike(page.Stats, InGame(() => CharaStats.Own(df, cap, food)), InGame(CharaStats.Captions)));
         }
         if (InGame(CharaNumbers.Read) is { Length: > 0 } numbers)
         {
@@ -164,6 +177,9 @@ public sealed partial class Player
             return [];
         var tables = World.Tables;
         string NameOf(int kind) => tables.Wealth.Find(kind)?.NAME is { Length: > 0 } name ? name : $"currency {kind}";
+        // A currency that the world holds none of has no balance yet: it holds nothing, and its first payment is a rise like any other.
+        foreach (var kind in tables.Wealth.List.Select(wealth => wealth.DF).Where(kind => !wallet.ContainsKey(kind)))
+            wallet[kind] = 0;
         if (walletSeen == null)
             walletChanges.Seed(wallet.ToDictionary(entry => NameOf(entry.Key), entry => (long)entry.Value));
         List<(string Key, string Name, long Amount)> told = [];
@@ -173,10 +189,40 @@ public sealed partial class Player
                 told.Add(($"given outside {outside} {kind}", NameOf(kind), amount - walletSeen.GetValueOrDefault(kind)));
         }
         (walletSeen, walletOutsideSeen) = (wallet, outside);
-        var (header, shown) = InGame(() => (WealthTold.Header().ToArray(), WealthTold.Read()));
+        var kinds = wallet.Keys.ToArray();
+        var (header, shown, untold, inBattle) = InGame(() => (WealthTold.Header().ToArray(), WealthTold.Read(),
+            kinds.Select(kind => (kind, Holdings.Untold((EWealthKind)kind))).ToArray(),
+            RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true } || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill()));
         told.AddRange(shown);
-        return [.. walletChanges.Glance(header.ToDictionary(), wallet.ToDictionary(entry => NameOf(entry.Key), entry => (long)entry.Value), told,
-            Playtest.FrameCount)];
+        var held = wallet.ToDictionary(entry => NameOf(entry.Key), entry => (long)entry.Value);
+        return [.. walletChanges.Glance(header.ToDictionary(), held, told, Playtest.FrameCount), .. HeldRisesUntold(wallet, untold, inBattle, told)];
+    }
+
+    // What the world holds of each currency, less what has come in and waits for its own screen to be told, as a login bonus before
+    // its page: the header's number wherever the header is not shown, as on the field or through a lesson, whose screens count what
+    // their script says. A client started again counts on from what the world held when it was first glanced at.
+    // What a battle pays is told by its result, which comes at its end however long the talk after its victory: the moment that a
+    // rise may wait for its telling stands still while a battle is on.
+    WalletChanges heldChanges = new("the player's");
+    ClientProcess? heldClient;
+    long heldClock, heldClockAt;
+
+    IEnumerable<string> HeldRisesUntold(Dictionary<int, int> wallet, (int Kind, long Untold)[] untold, bool inBattle,
+        List<(string Key, string Name, long Amount)> told)
+    {
+        if (!inBattle)
+            heldClock += Playtest.FrameCount - heldClockAt;
+        heldClockAt = Playtest.FrameCount;
+        var tables = World.Tables;
+        string NameOf(int kind) => tables.Wealth.Find(kind)?.NAME is { Length: > 0 } name ? name : $"currency {kind}";
+        var held = wallet.ToDictionary(entry => NameOf(entry.Key),
+            entry => entry.Value - untold.Where(kind => kind.Kind == entry.Key).Sum(kind => kind.Untold));
+        if (!ReferenceEquals(client, heldClient))
+        {
+            (heldChanges, heldClient) = (new("the player's"), client);
+            heldChanges.Seed(held);
+        }
+        return heldChanges.Glance(held, held, told, heldClock);
     }
 
     // The life in all that a screen last showed of each character, with where, and the world's record of the character then.

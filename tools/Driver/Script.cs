@@ -25,6 +25,8 @@ sealed class Script(Playtest playtest)
           menu TEXT                  tap a button of the hub's or the field's launcher, opening it if need be
           tour [TEXT]                open a launcher entry (by default each of the hub's or the field's), tap every tab and
                                      button of its screens and dialogs, going back from each, and print what layout finds
+          tour moments               from the hub, look at every gacha's featured pages, a quest's clear, and a battle on the
+                                     meadow through its end and result, and print what layout finds
           player N                   switch to another client in the same world; player N plays the profile playerN
           monkey FRAMES              tap, hold and drag at random
           missing                    print the built-in resources that the game asked for in vain
@@ -75,6 +77,7 @@ sealed class Script(Playtest playtest)
         ("enter", []) => player.Enter().TakeControl(),
         ("menu", [_, ..]) => player.OpenMenu(Joined(words)),
         ("tour", []) => Print(Tour.All(player)),
+        ("tour", ["moments"]) => Print(Tour.Moments(player)),
         ("tour", [_, ..]) => Print(new Tour(player, Joined(words)).Run()),
         ("player", [var number]) => playtest.Player(Number(number)),
         ("monkey", [var frames]) => player.Monkey(Number(frames)),

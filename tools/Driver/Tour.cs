@@ -36,6 +36,125 @@ public sealed class Tour(Player player, string entry)
         }
     }
 
+    /// <summary>
+    /// Looks at what no launcher entry opens by itself, each from the hub, as a player meets it: every featured page of every gacha, a
+    /// quest's clear, and a battle on the meadow through its end, its result and the field after it.
+    /// </summary>
+    public static IEnumerable<string> Moments(Player player)
+    {
+        var tour = new Tour(player, "轉蛋");
+        tour.GoHome();
+        tour.FeaturedPages();
+        tour.GoHome();
+        tour.QuestClear();
+        tour.GoHome();
+        tour.Battle();
+        return tour.Faults;
+    }
+
+    // How many pages the tour turns at most on one gacha, past the last that it turns back to its first.
+    const int MostPages = 12;
+
+    /// <summary>Looks at the screen at once and a glance later, as it passes, keeping what lasted both glances.</summary>
+    void Glimpse(string where)
+    {
+        var glance = new Glance(this, where);
+        glance.Take();
+        player.Frames(FramesPerGlance);
+        glance.Take();
+        glance.Keep();
+    }
+
+    /// <summary>Turns every gacha's pages, looking at each once it has settled: the featured items, sets and characters.</summary>
+    void FeaturedPages()
+    {
+        player.OpenMenu("轉蛋");
+        Settle("轉蛋");
+        var names = player.InGame(() => Scenes.FindAll<ShopGachaListItem>().Select(item => item.m_sName.Text).Where(name => name.Length > 0).ToList());
+        foreach (var name in names.Where(player.CanTap))
+        {
+            player.Tap(name);
+            Settle($"轉蛋 > {name}");
+            for (var page = 1; page <= MostPages && player.CanTap("NextPage"); page++)
+            {
+                player.Tap("NextPage");
+                Settle($"轉蛋 > {name} > page {page + 1}");
+                if (player.InGame(() => Scenes.Find<ShopGachaDetail>() is var detail && detail != null && detail.Page == 0))
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Hands over the first errand of the board that can be handed over, and looks at the clear that it plays.</summary>
+    void QuestClear()
+    {
+        const string Clear = "任務完成！";
+
+        player.OpenMenu("任務");
+        Settle("任務");
+        player.Tap("委託");
+        Settle("任務 > 委託");
+        foreach (var quest in player.InGame(() => Scenes.FindAll<QuestBar>().Where(bar => bar.Owner.IsActiveInHierarchy)
+            .Select(bar => bar.m_sName.Text).Where(name => name.Length > 0).ToList()))
+        {
+            if (!player.CanTap(quest))
+                continue;
+            player.Tap(quest).Frames(FramesPerGlance * 2);
+            if (!player.InGame(() => Scenes.FindAll<Button>().Any(button => button.Owner.Name == "Deliver" && button.Owner.IsActiveInHierarchy && button.IsEnabled)))
+                continue;
+            player.Tap("Deliver").Until(() => player.CanTap("HandOver"), "the hand-over").Tap("HandOver");
+            player.Sees("要提交以下道具嗎？").Tap("Confirm").Sees(Clear);
+            Settle($"{quest}: {Clear}");
+            player.Tap("ClearOK").StopsSeeing(Clear);
+            Settle($"{quest}: the board after its clear");
+            return;
+        }
+
+        faults.Add("任務 > 委託: no errand on the board could be handed over, so no clear was seen");
+    }
+
+    /// <summary>Meets an enemy of the meadow and looks at the battle: its HUD, its end, its result and the field after it.</summary>
+    void Battle()
+    {
+        const string Won = "戰鬥勝利！", End = "結束";
+
+        player.Travel(1);
+        if (guarding)
+            player.LetsEnemiesNear();
+        guarding = false;
+        player.MeetsEnemies();
+        player.Until(() =>
+        {
+            if (player.InGame(() => Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill()))
+                return true;
+            var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
+                .OrderBy(found => Vector3.Distance(found.Position, RealtimeView_MultiPlay.CurrentCharaData!.Position)).Select(found => (Vector3?)found.Position).FirstOrDefault());
+            if (enemy is { } at)
+                player.Walk(at.X, at.Z);
+            return false;
+        }, "a battle on the meadow", 90);
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData != null), "the battle's record");
+        Look("the battle's opening");
+        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
+        Look("the battle's HUD");
+        // The end is said for a moment, over the last blow's numbers: it is looked at as it shows, not once the screen is still.
+        player.Until(() => player.CanSee("打倒了所有敵人！") || player.CanSee(Won), "the battle's end", 120);
+        Glimpse("the battle's end");
+        player.Sees(Won, 90);
+        Look("the victory");
+        while (!player.CanSee(End))
+        {
+            if (player.CanSee("確定"))
+                player.Tap("確定");
+            Look("the result");
+        }
+
+        Look("the result's end");
+        player.Tap(End);
+        player.ReachField();
+        Look("the field after the battle");
+    }
+
     // The entry's screen is the first level; what its buttons open the second; what theirs open is looked at, not tapped through.
     const int Depth = 3;
     const int StepsOnAScreen = 40;
@@ -93,8 +212,10 @@ public sealed class Tour(Player player, string entry)
     {
         GoHome();
         home = Settle(Launcher);
-        player.OpenMenu(entry);
+        Opener? opener = null;
+        player.OpenMenu(entry, (x, y) => opener = player.InGame(() => TourFront.OpenerAt(x, y)));
         var shown = Settle(entry);
+        OpenedBeside(entry, opener);
         if (Places.TryGetValue(entry, out var back))
         {
             Reshape();
@@ -169,6 +290,7 @@ public sealed class Tour(Player player, string entry)
             alike.Add(Likeness(next));
             var here = $"{where} > {next.Caption}";
             var windows = next.IsToggle ? player.InGame(TourFront.Windows) : [];
+            var opener = next.IsToggle ? null : player.InGame(() => TourFront.OpenerOf(key));
             var looks = LookBefore(player);
             player.Tap(next.X, next.Y);
             // The tab that is on already, or the entry chosen already, is where the player is: a tap on it has nothing to do.
@@ -200,6 +322,7 @@ public sealed class Tour(Player player, string entry)
                 continue;
             }
 
+            OpenedBeside(here, opener);
             Visit([.. way, key], here, level + 1, shown, now);
             if (!GoBackTo(key, where))
                 shown = Retrace(way, where);
@@ -295,6 +418,16 @@ public sealed class Tour(Player player, string entry)
         }
 
         return true;
+    }
+
+    /// <summary>A window that a tap opened stands beside what opened it, or in the middle of the screen.</summary>
+    void OpenedBeside(string where, Opener? opener)
+    {
+        if (opener == null)
+            return;
+        var (button, menu, before, windows, covers) = (opener.ButtonEdges, opener.MenuEdges, opener.Before, opener.Windows, opener.Covers);
+        if (player.InGame(() => TourFront.OpenedAway(button, menu, before, windows, covers)) is { } away && known.Add($"{where} opened away"))
+            faults.Add($"{where}: {away}");
     }
 
     /// <summary>

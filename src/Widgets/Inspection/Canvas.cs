@@ -21,6 +21,9 @@ sealed class Canvas
     readonly int columns;
     readonly int rows;
     readonly int[] owners;
+    // The last item on each cell that is no layer over the whole screen, and the one that each text's letters were painted on.
+    readonly int[] solid;
+    readonly int[] beneath;
     readonly Painter painter = new();
 
     public Canvas(Box screen)
@@ -28,8 +31,18 @@ sealed class Canvas
         columns = Math.Max(1, (int)MathF.Ceiling(screen.Max.X / CellPixels));
         rows = Math.Max(1, (int)MathF.Ceiling(screen.Max.Y / CellPixels));
         owners = new int[columns * rows];
+        solid = new int[columns * rows];
+        beneath = new int[columns * rows];
         Array.Fill(owners, -1);
+        Array.Fill(solid, -1);
+        Array.Fill(beneath, -1);
     }
+
+    /// <summary>
+    /// Whether one item is a copy of another's words, such as a shadow under a text: letters painted on their own copy are read as
+    /// painted on what the copy lies on.
+    /// </summary>
+    public Func<int, int, bool>? IsCopy { get; init; }
 
     /// <summary>The middle of a cell in pixels.</summary>
     public Vector2 CenterOf(int cell) => new((cell % columns + 0.5f) * CellPixels, (cell / columns + 0.5f) * CellPixels);
@@ -59,8 +72,17 @@ sealed class Canvas
     /// <summary>The item that shows last on a cell, or -1.</summary>
     public int OwnerOf(int cell) => owners[cell];
 
+    /// <summary>The item that shows last on a cell through the layers over the whole screen, such as a shade, or -1.</summary>
+    public int SolidOf(int cell) => solid[cell];
+
+    /// <summary>What the last text's letters on a cell were painted on, through the layers over the whole screen, or -1.</summary>
+    public int BeneathOf(int cell) => beneath[cell];
+
     /// <summary>Paints one item, and gives the cells it paints in view and those its clip or the screen cut away, where asked.</summary>
-    public void Paint(Widget widget, in Placement placement, Camera camera, int index, List<int>? shown, List<int>? cut)
+    /// <param name="isLayer">Whether it lies over the whole screen, as a shade: what lies under it still reads through it.</param>
+    /// <param name="isText">Whether it is a text, whose letters are told by what they are painted on.</param>
+    public void Paint(Widget widget, in Placement placement, Camera camera, int index, List<int>? shown, List<int>? cut,
+        bool isLayer = false, bool isText = false)
     {
         var around = placement.Around;
         painter.LookThrough(camera);
@@ -116,6 +138,12 @@ sealed class Canvas
 
                     var cell = y * columns + x;
                     owners[cell] = index;
+                    if (!isLayer)
+                    {
+                        if (isText && solid[cell] != index && (solid[cell] < 0 || IsCopy == null || !IsCopy(solid[cell], index)))
+                            beneath[cell] = solid[cell];
+                        solid[cell] = index;
+                    }
                     shown?.Add(cell);
                 }
             }

@@ -31,7 +31,7 @@ public static partial class LayoutCheck
         if (!screen.HasArea || drawn.Count != seen.Count)
             return;
 
-        var canvas = new Canvas(screen);
+        var canvas = new Canvas(screen) { IsCopy = (under, over) => Text(seen[under]) is not "" and var words && words == Text(seen[over]) };
         var kinds = new Kind[seen.Count];
         var shown = new List<int>?[seen.Count];
         var cut = new List<int>?[seen.Count];
@@ -46,7 +46,7 @@ public static partial class LayoutCheck
                 (shown[i], cut[i]) = ([], []);
             else if (IsSmallOrnament(widget, item))
                 ornaments.Add((i, shown[i] = [], cut[i] = []));
-            canvas.Paint(widget, drawn[i].Placement, item.Camera, i, shown[i], cut[i]);
+            canvas.Paint(widget, drawn[i].Placement, item.Camera, i, shown[i], cut[i], IsReadThrough(widget, item), kinds[i] == Kind.Text);
         }
 
         // What the other rules have found already is not told twice.
@@ -76,6 +76,7 @@ public static partial class LayoutCheck
 
         foreach (var (index, own, off) in ornaments)
             CheckOrnamentCut(seen[index], own, off, faults);
+        CheckWordsOverWords(seen, canvas, kinds, shown, faults, faults.Count);
         CheckTextsOnArt(seen, canvas, kinds, shown, faults);
         CheckHalfUnderDialogs(seen, canvas, kinds, shown, hudBelow, faults);
         CheckListsCutShort(seen, canvas, kinds, shown, faults);
@@ -85,6 +86,50 @@ public static partial class LayoutCheck
         CheckMarksOnTileBorders(seen, canvas, shown, faults);
         CheckButtonsOnBorders(seen, canvas, kinds, shown, faults);
         CheckWorld(seen, canvas, world, faults, hudBelow);
+    }
+
+    /// <summary>
+    /// A text whose letters are painted straight on the letters of another, with nothing between them but layers over the whole screen
+    /// through which the words beneath still read, such as a dialog's shade: a notice or a line written over a dimmed window reads as
+    /// one tangle of words with what shows through. What stands on a window or a plate of its own lies on that, not on the words.
+    /// </summary>
+    static void CheckWordsOverWords(List<Seen> seen, Canvas canvas, Kind[] kinds, List<int>?[] shown, List<LayoutFault> faults, int known)
+    {
+        for (var i = 0; i < seen.Count; i++)
+        {
+            if (kinds[i] != Kind.Text || shown[i] is not { Count: > 0 } own)
+                continue;
+            Dictionary<int, (int Cells, Box Span)> by = [];
+            foreach (var cell in own)
+            {
+                var over = canvas.SolidOf(cell);
+                if (over <= i || kinds[over] != Kind.Text || canvas.BeneathOf(cell) != i)
+                    continue;
+                var at = canvas.CenterOf(cell);
+                by[over] = by.TryGetValue(over, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+            }
+
+            foreach (var (over, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
+            {
+                var (item, cover) = (seen[i], seen[over]);
+                if (cells < FewestCells || Text(cover) == Text(item) || IsPartOf(cover.Item.Owner, item.Item.Owner)
+                    || IsPartOf(item.Item.Owner, cover.Item.Owner) || IsKnown(faults, known, item.Item.Owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
+                    continue;
+                faults.Add(new("written over the words of another text", item.Item.Owner, Text(item), span, cover.Item.Owner));
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a surface lies over the whole screen and lets what is under it read through, as a dialog's shade does, rather than hiding
+    /// it, as a full screen's backdrop does.
+    /// </summary>
+    static bool IsReadThrough(Widget widget, in Seen item)
+    {
+        const float Hides = 0.99f;
+
+        return widget is ColorBox or ImageWidget && item.Alpha < Hides && Within(item.Screen, item.Rect(widget.LocalBox), item.Slack);
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public static partial class LayoutCheck
     {
         foreach (var model in ModelsIn(seen, canvas))
         {
+            CheckFigureTwice(seen, canvas, model, faults);
             // What is drawn after the model, such as a window opened over the screen, hides it there.
             var visible = new HashSet<int>();
             foreach (var cell in model.Cells)
@@ -46,6 +47,41 @@ public static partial class LayoutCheck
                     if (border.Count >= FewestCells)
                         faults.Add(new("drawn over its border", item.Item.Owner, "", SpanOf(canvas, border), model.Root));
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A cut-out picture of a figure, such as a character's full picture, standing where a model of a screen stands, about as large:
+    /// faded or not, the player sees the figure twice, one copy behind the other.
+    /// </summary>
+    static void CheckFigureTwice(List<Seen> seen, Canvas canvas, Model model, List<LayoutFault> faults)
+    {
+        // So much of the model's cells at the least lie on the picture, and the picture is no further from the model's size than this.
+        const float Shared = 0.6f;
+        const float Smaller = 0.6f, Larger = 2.5f;
+
+        var visible = model.Cells.Where(cell => canvas.OwnerOf(cell) <= model.After).ToList();
+        if (visible.Count < FewestCells)
+            return;
+        var span = (Box)SpanOf(canvas, visible);
+        for (var i = 0; i <= model.After && i < seen.Count; i++)
+        {
+            var item = seen[i];
+            if (item.Item is not Picture { IsActiveAndEnabled: true, Texture: { } texture } picture || item.Camera != model.Camera
+                || item.Alpha < 0.05f || item.IsHidden || picture.Owner.IsBelow(model.Root) || Canvas.PaintsItsEdges(texture, picture.Uv))
+                continue;
+            var box = item.Rect(picture.LocalBox).Intersect(item.Clip);
+            if (!box.HasArea || !span.Contains(box.Center))
+                continue;
+            var (width, height) = (box.Width / Math.Max(span.Width, 1), box.Height / Math.Max(span.Height, 1));
+            if (width is < Smaller or > Larger || height is < Smaller or > Larger)
+                continue;
+            var on = visible.Count(cell => box.Contains(canvas.CenterOf(cell)));
+            if (on >= Shared * visible.Count)
+            {
+                faults.Add(new("a figure drawn twice", picture.Owner, "", box.Intersect(span), model.Root));
+                return;
             }
         }
     }

@@ -47,6 +47,7 @@ public static partial class LayoutCheck
         CheckLeftBright(seen, hudBelow, faults);
         CheckRowsApart(seen, faults);
         CheckLoneButtons(seen, faults);
+        CheckEmptyHints(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);

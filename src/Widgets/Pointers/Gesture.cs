@@ -99,7 +99,8 @@ struct Gesture
             Pointer.Release(Target, pressedFrame);
         else if (isMuted && stood && taps && !held)
             Pointer.Refuse(Target!);
-        if (taps && !held && Target != null && Pointer.IsBareShield(Target))
+        // A press held on what is held back asks for it as much as a tap does, to read it rather than to use it.
+        if (taps && Target != null && Pointer.IsBareShield(Target))
             Pointer.TapHeldBack(start, pressedFrame);
         this = new Gesture { Camera = Camera };
     }

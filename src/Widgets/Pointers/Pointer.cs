@@ -146,8 +146,8 @@ public static class Pointer
         isListening = true;
     }
 
-    // Where and in which frame a touch that met nothing went down, while it is down: its release there is a tap on what may have been
-    // held back.
+    // Where and in which frame a touch that met nothing went down, while it is down: its release there, after a tap or a hold, is a
+    // tap on what may have been held back.
     static (Vector2 At, int Frame)? unmet;
 
     static void Route()
@@ -163,7 +163,7 @@ public static class Pointer
         if (unmet is { } down && !Input.IsPointerHeld)
         {
             unmet = null;
-            if (Vector2.Distance(down.At, Input.Pointer) < TapSlopPixels && !Input.WasLongPress)
+            if (Vector2.Distance(down.At, Input.Pointer) < TapSlopPixels)
                 TapHeldBack(down.At, down.Frame);
         }
 

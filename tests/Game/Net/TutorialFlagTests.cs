@@ -34,6 +34,8 @@ public sealed class TutorialFlagTests : NetTest
     [Fact]
     public void Skipping_an_unreported_tutorial_finishes_its_followers_and_tells_only_of_the_battle_it_passes_over()
     {
+        // The ether that the passed-over battle pays is told in a line of its own.
+        Prefab.Spawn<InformationManager>("System/Services/InformationManager", new SceneObject("Information"));
         Server.Answer(Error(0));
         Server.Answer(Error(0));
 

@@ -29,6 +29,8 @@ public sealed class SkippedBattleTests : ScreenTest, IDisposable
         for (var i = 0; i < 3; i++)
             own.MemberList[i] = new MultiPlay_CharaMemberData { Index = i, CharaID = i + 1, DF = i == 0 ? GameUtil.PlayerCharaID : i + 2, Level = 1 };
         RealtimeView_MultiPlay.CharaList[Own] = own;
+        // What a passed-over battle pays is told in a line of its own.
+        Prefab.Spawn<InformationManager>("System/Services/InformationManager", Root);
     }
 
     void IDisposable.Dispose()
@@ -109,6 +111,38 @@ public sealed class SkippedBattleTests : ScreenTest, IDisposable
 
         AssertLevelsOf(number);
         Assert.True(Party.IsUpdateInfoUI, "The plates were not told of the new level.");
+    }
+
+    /// <summary>The ether that a battle's result pays is told where the result is never shown: the battle passed over, or won unseen.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ether_of_a_result_never_shown_is_told_after_its_rises_in_level(bool passedOver)
+    {
+        var lesson = TutorialBattle.Lessons[0];
+        var ether = ResultOf(lesson.Number).AET;
+        Assert.True(ether > 0, "The first battle's result pays no ether.");
+        if (passedOver)
+        {
+            ReachStep(lesson.After);
+            TutorialManager.Instance.SetFlag(lesson.After, true);
+            TutorialManager.Instance.TakeLevelsOfPassedOver([lesson.After, lesson.Until]);
+        }
+        else
+        {
+            ReachStep(lesson.Won);
+            TutorialManager.Instance.SetFlag(lesson.Won, true);
+            LeftBattle.LessonWon(lesson.Number);
+            TutorialManager.Instance.ShowUnseenLessonResult();
+        }
+
+        var told = new List<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames(1);
+            told.AddRange(Seen.Where(text => text.Contains("乙太", StringComparison.Ordinal)));
+        }
+        Assert.Contains($"獲得乙太 +{ether}", told);
     }
 
     [Fact]

@@ -140,6 +140,30 @@ public sealed class DialogTests : ScreenTest
         Assert.Equal([answer], answers);
     }
 
+    /// <summary>
+    /// A lone button that does something is the only way on: the close control and the back key, which read as "not now", do not
+    /// give it. A message whose lone button says only that it was read closes by either, as by the button.
+    /// </summary>
+    [Theory]
+    [InlineData("", "確認", true)]
+    [InlineData("出發", "出發", false)]
+    public void A_lone_button_that_acts_is_given_by_itself_and_not_by_closing(string caption, string button, bool closes)
+    {
+        var lesson = new SceneObject("Lesson").Add<TutorialCommandPopup>();
+        lesson.Exec(new Greenvine.Game.Tutorial.Data(Greenvine.Game.Tutorial.eExecKind.Popup, ["", "已接下委託。現在就出發！", caption]));
+        Settle();
+        Assert.Equal(closes, Scenes.Find<DialogCommon>()!.m_goCloseButton.IsActiveInHierarchy);
+
+        Back();
+        Settle();
+        Assert.Equal(closes, lesson.IsEnd());
+        if (closes)
+            return;
+        Tap(button);
+        Settle();
+        Assert.True(lesson.IsEnd());
+    }
+
     [Fact]
     public void The_back_key_closes_the_newest_dialog_also_after_older_ones_have_gone()
     {

@@ -22,7 +22,10 @@ public static class BagTold
     }
 }
 
-/// <summary>What the game pays is told: a currency that rises on the header is named with its amount on the screen within a moment.</summary>
+/// <summary>
+/// What the game pays is told: a currency that rises on the header, or in what the player holds while no header is in sight, is named
+/// with its amount on the screen within a moment.
+/// </summary>
 public static class WalletTold
 {
     /// <summary>Keeps the check on the playtest, for each of its players, and fails the frame at which a rise has waited untold too long.</summary>
@@ -35,7 +38,7 @@ public static class WalletTold
             foreach (var player in playtest.Players.Values.Where(player => player.IsRunning))
             {
                 if (player.WalletRisesUntold() is { Length: > 0 } untold)
-                    throw new DriveException($"{player.Profile}'s header showed money that nothing on the screen told of: {string.Join("; ", untold)}.");
+                    throw new DriveException($"{player.Profile} was paid money that nothing on the screen told of: {string.Join("; ", untold)}.");
             }
         });
     }

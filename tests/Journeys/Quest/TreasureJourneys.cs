@@ -185,6 +185,8 @@ public sealed class TreasureJourneys : Journey
         Assert.False(player.InGame(() => Preparation.m_sSuccessRate.m_sSuccessPercent.Owner.Parent!.IsActiveInHierarchy),
             "An empty party shows a chance of success.");
         player.Tap("確認").StopsSeeing("沒有可設定的角色");
+        // The greyed departure says why nobody can go, as the recommendation did, rather than ask for members that cannot be set.
+        player.Tap("Depart").Sees("蘿莎在戰鬥隊伍中，不能出發尋寶。").Tap("確認");
         LeaveForTheHub(player);
 
         // Taken out of the battle party, she is the one recommended, and sending her does the day's task.

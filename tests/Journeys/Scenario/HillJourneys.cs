@@ -249,6 +249,8 @@ public sealed partial class HillJourneys : Journey
         // The board opens on the errand, chosen and shown, and the lesson asks for 接受 at once: the first tap on it takes the errand.
         player.Sees("風車村的傷藥");
         Asked(player, "Accept", "接受");
+        HoldsShown.OnEveryIcon(player);
+        Asked(player, "Accept", "接受");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
         player.Tap("接受").Sees("現在就出發前往微風草原！").Tap("出發");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
@@ -501,7 +503,8 @@ public sealed partial class HillJourneys : Journey
         player.Sees("選好配方").Tap("確認");
         Asked(player, "Recipe_10490001");
         var salves = player.Stored.Inventory.Items.Count(item => item.DF == 10490001);
-        player.Hold("Recipe_10490001").Seconds(3);
+        // The lesson keeps the recipe's details shut, and says so.
+        player.Hold("Recipe_10490001").Sees("教學結束後，長按就能查看詳情").Tap("確認").Seconds(3);
         Assert.False(player.Stored.HasFinished(eTutorial.Main06_Alter001), "A long press on the recipe crafted the salve.");
         Assert.Equal(salves, player.Stored.Inventory.Items.Count(item => item.DF == 10490001));
         Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Recipe_10490001")), "A long press on the recipe chose it.");
@@ -666,6 +669,9 @@ public sealed partial class HillJourneys : Journey
     {
         Asked(player, "Alter_Btn").Tap("Alter_Btn");
         player.Sees("選好配方").Tap("確認");
+        // The list says that a hold on a recipe shows its details: during the lesson it says that the lesson keeps them shut.
+        Asked(player, "Recipe_10490001");
+        HoldsShown.OnEveryIcon(player);
         Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
         Asked(player, "ExecuteButton").Tap("ExecuteButton");
         Asked(player, "ResultOK").Tap("ResultOK");

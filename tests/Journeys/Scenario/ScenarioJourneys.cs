@@ -107,6 +107,7 @@ public sealed class ScenarioJourneys : Journey
     public void A_field_scene_shows_the_area_title_through_its_animation_sets_the_chat_aside_and_waits_for_the_trip_home()
     {
         var player = Enter().Travel(1);
+        ShowsBannersByScene();
         player.InGame(() => Game_UI_Chat_Manager.GetInst()!.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.All));
         player.InGame(() => ADVManager.Load(new ScriptInfo
         {
@@ -361,8 +362,12 @@ public sealed class ScenarioJourneys : Journey
         Assert.Contains("翅膀都沾滿麵粉了", player.InGame(() => UI().m_sLog.m_sContent.Text));
     }
 
+    /// <summary>
+    /// Staying in the meadow, the elder's talk ends where the player stands by his wheat: the meadow's banner, which shows on entering
+    /// it, does not show again in the middle of the talk, and nobody speaks as if they stood under the windmill.
+    /// </summary>
     [Fact]
-    public void Staying_in_the_meadow_shows_its_title_until_a_tap()
+    public void Staying_in_the_meadow_ends_the_elders_talk_where_the_player_stands()
     {
         var player = Enter().Travel(1);
         player.Walk(4, 11.3f).Sees("對話").Tap("對話");
@@ -370,16 +375,14 @@ public sealed class ScenarioJourneys : Journey
         TapUntil(player, "我想在草原再走走。");
         player.Tap("我想在草原再走走。").Sees("慢慢逛吧");
         TapUntil(player, "一眼就望得見");
-        player.Tap(640, 300).Until(() => player.InGame(() => TitleClip is { IsPlaying: true }), "the meadow's title to show");
-        Assert.True(player.InGame(() => ADVManager.Instance.NowOrder == eFIELD_PICTURE));
-        player.Frames(20).Tap(640, 300)
-            .Until(() => player.InGame(() => ADVManager.Instance.NowOrder != eFIELD_PICTURE), "the tap to end the title", seconds: 2);
+        for (var taps = 0; taps < 10 && !player.InGame(() => ADVManager.IsEnd); taps++)
+            player.Tap(640, 300).Frames(10);
+        player.Until(() => player.InGame(() => ADVManager.IsEnd), "the talk to end", 30);
         Assert.True(player.InGame(() => TitleClip == null && LoadingManager.IsEnd));
-
-        player.Sees("整片草原都看得見");
-        player.Tap(640, 300).Frames(6).Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
         Assert.False(player.InGame(() => PlayerHidden));
-        Assert.DoesNotContain("翅膀都沾滿麵粉了", player.InGame(() => UI().m_sLog.m_sContent.Text));
+        var log = player.InGame(() => UI().m_sLog.m_sContent.Text);
+        Assert.DoesNotContain("翅膀都沾滿麵粉了", log);
+        Assert.DoesNotContain("整片草原都看得見", log);
     }
 
     // How opaque the layer's shade is drawn, with the alpha that it inherits.

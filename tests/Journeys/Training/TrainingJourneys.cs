@@ -81,7 +81,7 @@ public sealed class TrainingJourneys : Journey
         Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.DF == StrongPotion);
         Assert.False(player.InGame(() => Scenes.Find<TrainingManager>()!.m_sPotionButton.IsEnabled));
 
-        player.Tap("Close").Seconds(0.5f).Tap("界限突破").Sees("突破後").Tap("Confirm").Sees("消耗界限糖果").Tap("OK");
+        player.Tap("Close").Seconds(0.5f).Tap("界限突破").Sees("突破後的上限").Tap("Confirm").Sees("消耗界限糖果").Tap("OK");
         player.Sees("界限突破！").Sees("40").Until(() => player.CanTap("OK"), "the show's OK").Tap("OK").Seconds(0.5f);
 
         rosa = player.Stored.Party.Find(Rosa)!;

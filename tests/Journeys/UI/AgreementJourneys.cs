@@ -55,6 +55,22 @@ public sealed class AgreementJourneys : Journey
     }
 
     [Fact]
+    public void The_check_finds_the_limit_breaks_pages_telling_a_grade_and_cap_other_than_the_worlds()
+    {
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("基礎能力").Tap("界限突破").Sees("突破後的上限").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world breaks the character's limit behind the client's back, which nothing of the game does: the pages still tell the old grades.
+        var df = player.InGame(() => Scenes.Find<LimitbreakWindow>()!.Target!.DF);
+        var grade = player.Stored.Party.Find(df)!.Grade;
+        player.World.Change(player.Profile, user => user.Party.Find(df)!.Grade = grade + 1);
+        var faults = player.AgainstTheWorld();
+        Assert.Contains($"界限突破's page 1 of character {df} says grade {grade}; the world's is {grade + 1} after 0 more breaks", faults);
+        Assert.Contains($"界限突破's page 2 of character {df} says 等級{(grade + 1) * 10}; the world's cap is {(grade + 2) * 10} after 1 more breaks", faults);
+        Assert.Contains(faults, fault => fault.StartsWith($"界限突破's page 1 of character {df} says 生命", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_check_finds_the_partys_screens_telling_a_level_other_than_the_worlds_and_agreeing_on_life_across_screens()
     {
         // The formation's cards, then the hero's equipment panel, which tells the same life in all as the hero's card.

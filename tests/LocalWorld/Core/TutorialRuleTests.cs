@@ -94,6 +94,44 @@ public sealed class TutorialRuleTests : WorldTest
         Assert.True(Host.Stored(client.Profile).HasFinished(eTutorial.First_Shop));
     }
 
+    /// <summary>
+    /// Every row of every lesson that acts on the game is named in the client's table of lesson steps, and a row whose change the world
+    /// keeps while its lesson runs is kept with the lesson: by the action that carries it, by the lesson going on past the row when it
+    /// starts again, or because the world never keeps that lesson (the hill's: a restart plays them again from the last one that the
+    /// world keeps, as the hill's closing trial checks). Otherwise a window closed after the row plays the lesson again from its first
+    /// line, over what the world already holds.
+    /// </summary>
+    [Fact]
+    public void A_row_whose_change_the_world_keeps_during_its_lesson_is_kept_with_the_lesson()
+    {
+        var folder = BuiltIn.Folder;
+        BuiltIn.Folder = Path.Combine(ContentFolder, "builtin");
+        try
+        {
+            var faults = new List<string>();
+            var lessons = Define.sr_vTutorialInfo.Keys.Where(kind => Define.GetAssetName(kind).Length > 0).ToList();
+            foreach (var kind in lessons)
+            {
+                var rows = BuiltIn.Load<DataUnit>(TutorialManager.GetAssetPath(kind))!.clsDataList;
+                foreach (var row in rows.Where(row => LessonSteps.Acts(row.eKind)))
+                {
+                    var named = $"{kind}'s row {row.eKind} {row.GetParam(0)}".TrimEnd();
+                    if (LessonSteps.Of(row) is not { } step)
+                        faults.Add($"{named} is not in the table of lesson steps");
+                    else if (step.Plays != null && !TutorialRules.Table[kind].Carriers.Contains(step.Plays) && !step.ResumedPast
+                        && TutorialRules.Table[kind].Word != TutorialRules.Word.Never)
+                        faults.Add($"{named} {step.Does}, which the world keeps before the lesson");
+                }
+            }
+            Assert.Contains(eTutorial.Main12_QuestClear, lessons);
+            Assert.Empty(faults);
+        }
+        finally
+        {
+            BuiltIn.Folder = folder;
+        }
+    }
+
     static string Holdings(User user) => string.Join("\n",
         string.Join(",", user.State<Tutorials.Finished>().Ids),
         string.Join(",", user.Wallet.Balances.Select(balance => $"{balance.Key}:{balance.Value.Total}")),

@@ -25,6 +25,20 @@ static class CharaStats
         return new("培養's 基礎能力", record.CH.DF, RowsOf(panel.Owner));
     }
 
+    /// <summary>One page of the limit-break window: the grade that its marks light, its level text and its stats.</summary>
+    /// <param name="Breaks">How many limit breaks on from the character's grade the page tells.</param>
+    public sealed record LimitPage(int Breaks, int Grade, string Level, Shown Stats);
+
+    /// <summary>The limit-break window's pages while it shows, of the character that it is opened for; none while it is closed.</summary>
+    public static LimitPage[] Limitbreak()
+    {
+        var window = Scenes.Find<LimitbreakWindow>();
+        if (window == null || !window.Owner.IsActiveInHierarchy || window.Target is not { } target)
+            return [];
+        return [.. window.m_asParam.Select((page, breaks) => new LimitPage(breaks, page.sLimitbreak.m_iNow, page.sNowLV.Text,
+            new($"界限突破's page {breaks + 1}", target.DF, RowsOf(page.sParam.Owner))))];
+    }
+
     /// <summary>Each row's value by the kind that its caption names.</summary>
     static string[] RowsOf(SceneObject panel)
     {

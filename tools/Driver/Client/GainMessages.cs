@@ -125,9 +125,11 @@ public sealed class BagChanges
 /// <summary>
 /// Follows the currencies that the header shows, and finds each rise of one that the header shows before anything on the screen has
 /// said why: a result that counts what was gained, a quest's clear that shows its rewards, a message that names the currency with
-/// its amount. What is told is credited until the header takes it in; a rise may come a moment before its telling.
+/// its amount. What is told is credited until the header takes it in; a rise may come a moment before its telling. Glanced at with
+/// what the world holds in place of the header, it finds what is paid while no header is in sight, as on the field or in a lesson.
 /// </summary>
-public sealed class WalletChanges
+/// <param name="counter">What the amounts of a glance are, as the lines found name them: the header's by default.</param>
+public sealed class WalletChanges(string counter = "the header's")
 {
     /// <summary>
     /// How many frames a rise of the header may come before the screen tells of it. The header follows what the player holds on every
@@ -185,7 +187,7 @@ public sealed class WalletChanges
             if (rise > 0 && frame - at <= Grace)
                 continue;
             if (rise > 0)
-                found.Add($"the header's {name} rose by {rise:N0} ({steps}) and nothing on the screen said why");
+                found.Add($"{counter} {name} rose by {rise:N0} ({steps}) and nothing on the screen said why");
             untold.RemoveAt(i--);
         }
         return found;

@@ -110,11 +110,13 @@ static class WealthTold
         {
             foreach (var reward in clear.m_oClear.GetAllBelow<QuestReward>())
             {
-                foreach (var detail in reward.m_sItemInfo.vItemBar.Where(detail => detail.wth != null && detail.sBar.Owner.IsActiveInHierarchy))
+                // Rank points show in a cell of their own, as the currency of the academy's ranking.
+                foreach (var detail in reward.m_sItemInfo.vItemBar.Where(detail => (detail.wth != null || detail.rankPoint > 0) && detail.sBar.Owner.IsActiveInHierarchy))
                 {
                     var count = detail.sBar.m_sNum;
+                    var kind = detail.wth?.DF ?? (int)EWealthKind.eCONTRIBUTION;
                     if (count != null && count.Owner.IsActiveInHierarchy && Amount(count.PlainText) is { } amount)
-                        told.Add(($"the quest's clear {RuntimeHelpers.GetHashCode(reward)} {detail.wth!.DF}", NameOf(detail.wth.DF), amount));
+                        told.Add(($"the quest's clear {RuntimeHelpers.GetHashCode(reward)} {kind}", NameOf(kind), amount));
                 }
             }
         }

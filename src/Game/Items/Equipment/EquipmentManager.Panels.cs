@@ -171,15 +171,17 @@ public partial class EquipmentManager
     {
         var column = ui.Column(gap: 8).Cover();
         column.Section("外觀顯示");
-        column.Paragraph("點選部位，切換是否顯示外觀裝備。", Style.Caption).Height(56);
+        column.Paragraph("點選部位，切換外觀裝備與原本裝備。", Style.Caption).Height(56);
         visual.m_asSiwtch = [.. VisualParts.Select(part =>
         {
             var row = column.Card().Wide().Height(60).AsRow(10).Padding(16, 4).Named("Visual" + part.Part);
             var item = row.Add(new EquipmentVisualItem { m_ePart = part.Part });
             row.Text(Style.Strong, part.Name).Wide();
             var state = row.Group("State").Size(96, 40);
-            item.m_sOn = state.Pill().Cover().With(pill => pill.Text(Style.Small, "顯示").Centered());
-            item.m_sOff = state.Pill().Cover().Faded(0.5f).Hidden().With(pill => pill.Text(Style.Small, "隱藏").Centered());
+            // The switch chooses what the model wears there: the appearance equipment, or what is worn. Its pill says which, since the
+            // part itself shows either way.
+            item.m_sOn = state.Pill().Cover().With(pill => pill.Text(Style.Small, "外觀裝備").Centered());
+            item.m_sOff = state.Pill().Cover().Faded(0.5f).Hidden().With(pill => pill.Text(Style.Small, "原本裝備").Centered());
             row.OnTap(screen.OnSwitchVisualOnOff, item);
             return item;
         })];

@@ -225,7 +225,8 @@ public partial class LimitbreakWindow
         {
             frame.CloseButton(window.OnClose);
             var pages = frame.Row(20).Centered().Grow(1);
-            window.m_asParam = [Page(pages, "現在"), Page(pages, "突破後")];
+            // Each page tells a grade at its level cap, the figures as they will be there: headed so, they are not read as the character's own now.
+            window.m_asParam = [Page(pages, "現在的上限"), Page(pages, "突破後的上限")];
             frame.Footer().Button("界限突破", Style.Decide, window.OnConfirm, Glyph.Up).Named("Confirm");
         });
         window.m_sConfirm = ui.Child<LimitbreakConfirmWindow>((part, confirm) => LimitbreakConfirmWindow.Build(part, confirm, screen)).Cover().Hidden();

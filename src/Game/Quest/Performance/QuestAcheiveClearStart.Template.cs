@@ -13,9 +13,10 @@ public partial class QuestAcheiveClearStart
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
         {
             // What the clear paid stands over the button, one thing a line: the card beside it lists what the quest pays, not that it
-            // was paid.
-            var paid = page.Text(Style.Strong).Lines(6).Wrapping().Named("ClearPaid");
-            paid.Part.VerticalAlignment = 0;
+            // was paid, and so the clear tells all that the card shows, a companion who joins as well.
+            // On a plate of its own: the screen beneath reads through the stage, and the words may not lie on its words.
+            var paid = page.Plate().Wide().Text(Style.Strong).Lines(5).Wrapping().Named("ClearPaid");
+            paid.Part.VerticalAlignment = 0.5f;
             window.m_uClearPaid = paid;
             page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide();
         });

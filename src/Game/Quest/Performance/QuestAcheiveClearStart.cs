@@ -44,7 +44,8 @@ public partial class QuestAcheiveClearStart : Component
             return;
         string[] paid = MasterData.Quest.Find(quest!.DF) is { } master ? QuestPay.Cleared(master) : [];
         m_uClearPaid.Text = string.Join('\n', ["獲得了：", .. paid]);
-        m_uClearPaid.Owner.SetActive(paid.Length > 0);
+        // The list stands on a plate of its own, which goes with it.
+        m_uClearPaid.Owner.Parent!.SetActive(paid.Length > 0);
         Run(StampSE());
     }
 

@@ -26,6 +26,8 @@ public static class QuestPay
             .Concat(master.RWD_ITEM.Where(item => item.DF > 0).Select(item => (MasterData.Item.Find(item.DF)?.NAME ?? "", Math.Max(1, item.CNT) * times)))
             .Concat(master.RNK_PT > 0 ? [(WealthName((int)EWealthKind.eCONTRIBUTION), master.RNK_PT * times)] : [])
             .Where(thing => thing.Item1.Length > 0).Select(thing => $"{thing.Item1}×{thing.Item2:N0}"),
+        // A companion who joins is one of the rewards that the quest's card shows.
+        .. master.PARTY_IN > 0 && GameUtil.GetCharacterName(master.PARTY_IN) is { Length: > 0 } name ? [$"新夥伴：{name}"] : Array.Empty<string>(),
     ];
 
     static string WealthName(int kind) => MasterData.Wealth.Find(kind)?.NAME ?? "";

@@ -31,7 +31,9 @@ public partial class TreasurePreparation
         screen.m_sParty.asMember = [.. Enumerable.Range(1, ciMEMBER_MAX).Select(slot =>
             (TreasurePartyEditChara)slots.Child<TreasurePartyEditChara>((cell, chara) => TreasureMemberInfo.Write(cell, chara, 3)).Named("Slot" + slot))];
         party.Spacer();
-        party.Text(Style.Caption, "編好隊伍後，這裡會顯示各種成功機率。").Centered().Wrapping();
+        var hint = party.Text(Style.Caption, "編好隊伍後，這裡會顯示各種成功機率。").Centered().Wrapping();
+        screen.m_sParty.goEmptyHint = hint.Object;
+        EmptyHint.On(hint.Object, [.. screen.m_sParty.asMember.Select(member => member.m_goInfoRoot)]);
         party.Footer(row =>
         {
             screen.m_sRecommendButton = row.Button("推薦編隊", Style.Neutral, screen.OnRecommend, Glyph.Star).Named("Recommend");

@@ -8,8 +8,13 @@ public partial class TreasurePreparation : TreasureTargetItem
         public Grid sGrid;
         public TreasurePartyEditChara[] asMember = [];
 
+        /// <summary>The hint of what shows once a team is formed, which goes as soon as anyone is in it.</summary>
+        public SceneObject? goEmptyHint;
+
         public void Init(HuntInfo info)
         {
+            if (goEmptyHint != null)
+                goEmptyHint.SetActive(info.HFM?.FRM is not { Count: > 0 });
             var bonus = info.GetBonusChara(GameStateManager.Instance.sParty?.MMB ?? []);
             for (var i = 0; i < asMember.Length; i++)
             {
@@ -115,9 +120,13 @@ public partial class TreasurePreparation : TreasureTargetItem
         m_sCondition.Init(m_sInfo!);
         m_sSuccessRate.Init(m_sInfo!.HRT, immediate);
         m_sDecideButton.IsEnabled = m_sInfo.IsReady() && m_bEnableCost && m_sInfo.HFM?.FRM is { Count: > 0 };
-        LockedNote.On(m_sDecideButton, !m_bEnableCost ? "費用不夠，無法出發" : "請先安排尋寶隊的成員");
+        LockedNote.On(m_sDecideButton, !m_bEnableCost ? "費用不夠，無法出發" : NobodyToSend());
         UIWidgetUpdateColor.Regist(m_sDecideButton.Owner);
     }
+
+    // A party still to be put together, or, when no companion can go, why: asking for members there would ask for what cannot be done.
+    static string NobodyToSend() =>
+        TreasureNobody.Reason(GameStateManager.Instance.sParty?.MMB) is { Length: > 0 } reason ? reason : "請先安排尋寶隊的成員";
 
     public void UpdateInfo(HuntInfo info)
     {

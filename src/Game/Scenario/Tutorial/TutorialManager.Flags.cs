@@ -124,8 +124,8 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// A scripted battle that a skip passes over still leaves the party as its victory would: its enemies leave the path, and each rise
-    /// in level is shown on the level-up screen, one member after another.
+    /// A scripted battle that a skip passes over still leaves the party as its victory would: its enemies leave the path, each rise
+    /// in level is shown on the level-up screen, one member after another, and then the ether that its result pays is told.
     /// </summary>
     public void TakeLevelsOfPassedOver(IEnumerable<eTutorial> covered)
     {
@@ -134,9 +134,9 @@ public sealed partial class TutorialManager
         {
             foreach (var rise in TutorialBattleResult.TakeLevels(number))
                 m_levelUps.Enqueue(rise);
+            m_etherUntold += TutorialBattleResult.EtherOf(number);
         }
-        if (m_levelUps.Count > 0 && m_levelUpRoutine == null)
-            m_levelUpRoutine = Run(PresentLevelUps());
+        PresentWhatWasGained();
     }
 
     /// <summary>
@@ -150,8 +150,8 @@ public sealed partial class TutorialManager
             return;
         foreach (var rise in TutorialBattleResult.RisesShownBy(number))
             m_levelUps.Enqueue(rise);
-        if (m_levelUps.Count > 0 && m_levelUpRoutine == null)
-            m_levelUpRoutine = Run(PresentLevelUps());
+        m_etherUntold += TutorialBattleResult.EtherOf(number);
+        PresentWhatWasGained();
     }
 
     /// <summary>The enemies of the scripted battles that a skip passes over leave the path, before the rows that stand in for it.</summary>
@@ -162,10 +162,21 @@ public sealed partial class TutorialManager
     }
 
     readonly Queue<(CharaDetail Before, int Level)> m_levelUps = [];
+    // The ether of scripted results that were never shown, told once the rises in level have been.
+    int m_etherUntold;
     Routine? m_levelUpRoutine;
 
     /// <summary>Whether a rise in level that a skip gave is still being shown.</summary>
     public bool IsPresentingLevelUps => m_levelUpRoutine != null;
+
+    /// <summary>How the ether of a scripted result that was never shown is told, as the result would have counted it.</summary>
+    public static string EtherGainedText(int ether) => $"獲得乙太 +{ether:N0}";
+
+    void PresentWhatWasGained()
+    {
+        if ((m_levelUps.Count > 0 || m_etherUntold > 0) && m_levelUpRoutine == null)
+            m_levelUpRoutine = Run(PresentLevelUps());
+    }
 
     Steps PresentLevelUps()
     {
@@ -180,6 +191,11 @@ public sealed partial class TutorialManager
             while (screen != null)
                 yield return Wait.Frame;
             SetCover(IsExec());
+        }
+        if (m_etherUntold > 0)
+        {
+            InformationManager.Instance.Init(EtherGainedText(m_etherUntold));
+            m_etherUntold = 0;
         }
         m_levelUpRoutine = null;
     }

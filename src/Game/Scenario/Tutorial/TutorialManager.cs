@@ -53,7 +53,8 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
         Log.Info("ExecTutorial " + eKind);
         m_eNowTutorial = eKind;
         m_clsCallBack = clsCallBack;
-        m_iNowDataIndex = 0;
+        // A lesson started again after the world kept what one of its rows did goes on past that row, and speaks no line of it again.
+        m_iNowDataIndex = m_clsDataUnit != null ? LessonSteps.ResumeAt(m_clsDataUnit.clsDataList) : 0;
         m_clsNowData = null;
         return true;
     }

@@ -60,6 +60,7 @@ public partial class ShopMenuGacha
 
     // The featured item's page at the layout's shape: the stage its model stands on, and beside it the item's card.
     const float StageWidth = 340, SideWidth = 440;
+    static readonly Vector2 FullPictureSize = new(100, 104);
 
     // How far a price's step count reaches above its button.
     const float StepCountRoom = 40;
@@ -91,7 +92,6 @@ public partial class ShopMenuGacha
         var stage = pickup.Inset().Width(StageWidth).Grow(StageWidth).Tall().AsStack();
         var chara = stage.Group("CharaRoot").Cover();
         detail.m_goCharaRoot = chara;
-        detail.m_txCharaAllTexture = chara.Picture().Cover(8).Faded(0.35f);
         stage.Sprite("shadow").Size(200, 36).At(Pivot.Bottom, y: 36).Faded(0.5f);
         detail.m_sModel = stage.Child<ShopModel>((part, model) => Model(part, model)).Cover();
         var rays = stage.Rays(300).At(Pivot.Center, y: 20).Faded(0);
@@ -101,6 +101,9 @@ public partial class ShopMenuGacha
         var side = pickup.Group().Width(SideWidth).Grow(SideWidth).Tall();
         detail.m_sCoordinate = side.Child<ShopGachaCoordinateList>((part, pieces) => Coordinate(part, pieces, windows)).Cover().Hidden();
         detail.m_sEquipInfo = side.Child<ShopGachaEquipInfo>((part, info) => EquipInfo(part, info, windows)).Cover().Hidden();
+        // A character's full picture stands on her card, in the room that her stats leave at its foot, not behind her model: there the
+        // player would see her twice, one copy behind the other.
+        detail.m_txCharaAllTexture = side.Picture().Size(FullPictureSize.X, FullPictureSize.Y).At(Pivot.BottomRight, 52, 20).Hidden();
 
         detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: PageDotsRoom - 18);
         PageTurn.On(detail.m_sPage.m_sGrid.Owner, detail);

@@ -44,7 +44,12 @@ public class LockedNote : Component
     /// The words of a tap on something that a lesson of the guided start holds back while it waits for one button: which lesson is on, and
     /// what lets it go on, the button its arrow points at or, where it draws none, what the guide fairy asks.
     /// </summary>
-    public static string HeldBy(eTutorial lesson, bool pointed) => (lesson switch
+    public static string HeldBy(eTutorial lesson, bool pointed) => LessonOn(lesson) + (pointed ? "\n請先點一下箭頭指著的地方" : "\n請先照芽芽說的做");
+
+    /// <summary>The words of a hold for details that a lesson keeps shut, as their windows would lie out of its reach: until it is over.</summary>
+    public static string DetailsHeldBy(eTutorial lesson) => LessonOn(lesson) + "\n教學結束後，長按就能查看詳情";
+
+    static string LessonOn(eTutorial lesson) => lesson switch
     {
         >= eTutorial.Main03_Pickup001 and <= eTutorial.Main03_Pickup003 => "採集的教學進行中",
         >= eTutorial.Main04_Battle001 and <= eTutorial.Main04_Battle011 => "戰鬥的教學進行中",
@@ -56,7 +61,7 @@ public class LockedNote : Component
         eTutorial.Main13_ManualItem => "戰鬥道具的教學進行中",
         eTutorial.Main14_Present => "禮物箱的教學進行中",
         _ => "教學進行中",
-    }) + (pointed ? "\n請先點一下箭頭指著的地方" : "\n請先照芽芽說的做");
+    };
 
     /// <summary>
     /// Shows the words in a message with one button, for a greyed button or a thing that is no button, such as a place on a map; a tap

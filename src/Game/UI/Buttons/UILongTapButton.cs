@@ -91,6 +91,9 @@ public class UILongTapButton : Component
         if (IsCheckTutorial && TutorialManager.Instance.IsExec())
         {
             Log.Warning("チュートリアル中は長押しを無視");
+            // A hold that shows nothing reads as a fault: the lesson says that it keeps the details until it is over.
+            if (!m_sLongEvent.IsEmpty)
+                LockedNote.Tell(LockedNote.DetailsHeldBy(TutorialManager.Instance.GetNowTutorial()));
             return;
         }
         m_sLongEvent.Invoke();

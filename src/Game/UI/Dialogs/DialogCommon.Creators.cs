@@ -32,7 +32,7 @@ public partial class DialogCommon
     {
         var excess = counts.RCK.CNT - counts.RCK.SZ;
         dialog.Show("背包已滿。", $"有[c][ff0000]{excess}個[-][/c]超過所持上限\r\n\r\n請擴充背包\r\n或者丟棄道具\r\n騰出背包空間。", callback);
-        dialog.SetButton("OK", EButtonKind.eDECIDE);
+        dialog.ShowButtons(("OK", EButtonKind.eDECIDE));
     });
 
     static DialogCommon Create(Action<DialogCommon> initialise)

@@ -47,7 +47,7 @@ public partial class DialogCommon : DialogBase
     public void Init(string message, string buttonText, Action<EButtonKind>? callback)
     {
         Show(null, message, callback);
-        SetButton(buttonText, EButtonKind.eDECIDE);
+        ShowButtons((buttonText, EButtonKind.eDECIDE));
     }
 
     public void InitYesNo(string message, bool enableCancel, Action<EButtonKind>? callback) =>
@@ -68,7 +68,16 @@ public partial class DialogCommon : DialogBase
         ShowButtons();
     }
 
-    public void SetButton(string text, EButtonKind kind) => ShowButtons((text, kind));
+    /// <summary>
+    /// Leaves the dialog one button of the caller's own, which does what its caption says (a departure, say): that button alone gives it.
+    /// The close control, which reads as "not now", goes, or closing would do what the player did not choose. A message that only
+    /// tells closes by its close control as by its one button, which says no more than that it was read.
+    /// </summary>
+    public void SetButton(string text, EButtonKind kind)
+    {
+        ShowButtons((text, kind));
+        m_goCloseButton.SetActive(false);
+    }
 
     public void SetButton(string text, EButtonKind kind, string text2, EButtonKind kind2) => ShowButtons((text, kind), (text2, kind2));
 

@@ -27,8 +27,13 @@ public class ScrollNode : Node<ScrollView>
 
     public Panel Panel { get; }
 
-    /// <summary>Adds a note in the middle, hidden at first, for when there is nothing to show.</summary>
-    public TextNode EmptyNote(string text) => this.Text(Style.Caption with { Size = 22 }, text).At(Pivot.Center).Hidden();
+    /// <summary>Adds a note in the middle, hidden at first, for when there is nothing to show: it stands in for the rows.</summary>
+    public TextNode EmptyNote(string text)
+    {
+        var note = this.Text(Style.Caption with { Size = 22 }, text).At(Pivot.Center).Hidden();
+        EmptyHint.On(note.Object, View.Object);
+        return note;
+    }
 
     /// <summary>
     /// Adds hidden arrows at the view's start and end, each in a lane of its own beside the rows, so that a row scrolled under them keeps

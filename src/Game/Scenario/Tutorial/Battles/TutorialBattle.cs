@@ -219,6 +219,14 @@ public class TutorialBattleResult
         return raised;
     }
 
+    /// <summary>The ether that a battle's scripted result pays.</summary>
+    public static int EtherOf(int number)
+    {
+        var result = new TutorialBattleResult();
+        result.Init(number);
+        return result.res.AET;
+    }
+
     /// <summary>
     /// The rises in level that a won battle's result shows: each member raised, as the battle started it, with the level that the
     /// result gives, for a result that was never shown.
