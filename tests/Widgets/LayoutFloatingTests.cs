@@ -338,6 +338,23 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Empty(Faults());
     }
 
+    [Theory]
+    [InlineData("盾選擇", 0, "its icon far from its text: 盾選擇")]
+    [InlineData("盾選擇", 60, "")]
+    [InlineData("頭部裝備選擇", 60, "")]
+    public void An_icon_laid_over_the_end_of_a_labels_wide_box_stands_by_the_words(string title, float iconFromWords, string fault)
+    {
+        // A ribbon's title that takes the ribbon's width, with a kind icon pinned 44 in from the box's right end, or laid 12 after
+        // the words: the icon labels the title however short it is.
+        var ribbon = Frame(Root, 0, 0, 400, 80);
+        var words = Label(ribbon.Owner, title, 0, 0, 360, 40);
+        words.Alignment = TextAlignment.Left;
+        var iconX = iconFromWords > 0 ? -180 + words.PrintedSize.X + 12 + 17 : 180 - 44 - 17;
+        Add<Picture>(ribbon.Owner, iconX, 0, 34, 34, name: "Shield").Texture = Texture.White;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("its icon"))));
+    }
+
     [Fact]
     public void An_icon_whose_row_keeps_the_room_of_a_hidden_icon_before_the_words_stands_far_from_them()
     {

@@ -7,14 +7,19 @@ public sealed partial class Player
     const string MenuButton = "選單";
 
     /// <summary>Taps a button of the hub's or the field's launcher, opening its menu first if need be.</summary>
-    public Player OpenMenu(string caption)
+    /// <param name="beforeTap">Told where the entry will be tapped, in pixels from the top left, just before the tap.</param>
+    public Player OpenMenu(string caption, Action<int, int>? beforeTap = null)
     {
         Until(() => CanTap(MenuButton), "the launcher");
         var isOpen = InGame(() => Scenes.FindAll<LauncherBase>().Exists(launcher => launcher.IsOpen));
         var isOnBar = InGame(() => IsOnHubBar(caption));
         if (isOpen == isOnBar)
             Tap(MenuButton).Until(() => InGame(() => Scenes.FindAll<LauncherBase>().TrueForAll(launcher => launcher.IsEndAnimation())));
-        return Tap(caption);
+        if (beforeTap == null)
+            return Tap(caption);
+        var entry = Find(caption, 0);
+        beforeTap(entry.X, entry.Y);
+        return Press(entry, TapFrames);
     }
 
     /// <summary>Closes what the hub opens by itself, until it is idle or a tutorial has taken over.</summary>

@@ -212,8 +212,10 @@ public sealed class Tour(Player player, string entry)
     {
         GoHome();
         home = Settle(Launcher);
-        player.OpenMenu(entry);
+        Opener? opener = null;
+        player.OpenMenu(entry, (x, y) => opener = player.InGame(() => TourFront.OpenerAt(x, y)));
         var shown = Settle(entry);
+        OpenedBeside(entry, opener);
         if (Places.TryGetValue(entry, out var back))
         {
             Reshape();
@@ -288,6 +290,7 @@ public sealed class Tour(Player player, string entry)
             alike.Add(Likeness(next));
             var here = $"{where} > {next.Caption}";
             var windows = next.IsToggle ? player.InGame(TourFront.Windows) : [];
+            var opener = next.IsToggle ? null : player.InGame(() => TourFront.OpenerOf(key));
             var looks = LookBefore(player);
             player.Tap(next.X, next.Y);
             // The tab that is on already, or the entry chosen already, is where the player is: a tap on it has nothing to do.
@@ -319,6 +322,7 @@ public sealed class Tour(Player player, string entry)
                 continue;
             }
 
+            OpenedBeside(here, opener);
             Visit([.. way, key], here, level + 1, shown, now);
             if (!GoBackTo(key, where))
                 shown = Retrace(way, where);
@@ -414,6 +418,16 @@ public sealed class Tour(Player player, string entry)
         }
 
         return true;
+    }
+
+    /// <summary>A window that a tap opened stands beside what opened it, or in the middle of the screen.</summary>
+    void OpenedBeside(string where, Opener? opener)
+    {
+        if (opener == null)
+            return;
+        var (button, menu, before, windows, covers) = (opener.ButtonEdges, opener.MenuEdges, opener.Before, opener.Windows, opener.Covers);
+        if (player.InGame(() => TourFront.OpenedAway(button, menu, before, windows, covers)) is { } away && known.Add($"{where} opened away"))
+            faults.Add($"{where}: {away}");
     }
 
     /// <summary>

@@ -720,9 +720,12 @@ public static partial class LayoutCheck
                 // What code hides between them, such as a second icon that shows in the first one's place, keeps its room: the words
                 // stand as far from the icon that shows.
                 var besideBox = OnlyHiddenBetween(picture.Owner, label.Owner);
-                var heads = (box.Min.X - iconBox.Max.X) * units is var before && before > -Slack && (before < IconGap || besideBox)
+                // An icon laid over the label's own box, as one pinned to the end of a title's wide room, labels its words as one
+                // beside the box does: it stands by them, wherever their length leaves their end.
+                var inBox = iconBox.Min.X < box.Max.X - text.Slack && iconBox.Max.X > box.Min.X + text.Slack;
+                var heads = (box.Min.X - iconBox.Max.X) * units is var before && (before > -Slack || inBox) && (before < IconGap || besideBox)
                     && (printed.Min.X - iconBox.Max.X) * units > 2 * IconGap;
-                var ends = (iconBox.Min.X - box.Max.X) * units is var after && after > -Slack && (after < IconGap || besideBox)
+                var ends = (iconBox.Min.X - box.Max.X) * units is var after && (after > -Slack || inBox) && (after < IconGap || besideBox)
                     && (iconBox.Min.X - printed.Max.X) * units > 2 * IconGap;
                 if (heads || ends)
                 {

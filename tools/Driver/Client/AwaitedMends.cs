@@ -36,8 +36,6 @@ static class AwaitedMends
         new("a mark away from what it names", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base", "",
             "a battle member's plate where two players' parties or more crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
             InACrowd: true),
-        new("a figure half under a portrait", "SpawnerMng/Area_99_1/Enemy_MA_MultiPlay(Clone)_1_1007", "",
-            "the hill's first jelly, standing up the path, sunk behind the teacher's portrait in the close-up of his talk all but its crown, which reads as sitting on his head: the close-up or the jelly's place wants choosing so that it stands clear of the portrait"),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
         new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",

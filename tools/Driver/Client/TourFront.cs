@@ -105,6 +105,75 @@ static class TourFront
         [.. OnScreen.Frames().Where(frame => frame.ScreenRect.Width >= Display.Width / 4f && frame.ScreenRect.Height >= Display.Height / 3f)
             .Select(frame => (Box)frame.ScreenRect).Distinct()];
 
+    /// <summary>
+    /// What a tap on a target would open a window from: the button, the outermost frame around it that is no layer over the whole
+    /// screen, such as a menu's drawer, and the frames in sight before the tap; null where the target cannot be reached.
+    /// </summary>
+    public static Opener? OpenerOf(string key) =>
+        OnScreen.Tappables().Find(thing => thing.Point != null && Key(thing.Target) == key) is { } found ? OpenerOf(found) : null;
+
+    /// <summary>What a tap at a point of the picture, from its top left, would open a window from.</summary>
+    public static Opener? OpenerAt(int x, int y)
+    {
+        var hit = OnScreen.HitAt(new Vector2(x, Display.Height - y));
+        return hit != null && OnScreen.Tappables().Find(thing => thing.Point != null && hit.IsBelow(thing.Target)) is { } found ? OpenerOf(found) : null;
+    }
+
+    static Opener OpenerOf(Tappable button)
+    {
+        var frames = OnScreen.Frames();
+        Box? menu = null;
+        foreach (var (frame, rect) in frames)
+        {
+            if (button.Target.IsBelow(frame.Owner) && !SpansTheScreen(rect) && (menu is not { } sofar || rect.Width * rect.Height > sofar.Width * sofar.Height))
+                menu = rect;
+        }
+
+        return new(button.ScreenRect, menu, [.. frames.Select(frame => Key(frame.Frame.Owner)).Distinct()],
+            [.. frames.Where(frame => IsAWindow(frame.ScreenRect)).Select(frame => Key(frame.Frame.Owner)).Distinct()],
+            [.. OnScreen.Covers().Select(Key).Distinct()]);
+    }
+
+    /// <summary>
+    /// Whether the windows that a tap opened stand away from what opened it, neither beside it nor in the middle of the screen; what is
+    /// wrong, or null. The windows opened are the outermost frames in sight now that were not before, as large as a small window.
+    /// </summary>
+    public static string? OpenedAway(float[] button, float[] menu, string[] before, string[] windows, string[] covers)
+    {
+        var opener = new Opener(new Box(button[0], button[1], button[2], button[3]),
+            menu.Length == 4 ? new Box(menu[0], menu[1], menu[2], menu[3]) : null, before, windows, covers);
+        var frames = OnScreen.Frames();
+        // A screen that came up over the whole of the one before, with a backdrop of its own, and windows that took the place of the
+        // screen's windows, as a side window's other page, are no window opened over the screen.
+        if (OnScreen.Covers().Exists(cover => !opener.Covers.Contains(Key(cover)))
+            || opener.Windows.Any(window => !frames.Exists(frame => Key(frame.Frame.Owner) == window)))
+            return null;
+        var opened = frames.FindAll(frame => !opener.Before.Contains(Key(frame.Frame.Owner)) && IsAWindow(frame.ScreenRect));
+        var window = Box.Empty;
+        foreach (var (frame, rect) in opened)
+        {
+            if (!opened.Exists(other => other.Frame != frame && frame.Owner.IsBelow(other.Frame.Owner)))
+                window = window.Join(rect);
+        }
+
+        return window.HasArea
+            ? LayoutCheck.AwayFromItsOpener(window, opener.Button, opener.Menu, new Box(0, 0, Display.Width, Display.Height), UnitsPerPixel)
+            : null;
+    }
+
+    static bool SpansTheScreen(Box rect) => rect.Width >= Display.Width - 2 && rect.Height >= Display.Height - 2;
+
+    // A frame as large as a small window, and no layer over the whole screen.
+    static bool IsAWindow(Box rect)
+    {
+        const float SmallestWindow = 160, LowestWindow = 100;
+
+        var unitsPerPixel = UnitsPerPixel;
+        return !SpansTheScreen(rect) && rect.Width * unitsPerPixel >= SmallestWindow && rect.Height * unitsPerPixel >= LowestWindow;
+    }
+
+    static float UnitsPerPixel => MathF.Max((float)UiRoot.Width / Display.Width, (float)UiRoot.Height / Display.Height);
+
     /// <summary>Whether the game waits for the world, or a screen is still being loaded.</summary>
     public static bool IsBusy() => NetworkManager.IsExec() || !LoadingManager.IsEnd;
 
@@ -147,4 +216,17 @@ public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool
 
     /// <summary>Whether the game's rules have a tap on it answer nothing, so that its silence is no fault.</summary>
     public bool IsMute { get; init; }
+}
+
+/// <summary>What a tap would open a window from, in pixels from the bottom left, with the frames in sight before it, by their paths.</summary>
+/// <param name="Menu">The outermost frame around the button, such as a menu's drawer or the window that holds it.</param>
+/// <param name="Windows">Those of the frames as large as a small window.</param>
+/// <param name="Covers">What was drawn over the whole screen, such as a screen's backdrop.</param>
+public sealed record Opener(Box Button, Box? Menu, string[] Before, string[] Windows, string[] Covers)
+{
+    /// <summary>The button's box as plain numbers, left, bottom, right and top, which a call into the client can carry.</summary>
+    public float[] ButtonEdges => [Button.Min.X, Button.Min.Y, Button.Max.X, Button.Max.Y];
+
+    /// <summary>The menu's box as plain numbers, or none.</summary>
+    public float[] MenuEdges => Menu is { } menu ? [menu.Min.X, menu.Min.Y, menu.Max.X, menu.Max.Y] : [];
 }

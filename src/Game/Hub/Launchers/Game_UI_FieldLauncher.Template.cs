@@ -6,6 +6,10 @@ public partial class Game_UI_FieldLauncher
 {
     const float DrawerTop = 14;
     const float DrawerHeight = 588;
+    const float DrawerWidth = 466;
+
+    // From the drawer's left edge to the item panel that its 恢復 and 治療 tiles open.
+    const float BesideTheDrawer = 16;
     const float AutoPickAboveDrawerFoot = 32;
 
     // The drawer opens beside the HUD's column of the clock and the quest and map buttons: over it, the column's edge showed past the
@@ -31,10 +35,12 @@ public partial class Game_UI_FieldLauncher
         var autoPick = ui.Group("AutoPickRoot").At(Pivot.BottomRight, 32, DrawerFoot + AutoPickAboveDrawerFoot);
         launcher.m_goAutoPickRoot = autoPick;
         launcher.m_sAutoPick = autoPick.Child<AutoPickUI>(AutoPickUI.Build).MakesWay();
-        // Above the room chat's button, which would take the taps of its buttons.
+        // Beside the drawer whose tile opened it, at its left, pinned to the same side of the screen as the drawer is, so that the two
+        // stand together at every shape: at the screen's other side it stood far from the menu it came from in a wider window. It
+        // stands as high as it stood above the room chat's button.
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
-            .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
-        var window = ui.Window().Named("Drawer").Size(466, DrawerHeight).KeepsSize().At(Pivot.TopRight, DrawerRight, DrawerTop).Padding(30, 28).Centered();
+            .At(Pivot.BottomRight, DrawerRight + DrawerWidth + BesideTheDrawer, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
+        var window = ui.Window().Named("Drawer").Size(DrawerWidth, DrawerHeight).KeepsSize().At(Pivot.TopRight, DrawerRight, DrawerTop).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
         var cells = window.Cells(columns: 3, gap: 10);
         launcher.BuildScreenTiles(cells);

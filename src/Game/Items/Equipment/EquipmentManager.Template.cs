@@ -70,8 +70,11 @@ public partial class EquipmentManager
     static void BuildTitle(RibbonNode ribbon, EquipmentManager screen)
     {
         var title = ribbon.Add(new EquipmentTitle { m_sTitle = ribbon.Title });
-        title.m_sIcon = ribbon.Icon(Glyph.Shield, 34).At(Pivot.Right, 44);
-        title.m_sCategoryIcon = ribbon.Icon(EquipSlots.IconOf(EEquipPart.eWEAPON), 38).At(Pivot.Right, 44).Hidden();
+        // The icon that shows labels the title: it stands a gap after the words, whichever of the titles code writes.
+        var general = ribbon.Icon(Glyph.Shield, 34).At(Pivot.Left);
+        var category = ribbon.Icon(EquipSlots.IconOf(EEquipPart.eWEAPON), 38).At(Pivot.Left).Hidden();
+        (title.m_sIcon, title.m_sCategoryIcon) = (general, category);
+        IconAfterWords.Keep(ribbon, ribbon.Title, 12, general, category);
         title.m_sAnim = ribbon.InAndOut();
         screen.m_sTitle = title;
     }

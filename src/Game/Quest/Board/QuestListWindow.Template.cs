@@ -4,6 +4,9 @@ public partial class QuestListWindow
 {
     const int TabGroup = 220;
 
+    // How far the details' window stands in from the top and the foot of the screen's body, which the list fills.
+    const float DetailsInTheBody = 1;
+
     static readonly (ETabKind Kind, string Name)[] Tabs =
     [
         (ETabKind.eMAIN, "主線"), (ETabKind.eSIDE, "支線"), (ETabKind.eCHARA, "角色"), (ETabKind.eFREE, "委託"),
@@ -22,14 +25,17 @@ public partial class QuestListWindow
         {
             list.m_sTitle = screen.Ribbon.Title;
             screen.Centered().Corner.CurrencyBar();
-            // The quest's details are a window of their own, made for their size, at the board's right end; the list takes the rest of
+            // The quest's details are a window of their own, made for their width, at the board's right end; the list takes the rest of
             // the room, a wider window's too, so that the board reaches the screen's sides at every shape as other screens do. In a
-            // taller window the two stand together in the middle, the list as high as the details, their tops and feet lined up.
+            // taller window both reach from the ribbon's foot to the screen's as the other screens' windows do, their tops and feet
+            // lined up, the details' targets keeping to its top and its buttons to its foot.
             var board = screen.Row(gap: 24).Named("Board").Wide().Tall().InTheMiddle();
-            var left = board.Window().Wide().Height(QuestDetailWindow.Height).KeepsSize().Padding(24, 20, 24, 16).Gap(8);
+            var left = board.Window().Wide().Tall().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);
-            var right = board.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height).KeepsSize();
-            right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).At(Pivot.Center);
+            // The slot leaves the details' window its own height at the layout's shape, in the middle of the body's, which it grows
+            // from with the room.
+            var right = board.Slot("DetailRoot").Width(QuestDetailWindow.Width).Tall().Padding(0, DetailsInTheBody, 0, DetailsInTheBody);
+            right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).Tall();
 
             // The choice of an event takes the whole board, where the list and the detail stand otherwise.
             list.m_sEventSelect = screen.Child<QuestEventList>(QuestEventList.Build).Size(1216, 592).At(Pivot.Bottom, y: 28).Hidden();

@@ -97,6 +97,11 @@ public partial class SortFilterWindow : Component
         m_goCloseButton.SetParent(m_atrCloseRoot[wide ? 1 : 0]);
         m_asBackGround[0].Width = wide ? WideFrame : NarrowFrame;
         m_asBackGround[1].Width = wide ? WideInnerFrame : NarrowInnerFrame;
+        // The window stands in the middle of the screen at either width: its anchor holds its left edge, which goes half the width
+        // it loses or gains away from the middle.
+        var anchor = m_asBackGround[0].Owner.Get<Anchor>();
+        if (anchor != null)
+            anchor.Left = new AnchorPoint(0.5f, -m_asBackGround[0].Width / 2);
         Fill(m_sSort, SortDefine.SORT, sort?.Select(kind => (int)kind));
         Fill(m_sFilter, SortDefine.FILTER, filter?.Select(kind => (int)kind));
         m_sOrder.Setup(SortDefine.ORDER);
