@@ -121,6 +121,18 @@ static class WealthTold
             }
         }
 
+        // An extra quest's result shows the currencies that its clear pays among its rewards, each with its amount.
+        var exq = ExqResult.GetInst();
+        if (exq != null && exq.Owner.IsActiveInHierarchy)
+        {
+            foreach (var icon in exq.WealthShown.Where(icon => icon.Owner.IsActiveInHierarchy))
+            {
+                var count = icon.m_sDetail != null ? icon.m_sDetail.m_sNum : null;
+                if (count != null && count.Owner.IsActiveInHierarchy && Amount(count.PlainText) is { } amount)
+                    told.Add(($"the extra quest's result {RuntimeHelpers.GetHashCode(exq)} {icon.m_iWealth}", NameOf(icon.m_iWealth), amount));
+            }
+        }
+
         // A login bonus's panel shows the day's rewards, each with its amount, as its page hands them over.
         var sheet = Scenes.Find<LoginBonus>();
         if (sheet != null && sheet.m_GetItem.IsActiveInHierarchy && sheet.Today is { } today)

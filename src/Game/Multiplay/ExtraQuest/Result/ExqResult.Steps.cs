@@ -89,8 +89,23 @@ public partial class ExqResult
             m_bRareDrop = true;
         }
 
+        // The currencies that the clear pays stand among its rewards, each with its amount, as the world gives them with the items.
+        foreach (var wealth in m_questInfo.RWD_WTH.Where(wealth => wealth.CNT > 0))
+        {
+            var icon = Util.InstantiateInChildren(m_goRewardPrefab, m_sRewardGrid.Owner, false, false, true);
+            icon.Name = $"Wealth{wealth.DF}";
+            var reward = icon.Get<BattleResultItemIcon>()!;
+            if (m_trDetailRoot != null)
+                reward.m_trDetailRoot = m_trDetailRoot;
+            reward.InitWealth(wealth.DF, wealth.CNT, 1);
+            m_vRewards.Add(reward);
+        }
+
         m_sRewardGrid.Reposition();
     }
+
+    /// <summary>The currencies that the result shows as its rewards, each with the icon that shows it.</summary>
+    public IEnumerable<BattleResultItemIcon> WealthShown => m_vRewards.Where(icon => icon != null && icon.m_iWealth > 0);
 
     /// <summary>A reward's item, quality, trait and count in the column of a grade; none for a count outside the table.</summary>
     public static (int Df, int Quality, int Trait, int Count)? Variant(MasterQuestInfo.Rwd_item reward, int keyCharaNum) => keyCharaNum switch
