@@ -12,9 +12,10 @@ public class LayoutDrawnTests : LayoutTest
         var check = Picture(card.Owner, "Check", 20, 20, 30, 30);
         Assert.Equal(["drawn over: 第1天"], Described());
 
-        // The same mark in the empty part of the label's box covers no letter.
+        // The same mark in the empty part of the label's box covers no letter (standing there, far from the words, it reads as their
+        // icon left far from them, which is a fault of its own).
         check.Owner.LocalPosition = new Vector3(105, 20, 0);
-        Assert.Empty(Faults());
+        Assert.Equal(["its icon far from its text: 第1天"], Described());
     }
 
     [Fact]
