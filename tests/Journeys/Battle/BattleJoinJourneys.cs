@@ -36,10 +36,10 @@ public sealed class BattleJoinJourneys : Journey
         var (owner, joiner) = (players[0], players[1]);
 
         Meet(owner, Golem).Sees("行動順");
-        owner.Until(() => !owner.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(owner);
         ForbidSkills(owner);
         JoinTheFight(joiner).Sees("行動順", 30);
-        joiner.Until(() => !joiner.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(joiner);
         ForbidSkills(joiner);
 
         // Each player fills a gauge of one of its own members and taps it.
