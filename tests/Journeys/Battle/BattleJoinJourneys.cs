@@ -42,6 +42,22 @@ public sealed class BattleJoinJourneys : Journey
         PastTheOpening(joiner);
         ForbidSkills(joiner);
 
+        // On both screens each party member's plate names it: a player's own character by the name that the room shows for that
+        // player, a companion by its own name, whoever brought it.
+        var shown = players.ToDictionary(player => player.InGame(() => RealtimeView_MultiPlay.PlayerID),
+            player => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName));
+        foreach (var player in players)
+        {
+            player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members
+                .Where(member => member.IsChara).All(member => member.BattleCharaData?.lifeGaugeBase != null)), "every member's plate");
+            var plates = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsChara)
+                .Select(member => (member.ID, member.IsLeader, Own: member.CharaMemberData!.Name,
+                    Plate: member.BattleCharaData!.lifeGaugeBase!.m_textLabel_CharaName.Text)).ToList());
+            Assert.Equal(2, plates.Select(plate => plate.ID).Distinct().Count());
+            foreach (var (id, isLeader, own, plate) in plates)
+                Assert.Equal(isLeader ? shown[id] : own, plate);
+        }
+
         // Each player fills a gauge of one of its own members and taps it.
         var buttons = players.Select(player => player.InGame(() =>
         {

@@ -35,7 +35,9 @@ static class Battles
     public static Player PastTheOpening(Player player)
     {
         const string Banner = "先手攻擊！";
-        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.GetInst() is { IsOpened: true }), "the battle's opening", 30);
+        // Only the player who met the enemy opens the battle; one who joins it comes in on the way.
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData is { IsOwner: false }
+            || Game_BattleArea_MultiPlay.GetInst() is { IsOpened: true }), "the battle's opening", 30);
         // The banner shows from the frame after its announcement, or else another opening plays in its place.
         while (player.CanSee(Banner) || player.InGame(() => GuideManager.Instance.IsMove))
             player.Glance().Frames(6);
