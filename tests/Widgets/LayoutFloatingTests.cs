@@ -517,7 +517,11 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "centred", "floating up from the foot of the screen's edge: Left; floating up from the foot of the screen's edge: Right" },
         { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot beside a figure", "" },
-        { 1024, 768, "clear of the foot in the middle", "" },
+        { 1024, 768, "clear of the foot in the middle", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "clear of the foot, kept", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "centred in the middle, kept", "floating short of the screen's top between its bars: Left" },
+        { 1280, 720, "centred in the middle, kept", "" },
+        { 2560, 1080, "centred in the middle, kept", "" },
         { 2560, 1080, "centred in the middle", "" },
         { 2560, 1080, "centred", "" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
@@ -534,8 +538,8 @@ public class LayoutFloatingTests : LayoutTest
         // A title ribbon that follows the window's top left corner, and two windows side by side under it, 32 in from the layout's
         // sides and 28 up from its foot: kept in the middle, carried to the foot, or as large as the window's room for them. A dialog's
         // windows, as large but clear of the layout's edges, have no bars beside them. Windows drawn with the bars are the screen's
-        // own, though they say that they stand in the middle: they may keep their height in a taller window, but not their width in a
-        // wider one. A wider window keeps them together in its middle, as the layout placed them.
+        // own, though they say that they stand in the middle or keep their size: what is flush with the bars at the layout's shape is
+        // flush with them at every shape. A wider window keeps them together in its middle, as the layout placed them.
         Display.Resize(width, height);
         var screen = Root.AddChild("Screen");
         if (windows != "a dialog")
@@ -564,8 +568,13 @@ public class LayoutFloatingTests : LayoutTest
 
         if (windows == "at the foot")
             body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
-        if (windows.EndsWith("in the middle"))
+        if (windows.Contains("in the middle"))
             body.Owner.Add(new InTheMiddle());
+        if (windows.EndsWith("kept"))
+        {
+            left.Owner.Add(new KeepsItsSize());
+            right.Owner.Add(new KeepsItsSize());
+        }
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating") || found.StartsWith("spread"))));
     }

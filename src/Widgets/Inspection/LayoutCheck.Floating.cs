@@ -18,7 +18,7 @@ public static partial class LayoutCheck
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
-        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
+        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [], kept = [];
         foreach (var item in seen)
         {
             // A map's drawings float or not with the map, which is placed as a whole in its view, panned or shown whole.
@@ -39,9 +39,15 @@ public static partial class LayoutCheck
             // drawn with the bars, as the screen's own body, is one of them across, though it says that it stands in the middle: it may
             // keep the height that its parts are placed for in a taller window, but a wider window's room beside it is the screen's.
             var inTheMiddle = StandsInTheMiddle(widget.Owner);
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner))
-                && widget.Owner.Get<KeepsItsSize>() == null)
-                frames.Add((item, widget, inTheMiddle));
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner)))
+            {
+                if (widget.Owner.Get<KeepsItsSize>() == null)
+                    frames.Add((item, widget, inTheMiddle));
+                // A window that keeps its size is none that shares the room beside it, but one drawn with a screen's bars is still
+                // that screen's body, which reaches as near its bars at every shape as it does at the layout's.
+                else if (IsDrawnWithItsBars(widget.Owner))
+                    kept.Add((item, widget, inTheMiddle));
+            }
             if (picture != null)
             {
                 // A part wholly beyond the screen's edge, such as a mote drifting past it, is out of sight: were it joined to the
@@ -70,7 +76,7 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 
-        CheckScreensBetweenBars(frames, faults);
+        CheckScreensBetweenBars([.. frames, .. kept], faults);
         CheckFramesUpToTheirNeighbours(seen, frames, faults);
         CheckFramesFilled(seen, faults);
         CheckRoomKeptAtTheSide(seen, faults);
@@ -155,12 +161,12 @@ public static partial class LayoutCheck
                     }
                     continue;
                 }
-                // Up and down, the windows that stand in the middle keep the height that they are placed for.
+                // Up and down, a screen's windows flush with its bars at the layout's shape stay flush with them at every shape,
+                // those that say they stand in the middle or keep their size too: what keeps the height that it was made for leaves a
+                // bare band above and below it in a taller window, where the screens beside it reach the bars.
                 var (atLayout, now) = (Box.Empty, Box.Empty);
-                foreach (var (item, frame, inTheMiddle) in screen)
+                foreach (var (item, frame, _) in screen)
                 {
-                    if (axis == 1 && inTheMiddle)
-                        continue;
                     var box = item.Rect(frame.LocalBox);
                     (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
                 }
@@ -172,7 +178,7 @@ public static partial class LayoutCheck
                 if (!low && !high)
                     continue;
                 var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
-                var side = screen.Where(frame => axis == 0 || !frame.InTheMiddle).OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }
@@ -192,7 +198,8 @@ public static partial class LayoutCheck
         var (atLayout, now, count) = (Box.Empty, Box.Empty, 0);
         foreach (var (item, frame, _) in screen)
         {
-            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)))
+            // What keeps its size takes no share of a wider window's room, and does not spread.
+            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)) || frame.Owner.Get<KeepsItsSize>() != null)
                 continue;
             var box = item.Rect(frame.LocalBox);
             (atLayout, now, count) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box), count + 1);
