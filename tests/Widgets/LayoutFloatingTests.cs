@@ -158,12 +158,15 @@ public class LayoutFloatingTests : LayoutTest
     [InlineData(1024, 768, "filling", false, "floating down from its frame's top: Inset")]
     [InlineData(1024, 768, "filling", true, "")]
     [InlineData(1024, 768, "middle", false, "")]
+    [InlineData(1024, 768, "filling in the middle", false, "")]
+    [InlineData(1024, 768, "filling in the middle", true, "floating up from its frame's foot: Inset")]
     [InlineData(2560, 1080, "filling", false, "floating in from its frame's right edge: Inset")]
     public void What_fills_a_growing_frame_or_stands_on_its_edge_at_the_layouts_shape_does_so_at_every_shape(
         int width, int height, string held, bool follows, string fault)
     {
         // An inset 400 × 300 that grows with the room beyond the layout, holding a hint of two lines: at its top, filling it from its
-        // top left to its bottom right, or in its middle with room all round. Following the inset, the hint moves or grows with it.
+        // top left to its bottom right, or in its middle with room all round. Following the inset, the hint moves or grows with it; one
+        // that says it stands in the middle, as cards that keep their height, may stay there, but not move up with the inset's top.
         Display.Resize(width, height);
         var inset = Frame(Root, 0, 0, 400, 300);
         inset.Owner.Name = "Inset";
@@ -171,11 +174,13 @@ public class LayoutFloatingTests : LayoutTest
         var hint = held switch
         {
             "top" => Add<ColorBox>(inset.Owner, 0, 150 - 12 - 40, 376, 80, name: "Hint"),
-            "filling" => Add<ColorBox>(inset.Owner, 0, 0, 376, 276, name: "Hint"),
+            "filling" or "filling in the middle" => Add<ColorBox>(inset.Owner, 0, 0, 376, 276, name: "Hint"),
             _ => Add<ColorBox>(inset.Owner, 0, 0, 200, 80, name: "Hint"),
         };
+        if (held.EndsWith("in the middle"))
+            hint.Owner.Add(new InTheMiddle());
         if (follows)
-            hint.Owner.Add(held == "top" ? new ScreenStretch { Moves = new Vector2(0, 0.5f) } : new ScreenStretch { Grows = Vector2.One });
+            hint.Owner.Add(held is "top" or "filling in the middle" ? new ScreenStretch { Moves = new Vector2(0, 0.5f) } : new ScreenStretch { Grows = Vector2.One });
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));

@@ -283,6 +283,9 @@ public static partial class LayoutCheck
                 continue;
             var perUnit = 1 / item.UnitsPerPixel;
             var (near, onEdge) = (OnAnEdge * perUnit, OnAFramesEdge * perUnit);
+            // What says that it stands in the middle, as cards that keep the height that their parts are placed for on a board that
+            // grows about them, keeps as much room on either side of it as at the layout's shape.
+            var inItsMiddle = Array.TrueForAll(parts.Parts, part => StandsInTheMiddleOf(part, frame.Owner));
             string? edge = null;
             for (var axis = 0; axis < 2 && edge == null; axis++)
             {
@@ -294,6 +297,8 @@ public static partial class LayoutCheck
                 var (low, high) = (parts.Now.Min[axis] - box.Min[axis], box.Max[axis] - parts.Now.Max[axis]);
                 var (lowLaid, highLaid) = (parts.Laid.Min[axis] - laid.Min[axis], laid.Max[axis] - parts.Laid.Max[axis]);
                 (lowLaid, highLaid) = (lowLaid < -item.Slack ? Math.Max(0, low) : Math.Max(0, lowLaid), highLaid < -item.Slack ? Math.Max(0, high) : Math.Max(0, highLaid));
+                if (inItsMiddle && Math.Abs(low - high - (lowLaid - highLaid)) <= 2 * near)
+                    continue;
                 // What fills the frame keeps filling it; what stands on one edge, with more room on the other side, keeps to that edge;
                 // what stands in the middle with room on both sides, as a note in an empty inset, may stay in the middle.
                 var fills = parts.Laid.Size[axis] >= Fills * laid.Size[axis];
@@ -651,6 +656,18 @@ public static partial class LayoutCheck
             return false;
         var (bars, own) = (Panel.Around(screen), Panel.Around(thing));
         return bars != null && own != null && bars.Sheet == own.Sheet;
+    }
+
+    // Whether the thing, or a group that holds it inside the frame, says that it stands in the middle.
+    static bool StandsInTheMiddleOf(SceneObject thing, SceneObject frame)
+    {
+        for (var up = thing; up != null && up != frame; up = up.Parent)
+        {
+            if (up.Get<InTheMiddle>() is { Enabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     static bool StandsInTheMiddle(SceneObject thing)

@@ -11,6 +11,7 @@ public partial class PartyEditManager : Component
     public Button m_sMemberEditButton;
     public AnimationController m_sAnim;
     public AnimationController m_sMainMenuAnim;
+    public SceneObject m_goBoard;
     public PartyEditMemberList m_sMemberList;
     public PartyEditFormation m_sFormationChange;
     public SpawnPrefabData? m_sItemSetting;
@@ -36,6 +37,7 @@ public partial class PartyEditManager : Component
             m_sTitle.Text = "編成成員";
             m_sMemberList.Owner.SetActive(false);
             m_sMainMenuAnim.Owner.SetActive(false);
+            m_goBoard.SetActive(false);
             m_sFormationChange.Init();
         }
         else
@@ -45,6 +47,7 @@ public partial class PartyEditManager : Component
             m_sMemberList.Init(info);
             m_sFormationChange.Owner.SetActive(false);
             m_sMainMenuAnim.Owner.SetActive(true);
+            m_goBoard.SetActive(true);
             m_sMainMenuAnim.PlayInAnimation(true);
         }
 
@@ -146,6 +149,8 @@ public partial class PartyEditManager : Component
             yield return Wait.Frame;
 
         m_sMainMenuAnim.Owner.SetActive(false);
+
+        m_goBoard.SetActive(false);
         m_sFormationChange.Init();
         UISound.Play(eSoundID.system_001);
     }
@@ -163,6 +168,7 @@ public partial class PartyEditManager : Component
         m_sMemberList.Owner.SetActive(true);
         m_sMemberList.Init(m_sPartyInfo);
         m_sMainMenuAnim.Owner.SetActive(true);
+        m_goBoard.SetActive(true);
         m_sMainMenuAnim.PlayInAnimation(true);
         UISound.Play(eSoundID.system_003);
         m_sExitMemberCoroutine = null;
