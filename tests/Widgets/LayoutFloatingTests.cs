@@ -527,6 +527,8 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "centred in the middle, kept", "floating short of the screen's top between its bars: Left" },
         { 1280, 720, "centred in the middle, kept", "" },
         { 2560, 1080, "centred in the middle, kept", "" },
+        { 1024, 768, "clear of the top in the middle, kept, under a purse", "" },
+        { 1024, 768, "centred in the middle, kept, under a purse", "floating short of the screen's top between its bars: Left" },
         { 2560, 1080, "centred in the middle", "" },
         { 2560, 1080, "centred", "" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
@@ -558,9 +560,15 @@ public class LayoutFloatingTests : LayoutTest
                 Label(ribbon.Owner, "任務", 0, 0, 200, 40);
         }
 
-        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, _ when windows.StartsWith("clear of the foot") => -36 + 40, _ => -36 }));
+        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch
+        {
+            "a dialog" => 0,
+            _ when windows.StartsWith("clear of the foot") => -36 + 40,
+            _ when windows.StartsWith("clear of the top") => -36 - 40,
+            _ => -36,
+        }));
         body.Size = new Vector2(1216, 592);
-        var narrower = windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
+        var narrower = windows == "a dialog" ? new Vector2(-40, -60) : windows.StartsWith("clear of the top") ? new Vector2(0, -80) : Vector2.Zero;
         var left = Add<ColorBox>(body.Owner, -608 + 350 - narrower.X / 2, 0, 700, 592 + narrower.Y, name: "Left");
         var right = Add<ColorBox>(body.Owner, 608 - 246 + narrower.X / 2, 0, 492, 592 + narrower.Y, name: "Right");
         (left.Role, right.Role) = (LayoutRole.Frame, LayoutRole.Frame);
@@ -575,7 +583,10 @@ public class LayoutFloatingTests : LayoutTest
             body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
         if (windows.Contains("in the middle"))
             body.Owner.Add(new InTheMiddle());
-        if (windows.EndsWith("kept"))
+        // A purse's plate along the window's top, beside the ribbon, is one of the screen's bars, none of its windows.
+        if (windows.EndsWith("under a purse"))
+            Frame(screen, 640 - 32 - 200, 360 - 14 - 22, 400, 44).Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        if (windows.Contains("kept"))
         {
             left.Owner.Add(new KeepsItsSize());
             right.Owner.Add(new KeepsItsSize());

@@ -164,8 +164,12 @@ public static partial class LayoutCheck
                 // Up and down, a screen's windows flush with its bars at the layout's shape stay flush with them at every shape,
                 // those that say they stand in the middle or keep their size too: what keeps the height that it was made for leaves a
                 // bare band above and below it in a taller window, where the screens beside it reach the bars.
+                // What follows the top or the foot no deeper than a bar's band, as a currency bar's plates beside the ribbon, is one of
+                // the bars, none of the windows between them; a window carried to the foot is still one.
+                var between = screen.Where(frame => float.IsNaN(FollowedEdge(frame.Frame.Owner, 1))
+                    || frame.Item.Rect(frame.Frame.LocalBox).Height * frame.Item.UnitsPerPixel > BarBand).ToList();
                 var (atLayout, now) = (Box.Empty, Box.Empty);
-                foreach (var (item, frame, _) in screen)
+                foreach (var (item, frame, _) in between)
                 {
                     var box = item.Rect(frame.LocalBox);
                     (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
@@ -178,7 +182,7 @@ public static partial class LayoutCheck
                 if (!low && !high)
                     continue;
                 var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
-                var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                var side = between.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }
