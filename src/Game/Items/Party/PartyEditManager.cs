@@ -43,11 +43,12 @@ public partial class PartyEditManager : Component
         else
         {
             m_sTitle.Text = "編成隊伍";
+            // The board first: the members are shown on it, and their models made there.
+            m_goBoard.SetActive(true);
             m_sMemberList.Owner.SetActive(true);
             m_sMemberList.Init(info);
             m_sFormationChange.Owner.SetActive(false);
             m_sMainMenuAnim.Owner.SetActive(true);
-            m_goBoard.SetActive(true);
             m_sMainMenuAnim.PlayInAnimation(true);
         }
 
@@ -165,10 +166,11 @@ public partial class PartyEditManager : Component
         m_eStatus = EStatus.eDISP;
         m_sTitle.Text = "編成隊伍";
         m_sPartyInfo = GameStateManager.Instance.sParty;
+        // The board first: the members are shown on it, and their models made there.
+        m_goBoard.SetActive(true);
         m_sMemberList.Owner.SetActive(true);
         m_sMemberList.Init(m_sPartyInfo);
         m_sMainMenuAnim.Owner.SetActive(true);
-        m_goBoard.SetActive(true);
         m_sMainMenuAnim.PlayInAnimation(true);
         UISound.Play(eSoundID.system_003);
         m_sExitMemberCoroutine = null;
