@@ -524,6 +524,7 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "clear of the foot beside a figure", "" },
         { 1024, 768, "clear of the foot in the middle", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot, kept", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "clear of the foot, kept, pinned to the top", "" },
         { 1024, 768, "centred in the middle, kept", "floating short of the screen's top between its bars: Left" },
         { 1280, 720, "centred in the middle, kept", "" },
         { 2560, 1080, "centred in the middle, kept", "" },
@@ -586,6 +587,8 @@ public class LayoutFloatingTests : LayoutTest
         // A purse's plate along the window's top, beside the ribbon, is one of the screen's bars, none of its windows.
         if (windows.EndsWith("under a purse"))
             Frame(screen, 640 - 32 - 200, 360 - 14 - 22, 400, 44).Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        if (windows.EndsWith("pinned to the top"))
+            body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 1) });
         if (windows.Contains("kept"))
         {
             left.Owner.Add(new KeepsItsSize());

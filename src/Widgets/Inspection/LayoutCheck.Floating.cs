@@ -44,8 +44,9 @@ public static partial class LayoutCheck
                 if (widget.Owner.Get<KeepsItsSize>() == null)
                     frames.Add((item, widget, inTheMiddle));
                 // A window that keeps its size is none that shares the room beside it, but one drawn with a screen's bars is still
-                // that screen's body, which reaches as near its bars at every shape as it does at the layout's.
-                else if (IsDrawnWithItsBars(widget.Owner))
+                // that screen's body, which reaches as near its bars at every shape as it does at the layout's; one pinned to an edge,
+                // as a launcher's drawer fitted to its tiles, stands where its pin puts it.
+                else if (IsDrawnWithItsBars(widget.Owner) && float.IsNaN(FollowedEdge(widget.Owner, 1)))
                     kept.Add((item, widget, inTheMiddle));
             }
             if (picture != null)
