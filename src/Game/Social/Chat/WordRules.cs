@@ -369,6 +369,7 @@ public static partial class WordRules
         if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text) || CursesKin(text)) return true;
 
         var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
+        var across = ReadAcross(plain, read, written);
         var turned = Turned(plain);
         var (between, kanaBetween) = Between(plain, written);
         parts.AddRange(between);
@@ -420,8 +421,10 @@ public static partial class WordRules
         var small = text.ToLowerInvariant();
         foreach (var (drawnFirst, word) in ForbiddenWholeRead)
         {
-            // a word whose first character is heard as none other is read only where that character is drawn, in either case
-            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : small.Contains(char.ToLowerInvariant(drawnFirst)))
+            // a word whose first character is heard as none other is read only where that character is drawn, in either case, or
+            // where a letter of another script is drawn as it
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0])
+                        : small.Contains(char.ToLowerInvariant(drawnFirst)) || across && ReadsAs(plain, word[0]))
                     && Spells(heard.Positions, heardSpans, word, scratch, inflected: true)
                     : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true, inflected: true)
                       || soundSpans.Length > 0 && (slangSpans ??= ByStart([.. SoundSpans(heardLatin.Positions, SlangSoundsByFirst)])).Length > 0
