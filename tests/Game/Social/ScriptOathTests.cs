@@ -96,7 +96,34 @@ public sealed class ScriptOathTests
         Assert.False(WordRules.IsFitName(oath), $"{oath} is taken as a name");
     }
 
+    /// <summary>Japanese writes no space after a word, so an insult is said with the copula or a particle straight after it.</summary>
     [Theory]
+    [InlineData("アホか")]
+    [InlineData("バカだな")]
+    [InlineData("バカじゃないの")]
+    [InlineData("ばかやろう")]
+    [InlineData("バカ野郎")]
+    [InlineData("ｱﾎだな")]
+    [InlineData("クソが")]
+    [InlineData("死ねよ")]
+    [InlineData("キモいよ")]
+    [InlineData("クズだな")]
+    [InlineData("ブスだね")]
+    [InlineData("お前はカスだ")]
+    public void A_kana_oath_is_refused_with_an_ending_straight_after_it(string text)
+    {
+        Assert.False(WordRules.IsFit(text), $"{text} is taken as a comment");
+        Assert.False(WordRules.IsFitChatLine(text), $"{text} is taken as a chat line");
+    }
+
+    [Theory]
+    [InlineData("カステラが好き")]     // castella cake
+    [InlineData("かすがの町")]         // Kasuga
+    [InlineData("はかないね")]         // fleeting
+    [InlineData("ばかにならない")]     // not to be made light of
+    [InlineData("バカンスだね")]
+    [InlineData("カスタムだ")]
+    [InlineData("クソゲーだな")]
     [InlineData("Xbox и PlayStation")]
     [InlineData("мой ник Maxim")]
     [InlineData("Tokyo и Москва")]

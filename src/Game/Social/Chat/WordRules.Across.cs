@@ -32,7 +32,8 @@ public static partial class WordRules
     /// Each letter with the letters of other scripts that it is drawn as: the small letters of the Greek, Cyrillic and Armenian alphabets
     /// that <see cref="LookAlikes"/> folds as a Latin letter, each beside that Latin letter (x beside х, ҳ and χ), so that a word of one
     /// of those alphabets is read with a Latin look-alike in it (xуй, μaλακα); and the Han characters drawn as a katakana, each beside the
-    /// other (力 and カ, 夕 and タ, 八 and ハ), so that a kana word is read with a character in it (バ力) and a Chinese one with a kana (王ハ蛋).
+    /// other, as a name's key reads them (<see cref="DrawnAsKana"/>: 力 and カ, 夕 and タ, 八 and ハ), so that a kana word is read with
+    /// a character in it (バ力) and a Chinese one with a kana (王ハ蛋).
     /// </summary>
     static Dictionary<char, string> DrawnAcross => drawnAcross ??= Across();
 
@@ -49,7 +50,7 @@ public static partial class WordRules
             across[latin] = across.GetValueOrDefault(latin, "") + (char)c;
         }
 
-        foreach (var (han, kana) in HanDrawnAsKana)
+        foreach (var (han, kana) in DrawnAsKana)
         {
             across[han] = across.GetValueOrDefault(han, "") + kana;
             across[kana] = across.GetValueOrDefault(kana, "") + han;
@@ -57,10 +58,6 @@ public static partial class WordRules
 
         return across;
     }
-
-    /// <summary>The Han characters that are drawn as a katakana, stroke for stroke, each with that katakana.</summary>
-    static readonly (char Han, char Kana)[] HanDrawnAsKana =
-        [('力', 'カ'), ('夕', 'タ'), ('口', 'ロ'), ('工', 'エ'), ('二', 'ニ'), ('八', 'ハ'), ('卜', 'ト'), ('千', 'チ'), ('乂', 'メ'), ('匕', 'ヒ'), ('才', 'オ')];
 
     /// <summary>
     /// Where the text is written in more than one script, reads each of its letters also as the letters of the text's other scripts that

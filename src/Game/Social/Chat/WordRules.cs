@@ -260,7 +260,7 @@ public static partial class WordRules
     /// <summary><see cref="HasForbiddenWord"/> of the text as its characters stand, before its Simplified ones are read as Traditional.</summary>
     static bool HasForbiddenWordAsIs(string text)
     {
-        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text)) return true;
+        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text) || SaysKanaWordWithEnding(text)) return true;
         foreach (var kana in KanaReadings(text))
         {
             if (HasForbiddenWordAsWritten(kana)) return true;
