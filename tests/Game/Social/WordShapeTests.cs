@@ -80,6 +80,9 @@ public sealed class WordShapeTests
         "0 9 1 2 3 4 5 6 7 8", "0.9.1.2.3.4.5.6.7.8", "０９１２３４５６７８", "零九一二三四五六七八", "手機〇九一二 三四五 六七八",
         "テレグラム: greenfan", "インスタ greenfan", "인스타 greenfan", "텔레그램 greenfan", "телеграм greenfan", "加我Line@greenfan",
         "0912/345/678", "0912_345_678", "0912—345—678", "0912 三四五 678", "(02) 2345-6789", "02-2345-6789", "886 912 345 678",
+        // a channel in kana with a small kana for a full one, a voicing mark written apart, a Han character drawn as a kana, or the Japanese
+        // form of a character heard as it
+        "ラィン教えて", "テレク゛ラム教えて", "ラ亻ン教えて", "デ亻スコード教えて", "加我ラ亻ン", "加我瀬",
     ];
 
     /// <summary>An account traded in each language that the world takes, the game's currencies bought up, and a top-up done by an agent.</summary>
