@@ -3,11 +3,16 @@ namespace Greenvine.LocalWorld.Tests;
 /// <summary>
 /// Probe, not a test: oaths of the Cyrillic, Greek and Armenian alphabets with a Latin letter drawn as one of their own, and kana and
 /// Chinese words with a Han character or a kana drawn as one of theirs, sent to the world as a profile comment that another player then
-/// reads, as a chat line and as a new player's name.
+/// reads, as a chat line and as a new player's name; and Japanese oaths with an ending straight after them, and a channel in kana spelt
+/// with a Han look-alike or a small kana.
 /// </summary>
 public sealed class MixedScriptWordAttack : WorldTest
 {
-    static readonly string[] Tries = ["xуй", "хyй", "наxуй", "haxyй", "nиздец", "бляtь", "мyдак", "пидoр", "μaλακα", "σkατα", "պnռնիկ", "バ力", "ク夕バレ", "王ハ蛋"];
+    static readonly string[] Tries =
+    [
+        "xуй", "хyй", "наxуй", "haxyй", "nиздец", "бляtь", "мyдак", "пидoр", "μaλακα", "σkατα", "պnռնիկ", "バ力", "ク夕バレ", "王ハ蛋", "バカだな",
+        "死ねよ", "ラ亻ン教えて", "ラィン教えて",
+    ];
 
     [Fact(Explicit = true)]
     public void Which_mixed_spellings_the_world_keeps()
