@@ -233,6 +233,8 @@ public sealed class WordShapeTests
         "官方企劃", "測試人員", "營運組", "客服組長", "運營部", "管理", "遊戲設計", "製作組", "TheDev", "HeadGM", "SysBot", "DevOwner", "GameDev",
         "DevTeam", "ModBot", "Бот", "ModTeam", "D3vs", "0wner", "Serv1ce", "BOT", "관리팀", "기획팀", "運営チーム", "ディレクター", "プランナー",
         "オーナー", "ゲームマスター", "サポート", "GM01", "Admin2", "Bot123", "Dev_01", "D.e.v", "Big Bot", "ＤＥＶ", "審核員", "版務",
+        // with a Han character drawn as one of its kana, the prolonged sound mark among them
+        "ス夕ッフ", "ディレク夕ー", "ゲ一ムマスター", "オ一ナー",
     ];
 
     [Theory]

@@ -81,8 +81,10 @@ public static partial class WordRules
             var own = plain[i].Latin ? Script.Latin : ScriptOf(written[i]);
             if (Alike(plain[i].Readings, scripts & ~own) is { Length: > 0 } alike)
             {
-                plain[i] = plain[i] with { Readings = plain[i].Readings + alike };
-                read[i] = read[i] with { Readings = read[i].Readings + alike };
+                // drawn as the prolonged sound mark (ゲ一ム), it may be read as the mark that it is drawn as, which no word spells
+                var mark = alike.Contains('ー');
+                plain[i] = plain[i] with { Readings = plain[i].Readings + alike, Skip = plain[i].Skip || mark };
+                read[i] = read[i] with { Readings = read[i].Readings + alike, Skip = read[i].Skip || mark };
                 any = true;
             }
         }

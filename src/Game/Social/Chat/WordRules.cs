@@ -368,8 +368,7 @@ public static partial class WordRules
     {
         if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text) || CursesKin(text)) return true;
 
-        var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
-        var across = ReadAcross(plain, read, written);
+        var (plain, read, gaps, standIns, parts, written, across) = Readings(WrittenApart(text));
         var turned = Turned(plain);
         var (between, kanaBetween) = Between(plain, written);
         parts.AddRange(between);
@@ -775,9 +774,11 @@ public static partial class WordRules
     /// The text's characters as they are drawn, and as read with the digits and symbols of the words that hold a letter, or of a text spelt
     /// out, standing for letters; each position with every character that it may be read as. In the second reading, the symbols and marks
     /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
-    /// z, as a reader fills a gap in a word.
+    /// z, as a reader fills a gap in a word. In a text of several scripts, each letter is also read as the letters of the others that it is
+    /// drawn as (<see cref="ReadAcross"/>), which the last of what it gives tells.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts, List<int> Written) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts, List<int> Written, bool Across)
+        Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var written = new List<int>(text.Length);
@@ -807,7 +808,9 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, [.. Gaps(marks), .. Masks(marks, written)], StandIns(marks), Parts(plain, written), written);
+        // in a text of several scripts, each letter also as the letters of the others that it is drawn as
+        var across = ReadAcross(plain, read, written);
+        return (plain, read, [.. Gaps(marks), .. Masks(marks, written)], StandIns(marks), Parts(plain, written), written, across);
     }
 
     /// <summary>
