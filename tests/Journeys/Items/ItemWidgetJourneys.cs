@@ -259,6 +259,26 @@ public sealed class ItemWidgetJourneys : ItemJourney
         }));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_characters_reward_shows_its_face_in_the_bars_corner_clear_of_the_well(int width, int height)
+    {
+        var player = Enter();
+        player.Resize(width, height);
+        player.InGame(() =>
+        {
+            chosen = ItemBar.Create(Root);
+            var candy = MasterData.Wealth.List.First(wealth => wealth.CHARA > 0);
+            chosen.Init((EWealthKind)candy.DF, 3);
+        });
+        var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("Item_Bar", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.True(player.InGame(() => chosen!.m_txFaceIcon.Owner.IsActive));
+    }
+
     /// <summary>A weapon's bar stands its stars, its kind and its trait down its left side, none on another.</summary>
     [Fact]
     public void A_weapons_kind_and_its_trait_mark_stand_apart_under_its_stars()

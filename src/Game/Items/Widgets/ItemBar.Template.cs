@@ -13,9 +13,6 @@ public partial class ItemBar
     // How much smaller the item's picture is while a mark of the top right corner shows, so that the marks together leave it in sight.
     const float PictureRoom = 12;
 
-    // A reward's face in the top left corner, clear of the well's border.
-    static readonly Vector3 CornerFacePosition = new(-(Side / 2 - MarkInset - CornerFaceSize / 2), Side / 2 - MarkInset - CornerFaceSize / 2, 0);
-
     /// <summary>
     /// How far above a bar's foot its trait mark stands: the count that hangs below the mark keeps clear of the pill along the foot by
     /// more than the room that sets a text's letters apart from what lies beside them.
