@@ -311,7 +311,8 @@ public static partial class LayoutCheck
         if (wholly && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
             && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))) || IsUnderSurface(seen, index, box)))
             return;
-        // The small marks of its own that each lie on a part of the icon too small to hide it, and the cells they hide together.
+        // The small marks of its own that each lie on a part of the icon too small to hide it, and the cells they hide together. A
+        // bordered sprite, such as a tile's well, is what the marks stand on, not a picture that they hide.
         var (marks, marked, marksSpan, largest) = (0, 0, Box.Empty, -1);
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
@@ -341,7 +342,7 @@ public static partial class LayoutCheck
             var count = ownMark && kind == Kind.Icon && item.Item is Picture && IsCount(cover.Item.Owner)
                 && Math.Max(coverBox.Width, coverBox.Height) * cover.UnitsPerPixel <= LargestBadge;
             // A mark is small beside what it marks: a picture on its well, or a strip along a tile's foot, is a layer of the tile.
-            if (kind == Kind.Icon && ownMark && IsMark(cover, coverBox) && Area(coverBox) <= Area(box) / 4 && !IsOnePicture(cover.Item.Owner, item.Item.Owner)
+            if (kind == Kind.Icon && item.Item is not ImageWidget { IsBordered: true } && ownMark && IsMark(cover, coverBox) && Area(coverBox) <= Area(box) / 4 && !IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 && Vector2.Distance(coverBox.Center, box.Center) > item.Slack && !item.Item.Owner.IsBelow(cover.Item.Owner))
             {
                 (marks, marked, marksSpan) = (marks + 1, marked + cells, marksSpan.Join(span));

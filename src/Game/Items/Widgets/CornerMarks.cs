@@ -1,9 +1,9 @@
 namespace Greenvine.Game;
 
 /// <summary>
-/// Stands the marks shown in an item's top right corner (who wears it, where it is kept, whom it is made for) one under another from the
-/// corner down, and one that would reach the strip along the item's foot beside the one before it, so that whichever of them show, none
-/// lies on another or on the strip. While any of them shows, the item's picture is made smaller into the corner away from them, so that
+/// Stands the marks shown in an item's top right corner (whether it is new, who wears it, where it is kept, whom it is made for) one
+/// under another from the corner down, and one that would reach the strip along the item's foot beside the one before it, so that
+/// whichever of them show, none lies on another or on the strip. While any of them shows, the item's picture is made smaller into the corner away from them, so that
 /// the marks together leave the item in sight.
 /// </summary>
 public sealed class CornerMarks : Component

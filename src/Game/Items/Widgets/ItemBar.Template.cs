@@ -67,9 +67,9 @@ public partial class ItemBar
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
         CornerMarks.Keep(ui, subInfo.Part.Strip,
-            [(subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)], picture, PictureRoom,
+            [(subInfo.Part.NewMark, null), (subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)], picture, PictureRoom,
             // Only those it is made for wear an item: its wearer's face says whom.
-            said: [(3, 0)]);
+            said: [(4, 1)]);
         bar.m_sSubInfo.m_goSeleckMark = chosen;
     }
 
