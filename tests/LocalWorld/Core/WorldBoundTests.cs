@@ -996,12 +996,4 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
         Assert.Contains(joined, notice => notice is RoomJoined);
         Assert.Equal(0, doneBeforeTheJoin);
     }
-
-    // Waits until so many pieces of work wait for the world, which is held meanwhile: each has taken its place in the world's line.
-    async Task WaitingForTheWorld(int count)
-    {
-        var stop = TestContext.Current.CancellationToken;
-        for (var end = DateTime.UtcNow.AddMinutes(1); Host.WaitingForTheWorld < count; await Task.Delay(10, stop))
-            Assert.True(DateTime.UtcNow < end, $"{Host.WaitingForTheWorld} pieces of work waited for the world in a minute, not {count}");
-    }
 }
