@@ -7,7 +7,7 @@ public partial class EquipmentManager
     const float RightWidth = 384;
     const float ModelScale = 255;
     const int ListTabGroup = 630;
-    const float Inset = 18;
+    const float Inset = 22;
     const float ColumnGap = 24;
 
     // The middle column's width at the layout's shape: the screen's body less the side windows and the gaps between them.
