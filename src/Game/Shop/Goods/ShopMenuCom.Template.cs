@@ -82,7 +82,7 @@ public partial class ShopMenuCom
     {
         var window = ui.Window().Cover().Gap(8).Padding(24, 18);
         var pages = window.Group("Pages").Wide().Grow(1);
-        detail.m_sLineup = pages.Child<ShopComLineup>((part, list) => Lineup(part, list, menu)).Cover();
+        detail.m_sLineup = pages.Child<ShopComLineup>((part, list) => Lineup(part, list, menu, PageDotsRoom)).Cover();
 
         var info = pages.Row(gap: 12).Named("EquipInfo").Cover().Hidden();
         detail.m_goEquipInfoRoot = info;
@@ -107,12 +107,20 @@ public partial class ShopMenuCom
         detail.m_sAnim = ui.InAndOut();
     }
 
-    static void Lineup(Layout<ShopComLineup> part, ShopComLineup list, ShopMenuCom menu)
+    // The room under a paged set's contents for the page dots, which stand at the pages' foot.
+    const float PageDotsRoom = 30;
+
+    /// <param name="dotsRoom">The room kept under the contents for the dots of the pages that they are one of, if any: the contents'
+    /// box then reaches down to the dots at every shape of the window.</param>
+    static void Lineup(Layout<ShopComLineup> part, ShopComLineup list, ShopMenuCom menu, float dotsRoom = 0)
     {
-        part.AsColumn(8);
+        part.AsColumn(8).Padding(0, 0, 0, dotsRoom);
         list.m_sTitle = part.Text(Style.Heading).Centered().Wide();
         part.Text(Style.Caption, "購買後可以獲得").Centered();
-        var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12, from: Pivot.Center).At(Pivot.Center);
+        var box = part.Inset().Wide().Height(248);
+        if (dotsRoom > 0)
+            box.Grow(1);
+        var grid = box.Grid(104, 104, columns: 3, gap: 12, from: Pivot.Center).At(Pivot.Center);
         grid.Items(list, (cell, entry) => entry.m_trDetailWindowRoot = menu.Owner);
     }
 
