@@ -38,8 +38,6 @@ static class AwaitedMends
             InACrowd: true),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
-        new("written over the words of another text", "Game_UI_FieldLauncher/AutoPickRoot/AutoPickUI/AutoPickToggle/Text", "GateMap(Clone)/StatusBar/Side/Pinch/Text",
-            "the field launcher's 自動 under the world map opened from the field, which the check reads as lying straight beneath 縮放's letters though the map's side column hides it on the screen: why the column leaves it beneath on the check's canvas is still to be found"),
         new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
             "the quest board's 課題 count mark standing up into the foot of the list above it, where a card scrolls"),
     ];
