@@ -15,7 +15,6 @@ static class AwaitedMends
 
     static readonly Awaited[] Table =
     [
-        new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
         new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
         new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
         new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
