@@ -15,13 +15,6 @@ static class AwaitedMends
 
     static readonly Awaited[] Table =
     [
-        new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
-        new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
-        new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
-        new("drawn over", "Band/Title/Letter", "", "the dungeon's area title: its letters under their band"),
-        new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
-        new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
-        new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
@@ -37,8 +30,6 @@ static class AwaitedMends
             InACrowd: true),
         new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
             "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
-        new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
-            "the quest board's 課題 count mark standing up into the foot of the list above it, where a card scrolls"),
     ];
 
     /// <summary>
