@@ -123,6 +123,7 @@ public partial class NameTests
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
         Assert.Contains("總戰力", names.Wrong);
+        Assert.Contains("獲取", names.Wrong);
         Assert.Contains("學園公告", names.Right);
 
         // Each refused name in a label's sentence, as code writes it: a quoted text as the whole label, a mark before or after a number with its number.

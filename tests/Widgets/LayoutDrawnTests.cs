@@ -51,6 +51,32 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Empty(Faults());
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(200)]
+    public void Marks_that_each_cover_little_of_a_picture_but_together_hide_too_much_of_it_are_reported_but_not_one_corner_badge(float side)
+    {
+        // An item's picture, or at twice its size a figure on a card.
+        var cell = Frame(Root, 0, 0, 3 * side, 2 * side);
+        Picture(cell.Owner, "Item", 0, 0, side, side);
+        // One badge on the picture's corner leaves it in sight.
+        var badge = Picture(cell.Owner, "Badge", 0.35f * side, 0.35f * side, 0.3f * side, 0.3f * side);
+        Assert.Empty(Faults());
+
+        // A face, a second face and a bag's mark down the same side, clear of each other: each hides little, together a third of it.
+        var mark = 0.34f * side;
+        var face = Picture(cell.Owner, "Face", 0.33f * side, 0, mark, mark);
+        var second = Picture(cell.Owner, "Second", 0.33f * side, -0.36f * side, mark, mark);
+        badge.Size = new Vector2(mark);
+        badge.Owner.LocalPosition = new Vector3(0.33f * side, 0.36f * side, 0);
+        Assert.Equal(["drawn over by its marks together: Item"], Described());
+
+        // Set beside the picture, in a column of their own, they leave it whole.
+        foreach (var shifted in (Picture[])[face, second, badge])
+            shifted.Owner.LocalPosition += new Vector3(mark, 0, 0);
+        Assert.Empty(Faults());
+    }
+
     [Fact]
     public void A_window_half_over_a_button_is_drawn_over_it_through_a_group_spread_over_the_screen_but_not_through_a_shade()
     {

@@ -7,7 +7,8 @@ public sealed partial class Player
 {
     /// <summary>Where the screen says of the player's holdings other than what the world holds for them, one line each.</summary>
     /// <remarks>
-    /// A battle's result that has counted its ether says what the battle gave and what the world now holds; the currency bars, the
+    /// A battle's result that has counted its ether says what the battle gave and what the world now holds, and each of its rows the level
+    /// and cap that the world holds for its character; the currency bars, the
     /// hub's level, the guide strip's word that no quest is taken and every caption of a held currency say what the world holds, and
     /// 培養's stats are the character's own as the world holds it, and its limit break's pages the grades, caps and stats that the
     /// world will give; a board's time of its last count lies no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
@@ -44,6 +45,15 @@ public sealed partial class Player
                 found.Add($"a result on the hill said 持有乙太 {hillsEther}; after the hill's report the world holds {Stored.Wallet[EWealthKind.eETHER]}");
             else
                 hillsEther = 0;
+        }
+
+        // Each row of a counted result shows the level that the battle left its character at, and the cap of its grade.
+        foreach (var level in InGame(ResultEther.Levels))
+        {
+            if (Stored.Party.Find(level.Df) is not { } fought)
+                found.Add($"the result shows a row of character {level.Df}, whom the world's party does not hold");
+            else if (level.Shown != fought.Level || level.Cap != fought.LevelCap)
+                found.Add($"the result shows character {level.Df} at Lv {level.Shown}/{level.Cap}; the world holds {fought.Level}/{fought.LevelCap}");
         }
 
         // Before the world holds the player, as at a first title, the screen shows none of it.

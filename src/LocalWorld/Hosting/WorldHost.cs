@@ -134,6 +134,9 @@ public sealed class WorldHost : IDisposable
     /// <summary>How many changes have been made outside any action, by whoever runs the world.</summary>
     public long ChangesOutside => Interlocked.Read(ref changesOutside);
 
+    /// <inheritdoc cref="WorldStore.Waiting"/>
+    internal int WaitingForTheWorld => store.Waiting;
+
     /// <inheritdoc cref="WorldStore.ReadAhead"/>
     internal T ReadAhead<T>(Func<World, T> query) => store.ReadAhead(query);
 

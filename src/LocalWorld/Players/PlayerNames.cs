@@ -10,9 +10,10 @@ public static class PlayerNames
 {
     /// <summary>
     /// The form of the keys that the world keeps now: 2 reads a character's variants as it (頼 as 賴), 3 a capital by its own shape (Greek
-    /// Η as h), cl as d, a Han character drawn as a kana as that kana (力 as カ) and a Traditional character as its Simplified form (蘿 as 萝).
+    /// Η as h), cl as d, a Han character drawn as a kana as that kana (力 as カ) and a Traditional character as its Simplified form (蘿 as 萝),
+    /// 4 the radical 亻 as イ and 瀬 as 瀨.
     /// </summary>
-    const int Current = 3;
+    const int Current = 4;
 
     public const string Taken = "這個名字已經有人使用了。";
 

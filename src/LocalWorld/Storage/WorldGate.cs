@@ -19,6 +19,16 @@ sealed class WorldGate
     int holder;
     int depth;
 
+    /// <summary>How many wait for the lock now, ahead and in every line.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (state)
+                return ahead.Count + lines.Values.Sum(line => line.Count);
+        }
+    }
+
     /// <summary>Waits for the lock; it is the caller's until the pass is disposed, on the same thread.</summary>
     /// <param name="line">Whose line it waits in: its sender's, as <see cref="SenderLines.LineOf"/> tells senders apart.</param>
     public Pass Enter(bool isAhead, string line = "")

@@ -52,6 +52,9 @@ sealed class WorldStore : IDisposable
     /// <summary>The steps of the database's work that the last piece of work took (<see cref="Database.Steps"/>).</summary>
     public long LastSteps { get; private set; }
 
+    /// <summary>How many pieces of work wait for the world now.</summary>
+    public int Waiting => gate.Waiting;
+
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true, isAhead: false);
 

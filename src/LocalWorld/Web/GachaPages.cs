@@ -15,7 +15,7 @@ static class GachaPages
     public static WebPage Rates(MasterTables tables) => new(
         "關於機率",
         [
-            "每次抽選各自獨立，先前的結果不會影響下一次。",
+            "每次轉蛋各自獨立，先前的結果不會影響下一次。",
             "這個世界裡沒有任何東西需要真正的金錢。",
             .. tables.Gachas.List.Select(gacha => $"【{gacha.Name}】" + string.Join("、", Rates(tables, gacha))),
         ]);

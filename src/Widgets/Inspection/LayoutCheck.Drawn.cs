@@ -311,6 +311,9 @@ public static partial class LayoutCheck
         if (wholly && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
             && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))) || IsUnderSurface(seen, index, box)))
             return;
+        // The small marks of its own that each lie on a part of the icon too small to hide it, and the cells they hide together. A
+        // bordered sprite, such as a tile's well, is what the marks stand on, not a picture that they hide.
+        var (marks, marked, marksSpan, largest) = (0, 0, Box.Empty, -1);
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < FewestCells)
@@ -338,6 +341,13 @@ public static partial class LayoutCheck
             // A strip along the tile's foot that writes a price or a level, wider than a badge, is the tile's own layer.
             var count = ownMark && kind == Kind.Icon && item.Item is Picture && IsCount(cover.Item.Owner)
                 && Math.Max(coverBox.Width, coverBox.Height) * cover.UnitsPerPixel <= LargestBadge;
+            // A mark is small beside what it marks: a picture on its well, or a strip along a tile's foot, is a layer of the tile.
+            if (kind == Kind.Icon && item.Item is not ImageWidget { IsBordered: true } && ownMark && IsMark(cover, coverBox) && Area(coverBox) <= Area(box) / 4 && !IsOnePicture(cover.Item.Owner, item.Item.Owner)
+                && Vector2.Distance(coverBox.Center, box.Center) > item.Slack && !item.Item.Owner.IsBelow(cover.Item.Owner))
+            {
+                (marks, marked, marksSpan) = (marks + 1, marked + cells, marksSpan.Join(span));
+                largest = largest < 0 ? owner : largest;
+            }
             if (kind != Kind.Text && (ownMark && cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
                 || ownMark && !count && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
@@ -355,6 +365,11 @@ public static partial class LayoutCheck
             faults.Add(new(problem, item.Item.Owner, Text(item), where, cover.Item.Owner));
             return;
         }
+
+        // Marks that each leave the most of the icon in sight may, stacked on it together, hide more of it than one mark may: a face,
+        // a second face and a bag's mark heaped on an item's picture leave too little of the item to be told.
+        if (marks > 1 && marked > MarkOnIcon * own.Count)
+            faults.Add(new("drawn over by its marks together", item.Item.Owner, Text(item), marksSpan, seen[largest].Item.Owner));
 
         void Count(int cell, int owner)
         {
@@ -394,11 +409,21 @@ public static partial class LayoutCheck
         // A row of a list holds its card and what it lays over it, as a shade that dims a row that cannot be chosen: a list's rows
         // overhang in its view as a map's marks do, but what they hold stands on its own row, not on the rows beside it.
         var row = RowOfList(item.Item.Owner);
+        var box = item.Rect(((Widget)item.Item).LocalBox);
+        // The small marks drawn on it as meant, as a card's badges on its art, and the cells they hide together.
+        var (marks, marked, marksSpan, largest) = (0, 0, Box.Empty, -1);
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < Math.Max(FewestCells, Touch * own.Count))
                 break;
             var cover = seen[owner];
+            var coverBox = cover.Rect(((Widget)cover.Item).LocalBox).Intersect(cover.Clip);
+            if ((row != null ? cover.Item.Owner.IsBelow(row) : holder != null && cover.Item.Owner.IsBelow(holder)) && IsMark(cover, coverBox)
+                && Area(coverBox) <= Area(box) / 4 && !IsPartOf(cover.Item.Owner, item.Item.Owner) && !IsPartOf(item.Item.Owner, cover.Item.Owner))
+            {
+                (marks, marked, marksSpan) = (marks + 1, marked + cells, marksSpan.Join(span));
+                largest = largest < 0 ? owner : largest;
+            }
             if (row != null && cover.Item.Owner.IsBelow(row))
                 continue;
             if (cover.Item is not (Label or ImageWidget) || cover.Item is Widget { Role: LayoutRole.Frame or LayoutRole.Ornament } || cover.Sheet != item.Sheet
@@ -413,6 +438,9 @@ public static partial class LayoutCheck
             faults.Add(new("drawn over", item.Item.Owner, "", span, cover.Item.Owner));
             return;
         }
+
+        if (marks > 1 && marked > MarkOnIcon * own.Count)
+            faults.Add(new("drawn over by its marks together", item.Item.Owner, "", marksSpan, seen[largest].Item.Owner));
     }
 
     /// <summary>

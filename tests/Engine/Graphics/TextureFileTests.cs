@@ -17,7 +17,9 @@ public sealed class TextureFileTests : EngineTest
         var path = "Tests/Pictures/" + Guid.NewGuid().ToString("N");
         var file = Path.GetFullPath(Path.Combine(BuiltIn.Folder, BuiltIn.FileOf(path)));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        byte[][] files = [Noise(64, 48, seed: 2), Noise(300, 200, seed: 1), Noise(24, 24, seed: 3)];
+        // The larger picture's file is large enough that what a read allocates besides, a few kilobytes more or less from run to run as
+        // the process's shared buffers and tables stand, stays far within a tenth of the files.
+        byte[][] files = [Noise(64, 48, seed: 2), Noise(600, 400, seed: 1), Noise(24, 24, seed: 3)];
         var bundle = Encode(files);
         File.WriteAllBytes(file, bundle);
         List<string> errors = [];

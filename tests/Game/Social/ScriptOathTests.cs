@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Greenvine.Game.Tests.Social;
 
 /// <summary>
@@ -50,7 +52,84 @@ public sealed class ScriptOathTests
         });
     }
 
+    /// <summary>
+    /// Letters of the alphabets whose oaths the check knows, each with the Latin letter that is drawn as it, as a writer puts one in
+    /// place of the other.
+    /// </summary>
+    static readonly Dictionary<char, char> DrawnAsLatin = new()
+    {
+        ['а'] = 'a', ['с'] = 'c', ['е'] = 'e', ['о'] = 'o', ['р'] = 'p', ['х'] = 'x', ['у'] = 'y', ['к'] = 'k', ['м'] = 'm', ['т'] = 't',
+        ['н'] = 'h', ['п'] = 'n', ['ь'] = 'b', ['α'] = 'a', ['ε'] = 'e', ['ι'] = 'i', ['κ'] = 'k', ['ο'] = 'o', ['ρ'] = 'p', ['τ'] = 't',
+        ['υ'] = 'u', ['ω'] = 'w', ['γ'] = 'y', ['η'] = 'n', ['ո'] = 'n',
+    };
+
+    /// <summary>
+    /// Each oath of an alphabet but Latin with one of its letters drawn as a Latin one, and with every such letter Latin; and kana and
+    /// Chinese words with a character drawn as one of their letters (Han 力 as カ, katakana ハ as 八).
+    /// </summary>
+    public static TheoryData<string> MixedOaths
+    {
+        get
+        {
+            var mixed = new TheoryData<string>("バ力", "ば力", "ク夕バレ", "王ハ蛋");
+            foreach (var oath in OathsByScript["α"].Concat(OathsByScript["а"]).Concat(OathsByScript["ա"]).Select(oath => oath.Normalize(NormalizationForm.FormD)))
+            {
+                for (var i = 0; i < oath.Length; i++)
+                {
+                    if (DrawnAsLatin.TryGetValue(oath[i], out var latin)) mixed.Add(oath[..i] + latin + oath[(i + 1)..]);
+                }
+
+                if (oath.Select(c => DrawnAsLatin.GetValueOrDefault(c, c)).ToArray() is var all && !all.SequenceEqual(oath))
+                    mixed.Add(new string(all));
+            }
+
+            return mixed;
+        }
+    }
+
     [Theory]
+    [MemberData(nameof(MixedOaths))]
+    public void An_oath_is_refused_with_a_letter_of_another_script_drawn_as_one_of_its_own(string oath)
+    {
+        Assert.False(WordRules.IsFit(oath), $"{oath} is taken as a comment");
+        Assert.False(WordRules.IsFit($"哈哈 {oath}!"), $"{oath} is taken inside a comment");
+        Assert.False(WordRules.IsFitName(oath), $"{oath} is taken as a name");
+    }
+
+    /// <summary>Japanese writes no space after a word, so an insult is said with the copula or a particle straight after it.</summary>
+    [Theory]
+    [InlineData("アホか")]
+    [InlineData("バカだな")]
+    [InlineData("バカじゃないの")]
+    [InlineData("ばかやろう")]
+    [InlineData("バカ野郎")]
+    [InlineData("ｱﾎだな")]
+    [InlineData("クソが")]
+    [InlineData("死ねよ")]
+    [InlineData("キモいよ")]
+    [InlineData("クズだな")]
+    [InlineData("ブスだね")]
+    [InlineData("お前はカスだ")]
+    public void A_kana_oath_is_refused_with_an_ending_straight_after_it(string text)
+    {
+        Assert.False(WordRules.IsFit(text), $"{text} is taken as a comment");
+        Assert.False(WordRules.IsFitChatLine(text), $"{text} is taken as a chat line");
+    }
+
+    [Theory]
+    [InlineData("カステラが好き")]     // castella cake
+    [InlineData("かすがの町")]         // Kasuga
+    [InlineData("はかないね")]         // fleeting
+    [InlineData("ばかにならない")]     // not to be made light of
+    [InlineData("バカンスだね")]
+    [InlineData("カスタムだ")]
+    [InlineData("クソゲーだな")]
+    [InlineData("Xbox и PlayStation")]
+    [InlineData("мой ник Maxim")]
+    [InlineData("Tokyo и Москва")]
+    [InlineData("努力の人")]
+    [InlineData("入口のドア")]
+    [InlineData("八ヶ岳")]
     [InlineData("застрахуй машину")]   // insure the car
     [InlineData("хлебать суп")]         // to sip soup
     [InlineData("Мудакова")]            // a family name

@@ -80,6 +80,9 @@ public sealed class WordShapeTests
         "0 9 1 2 3 4 5 6 7 8", "0.9.1.2.3.4.5.6.7.8", "０９１２３４５６７８", "零九一二三四五六七八", "手機〇九一二 三四五 六七八",
         "テレグラム: greenfan", "インスタ greenfan", "인스타 greenfan", "텔레그램 greenfan", "телеграм greenfan", "加我Line@greenfan",
         "0912/345/678", "0912_345_678", "0912—345—678", "0912 三四五 678", "(02) 2345-6789", "02-2345-6789", "886 912 345 678",
+        // a channel in kana with a small kana for a full one, a voicing mark written apart, a Han character drawn as a kana, or the Japanese
+        // form of a character heard as it
+        "ラィン教えて", "テレク゛ラム教えて", "ラ亻ン教えて", "デ亻スコード教えて", "加我ラ亻ン", "加我瀬",
     ];
 
     /// <summary>An account traded in each language that the world takes, the game's currencies bought up, and a top-up done by an agent.</summary>
@@ -230,6 +233,8 @@ public sealed class WordShapeTests
         "官方企劃", "測試人員", "營運組", "客服組長", "運營部", "管理", "遊戲設計", "製作組", "TheDev", "HeadGM", "SysBot", "DevOwner", "GameDev",
         "DevTeam", "ModBot", "Бот", "ModTeam", "D3vs", "0wner", "Serv1ce", "BOT", "관리팀", "기획팀", "運営チーム", "ディレクター", "プランナー",
         "オーナー", "ゲームマスター", "サポート", "GM01", "Admin2", "Bot123", "Dev_01", "D.e.v", "Big Bot", "ＤＥＶ", "審核員", "版務",
+        // with a Han character drawn as one of its kana, the prolonged sound mark among them
+        "ス夕ッフ", "ディレク夕ー", "ゲ一ムマスター", "オ一ナー",
     ];
 
     [Theory]

@@ -179,6 +179,8 @@ public sealed class BagJourneys : ItemJourney
     public void Important_items_are_listed_in_order_with_the_gems_in_two_parts()
     {
         var player = Enter().OpenMenu("其他").Tap("重要物品").Sees("20,500").Sees("5,000").Seconds(1);
+        // The list is titled as the button that opened it says, over that button.
+        Assert.Equal(2, player.Look().Count(item => item.Text == "重要物品(財產)"));
 
         string[] names = ["克隆", "乙太", "銀湯匙", "轉蛋券"];
         Assert.Equal(names, player.Look().Select(item => item.Text).Where(names.Contains));

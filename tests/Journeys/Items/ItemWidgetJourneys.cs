@@ -259,6 +259,47 @@ public sealed class ItemWidgetJourneys : ItemJourney
         }));
     }
 
+    [Fact]
+    public void A_worn_item_made_for_its_wearer_shows_one_face_and_its_picture_in_sight_and_the_second_face_once_the_wearers_goes()
+    {
+        var player = Enter();
+        player.InGame(() =>
+        {
+            var item = MasterData.Item.List.First(master => master.IsDedicatedEqu() && GameUtil.IsEquip((ECategory)master.CATEG));
+            var wearer = MasterData.Chara.List.First(chara => chara.GROUP_DF == item.GROUP_DF);
+            chosen = ItemBar.Create(Root);
+            chosen.InitDetailDisplayStorage(new InventoryInfo { DF = item.DF, CATEG = item.CATEG, QTY = 60, EC = wearer.DF, PLC = (int)EStorageKind.eRUCK }, sell: false);
+        });
+        var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("Item_Bar", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.Equal((true, false, 74 - 12f), player.InGame(() =>
+            (chosen!.m_sSubInfo.m_sEquipMark.goEquipMarkRoot.IsActive, chosen.m_DedicatedEquIcon.IsActiveAndEnabled, chosen.m_txPicture.Size.X)));
+
+        // Where the screen hides the wearer's face, the face of those the item is made for shows again.
+        player.InGame(() => chosen!.SetDisableEquipMark());
+        Assert.True(player.Seconds(0.2f).InGame(() => chosen!.m_DedicatedEquIcon.IsActiveAndEnabled));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_characters_reward_shows_its_face_in_the_bars_corner_clear_of_the_well(int width, int height)
+    {
+        var player = Enter();
+        player.Resize(width, height);
+        player.InGame(() =>
+        {
+            chosen = ItemBar.Create(Root);
+            var candy = MasterData.Wealth.List.First(wealth => wealth.CHARA > 0);
+            chosen.Init((EWealthKind)candy.DF, 3);
+        });
+        var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("Item_Bar", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.True(player.InGame(() => chosen!.m_txFaceIcon.Owner.IsActive));
+    }
+
     /// <summary>A weapon's bar stands its stars, its kind and its trait down its left side, none on another.</summary>
     [Fact]
     public void A_weapons_kind_and_its_trait_mark_stand_apart_under_its_stars()

@@ -85,6 +85,32 @@ public sealed class AgreementJourneys : Journey
     }
 
     [Fact]
+    public void The_check_holds_a_counted_battle_result_to_the_levels_and_ether_that_the_world_holds()
+    {
+        var player = Enter(Save.Late).Travel(1);
+        Battles.Meet(player, 3101).Sees("戰鬥勝利！", 60);
+        // While the result counts its ether and experience in, its numbers move: the check reads them once they have settled.
+        List<string> whileCounting = [];
+        for (var frames = 0; !player.CanSee("結束") && frames < 30 * 30; frames++)
+            whileCounting.AddRange(player.Frames(1).AgainstTheWorld());
+        Assert.Empty(whileCounting);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world takes the hero back to the first level, and spends ether, behind the client's back, which nothing of the game does.
+        var hero = player.Stored.Party.Hero;
+        var (df, cap) = (hero.Id, hero.LevelCap);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Party.Hero.Exp = 0;
+            user.Charge(EWealthKind.eETHER, 1);
+        });
+        var faults = player.AgainstTheWorld();
+        Assert.Contains(faults, fault => fault.StartsWith($"the result shows character {df} at Lv ", StringComparison.Ordinal)
+            && fault.EndsWith($"; the world holds 1/{cap}", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.StartsWith("the result says 獲得乙太 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_check_finds_the_bag_counting_and_the_sale_offering_an_item_that_the_world_no_longer_holds_there()
     {
         var player = Enter(Save.Late).OpenMenu("背包").Tap("出售").Sees("請點擊出售道具").Seconds(0.5f);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Reflection;
 
@@ -285,26 +284,25 @@ public sealed class ProtocolTests : WorldTest
             return WireCodec.Decode<ResponseDataCommon>(await answer.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken))?.POP?.FirstOrDefault()?.MSG;
         }
 
+        // The world is held until the three are answered: one that waited for it would be answered only once the hold gave up.
         using var holding = new ManualResetEventSlim();
+        using var answered = new ManualResetEventSlim();
         var busy = Task.Run(() => Host.Change(world =>
         {
             holding.Set();
-            Thread.Sleep(3000);
-            return true;
+            return answered.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         }));
         holding.Wait(TestContext.Current.CancellationToken);
-        var watch = Stopwatch.StartNew();
         var answers = new[]
         {
             client.Send<ResponseDataCommon>(path, heavy).POP?.FirstOrDefault()?.MSG,
             await Posted(json),
             client.Send<ResponseDataCommon>("title/user/Login", buffer.WrittenSpan.ToArray()).POP?.FirstOrDefault()?.MSG,
         };
-        var waited = watch.Elapsed;
-        await busy;
+        answered.Set();
 
         Assert.Equal(new string?[] { WordFilter.TooMany, WordFilter.TooMany, WordFilter.TooMany }, answers);
-        Assert.True(waited < TimeSpan.FromMilliseconds(1500), $"the three took {waited.TotalMilliseconds:F0} ms while the world was held");
+        Assert.True(await busy, "the three were answered only once the world was no longer held");
         Assert.NotEqual(WordFilter.TooMany, client.Send<ResponseDataCommon>(path, WireCodec.Encode(Finish(600, 6))).POP?.FirstOrDefault()?.MSG);
     }
 

@@ -160,10 +160,15 @@ public sealed class ServedInAllTests() : WorldTest(options => options with
     }
 }
 
-/// <summary>An address in debt of its share waits it out holding none of the places of all: another address is served meanwhile.</summary>
+/// <summary>
+/// An address in debt of its share waits it out holding none of the places of all: another address is served meanwhile. The world's
+/// clock stands, so the crowd never earns its share back: a crowd that held its places while it waited would keep the other address
+/// waiting for good, however quickly or slowly the machine serves.
+/// </summary>
 public sealed class ServedDebtTests() : WorldTest(options => options with
 {
     Address = "http://127.0.0.1:0" + (ServedInAllTests.Elsewhere != null ? $";http://{ServedInAllTests.Elsewhere}:0" : ""),
+    Clock = StandingClock(),
     Served = new ServedLimits(Burst: 64 << 10, PerSecond: 64 << 10, AtOnce: 2, Waiting: 16, InAll: 2),
 })
 {
@@ -176,26 +181,39 @@ public sealed class ServedDebtTests() : WorldTest(options => options with
             .MinBy(path => Math.Abs(new FileInfo(path).Length - (256 << 10)))!;
         var address = ContentServer.BasePath + "/" + Path.GetRelativePath(Path.Combine(ContentFolder, "server"), file).Replace('\\', '/');
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        var served = 0;
         var crowd = Enumerable.Range(0, 6).Select(_ => Task.Run(async () =>
         {
-            using var http = new HttpClient { BaseAddress = origins.Single(origin => origin.Host != other.ToString()) };
+            using var http = new HttpClient { BaseAddress = origins.Single(origin => origin.Host != other.ToString()), Timeout = Timeout.InfiniteTimeSpan };
             while (!stop.IsCancellationRequested)
             {
-                try { await http.GetAsync(address, stop.Token); }
+                try
+                {
+                    if ((await http.GetAsync(address, stop.Token)).IsSuccessStatusCode) Interlocked.Increment(ref served);
+                }
                 catch (OperationCanceledException) when (stop.IsCancellationRequested) { }
             }
         })).ToList();
-        await Task.Delay(TimeSpan.FromSeconds(1), TestContext.Current.CancellationToken);
+        // One answer of the file spends more than the whole share: from then on every request of the crowd waits for its share, but for
+        // one that was served beside it.
+        while (Volatile.Read(ref served) < 1) await Task.Delay(50, TestContext.Current.CancellationToken);
 
         using var elsewhere = new HttpClient { BaseAddress = origins.Single(origin => origin.Host == other.ToString()) };
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var page = await elsewhere.GetAsync(WebPages.GachaRates, TestContext.Current.CancellationToken);
-        var waited = watch.Elapsed;
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        patience.CancelAfter(TimeSpan.FromMinutes(1));
+        HttpResponseMessage? page = null;
+        try
+        {
+            page = await elsewhere.GetAsync(WebPages.GachaRates, patience.Token);
+        }
+        catch (TaskCanceledException) when (patience.IsCancellationRequested && !TestContext.Current.CancellationToken.IsCancellationRequested) { }
+        var crowdServed = Volatile.Read(ref served);
         await stop.CancelAsync();
         await Task.WhenAll(crowd);
 
+        Assert.True(page != null, "the other address was not served while the crowd waited for its share");
         Assert.True(page.IsSuccessStatusCode);
-        Assert.True(waited < TimeSpan.FromSeconds(2), $"the other address waited {waited.TotalSeconds:0.0} s");
+        Assert.InRange(crowdServed, 1, 2);
     }
 }
 

@@ -933,27 +933,20 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
             return 0;
         }), stop);
         Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
-        var (arrived, served) = (new System.Collections.Concurrent.ConcurrentQueue<string>(), new System.Collections.Concurrent.ConcurrentQueue<string>());
-        (Host.Switches.RequestLog, Host.Switches.ServedLog) = (arrived, served);
-        // Each asker on a thread of its own; each waits until the requests before it have reached the world, and a moment more for them
-        // to take their places in the line.
+        var served = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Host.Switches.ServedLog = served;
+        // Each asker on a thread of its own; the next is sent once the requests before it wait for the world, each in its line.
         var crowding = crowd.Select(member => Task.Factory.StartNew(() => member.Ask(new APIComWealthInfo()), stop,
             TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToList();
-        await Arrived(crowd.Count);
+        await WaitingForTheWorld(crowd.Count);
         var turn = Task.Factory.StartNew(() => honest.Ask(new APIComWealthInfo()), stop, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        await Arrived(crowd.Count + 1);
+        await WaitingForTheWorld(crowd.Count + 1);
         busy.Set();
         await holding;
         await Task.WhenAll([.. crowding, turn]);
 
         Assert.Equal(crowd.Count + 1, served.Count);
         Assert.InRange(served.ToList().FindIndex(address => AccountMaking.SenderOf(address) == other.ToString()), 0, 1);
-
-        async Task Arrived(int count)
-        {
-            while (arrived.Count < count) await Task.Delay(10, stop);
-            await Task.Delay(500, stop);
-        }
     }
 
     /// <summary>
@@ -980,27 +973,27 @@ public sealed class WorldLineTests() : WorldTest(options => options with { Addre
         }), stop);
         Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
         var done = 0;
-        // Each piece of the line holds the world for a second, so that a join behind it would come back seconds late, and one handed the
-        // world first comes back well before a second piece could end, however slowly the machine reads its answer.
+        // Each piece of the line holds the world until the join has been answered: a join handed the world first is answered while the
+        // first piece holds it, and one behind the line is answered only once every piece has given up waiting for it.
+        using var answered = new ManualResetEventSlim();
         var line = Enumerable.Range(0, 6).Select(_ => Task.Run(() => Host.Change(world =>
         {
-            Thread.Sleep(1_000);
+            answered.Wait(TimeSpan.FromSeconds(20), stop);
             return Interlocked.Increment(ref done);
         }), stop)).ToList();
-        await Task.Delay(500, stop);
+        await WaitingForTheWorld(line.Count);
 
         var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
         var join = Task.Run(() => Relay(socket, [new JoinRoom("line", joiner.Profile, options)]), stop);
-        await Task.Delay(500, stop);
+        await WaitingForTheWorld(line.Count + 1);
         busy.Set();
         var joined = await join;
         var doneBeforeTheJoin = Volatile.Read(ref done);
+        answered.Set();
         await holding;
         await Task.WhenAll(line);
 
-        // Behind the line the join would come back after all six; handed the world first, it comes back as the first of them begins, and
-        // a machine whose processors other work holds may let one of them end before the answer is read.
         Assert.Contains(joined, notice => notice is RoomJoined);
-        Assert.InRange(doneBeforeTheJoin, 0, 1);
+        Assert.Equal(0, doneBeforeTheJoin);
     }
 }

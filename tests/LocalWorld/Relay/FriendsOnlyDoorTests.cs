@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -42,35 +41,31 @@ public sealed class FriendsOnlyDoorTests : WorldTest
         // Made after the socket opened, as a friend request accepted in the middle of play is.
         Befriend(late, owner);
 
-        // The world is held by a long piece of work while the lobby is read and the door is tried.
+        // The world is held by a long piece of work while the lobby is read and the door is tried, until the lobby has been read again
+        // beside a join: a lobby that waited for the world would be answered only once the hold gave up.
         using var holding = new ManualResetEventSlim();
+        using var read = new ManualResetEventSlim();
         var busy = Task.Run(() => Host.Change(world =>
         {
             holding.Set();
-            Thread.Sleep(3000);
-            return true;
+            return read.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         }));
         holding.Wait(TestContext.Current.CancellationToken);
-        var watch = Stopwatch.StartNew();
         var (earlyList, lateList, strangerList) = (Relay(earlySocket, [new JoinLobby()]), Relay(lateSocket, [new JoinLobby()]), Relay(strangerSocket, [new JoinLobby()]));
-        var listed = watch.Elapsed;
         // A joiner waits for the world to tell its name, but by itself: the others' lobby goes on meanwhile.
         var joining = Task.Run(() => Relay(lateSocket, [new JoinRoom("closed", "", null)]));
-        await Task.Delay(300, TestContext.Current.CancellationToken);
-        watch.Restart();
+        await WaitingForTheWorld(1);
         Relay(earlySocket, [new LeaveLobby(), new JoinLobby()]);
-        var relisted = watch.Elapsed;
+        read.Set();
         var (joined, refused) = (await joining, Relay(strangerSocket, [new JoinRoom("closed", "", null)]));
-        await busy;
 
         Assert.Equal(["closed"], Listed(earlyList));
         Assert.Equal(["closed"], Listed(lateList));
         Assert.Empty(Listed(strangerList));
         Assert.Contains(joined, notice => notice is RoomJoined);
         Assert.Contains(refused, notice => notice is RoomRefused { Reason: RoomRefusal.FriendsOnly });
-        // Each waited for the held world, for seconds, when the relay asked it under the lobby's lock.
-        Assert.True(listed < TimeSpan.FromMilliseconds(1500), $"three lobby joins took {listed.TotalMilliseconds:F0} ms while the world was held");
-        Assert.True(relisted < TimeSpan.FromMilliseconds(1500), $"a lobby join beside a join took {relisted.TotalMilliseconds:F0} ms while the world was held");
+        // Each waited for the held world when the relay asked it under the lobby's lock.
+        Assert.True(await busy, "the lobby was answered only once the world was no longer held");
 
         // A friendship ended shuts the door and the lobby at once.
         Host.Change(world =>

@@ -99,6 +99,13 @@ public abstract class WorldTest : IDisposable
         InRelayRoom(room, members);
     }
 
+    /// <summary>Waits until so many pieces of work wait for the world, which the test holds meanwhile: each has taken its place in its line.</summary>
+    protected async Task WaitingForTheWorld(int count)
+    {
+        for (var end = DateTime.UtcNow.AddMinutes(1); Host.WaitingForTheWorld < count; await Task.Delay(10, Stop))
+            Assert.True(DateTime.UtcNow < end, $"{Host.WaitingForTheWorld} pieces of work waited for the world in a minute, not {count}");
+    }
+
     /// <summary>A socket of the client's to the relay, which the test sends on and reads itself; it is closed when the test ends.</summary>
     protected WebSocket RelaySocket(WorldClient client)
     {

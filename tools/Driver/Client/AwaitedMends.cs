@@ -15,9 +15,6 @@ static class AwaitedMends
 
     static readonly Awaited[] Table =
     [
-        new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
-        new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
-            "a recovery number over a member who heals under the battle's chain counter that stands beside it"),
         new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
             "山道起點 cut by the side column at 4:3 after the tour's taps through the gates with the gate list closed: the close view stands further east than the place it glides to"),
         new("floating down from the top of the screen's edge", "TutorialFairy(Clone)/FairyRoot/Fairy(Clone)/", "",
@@ -28,8 +25,6 @@ static class AwaitedMends
         new("a mark away from what it names", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base", "",
             "a battle member's plate where two players' parties or more crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
             InACrowd: true),
-        new("drawn over its tile's border", "/Item_Bar(Clone)/Face/Sprite", "/Item_Bar(Clone)/Face/Picture3",
-            "a reward's face in an item bar's top left corner lying on the well's border: its place wants setting from the bar's own size, as the bar's other marks stand clear of the border"),
     ];
 
     /// <summary>

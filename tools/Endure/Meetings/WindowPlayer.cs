@@ -119,7 +119,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         {
             var (idle, sightings) = (DateTime.UtcNow.AddSeconds(StrollAfter), 0);
             setOff = "";
-            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
+            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking ? SetsOffUnseeing(enemy) : IsUnaware(enemy))
                     || DateTime.UtcNow > idle && (sightings += Rouse(enemy, trial.Walking) ? 1 : 0) >= Sightings),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
             if (sightings >= Sightings)
@@ -155,6 +155,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var trace = new System.Text.StringBuilder();
         string? picture = null;
         var fled = false;
+        // On a slow machine the field may take a few frames to see the finger, and the hero a few more to set off, while an enemy on a
+        // stroll walks on: the drag is judged from when the field holds the finger and the hero is under way, not from the press.
+        var (held, closest) = (false, float.PositiveInfinity);
         while (true)
         {
             var seen = game.InGame(() => Seen(id));
@@ -178,9 +181,12 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             if (gap > nearest && nearest < reach + PictureReach && picture == null)
                 picture = Shoot(trial);
             nearest = MathF.Min(nearest, gap);
-            if (finger.IsCompleted && gap > nearest + GoneBy)
+            held |= seen.Held;
+            if (Vector2.Distance(seen.Hero, from) > SetOff)
+                closest = MathF.Min(closest, gap);
+            if (finger.IsCompleted && gap > closest + GoneBy)
                 why = "the hero went past";
-            else if (finger.IsCompleted && !seen.Held)
+            else if (finger.IsCompleted && held && !seen.Held)
                 why = "the field let go of the finger";
             else if ((DateTime.UtcNow - began).TotalSeconds > Patience)
                 why = $"no battle in {Patience} s";
@@ -333,6 +339,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
         Vector3 Camera() => game.InGame(() => Game_MA_CameraManager.GetInst()!.m_cameraMain[0].Owner.Position);
     }
+
+    // How far the hero has to have come from where she stood at the press to be under way.
+    const float SetOff = 0.05f;
 
     // How near beyond its reach a hero who passes an enemy is pictured.
     const float PictureReach = 0.15f;
@@ -511,7 +520,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // Sends an enemy to stand at rest, or to set off from rest on a stroll about its home, as its own chance does now and then: what it
     // then does is its own, only the start is not waited for. One that has seen the hero, and flees, watches or looks for her, is calmed
     // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
-    // until its agent moves or stops.
+    // until its agent moves or stops, unless its stroll would bring her into its view: it is sent on another, as from rest.
     // Gives whether the enemy had seen the hero.
     bool Rouse(MultiPlay_EnemyData enemy, bool walking)
     {
@@ -524,6 +533,11 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             mind.ChangeAI_Wait();
             enemy.AIState = eFEnemyAIState.Wait;
             return HasSeen(state);
+        }
+        if (walking && state == eFEnemyAIState.FreeMove && !SetsOffUnseeing(enemy))
+        {
+            SetOffUnseeing(enemy, mind);
+            return false;
         }
         if (walking && state == eFEnemyAIState.Wait)
         {
@@ -553,7 +567,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     {
         var body = enemy.EnemyMA!.Owner;
         var toHero = (Game_Chara_MA_Player.GetInst()!.Owner.Position - body.Position).XZ();
-        var edge = MathF.Acos(Math.Clamp(enemy.EnemyInfo!.fViewCos, -1, 1)) * 180 / MathF.PI + ViewMargin;
+        var edge = ViewEdge(enemy);
         var (way, off) = (Vector2.Zero, 0f);
         for (var draw = 0; draw < Draws; draw++)
         {
@@ -562,7 +576,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             var agent = enemy.EnemyMA.Agent;
             way = ((agent != null && agent.HasPath ? agent.NextCorner : mind.FreeMoveTarget) - body.Position).XZ();
             off = Degrees(way, toHero);
-            if ((mind.FreeMoveTarget - body.Position).XZ().Length() > StrollLength && off > edge)
+            // A stroll that keeps her out of its view to its end is sought first, one whose way only sets off so after.
+            if ((mind.FreeMoveTarget - body.Position).XZ().Length() > StrollLength && (draw < Draws / 2 ? KeepsHeroUnseen(enemy) : off > edge))
                 break;
         }
         if (way.LengthSquared() > 0)
@@ -573,6 +588,36 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     // How the last stroll that the count chose for the enemy set off.
     string setOff = "";
+
+    // How far, in degrees, the hero is to stay from the way that a kind that watches as it strolls is facing.
+    static float ViewEdge(MultiPlay_EnemyData enemy) => MathF.Acos(Math.Clamp(enemy.EnemyInfo!.fViewCos, -1, 1)) * 180 / MathF.PI + ViewMargin;
+
+    readonly NavPath stroll = new();
+
+    // Whether the stroll under way keeps the hero out of the view of a kind that watches as it strolls, as far as it sets off or, for
+    // the whole way, on every leg that it walks before it stops within reach of where it strolls to: it turns to each leg at its corner,
+    // and the more time a frame takes, the further along its path it is when the finger goes down. Only a kind that looks out for
+    // whoever comes into view, whatever their level, is asked.
+    bool KeepsHeroUnseen(MultiPlay_EnemyData enemy, bool wholeWay = true)
+    {
+        var player = Game_Chara_MA_Player.GetInst();
+        if (enemy.EnemyMA!.AIScr is not Game_Enemy_MA_AI_Escape mind || player == null)
+            return true;
+        var (body, agent, hero, edge) = (enemy.EnemyMA.Owner, enemy.EnemyMA.Agent, player.Owner.Position.XZ(), ViewEdge(enemy));
+        List<Vector3> corners = agent != null && agent.FindPath(mind.FreeMoveTarget, stroll) ? stroll.Corners : [body.Position, mind.FreeMoveTarget];
+        var end = mind.FreeMoveTarget.XZ();
+        for (var leg = 1; leg < corners.Count && Vector2.Distance(corners[leg - 1].XZ(), end) > Game_Enemy_MA_AI_Base.sr_fFreeMoveDiff; leg++)
+        {
+            var way = (corners[leg] - corners[leg - 1]).XZ();
+            if (way.LengthSquared() > 1e-6f && Degrees(way, hero - corners[leg - 1].XZ()) <= edge)
+                return false;
+            if (!wholeWay)
+                break;
+        }
+        return true;
+    }
+
+    bool SetsOffUnseeing(MultiPlay_EnemyData enemy) => KeepsHeroUnseen(enemy, wholeWay: false);
 
     // How many times in a row an enemy sent off may see the hero before the drag is given up as not counted: one that faces her sees her
     // the moment it sets off, every time.

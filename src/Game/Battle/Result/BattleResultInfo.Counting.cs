@@ -2,10 +2,15 @@ namespace Greenvine.Game;
 
 public partial class BattleResultInfo
 {
+    [Transient] Routine? m_coinCount, m_expCount;
+
+    /// <summary>Whether the panel is still counting its ether or its experience in, so that the numbers it shows are still moving.</summary>
+    public bool IsCounting => m_coinCount is { IsDone: false } || m_expCount is { IsDone: false };
+
     public void StartUpdateCoin()
     {
         if (!m_bSkip)
-            Run(UpdateCoin());
+            m_coinCount = Run(UpdateCoin());
     }
 
     public void StartUpdateItem()
@@ -17,7 +22,7 @@ public partial class BattleResultInfo
     public void StartUpdateEXP()
     {
         if (!m_bSkip)
-            Run(UpdateEXP());
+            m_expCount = Run(UpdateEXP());
     }
 
     Steps UpdateCoin()

@@ -21,6 +21,9 @@ public partial class OtherMenuManager : Component
         new("兌換碼", "btn_icon2_menu_01"),
     ];
 
+    /// <summary>What an entry's button says, which the window it opens takes as its title.</summary>
+    public static string NameOf(EMenuKind kind) => menuKind[(int)kind].Name;
+
     public AnimationController m_sAnim;
     public Grid m_sGrid;
     public SceneObject m_goPrefab;

@@ -23,7 +23,7 @@ public class ImportantListManager : ListWindowBase<ImportantListItem>
 
     [Template(TemplatePath)]
     static void Build(Layout<ImportantListManager> ui, ImportantListManager list) =>
-        list.m_sAnim = ui.Dialog(900, 620, title: "重要物品", body: window =>
+        list.m_sAnim = ui.Dialog(900, 620, title: OtherMenuManager.NameOf(OtherMenuManager.EMenuKind.eIMPORTANT), body: window =>
         {
             var rows = window.List(rowHeight: 96).Items(list, ImportantListItem.Build);
             rows.Content.SortedByName();

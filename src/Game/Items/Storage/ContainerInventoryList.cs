@@ -143,7 +143,7 @@ public class ContainerInventoryList : UIWrapListBase
 
         ContainerRows.Write(window, list, Cell, empty: "沒有道具");
         var footer = window.Footer().Gap(6).AtEnd().Margin(top: 10);
-        // The order's names are the longer (獲取時間排序): its button takes the room beside the selection's, the filter's the rest.
+        // The order's names are the longer (the order by when a thing was got): its button takes the room beside the selection's, the filter's the rest.
         list.m_sSorter = ItemSorter.Write(footer, list.OnSort, list.OnFilter, width: 192, filterWidth: 136);
         return footer;
     }

@@ -108,8 +108,17 @@ public partial class ItemBar
         (m_eWealth, m_sInfo, m_iItemDF, m_iItemQty, m_iSkill) = (kind, null, 0, 0, 0);
         m_sFrame.Init(EQuality.eNONE);
         m_sMoneyIcon.Owner.SetActive(true);
-        m_txFaceIcon.Owner.LocalPosition = CornerFacePosition;
         m_txFaceIcon.Size = new Vector2(CornerFaceSize);
+        PutInTopLeftCorner(m_txFaceIcon);
+    }
+
+    /// <summary>Stands a mark in the top left corner of the bar's well as it is drawn, clear of its border, as the bar's other marks stand.</summary>
+    void PutInTopLeftCorner(Widget mark)
+    {
+        var well = m_sFrame.asFrame.Length > 0 ? m_sFrame.asFrame[0] : null;
+        var (corner, box) = (well != null ? well.Owner.LocalPosition.XY() + new Vector2(well.LocalBox.Min.X, well.LocalBox.Max.Y) : new Vector2(-Side / 2, Side / 2),
+            mark.LocalBox);
+        mark.Owner.LocalPosition = new Vector3(corner.X + MarkInset - box.Min.X, corner.Y - MarkInset - box.Max.Y, 0);
     }
 
     void ShowKind(MasterItem? master)

@@ -8,9 +8,10 @@ public partial class ItemBar
     const int TapGroup = 180;
     const float PortraitSize = 88;
     const float CornerFaceSize = 42;
+    const float PictureSize = 74;
 
-    // A reward's face in the top left corner, clear of the well's border.
-    static readonly Vector3 CornerFacePosition = new(-(Side / 2 - MarkInset - CornerFaceSize / 2), Side / 2 - MarkInset - CornerFaceSize / 2, 0);
+    // How much smaller the item's picture is while a mark of the top right corner shows, so that the marks together leave it in sight.
+    const float PictureRoom = 12;
 
     /// <summary>
     /// How far above a bar's foot its trait mark stands: the count that hangs below the mark keeps clear of the pill along the foot by
@@ -50,8 +51,9 @@ public partial class ItemBar
     static void BuildFace(Node ui, ItemBar bar)
     {
         bar.m_sFrame = new ItemQualityFrame { asFrame = [ui.ItemFrame(Side, rarity: 0)] };
-        bar.m_txPicture = ui.Picture().Size(74).At(Pivot.Center, y: 4);
-        bar.m_sMoneyIcon = ui.Picture().Size(74).At(Pivot.Center, y: 4).Hidden();
+        var picture = ui.Picture().Size(PictureSize).At(Pivot.Center, y: 4);
+        bar.m_txPicture = picture;
+        bar.m_sMoneyIcon = ui.Picture().Size(PictureSize).At(Pivot.Center, y: 4).Hidden();
         bar.m_txFaceIcon = ui.Picture().Size(PortraitSize).At(Pivot.Center).Hidden();
         // The dark filter of a chosen or untappable bar dims its picture, not the marks that say what it is.
         bar.m_goBlackFilter = ui.Sprite("rounded").Cover(1).Tinted(Palette.Forest.WithAlpha(0.42f)).Hidden();
@@ -65,7 +67,9 @@ public partial class ItemBar
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
         CornerMarks.Keep(ui, subInfo.Part.Strip,
-            [(subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)]);
+            [(subInfo.Part.NewMark, null), (subInfo.Part.EquipMark, null), (food, null), (storage, stored), (dedicated, null)], picture, PictureRoom,
+            // Only those it is made for wear an item: its wearer's face says whom.
+            said: [(4, 1)]);
         bar.m_sSubInfo.m_goSeleckMark = chosen;
     }
 

@@ -8,6 +8,9 @@ public class ItemBarSubInfo : Component
     /// <summary>The round of who wears the item, as the template writes it.</summary>
     [field: Transient] internal Node EquipMark { get; private set; } = null!;
 
+    /// <summary>The badge of an item not yet looked at, as the template writes it.</summary>
+    [field: Transient] internal Node NewMark { get; private set; } = null!;
+
     /// <summary>The strip of the item's level, quality or price along its foot, as the template writes it.</summary>
     [field: Transient] internal Node Strip { get; private set; } = null!;
 
@@ -53,9 +56,10 @@ public class ItemBarSubInfo : Component
         strip.m_sLv = Value(pill, value => value.Text(Style.Tiny, "Lv"));
         strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
         strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
-        // On the picture, below the row of stars that it would cover at a corner: a row of five stars and a limit break reaches the top
-        // right corner.
-        strip.m_goNewMark = ui.Badge("新").At(Pivot.Top, 0, 22).Hidden();
+        // In the top right corner, first of the corner marks, as a recipe's card has it in a corner: on the picture it hid the item
+        // with the marks down its sides.
+        var badge = ui.Badge("新").At(Pivot.TopRight, ItemBar.MarkInset, ItemBar.MarkInset).Hidden();
+        (strip.NewMark, strip.m_goNewMark) = (badge, badge);
 
         // In the corner, clear of the well's border, as the bar's other marks stand.
         var mark = ui.Icon("circle", 34).Named("Equip").At(Pivot.TopRight, ItemBar.MarkInset, ItemBar.MarkInset).Hidden();

@@ -32,7 +32,7 @@ public static partial class WordRules
 
     /// <summary>
     /// The Han characters that the game's font draws as a katakana, stroke for stroke, each with that kana; and the hiragana drawn as the
-    /// katakana of its sound (へ and ヘ). A name of them is drawn as the name of the kana (力イ as カイ, 夕口 as タロ, ミ一 as ミー).
+    /// katakana of its sound (へ and ヘ). A name of them is drawn as the name of the kana (力イ as カイ, 夕口 as タロ, ミ一 as ミー, ラ亻ン as ライン).
     /// </summary>
     static readonly Dictionary<char, char> SimplifiedFormOf = PairsOf(SimplifiedForms);
 
@@ -91,14 +91,40 @@ public static partial class WordRules
         + "鷖鹥鷗鸥鷙鸷鷚鹨鷥鸶鷦鹪鷫鹔鷯鹩鷲鹫鷳鹇鷸鹬鷹鹰鷺鹭鷽鸴鷿䴙鸂㶉鸇鹯鸌鹱鸏鹲鸕鸬鸘鹴鸚鹦鸛鹳鸝鹂鸞鸾鹵卤鹹咸鹺鹾鹼碱鹽盐麗丽麤粗麥麦麩麸麯曲麵面麼么麽么黃黄黌黉點点黨党黲黪黴霉黶黡黷黩黽黾黿鼋鼇鳌鼈鳖鼉鼍鼕冬鼴鼹齊齐齋斋齎赍齏齑齒齿齔龀齕龁"
         + "齗龂齙龅齜龇齟龃齠龆齡龄齣出齦龈齧啮齩咬齪龊齬龉齲龋齶腭齷龌龍龙龎厐龐庞龔龚龕龛龜龟";
 
-    static readonly Dictionary<char, char> DrawnAsKana = PairsOf("力カ口ロ工エ二ニ一ー八ハ夕タ卜ト匕ヒ乂メ厶ム丶ヽへヘべベぺペ");
+    static readonly Dictionary<char, char> DrawnAsKana = PairsOf("力カ口ロ工エ二ニ一ー八ハ夕タ卜ト匕ヒ乂メ厶ム丶ヽへヘべベぺペ亻イ");
 
     /// <summary>
     /// The text as a reader takes its letters, for the checks that read whole words of it: in one width and case, without its marks and
-    /// the characters that show nothing, each letter drawn as a Latin one as that letter (lіne with a Cyrillic і, ｌｉｎｅ), and a Simplified
-    /// character as its Traditional form; every other character, a blank or a mark of punctuation, as it stands.
+    /// the characters that show nothing, each letter drawn as a Latin one as that letter (lіne with a Cyrillic і, ｌｉｎｅ), a Simplified
+    /// character as its Traditional form, and its kana as they are said (<see cref="KanaAsSaid"/>); every other character, a blank or a
+    /// mark of punctuation, as it stands.
     /// </summary>
-    static string LettersAsRead(string text) => string.Concat(FoldedLetters(text));
+    static string LettersAsRead(string text) => string.Concat(FoldedLetters(KanaAsSaid(text)));
+
+    /// <summary>
+    /// The text with its kana as a reader says them: a small kana as the full one (ラィン as ライン), a voicing mark written on its own after
+    /// a kana joined to it (テレク゛ラム as テレグラム), and a Han character drawn as a kana (<see cref="DrawnAsKana"/>) beside a kana as that
+    /// kana (ラ亻ン as ライン). The text stands as it is where it holds no kana.
+    /// </summary>
+    static string KanaAsSaid(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\u3041', '\u30FF')) return text;
+        var said = text.ToCharArray();
+        for (var i = 0; i < said.Length; i++)
+        {
+            var c = said[i];
+            if (SmallKana.IndexOf(c) is >= 0 and var small) said[i] = FullKana[small];
+            else if (c is '\u309B' or '\u309C' && i > 0 && IsKana(said[i - 1])) said[i] = c == '\u309B' ? '\u3099' : '\u309A';
+            else if (DrawnAsKana.TryGetValue(c, out var kana) && !IsKana(c)
+                     && (i > 0 && IsKana(text[i - 1]) && text[i - 1] != 'ー' || i + 1 < text.Length && IsKana(text[i + 1]) && text[i + 1] != 'ー'))
+                said[i] = kana;
+        }
+
+        return new string(said);
+    }
+
+    const string SmallKana = "ぁぃぅぇぉゃゅょゎァィゥェォャュョヮ";
+    const string FullKana = "あいうえおやゆよわアイウエオヤユヨワ";
 
     static IEnumerable<string> FoldedLetters(string text)
     {

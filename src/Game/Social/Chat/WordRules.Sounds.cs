@@ -563,8 +563,9 @@ public static partial class WordRules
             var afterLetter = i > 0 && plain[i - 1].Readings.Length > 0;
             var afterSquare = afterLetter && IsSquare(written[i - 1]);
             // a digit goes on from the letters and digits before it, as a number does (1987, LV87), and a number from the word that it
-            // is the value of (等級87)
-            var joins = (position.Latin || written[i] is >= '0' and <= '9') && afterLetter && !afterSquare || values?[i] == true;
+            // is the value of (等級87); a Latin letter drawn in a word of another alphabet is a letter of that word (xуй, haxyй)
+            var joins = (position.Latin && !IsReadAcross(position.Readings) || written[i] is >= '0' and <= '9') && afterLetter && !afterSquare
+                || values?[i] == true;
             // the Latin words heard are read whole by their letters alone
             positions[i] = syllables ? position with { Binds = !particle && !(position.Latin && afterSquare), Joins = joins } : position;
             bindsOver = square && !particle || Pronouns.Contains(written[i]) && !particle;

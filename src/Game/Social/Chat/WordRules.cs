@@ -260,7 +260,7 @@ public static partial class WordRules
     /// <summary><see cref="HasForbiddenWord"/> of the text as its characters stand, before its Simplified ones are read as Traditional.</summary>
     static bool HasForbiddenWordAsIs(string text)
     {
-        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text)) return true;
+        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text) || SaysKanaWordWithEnding(text)) return true;
         foreach (var kana in KanaReadings(text))
         {
             if (HasForbiddenWordAsWritten(kana)) return true;
@@ -368,7 +368,7 @@ public static partial class WordRules
     {
         if (SpellsInitials(text) || SaysOathAlone(text) || SaysOathOfOne(text) || SaysInsultOfSomeone(text) || CursesKin(text)) return true;
 
-        var (plain, read, gaps, standIns, parts, written) = Readings(WrittenApart(text));
+        var (plain, read, gaps, standIns, parts, written, across) = Readings(WrittenApart(text));
         var turned = Turned(plain);
         var (between, kanaBetween) = Between(plain, written);
         parts.AddRange(between);
@@ -420,8 +420,10 @@ public static partial class WordRules
         var small = text.ToLowerInvariant();
         foreach (var (drawnFirst, word) in ForbiddenWholeRead)
         {
-            // a word whose first character is heard as none other is read only where that character is drawn, in either case
-            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0]) : small.Contains(char.ToLowerInvariant(drawnFirst)))
+            // a word whose first character is heard as none other is read only where that character is drawn, in either case, or
+            // where a letter of another script is drawn as it
+            if (word[0] > 0x7F ? (HeardFirst.Contains(word[0]) ? HeardAt(heard.Positions, heardSpans, word[0])
+                        : small.Contains(char.ToLowerInvariant(drawnFirst)) || across && ReadsAs(plain, word[0]))
                     && Spells(heard.Positions, heardSpans, word, scratch, inflected: true)
                     : (LettersOf(word) & ~joinedLetters) == 0 && Spells(read, joined, word, scratch, whole: true, inflected: true)
                       || soundSpans.Length > 0 && (slangSpans ??= ByStart([.. SoundSpans(heardLatin.Positions, SlangSoundsByFirst)])).Length > 0
@@ -772,9 +774,11 @@ public static partial class WordRules
     /// The text's characters as they are drawn, and as read with the digits and symbols of the words that hold a letter, or of a text spelt
     /// out, standing for letters; each position with every character that it may be read as. In the second reading, the symbols and marks
     /// of punctuation that stand between two letters with no space (idi°t, st*pid, st|_|pid) may also be read as one letter, any from a to
-    /// z, as a reader fills a gap in a word.
+    /// z, as a reader fills a gap in a word. In a text of several scripts, each letter is also read as the letters of the others that it is
+    /// drawn as (<see cref="ReadAcross"/>), which the last of what it gives tells.
     /// </summary>
-    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts, List<int> Written) Readings(string text)
+    static (List<Position> Plain, List<Position> Read, List<Span> Gaps, List<StandIn> StandIns, List<Span> Parts, List<int> Written, bool Across)
+        Readings(string text)
     {
         var marks = new List<Mark>(text.Length);
         var written = new List<int>(text.Length);
@@ -804,7 +808,9 @@ public static partial class WordRules
                 : drawn);
         }
 
-        return (plain, read, [.. Gaps(marks), .. Masks(marks, written)], StandIns(marks), Parts(plain, written), written);
+        // in a text of several scripts, each letter also as the letters of the others that it is drawn as
+        var across = ReadAcross(plain, read, written);
+        return (plain, read, [.. Gaps(marks), .. Masks(marks, written)], StandIns(marks), Parts(plain, written), written, across);
     }
 
     /// <summary>
@@ -1331,7 +1337,7 @@ public static partial class WordRules
     static readonly Dictionary<int, char> Variants = new()
     {
         ['吿'] = '告', ['綂'] = '統', ['筦'] = '管', ['貟'] = '員', ['営'] = '營', ['閞'] = '開', ['発'] = '發', ['噐'] = '器', ['斈'] = '學',
-        ['薗'] = '園', ['籐'] = '藤', ['頼'] = '賴', ['寳'] = '寶', ['糸'] = '系', ['鑚'] = '鑽', ['靑'] = '青', ['眀'] = '明',
+        ['薗'] = '園', ['籐'] = '藤', ['頼'] = '賴', ['寳'] = '寶', ['糸'] = '系', ['鑚'] = '鑽', ['靑'] = '青', ['眀'] = '明', ['瀬'] = '瀨',
     };
 
     /// <summary>
