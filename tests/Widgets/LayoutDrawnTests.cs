@@ -486,6 +486,27 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_passing_notice_may_not_lie_over_the_words_of_a_mark_that_follows_the_world()
+    {
+        // A member's plate in a battle, which gives way to what lies over it as it follows its member, and a banner over its name.
+        var mark = Add<Widget>(Root, 0, 40, 266, 53, name: "Gauge");
+        mark.Role = LayoutRole.FollowsWorld;
+        Label(Frame(mark.Owner, 0, 0, 266, 53).Owner, "青草果凍", 0, 0, 200, 40).FontSize = 30;
+        Assert.Empty(Faults());
+
+        var band = Add<ColorBox>(Root, 0, 60, 860, 76, name: "Band");
+        band.Role = LayoutRole.Notice;
+        Assert.Equal(["drawn over wholly: 青草果凍"], Described());
+        // Over half of its words as well.
+        band.Owner.LocalPosition = new Vector3(0, 85, 0);
+        Assert.Equal(["drawn over: 青草果凍"], Described());
+
+        // Once the mark gives way, nothing of it shows under the banner.
+        Area.Of(mark.Owner).Alpha = 0;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
     public void A_sparkle_or_a_ring_right_against_a_texts_letters_lies_on_them_but_not_one_a_little_apart()
     {
         var plate = Frame(Root, 0, 0, 300, 60);

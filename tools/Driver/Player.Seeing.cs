@@ -99,10 +99,11 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Looks at the screen before a tap aimed at a place rather than at a target, as a talk's lines are tapped on: a playtest that checks
-    /// the layout fails on what is badly laid out there now and a glance later, as it does before a tap on a target.
+    /// Looks at the screen before a tap aimed at a place rather than at a target, as a talk's lines are tapped on, or at a moment that
+    /// takes no tap, as a banner that shows and goes: a playtest that checks the layout fails on what is badly laid out there now and a
+    /// glance later, as it does before a tap on a target.
     /// </summary>
-    Player Glance()
+    public Player Glance()
     {
         if (!Playtest.ChecksLayout || !IsRunning)
             return this;

@@ -308,7 +308,9 @@ public static partial class LayoutCheck
         // what lies around its list, out of its view; what lies over the view itself, such as a window's tabs or footer reaching into
         // it, or the list's own arrows and bar, lies over the row's part in view as it lies over a row at rest.
         // Wholly hidden under a surface, with marks on that surface besides, it is out of sight.
-        if (wholly && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
+        // A mark that follows the world and still shows under a passing notice was to give way to it: it is not out of sight but in the way.
+        if (wholly && !(IsWorldMark(item.Item.Owner) && by.Keys.Any(owner => IsNotice(seen[owner].Item.Owner)))
+            && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
             && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))) || IsUnderSurface(seen, index, box)))
             return;
         // The small marks of its own that each lie on a part of the icon too small to hide it, and the cells they hide together. A
@@ -322,7 +324,10 @@ public static partial class LayoutCheck
             if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
                 continue;
             var cover = seen[owner];
-            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsNotice(cover.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
+            // A passing notice may lie over the screen that it passes over, but not over a mark that follows the world, such as a name
+            // over a member of a battle, which gives way to it as to the HUD's own parts.
+            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsNotice(cover.Item.Owner) && !IsWorldMark(item.Item.Owner)
+                || Text(cover) is not "" && Text(cover) == Text(item)
                 || IsShadeBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
             // What a text covers is its words, not the box that they are set in.

@@ -93,7 +93,7 @@ public sealed class BattleItemJourneys : Journey
         var cheapest = player.Stored.Inventory.Items.Single(item => item.DF == BurstFruit && item.QTY == 1).ID;
 
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
         player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
         player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
         player.Until(() => player.InGame(() => IsReady(Button())), "the item to be ready");

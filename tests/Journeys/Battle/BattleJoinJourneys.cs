@@ -36,11 +36,27 @@ public sealed class BattleJoinJourneys : Journey
         var (owner, joiner) = (players[0], players[1]);
 
         Meet(owner, Golem).Sees("行動順");
-        owner.Until(() => !owner.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(owner);
         ForbidSkills(owner);
         JoinTheFight(joiner).Sees("行動順", 30);
-        joiner.Until(() => !joiner.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(joiner);
         ForbidSkills(joiner);
+
+        // On both screens each party member's plate names it: a player's own character by the name that the room shows for that
+        // player, a companion by its own name, whoever brought it.
+        var shown = players.ToDictionary(player => player.InGame(() => RealtimeView_MultiPlay.PlayerID),
+            player => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName));
+        foreach (var player in players)
+        {
+            player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members
+                .Where(member => member.IsChara).All(member => member.BattleCharaData?.lifeGaugeBase != null)), "every member's plate");
+            var plates = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsChara)
+                .Select(member => (member.ID, member.IsLeader, Own: member.CharaMemberData!.Name,
+                    Plate: member.BattleCharaData!.lifeGaugeBase!.m_textLabel_CharaName.Text)).ToList());
+            Assert.Equal(2, plates.Select(plate => plate.ID).Distinct().Count());
+            foreach (var (id, isLeader, own, plate) in plates)
+                Assert.Equal(isLeader ? shown[id] : own, plate);
+        }
 
         // Each player fills a gauge of one of its own members and taps it.
         var buttons = players.Select(player => player.InGame(() =>

@@ -314,6 +314,17 @@ public sealed class BattleJourneys : Journey
         Assert.True(player.CanSee("先手攻擊！"), "the banner still shows");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_first_strike_banner_covers_no_plate_while_it_shows(int width, int height)
+    {
+        var player = StrikeFirst(Jelly, width, height);
+        Assert.True(player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsStrike), "the player struck first");
+        PastTheOpening(player);
+    }
+
     [Fact]
     public void A_strategy_is_taken_by_taps_and_a_lost_battle_is_bought_back_once_then_given_up_for_the_rescue_fee()
     {
@@ -321,7 +332,7 @@ public sealed class BattleJourneys : Journey
         var (ether, call) = (player.Stored.Wallet[EWealthKind.eETHER], player.Stored.Wallet[EWealthKind.eCALL]);
 
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
         player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
         player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
         Assert.Equal((int)eStrategyKind.eSkillBan, player.InGame(() => GameStateManager.Instance.Strategy));
@@ -352,7 +363,7 @@ public sealed class BattleJourneys : Journey
     {
         var player = Enter(Save.Early).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
+        PastTheOpening(player);
 
         player.Back().Seconds(1);
         Assert.False(player.CanSee("只要普通攻擊喲！"));
@@ -371,7 +382,7 @@ public sealed class BattleJourneys : Journey
         var player = Enter(Save.Early).Travel(1, stage: 2);
         var call = player.Stored.Wallet[EWealthKind.eCALL];
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
         player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
         player.Sees("使用「10克隆」繼續遊戲嗎？", 90);
         var owner = player.InGame(() => RealtimeView_MultiPlay.PlayerID);
@@ -403,7 +414,7 @@ public sealed class BattleJourneys : Journey
     {
         var player = Enter(Save.Early).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
         // The checks that every direction is loaded run each frame of the battle and of its fade-in, and make no garbage once they are.
         player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsCinemaLoaded()), "the directions to load", 30);
         Assert.Equal([1, 0, 1, 0], player.InGame(() =>
@@ -447,7 +458,7 @@ public sealed class BattleJourneys : Journey
     {
         var player = Enter(Save.Late).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
         player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
         player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
 
@@ -473,7 +484,7 @@ public sealed class BattleJourneys : Journey
     {
         var player = Enter(Save.Late).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
         var face = player.InGame(() => Game_UI_BA_Manager.GetInst()!.Owner.GetAllBelow<BattlePlayerCharaInfo>()
             .First(info => info.m_blazeArtsSkill != null).Owner.GetAllBelow<UILongTapButton>().First(button => button.Owner.Name.StartsWith("Face")).Owner.Name);
         float Gauge() => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_blazeArtsGaugeManager.GetGaugeValue());
@@ -491,13 +502,16 @@ public sealed class BattleJourneys : Journey
     /// Meets an enemy until the player strikes first, which is a matter of chance: half the meetings with an enemy that is not
     /// chasing. Each try is another world.
     /// </summary>
-    Player StrikeFirst(int enemy)
+    Player StrikeFirst(int enemy, int width = 0, int height = 0)
     {
         const int Tries = 8;
 
         for (var seed = 1; ; seed++)
         {
-            var player = Enter(Save.Early, seed).Travel(1);
+            var player = Enter(Save.Early, seed);
+            if (width > 0)
+                player.Resize(width, height);
+            player.Travel(1);
             Meet(player, enemy).Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData != null), "the battle's record");
             if (player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsStrike) || seed == Tries)
                 return player.Until(() => player.CanSee("先手攻擊！"), "the opening banner", 30);

@@ -45,7 +45,7 @@ public sealed class BattleMomentJourneys : Journey
         // The golem lasts long enough for two skills to chain.
         var player = Enter(Save.Late).Resize(width, height).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
+        PastTheOpening(player);
         var skills = player.InGame(() => Game_UI_BA_Manager.GetInst()!.Owner.GetAllBelow<BattleSkillGaugeListItem>()
             .Where(item => item.m_skill != null && item.GetMember() is { IsOwner: true, IsActive: true })
             .DistinctBy(item => item.GetMember()!.UniqueID).Take(2)

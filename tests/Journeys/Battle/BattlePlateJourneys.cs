@@ -48,7 +48,7 @@ public sealed class BattlePlateJourneys : Journey
         player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.All(member => member.BattleObject != null)),
             "the members on the stage");
         if (opened)
-            player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go").Seconds(1);
+            PastTheOpening(player, looks: false).Seconds(1);
         // Over the first seconds, as the stage's camera settles on the party and the members take their places.
         for (var look = 0; look < 8; look++)
         {

@@ -13,7 +13,7 @@ public sealed class BattleStateJourneys : Journey
     {
         var player = Enter(Save.Late).Travel(1);
         Meet(player, Mushroom).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        PastTheOpening(player);
 
         // The mushroom is made to outlast the party's blows, and its spores are kept ready until they take hold.
         player.InGame(Toughen);

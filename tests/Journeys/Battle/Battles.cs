@@ -28,6 +28,23 @@ static class Battles
 
     const float Unmet = 3600;
 
+    /// <summary>
+    /// Waits for the opening of a battle to pass, looking over the screen, as a player does, while its banner shows with the plates of
+    /// the members under it, and for the banner to go.
+    /// </summary>
+    /// <param name="looks">Off for a journey that looks at the plates itself once the opening has passed.</param>
+    public static Player PastTheOpening(Player player, bool looks = true)
+    {
+        const string Banner = "先手攻擊！";
+        // Only the player who met the enemy opens the battle; one who joins it comes in on the way.
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData is { IsOwner: false }
+            || Game_BattleArea_MultiPlay.GetInst() is { IsOpened: true }), "the battle's opening", 30);
+        // The banner shows from the frame after its announcement, or else another opening plays in its place.
+        while (player.CanSee(Banner) || player.InGame(() => GuideManager.Instance.IsMove))
+            (looks ? player.Glance() : player).Frames(6);
+        return player;
+    }
+
     /// <summary>Whether an item button can be tapped: its party stands and its cool-down has run out.</summary>
     public static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
 

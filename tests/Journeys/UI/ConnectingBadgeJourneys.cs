@@ -29,7 +29,7 @@ public sealed class ConnectingBadgeJourneys : Journey
         faults.AddRange(Covered(player, "the field"));
         var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First().DF);
         Battles.Meet(player, enemy).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go").Seconds(1);
+        Battles.PastTheOpening(player).Seconds(1);
         faults.AddRange(Covered(player, "a battle"));
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));

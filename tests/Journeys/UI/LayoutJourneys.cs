@@ -67,7 +67,7 @@ public sealed class LayoutJourneys : Journey
         var player = Enter().Travel(3);
         var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First().DF);
         Battles.Meet(player, enemy).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
+        Battles.PastTheOpening(player);
         Settled(player);
     }
 

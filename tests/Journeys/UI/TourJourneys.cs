@@ -55,7 +55,7 @@ public sealed class TourJourneys : Journey
         });
         owner.Enter().Resize(width, height).Travel(1, stage: 2);
         Battles.Meet(owner, Golem).Sees("行動順");
-        owner.Until(() => !owner.CanSee("先手攻擊！") && !owner.CanSee("被偷襲了！"), "the opening banner to go");
+        Battles.PastTheOpening(owner);
         Assert.Equal(4, owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Count(member => member.IsChara)));
 
         var tour = new Tour(owner, "戰鬥");

@@ -30,7 +30,7 @@ public sealed class WindowShapeJourneys : Journey
 
         var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First().DF);
         Battles.Meet(player, enemy).Sees("行動順");
-        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go").Seconds(1);
+        Battles.PastTheOpening(player).Seconds(1);
         Compare(player, "a battle");
     }
 

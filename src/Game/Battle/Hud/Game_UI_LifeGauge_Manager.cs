@@ -115,8 +115,10 @@ public partial class Game_UI_LifeGauge_Manager : Component
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
             // A gauge that would lie on the HUD's own bars or buttons gives way to them, with all that it shows: its words' bubbles,
-            // its states and its weakness as well as its plate.
-            Area.Of(gauge).Alpha = OnHud(gauges[index].Whole.Moved(placed[index].Min)) ? 0 : 1;
+            // its states and its weakness as well as its plate. It keeps its place under a banner that passes over it, as the opening's
+            // does over the enemies' plates, and shows again as the banner goes.
+            var whole = gauges[index].Whole.Moved(placed[index].Min);
+            Area.Of(gauge).Alpha = OnHud(whole) || GuideManager.LiesOn(whole.Transformed(toScreen)) ? 0 : 1;
         }
     }
 

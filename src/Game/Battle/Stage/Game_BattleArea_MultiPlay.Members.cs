@@ -78,7 +78,9 @@ public partial class Game_BattleArea_MultiPlay
         if (data.BattleCharaData is not { } display)
             yield break;
 
-        display.SetData(tempObj, participant is { IsOwner: true } ? data.Name : data.CharaData!.DispName);
+        // Another player's own character goes by the name that the room shows for that player; a companion by its own name, whoever
+        // brought it.
+        display.SetData(tempObj, participant is not { IsOwner: true } && data.IsLeader ? data.CharaData!.DispName : data.Name);
         if (display.IsDown())
         {
             display.targetAnim!.Stop();

@@ -23,6 +23,9 @@ public partial class Game_BattleArea_MultiPlay : Game_BattleArea_Base
 
     public static MultiPlay_BattleData? BattleData => SharedInstance != null ? SharedInstance.m_battleData : null;
 
+    /// <summary>Whether the battle has opened: its members stand posed, and what it opens with, a banner or an entrance, is under way or done.</summary>
+    public bool IsOpened => m_mainStep >= eMainStep.Cinema_Wait;
+
     static MultiPlay_CharaData? LocalChara => RealtimeView_MultiPlay.CurrentCharaData;
 
     MultiPlay_BattleCharaData? LocalParticipant => m_battleData.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID);

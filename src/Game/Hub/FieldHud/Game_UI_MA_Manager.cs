@@ -47,11 +47,11 @@ public partial class Game_UI_MA_Manager : Component
     public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
 
     /// <summary>
-    /// Whether a mark that follows the world would lie on one of the HUD's buttons or panels, or under a talk's window or the guide
-    /// fairy, where it would cover or be half hidden.
+    /// Whether a mark that follows the world would lie on one of the HUD's buttons or panels, or under a talk's window, the guide
+    /// fairy or a banner that shows, where it would cover or be half hidden.
     /// </summary>
     public bool Hides(SceneObject mark) => Clearance().Hides(mark) || !ADV.ADVManager.IsEnd && ADV.ADVManager.Instance.UI.TalkLiesOn(mark)
-        || TutorialFairy.IsExist && TutorialFairy.Instance.LiesOn(mark);
+        || TutorialFairy.IsExist && TutorialFairy.Instance.LiesOn(mark) || GuideManager.LiesOn(Spaces.DrawnBounds(mark));
 
     /// <summary>The boxes, in world space, of the HUD's buttons and panels that show this frame.</summary>
     public IReadOnlyList<Box> Parts => Clearance().Parts;

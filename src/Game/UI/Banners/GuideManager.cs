@@ -24,6 +24,14 @@ public partial class GuideManager : SingletonBase<GuideManager>
 
     public bool IsMove => m_vContentList.Count > 0 && Owner.IsActive;
 
+    /// <summary>
+    /// Whether the banner that shows now lies over a box of world space, as a mark that follows the world, such as a name over a member
+    /// of a battle, would lie under it: the marks give way to a banner while it shows, and come back as it goes.
+    /// </summary>
+    public static bool LiesOn(Box box) =>
+        IsExist && s_sInstance!.Owner.IsActiveInHierarchy && s_sInstance.m_eStep == EStep.eDISP && s_sInstance.m_sInfo != null
+        && s_sInstance.m_sInfo.Owner.IsActiveInHierarchy && Spaces.DrawnBounds(s_sInstance.m_sInfo.Owner).Overlaps(box);
+
     public void Init(string message, eSoundID sound) => Enqueue([message], sound);
 
     public void Init(IEnumerable<string> messages, eSoundID sound) => Enqueue(messages.Take(m_atrRoot.Length), sound);
