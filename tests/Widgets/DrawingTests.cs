@@ -262,9 +262,13 @@ public class DrawingTests : WidgetTest
             return (bytes, quads, objects);
         }
 
+        // The least of a few scrolls each: what the runtime itself allocates now and then on the thread (a method compiled again, a
+        // cache filled once) falls in one of them, while a cost that grows with the rows is in every one.
+        (long, int, int) Least(int items) => Enumerable.Range(0, 3).Select(_ => Cost(items)).Min();
+
         Cost(50);
 
-        Assert.Equal(Cost(50), Cost(5000));
+        Assert.Equal(Least(50), Least(5000));
     }
 
     public static TheoryData<string, Action<Panel, Sprite[]>, string> TreeChanges => new()

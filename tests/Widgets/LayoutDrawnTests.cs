@@ -801,6 +801,37 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(reported, Described().Contains("written over the words of another text: 提交木藤蔓2個"));
     }
 
+    [Theory]
+    [InlineData(TextureWrap.RepeatAcross, false)]
+    [InlineData(TextureWrap.Clamp, true)]
+    public void A_plate_drawn_from_a_page_that_repeats_across_hides_what_lies_under_it_as_the_page_is_read_round_its_width(TextureWrap wrap, bool shows)
+    {
+        // A place's page a quarter of its atlas's width, opaque but for its last column, the gutter beside the sprite; the plate's sprite
+        // lies further right on the atlas, so that the page is read round its width, as the renderer repeats it. A page that holds its
+        // edge reads the gutter there, and the plate lets the words under it show through to the caption.
+        var atlas = new Atlas { Texture = Texture.Paint(128, 64, _ => Color.White), Sprites = [new AtlasSprite { Name = "plate", X = 64, Width = 32, Height = 64 }] };
+        var page = Texture.Paint(32, 64, at => at.X < 31 / 32f ? Color.White : new Color(1, 1, 1, 0));
+        page.Wrap = wrap;
+        atlas.Pages.Add(new AtlasPage { Place = "Field", Texture = page });
+        atlas.Sprites[0].Page = 0;
+        var shown = Atlas.Place;
+        Atlas.Place = "Field";
+        try
+        {
+            Label(Root, "自動", 400, -200, 80, 30).FontSize = 22;
+            var column = Root.AddChild<Panel>("Column");
+            column.Depth = 10;
+            var plate = Add<Sprite>(column.Owner, 420, -100, 200, 400, name: "Plate");
+            (plate.Atlas, plate.SpriteName, plate.Mode) = (atlas, "plate", SpriteMode.Simple);
+            Label(plate.Owner, "縮放", -20, -100, 80, 30).FontSize = 22;
+            Assert.Equal(shows ? ["drawn over: 自動"] : [], Described());
+        }
+        finally
+        {
+            Atlas.Place = shown;
+        }
+    }
+
     [Fact]
     public void A_hint_of_an_empty_state_is_reported_while_one_of_its_places_shows_what_fills_it()
     {

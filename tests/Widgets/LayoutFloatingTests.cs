@@ -158,12 +158,15 @@ public class LayoutFloatingTests : LayoutTest
     [InlineData(1024, 768, "filling", false, "floating down from its frame's top: Inset")]
     [InlineData(1024, 768, "filling", true, "")]
     [InlineData(1024, 768, "middle", false, "")]
+    [InlineData(1024, 768, "filling in the middle", false, "")]
+    [InlineData(1024, 768, "filling in the middle", true, "floating up from its frame's foot: Inset")]
     [InlineData(2560, 1080, "filling", false, "floating in from its frame's right edge: Inset")]
     public void What_fills_a_growing_frame_or_stands_on_its_edge_at_the_layouts_shape_does_so_at_every_shape(
         int width, int height, string held, bool follows, string fault)
     {
         // An inset 400 × 300 that grows with the room beyond the layout, holding a hint of two lines: at its top, filling it from its
-        // top left to its bottom right, or in its middle with room all round. Following the inset, the hint moves or grows with it.
+        // top left to its bottom right, or in its middle with room all round. Following the inset, the hint moves or grows with it; one
+        // that says it stands in the middle, as cards that keep their height, may stay there, but not move up with the inset's top.
         Display.Resize(width, height);
         var inset = Frame(Root, 0, 0, 400, 300);
         inset.Owner.Name = "Inset";
@@ -171,11 +174,13 @@ public class LayoutFloatingTests : LayoutTest
         var hint = held switch
         {
             "top" => Add<ColorBox>(inset.Owner, 0, 150 - 12 - 40, 376, 80, name: "Hint"),
-            "filling" => Add<ColorBox>(inset.Owner, 0, 0, 376, 276, name: "Hint"),
+            "filling" or "filling in the middle" => Add<ColorBox>(inset.Owner, 0, 0, 376, 276, name: "Hint"),
             _ => Add<ColorBox>(inset.Owner, 0, 0, 200, 80, name: "Hint"),
         };
+        if (held.EndsWith("in the middle"))
+            hint.Owner.Add(new InTheMiddle());
         if (follows)
-            hint.Owner.Add(held == "top" ? new ScreenStretch { Moves = new Vector2(0, 0.5f) } : new ScreenStretch { Grows = Vector2.One });
+            hint.Owner.Add(held is "top" or "filling in the middle" ? new ScreenStretch { Moves = new Vector2(0, 0.5f) } : new ScreenStretch { Grows = Vector2.One });
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));
@@ -517,7 +522,14 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "centred", "floating up from the foot of the screen's edge: Left; floating up from the foot of the screen's edge: Right" },
         { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot beside a figure", "" },
-        { 1024, 768, "clear of the foot in the middle", "" },
+        { 1024, 768, "clear of the foot in the middle", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "clear of the foot, kept", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "clear of the foot, kept, pinned to the top", "" },
+        { 1024, 768, "centred in the middle, kept", "floating short of the screen's top between its bars: Left" },
+        { 1280, 720, "centred in the middle, kept", "" },
+        { 2560, 1080, "centred in the middle, kept", "" },
+        { 1024, 768, "clear of the top in the middle, kept, under a purse", "" },
+        { 1024, 768, "centred in the middle, kept, under a purse", "floating short of the screen's top between its bars: Left" },
         { 2560, 1080, "centred in the middle", "" },
         { 2560, 1080, "centred", "" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
@@ -534,8 +546,8 @@ public class LayoutFloatingTests : LayoutTest
         // A title ribbon that follows the window's top left corner, and two windows side by side under it, 32 in from the layout's
         // sides and 28 up from its foot: kept in the middle, carried to the foot, or as large as the window's room for them. A dialog's
         // windows, as large but clear of the layout's edges, have no bars beside them. Windows drawn with the bars are the screen's
-        // own, though they say that they stand in the middle: they may keep their height in a taller window, but not their width in a
-        // wider one. A wider window keeps them together in its middle, as the layout placed them.
+        // own, though they say that they stand in the middle or keep their size: what is flush with the bars at the layout's shape is
+        // flush with them at every shape. A wider window keeps them together in its middle, as the layout placed them.
         Display.Resize(width, height);
         var screen = Root.AddChild("Screen");
         if (windows != "a dialog")
@@ -549,9 +561,15 @@ public class LayoutFloatingTests : LayoutTest
                 Label(ribbon.Owner, "任務", 0, 0, 200, 40);
         }
 
-        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, _ when windows.StartsWith("clear of the foot") => -36 + 40, _ => -36 }));
+        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch
+        {
+            "a dialog" => 0,
+            _ when windows.StartsWith("clear of the foot") => -36 + 40,
+            _ when windows.StartsWith("clear of the top") => -36 - 40,
+            _ => -36,
+        }));
         body.Size = new Vector2(1216, 592);
-        var narrower = windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
+        var narrower = windows == "a dialog" ? new Vector2(-40, -60) : windows.StartsWith("clear of the top") ? new Vector2(0, -80) : Vector2.Zero;
         var left = Add<ColorBox>(body.Owner, -608 + 350 - narrower.X / 2, 0, 700, 592 + narrower.Y, name: "Left");
         var right = Add<ColorBox>(body.Owner, 608 - 246 + narrower.X / 2, 0, 492, 592 + narrower.Y, name: "Right");
         (left.Role, right.Role) = (LayoutRole.Frame, LayoutRole.Frame);
@@ -564,8 +582,18 @@ public class LayoutFloatingTests : LayoutTest
 
         if (windows == "at the foot")
             body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
-        if (windows.EndsWith("in the middle"))
+        if (windows.Contains("in the middle"))
             body.Owner.Add(new InTheMiddle());
+        // A purse's plate along the window's top, beside the ribbon, is one of the screen's bars, none of its windows.
+        if (windows.EndsWith("under a purse"))
+            Frame(screen, 640 - 32 - 200, 360 - 14 - 22, 400, 44).Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        if (windows.EndsWith("pinned to the top"))
+            body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 1) });
+        if (windows.Contains("kept"))
+        {
+            left.Owner.Add(new KeepsItsSize());
+            right.Owner.Add(new KeepsItsSize());
+        }
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating") || found.StartsWith("spread"))));
     }

@@ -231,15 +231,23 @@ sealed class Canvas
         readonly int width = texture.Width;
         readonly int height = texture.Height;
         readonly int step = texture.BytesPerPixel;
+        readonly TextureWrap wrap = texture.Wrap;
 
         public int Version { get; } = texture.Version;
 
-        /// <summary>The alpha at texture coordinates whose (0, 0) is the bottom left, while the rows count from the top.</summary>
+        /// <summary>
+        /// The alpha at texture coordinates whose (0, 0) is the bottom left, while the rows count from the top; beyond 0 to 1 the texture
+        /// repeats or holds its edge as it does when drawn, as an atlas's page read at the atlas's coordinates repeats across.
+        /// </summary>
         public float AlphaAt(Vector2 uv)
         {
-            var x = Math.Clamp((int)(uv.X * width), 0, width - 1);
-            var y = Math.Clamp((int)((1 - uv.Y) * height), 0, height - 1);
+            var x = (int)MathF.Floor(uv.X * width);
+            var y = (int)MathF.Floor((1 - uv.Y) * height);
+            x = wrap is TextureWrap.Repeat or TextureWrap.RepeatAcross ? Around(x, width) : Math.Clamp(x, 0, width - 1);
+            y = wrap is TextureWrap.Repeat ? Around(y, height) : Math.Clamp(y, 0, height - 1);
             return bytes[(y * width + x) * step + step - 1] / 255f;
         }
+
+        static int Around(int at, int length) => (at % length + length) % length;
     }
 }

@@ -18,7 +18,7 @@ public static partial class LayoutCheck
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
-        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [];
+        List<(Seen Item, Widget Frame, bool InTheMiddle)> frames = [], kept = [];
         foreach (var item in seen)
         {
             // A map's drawings float or not with the map, which is placed as a whole in its view, panned or shown whole.
@@ -39,9 +39,16 @@ public static partial class LayoutCheck
             // drawn with the bars, as the screen's own body, is one of them across, though it says that it stands in the middle: it may
             // keep the height that its parts are placed for in a taller window, but a wider window's room beside it is the screen's.
             var inTheMiddle = StandsInTheMiddle(widget.Owner);
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner))
-                && widget.Owner.Get<KeepsItsSize>() == null)
-                frames.Add((item, widget, inTheMiddle));
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && (!inTheMiddle || IsDrawnWithItsBars(widget.Owner)))
+            {
+                if (widget.Owner.Get<KeepsItsSize>() == null)
+                    frames.Add((item, widget, inTheMiddle));
+                // A window that keeps its size is none that shares the room beside it, but one drawn with a screen's bars is still
+                // that screen's body, which reaches as near its bars at every shape as it does at the layout's; one pinned to an edge,
+                // as a launcher's drawer fitted to its tiles, stands where its pin puts it.
+                else if (IsDrawnWithItsBars(widget.Owner) && float.IsNaN(FollowedEdge(widget.Owner, 1)))
+                    kept.Add((item, widget, inTheMiddle));
+            }
             if (picture != null)
             {
                 // A part wholly beyond the screen's edge, such as a mote drifting past it, is out of sight: were it joined to the
@@ -70,7 +77,7 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 
-        CheckScreensBetweenBars(frames, faults);
+        CheckScreensBetweenBars([.. frames, .. kept], faults);
         CheckFramesUpToTheirNeighbours(seen, frames, faults);
         CheckFramesFilled(seen, faults);
         CheckRoomKeptAtTheSide(seen, faults);
@@ -155,12 +162,16 @@ public static partial class LayoutCheck
                     }
                     continue;
                 }
-                // Up and down, the windows that stand in the middle keep the height that they are placed for.
+                // Up and down, a screen's windows flush with its bars at the layout's shape stay flush with them at every shape,
+                // those that say they stand in the middle or keep their size too: what keeps the height that it was made for leaves a
+                // bare band above and below it in a taller window, where the screens beside it reach the bars.
+                // What follows the top or the foot no deeper than a bar's band, as a currency bar's plates beside the ribbon, is one of
+                // the bars, none of the windows between them; a window carried to the foot is still one.
+                var between = screen.Where(frame => float.IsNaN(FollowedEdge(frame.Frame.Owner, 1))
+                    || frame.Item.Rect(frame.Frame.LocalBox).Height * frame.Item.UnitsPerPixel > BarBand).ToList();
                 var (atLayout, now) = (Box.Empty, Box.Empty);
-                foreach (var (item, frame, inTheMiddle) in screen)
+                foreach (var (item, frame, _) in between)
                 {
-                    if (axis == 1 && inTheMiddle)
-                        continue;
                     var box = item.Rect(frame.LocalBox);
                     (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
                 }
@@ -172,7 +183,7 @@ public static partial class LayoutCheck
                 if (!low && !high)
                     continue;
                 var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
-                var side = screen.Where(frame => axis == 0 || !frame.InTheMiddle).OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                var side = between.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }
@@ -192,7 +203,8 @@ public static partial class LayoutCheck
         var (atLayout, now, count) = (Box.Empty, Box.Empty, 0);
         foreach (var (item, frame, _) in screen)
         {
-            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)))
+            // What keeps its size takes no share of a wider window's room, and does not spread.
+            if (!float.IsNaN(FollowedEdge(frame.Owner, 0)) || frame.Owner.Get<KeepsItsSize>() != null)
                 continue;
             var box = item.Rect(frame.LocalBox);
             (atLayout, now, count) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box), count + 1);
@@ -276,6 +288,9 @@ public static partial class LayoutCheck
                 continue;
             var perUnit = 1 / item.UnitsPerPixel;
             var (near, onEdge) = (OnAnEdge * perUnit, OnAFramesEdge * perUnit);
+            // What says that it stands in the middle, as cards that keep the height that their parts are placed for on a board that
+            // grows about them, keeps as much room on either side of it as at the layout's shape.
+            var inItsMiddle = Array.TrueForAll(parts.Parts, part => StandsInTheMiddleOf(part, frame.Owner));
             string? edge = null;
             for (var axis = 0; axis < 2 && edge == null; axis++)
             {
@@ -287,6 +302,8 @@ public static partial class LayoutCheck
                 var (low, high) = (parts.Now.Min[axis] - box.Min[axis], box.Max[axis] - parts.Now.Max[axis]);
                 var (lowLaid, highLaid) = (parts.Laid.Min[axis] - laid.Min[axis], laid.Max[axis] - parts.Laid.Max[axis]);
                 (lowLaid, highLaid) = (lowLaid < -item.Slack ? Math.Max(0, low) : Math.Max(0, lowLaid), highLaid < -item.Slack ? Math.Max(0, high) : Math.Max(0, highLaid));
+                if (inItsMiddle && Math.Abs(low - high - (lowLaid - highLaid)) <= 2 * near)
+                    continue;
                 // What fills the frame keeps filling it; what stands on one edge, with more room on the other side, keeps to that edge;
                 // what stands in the middle with room on both sides, as a note in an empty inset, may stay in the middle.
                 var fills = parts.Laid.Size[axis] >= Fills * laid.Size[axis];
@@ -644,6 +661,18 @@ public static partial class LayoutCheck
             return false;
         var (bars, own) = (Panel.Around(screen), Panel.Around(thing));
         return bars != null && own != null && bars.Sheet == own.Sheet;
+    }
+
+    // Whether the thing, or a group that holds it inside the frame, says that it stands in the middle.
+    static bool StandsInTheMiddleOf(SceneObject thing, SceneObject frame)
+    {
+        for (var up = thing; up != null && up != frame; up = up.Parent)
+        {
+            if (up.Get<InTheMiddle>() is { Enabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     static bool StandsInTheMiddle(SceneObject thing)

@@ -5,7 +5,10 @@ namespace Greenvine.LocalWorld.Tests;
 public sealed class WorldClient(Uri origin, string profile = "player", SocketsHttpHandler? handler = null)
 {
     readonly HttpClient http =
-        new(handler ?? new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+        new(handler ?? new SocketsHttpHandler
+        {
+            UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero, Expect100ContinueTimeout = TimeSpan.FromSeconds(30),
+        });
 
     public string Profile { get; } = profile;
 
@@ -56,7 +59,12 @@ public sealed class WorldClient(Uri origin, string profile = "player", SocketsHt
             { new ByteArrayContent(body), "req", "req.dat" },
         };
         if (padding > 0)
+        {
             ((MultipartFormDataContent)request.Content).Add(new ByteArrayContent(new byte[padding]), "pad", "pad.dat");
+            // A long body waits for the world to ask for it, as a careful sender's does: one that the world refuses unread is never
+            // sent, and its refusal is read rather than lost to a connection closed while the body was still going out.
+            request.Headers.ExpectContinue = true;
+        }
 
         return http.Send(request);
     }

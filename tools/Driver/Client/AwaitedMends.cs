@@ -15,14 +15,6 @@ static class AwaitedMends
 
     static readonly Awaited[] Table =
     [
-        new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
-        new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
-        new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
-        new("drawn over", "Band/Title/Letter", "", "the dungeon's area title: its letters under their band"),
-        new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
-        new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
-        new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
             "山道起點 cut by the side column at 4:3 after the tour's taps through the gates with the gate list closed: the close view stands further east than the place it glides to"),
         new("floating down from the top of the screen's edge", "TutorialFairy(Clone)/FairyRoot/Fairy(Clone)/", "",
@@ -33,10 +25,6 @@ static class AwaitedMends
         new("a mark away from what it names", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base", "",
             "a battle member's plate where two players' parties or more crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
             InACrowd: true),
-        new("written over the words of another text", "Game_UI_FieldLauncher/AutoPickRoot/AutoPickUI/AutoPickToggle/Text", "GateMap(Clone)/StatusBar/Side/Pinch/Text",
-            "the field launcher's 自動 under the world map opened from the field, which the check reads as lying straight beneath 縮放's letters though the map's side column hides it on the screen: why the column leaves it beneath on the check's canvas is still to be found"),
-        new("a button on a frame's border", "QuestListWindow/Body/Board/Window/Column/Row/Row/Missions", "QuestListWindow/Body/Board/Window/Column/Lists/",
-            "the quest board's 課題 count mark standing up into the foot of the list above it, where a card scrolls"),
     ];
 
     /// <summary>

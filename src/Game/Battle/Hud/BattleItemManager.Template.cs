@@ -19,15 +19,16 @@ public partial class BattleItemListItem
         var holder = ui.Group().Size(IconSizeOf);
         var button = holder.Group().Cover().Named("Fairy_Item_Btn");
         button.Sprite("round_wood").Cover();
-        item.m_buttonColor = button.Picture().Named("Icon_Item_S_Texture").Cover(8);
+        item.m_buttonColor = button.Picture().Named("Icon_Item_S_Texture").Cover(ArtInset);
         item.m_maxEffctObj = button.Sprite("ring").Cover(-3).Tinted(Palette.Gold).Named("Item_Gauge_MAX").Hidden().Pulsing(1.06f);
         item.m_tapEffctObj = button.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden().PopsIn(1.4f, 0.25f);
         var hold = button.LongTap(item.DidTapItem, item.OnLongTapStart);
         hold.m_sReleaseEvent.Add(Buttons.Bind(item.OnLongTapFinished));
         // Its panel goes with the finger, so a lesson need not keep it shut.
         hold.IsCheckTutorial = false;
-        // The count stands on a capsule of its own in the corner, where the ring of a ready item reaches.
-        item.count = holder.Pill().Named("Count").Width(30).At(Pivot.BottomRight, 4, -2).Text(Style.Strong with { Size = 18 }, "0")
+        // The count stands on a capsule of its own on the round's corner, where the ring of a ready item reaches, beside the item's
+        // picture rather than on it: it reaches past the round's right edge into the room between the buttons, and stays above the bar.
+        item.count = holder.Pill().Named("Count").Width(30).At(Pivot.BottomRight, -8, -2).Text(Style.Strong with { Size = 18 }, "0")
             .Named("Item_Num_Lab");
 
         // The bar's value is the part still cooling, drawn dark from the right over a bright track.
@@ -37,6 +38,9 @@ public partial class BattleItemListItem
     }
 
     const float IconSizeOf = 60;
+
+    // How far the item's picture stands in from the round's edges, leaving the round's corner to the count.
+    const float ArtInset = 12;
 
     [Template(PanelPath)]
     static void BuildPanel(Layout<UITweenReset> ui, UITweenReset closing)

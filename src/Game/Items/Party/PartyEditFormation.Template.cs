@@ -15,9 +15,9 @@ public partial class PartyEditFormation
     public static void Write<T>(Layout<T> ui, T formation, PartyEditManager? edit, float cornerRoom = 0) where T : PartyEditFormation
     {
         formation.m_sAnim = ui.InAndOut();
-        // The cards above and below keep their heights, which their parts are placed for: in a taller window they stand together in the
-        // middle, as far apart as at the layout's shape.
-        var column = ui.Column(gap: 30).Wide().Snug().At(Pivot.Center).InTheMiddle();
+        // The party's slots stand under the ribbon, and the window of characters to choose from reaches from under them to the screen's
+        // foot at every shape; the cards keep their heights, which their parts are placed for, and stand in the middle of the window.
+        var column = ui.Column(gap: 30).Wide().Tall();
         var top = column.Row(gap: 20).Height(SlotHeight).Wide();
         // The four slots keep the width of their cards at every shape: the notes beside them take the room beyond.
         var slots = top.Child<Grid>().Size(4 * SlotWidth + 3 * 12, SlotHeight).KeepsSize();
@@ -37,7 +37,8 @@ public partial class PartyEditFormation
         formation.m_sFilterName = sorter.Button("", Style.Neutral, formation.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(170).Caption;
         formation.m_trSortWindowRoot = ui.Object.Root;
 
-        var list = column.Window().Wide().Height(TargetHeight + 2 * 14).Padding(18, 14, 18, 14).KeepsSize();
+        var window = column.Window().Wide().Tall().Padding(18, 14, 18, 14);
+        var list = window.Group("Strip").Wide().Height(TargetHeight).At(Pivot.Center).InTheMiddle();
         list.WrapList<PartyEditFormationTarget>(formation, TargetWidth, (row, target) => WriteTarget(row, target, formation, edit),
             empty: "沒有角色", gap: 12, axes: ScrollAxes.Horizontal);
         formation.m_sCharaDetail = ui.Spawner(SkillListWindow.TemplatePath);

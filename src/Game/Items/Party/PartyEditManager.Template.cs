@@ -12,8 +12,11 @@ public partial class PartyEditManager
             edit.m_sTitle = screen.Ribbon.Title;
             screen.Corner.CurrencyBar();
             var views = screen.Group("Views").Wide().Tall();
-            // The cards keep their height, which their parts are placed for: in a taller window they and their buttons stand in the middle.
-            BuildMain(views.Column(gap: 16).Wide().Snug().At(Pivot.Center).InTheMiddle(), edit);
+            // The party's board reaches from the ribbon to the screen's foot at every shape. The cards keep their height, which their
+            // parts are placed for: in a taller window they and their buttons stand in the middle of the board.
+            var board = views.Window().Named("Board").Padding(24, 10, 24, 10);
+            edit.m_goBoard = board.Object;
+            BuildMain(board.Column(gap: 4).Wide().Snug().At(Pivot.Center).InTheMiddle(), edit);
             edit.m_sFormationChange = views.Child<PartyEditFormation>((part, formation) => PartyEditFormation.Write(part, formation, edit)).Cover();
         });
         edit.m_sAnim = ui.InAndOut();
@@ -38,7 +41,7 @@ public partial class PartyEditManager
 
         var menu = main.Footer().Named("MainMenu");
         edit.m_sMainMenuAnim = menu.InAndOut();
-        edit.m_sMemberEditButton = menu.Button("編成成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Width(250);
-        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Width(250).Named("BattleItem");
+        edit.m_sMemberEditButton = menu.Button("編成成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Small().Width(250);
+        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Small().Width(250).Named("BattleItem");
     }
 }

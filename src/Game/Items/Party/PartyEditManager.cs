@@ -11,6 +11,7 @@ public partial class PartyEditManager : Component
     public Button m_sMemberEditButton;
     public AnimationController m_sAnim;
     public AnimationController m_sMainMenuAnim;
+    public SceneObject m_goBoard;
     public PartyEditMemberList m_sMemberList;
     public PartyEditFormation m_sFormationChange;
     public SpawnPrefabData? m_sItemSetting;
@@ -36,11 +37,14 @@ public partial class PartyEditManager : Component
             m_sTitle.Text = "編成成員";
             m_sMemberList.Owner.SetActive(false);
             m_sMainMenuAnim.Owner.SetActive(false);
+            m_goBoard.SetActive(false);
             m_sFormationChange.Init();
         }
         else
         {
             m_sTitle.Text = "編成隊伍";
+            // The board first: the members are shown on it, and their models made there.
+            m_goBoard.SetActive(true);
             m_sMemberList.Owner.SetActive(true);
             m_sMemberList.Init(info);
             m_sFormationChange.Owner.SetActive(false);
@@ -146,6 +150,8 @@ public partial class PartyEditManager : Component
             yield return Wait.Frame;
 
         m_sMainMenuAnim.Owner.SetActive(false);
+
+        m_goBoard.SetActive(false);
         m_sFormationChange.Init();
         UISound.Play(eSoundID.system_001);
     }
@@ -160,6 +166,8 @@ public partial class PartyEditManager : Component
         m_eStatus = EStatus.eDISP;
         m_sTitle.Text = "編成隊伍";
         m_sPartyInfo = GameStateManager.Instance.sParty;
+        // The board first: the members are shown on it, and their models made there.
+        m_goBoard.SetActive(true);
         m_sMemberList.Owner.SetActive(true);
         m_sMemberList.Init(m_sPartyInfo);
         m_sMainMenuAnim.Owner.SetActive(true);

@@ -13,8 +13,11 @@ public class SkillSearchSelectSkillItem : Component
     {
         var card = cell.Card().Cover().AsRow(8).Padding(14, 0);
         m_sCategoryName = card.Text(Style.Tiny).Width(80);
-        m_sName = card.Text(Style.Strong);
-        card.Icon(Glyph.Close, 22).Tinted(Palette.Red);
+        var name = card.Text(Style.Strong);
+        m_sName = name;
+        // The mark that a tap takes the trait off by stands right after its name, whatever its length.
+        var remove = card.Icon(Glyph.Close, 22).Tinted(Palette.Red);
+        IconAfterWords.Keep(card, name, 8, remove);
     }
 
     public void Init(SkillCategRecord record)

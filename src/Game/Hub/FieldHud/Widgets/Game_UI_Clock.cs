@@ -51,6 +51,11 @@ public partial class Game_UI_Clock : Component
         m_move.ResetTweenForward();
     }
 
+    // The hand runs to its tip from just inside the rim of the knob that pins it, a disc of about 6 units' radius: no gap opens
+    // between them, and the knob lies on no more of the hand than the edge of its foot.
+    const float HandFoot = 5;
+    const float HandTip = 31;
+
     public static void Build(Layout<Game_UI_Clock> ui, Game_UI_Clock clock)
     {
         ui.Size(Side);
@@ -60,7 +65,7 @@ public partial class Game_UI_Clock : Component
         clock.m_move = ui.TweenGroup(1);
         ui.Sprite("ring").Cover().Tinted(Palette.Brass);
         var hand = ui.Group("Hand").Size(Side);
-        hand.Sprite("white").Size(4, 30).At(Pivot.Center, 0, 16).Tinted(Palette.Cream);
+        hand.Sprite("white").Size(4, HandTip - HandFoot).At(Pivot.Center, 0, (HandFoot + HandTip) / 2).Tinted(Palette.Cream);
         ui.Sprite("knob").Size(14);
         clock.m_targetClock = hand;
     }
