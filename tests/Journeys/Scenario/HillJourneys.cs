@@ -885,6 +885,7 @@ public sealed partial class HillJourneys : Journey
         player.Enter();
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Quest_Btn", "任務").Tap("任務");
         player.Sees("風車村的傷藥");
 
         // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
