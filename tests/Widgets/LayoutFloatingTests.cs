@@ -23,6 +23,24 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(22, "")]
+    [InlineData(210, "page marks far under their pages: Dots")]
+    public void A_row_of_page_marks_stands_right_under_the_pages_that_it_counts(float gap, string fault)
+    {
+        // A set's contents in their box at the top of a tall window, and the dots of its pages under them.
+        var window = Add<ColorBox>(Root, 0, 0, 400, 640, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var box = Add<ColorBox>(window.Owner, 0, 320 - 80 - 124, 360, 248, name: "Contents");
+        box.Role = LayoutRole.Frame;
+        var dots = Add<ColorBox>(window.Owner, 0, 320 - 80 - 248 - gap - 6, 100, 12, name: "Dots");
+        dots.Role = LayoutRole.Pager;
+        // The arrows that turn the pages stand at its sides, across from neither.
+        Add<ColorBox>(window.Owner, -170, 320 - 80 - 124, 44, 44, name: "Arrow");
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("page marks"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
     [InlineData(2560, 1080, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
     [InlineData(2560, 1080, "Ether", "")]

@@ -24,6 +24,9 @@ public abstract class Area : Component
     /// <summary>What the layout check expects of it and of what lies below it.</summary>
     public LayoutRole Role { get; set; }
 
+    /// <summary>How far in from its edges a frame's art draws a line of its own around what it holds, in its units; none where 0.</summary>
+    public float Lining { get; set; }
+
     /// <summary>The rectangle in the object's own space.</summary>
     public abstract Box LocalBox { get; }
 

@@ -40,6 +40,43 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Equal(("icon_quest_01", true), Chapter());
     }
 
+    /// <summary>
+    /// Each chapter's plate says what the world holds of it: the plate of a chapter under way, only where one of its quests is accepted;
+    /// an open chapter that nothing of is accepted wears its open plate, as the running list says nothing is accepted, until its quest
+    /// is taken.
+    /// </summary>
+    [Fact]
+    public void Each_chapters_plate_agrees_with_the_quests_of_it_that_the_world_holds_accepted()
+    {
+        var player = Enter(Save.Late).OpenMenu("任務").Tap("主線").Seconds(1);
+        void Agrees()
+        {
+            var book = player.Stored.State<QuestBook>();
+            var plates = player.InGame(() => Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy).Select(bar => (
+                bar.Chapter, Shown: bar.m_sStatus.Owner.IsActiveInHierarchy, bar.m_sStatus.m_sIcon.SpriteName, Title: bar.m_sStatus.m_sTitle.Text,
+                Quests: MasterData.Quest.List.Where(quest => quest.CHAPTER == bar.Chapter && quest.CATEG == EQuestCategory.Main)
+                    .Select(quest => quest.DF).ToArray())).ToList());
+            Assert.NotEmpty(plates);
+            foreach (var plate in plates)
+            {
+                var accepted = plate.Quests.Any(df => book.StateOf(df) == EQuestSTT.Ordering);
+                var done = plate.Quests.All(df => book.StateOf(df) == EQuestSTT.Acheive);
+                Assert.True(done != plate.Shown, $"chapter {plate.Chapter}: plate shown {plate.Shown}, all its quests cleared {done}");
+                if (plate.Shown)
+                    Assert.True(accepted == (plate.SpriteName == "icon_quest_01"),
+                        $"chapter {plate.Chapter}: plate {plate.Title} {plate.SpriteName}, a quest of it accepted {accepted}");
+            }
+        }
+
+        Agrees();
+        var open = player.InGame(() => Scenes.FindAll<QuestMainBar>().First(bar => bar.m_sStatus.m_sIcon.SpriteName == "icon_quest_01_lock"
+            && bar.m_sStatus.m_sTitle.Text == "進行中").Chapter);
+        Assert.DoesNotContain(player.Stored.State<QuestBook>().Quests, entry => entry.Value.STT == (int)EQuestSTT.Ordering
+            && player.World.Read(world => world.Tables.Quests.Find(entry.Key)!.CHAPTER) == open);
+        player.Tap("Accept").Sees("已接受！").Seconds(0.5f);
+        Agrees();
+    }
+
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]

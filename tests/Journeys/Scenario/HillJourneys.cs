@@ -996,6 +996,14 @@ public sealed partial class HillJourneys : Journey
                     member.BattleCharaData.lifeGaugeBase.m_lifeGauge_Fast.Owner.IsActiveInHierarchy)).ToList()),
             bar => Assert.True(bar.Item2 > 0.95f && bar.Item3, $"{bar.Item1}'s life bar reads {bar.Item2:P0} after the heal"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
+        // The lesson then points at the student's skill, and the tap on it uses it: its name is called, its gauge is spent.
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn011")));
+        // One who reads the line first taps later, after the lesson has stopped holding the battle for the tap.
+        player.Until(() => player.CanTap("Skill_Btn011"), "奮力一擊 to respond").Seconds(6).Tap("Skill_Btn011");
+        var spent = false;
+        for (var frame = 0; frame < 600 && !spent; frame++)
+            spent = player.Frames(1).InGame(() => Fighters().First(member => member.IsLeader).SP0 < MultiPlay_BattleMemberData.FullGauge);
+        Assert.True(spent, "The tap on 奮力一擊 that the lesson asked for did not use it: its gauge stayed full.");
         // She comes in her own red vest, as she wears it once she has joined, not in the academy's uniform.
         Assert.Equal(player.InGame(() => MasterData.Item.Load(RoseVest)!.MDL), player.InGame(() =>
             Fighters().First(member => !member.IsEnemy && member.CharaMemberData?.DF == 3).CharaMemberData!.BodyID));

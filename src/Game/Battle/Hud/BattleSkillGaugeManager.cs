@@ -119,6 +119,7 @@ public class BattleSkillGaugeManager : Component
             item.ChangeStep(step, memberID, skillListID);
     }
 
+    /// <summary>Taps the skill of the member with this player id (the member's `ID`, not its place in the battle).</summary>
     public void DidTapSkill(int memberID, int skillListID)
     {
         foreach (var item in GaugeItemArray ?? [])

@@ -178,7 +178,7 @@ public partial class Game_BattleArea_MultiPlay
         var isTaken = TutorialManager.Instance.ClickedButton("Skill_Btn011");
         var ready = m_battleData.Members.FirstOrDefault(member => !member.IsEnemy && member.SP0 >= Member.FullGauge);
         if (ready != null && m_battleData.SkillCount == m_battleData.InterruptSkillList.Count)
-            Hud.m_skillGaugeManager.DidTapSkill(ready.UniqueID, 0);
+            Hud.m_skillGaugeManager.DidTapSkill(ready.ID, 0);
         return isTaken;
     }
 

@@ -8,6 +8,9 @@ public partial class EquipmentManager
     const float ModelScale = 255;
     const int ListTabGroup = 630;
     const float Inset = 18;
+
+    // What the windows hold stands this far in from their sides, clear of the line drawn inside their edge.
+    const float SideInset = 20;
     const float ColumnGap = 24;
 
     // The middle column's width at the layout's shape: the screen's body less the side windows and the gaps between them.
@@ -29,14 +32,14 @@ public partial class EquipmentManager
             var left = columns.Group("Left").Width(LeftWidth).Tall();
             var middle = columns.Group("Middle").Wide().Tall();
             var right = body.Group("Right").Width(RightWidth).Tall();
-            screen.m_sEquipList = Window(left, EEquipWindowKind.eNOW, -1).Child<EquipmentList>((part, list) => BuildList(part, list, screen)).Cover(Inset);
-            screen.m_sEquipSelect = Window(left, EEquipWindowKind.eSELECT, -1).Child<EquipmentSelect>((part, select) => BuildSelect(part, select)).Cover(Inset);
+            screen.m_sEquipList = Window(left, EEquipWindowKind.eNOW, -1).Child<EquipmentList>((part, list) => BuildList(part, list, screen)).Cover(SideInset, Inset);
+            screen.m_sEquipSelect = Window(left, EEquipWindowKind.eSELECT, -1).Child<EquipmentSelect>((part, select) => BuildSelect(part, select)).Cover(SideInset, Inset);
             BuildMiddle(middle, screen);
-            screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover(Inset);
-            screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover(Inset);
+            screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover(SideInset, Inset);
+            screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover(SideInset, Inset);
             var favourites = columns.Window().Named("FavWindow").Cover().Padding(20, 18, 20, 16);
             Slide(favourites, EEquipWindowKind.eFAV, -1);
-            screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover(Inset);
+            screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover(SideInset, Inset);
         });
         (screen.m_sEquipSelect.m_sStatus, screen.m_sEquipSelect.m_sModel, screen.m_sEquipSelect.m_sVisual) =
             (screen.m_sStatus, screen.m_sModel, screen.m_sVisual);

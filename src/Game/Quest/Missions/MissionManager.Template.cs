@@ -10,7 +10,7 @@ public partial class MissionManager
     static void Build(Layout<MissionManager> ui, MissionManager missions)
     {
         ui.InTier(Tier.Screen).Shade();
-        var window = ui.Window().Size(1040, 672).Padding(28, 22, 28, 10).Gap(8);
+        var window = ui.Window().Size(1040, 672).Padding(28, 22, 28, 22).Gap(8);
         window.Title("課題");
         var close = window.CloseButton(missions.OnClose);
 

@@ -78,10 +78,15 @@ public partial class ShopMenuCom
         view.m_sModel = view.m_sDetail.m_sModel;
     }
 
+    // The equipment pages' height: a set's title and contents, and the dots under them.
+    const float PagesHeight = 358;
+
     static void EquipDetail(Layout<ShopComEquipDetail> ui, ShopComEquipDetail detail, ShopMenuCom menu)
     {
         var window = ui.Window().Cover().Gap(8).Padding(24, 18);
-        var pages = window.Group("Pages").Wide().Grow(1);
+        // The pages keep the height that they have at the layout's shape, so that their dots stand right under a set's contents at
+        // every shape; a taller window's room goes above the prices, which stand at its foot.
+        var pages = window.Group("Pages").Wide().Height(PagesHeight);
         detail.m_sLineup = pages.Child<ShopComLineup>((part, list) => Lineup(part, list, menu)).Cover();
 
         var info = pages.Row(gap: 12).Named("EquipInfo").Cover().Hidden();
@@ -101,6 +106,7 @@ public partial class ShopMenuCom
         PageTurn.On(pages.IconButton(Glyph.Left, size: 44).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -12, 0), detail);
         PageTurn.On(pages.IconButton(Glyph.Right, size: 44).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -12, 0), detail);
 
+        window.Spacer();
         var prices = window.Column(gap: 10).Wide();
         detail.m_sPriceGrid = prices.Grid(376, 72, columns: 1, gap: 10).Centered();
         detail.m_sPrefab = prices.Child<ShopComPriceItem>((part, price) => Price(part, price, menu)).Size(376, 72);
@@ -112,7 +118,8 @@ public partial class ShopMenuCom
         part.AsColumn(8);
         list.m_sTitle = part.Text(Style.Heading).Centered().Wide();
         part.Text(Style.Caption, "購買後可以獲得").Centered();
-        var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12, from: Pivot.Center).At(Pivot.Center);
+        var box = part.Inset().Wide().Height(248);
+        var grid = box.Grid(104, 104, columns: 3, gap: 12, from: Pivot.Center).At(Pivot.Center);
         grid.Items(list, (cell, entry) => entry.m_trDetailWindowRoot = menu.Owner);
     }
 

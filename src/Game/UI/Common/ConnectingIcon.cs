@@ -90,33 +90,35 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
         if (!appears && IsClear(placedAt, buttons) && IsClear(placedAt, frames))
             return;
 
-        // Of the middles clear of every button, the first that lies over the least of the windows. When none is clear, the place further
+        // Of the middles clear of every button, the first that lies over no window. Else, of those clear of every button and every text
+        // that can be seen, as a card's title on its plaque, the one over the least of the windows. When none is clear, the place further
         // along the edges and nearest the middles that is clear of every button and every text, else the one over the least of the windows.
-        var place = Best(places, buttons, frames);
-        if (place == null)
+        var place = Best(places, buttons, frames, out var covered);
+        if (place == null || covered > 0)
         {
             (buttons, frames, var texts) = Obstacles(view, seenOnly: true);
-            place = Best(places, buttons, frames);
+            place = Best(places, [.. buttons, .. texts], frames, out _);
             var edges = AlongTheEdges(places, view).ToArray();
             if (place == null && Array.FindIndex(edges, edge => IsClear(edge, buttons) && IsClear(edge, texts)) is var open and >= 0)
                 place = edges[open];
-            place ??= Best(edges, buttons, frames);
+            place ??= Best(edges, buttons, frames, out _);
         }
         var centre = placedAt = place ?? Vector2.Zero;
         var local = Vector3.Transform(new Vector3(centre, 0), Spaces.Between(root.Owner, goMark.Parent));
         goMark.LocalPosition = local with { Z = goMark.LocalPosition.Z };
     }
 
-    static Vector2? Best(IEnumerable<Vector2> places, List<Box> buttons, List<Box> frames)
+    static Vector2? Best(IEnumerable<Vector2> places, List<Box> buttons, List<Box> frames, out float covered)
     {
         var (best, least) = ((Vector2?)null, float.PositiveInfinity);
         foreach (var place in places)
         {
-            var covered = IsClear(place, buttons) ? Covered(place, frames) : float.PositiveInfinity;
-            if (covered < least)
-                (best, least) = (place, covered);
+            var over = IsClear(place, buttons) ? Covered(place, frames) : float.PositiveInfinity;
+            if (over < least)
+                (best, least) = (place, over);
         }
 
+        covered = least;
         return best;
     }
 

@@ -24,6 +24,8 @@ public static class Surfaces
         public Node<Sprite> Window()
         {
             var window = parent.Material("Window", "window", Surface.Parchment).Padding(28).Wide().Tall().Blocking();
+            // The parchment's thin line runs this far in from the brass, and what the window holds keeps clear of it.
+            window.Part.Lining = 12;
             window.Sprite("window_shadow").Cover(-14).Following().Ornament();
             Sprig(window, Pivot.TopRight, 34, -26, 0);
             Sprig(window, Pivot.BottomLeft, -10, -26, 180);
