@@ -41,6 +41,25 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "page marks far under their pages: Number")]
+    public void A_page_number_in_a_row_with_the_buttons_that_turn_its_pages_reads_with_them(bool turns, string fault)
+    {
+        // A card's page above, and its footer far below: the page's number beside the arrows that turn it, or alone.
+        var window = Add<ColorBox>(Root, 0, 0, 800, 560, name: "Window");
+        window.Role = LayoutRole.Frame;
+        Add<ColorBox>(window.Owner, 0, 150, 700, 200, name: "Page");
+        var footer = Add<Widget>(window.Owner, 0, -240, 700, 56, name: "Footer");
+        var number = Add<ColorBox>(footer.Owner, -220, 0, 90, 30, name: "Number");
+        number.Role = LayoutRole.Pager;
+        var arrow = Add<ColorBox>(footer.Owner, -320, 0, 56, 56, name: "Arrow");
+        if (turns)
+            arrow.Owner.Add(new Button());
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("page marks"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
     [InlineData(2560, 1080, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
     [InlineData(2560, 1080, "Ether", "")]

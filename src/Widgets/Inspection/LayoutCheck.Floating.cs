@@ -341,7 +341,7 @@ public static partial class LayoutCheck
                 continue;
             var box = pager.Rect(marks.LocalBox);
             var frame = FrameAround(marks.Owner);
-            if (!box.HasArea || frame == null)
+            if (!box.HasArea || frame == null || StandsByItsTurns(marks.Owner))
                 continue;
             var nearest = float.MaxValue;
             SceneObject? above = null;
@@ -361,6 +361,11 @@ public static partial class LayoutCheck
                 faults.Add(new("page marks far under their pages", marks.Owner, "", box, above));
         }
     }
+
+    // A page's number set in a row with the buttons that turn the pages, as a card's footer holds its arrows and number, reads with
+    // those buttons wherever the row stands.
+    static bool StandsByItsTurns(SceneObject marks) =>
+        marks.Parent != null && marks.Parent.Children.Any(other => other != marks && other.IsActiveInHierarchy && other.Get<Button>() != null);
 
     // A list with more to show than its view holds, which a taller view would show more of.
     static bool HoldsAList(SceneObject frame) => frame.GetAllBelow<ScrollView>().Any(view => view.Owner.IsActiveInHierarchy && view.CanScroll);
