@@ -236,12 +236,23 @@ public sealed class ProtocolTests : WorldTest
     public async Task A_request_beyond_the_size_limit_is_refused_unread(int padding, bool applied)
     {
         var client = Play(Save.New);
-        using var response = client.Post("com/tuto/Finish", new APIComTutoFinish { DF = 1 }.GetAPI(), padding);
-        var answer = WireCodec.Decode<ResponseDataCommon>(await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken))!;
+        ResponseDataCommon? answer = null;
+        try
+        {
+            using var response = client.Post("com/tuto/Finish", new APIComTutoFinish { DF = 1 }.GetAPI(), padding);
+            answer = WireCodec.Decode<ResponseDataCommon>(await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken))!;
+        }
+        catch (HttpRequestException closed) when (!applied && closed.InnerException is IOException)
+        {
+            // The world refuses such a body unread and closes: a sender still writing it may meet the closed connection before the
+            // refusal.
+        }
 
-        Assert.Equal(applied, answer.ERR == 0);
         Assert.Equal(applied, Host.Stored(client.Profile).HasFinished(eTutorial.Main01_Academy001));
-        if (!applied) Assert.NotEmpty(Assert.Single(answer.POP!).MSG);
+        if (answer != null)
+            Assert.Equal(applied, answer.ERR == 0);
+        if (answer != null && !applied) Assert.NotEmpty(Assert.Single(answer.POP!).MSG);
+        if (applied) Assert.NotNull(answer);
     }
 
     static APIBattleFinish.Request Finish(int skills, int targets) => new()

@@ -17,6 +17,8 @@ static class AwaitedMends
     [
         new("drawn over", "Game_UI_RecoveryNumber(Clone)/", "UI_BA_Chain(Clone)/Chain",
             "a recovery number over a member who heals under the battle's chain counter that stands beside it, as the hill's rabbit battle heals its student in the lesson of the skill"),
+        new("drawn over", "Game_UI_Pad/Direction/", "TalkWindow/Window/TalkFrame/NamePlate",
+            "the walking pad's direction mark under the name plate of a talk that opens while the pad shows, as the check's canvas now paints the plate's page"),
         new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
             "山道起點 cut by the side column at 4:3 after the tour's taps through the gates with the gate list closed: the close view stands further east than the place it glides to"),
         new("floating down from the top of the screen's edge", "TutorialFairy(Clone)/FairyRoot/Fairy(Clone)/", "",
