@@ -12,12 +12,13 @@ public partial class PartyEditManager
             edit.m_sTitle = screen.Ribbon.Title;
             screen.Corner.CurrencyBar();
             var views = screen.Group("Views").Wide().Tall();
+            // The member editor, which shows while the board is put away, lies under the board rather than over it.
+            edit.m_sFormationChange = views.Child<PartyEditFormation>((part, formation) => PartyEditFormation.Write(part, formation, edit)).Cover();
             // The party's board reaches from the ribbon to the screen's foot at every shape. The cards keep their height, which their
             // parts are placed for: in a taller window they and their buttons stand in the middle of the board.
             var board = views.Window().Named("Board").Padding(24, 10, 24, 10);
             edit.m_goBoard = board.Object;
             BuildMain(board.Column(gap: 4).Wide().Snug().At(Pivot.Center).InTheMiddle(), edit);
-            edit.m_sFormationChange = views.Child<PartyEditFormation>((part, formation) => PartyEditFormation.Write(part, formation, edit)).Cover();
         });
         edit.m_sAnim = ui.InAndOut();
         edit.m_sItemSetting = null;
