@@ -51,7 +51,7 @@ public partial class Game_UI_MA_Manager : Component
     /// fairy or a banner that shows, where it would cover or be half hidden.
     /// </summary>
     public bool Hides(SceneObject mark) => Clearance().Hides(mark) || !ADV.ADVManager.IsEnd && ADV.ADVManager.Instance.UI.TalkLiesOn(mark)
-        || TutorialFairy.IsExist && TutorialFairy.Instance.LiesOn(mark) || GuideManager.LiesOn(Spaces.DrawnBounds(mark));
+        || TutorialFairy.IsExist && TutorialFairy.Instance.LiesOn(mark) || GuideManager.LiesOn(mark);
 
     /// <summary>The boxes, in world space, of the HUD's buttons and panels that show this frame.</summary>
     public IReadOnlyList<Box> Parts => Clearance().Parts;

@@ -28,9 +28,16 @@ public partial class GuideManager : SingletonBase<GuideManager>
     /// Whether the banner that shows now lies over a box of world space, as a mark that follows the world, such as a name over a member
     /// of a battle, would lie under it: the marks give way to a banner while it shows, and come back as it goes.
     /// </summary>
-    public static bool LiesOn(Box box) =>
+    public static bool LiesOn(Box box) => Shown() != null && Spaces.DrawnBounds(Shown()!).Overlaps(box);
+
+    /// <inheritdoc cref="LiesOn(Box)"/>
+    /// <remarks>The mark's bounds are measured only while a banner shows.</remarks>
+    public static bool LiesOn(SceneObject mark) => Shown() != null && Spaces.DrawnBounds(Shown()!).Overlaps(Spaces.DrawnBounds(mark));
+
+    // The banner that shows now, if one does.
+    static SceneObject? Shown() =>
         IsExist && s_sInstance!.Owner.IsActiveInHierarchy && s_sInstance.m_eStep == EStep.eDISP && s_sInstance.m_sInfo != null
-        && s_sInstance.m_sInfo.Owner.IsActiveInHierarchy && Spaces.DrawnBounds(s_sInstance.m_sInfo.Owner).Overlaps(box);
+        && s_sInstance.m_sInfo.Owner.IsActiveInHierarchy ? s_sInstance.m_sInfo.Owner : null;
 
     public void Init(string message, eSoundID sound) => Enqueue([message], sound);
 
