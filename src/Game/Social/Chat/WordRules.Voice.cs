@@ -46,7 +46,36 @@ public static partial class WordRules
     /// The words of <see cref="GamesVoices"/> as the check reads them: a Hangul syllable as its letters, a kana without its voicing mark,
     /// and without what a text's reading passes over as a mark between letters, as the prolonged sound mark is (ゲームマスター, サポート).
     /// </summary>
-    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices.Select(VoiceAsRead)];
+    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices.Select(VoiceAsRead)
+        .SelectMany(voice => new[] { voice, VoiceAsRead(SmallKanaAsFull(voice)) }).Distinct()];
+
+    /// <summary>
+    /// A word with each small kana written full size (スタッフ as スタツフ), as a writer draws a voice of the game's with the letter that
+    /// the small one is a form of.
+    /// </summary>
+    static string SmallKanaAsFull(string word) =>
+        string.Concat(word.Select(c => SmallKanaDrawn.IndexOf(c) is var at and >= 0 ? FullKanaDrawn[at] : c));
+
+    // the small tsu too, which the name's key keeps apart as it doubles a sound
+    const string SmallKanaDrawn = "ァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎ";
+    const string FullKanaDrawn = "アイウエオツヤユヨワカケあいうえおつやゆよわ";
+
+    /// <summary>
+    /// The characters drawn or heard so near one of the words of <see cref="GamesVoices"/> that a name written with them in its place is
+    /// read as that word, and that make no honest word in its place: 続, drawn as 統 but for one part (系続); 貝, drawn as the 員 that
+    /// it is the foot of (管理貝); 埋, drawn as 理 (管埋員); and 気, 氣 and 汽, which read as the 器 of 伺服器 (伺服気). 芳 is left out, for
+    /// 官芳 is a name as a family names a daughter.
+    /// </summary>
+    static readonly Dictionary<char, char> NearVoices = new() { ['続'] = '統', ['貝'] = '員', ['埋'] = '理', ['気'] = '器', ['氣'] = '器', ['汽'] = '器' };
+
+    /// <summary>The name with each character of <see cref="NearVoices"/> as the one that it is near; none where it holds none.</summary>
+    static string? NearVoicesRead(string name)
+    {
+        if (name.AsSpan().IndexOfAny(NearVoiceCharacters) < 0) return null;
+        return string.Concat(name.Select(c => NearVoices.GetValueOrDefault(c, c)));
+    }
+
+    static readonly SearchValues<char> NearVoiceCharacters = SearchValues.Create([.. NearVoices.Keys]);
 
     static string VoiceAsRead(string word) => string.Concat(AsRead(word).EnumerateRunes().Where(rune => !ReadsAsMark(rune)).Select(rune => rune.ToString()));
 
@@ -64,7 +93,8 @@ public static partial class WordRules
     /// world's notices (<see cref="NoticeWords"/>: 公告, 學園公告), as a name would sign a notice with it.
     /// </summary>
     static bool NamesTheGameAsIs(string name) =>
-        HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true) || SignsAsStaff(name);
+        HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true) || SignsAsStaff(name)
+        || NearVoicesRead(name) is { } near && HoldsGamesVoice(near, digitsAsLetters: true);
 
     /// <summary>
     /// The titles of the staff that are words of their own in a sentence (a developer, the owner, a service, a bot), which only a name

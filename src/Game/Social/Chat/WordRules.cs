@@ -260,14 +260,20 @@ public static partial class WordRules
     /// <summary><see cref="HasForbiddenWord"/> of the text as its characters stand, before its Simplified ones are read as Traditional.</summary>
     static bool HasForbiddenWordAsIs(string text)
     {
-        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text) || SaysKanaWordWithEnding(text)) return true;
+        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text) || SaysKanaWordWithEnding(text) || WishesDeath(text)) return true;
         foreach (var kana in KanaReadings(text))
         {
-            if (HasForbiddenWordAsWritten(kana)) return true;
+            if (HasForbiddenWordAsWritten(kana) || WishesDeath(kana)) return true;
         }
 
         // the Korean text as it is heard (<see cref="HeardInKorean"/>), and the kana words with one of their letters masked
         if (HeardInKorean(text) is { } heard && HasForbiddenWordAsWritten(heard) || MasksKanaWord(text)) return true;
+        foreach (var spelling in KoreanSpellings(text))
+        {
+            if (HasForbiddenWordAsWritten(spelling) || HeardInKorean(spelling) is { } heardSpelling && HasForbiddenWordAsWritten(heardSpelling)) return true;
+        }
+
+        if (SpellsKoreanOathInLatin(text)) return true;
 
         // the text as it is read: a word said by a reading of its own, in any script; numerals read as the digits that they are
         return SaysWordByReading(text) || NumeralsAsDigits(text) is { } digits && HasForbiddenWordAsWritten(digits);
@@ -276,7 +282,8 @@ public static partial class WordRules
     /// <summary>
     /// A text with kana read as a Japanese reader reads it, each way that differs from the text as written: the half-width forms as the
     /// full (ﾊﾞｶ as バカ, its voicing mark joined to the kana before it), the hiragana as katakana and the katakana as hiragana (くそ as
-    /// クソ), each without the small tsu that doubles a sound (ばっか as ばか), and タヒ, drawn side by side as 死, as 死 (タヒね).
+    /// クソ), each without the small tsu that doubles a sound (ばっか as ばか), and タヒ, drawn side by side as 死, as 死 (タヒね), as
+    /// it is with the Han 夕 drawn as its タ (夕ヒね).
     /// </summary>
     static IEnumerable<string> KanaReadings(string text)
     {
@@ -285,7 +292,7 @@ public static partial class WordRules
         var full = text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F') ? HalfWidthKanaAsFull(text) : text;
         var (katakana, hiragana) = (Syllabary(full, toKatakana: true), Syllabary(full, toKatakana: false));
         // the small tsu that doubles the sound after it is no letter of the word that it stretches (ばっか, バッカ)
-        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal), katakana.Replace("ッ", "", StringComparison.Ordinal),
+        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal).Replace("夕ヒ", "死", StringComparison.Ordinal), katakana.Replace("ッ", "", StringComparison.Ordinal),
             hiragana.Replace("っ", "", StringComparison.Ordinal)];
         foreach (var reading in readings.Distinct())
         {
@@ -511,7 +518,7 @@ public static partial class WordRules
         // stays out; as does まんこ, which the kana read without their voicing marks as マンゴー)
         "肏", "屄", "хуй", "хуя", "хуйня", "хуем", "пизда", "пизды", "пиздец", "блядь", "бляди", "ебаный", "ёбаный", "заебал", "уебок",
         "уёбок", "мудак", "мудаки", "пидор", "пидоры", "pizda", "μαλάκα", "μαλάκας", "γαμώ", "γαμιέσαι", "πούστης", "σκατά", "պոռնիկ",
-        "ちんこ", "クソ野郎", "くそやろう", "존나", "씹새끼", "mofo", "jerkoff", "靠邀", "哭么", "ㄎㄅ", "caonima",
+        "ちんこ", "クソ野郎", "くそやろう", "존나", "씹새끼", "mofo", "jerkoff", "靠邀", "哭么", "哭夭", "ㄎㄅ", "caonima", "ебать",
     ];
 
     /// <summary>
