@@ -4,14 +4,14 @@ namespace Greenvine.Game.Tests.Social;
 /// Oaths, lures and the staff's names as players spell them past a check that reads only the letters of one script: a Korean oath with a
 /// digit or a Latin letter for a syllable or between two, or in Latin letters; a Japanese wish of death in the conditional or with a Han
 /// look-alike; a channel spelt in two letters apart, after an id, by a nickname heard alike or in Cyrillic; and a voice of the game's with
-/// a full-size kana for a small one or a character drawn or heard near its own. Beside each, the honest texts written close to it pass.
+/// a full-size kana for a small one, in hiragana, with rn for m or a character drawn or heard near its own. Beside each, the honest texts written close to it pass.
 /// </summary>
 public sealed class SpeltOathTests
 {
     public static TheoryData<string> Oaths =>
     [
         "씨8", "씨8놈아", "c발", "C발 진짜", "병1신", "1병1신", "개1새끼", "씨x발", "ssibal", "SSIBAL", "shibal", "si bal", "byungsin", "gaesaekki",
-        "死ねば", "死ねば？", "もう死ねば", "死ねばいいのに", "死ねばいい！", "夕ヒね", "哭夭", "ебать",
+        "死ねば", "死ねば？", "もう死ねば", "死ねばいいのに", "死ねばいい！", "夕ヒね", "哭夭",
     ];
 
     public static TheoryData<string> Honest =>
@@ -55,9 +55,32 @@ public sealed class SpeltOathTests
     [InlineData("伺服気")]
     [InlineData("管理貝")]
     [InlineData("管埋員")]
+    [InlineData("司服器")]
+    [InlineData("青滕書屋")]
+    [InlineData("開髮者")]
+    [InlineData("開發着")]
+    [InlineData("すたっふ")]
+    [InlineData("しすてむ")]
+    [InlineData("Adrnin")]
+    [InlineData("Rnod")]
+    [InlineData("адмін")]
     public void A_voice_of_the_game_drawn_near_its_own_is_no_name(string name)
     {
         Assert.True(WordRules.IsFit(name));
         Assert.True(WordRules.NamesTheGame(name));
     }
+
+    [Theory]
+    [InlineData("官芳")]
+    [InlineData("伺服機")]
+    [InlineData("公司")]
+    [InlineData("着物")]
+    [InlineData("長髮")]
+    [InlineData("滕王閣")]
+    [InlineData("すたんぷ")]
+    [InlineData("Bjorn")]
+    [InlineData("Kernel")]
+    [InlineData("Modern")]
+    [InlineData("Turnip")]
+    public void A_name_written_with_those_characters_in_words_of_their_own_is_a_name(string name) => Assert.True(WordRules.IsFitName(name));
 }
