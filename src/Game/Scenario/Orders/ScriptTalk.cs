@@ -117,6 +117,9 @@ public class ScriptTalk : ScriptBase
                     talk.Tap();
                 if (talk.IsTextMove)
                     break;
+                // Written out to its end by itself, the line is new to the eye: a tap pressed as it ends was meant for the typing.
+                if (!tap && !skip)
+                    talk.ShownWhole();
                 talk.SetContent(m_sContent, true);
                 StopTyping();
                 m_eStep = EStep.eWAIT;
@@ -148,6 +151,8 @@ public class ScriptTalk : ScriptBase
         if (m_iEmoticonID >= 0)
             m_sUI.m_sEmoticon.Play((EEmoticon)m_iEmoticonID, RightAnchored.Contains(m_iFaceID) ? 1 : 0);
         talk.SetContent(m_sContent, !ADVManager.TexEffect);
+        if (!ADVManager.TexEffect)
+            talk.ShownWhole();
         m_iPressesWhileTyping = Input.Presses;
         if (m_sVoPath.Length > 0)
             Sound_Manager.GetInst().PlayVoice(m_sVoPath, true);
