@@ -847,24 +847,35 @@ public sealed partial class HillJourneys : Journey
     }
 
     /// <summary>
-    /// A press that the talk reads as its line comes up whole, written out by itself or shown at once with the typing off, or in the
-    /// moment after, was made by a hand already on its way: to finish the typing, or to a button that the talk now covers. The line stays
-    /// to be read, and a tap of the hand's own after it moves the talk on.
+    /// A press that the talk reads in the frame that writes its line's last letter was made while it still typed, and one pressed in the
+    /// moment after a line comes up whole at once, with the typing off, by a hand already on its way to what lay there: the line stays to
+    /// be read, and a tap of the hand's own after it moves the talk on.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, true, 0)]
-    [InlineData(1024, 768, true, 1)]
-    [InlineData(1280, 720, true, 6)]
-    [InlineData(1024, 768, false, 1)]
-    public void A_press_as_a_line_comes_up_whole_leaves_it_to_be_read(int width, int height, bool typed, int framesAfter)
+    [InlineData("the hill", 1280, 720, true, 0)]
+    [InlineData("the hill", 1024, 768, false, 1)]
+    [InlineData("the hill", 1280, 720, false, 6)]
+    [InlineData("the academy", 1024, 768, false, 1)]
+    public void A_press_as_a_line_comes_up_whole_leaves_it_to_be_read(string where, int width, int height, bool typed, int framesAfter)
     {
-        var player = Start(Save.New).Resize(width, height).InGame(() => { ADVManager.TexEffect = typed; });
-        player = Opening(player.Enter());
-        player.Sees("這裡就是學園後山", 60);
+        var player = Start(where == "the hill" ? Save.New : Save.Early).Resize(width, height).InGame(() => { ADVManager.TexEffect = typed; });
+        if (where == "the hill")
+            Opening(player.Enter()).Sees("這裡就是學園後山", 60);
+        else
+        {
+            // Back at the academy with the errands' lesson still to come: its talk plays over the hall.
+            player.World.Change(player.Profile, user =>
+            {
+                foreach (var lesson in (eTutorial[])[eTutorial.Main11_Quest, eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem])
+                    user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+                user.Book().Quests.Remove(FirstErrand);
+            });
+            player.Enter().Until(() => player.InGame(() => TalkShown() is { Length: > 0 } && LettersLeft() == 0), "the lesson's first line", 60);
+        }
         var first = player.InGame(TalkShown);
         TapTheTalk(player.Seconds(1));
 
-        // The next line: the finger comes down as its last letter is written, or once it is all there.
+        // The next line: the finger comes down as its last letter is written, or as it comes up whole.
         player.Until(() => player.InGame(() => TalkShown() is { Length: > 0 } shown && shown != first && LettersLeft() <= 1), "the next line's last letter");
         var line = player.InGame(TalkShown);
         player.Frames(framesAfter);

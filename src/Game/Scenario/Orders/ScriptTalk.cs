@@ -117,9 +117,9 @@ public class ScriptTalk : ScriptBase
                     talk.Tap();
                 if (talk.IsTextMove)
                     break;
-                // Written out to its end by itself, the line is new to the eye: a tap pressed as it ends was meant for the typing.
+                // Written out to its end by itself: a press read in the frame that drew its last letter was made while it still typed.
                 if (!tap && !skip)
-                    talk.ShownWhole();
+                    talk.ShownWhole(atOnce: false);
                 talk.SetContent(m_sContent, true);
                 StopTyping();
                 m_eStep = EStep.eWAIT;
@@ -152,7 +152,7 @@ public class ScriptTalk : ScriptBase
             m_sUI.m_sEmoticon.Play((EEmoticon)m_iEmoticonID, RightAnchored.Contains(m_iFaceID) ? 1 : 0);
         talk.SetContent(m_sContent, !ADVManager.TexEffect);
         if (!ADVManager.TexEffect)
-            talk.ShownWhole();
+            talk.ShownWhole(atOnce: true);
         m_iPressesWhileTyping = Input.Presses;
         if (m_sVoPath.Length > 0)
             Sound_Manager.GetInst().PlayVoice(m_sVoPath, true);
