@@ -847,9 +847,9 @@ public sealed partial class HillJourneys : Journey
     }
 
     /// <summary>
-    /// A press that the talk reads in the frame that writes its line's last letter was made while it still typed, and one pressed in the
-    /// moment after a line comes up whole at once, with the typing off, by a hand already on its way to what lay there: the line stays to
-    /// be read, and a tap of the hand's own after it moves the talk on.
+    /// A press that the talk reads as its line's last letter is written was made while it still typed, and one pressed in the moment after
+    /// a line comes up whole at once, with the typing off, by a hand already on its way to what lay there: the line stays to be read, and
+    /// a tap of the hand's own after it moves the talk on.
     /// </summary>
     [Theory]
     [InlineData("the hill", 1280, 720, true, 0)]

@@ -117,9 +117,6 @@ public class ScriptTalk : ScriptBase
                     talk.Tap();
                 if (talk.IsTextMove)
                     break;
-                // Written out to its end by itself: a press read in the frame that drew its last letter was made while it still typed.
-                if (!tap && !skip)
-                    talk.ShownWhole(atOnce: false);
                 talk.SetContent(m_sContent, true);
                 StopTyping();
                 m_eStep = EStep.eWAIT;
@@ -152,7 +149,7 @@ public class ScriptTalk : ScriptBase
             m_sUI.m_sEmoticon.Play((EEmoticon)m_iEmoticonID, RightAnchored.Contains(m_iFaceID) ? 1 : 0);
         talk.SetContent(m_sContent, !ADVManager.TexEffect);
         if (!ADVManager.TexEffect)
-            talk.ShownWhole(atOnce: true);
+            talk.ShownWhole();
         m_iPressesWhileTyping = Input.Presses;
         if (m_sVoPath.Length > 0)
             Sound_Manager.GetInst().PlayVoice(m_sVoPath, true);

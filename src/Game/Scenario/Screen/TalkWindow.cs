@@ -44,11 +44,8 @@ public class TalkWindow : Component
     /// <summary>Since when the window has been in sight with what it shows now, for a tap on it to be told from one meant for what it covers.</summary>
     public Sighting Seen => m_seen;
 
-    /// <summary>
-    /// The line has come up whole: at once, as a new thing for the hand to see before a tap on it passes it, or at the end of its
-    /// writing, which the eye was on, so that only a press made before it was drawn whole is too early.
-    /// </summary>
-    public void ShownWhole(bool atOnce) => m_seen = atOnce ? Sighting.Now : m_seen with { Frame = Clock.Frame };
+    /// <summary>The line has come up whole at once, not written out: a new thing for the hand to see before a tap on it passes it.</summary>
+    public void ShownWhole() => m_seen = Sighting.Now;
 
     public void Init()
     {
