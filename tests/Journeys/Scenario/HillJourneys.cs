@@ -858,7 +858,7 @@ public sealed partial class HillJourneys : Journey
     [InlineData("the academy", 1024, 768, false, 1)]
     public void A_press_as_a_line_comes_up_whole_leaves_it_to_be_read(string where, int width, int height, bool typed, int framesAfter)
     {
-        var player = Start(where == "the hill" ? Save.New : Save.Early).Resize(width, height).InGame(() => { ADVManager.TexEffect = typed; });
+        var player = Start(where == "the hill" ? Save.New : Save.Early).Resize(width, height);
         if (where == "the hill")
             Opening(player.Enter()).Sees("這裡就是學園後山", 60);
         else
@@ -872,6 +872,8 @@ public sealed partial class HillJourneys : Journey
             });
             player.Enter().Until(() => player.InGame(() => TalkShown() is { Length: > 0 } && LettersLeft() == 0), "the lesson's first line", 60);
         }
+        // The setting of the typing, as the player has it from here on; the next line is shown by it.
+        player.InGame(() => { ADVManager.TexEffect = typed; });
         var first = player.InGame(TalkShown);
         TapTheTalk(player.Seconds(1));
 
