@@ -19,6 +19,8 @@ public static class LessonSteps
     {
         ["Menu_Btn"] = new("opens the menu"),
         ["Alter_Btn"] = new("opens alchemy"),
+        ["Gacha_Btn"] = new("opens the capsule machine"),
+        ["Quest_Btn"] = new("opens the errand board"),
         ["Recipe_10490001"] = new("chooses the salve's recipe, which puts its materials in the cauldron"),
         ["ExecuteButton"] = new("crafts the recipe chosen", typeof(APIAlchemyAlter.Request)),
         ["ResultOK"] = new("closes the craft's result"),
