@@ -274,6 +274,7 @@ public sealed partial class HillJourneys : Journey
         player.Sees("新夥伴加入！").Sees("蘿莎").Tap("確認");
         Talk(player, () => player.CanSee("戰鬥中也能自己丟道具"));
         Assert.False(player.InGame(Gema_UI_MemberIn.IsDisp), "The lesson talks over 蘿莎's joining.");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
         Asked(player, "ManualItem_Btn", "變更");
         Assert.False(player.CanTap("自動使用"));
         player.Tap("變更");
