@@ -26,6 +26,8 @@ public static class LessonSteps
         ["ResultOK"] = new("closes the craft's result"),
         ["Gacha1ren_Btn"] = new("draws once: the first draw is made up by the client itself until its lesson is kept"),
         ["GachaDirFinish"] = new("ends the draw's presentation"),
+        ["Party_Btn"] = new("opens the party"),
+        ["BattleItem"] = new("opens the party's battle items"),
         ["ManualItem_Btn"] = new("opens the battle item slot"),
         ["Jellyball_Btn"] = new("chooses the bomb for the slot"),
         ["Decide"] = new("sets the battle item chosen", typeof(APIPartyItemChoose.Request)),
