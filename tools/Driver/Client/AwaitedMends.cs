@@ -25,8 +25,6 @@ static class AwaitedMends
             "a skill's description over a member's plate in the battle's commands column, in a battle of four players at 1920 × 1080 and wider, as the check's canvas now paints the bubble's page"),
         new("cut by its view's edge", "GateMap(Clone)/WorldMap/ScrollView/Map/WarpPoints/Point_M04_1/", "",
             "山道起點 cut by the side column at 4:3 after the tour's taps through the gates with the gate list closed: the close view stands further east than the place it glides to"),
-        new("floating down from the top of the screen's edge", "TutorialFairy(Clone)/FairyRoot/Fairy(Clone)/", "",
-            "the guide fairy, flying to places that a scene gives in the 1280 layout's units, read in a taller window as a part of the layout standing off its top edge"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
             "a battle member's figure under another's plate where two players' parties or more crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model",
             InACrowd: true),
