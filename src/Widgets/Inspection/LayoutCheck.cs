@@ -59,6 +59,7 @@ public static partial class LayoutCheck
             CheckNearlyHeldRows(seen, faults);
             CheckRoomLeftBare(seen, faults);
             CheckArrowsToNothing(seen, faults);
+            CheckDrawnBordersCut(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
         }
         return faults;
