@@ -633,9 +633,10 @@ public static partial class LayoutCheck
         var shift = Vector2.Zero;
         for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
         {
+            // It stands where that one stands, whatever the frames above it follow.
             var standing = up.Get<StandsBy>();
             if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4)
-                shift += EdgesShift(standing.Thing, beyond, depth + 1);
+                return shift + EdgesShift(standing.Thing, beyond, depth + 1);
 
             var edge = up.Get<ScreenEdge>();
             if (edge != null && edge.Enabled)
@@ -697,9 +698,8 @@ public static partial class LayoutCheck
                 return edge.Edge[axis];
             // A part that stands by another follows the edges that that one follows.
             var standing = up.Get<StandsBy>();
-            if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4
-                && FollowedEdge(standing.Thing, axis, depth + 1) is var followed && !float.IsNaN(followed))
-                return followed;
+            if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4)
+                return FollowedEdge(standing.Thing, axis, depth + 1);
         }
 
         return float.NaN;
