@@ -41,6 +41,24 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(0, "")]
+    [InlineData(60, "page marks far under their pages: Dots")]
+    public void Page_marks_level_with_the_foot_of_a_part_of_their_page_beside_them_stand_under_it(float stageShort, string fault)
+    {
+        // A page of a model's stage and, beside it, a short column of stats; the dots under the column, level with the stage's foot, or
+        // with the stage ending well above them.
+        var window = Add<ColorBox>(Root, 0, 0, 500, 560, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var foot = -84 + stageShort;
+        Add<ColorBox>(window.Owner, -150, (250 + foot) / 2, 160, 250 - foot, name: "Stage");
+        Add<ColorBox>(window.Owner, 80, 200, 260, 60, name: "Stats");
+        var dots = Add<ColorBox>(window.Owner, 80, -80, 100, 12, name: "Dots");
+        dots.Role = LayoutRole.Pager;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("page marks"))));
+    }
+
+    [Theory]
     [InlineData(true, "")]
     [InlineData(false, "page marks far under their pages: Number")]
     public void A_page_number_in_a_row_with_the_buttons_that_turn_its_pages_reads_with_them(bool turns, string fault)

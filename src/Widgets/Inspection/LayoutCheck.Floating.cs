@@ -330,7 +330,8 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// A row of page marks stands right under what it pages: the nearest part of its frame above it, across from it, is within reach,
-    /// as the dots under a set's contents, however much room a taller window leaves below the pages.
+    /// as the dots under a set's contents, however much room a taller window leaves below the pages; or a part of the page beside it
+    /// comes down to its row, whose foot the marks stand level with.
     /// </summary>
     /// <remarks>The screen's pixels count up from its foot.</remarks>
     static void CheckPagersUnderTheirPages(List<Seen> seen, List<LayoutFault> faults)
@@ -345,6 +346,8 @@ public static partial class LayoutCheck
                 continue;
             var nearest = float.MaxValue;
             SceneObject? above = null;
+            var reach = PagerReach / pager.UnitsPerPixel;
+            var levelWithAFoot = false;
             foreach (var item in seen)
             {
                 if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
@@ -352,12 +355,15 @@ public static partial class LayoutCheck
                     || widget.Owner == marks.Owner || widget.Owner.IsBelow(marks.Owner) || FrameAround(widget.Owner) != frame)
                     continue;
                 var rect = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+                // A part of the page beside the marks that comes down to their row, as a model's stage beside a short column of
+                // stats: the marks stand at the page's foot.
+                levelWithAFoot |= rect.Max.Y > box.Max.Y + reach && rect.Min.Y <= box.Max.Y && rect.Min.Y >= box.Min.Y - reach / 4;
                 if (rect.Min.Y < box.Max.Y - pager.Slack || Math.Min(rect.Max.X, box.Max.X) <= Math.Max(rect.Min.X, box.Min.X))
                     continue;
                 if (rect.Min.Y - box.Max.Y < nearest)
                     (nearest, above) = (rect.Min.Y - box.Max.Y, widget.Owner);
             }
-            if (above != null && nearest > PagerReach / pager.UnitsPerPixel)
+            if (above != null && nearest > reach && !levelWithAFoot)
                 faults.Add(new("page marks far under their pages", marks.Owner, "", box, above));
         }
     }
