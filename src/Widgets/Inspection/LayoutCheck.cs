@@ -55,6 +55,7 @@ public static partial class LayoutCheck
             CheckFloating(seen, hudBelow, faults);
             CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);
+            CheckCutMapEdges(seen, faults);
             CheckHiddenRows(seen, faults);
             CheckNearlyHeldRows(seen, faults);
             CheckRoomLeftBare(seen, faults);

@@ -512,8 +512,24 @@ public partial class Game_UI_GateMap
                 offset[axis] = Math.Min(0, window.Min[axis] - content.Min[axis]) + Math.Max(0, window.Max[axis] - content.Max[axis]);
         }
 
+        // An edge of the map that would rest just past the view's, its frame cut by the window, comes into the view whole.
+        var moved = new Box(content.Min + offset, content.Max + offset);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (content.Size[axis] <= window.Size[axis])
+                continue;
+            var (low, high) = (window.Min[axis] - moved.Min[axis], moved.Max[axis] - window.Max[axis]);
+            if (low > 0 && low < MapFrameRoom && high >= low)
+                offset[axis] += low;
+            else if (high > 0 && high < MapFrameRoom && low >= high)
+                offset[axis] -= high;
+        }
+
         return new Vector3(offset, 0);
     }
+
+    // How far in from its edge the map's picture draws its frame: an edge past the view's by less shows the frame cut.
+    const float MapFrameRoom = 40;
 
     /// <summary>
     /// How far the map must move from a position so that it also covers what a window of another shape than 16:9 shows beyond the

@@ -132,7 +132,7 @@ public partial class Game_UI_GateMap
             // The difficulty's buttons and the banner stand on the map, which runs on under them to the window's edge. A window taller than
             // 16:9 shows more of the map's west under them, where the map can go no further east: there they end the close view, as the
             // side column does, and the map rests clear of them.
-            new(difficulty.Object, ScreenSide.Left, standsOnTheView: true, endsATallerView: true),
+            new(difficulty.Object, ScreenSide.Left, standsOnTheView: true),
         ];
     }
 
