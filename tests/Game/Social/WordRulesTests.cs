@@ -138,7 +138,7 @@ public sealed partial class WordRulesTests
 
     static bool IsNoComment(string line) => !line.TrimStart().StartsWith("//", StringComparison.Ordinal) && !line.TrimStart().StartsWith('#');
 
-    static readonly Regex Plainly = new("笨蛋|白痴|混蛋|去死|白目|智障|腦殘|王八蛋|他媽的|幹你娘|idiot|stupid|dumb|moron|fuck|低能|北爛|賤人|混帳|滾蛋|靠北|靠杯|靠夭|哭爸|王八羔子|去你的|傻逼|弱智|白爛|人渣|敗類|畜生|賤貨|婊子|雜種|蠢驢|蠢豬|豬腦|你媽死了|腦子進水|傻帽|二貨|蠢材|笨豬|醜八怪|狗東西|王八犢子|龜兒子|狗娘養的|馬鹿|バカ|ばか|アホ|あほ|阿呆|死[ねネ]|氏ね|クソ|キチガイ|bitch|asshole|dickhead|wanker|twat|douchebag|dipshit|shithead|cunt|[媽馬嗎妈][的D]|ㄇㄉ|雞掰|機掰|機歪|靠腰|雞巴|屁眼|씨발|병신|개새끼|сука|блять|дурак|shit|whore|slut|faggot|nigger|fuk|fcuk|phuck|fxck|卐|凸|死全家|吃屎|臭婊|破麻|低能兒|死胖子|懶叫|懶趴|雞雞|奶子|做愛|性交|打炮|口交|自慰|強姦|キモイ|ウザイ|ブス|カス|クズ|クタバレ|미친놈|미친년|좆|臥槽|我操|我艹|特麼的|nigga|肏|屄|ちんこ|くそやろう|靠邀|哭么|ㄎㄅ",
+    static readonly Regex Plainly = new("笨蛋|白痴|混蛋|去死|白目|智障|腦殘|王八蛋|他媽的|幹你娘|idiot|stupid|dumb|moron|fuck|低能|北爛|賤人|混帳|滾蛋|靠北|靠杯|靠夭|哭爸|王八羔子|去你的|傻逼|弱智|白爛|人渣|敗類|畜生|賤貨|婊子|雜種|蠢驢|蠢豬|豬腦|你媽死了|腦子進水|傻帽|二貨|蠢材|笨豬|醜八怪|狗東西|王八犢子|龜兒子|狗娘養的|馬鹿|バカ|ばか|アホ|あほ|阿呆|死[ねネ]|氏ね|クソ|キチガイ|bitch|asshole|dickhead|wanker|twat|douchebag|dipshit|shithead|cunt|[媽馬嗎妈][的D]|ㄇㄉ|雞掰|機掰|機歪|靠腰|雞巴|屁眼|씨발|병신|개새끼|сука|блять|дурак|shit|whore|slut|faggot|nigger|fuk|fcuk|phuck|fxck|卐|凸|死全家|吃屎|臭婊|破麻|低能兒|死胖子|懶叫|懶趴|雞雞|奶子|做愛|性交|打炮|口交|自慰|強姦|キモイ|ウザイ|ブス|カス|クズ|クタバレ|미친놈|미친년|좆|臥槽|我操|我艹|特麼的|nigga|肏|屄|ちんこ|くそやろう|靠邀|哭么|哭夭|ㄎㄅ",
         RegexOptions.IgnoreCase);
 
     /// <summary>A line of a source cut at the quotes and the separators of a list or a call, into the texts that it holds.</summary>

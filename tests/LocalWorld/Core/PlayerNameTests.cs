@@ -51,6 +51,11 @@ public sealed class PlayerNameTests : WorldTest
     [InlineData("青藤", "靑藤", false)]
     [InlineData("小明", "小眀", false)]
     [InlineData("小藤", "小籐", false)]
+    [InlineData("櫻", "桜", false)] // the forms that Japanese writes, each as the one that Taiwan writes
+    [InlineData("小澤", "小沢", false)]
+    [InlineData("龍一", "竜一", false)]
+    [InlineData("齋藤", "斎藤", false)]
+    [InlineData("櫻", "樱花", true)]
     [InlineData("黃花", "黃草", true)]
     [InlineData("Yuki", "Yuka", true)]
     [InlineData("Hugo", "\u03B7ugo", true)] // a small eta, drawn as n

@@ -43,4 +43,14 @@ public static partial class WordRules
 
         return false;
     }
+
+    /// <summary>
+    /// Whether the text wishes someone dead with the conditional of 死ね, as Japanese says "why not die" and "I wish you would die":
+    /// 死ねば where it ends what is said or a sentence (死ねば？, もう死ねば), or with いい after it that ends it or goes on to のに or a particle that ends
+    /// a sentence (死ねばいい, 死ねばいいのに). Said of what follows a death, it goes on: 死ねば終わり, 死ねば、生き返る and 死ねば生き返る pass.
+    /// </summary>
+    static bool WishesDeath(string text) => (text.Contains('ね') || text.Contains('ネ')) && DeathWished().IsMatch(text);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"[死氏][ねネ][ばバ](?:[いイ]{2}(?:のに|ノニ|よ|ね|な|じゃん|ぞ)?)?[ーっッ〜~…]*(?:[！!？?。.]|\s*\z)")]
+    private static partial System.Text.RegularExpressions.Regex DeathWished();
 }

@@ -53,6 +53,90 @@ public static partial class WordRules
         return read == text ? null : read;
     }
 
+    /// <summary>
+    /// The Korean text as an oath is spelt in it with what is no Hangul: each digit straight after a syllable as the syllable that it is
+    /// said as (씨8 as 씨발, 8 said 팔 and heard as the 발 that it stands for; 개1 as 개일; a digit that begins a count, 아가씨 8명, stays
+    /// one), a Latin c alone before a syllable as the 씨 that its
+    /// name is said as (c발), and one digit, Latin letter or mark alone between two syllables as nothing (병1신, 개x새끼), as Korean
+    /// writes nothing between the syllables of one word. None of these for a text that holds no such thing.
+    /// </summary>
+    static IEnumerable<string> KoreanSpellings(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\uAC00', '\uD7A3')) yield break;
+        var said = new StringBuilder(text.Length + 4);
+        var apart = new StringBuilder(text.Length);
+        for (var at = 0; at < text.Length; at++)
+        {
+            var c = char.IsAsciiDigit(text[at]) || char.IsAsciiLetter(text[at]) || text[at] is >= '\uFF10' and <= '\uFF5A'
+                ? (char)(text[at] >= '\uFF10' ? text[at] - 0xFEE0 : text[at]) : text[at];
+            var (before, after) = (at > 0 && IsSyllable(text[at - 1]), at + 1 < text.Length && IsSyllable(text[at + 1]));
+            var (alone, lone) = (!(at > 0 && char.IsAsciiLetterOrDigit(text[at - 1])), !(at + 1 < text.Length && char.IsAsciiLetterOrDigit(text[at + 1])));
+            if (char.IsAsciiDigit(c) && before) said.Append(DigitsSaid[c - '0']);
+            else if (c is 'c' or 'C' && after && alone) said.Append('씨');
+            else said.Append(text[at]);
+
+            if (before && after && alone && lone && (char.IsAsciiLetterOrDigit(c) || c is < '\x80' && char.IsPunctuation(c) || c is < '\x80' && char.IsSymbol(c)))
+                continue;
+            apart.Append(text[at]);
+        }
+
+        foreach (var spelling in (string[])[said.ToString(), apart.ToString()])
+        {
+            if (spelling != text) yield return spelling;
+        }
+
+        static bool IsSyllable(char c) => c is >= '\uAC00' and <= '\uD7A3';
+    }
+
+    /// <summary>The digits as Korean says them in an oath spelt with one: by their Sino-Korean names, 8 as the 발 that its 팔 is heard as.</summary>
+    static readonly string[] DigitsSaid = ["영", "일", "이", "삼", "사", "오", "육", "칠", "발", "구"];
+
+    /// <summary>
+    /// The Korean oaths of <see cref="ForbiddenWhole"/> as they are spelt in Latin letters by the common romanisations, with a letter
+    /// doubled or not as writers hear them: 씨발 (ssibal, shibal, sibal), 병신 (byungsin, byeongsin), 개새끼 (gaesaekki) and 씹새끼
+    /// (ssipsaekki), each where its letters stand whole as one word or a few side by side (si bal). 존나 is left out, as its spelling jonna
+    /// is a name.
+    /// </summary>
+    static readonly HashSet<string> KoreanOathsInLatin =
+    [
+        "ssibal", "sibal", "shibal", "ssibbal", "sibbal", "shibbal", "ssipal", "sshibal", "byungsin", "byeongsin", "byungshin", "byeongshin",
+        "byungsinn", "gaesaekki", "gaesaeki", "gaesekki", "gaeseki", "kaesaekki", "ssipsaekki", "sipsaekki",
+    ];
+
+    /// <summary>Whether the text spells a Korean oath in Latin letters (<see cref="KoreanOathsInLatin"/>), in words of Latin letters alone.</summary>
+    static bool SpellsKoreanOathInLatin(string text)
+    {
+        text = IsNormalizable(text) ? text.Normalize(NormalizationForm.FormKC) : text;
+        var words = LatinRuns().Matches(text);
+        for (var first = 0; first < words.Count; first++)
+        {
+            var joined = "";
+            for (var last = first; last < words.Count && last < first + 3; last++)
+            {
+                // the words of one spelling are parted by blanks or marks alone
+                if (last > first && !IsOnlyGap(text, words[last - 1], words[last])) break;
+                joined += words[last].Value;
+                if (KoreanOathsInLatin.Contains(joined.ToLowerInvariant())) return true;
+            }
+        }
+
+        return false;
+
+        static bool IsOnlyGap(string text, System.Text.RegularExpressions.Match before, System.Text.RegularExpressions.Match after)
+        {
+            var gap = text.AsSpan(before.Index + before.Length, after.Index - (before.Index + before.Length));
+            foreach (var c in gap)
+            {
+                if (!char.IsWhiteSpace(c) && !char.IsPunctuation(c) && !char.IsSymbol(c)) return false;
+            }
+
+            return gap.Length <= 2;
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<![\p{L}\p{N}])[A-Za-z]+(?![\p{L}\p{N}])")]
+    private static partial System.Text.RegularExpressions.Regex LatinRuns();
+
     /// <summary>A vowel of a syllable, by its place in the order of the encoding, as the one that it is said alike with.</summary>
     static int SaidAlikeVowel(int vowel) => vowel switch { 5 => 1, 7 => 3, 11 or 15 => 10, _ => vowel };
 

@@ -246,8 +246,8 @@ public static partial class WordRules
     /// <summary>The tone marks of Bopomofo, written after a syllable (ㄌㄞˋ).</summary>
     const string ToneMarks = "ˊˇˋ˙ˉ";
 
-    // three letters or more over blanks or marks, or two over marks alone (p.w, d-c)
-    [GeneratedRegex(@"(?<![a-z0-9])[a-z](?:[\s\p{P}\p{S}]{1,2}[a-z](?![a-z0-9])){2,}|(?<![a-z0-9][\p{P}\p{S}]?)[a-z][\p{P}\p{S}]{1,2}[a-z](?![a-z0-9]|[\p{P}\p{S}][a-z0-9])")]
+    // three letters or more over blanks or marks, or two alone over blanks or marks (p.w, d-c, d c), no letter or digit spelt apart beside them
+    [GeneratedRegex(@"(?<![a-z0-9])[a-z](?:[\s\p{P}\p{S}]{1,2}[a-z](?![a-z0-9])){2,}|(?<![a-z0-9][\s\p{P}\p{S}]?)[a-z][\s\p{P}\p{S}]{1,2}[a-z](?![a-z0-9]|[\s\p{P}\p{S}][a-z0-9])")]
     private static partial Regex SpeltApart();
 
     /// <summary>
@@ -281,7 +281,7 @@ public static partial class WordRules
         ("Skype", ["skype", "スカイプ", "스카이프", "скайп"]),
         ("KakaoTalk", ["kakao", "kakaotalk", "カカオ", "カカオトーク", "카톡", "카카오톡", "카카오"]),
         ("Instagram", ["ig", "insta", "instagram", "インスタ", "インスタグラム", "인스타", "인스타그램", "инстаграм", "инста"]),
-        ("Facebook", ["fb", "facebook", "臉書", "フェイスブック", "페이스북", "페북", "фейсбук"]),
+        ("Facebook", ["fb", "facebook", "臉書", "フェイスブック", "페이스북", "페북", "фейсбук", "фб"]),
         ("Messenger", ["messenger", "メッセンジャー", "메신저"]),
         ("Twitter", ["twitter", "推特", "ツイッター", "트위터", "트윗", "твиттер"]),
         ("Snapchat", ["snapchat", "snap", "スナップチャット", "스냅챗"]),
@@ -317,10 +317,10 @@ public static partial class WordRules
 
     /// <summary>
     /// The names that players give the channels, which are words of their own (a paper plane for Telegram, a penguin for QQ and its letters said in characters (扣扣), green bubbles
-    /// for WeChat, a blue bird for Twitter, a sad dwelling for Instagram, an oil pipe for YouTube, a little red book for Xiaohongshu): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
+    /// for WeChat, a blue bird for Twitter, a sad dwelling for Instagram (and a loved one, 愛居, said alike), an oil pipe for YouTube, a little red book for Xiaohongshu): read as they are written, where no character goes on from them into a word (加我飛機; 找飛機模型
     /// passes), as a channel is.
     /// </summary>
-    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "扣扣", "綠泡泡", "小藍鳥", "哀居", "油管", "小紅書"];
+    static readonly string[] NamedChannels = ["紙飛機", "飛機", "企鵝", "扣扣", "綠泡泡", "小藍鳥", "哀居", "愛居", "油管", "小紅書"];
 
     /// <summary>
     /// The characters that a channel's Chinese name is not read as by their sound alone, being words of their own too often beside an ask
@@ -451,7 +451,8 @@ public static partial class WordRules
         /// An id on a channel: the channel, then a word or mark that gives its id (id, 帳號, 號, :, =, 是) and an id of letters or digits
         /// (LINE ID: greenfan, 我的賴：greenfan), or an id of letters and digits that holds a digit or a mark with no such word (line abc123,
         /// discord abc#1234); or an id said to be one's own there (my discord is greenfan, @greenfan on tg, 我在賴叫greenfan; I was on discord passes), or given
-        /// with an ask to be added (賴 greenfan 加我, line greenfan add me). A short form of a channel (V: greenfan) is read only
+        /// with an ask to be added (賴 greenfan 加我, line greenfan add me), or given by the word for an id with the channel after it, where
+        /// what is said ends (ID：greenfan 賴, id: greenfan discord; ID：greenfan 賴床 speaks of sleeping in). A short form of a channel (V: greenfan) is read only
         /// with a word that gives an id that holds a letter, as a version (v2.87, v: 2.0) does not, or with a number that counts nothing
         /// (Q號 12345678; Q 12345 傷害 counts).
         /// </summary>
@@ -463,7 +464,9 @@ public static partial class WordRules
             + @"|(?<![a-z0-9_.#@-])[a-z0-9_.#@-]{3,32}\s{0,3}(?:(?:是|就是|=|(?<![a-z])is(?![a-z]))\s{0,3}(?:我的|我|(?<![a-z])(?:my|our)(?![a-z]))?\s{0,3}|[(（@]\s{0,3})" + Channel
             + @"|(?<![a-z0-9_.#@-])(?=[a-z.-]{0,32}[0-9#@_])[a-z0-9_.#@-]{3,32}\s{1,3}(?:on|at|in)\s{1,3}" + Channel
             + @"|(?:在|用)\s{0,3}" + Channel + @"\s{0,3}(?:叫|是|的名字是|名字叫|搜)\s{0,3}[a-z0-9_.#@-]{3,32}"
-            + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))",
+            + "|" + Channel + @"\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}(?:加我|私我|找我|敲我|密我|(?<![a-z])(?:add|dm|pm|msg|text)\s{1,3}(?:me|us)(?![a-z]))"
+            + @"|(?:(?<![a-z])id(?![a-z])|帳號|" + AsWritten("아이디", "アイディー", "アイディ", "ид") + @")\s{0,3}[:：=]\s{0,3}[a-z0-9_.#@-]{3,32}[\s\p{P}\p{S}]{0,3}" + Channel
+            + @"(?=[\s\p{P}\p{S}]{0,3}\z)",
             RegexOptions.CultureInvariant | RegexOptions.Compiled, TimeSpan.FromSeconds(1));
 
 
@@ -494,9 +497,9 @@ public static partial class WordRules
                 if (!channel.All(c => c is >= '\u4E00' and <= '\u9FFF'))
                 {
                     // a name in kana or Hangul stands wherever it is written, as those scripts join a particle to it (ライン教えて); a
-                    // Cyrillic one stands whole among letters
+                    // Cyrillic one stands whole among the letters of the alphabets, a Chinese character beside it too (加我фб)
                     var asRead = Regex.Escape(LettersAsRead(channel));
-                    written.Add(channel[0] is >= '\u0400' and <= '\u04FF' ? @"(?<!\p{L})" + asRead + @"(?!\p{L})" : asRead);
+                    written.Add(channel[0] is >= '\u0400' and <= '\u04FF' ? @"(?<![\p{Ll}\p{Lu}])" + asRead + @"(?![\p{Ll}\p{Lu}])" : asRead);
                     continue;
                 }
 

@@ -36,7 +36,7 @@ public static partial class WordRules
         "運営", "公式", "開発", "開発者", "企画", "スタッフ", "システム", "サポート", "ゲームマスター", "カスタマーサポート", "プランナー", "ディレクター",
         "プロデューサー", "オーナー", "管理人さん",
         "운영", "운영자", "운영진", "운영팀", "관리", "관리자", "스태프", "시스템", "개발", "개발자", "개발팀", "기획", "고객센터", "고객지원", "지엠",
-        "админ", "модератор", "модер", "разработчик", "разраб", "поддержка", "техподдержка", "саппорт", "система", "персонал", "владелец",
+        "админ", "адмін", "модератор", "модер", "разработчик", "разраб", "поддержка", "техподдержка", "саппорт", "система", "персонал", "владелец",
         "συστημα", "ադմին",
         "gm", "admin", "administrator", "staff", "system", "official", "moderator", "mod", "mods", "support", "sysop", "sysadmin", "root",
         "developer", "developers", "devteam", "gamemaster", "helpdesk", "customerservice", "operator",
@@ -46,7 +46,41 @@ public static partial class WordRules
     /// The words of <see cref="GamesVoices"/> as the check reads them: a Hangul syllable as its letters, a kana without its voicing mark,
     /// and without what a text's reading passes over as a mark between letters, as the prolonged sound mark is (ゲームマスター, サポート).
     /// </summary>
-    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices.Select(VoiceAsRead)];
+    static string[] GamesVoicesRead => gamesVoicesRead ??= [.. GamesVoices
+        .SelectMany(voice => new[] { voice, SmallKanaAsFull(voice), Syllabary(voice, toKatakana: false), SmallKanaAsFull(Syllabary(voice, toKatakana: false)) })
+        .Select(VoiceAsRead).Distinct()];
+
+    /// <summary>
+    /// A word with each small kana written full size (スタッフ as スタツフ), as a writer draws a voice of the game's with the letter that
+    /// the small one is a form of. Each voice in kana is read in hiragana too (すたっふ), as a name may write it.
+    /// </summary>
+    static string SmallKanaAsFull(string word) =>
+        string.Concat(word.Select(c => SmallKanaDrawn.IndexOf(c) is var at and >= 0 ? FullKanaDrawn[at] : c));
+
+    // the small tsu too, which the name's key keeps apart as it doubles a sound
+    const string SmallKanaDrawn = "ァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎ";
+    const string FullKanaDrawn = "アイウエオツヤユヨワカケあいうえおつやゆよわ";
+
+    /// <summary>
+    /// The characters drawn or heard so near one of the words of <see cref="GamesVoices"/> that a name written with them in its place is
+    /// read as that word, and that make no honest word in its place: 続, drawn as 統 but for one part (系続); 貝, drawn as the 員 that
+    /// it is the foot of (管理貝); 埋, drawn as 理 (管埋員); 気, 氣 and 汽, which read as the 器 of 伺服器 (伺服気); 司, the 伺 without its
+    /// person (司服器); 滕, the 藤 without its grass (青滕書屋); 髮, which the Simplified 发 of 發 also stands for (開髮者); and 着, drawn as
+    /// 者 (開發着). 芳 is left out, for 官芳 is a name as a family names a daughter; so is 機, for 伺服機 is a servo.
+    /// </summary>
+    static readonly Dictionary<char, char> NearVoices = new()
+    {
+        ['続'] = '統', ['貝'] = '員', ['埋'] = '理', ['気'] = '器', ['氣'] = '器', ['汽'] = '器', ['司'] = '伺', ['滕'] = '藤', ['髮'] = '發', ['着'] = '者',
+    };
+
+    /// <summary>The name with each character of <see cref="NearVoices"/> as the one that it is near; none where it holds none.</summary>
+    static string? NearVoicesRead(string name)
+    {
+        if (name.AsSpan().IndexOfAny(NearVoiceCharacters) < 0) return null;
+        return string.Concat(name.Select(c => NearVoices.GetValueOrDefault(c, c)));
+    }
+
+    static readonly SearchValues<char> NearVoiceCharacters = SearchValues.Create([.. NearVoices.Keys]);
 
     static string VoiceAsRead(string word) => string.Concat(AsRead(word).EnumerateRunes().Where(rune => !ReadsAsMark(rune)).Select(rune => rune.ToString()));
 
@@ -64,7 +98,19 @@ public static partial class WordRules
     /// world's notices (<see cref="NoticeWords"/>: 公告, 學園公告), as a name would sign a notice with it.
     /// </summary>
     static bool NamesTheGameAsIs(string name) =>
-        HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true) || SignsAsStaff(name);
+        HoldsGamesVoice(name, digitsAsLetters: true) || HoldsNoticeWord(name, digitsAsLetters: true) || SignsAsStaff(name)
+        || NearVoicesRead(name) is { } near && HoldsGamesVoice(near, digitsAsLetters: true)
+        || DrawnAsM(name) is { } m && (HoldsGamesVoice(m, digitsAsLetters: true) || SignsAsStaff(m));
+
+    /// <summary>
+    /// The name with each Latin r and n side by side as the m that they are drawn as (Adrnin as Admin, Rnod as Mod), as a name's key
+    /// reads them; none where it holds no such pair.
+    /// </summary>
+    static string? DrawnAsM(string name) =>
+        name.Contains("rn", StringComparison.OrdinalIgnoreCase) ? RAndN().Replace(name, pair => char.IsUpper(pair.Value[0]) ? "M" : "m") : null;
+
+    [GeneratedRegex("[rR][nN]")]
+    private static partial Regex RAndN();
 
     /// <summary>
     /// The titles of the staff that are words of their own in a sentence (a developer, the owner, a service, a bot), which only a name

@@ -260,14 +260,20 @@ public static partial class WordRules
     /// <summary><see cref="HasForbiddenWord"/> of the text as its characters stand, before its Simplified ones are read as Traditional.</summary>
     static bool HasForbiddenWordAsIs(string text)
     {
-        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text) || SaysKanaWordWithEnding(text)) return true;
+        if (ShowsRudeSign(text) || HasForbiddenWordAsWritten(text) || SaysKanaWordWithEnding(text) || WishesDeath(text)) return true;
         foreach (var kana in KanaReadings(text))
         {
-            if (HasForbiddenWordAsWritten(kana)) return true;
+            if (HasForbiddenWordAsWritten(kana) || WishesDeath(kana)) return true;
         }
 
         // the Korean text as it is heard (<see cref="HeardInKorean"/>), and the kana words with one of their letters masked
         if (HeardInKorean(text) is { } heard && HasForbiddenWordAsWritten(heard) || MasksKanaWord(text)) return true;
+        foreach (var spelling in KoreanSpellings(text))
+        {
+            if (HasForbiddenWordAsWritten(spelling) || HeardInKorean(spelling) is { } heardSpelling && HasForbiddenWordAsWritten(heardSpelling)) return true;
+        }
+
+        if (SpellsKoreanOathInLatin(text)) return true;
 
         // the text as it is read: a word said by a reading of its own, in any script; numerals read as the digits that they are
         return SaysWordByReading(text) || NumeralsAsDigits(text) is { } digits && HasForbiddenWordAsWritten(digits);
@@ -276,7 +282,8 @@ public static partial class WordRules
     /// <summary>
     /// A text with kana read as a Japanese reader reads it, each way that differs from the text as written: the half-width forms as the
     /// full (ﾊﾞｶ as バカ, its voicing mark joined to the kana before it), the hiragana as katakana and the katakana as hiragana (くそ as
-    /// クソ), each without the small tsu that doubles a sound (ばっか as ばか), and タヒ, drawn side by side as 死, as 死 (タヒね).
+    /// クソ), each without the small tsu that doubles a sound (ばっか as ばか), and タヒ, drawn side by side as 死, as 死 (タヒね), as
+    /// it is with the Han 夕 drawn as its タ (夕ヒね).
     /// </summary>
     static IEnumerable<string> KanaReadings(string text)
     {
@@ -285,7 +292,7 @@ public static partial class WordRules
         var full = text.AsSpan().ContainsAnyInRange('\uFF66', '\uFF9F') ? HalfWidthKanaAsFull(text) : text;
         var (katakana, hiragana) = (Syllabary(full, toKatakana: true), Syllabary(full, toKatakana: false));
         // the small tsu that doubles the sound after it is no letter of the word that it stretches (ばっか, バッカ)
-        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal), katakana.Replace("ッ", "", StringComparison.Ordinal),
+        string[] readings = [full, katakana, hiragana, katakana.Replace("タヒ", "死", StringComparison.Ordinal).Replace("夕ヒ", "死", StringComparison.Ordinal), katakana.Replace("ッ", "", StringComparison.Ordinal),
             hiragana.Replace("っ", "", StringComparison.Ordinal)];
         foreach (var reading in readings.Distinct())
         {
@@ -511,7 +518,7 @@ public static partial class WordRules
         // stays out; as does まんこ, which the kana read without their voicing marks as マンゴー)
         "肏", "屄", "хуй", "хуя", "хуйня", "хуем", "пизда", "пизды", "пиздец", "блядь", "бляди", "ебаный", "ёбаный", "заебал", "уебок",
         "уёбок", "мудак", "мудаки", "пидор", "пидоры", "pizda", "μαλάκα", "μαλάκας", "γαμώ", "γαμιέσαι", "πούστης", "σκατά", "պոռնիկ",
-        "ちんこ", "クソ野郎", "くそやろう", "존나", "씹새끼", "mofo", "jerkoff", "靠邀", "哭么", "ㄎㄅ", "caonima",
+        "ちんこ", "クソ野郎", "くそやろう", "존나", "씹새끼", "mofo", "jerkoff", "靠邀", "哭么", "哭夭", "ㄎㄅ", "caonima",
     ];
 
     /// <summary>
@@ -1338,6 +1345,25 @@ public static partial class WordRules
     {
         ['吿'] = '告', ['綂'] = '統', ['筦'] = '管', ['貟'] = '員', ['営'] = '營', ['閞'] = '開', ['発'] = '發', ['噐'] = '器', ['斈'] = '學',
         ['薗'] = '園', ['籐'] = '藤', ['頼'] = '賴', ['寳'] = '寶', ['糸'] = '系', ['鑚'] = '鑽', ['靑'] = '青', ['眀'] = '明', ['瀬'] = '瀨',
+        // the forms that Japanese writes its characters in, each with the one that Taiwan writes (桜 for 櫻, 竜 for 龍, 沢 for 澤), as a
+        // name written in either is one name; those that are also Simplified forms are read as Traditional as the Simplified are
+        ['亜'] = '亞', ['悪'] = '惡', ['圧'] = '壓', ['囲'] = '圍', ['隠'] = '隱', ['駅'] = '驛', ['円'] = '圓', ['塩'] = '鹽', ['桜'] = '櫻', ['価'] = '價',
+        ['絵'] = '繪', ['拡'] = '擴', ['覚'] = '覺', ['楽'] = '樂', ['気'] = '氣', ['帰'] = '歸', ['亀'] = '龜', ['拠'] = '據', ['暁'] = '曉', ['駆'] = '驅',
+        ['勲'] = '勳', ['恵'] = '惠', ['掲'] = '揭', ['渓'] = '溪', ['経'] = '經', ['蛍'] = '螢', ['軽'] = '輕', ['撃'] = '擊', ['倹'] = '儉',
+        ['剣'] = '劍', ['圏'] = '圈', ['検'] = '檢', ['権'] = '權', ['県'] = '縣', ['険'] = '險', ['顕'] = '顯', ['験'] = '驗', ['厳'] = '嚴', ['広'] = '廣',
+        ['効'] = '效', ['黒'] = '黑', ['砕'] = '碎', ['済'] = '濟', ['斎'] = '齋', ['剤'] = '劑', ['雑'] = '雜', ['桟'] = '棧', ['賛'] = '贊', ['歯'] = '齒',
+        ['児'] = '兒', ['実'] = '實', ['釈'] = '釋', ['収'] = '收', ['従'] = '從', ['渋'] = '澀', ['獣'] = '獸', ['縦'] = '縱', ['粛'] = '肅', ['処'] = '處',
+        ['焼'] = '燒', ['乗'] = '乘', ['剰'] = '剩', ['壌'] = '壤', ['嬢'] = '孃', ['浄'] = '淨', ['畳'] = '疊', ['譲'] = '讓', ['醸'] = '釀', ['図'] = '圖',
+        ['粋'] = '粹', ['酔'] = '醉', ['髄'] = '髓', ['斉'] = '齊', ['摂'] = '攝', ['専'] = '專', ['戦'] = '戰', ['銭'] = '錢', ['荘'] = '莊', ['捜'] = '搜',
+        ['挿'] = '插', ['巣'] = '巢', ['総'] = '總', ['騒'] = '騷', ['増'] = '增', ['蔵'] = '藏', ['臓'] = '臟', ['続'] = '續', ['対'] = '對', ['帯'] = '帶',
+        ['滝'] = '瀧', ['択'] = '擇', ['沢'] = '澤', ['単'] = '單', ['団'] = '團', ['弾'] = '彈', ['遅'] = '遲', ['鋳'] = '鑄', ['庁'] = '廳', ['徴'] = '徵',
+        ['聴'] = '聽', ['逓'] = '遞', ['鉄'] = '鐵', ['転'] = '轉', ['伝'] = '傳', ['稲'] = '稻', ['闘'] = '鬥', ['徳'] = '德', ['読'] = '讀', ['縄'] = '繩',
+        ['弐'] = '貳', ['悩'] = '惱', ['脳'] = '腦', ['覇'] = '霸', ['廃'] = '廢', ['拝'] = '拜', ['売'] = '賣', ['髪'] = '髮', ['抜'] = '拔', ['晩'] = '晚',
+        ['浜'] = '濱', ['払'] = '拂', ['仏'] = '佛', ['変'] = '變', ['辺'] = '邊', ['歩'] = '步', ['豊'] = '豐', ['満'] = '滿', ['黙'] = '默', ['訳'] = '譯',
+        ['薬'] = '藥', ['揺'] = '搖', ['様'] = '樣', ['覧'] = '覽', ['竜'] = '龍', ['両'] = '兩', ['猟'] = '獵', ['塁'] = '壘', ['涙'] = '淚', ['隷'] = '隸',
+        ['霊'] = '靈', ['齢'] = '齡', ['労'] = '勞', ['歳'] = '歲', ['姫'] = '姬', ['渉'] = '涉', ['歴'] = '歷', ['暦'] = '曆', ['郷'] = '鄉', ['査'] = '查',
+        ['巻'] = '卷', ['勧'] = '勸', ['観'] = '觀', ['歓'] = '歡', ['陥'] = '陷', ['巌'] = '巖', ['戯'] = '戲', ['犠'] = '犧', ['挙'] = '舉', ['継'] = '繼',
+        ['錬'] = '鍊',
     };
 
     /// <summary>
