@@ -41,7 +41,7 @@ static class WorldMapRecipes
           <rect width="{W}" height="{H}" fill="url(#age)"/>
           <rect x="10" y="10" width="{W - 20}" height="{H - 20}" rx="22" fill="none" stroke="#3B2418" stroke-width="14"/>
           <rect x="10" y="10" width="{W - 20}" height="{H - 20}" rx="22" fill="none" stroke="url(#brass)" stroke-width="8"/>
-          <rect x="26" y="26" width="{W - 52}" height="{H - 52}" rx="14" fill="none" stroke="#8A5F22" stroke-width="2" stroke-dasharray="2 8"/>
+          <rect x="{F(FrameDepth - 2)}" y="{F(FrameDepth - 2)}" width="{F(W - 2 * (FrameDepth - 2))}" height="{F(H - 2 * (FrameDepth - 2))}" rx="14" fill="none" stroke="#8A5F22" stroke-width="2" stroke-dasharray="2 8"/>
           {Corners()}
         </svg>
         """;

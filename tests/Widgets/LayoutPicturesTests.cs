@@ -81,4 +81,22 @@ public class LayoutPicturesTests : LayoutTest
         (picture.Texture, picture.Mode) = (Texture.Paint(340, 100, _ => Color.White), SpriteMode.Fitted);
         return picture;
     }
+
+    [Theory]
+    [InlineData("foot", 0f, true, "")]
+    [InlineData("foot", 12f, true, "its frame's foot cut by the screen's edge (12 of 28 past it): Map")]
+    [InlineData("foot", 60f, true, "")]
+    [InlineData("left", 12f, true, "its frame's left cut by the screen's edge (12 of 28 past it): Map")]
+    [InlineData("foot", 12f, false, "")]
+    public void A_pictures_drawn_frame_shows_whole_or_not_at_all_at_the_screens_edge(string side, float past, bool framed, string fault)
+    {
+        // A map larger than the screen, with a frame 28 deep drawn round its edge, resting with its foot or its left edge that far past
+        // the screen's: the frame shows whole along that edge, is gone, or is cut along its length.
+        var (x, y) = side == "left" ? (-640 - past + 800, 0f) : (0f, -360 - past + 500);
+        var map = Add<ColorBox>(Root, x, y, 1600, 1000, name: "Map");
+        if (framed)
+            map.Owner.Add(new DrawnBorder { Depth = 28 });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("its frame"))));
+    }
 }

@@ -25,24 +25,6 @@ public class LayoutViewTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("bare"))));
     }
 
-    [Theory]
-    // A map 1200 × 600 in a view of 800 × 400: its foot at the view's, well below it, or just below it.
-    [InlineData(100, 0, "")]
-    [InlineData(100, 60, "")]
-    [InlineData(100, 12, "its picture's edge cut by its view at the foot: View")]
-    // Its left edge just past the view's.
-    [InlineData(10, 100, "its picture's edge cut by its view on the left: View")]
-    public void A_map_panned_both_ways_rests_with_its_edge_in_its_view_or_well_past_it(float left, float below, string fault)
-    {
-        var view = AddScrollView(Root, 800, 400, ScrollAxes.Both);
-        view.KeepsInBounds = false;
-        // Where the map's left edge and foot lie past the view's.
-        var map = Add<ColorBox>(view.Owner, -400 - left + 600, -200 - below + 300, 1200, 600, name: "Map");
-        Label(map.Owner, "微風草原", 0, 0, 160, 40);
-
-        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("edge cut"))));
-    }
-
     [Fact]
     public void A_strip_that_opens_with_cards_wholly_past_its_end_says_that_it_scrolls_by_an_arrow_or_hides_them()
     {

@@ -41,68 +41,6 @@ public static partial class LayoutCheck
         }
     }
 
-    // How far in from its edge a map's picture draws its frame, in layout units: a view's edge that lies no further in than that cuts it.
-    const float MapRim = 32;
-
-    /// <summary>
-    /// A picture that the player pans both ways rests with each of its edges in its view, or well past it: an edge just past the view's
-    /// own, as the foot of a map that a taller window's view stops a little short of, shows the frame that the map draws round itself
-    /// cut by the screen. A view that the player is dragging or that springs back is left till it rests.
-    /// </summary>
-    static void CheckCutMapEdges(List<Seen> seen, List<LayoutFault> faults)
-    {
-        HashSet<ScrollView> looked = [];
-        foreach (var item in seen)
-        {
-            var view = item.IsHidden ? null : item.Item.Owner.GetAbove<ScrollView>();
-            if (view == null || !looked.Add(view))
-                continue;
-            if (view.Axes != ScrollAxes.Both || !view.Panel.Clips || !view.Owner.IsActiveInHierarchy || view.IsDragging || view.IsSpringing)
-                continue;
-
-            var clear = view.Panel.ClearView;
-            var content = LargestPicture(view);
-            if (!clear.HasArea || !content.HasArea || (content.Width <= clear.Width + Slack && content.Height <= clear.Height + Slack))
-                continue;
-
-            // What the player sees of the view, on the screen, and how far the picture reaches past each of its edges: the band along
-            // each edge shows the frame that it cuts.
-            var seenView = item.Rect(clear, view.Owner).Intersect(item.Screen);
-            var picture = item.Rect(content, view.Owner);
-            if (!seenView.HasArea)
-                continue;
-            var rim = MapRim / item.UnitsPerPixel;
-            (string Side, float Past, Box Band)[] edges =
-            [
-                ("on the left", seenView.Min.X - picture.Min.X, new Box(seenView.Min.X, seenView.Min.Y, seenView.Min.X + rim, seenView.Max.Y)),
-                ("on the right", picture.Max.X - seenView.Max.X, new Box(seenView.Max.X - rim, seenView.Min.Y, seenView.Max.X, seenView.Max.Y)),
-                ("at the foot", seenView.Min.Y - picture.Min.Y, new Box(seenView.Min.X, seenView.Min.Y, seenView.Max.X, seenView.Min.Y + rim)),
-                ("at the top", picture.Max.Y - seenView.Max.Y, new Box(seenView.Min.X, seenView.Max.Y - rim, seenView.Max.X, seenView.Max.Y)),
-            ];
-            foreach (var (side, past, band) in edges)
-            {
-                if (past > item.Slack && past < rim)
-                    faults.Add(new($"its picture's edge cut by its view {side}", view.Owner, "", band));
-            }
-        }
-    }
-
-    // The largest thing drawn in a view, in the view's space: the map itself, which its marks and names lie on and may stick out past.
-    static Box LargestPicture(ScrollView view)
-    {
-        var largest = Box.Empty;
-        foreach (var widget in view.Owner.GetAllBelow<Widget>())
-        {
-            if (widget is Label || widget.GetType() == typeof(Widget) || !widget.IsActiveAndEnabled || !widget.LocalBox.HasArea)
-                continue;
-            var box = widget.LocalBox.Transformed(Spaces.Between(widget.Owner, view.Owner));
-            if (!largest.HasArea || box.Width * box.Height > largest.Width * largest.Height)
-                largest = box;
-        }
-
-        return largest;
-    }
-
     /// <summary>Whether a row of a list lies across its view's end, part of it in view: the rule for a row cut says what it shows.</summary>
     static bool CutsARow(ScrollView view)
     {

@@ -55,11 +55,11 @@ public static partial class LayoutCheck
             CheckFloating(seen, hudBelow, faults);
             CheckPicturesFillingTheirFrames(seen, faults);
             CheckBareViews(seen, faults);
-            CheckCutMapEdges(seen, faults);
             CheckHiddenRows(seen, faults);
             CheckNearlyHeldRows(seen, faults);
             CheckRoomLeftBare(seen, faults);
             CheckArrowsToNothing(seen, faults);
+            CheckDrawnBordersCut(seen, faults);
             CheckDrawn(seen, faults, world ?? WorldView.None, hudBelow);
         }
         return faults;

@@ -461,7 +461,8 @@ public partial class Game_UI_GateMap
         {
             ScrollTween.From = view.LocalPosition;
             var to = v3Pos + BeyondTheLayout(v3Pos);
-            ScrollTween.To = to + Covering(to);
+            to += Covering(to);
+            ScrollTween.To = to + FrameInView(to);
             m_scrTweenResetPos.ResetTweenForward();
             return;
         }
@@ -484,7 +485,41 @@ public partial class Game_UI_GateMap
             return;
 
         var offset = m_scrScrollView.Panel.OffsetToFit(m_scrScrollView.ContentBounds, Pivot.Center);
-        MoveScrollView(v3Pos + new Vector3(offset.X * EdgePull.X, offset.Y * EdgePull.Y, 0), false, false);
+        var fitted = v3Pos + new Vector3(offset.X * EdgePull.X, offset.Y * EdgePull.Y, 0);
+        MoveScrollView(fitted + FrameInView(fitted), false, false);
+    }
+
+    /// <summary>
+    /// How far the map must move from a position so that the frame drawn round its edge is not cut by the view's edge: where the map
+    /// runs on past the view by less than the frame's depth, it comes in to the view's edge, which shows the frame whole there.
+    /// </summary>
+    Vector3 FrameInView(Vector3 v3Pos)
+    {
+        var view = m_scrScrollView.Owner;
+        var panel = m_scrScrollView.Panel;
+        if (view.Parent == null)
+            return Vector3.Zero;
+
+        var window = ViewArea(clear: false) ?? panel.BoxIn(view.Parent);
+        var map = m_scrTweenResetScl.Owner;
+        var scale = m_v3MapScaleAry[(int)m_eMapScale];
+        var drawn = Spaces.WidgetBounds(map, map);
+        var origin = new Vector2(map.LocalPosition.X + v3Pos.X, map.LocalPosition.Y + v3Pos.Y);
+        var content = new Box(drawn.Min * new Vector2(scale.X, scale.Y) + origin, drawn.Max * new Vector2(scale.X, scale.Y) + origin);
+        var offset = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var depth = GateMapWorld.FrameDepth * scale[axis];
+            if (content.Size[axis] <= window.Size[axis] + 2 * depth)
+                continue;
+            var (low, high) = (window.Min[axis] - content.Min[axis], content.Max[axis] - window.Max[axis]);
+            if (low > 0.5f && low < depth)
+                offset[axis] = low;
+            else if (high > 0.5f && high < depth)
+                offset[axis] = -high;
+        }
+
+        return new Vector3(offset, 0);
     }
 
     /// <summary>
@@ -512,24 +547,8 @@ public partial class Game_UI_GateMap
                 offset[axis] = Math.Min(0, window.Min[axis] - content.Min[axis]) + Math.Max(0, window.Max[axis] - content.Max[axis]);
         }
 
-        // An edge of the map that would rest just past the view's, its frame cut by the window, comes into the view whole.
-        var moved = new Box(content.Min + offset, content.Max + offset);
-        for (var axis = 0; axis < 2; axis++)
-        {
-            if (content.Size[axis] <= window.Size[axis])
-                continue;
-            var (low, high) = (window.Min[axis] - moved.Min[axis], moved.Max[axis] - window.Max[axis]);
-            if (low > 0 && low < MapFrameRoom && high >= low)
-                offset[axis] += low;
-            else if (high > 0 && high < MapFrameRoom && low >= high)
-                offset[axis] -= high;
-        }
-
         return new Vector3(offset, 0);
     }
-
-    // How far in from its edge the map's picture draws its frame: an edge past the view's by less shows the frame cut.
-    const float MapFrameRoom = 40;
 
     /// <summary>
     /// How far the map must move from a position so that it also covers what a window of another shape than 16:9 shows beyond the

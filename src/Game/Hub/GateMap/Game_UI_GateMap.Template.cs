@@ -71,6 +71,7 @@ public partial class Game_UI_GateMap
         var ground = content.Group("Ground").Cover();
         var picture = ground.Picture(GateMapWorld.PicturePath).Cover().Blocking();
         picture.Part.Mode = SpriteMode.Simple;
+        picture.Add(new DrawnBorder { Depth = GateMapWorld.FrameDepth });
         map.m_scrRouteMng = GateMapLayers.Routes(ground);
         GateMapLayers.Drawings(ground);
         map.m_scrWorldMapColorChanger = content.Add(new WorldMapColorChanger
@@ -129,9 +130,8 @@ public partial class Game_UI_GateMap
         return
         [
             new(ribbon.Object, ScreenSide.Top), new(currencies.Object, ScreenSide.Top), new(sidePlate.Object, ScreenSide.Right),
-            // The difficulty's buttons and the banner stand on the map, which runs on under them to the window's edge. A window taller than
-            // 16:9 shows more of the map's west under them, where the map can go no further east: there they end the close view, as the
-            // side column does, and the map rests clear of them.
+            // The difficulty's buttons and the banner stand on the map, which runs on under them to the window's edge at every shape, as
+            // a player sees it at 16:9; the map rests with its names clear of them.
             new(difficulty.Object, ScreenSide.Left, standsOnTheView: true),
         ];
     }

@@ -15,6 +15,9 @@ public static class GateMapWorld
     public const float OverAllScale = 0.62f;
 
     public const string PicturePath = "UI/GateMap/WorldMap";
+
+    /// <summary>How deep the frame drawn round the map's edge reaches into it: its brass band and the dotted line inside.</summary>
+    public const float FrameDepth = 28;
     public const string RouteFolder = "UI/GateMap/Route_";
 
     /// <summary>The warp points, named "Point_M" + the gate's map area + "_" + its number there.</summary>
