@@ -216,7 +216,9 @@ public sealed partial class HillJourneys : Journey
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        // 選單 opens the menu, and the lesson then points into it at the entry it names.
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Gacha_Btn", "轉蛋").Tap("轉蛋");
         player.Sees("轉蛋內容");
 
         // The first draw: only the single draw's button responds, and the result ends the lesson.
@@ -246,6 +248,7 @@ public sealed partial class HillJourneys : Journey
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Quest_Btn", "任務").Tap("任務");
         // The board opens on the errand, chosen and shown, and the lesson asks for 接受 at once: the first tap on it takes the errand.
         player.Sees("風車村的傷藥");
         Asked(player, "Accept", "接受");
@@ -271,7 +274,7 @@ public sealed partial class HillJourneys : Journey
         player.Sees("新夥伴加入！").Sees("蘿莎").Tap("確認");
         Talk(player, () => player.CanSee("戰鬥中也能自己丟道具"));
         Assert.False(player.InGame(Gema_UI_MemberIn.IsDisp), "The lesson talks over 蘿莎's joining.");
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        ToTheBattleItems(player);
         Asked(player, "ManualItem_Btn", "變更");
         Assert.False(player.CanTap("自動使用"));
         player.Tap("變更");
@@ -720,7 +723,7 @@ public sealed partial class HillJourneys : Journey
         Talk(player, () => player.CanSee("完成委託")).Tap("確認");
 
         // The next lesson asks for the bomb, which the errand paid.
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        ToTheBattleItems(player);
         player.Until(() => player.CanTap("變更"), "the first slot to respond").Tap("變更");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")), "the bomb to be asked for");
         player.Until(() => player.CanTap("爆裂果"), "the bomb to respond").Tap("爆裂果");
@@ -926,6 +929,7 @@ public sealed partial class HillJourneys : Journey
         player.Enter();
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Quest_Btn", "任務").Tap("任務");
         player.Sees("風車村的傷藥");
 
         // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
@@ -1145,11 +1149,50 @@ public sealed partial class HillJourneys : Journey
 
     /// <summary>Waits for a lesson to ask for a button; a lesson that asks for 選單 finds the menu shut, so that the tap opens it.</summary>
     /// <param name="shown">What the button shows, when the lesson asks for it by a name of its own.</param>
+    /// <summary>The lesson asks for an entry of the menu that the tap on 選單 opened, and the menu stays open until it is tapped.</summary>
+    static Player InTheMenu(Player player, string button, string shown)
+    {
+        Asked(player, button, shown);
+        Assert.True(player.InGame(MenuIsOpen), $"The lesson asks for {shown} with the menu shut.");
+        return player;
+    }
+
+    static bool MenuIsOpen() => Scenes.Find<AcademyLauncher>() is { IsOpen: true } || Scenes.Find<Game_UI_FieldLauncher>() is { IsOpen: true };
+
+    /// <summary>
+    /// The battle items' lesson leads the student there through the field's menu, each step a tap of the student's own: 選單, then 隊伍 in
+    /// the menu it opened, whose arrow lies over no other button, then the party's 戰鬥道具; the lesson then asks for the first slot.
+    /// </summary>
+    internal static Player ToTheBattleItems(Player player)
+    {
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_FieldLauncher.MenuLessonButton)));
+        Asked(player, Game_UI_FieldLauncher.MenuLessonButton, "launch_menu").Tap("launch_menu");
+        InTheMenu(player, Game_UI_FieldLauncher.PartyLessonButton, "隊伍");
+        Assert.Equal([], player.Seconds(1).InGame(() => ButtonsUnderTheArrow("launch_party")));
+        player.Tap("隊伍");
+        Asked(player, "BattleItem", "戰鬥道具").Tap("戰鬥道具");
+        return player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(PartyItemListItem.ManualTutorialButton)),
+            "the first slot to be asked for");
+    }
+
+    /// <summary>The other buttons in sight that the arrow at a button lies over, by name; a shade behind the button, round it whole, is none.</summary>
+    internal static List<string> ButtonsUnderTheArrow(string target)
+    {
+        var arrow = Scenes.FindAll<TutorialArrow>().Single(arrow => arrow.Owner.Parent != null && arrow.Owner.Parent.Name == target);
+        var aimed = arrow.Owner.Parent!;
+        var pointer = OnScreen.RectOf(arrow.Owner.GetBelow<Sprite>()!);
+        var face = OnScreen.RectOf(aimed.Get<Widget>()!);
+        return [.. Scenes.FindAll<Button>().Where(button => button.IsActiveAndEnabled && button.Owner != aimed && !button.Owner.IsBelow(aimed)
+                && !aimed.IsBelow(button.Owner) && button.Owner.Get<Widget>() is { IsVisible: true } widget
+                && OnScreen.RectOf(widget) is var rect && rect.Intersect(face) != face && rect.Overlaps(pointer))
+            .Select(button => button.Owner.Name)];
+    }
+
     static Player Asked(Player player, string button, string? shown = null)
     {
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
         if (button == "Menu_Btn")
-            Assert.False(player.InGame(() => Scenes.Find<AcademyLauncher>()!.IsOpen), "The lesson asks for 選單 with the menu already open.");
+            Assert.False(player.InGame(MenuIsOpen), "The lesson asks for 選單 with the menu already open.");
         player.Until(() => player.CanTap(shown ?? button), $"{button} to respond");
         UntaughtInputsDoNothing(player, button, shown ?? button);
         return player;
