@@ -23,6 +23,61 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(22, "")]
+    [InlineData(210, "page marks far under their pages: Dots")]
+    public void A_row_of_page_marks_stands_right_under_the_pages_that_it_counts(float gap, string fault)
+    {
+        // A set's contents in their box at the top of a tall window, and the dots of its pages under them.
+        var window = Add<ColorBox>(Root, 0, 0, 400, 640, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var box = Add<ColorBox>(window.Owner, 0, 320 - 80 - 124, 360, 248, name: "Contents");
+        box.Role = LayoutRole.Frame;
+        var dots = Add<ColorBox>(window.Owner, 0, 320 - 80 - 248 - gap - 6, 100, 12, name: "Dots");
+        dots.Role = LayoutRole.Pager;
+        // The arrows that turn the pages stand at its sides, across from neither.
+        Add<ColorBox>(window.Owner, -170, 320 - 80 - 124, 44, 44, name: "Arrow");
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("page marks"))));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(60, "page marks far under their pages: Dots")]
+    public void Page_marks_level_with_the_foot_of_a_part_of_their_page_beside_them_stand_under_it(float stageShort, string fault)
+    {
+        // A page of a model's stage and, beside it, a short column of stats; the dots under the column, level with the stage's foot, or
+        // with the stage ending well above them.
+        var window = Add<ColorBox>(Root, 0, 0, 500, 560, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var foot = -84 + stageShort;
+        Add<ColorBox>(window.Owner, -150, (250 + foot) / 2, 160, 250 - foot, name: "Stage");
+        Add<ColorBox>(window.Owner, 80, 200, 260, 60, name: "Stats");
+        var dots = Add<ColorBox>(window.Owner, 80, -80, 100, 12, name: "Dots");
+        dots.Role = LayoutRole.Pager;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("page marks"))));
+    }
+
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "page marks far under their pages: Number")]
+    public void A_page_number_in_a_row_with_the_buttons_that_turn_its_pages_reads_with_them(bool turns, string fault)
+    {
+        // A card's page above, and its footer far below: the page's number beside the arrows that turn it, or alone.
+        var window = Add<ColorBox>(Root, 0, 0, 800, 560, name: "Window");
+        window.Role = LayoutRole.Frame;
+        Add<ColorBox>(window.Owner, 0, 150, 700, 200, name: "Page");
+        var footer = Add<Widget>(window.Owner, 0, -240, 700, 56, name: "Footer");
+        var number = Add<ColorBox>(footer.Owner, -220, 0, 90, 30, name: "Number");
+        number.Role = LayoutRole.Pager;
+        var arrow = Add<ColorBox>(footer.Owner, -320, 0, 56, 56, name: "Arrow");
+        if (turns)
+            arrow.Owner.Add(new Button());
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("page marks"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
     [InlineData(2560, 1080, "Candy", "floating in from the right of the screen's edge, by a hidden part's room: Ether")]
     [InlineData(2560, 1080, "Ether", "")]

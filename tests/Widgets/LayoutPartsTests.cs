@@ -385,6 +385,30 @@ public class LayoutPartsTests : LayoutTest
         Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void A_text_keeps_clear_of_the_line_drawn_inside_its_windows_edge()
+    {
+        var window = Add<ColorBox>(Root, 0, 0, 1040, 672, name: "Window");
+        window.Role = LayoutRole.Frame;
+        window.Lining = 12;
+        var note = Label(window.Owner, "達成課題時，獎勵會自動送到學園的「禮物箱」。", 0, -336 + 10 + 15, 900, 30);
+        Assert.Equal(["a text on its window's line: 達成課題時，獎勵會自動送到學園的「禮物箱」。"], Described());
+
+        // With the room of the window's top above it, the note stands clear of the line.
+        note.Owner.LocalPosition += new Vector3(0, 12, 0);
+        Assert.Empty(Faults());
+
+        // Beside the line at a side edge, as at the foot.
+        var side = Label(window.Owner, "剩餘", -520 + 10 + 30, 0, 60, 30);
+        Assert.Equal(["a text on its window's line: 剩餘"], Described());
+        side.Owner.LocalPosition += new Vector3(8, 0, 0);
+        Assert.Empty(Faults());
+
+        // A window whose art draws no such line has none to keep clear of.
+        window.Lining = 0;
+        Assert.Empty(Faults());
+    }
+
     ColorBox Dialog(Panel sheet, string title, float x, float y, float width, float height)
     {
         var shade = Add<ColorBox>(sheet.Owner, 0, 0, 1280, 720, name: "Shade");

@@ -80,6 +80,7 @@ public static partial class LayoutCheck
         CheckScreensBetweenBars([.. frames, .. kept], faults);
         CheckFramesUpToTheirNeighbours(seen, frames, faults);
         CheckFramesFilled(seen, faults);
+        CheckPagersUnderTheirPages(seen, faults);
         CheckRoomKeptAtTheSide(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
@@ -323,6 +324,54 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", frame.Owner, "", parts.Now, parts.Parts[0]));
         }
     }
+
+    // How far below what they count a row of page marks may stand, in layout units.
+    const float PagerReach = 48;
+
+    /// <summary>
+    /// A row of page marks stands right under what it pages: the nearest part of its frame above it, across from it, is within reach,
+    /// as the dots under a set's contents, however much room a taller window leaves below the pages; or a part of the page beside it
+    /// comes down to its row, whose foot the marks stand level with.
+    /// </summary>
+    /// <remarks>The screen's pixels count up from its foot.</remarks>
+    static void CheckPagersUnderTheirPages(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var pager in seen)
+        {
+            if (pager.IsHidden || pager.Item is not Widget { IsActiveAndEnabled: true, Role: LayoutRole.Pager } marks || pager.Alpha < 0.05f)
+                continue;
+            var box = pager.Rect(marks.LocalBox);
+            var frame = FrameAround(marks.Owner);
+            if (!box.HasArea || frame == null || StandsByItsTurns(marks.Owner))
+                continue;
+            var nearest = float.MaxValue;
+            SceneObject? above = null;
+            var reach = PagerReach / pager.UnitsPerPixel;
+            var levelWithAFoot = false;
+            foreach (var item in seen)
+            {
+                if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+                    || item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || widget is Label { PlainText: "" } || Overhangs(widget.Owner)
+                    || widget.Owner == marks.Owner || widget.Owner.IsBelow(marks.Owner) || FrameAround(widget.Owner) != frame)
+                    continue;
+                var rect = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+                // A part of the page beside the marks that comes down to their row, as a model's stage beside a short column of
+                // stats: the marks stand at the page's foot.
+                levelWithAFoot |= rect.Max.Y > box.Max.Y + reach && rect.Min.Y <= box.Max.Y && rect.Min.Y >= box.Min.Y - reach / 4;
+                if (rect.Min.Y < box.Max.Y - pager.Slack || Math.Min(rect.Max.X, box.Max.X) <= Math.Max(rect.Min.X, box.Min.X))
+                    continue;
+                if (rect.Min.Y - box.Max.Y < nearest)
+                    (nearest, above) = (rect.Min.Y - box.Max.Y, widget.Owner);
+            }
+            if (above != null && nearest > reach && !levelWithAFoot)
+                faults.Add(new("page marks far under their pages", marks.Owner, "", box, above));
+        }
+    }
+
+    // A page's number set in a row with the buttons that turn the pages, as a card's footer holds its arrows and number, reads with
+    // those buttons wherever the row stands.
+    static bool StandsByItsTurns(SceneObject marks) =>
+        marks.Parent != null && marks.Parent.Children.Any(other => other != marks && other.IsActiveInHierarchy && other.Get<Button>() != null);
 
     // A list with more to show than its view holds, which a taller view would show more of.
     static bool HoldsAList(SceneObject frame) => frame.GetAllBelow<ScrollView>().Any(view => view.Owner.IsActiveInHierarchy && view.CanScroll);
@@ -633,9 +682,10 @@ public static partial class LayoutCheck
         var shift = Vector2.Zero;
         for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
         {
+            // It stands where that one stands, whatever the frames above it follow.
             var standing = up.Get<StandsBy>();
             if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4)
-                shift += EdgesShift(standing.Thing, beyond, depth + 1);
+                return shift + EdgesShift(standing.Thing, beyond, depth + 1);
 
             var edge = up.Get<ScreenEdge>();
             if (edge != null && edge.Enabled)
@@ -697,9 +747,8 @@ public static partial class LayoutCheck
                 return edge.Edge[axis];
             // A part that stands by another follows the edges that that one follows.
             var standing = up.Get<StandsBy>();
-            if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4
-                && FollowedEdge(standing.Thing, axis, depth + 1) is var followed && !float.IsNaN(followed))
-                return followed;
+            if (standing != null && standing.Thing != null && standing.Thing.IsActiveInHierarchy && depth < 4)
+                return FollowedEdge(standing.Thing, axis, depth + 1);
         }
 
         return float.NaN;

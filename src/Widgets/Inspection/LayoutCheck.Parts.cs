@@ -14,6 +14,9 @@ public static partial class LayoutCheck
     // The least room between a text and a button above or below it, in layout units.
     const float ButtonGap = 16;
 
+    // The room a text keeps from the line drawn inside its window's edge.
+    const float LiningGap = 8;
+
     static void CheckParts(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         var shown = seen.FindAll(item => !item.IsHidden && item.Item is Widget widget && widget.GetType() != typeof(Widget) && widget.IsActiveAndEnabled
@@ -29,6 +32,7 @@ public static partial class LayoutCheck
         CheckButtonGaps(shown, faults);
         CheckPictures(shown, faults);
         CheckRuleGaps(shown, faults);
+        CheckLinings(shown, faults);
         CheckButtonsOverWindowsBeneath(seen, shown, faults);
         CheckNamesUnderBars(seen, hudBelow, faults);
     }
@@ -560,6 +564,25 @@ public static partial class LayoutCheck
                     break;
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// A text keeps clear of the line that its window's art draws inside its edge, as it keeps clear of a rule: one laid on that line
+    /// or right against it reads as cut by it.
+    /// </summary>
+    static void CheckLinings(List<Seen> shown, List<LayoutFault> faults)
+    {
+        foreach (var text in shown)
+        {
+            if (text.Item is not Label label || Overhangs(label.Owner) || FrameAround(label.Owner) is not { Lining: > 0 } window)
+                continue;
+            var box = label.PrintedBox.Transformed(Spaces.Between(label.Owner, window.Owner));
+            var clear = Inset(window.LocalBox, window.Lining + LiningGap);
+            // Inside the line, with room to spare; or past the window's edge, where the window's own rules decide.
+            if (!box.HasArea || Within(box, clear, 0) || !Within(box, window.LocalBox, 0.5f))
+                continue;
+            faults.Add(new("a text on its window's line", label.Owner, Text(text), Shown(text), window.Owner));
         }
     }
 

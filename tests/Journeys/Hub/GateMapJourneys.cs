@@ -287,6 +287,27 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
+    public void A_quest_handed_in_at_the_academy_marks_the_academy_and_no_gate_of_the_field()
+    {
+        // The teacher's herbs grow on the meadow, and he waits for them in the academy's hall: the first chapter's second quest.
+        const int FirstMain = 100001001, HerbLesson = 100001002;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            var book = user.State<QuestBook>();
+            book.Quests[FirstMain] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1, STP = (int)EQuestSTP.OnAcheive };
+            book.Quests[HerbLesson] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+            // The first chapter is under way: the news of its end, which opens playing together on the map, is still to come.
+            user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(eTutorial.First_UnlockChapter));
+        });
+
+        OpenMap(player.Enter()).Sees("草原入口");
+        Assert.True(player.InGame(() => Map.m_scrWarpPointMng.GetAcademyPosInfo()!.scrQuest != null), "The academy bears no mark.");
+        Assert.Null(player.InGame(() => Map.m_scrWarpPointMng.GetPosInfo(MasterData.AreaInfo.GetStartPortalID(1))!.scrQuest));
+        Assert.Equal([], player.InGame(() => MarkedGates()));
+    }
+
+    [Fact]
     public void Two_players_who_set_out_together_meet_in_one_room()
     {
         var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());

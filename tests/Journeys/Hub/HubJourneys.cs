@@ -38,9 +38,10 @@ public sealed class HubJourneys : Journey
     public void The_fairies_button_stands_clear_of_the_courtyards_people_with_its_full_count_beside_it(int width, int height)
     {
         var player = Start(Save.Late);
-        player.World.Change(player.Profile, user => user.Wallet.Balances[(int)EWealthKind.eTICKET] = new(0, 999_999));
+        // The most tickets that a wallet holds, each of its figures as large as a count's letters are anywhere.
+        player.World.Change(player.Profile, user => user.Wallet.Balances[(int)EWealthKind.eTICKET] = new(0, 999_999_999));
         player.Resize(width, height).Enter().Sees("小藤");
-        player.Tap("中庭").Sees("妖精採集").Sees("999,999").Seconds(2);
+        player.Tap("中庭").Sees("妖精採集").Sees("999,999,999").Seconds(2);
 
         var faults = player.Layout().Where(fault => fault.Contains("FairyPick", StringComparison.Ordinal)).ToArray();
         Assert.True(faults.Length == 0, string.Join('\n', faults));

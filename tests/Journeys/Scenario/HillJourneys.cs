@@ -216,7 +216,9 @@ public sealed partial class HillJourneys : Journey
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanTap("TutorialOK")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        // 選單 opens the menu, and the lesson then points into it at the entry it names.
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Gacha_Btn", "轉蛋").Tap("轉蛋");
         player.Sees("轉蛋內容");
 
         // The first draw: only the single draw's button responds, and the result ends the lesson.
@@ -246,6 +248,7 @@ public sealed partial class HillJourneys : Journey
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Quest_Btn", "任務").Tap("任務");
         // The board opens on the errand, chosen and shown, and the lesson asks for 接受 at once: the first tap on it takes the errand.
         player.Sees("風車村的傷藥");
         Asked(player, "Accept", "接受");
@@ -271,7 +274,7 @@ public sealed partial class HillJourneys : Journey
         player.Sees("新夥伴加入！").Sees("蘿莎").Tap("確認");
         Talk(player, () => player.CanSee("戰鬥中也能自己丟道具"));
         Assert.False(player.InGame(Gema_UI_MemberIn.IsDisp), "The lesson talks over 蘿莎's joining.");
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        ToTheBattleItems(player);
         Asked(player, "ManualItem_Btn", "變更");
         Assert.False(player.CanTap("自動使用"));
         player.Tap("變更");
@@ -720,7 +723,7 @@ public sealed partial class HillJourneys : Journey
         Talk(player, () => player.CanSee("完成委託")).Tap("確認");
 
         // The next lesson asks for the bomb, which the errand paid.
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        ToTheBattleItems(player);
         player.Until(() => player.CanTap("變更"), "the first slot to respond").Tap("變更");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")), "the bomb to be asked for");
         player.Until(() => player.CanTap("爆裂果"), "the bomb to respond").Tap("爆裂果");
@@ -781,9 +784,9 @@ public sealed partial class HillJourneys : Journey
         // second towards the jelly as drawn and holds it there: the hero walks on as soon as the talk lets go, and the battle lesson
         // begins on the way, before the jelly is met.
         var player = ToTheErrand(width, height);
-        // A tap on a line still being written out only finishes writing it; the player taps the line once it reads whole.
+        // A tap on a line still being written out only finishes writing it; the player reads the line whole, then taps it.
         player.Until(() => !player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.IsTextMove), "the last line to be written");
-        TapTheTalk(player).Frames(2);
+        TapTheTalk(player.Seconds(0.5f)).Frames(2);
         var (hero, jelly) = player.InGame(() =>
             (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Bodies.Drawn(Bumping.Record(GrassJelly).EnemyMA!.EnemyObj!)));
         var way = Vector2.Normalize(jelly - hero);
@@ -846,6 +849,49 @@ public sealed partial class HillJourneys : Journey
         Assert.NotEqual(line, player.InGame(TalkShown));
     }
 
+    /// <summary>
+    /// A press that the talk reads as its line's last letter is written was made while it still typed, and one pressed in the moment after
+    /// a line comes up whole at once, with the typing off, by a hand already on its way to what lay there: the line stays to be read, and
+    /// a tap of the hand's own after it moves the talk on.
+    /// </summary>
+    [Theory]
+    [InlineData("the hill", 1280, 720, true, 0)]
+    [InlineData("the hill", 1024, 768, false, 1)]
+    [InlineData("the hill", 1280, 720, false, 6)]
+    [InlineData("the academy", 1024, 768, false, 1)]
+    public void A_press_as_a_line_comes_up_whole_leaves_it_to_be_read(string where, int width, int height, bool typed, int framesAfter)
+    {
+        var player = Start(where == "the hill" ? Save.New : Save.Early).Resize(width, height);
+        if (where == "the hill")
+            Opening(player.Enter()).Sees("這裡就是學園後山", 60);
+        else
+        {
+            // Back at the academy with the errands' lesson still to come: its talk plays over the hall.
+            player.World.Change(player.Profile, user =>
+            {
+                foreach (var lesson in (eTutorial[])[eTutorial.Main11_Quest, eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem])
+                    user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+                user.Book().Quests.Remove(FirstErrand);
+            });
+            player.Enter().Until(() => player.InGame(() => TalkShown() is { Length: > 0 } && LettersLeft() == 0), "the lesson's first line", 60);
+        }
+        // The setting of the typing, as the player has it from here on; the next line is shown by it.
+        player.InGame(() => { ADVManager.TexEffect = typed; });
+        var first = player.InGame(TalkShown);
+        TapTheTalk(player.Seconds(1));
+
+        // The next line: the finger comes down as its last letter is written, or as it comes up whole.
+        player.Until(() => player.InGame(() => TalkShown() is { Length: > 0 } shown && shown != first && LettersLeft() <= 1), "the next line's last letter");
+        var line = player.InGame(TalkShown);
+        player.Frames(framesAfter);
+        TapTheTalk(player).Seconds(1);
+        Assert.Equal((line, 0), player.InGame(() => (TalkShown(), LettersLeft())));
+        TapTheTalk(player).Seconds(1);
+        Assert.NotEqual(line, player.InGame(TalkShown));
+
+        static int LettersLeft() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent is var words ? Math.Max(0, words.LetterCount - words.VisibleLetters) : 0;
+    }
+
     [Fact]
     public void A_tap_on_the_loading_screen_is_not_a_tap_on_the_line_that_it_covers()
     {
@@ -883,6 +929,7 @@ public sealed partial class HillJourneys : Journey
         player.Enter();
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        InTheMenu(player, "Quest_Btn", "任務").Tap("任務");
         player.Sees("風車村的傷藥");
 
         // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
@@ -1102,11 +1149,50 @@ public sealed partial class HillJourneys : Journey
 
     /// <summary>Waits for a lesson to ask for a button; a lesson that asks for 選單 finds the menu shut, so that the tap opens it.</summary>
     /// <param name="shown">What the button shows, when the lesson asks for it by a name of its own.</param>
+    /// <summary>The lesson asks for an entry of the menu that the tap on 選單 opened, and the menu stays open until it is tapped.</summary>
+    static Player InTheMenu(Player player, string button, string shown)
+    {
+        Asked(player, button, shown);
+        Assert.True(player.InGame(MenuIsOpen), $"The lesson asks for {shown} with the menu shut.");
+        return player;
+    }
+
+    static bool MenuIsOpen() => Scenes.Find<AcademyLauncher>() is { IsOpen: true } || Scenes.Find<Game_UI_FieldLauncher>() is { IsOpen: true };
+
+    /// <summary>
+    /// The battle items' lesson leads the student there through the field's menu, each step a tap of the student's own: 選單, then 隊伍 in
+    /// the menu it opened, whose arrow lies over no other button, then the party's 戰鬥道具; the lesson then asks for the first slot.
+    /// </summary>
+    internal static Player ToTheBattleItems(Player player)
+    {
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_FieldLauncher.MenuLessonButton)));
+        Asked(player, Game_UI_FieldLauncher.MenuLessonButton, "launch_menu").Tap("launch_menu");
+        InTheMenu(player, Game_UI_FieldLauncher.PartyLessonButton, "隊伍");
+        Assert.Equal([], player.Seconds(1).InGame(() => ButtonsUnderTheArrow("launch_party")));
+        player.Tap("隊伍");
+        Asked(player, "BattleItem", "戰鬥道具").Tap("戰鬥道具");
+        return player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(PartyItemListItem.ManualTutorialButton)),
+            "the first slot to be asked for");
+    }
+
+    /// <summary>The other buttons in sight that the arrow at a button lies over, by name; a shade behind the button, round it whole, is none.</summary>
+    internal static List<string> ButtonsUnderTheArrow(string target)
+    {
+        var arrow = Scenes.FindAll<TutorialArrow>().Single(arrow => arrow.Owner.Parent != null && arrow.Owner.Parent.Name == target);
+        var aimed = arrow.Owner.Parent!;
+        var pointer = OnScreen.RectOf(arrow.Owner.GetBelow<Sprite>()!);
+        var face = OnScreen.RectOf(aimed.Get<Widget>()!);
+        return [.. Scenes.FindAll<Button>().Where(button => button.IsActiveAndEnabled && button.Owner != aimed && !button.Owner.IsBelow(aimed)
+                && !aimed.IsBelow(button.Owner) && button.Owner.Get<Widget>() is { IsVisible: true } widget
+                && OnScreen.RectOf(widget) is var rect && rect.Intersect(face) != face && rect.Overlaps(pointer))
+            .Select(button => button.Owner.Name)];
+    }
+
     static Player Asked(Player player, string button, string? shown = null)
     {
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
         if (button == "Menu_Btn")
-            Assert.False(player.InGame(() => Scenes.Find<AcademyLauncher>()!.IsOpen), "The lesson asks for 選單 with the menu already open.");
+            Assert.False(player.InGame(MenuIsOpen), "The lesson asks for 選單 with the menu already open.");
         player.Until(() => player.CanTap(shown ?? button), $"{button} to respond");
         UntaughtInputsDoNothing(player, button, shown ?? button);
         return player;
@@ -1273,6 +1359,9 @@ public sealed partial class HillJourneys : Journey
             () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
         Talk(player, () => player.CanSee("右下角出現了「採收」按鈕"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
+        // The button that she speaks of is there to be seen, greyed until she asks for the press.
+        Assert.True(player.CanSee("採收"), "芽芽 speaks of the 採收 button while it is out of sight.");
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_ActionShortcutButton>()!.m_sButton!.IsEnabled), "The 採收 button looks live before the lesson asks for it.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
         // The story goes in its order: the press is asked for first; what was gathered, and where to go next, are told after it.
         var toldEarly = new List<string>();

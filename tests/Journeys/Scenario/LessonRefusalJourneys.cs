@@ -18,10 +18,12 @@ public sealed class LessonRefusalJourneys : Journey
         player.World.Switches.Refuse(ActionPath.Of(nameof(APIExploreFieldPartyMemberInfo)), message: Full);
         player.Resize(width, height).Enter().SetOut(1);
 
-        HillJourneys.Talk(player, () => player.CanSee("磁碟已滿"));
-        player.Tap("確認");
+        HillJourneys.Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_FieldLauncher.MenuLessonButton)));
+        player.Tap("launch_menu").Until(() => player.CanTap("隊伍"), "the menu to open").Tap("隊伍");
+        player.Sees("磁碟已滿").Tap("確認");
 
-        // Offered again, the lesson opens the party this time and points at its first slot.
+        // Offered again, the lesson leads the student to the party once more, which opens this time, and points at its first slot.
+        HillJourneys.ToTheBattleItems(player);
         HillJourneys.Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(PartyItemListItem.ManualTutorialButton))
             && player.CanTap("變更"));
         player.Until(() => player.InGame(() => Scenes.FindAll<TutorialArrow>().Any(arrow => arrow.Owner.IsActiveInHierarchy)), "the arrow on the first slot");
@@ -58,7 +60,7 @@ public sealed class LessonRefusalJourneys : Journey
         player.Until(() => player.CanTap("ClearOK"), "the errand to be done").Tap("ClearOK");
         player.Until(() => player.CanTap("Close"), "the board to be left").Tap("Close");
         HillJourneys.Talk(player, () => player.CanSee("完成委託")).Tap("確認");
-        HillJourneys.Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        HillJourneys.ToTheBattleItems(player);
         Assert.Contains(player.Stored.Inventory.Items, item => item.DF == Bomb);
     }
 }

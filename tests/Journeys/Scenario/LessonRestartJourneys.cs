@@ -32,7 +32,7 @@ public sealed class LessonRestartJourneys : Journey
 
         player.Restart().Enter().Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow again", 120);
         var heard = new List<string>();
-        for (var frames = 0; frames < 20 * 30 && !player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")); frames += 6)
+        for (var frames = 0; frames < 20 * 30 && !player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_FieldLauncher.MenuLessonButton)); frames += 6)
         {
             heard.AddRange(player.Look().Select(item => item.Text).Where(text => text.Contains("這裡就是微風草原") || text.Contains("打開委託單就能交貨")));
             if (player.CanTap("確認"))
@@ -42,7 +42,8 @@ public sealed class LessonRestartJourneys : Journey
             player.Frames(6);
         }
         Assert.Empty(heard.Distinct());
-        Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")), "The battle items' lesson did not follow.");
+        Assert.True(player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_FieldLauncher.MenuLessonButton)),
+            "The battle items' lesson did not follow.");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(FirstErrand));
     }
 }

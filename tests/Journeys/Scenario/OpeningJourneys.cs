@@ -210,6 +210,34 @@ public sealed class OpeningJourneys : Journey
         Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
     }
 
+    /// <summary>
+    /// In a window taller or wider than the wide one, the guide fairy appears where the first lesson puts her, by the top of the screen
+    /// beside the hall's buttons, and flies down to the departure as every part of the screen that she passes stands: at no moment does
+    /// she hang off the screen's top as a part of the layout that has lost its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_guide_fairy_appears_by_the_top_of_a_window_of_any_shape_and_flies_down_to_the_departure(int width, int height)
+    {
+        var player = Start(Save.New).Enter().Resize(width, height).Sees("序章　枯萎的古樹").Tap("PrologueNext");
+        TapUntil(player, "妖精……是真的嗎？").Tap("妖精……是真的嗎？");
+        TapUntil(player, "1/3").Tap("TutorialNext").Sees("2/3").Tap("TutorialNext").Sees("3/3").Tap("TutorialOK");
+
+        List<string> faults = [];
+        var top = float.MaxValue;
+        for (var frame = 0; frame < 90 && !player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")); frame++)
+        {
+            faults.AddRange(player.Frames(1).Layout().Where(fault => fault.Contains("TutorialFairy", StringComparison.Ordinal)));
+            top = MathF.Min(top, player.InGame(() => Scenes.Find<TutorialFairyObj>() is { Owner.IsActiveInHierarchy: true } model
+                ? Display.Height - OnScreen.RectOf(model.Owner.Get<Widget>()!).Top : float.MaxValue));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        // Where she appears, she is as near the screen's top as the lesson put her to the layout's.
+        Assert.InRange(top, -20, 40);
+    }
+
     static Player TapUntil(Player player, string text)
     {
         for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)

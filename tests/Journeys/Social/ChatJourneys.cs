@@ -136,6 +136,28 @@ public sealed class ChatJourneys : Journey
         Assert.InRange(x * UiRoot.Height / 2 + UiRoot.Width / 2f, 211, 396);
     }
 
+    [Fact]
+    public void In_an_extra_quest_room_the_chat_stays_shut_as_the_room_comes_in_and_opened_shades_the_room_until_a_tap_on_the_shade()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        ExtraQuestJourneys.CreateRoom(ExtraQuestJourneys.OpenLobby(owner), friendsOnly: false);
+        ExtraQuestJourneys.JoinListedRoom(ExtraQuestJourneys.OpenLobby(guest), owner);
+        // Frame by frame as the room comes in, the chat's panel never shows before it is opened.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var under = guest.Frames(1).Layout().Where(line => line.Contains("ChatWindow(Clone)/ChatPanel", StringComparison.Ordinal)).ToArray();
+            Assert.True(under.Length == 0, $"The chat's panel shows, unopened, {frame} frames after the room has come in:\n" + string.Join('\n', under));
+        }
+
+        guest.Tap("ChatButton").Seconds(1).Sees("常用");
+        Assert.True(guest.InGame(() => Shade().IsActiveInHierarchy), "The open chat leaves the room's cards unshaded under it.");
+        guest.Tap("ChatShade").Seconds(1);
+        Assert.False(guest.InGame(() => Window().m_bOpen || Shade().IsActiveInHierarchy), "A tap on the shade leaves the chat open.");
+
+        static Game_UI_Chat_Window_Manager Window() => Game_UI_Chat_Manager.GetInst()!.GetAllBelow<Game_UI_Chat_Window_Manager>(includeInactive: true)[0];
+        static SceneObject Shade() => Window().m_goShade!;
+    }
+
     static void Forge(RpcChatData line) =>
         RealtimeView_MultiPlay.RealtimeView!.Call("Func_ChatData", CallTarget.Others, KxUtil.GetMsgPack(line));
 }

@@ -24,9 +24,9 @@ public class Academy_FairyPickButton : Component
         var button = ui.Size(104).Medallion("妖精採集", "launch_fairy", onTap, size: 104);
         m_sButton = button;
         m_goDisableMark = button.Icon(Glyph.Lock, 40).At(Pivot.Center);
-        // The tickets that the fairies take, with their picture, counted on a plate beside the button rather than on its ring: a full
-        // count keeps the size of its letters.
-        var count = button.Pill().Size(128, 34).At(Pivot.Right, -136, 8);
+        // The tickets that the fairies take, with their picture, counted on a plate beside the button rather than on its ring: the plate
+        // holds the most that a wallet holds, 999,999,999, at the size of its letters.
+        var count = button.Pill().Size(156, 34).At(Pivot.Right, -136, 8);
         m_txTicketIcon = count.Picture().Size(26);
         m_sHaveNum = count.Text(Style.Small).Wide().Centered();
     }

@@ -100,13 +100,13 @@ public partial class AcademyLauncher
         cells.Tile("背包", "launch_bag", OnInventory).OnTap(PutAway);
         LockedTile(cells, "倉庫", "launch_storage", OnContainer);
 
-        m_goQuestBadge = cells.Tile("任務", "launch_quest", OnQuest).OnTap(PutAway).Mark();
+        m_goQuestBadge = cells.Tile("任務", "launch_quest", OnQuest).OnTap(PutAway).Named("Quest_Btn").With(tile => tile.Add<TutorialButton>()).Mark();
         m_goEventQuest = LockedTile(cells, "活動任務", "launch_event", OnEventQuest).Mark("舉辦中");
         var treasure = LockedTile(cells, "尋寶", "launch_treasure", OnTreasure);
         m_goTreasureComplete = treasure.Badge("完成").At(Pivot.TopLeft, -4, -6).Hidden();
         m_sTreasureCompleteNum = treasure.CountMark();
         LockedTile(cells, "商店", "launch_shop", OnOpenShop);
-        m_goGachaBadge = cells.Tile("轉蛋", "launch_gacha", OnOpenGacha).OnTap(PutAway).Mark();
+        m_goGachaBadge = cells.Tile("轉蛋", "launch_gacha", OnOpenGacha).OnTap(PutAway).Named("Gacha_Btn").With(tile => tile.Add<TutorialButton>()).Mark();
 
         LockedTile(cells, "排行榜", "launch_ranking", OnRanking);
         LockedTile(cells, "分享", "launch_share", OnFaceBook);

@@ -4,6 +4,9 @@ namespace Greenvine.Game;
 
 public partial class Game_UI_FieldLauncher
 {
+    // The names by which a lesson asks for the menu's button and its 隊伍 tile, the same in the field as at the academy.
+    public const string MenuLessonButton = "Menu_Btn", PartyLessonButton = "Party_Btn";
+
     const float DrawerTop = 14;
     const float DrawerHeight = 588;
     const float DrawerWidth = 466;
@@ -47,7 +50,8 @@ public partial class Game_UI_FieldLauncher
         launcher.BuildItemTiles(cells, useItem);
 
         launcher.m_sButtonOpenClose =
-            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26).MakesWay();
+            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26)
+                .With(opener => opener.Add(new TutorialButton { DummyName = MenuLessonButton })).MakesWay();
     }
 
     void BuildScreenTiles(Node cells)
@@ -63,9 +67,13 @@ public partial class Game_UI_FieldLauncher
             m_goInfo = [forge.Pill().At(Pivot.Center, y: -12).Hidden().With(pill => pill.Text(Style.Tiny, "調合等級7解鎖"))],
         });
 
-        var party = cells.Tile("隊伍", "launch_party", OnPartyMenu);
-        (m_sButtonChara, m_goGrowBadge) = (party.AsButton(), party.Mark());
         m_sButtonItem = cells.Tile("背包", "launch_bag", OnOpenInventory).AsButton();
+
+        // At the head of the second row, by the drawer's open side: the battle items' lesson points at it from the left, over the field.
+        // In the top row's far corner the screen's edge stood above it and the HUD's column beside it, and its arrow had no side that
+        // lay over no other button.
+        var party = cells.Tile("隊伍", "launch_party", OnPartyMenu).With(tile => tile.Add(new TutorialButton { DummyName = PartyLessonButton }));
+        (m_sButtonChara, m_goGrowBadge) = (party.AsButton(), party.Mark());
 
         var quest = cells.Tile("任務", "launch_quest", OnQuest);
         (m_sButtonMenu, m_goQuestBadge) = (quest.AsButton(), quest.Mark());

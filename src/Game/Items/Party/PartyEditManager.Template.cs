@@ -43,6 +43,6 @@ public partial class PartyEditManager
         var menu = main.Footer().Named("MainMenu");
         edit.m_sMainMenuAnim = menu.InAndOut();
         edit.m_sMemberEditButton = menu.Button("編成成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Small().Width(250);
-        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Small().Width(250).Named("BattleItem");
+        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Small().Width(250).Named("BattleItem").With(button => button.Add<TutorialButton>());
     }
 }

@@ -13,18 +13,20 @@ public partial class TreasurePartyEdit
         edit.m_sAnim = ui.InAndOut();
         var column = ui.Column(gap: 12).Size(1216, 590).At(Pivot.Bottom, 0, 24);
 
-        var top = column.Row(gap: 16).Wide().Height(SlotHeight + 56);
+        // The conditions' window keeps its texts clear of the line inside its edges, with room for its heading, two conditions and the
+        // rates below them; the tools' row of small buttons gives up the room for it.
+        var top = column.Row(gap: 16).Wide().Height(SlotHeight + 68);
         var slots = top.Window().Width(5 * (SlotWidth + 8) + 40).Tall().Padding(20, 16);
         var grid = slots.Grid(SlotWidth + 8, SlotHeight, columns: 5, gap: 0).Cover(20, 16);
         edit.m_sMemberGrid = grid.Part;
         foreach (var slot in Enumerable.Range(1, TreasureTargetInfoBase.ciMEMBER_MAX))
             grid.Child<TreasurePartyEditMember>((cell, member) => WriteSlot(cell, member, edit)).Named("Member" + slot);
 
-        var side = top.Window().Wide().Tall().Padding(18, 14).Gap(6);
+        var side = top.Window().Wide().Tall().Padding(24, 22, 24, 14).Gap(6);
         TreasureTargetInfoBase.BuildConditions(side, edit.m_sCondition, "出發條件（必須）", rows: 2);
         edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.BuildLow).Wide().Height(120);
 
-        var tools = column.Row(gap: 12).Wide().Height(56);
+        var tools = column.Row(gap: 12).Wide().Height(44);
         tools.Text(Style.Body, "選擇角色與位置來編成隊伍").Wide();
         tools.SortButton(out edit.m_sSortState, edit.OnSortButton).Named("Sort").Width(220);
         edit.m_sFilterName = tools.Button("", Style.Neutral, edit.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(180).Caption;

@@ -10,7 +10,7 @@ public partial class TreasurePreparation
         ui.Ribbon("出發準備", screen.OnBack);
         var body = ui.Row(gap: 18).Size(1216, 590).At(Pivot.Bottom, 0, 24);
 
-        var target = body.Window().Width(420).Tall().Padding(22, 18, 22, 16).Gap(8);
+        var target = body.Window().Width(420).Tall().Padding(22, 24, 22, 20).Gap(8);
         var title = target.Row(gap: 6);
         screen.m_sName = title.Text(Style.Heading).Wide().Lines(1);
         screen.m_goEventMark = title.Badge("活動").Hidden();
@@ -24,7 +24,7 @@ public partial class TreasurePreparation
         TreasureTargetInfoBase.BuildConditions(target, screen.m_sCondition, "出發條件（必須）", rows: 3);
         TreasureTargetInfoBase.BuildConditions(target, screen.m_sBonus, "獎勵加成條件", rows: 3);
 
-        var party = body.Window().Width(470).Tall().Padding(22, 18, 22, 16).Gap(10);
+        var party = body.Window().Width(470).Tall().Padding(22, 24, 22, 20).Gap(10);
         party.Title("尋寶隊");
         var slots = party.Grid(80, 190, columns: 5, gap: 5).Wide().Height(196);
         screen.m_sParty.sGrid = slots.Part;
@@ -40,7 +40,7 @@ public partial class TreasurePreparation
             screen.m_sPartyEditoButton = row.Button("編輯隊伍", Style.Neutral, screen.OnChooseParty, Glyph.People).Named("EditParty");
         });
 
-        var side = body.Window().Wide().Tall().Padding(22, 18, 22, 16).Gap(10);
+        var side = body.Window().Wide().Tall().Padding(22, 24, 22, 20).Gap(10);
         var rate = side.Group("Rate").Wide().Height(200);
         screen.m_sSuccessRate = rate.Child<TreasureSuccessRate>(TreasureSuccessRate.Build).Cover();
         screen.m_sRateAnim = rate.InAndOut();

@@ -26,6 +26,12 @@ public class ShopGachaDetail : Component, IPaged
     public SceneObject m_goPages;
     public SceneObject m_goBannerFrame;
 
+    /// <summary>Where the page dots stand: under the banner's frame on its page, at the pages' foot on the others.</summary>
+    public Anchor? m_sPageMarks;
+
+    /// <summary>The room between the page dots and the pages' foot, and between the dots and the banner's frame above them.</summary>
+    public const float DotsGap = 6, DotsUnderBanner = 26;
+
     /// <summary>How far a page arrow reaches out past the banner's frame, and past the pages' edge.</summary>
     public const float ArrowPastBanner = 18, ArrowPastPage = 14;
     public AnimationController m_sAnim;
@@ -149,6 +155,9 @@ public class ShopGachaDetail : Component, IPaged
             var (side, outward) = arrow.Left != null ? (arrow.Left, -1) : (arrow.Right!, 1);
             (side.Target, side.Offset) = kind == EKind.eBANNER ? (m_goBannerFrame, outward * ArrowPastBanner) : (m_goPages, outward * ArrowPastPage);
         }
+        if (m_sPageMarks != null)
+            (m_sPageMarks.Bottom, m_sPageMarks.Top) = kind == EKind.eBANNER
+                ? ((AnchorPoint?)null, new AnchorPoint(0, -DotsUnderBanner, m_goBannerFrame)) : (new AnchorPoint(0, DotsGap, m_goPages), null);
         m_sModel.SetEnable(kind != EKind.eBANNER);
         m_sCoordinate.Owner.SetActive(kind == EKind.eCOODINATE);
         m_goCharaRoot.SetActive(kind == EKind.eCHARA);

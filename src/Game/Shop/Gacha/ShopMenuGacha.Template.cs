@@ -105,7 +105,10 @@ public partial class ShopMenuGacha
         // player would see her twice, one copy behind the other.
         detail.m_txCharaAllTexture = side.Picture().Size(FullPictureSize.X, FullPictureSize.Y).At(Pivot.BottomRight, 52, 20).Hidden();
 
-        detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: PageDotsRoom - 18);
+        // The dots stand right under the banner's frame, which keeps its shape in the middle of a taller window's pages, and at the pages'
+        // foot under the others, which fill them.
+        detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: ShopGachaDetail.DotsGap);
+        detail.m_sPageMarks = detail.m_sPage.Owner.Add(new Anchor { Bottom = new AnchorPoint(0, ShopGachaDetail.DotsGap, pages.Object) });
         PageTurn.On(detail.m_sPage.m_sGrid.Owner, detail);
         var swipe = pages.Group("Swipe").Size(340, 360).At(Pivot.Left).Blocking();
         detail.m_sNextPageCollider = swipe;

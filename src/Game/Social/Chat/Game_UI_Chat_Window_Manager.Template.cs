@@ -28,6 +28,10 @@ public partial class Game_UI_Chat_Window_Manager
         ui.Cover();
         ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, ButtonSize, "聊天").Named("ChatButton").At(Pivot.BottomLeft, ButtonLeft, ButtonBottom).MakesWay();
 
+        // In the extra quest's room the open panel lies over the room's screen, whose cards it would cover in part: a shade under it sets
+        // the room apart while the chat is open, and a tap on it closes the chat. The field's panel stands over the HUD with no shade.
+        window.m_goShade = ui.Shade().Named("ChatShade").OnTap(window.OnOpenClose).Hidden();
+
         // Opened, the panel lies over the screen that it serves, as a note pinned on it, until it is closed again.
         var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, ButtonLeft, 112).Padding(22, 18).Gap(8)
             .Overhangs();

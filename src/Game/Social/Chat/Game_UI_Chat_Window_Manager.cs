@@ -17,6 +17,9 @@ public partial class Game_UI_Chat_Window_Manager : Component
     public ScrollBar m_scrScrollBar;
     public SceneObject[] m_goActiveCtrlAry = [];
 
+    /// <summary>The shade under the open panel where it lies over a screen, as in the extra quest's room; none in the field.</summary>
+    public SceneObject? m_goShade;
+
     /// <summary>The page that each tab shows, in tab order; the four phrase tabs share one.</summary>
     public SceneObject[] m_goPageArray = [];
 
@@ -62,7 +65,11 @@ public partial class Game_UI_Chat_Window_Manager : Component
             m_scrToggleArray[0].GetToggle().Value = true;
     }
 
-    void Last_Init() => SetActive(false);
+    void Last_Init()
+    {
+        SetActive(false);
+        ShowShade(false);
+    }
 
     public void SetActive(bool active)
     {
@@ -78,6 +85,7 @@ public partial class Game_UI_Chat_Window_Manager : Component
             m_scrWindowTween.Reset();
             m_scrWindowTween.SetStart(false);
             m_bOpen = false;
+            ShowShade(false);
             return;
         }
 
@@ -105,6 +113,7 @@ public partial class Game_UI_Chat_Window_Manager : Component
 
         UISound.Play(eSoundID.system_003);
         SetActive(true);
+        ShowShade(Game_UI_Chat_Manager.GetInst() is var chat && chat != null && chat.GetNowMode() == Game_UI_Chat_Manager.eMode.ExqRoom);
         m_scrWindowTween.TweenForward();
     }
 
@@ -113,7 +122,16 @@ public partial class Game_UI_Chat_Window_Manager : Component
         var wasOpen = m_bOpen;
         m_bOpen = !m_bOpen;
         if (wasOpen)
+        {
             SetActive(false);
+            ShowShade(false);
+        }
+    }
+
+    void ShowShade(bool shown)
+    {
+        if (m_goShade != null)
+            m_goShade.SetActive(shown);
     }
 
     public void OnChangedToggle(eChatTab tab, bool value)

@@ -25,7 +25,17 @@ public class UITweenReset : Component
 
     public bool IsForward { get; private set; }
 
-    IEnumerable<Tween> Tweens => m_tween.Where(tween => tween != null && tween.Group == m_tweenGroup);
+    // A jump to the start or the end before the group has first played finds its tweens, as a play does: a group that has never played
+    // would else stay in the state it was made in, as a window made open that is to start closed.
+    IEnumerable<Tween> Tweens
+    {
+        get
+        {
+            if (m_tween.Length == 0)
+                FindTweener();
+            return m_tween.Where(tween => tween != null && tween.Group == m_tweenGroup);
+        }
+    }
 
     public void ResetTweenForward() => ResetTween(true, true);
 

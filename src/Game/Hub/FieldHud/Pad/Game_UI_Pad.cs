@@ -78,11 +78,20 @@ public partial class Game_UI_Pad : Component
 
     protected override void OnUpdate()
     {
+        // A scene's talk takes the screen from the walk: the pad gives way to it at once, held finger or not, as the rest of the
+        // field's HUD does, unless a lesson in it asks for a walk; the next drag after the talk brings it back.
+        var tutorial = TutorialManager.Instance;
+        if (!ADV.ADVManager.IsEnd && !(tutorial.IsExec() && (tutorial.IsTouchOK() || tutorial.IsMoveOK())))
+        {
+            if (m_padActiveFlag)
+                GiveWay();
+            return;
+        }
+
         var (input, player) = (Game_InputManager.GetInst(), Game_Chara_MA_Player.GetInst());
         if (GameStateManager.Instance.ControlType == EControler.OnlyTouch || input == null || player == null)
             return;
 
-        var tutorial = TutorialManager.Instance;
         if (tutorial.IsExec() && !tutorial.IsTouchOK() && !tutorial.IsMoveOK())
         {
             if (m_padActiveFlag && !tutorial.IsPrevTouch())
@@ -128,6 +137,13 @@ public partial class Game_UI_Pad : Component
         m_padObjectPos_Now *= DriftDecay;
         m_padObjectPos_Delay *= DriftDecay;
         m_padPressSec_Now = 0;
+    }
+
+    void GiveWay()
+    {
+        (m_padActivePercent, m_padPressSec_Now) = (0, 0);
+        (m_padObjectPos_Now, m_padObjectPos_Delay) = (Vector3.Zero, Vector3.Zero);
+        SetDrawFlag(false);
     }
 
     void Show()

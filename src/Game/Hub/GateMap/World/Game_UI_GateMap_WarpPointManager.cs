@@ -177,6 +177,9 @@ public class Game_UI_GateMap_WarpPointManager : Component
 
         clsPos.scrQuest = clsPos.trPos.AddChild(m_goQuestBase).Get<QuestCategoryMark>()!;
         clsPos.scrQuest.Owner.SetActive(true);
+        // A marked point is drawn over its neighbours, whose name plates hid the mark of a point that stands close beside another, as the
+        // academy does by its front gate.
+        clsPos.trPos.SiblingIndex = int.MaxValue;
         clsPos.scrQuest.SetCategory(clsMaster.CATEG, clsMaster.GROUP, clsMaster.CHARA);
     }
 

@@ -21,8 +21,9 @@ public partial class TutorialFairy
             root.LocalPosition = GetTargetLocalPos(m_ePont);
         }
 
+        // The spot light lies under the scene switcher, beside her frame, which keeps to the window's top: it is lit where she is.
         if (m_scrSpotLight != null && m_scrSpotLight.Owner.IsActive)
-            m_scrSpotLight.SetSpotPos(root.LocalPosition);
+            m_scrSpotLight.SetSpotPos(Owner.LocalPosition + root.LocalPosition);
     }
 
     // Room kept between the fairy and a plate that she steps aside of.
@@ -45,9 +46,10 @@ public partial class TutorialFairy
         var wanted = root.LocalPosition == m_v3ClearedAt ? root.LocalPosition - new Vector3(m_v2Cleared, 0) : root.LocalPosition;
         var uiRoot = UiRoot.ForLayer(root.Layer);
         var window = uiRoot != null && space != null ? uiRoot.View.Transformed(Spaces.Between(uiRoot.Owner, space)) : Box.Everything;
-        m_v2Cleared = plates.Count == 0 || space == null ? Vector2.Zero
-            : ClearOf(DrawnBox(root, space).Moved(new Vector2(wanted.X - root.LocalPosition.X, wanted.Y - root.LocalPosition.Y)), plates,
-                gauges!.HudParts(space), window);
+        var body = space == null ? Box.Empty : DrawnBox(root, space).Moved(new Vector2(wanted.X - root.LocalPosition.X, wanted.Y - root.LocalPosition.Y));
+        m_v2Cleared = space == null ? Vector2.Zero
+            : plates.Count > 0 && ClearOf(body, plates, gauges!.HudParts(space), window) is var clear && clear != Vector2.Zero ? clear
+            : IntoTheWindow(body, window);
         root.LocalPosition = m_v3ClearedAt = wanted + new Vector3(m_v2Cleared, 0);
     }
 
@@ -100,6 +102,28 @@ public partial class TutorialFairy
         }
 
         return Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The least move that brings a body wholly into the window, as she is drawn at a place given near its edge while her motion lifts
+    /// her; none for one already in it, or one larger than the window along an axis.
+    /// </summary>
+    public static Vector2 IntoTheWindow(Box body, Box window)
+    {
+        if (!body.HasArea)
+            return Vector2.Zero;
+        var by = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (body.Size[axis] > window.Size[axis])
+                continue;
+            if (body.Min[axis] < window.Min[axis])
+                by[axis] = window.Min[axis] - body.Min[axis];
+            else if (body.Max[axis] > window.Max[axis])
+                by[axis] = window.Max[axis] - body.Max[axis];
+        }
+
+        return by;
     }
 
     static bool IsUIObject(SceneObject? target) =>

@@ -53,6 +53,9 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
     {
         base.OnCreate();
         m_iUILayer = Owner.Layer;
+        // The places that the lessons and scenes give her are laid out for the wide window, where the hall's buttons and bars stand at
+        // its top: her frame keeps to the window's top as they do, so that a taller window puts her as near them, not adrift below.
+        Owner.GetOrAdd<ScreenEdge>().Edge = new Vector2(0.5f, 1);
         var own = Owner.Get<Panel>();
         m_iDepth = own != null ? own.Depth : 0;
         m_goFiaryPrefab = BuiltIn.Require<SceneObject>(FairyPath);
