@@ -211,6 +211,49 @@ public sealed class BattleHudTests : BattleTest
             Assert.Equal(life.m_acMarkColor[2], Widget.On(colour).Color);
     }
 
+    /// <summary>
+    /// Where the parties of several players crowd the stage, a plate is drawn as narrow as its name: the name stays whole beside its level,
+    /// the bars and marks keep their places at the plate's ends, and the plate comes back to its full width as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_narrowed_plate_fits_its_name_beside_its_level_with_its_marks_at_its_ends_and_widens_again(bool ally)
+    {
+        var gauge = Gauges().MakeLifeGauge(ally ? Ally() : Enemy())!;
+        var life = gauge.Get<Game_UI_LifeGauge_Base>()!;
+        life.SetDrawUI(true);
+        life.SetLockOnMark(true);
+        life.m_textLabel_CharaName.Text = "小藤";
+        Box In(SceneObject node) => Spaces.WidgetBounds(node, gauge);
+        var (body, name, level) = (gauge.Find("Body")!, life.m_textLabel_CharaName.Owner, life.m_textLabel_Level.Owner);
+        var turn = gauge.Find("Chara_Action_Turn");
+        SceneObject[] left = ally ? [turn!, life.m_lockOnMark] : [life.m_lockOnMark, life.m_iconColor!.Owner];
+        SceneObject[] right = ally ? [level] : [level, life.m_weakIcon!.Owner];
+        var wide = In(body);
+        var (lefts, rights) = (left.Select(mark => In(mark).Min.X - wide.Min.X).ToArray(), right.Select(mark => wide.Max.X - In(mark).Max.X).ToArray());
+
+        life.Narrow(true);
+        var narrow = In(body);
+        Assert.True(narrow.Width < wide.Width - 80, $"the plate narrowed from {wide.Width} to {narrow.Width}");
+        Assert.False(life.m_textLabel_CharaName.IsCut);
+        Assert.True(In(name).Max.X < In(level).Min.X, "the name lies before its level");
+        Assert.Equal(lefts, left.Select(mark => In(mark).Min.X - narrow.Min.X).ToArray(), new FloatTolerance(0.01f));
+        Assert.Equal(rights, right.Select(mark => narrow.Max.X - In(mark).Max.X).ToArray(), new FloatTolerance(0.01f));
+        foreach (var bar in new[] { life.m_lifeGauge_Fast, life.m_lifeGauge_Log })
+            Assert.True(narrow.Contains(In(bar.Background!.Owner).Min) && narrow.Contains(In(bar.Background!.Owner).Max), "the bars lie on the plate");
+
+        life.Narrow(false);
+        Assert.Equal(wide, In(body));
+        Assert.Equal(lefts, left.Select(mark => In(mark).Min.X - wide.Min.X).ToArray(), new FloatTolerance(0.01f));
+    }
+
+    sealed class FloatTolerance(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+        public int GetHashCode(float value) => 0;
+    }
+
     [Fact]
     public void One_state_s_icon_is_added_once_and_taken_away_again()
     {

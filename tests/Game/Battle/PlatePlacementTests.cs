@@ -103,6 +103,39 @@ public class PlatePlacementTests
         }
     }
 
+    /// <summary>
+    /// A party of four and a friend's two, crowded by two golems, as a friend who joins a battle brings them: the plate placed first, the
+    /// front archer's, took the one place by the hero, whose plate was then driven over the companion behind him. Placed again with
+    /// the plate that found no place first, every plate stands by its own member, clear of the others and of the skill buttons below.
+    /// </summary>
+    [Fact]
+    public void In_a_crowd_a_plate_driven_away_is_placed_first_and_all_stand_by_their_own_members()
+    {
+        (Box Plate, Box Model)[] members =
+        [
+            (B(186, -132, 452, -86), B(286, -267, 371, -136)), (B(48, -130, 314, -84), B(151, -272, 236, -134)),
+            (B(-163, -68, 103, -22), B(-52, -203, 26, -72)), (B(207, -58, 473, -12), B(311, -192, 390, -62)),
+            (B(285, -26, 551, 20), B(389, -154, 468, -30)), (B(-235, 80, 31, 126), B(-128, -23, -52, 76)),
+            (B(-90, 148, 176, 201), B(-29, -11, 84, 144)), (B(-248, 166, 18, 219), B(-203, 5, -77, 162)),
+        ];
+        Box[] hud = [B(47, -328, 97, -278), B(103, -328, 153, -278), B(159, -328, 209, -278), B(530, -242, 614, -146), B(530, -336, 614, -280)];
+        var gauges = members.Select(member => new Gauge(member.Plate, member.Model, new Box(Vector2.Zero, member.Plate.Size))).ToArray();
+        var window = new Box(new Vector2(-640, -360), new Vector2(640, 360)).Grown(new Vector2(-Spacing));
+        var placement = new PlatePlacement();
+        var placed = placement.Place(gauges, window, [], whole => hud.Any(part => part.Overlaps(whole))).ToArray();
+        Box[] models = [.. gauges.Select(gauge => gauge.Model)];
+        for (var own = 0; own < placed.Length; own++)
+        {
+            Assert.True(ReadsAsOwn(placed[own], own, models), $"plate {own} at {placed[own]} stands away from its member at {models[own]}");
+            Assert.DoesNotContain(placed.Where((other, index) => index != own), other => other.Overlaps(placed[own]));
+            Assert.DoesNotContain(models, model => model.Overlaps(placed[own]));
+            Assert.DoesNotContain(hud, part => part.Overlaps(placed[own]));
+        }
+        Assert.Equal(0, placement.Astray);
+    }
+
+    static Box B(float left, float bottom, float right, float top) => new(new Vector2(left, bottom), new Vector2(right, top));
+
     // Nearest its own model of all, or right by it, and within a plate's height or two of it.
     static bool ReadsAsOwn(Box box, int own, Box[] models)
     {

@@ -20,10 +20,10 @@ static class AwaitedMends
         new("cut off by what is drawn over it", "Commands/BattleSkillGaugeManager/Grid/BattlePlayerCharaInfo(Clone)/Plate", "Commands/SkillInfoRoot/",
             "a skill's description over a member's plate in the battle's commands column, in a battle of four players at 1920 × 1080 and wider, as the check's canvas now paints the bubble's page"),
         new("a figure under a world mark", "BattleArea(Clone)/CharaRoot/", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base(Clone)",
-            "a battle member's figure under another's plate where two players' parties or more crowd the stage: no place near a member is clear of every model, and the plate takes the nearest free one over a model",
+            "a battle member's figure under another's plate where two players' parties or more crowd the stage: now and then, even with the plates as narrow as their names, no place near a member is clear of every model, and the plate takes the nearest free one over a model",
             InACrowd: true),
         new("a mark away from what it names", "Game_UI_LifeGauge_Manager/Game_UI_LifeGauge_Base", "",
-            "a battle member's plate where two players' parties or more crowd the stage: every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
+            "a battle member's plate where two players' parties or more crowd the stage: now and then, even with the plates as narrow as their names, as while the battle items' list takes the room beside the party, every place by its own member is taken by the others' models and plates, and the plate takes the nearest free one, by another member",
             InACrowd: true),
     ];
 

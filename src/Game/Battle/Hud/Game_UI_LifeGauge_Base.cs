@@ -208,6 +208,53 @@ public class Game_UI_LifeGauge_Base : Component
             Owner.LocalPosition += new Vector3(0, rise, 0);
     }
 
+    // How much narrower the plate is drawn than the template's, which has room for the longest name: none until it is narrowed.
+    [Transient] float m_narrowedBy;
+
+    // Room kept beside a narrowed plate's name, so that it never needs to be cut short.
+    const float NameRoom = 2;
+
+    /// <summary>
+    /// Draws the plate as narrow as its own name allows beside its level, or back at its full width: where the members crowd the stage,
+    /// a plate of the full width finds no place by its own member. The marks at its left end, its turn, its lock, its states and an
+    /// enemy's mark, move in with its edge, and the level and the weakness with its right edge.
+    /// </summary>
+    public void Narrow(bool narrow)
+    {
+        var name = m_textLabel_CharaName;
+        var by = narrow ? Math.Max(0, name.Width + m_narrowedBy - name.PrintedSize.X - NameRoom) : 0;
+        var change = by - m_narrowedBy;
+        if (Math.Abs(change) < 1)
+            return;
+        m_narrowedBy = by;
+        var half = new Vector3(change / 2, 0, 0);
+        Widget.On(Owner).Width -= change;
+        var body = Owner.Find(PlateName);
+        if (body != null)
+            Widget.On(body).Width -= change;
+        name.Width -= change;
+        name.Owner.LocalPosition += half;
+        if (m_iconColor != null)
+            m_iconColor.Owner.LocalPosition += half;
+        m_textLabel_Level.Owner.LocalPosition -= half;
+        if (m_weakIcon != null)
+            m_weakIcon.Owner.LocalPosition -= half;
+        foreach (var bar in (ReadOnlySpan<ProgressBar>)[m_lifeGauge_Fast, m_lifeGauge_Log])
+        {
+            foreach (var part in (ReadOnlySpan<Widget?>)[bar.Background, bar.Foreground])
+            {
+                if (part != null)
+                    part.Width -= change;
+            }
+            bar.Refresh();
+        }
+        foreach (var mark in (ReadOnlySpan<SceneObject?>)[Owner.Find("Chara_Action_Turn"), m_lockOnMark, m_abnormalStateIcon])
+        {
+            if (mark != null)
+                mark.LocalPosition += half;
+        }
+    }
+
     // The points that lay furthest left, right, down and up on the screen in the last frame, and where they lie in the camera's space
     // in this one.
     [Transient] readonly (MeshRenderer? Part, int Index)[] m_extremes = new (MeshRenderer?, int)[4];

@@ -93,21 +93,29 @@ public partial class Game_UI_LifeGauge_Manager : Component
         }
         placed.Clear();
         if (shown.Count == 0)
+        {
+            narrow = false;
             return;
+        }
 
         shown.Sort((a, b) => a.Gauge.LocalPosition.Y.CompareTo(b.Gauge.LocalPosition.Y));
         var root = UiRoot.ForLayer(Owner.Layer);
         var window = root != null ? root.View.Transformed(Spaces.Between(root.Owner, Owner)).Grown(new Vector2(-Spacing)) : Box.Everything;
         GatherQueue();
         toScreen = Spaces.Between(Owner, null);
-        gauges.Clear();
-        foreach (var (gauge, plate, model) in shown)
-        {
-            var box = MarkedBox(gauge, plate);
-            gauges.Add(new PlatePlacement.Gauge(box, model, Spaces.WidgetBounds(gauge, Owner).Moved(-box.Min)));
-        }
         hides ??= OnHud;
-        placed.AddRange(placement.Place(gauges, window, queued, hides, plateless));
+        Measure();
+        // Where the parties of several players crowd the stage, there is too little room by the members for plates of the full width:
+        // once a plate finds no place by its own member, every plate is as narrow as its name allows, to the battle's end.
+        var places = placement.Place(gauges, window, queued, hides, plateless);
+        if (placement.Astray > 0 && !narrow && SeveralParties())
+            narrow = true;
+        if (narrow && NarrowAll())
+        {
+            Measure();
+            places = placement.Place(gauges, window, queued, hides, plateless);
+        }
+        placed.AddRange(places);
         for (var index = 0; index < shown.Count; index++)
         {
             var gauge = shown[index].Gauge;
@@ -120,6 +128,53 @@ public partial class Game_UI_LifeGauge_Manager : Component
             var whole = gauges[index].Whole.Moved(placed[index].Min);
             Area.Of(gauge).Alpha = OnHud(whole) || GuideManager.LiesOn(whole.Transformed(toScreen)) ? 0 : 1;
         }
+    }
+
+    // Whether the plates are drawn narrow in this battle.
+    [Transient] bool narrow;
+
+    // The plates, with what lies beside them, and the members' models, as they stand over their members.
+    void Measure()
+    {
+        gauges.Clear();
+        foreach (var (gauge, plate, model) in shown)
+        {
+            var box = MarkedBox(gauge, plate);
+            var whole = Spaces.WidgetBounds(gauge, Owner).Join(Spaces.DrawnBounds(gauge, Owner));
+            gauges.Add(new PlatePlacement.Gauge(box, model, whole.Moved(-box.Min)));
+        }
+    }
+
+    // Whether the parties of more than one player stand on the stage, as where a friend has joined the battle.
+    static bool SeveralParties()
+    {
+        var battle = Game_BattleArea_MultiPlay.BattleData;
+        if (battle == null)
+            return false;
+        var first = -1;
+        foreach (var member in battle.Members)
+        {
+            if (!member.IsChara)
+                continue;
+            if (first < 0)
+                first = member.ID;
+            else if (member.ID != first)
+                return true;
+        }
+        return false;
+    }
+
+    // Narrows every plate that shows; whether any changed.
+    bool NarrowAll()
+    {
+        var changed = false;
+        foreach (var (gauge, plate, _) in shown)
+        {
+            var width = plate.Width;
+            gauge.Get<Game_UI_LifeGauge_Base>()!.Narrow(true);
+            changed |= plate.Width != width;
+        }
+        return changed;
     }
 
     /// <summary>Where the plates stand this frame, with the marks beside them, in a space; none while no gauge shows.</summary>
@@ -153,8 +208,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
         foreach (var name in SideMarks)
         {
             var mark = gauge.Find(name);
+            // A mark's word, as a companion's 夥伴, may reach a little beyond the mark's round.
             if (mark != null && mark.IsActive)
-                box = box.Join(Spaces.WidgetBounds(mark, Owner));
+                box = box.Join(Spaces.WidgetBounds(mark, Owner)).Join(Spaces.DrawnBounds(mark, Owner));
         }
 
         var life = gauge.Get<Game_UI_LifeGauge_Base>();

@@ -52,9 +52,95 @@ public sealed class PlatePlacement
         for (var index = 0; index < queue.Count; index++)
             queued.Add(queue[index]);
         (this.window, hides) = (window, onHud);
-        for (var own = 0; own < shown.Count; own++)
-            placed.Add(PlaceOne(own));
+        order.Clear();
+        for (var index = 0; index < shown.Count; index++)
+            order.Add(index);
+        PlaceInOrder();
+        // In a crowd the places by the members run short, and a plate placed early may take the one place left by another member, whose
+        // plate is then driven away: the plates that found no place of their own are placed first, and the placing that leaves the
+        // fewest astray is kept.
+        var astray = CountAstray();
+        if (astray > 0)
+        {
+            best.Clear();
+            best.AddRange(placed);
+            for (var tries = 0; tries < MostTries && astray > 0; tries++)
+            {
+                var reordered = order.Where(own => IsAstray(own, result[own])).Concat(order.Where(own => !IsAstray(own, result[own]))).ToList();
+                if (reordered.SequenceEqual(order))
+                    break;
+                order.Clear();
+                order.AddRange(reordered);
+                PlaceInOrder();
+                var now = CountAstray();
+                if (now < astray)
+                {
+                    astray = now;
+                    best.Clear();
+                    best.AddRange(placed);
+                }
+            }
+            placed.Clear();
+            placed.AddRange(best);
+        }
+        Astray = astray;
         return placed;
+    }
+
+    /// <summary>How many of the plates last placed found no place by their own members clear of the others.</summary>
+    public int Astray { get; private set; }
+
+    // How many times the plates are placed again in another order in a frame where some found no place of their own.
+    const int MostTries = 30;
+
+    readonly List<int> order = [];
+    readonly List<Box> best = [];
+    Box[] result = [];
+
+    // Places the plates in the order given, each clear of those placed before it; the boxes are kept in the gauges' order.
+    void PlaceInOrder()
+    {
+        placed.Clear();
+        if (result.Length < shown.Count)
+            result = new Box[shown.Count];
+        foreach (var own in order)
+        {
+            var box = PlaceOne(own);
+            result[own] = box;
+            placed.Add(box);
+        }
+        placed.Clear();
+        for (var own = 0; own < shown.Count; own++)
+            placed.Add(result[own]);
+    }
+
+    // How many plates stand astray.
+    int CountAstray()
+    {
+        var count = 0;
+        for (var own = 0; own < shown.Count; own++)
+        {
+            if (IsAstray(own, placed[own]))
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Whether a placed plate stands away from its own member, over another member or plate, or under the HUD: where it reads as another's
+    /// or hides someone.
+    /// </summary>
+    bool IsAstray(int own, Box box)
+    {
+        whole = shown[own].Whole;
+        if (!ReadsAsOwn(box, own) || OtherModelUnder(box, own) >= 0 || OnHud(box))
+            return true;
+        for (var other = 0; other < placed.Count; other++)
+        {
+            if (other != own && placed[other].Overlaps(box))
+                return true;
+        }
+        return false;
     }
 
     Box PlaceOne(int own)
@@ -167,6 +253,9 @@ public sealed class PlatePlacement
         var model = shown[own].Model;
         for (var pass = 0; pass < (overModels ? 3 : 2) && least == float.MaxValue; pass++)
         {
+            // Where none of the places beside what stands round it is free, any place along the edges of its member's model may be.
+            if (pass == 1 && model.HasArea && AlongItsMember(box, start, own) is { HasArea: true } along)
+                return along;
             for (var row = -6; row < 2 * count; row++)
             {
                 var y = row switch
@@ -206,6 +295,42 @@ public sealed class PlatePlacement
             }
         }
         return best;
+    }
+
+    // How far apart the places along a member's edges are tried, in the HUD's units.
+    const float AlongStep = 6;
+
+    /// <summary>
+    /// The free place nearest to where the plate began, among those that touch its own member's model on one of its four sides, that
+    /// reads as its member's: in the window, clear of the placed plates, the models, the queue and the HUD. None where none is.
+    /// </summary>
+    Box AlongItsMember(Box box, Vector2 start, int own)
+    {
+        var model = shown[own].Model;
+        var (width, height) = (box.Width, box.Height);
+        var found = Box.Empty;
+        var least = float.MaxValue;
+        for (var side = 0; side < 4; side++)
+        {
+            var across = side < 2;
+            var (from, to) = across ? (model.Min.X - width + AlongStep, model.Max.X - AlongStep) : (model.Min.Y - height + AlongStep, model.Max.Y - AlongStep);
+            for (var along = from; along <= to; along += AlongStep)
+            {
+                var corner = side switch
+                {
+                    0 => new Vector2(along, model.Max.Y + Spacing),
+                    1 => new Vector2(along, model.Min.Y - Spacing - height),
+                    2 => new Vector2(model.Min.X - Spacing - width, along),
+                    _ => new Vector2(model.Max.X + Spacing, along),
+                };
+                var at = new Box(corner, corner + new Vector2(width, height));
+                var far = Math.Abs(corner.X - start.X) + Math.Abs(corner.Y - start.Y);
+                if (far < least && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && at.Min.Y >= window.Min.Y && at.Max.Y <= window.Max.Y
+                    && Overlapped(at) < 0 && OtherModelUnder(at, own) < 0 && !IsOnQueue(at) && !OnHud(at) && ReadsAsOwn(at, own))
+                    (found, least) = (at, far);
+            }
+        }
+        return found;
     }
 
     // The placed plates, then the other members' models, by one count; empty for a gauge's own model.
