@@ -27,9 +27,6 @@ public static class Input
     // When the press now down went down, on the clock of its event.
     static double pressedAt;
 
-    // The frame that read the press now down, or the one let go in this frame, and the time of that frame.
-    static (int Frame, float Time) pressRead = (int.MinValue, float.NegativeInfinity);
-
     /// <summary>How many presses there have been. A thing that takes taps notes it as it appears.</summary>
     public static int Presses { get; private set; }
 
@@ -38,13 +35,6 @@ public static class Input
     /// of a press that began before a thing appeared under the finger is not a tap on that thing, nor is that of a long press.
     /// </summary>
     public static bool WasTappedSince(int presses) => WasPointerReleased && Presses > presses && !WasLongPress;
-
-    /// <summary>
-    /// Whether the pointer was let go in this frame at the end of a tap that a hand may have aimed at a thing in sight since
-    /// <paramref name="seen"/>: a press read in the frame in which the thing came up, or too soon after it, was meant for what lay there
-    /// before.
-    /// </summary>
-    public static bool WasTappedAfter(Sighting seen) => WasPointerReleased && !WasLongPress && seen.IsAimedAtBy(pressRead.Frame, pressRead.Time);
 
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
@@ -95,7 +85,7 @@ public static class Input
                 (WasPointerPressed, IsPointerHeld) = (!IsPointerHeld, true);
                 Presses += WasPointerPressed ? 1 : 0;
                 if (WasPointerPressed)
-                    (pressedAt, pressRead) = (next.At ?? Clock.RealTime, (Clock.Frame, Clock.RealTime));
+                    pressedAt = next.At ?? Clock.RealTime;
                 break;
             case InputFeed.Kind.Release:
                 (WasPointerReleased, IsPointerHeld) = (IsPointerHeld, false);

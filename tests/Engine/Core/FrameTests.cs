@@ -301,40 +301,6 @@ public sealed class FrameTests : EngineTest
         Assert.False(Input.WasTappedSince(shownUnderTheFinger));
     }
 
-    /// <summary>
-    /// A press read in the frame in which a thing came into sight, or less than the aiming time after it, was made by a hand on its way
-    /// to what lay there before: its release is no tap on the thing. One pressed later is.
-    /// </summary>
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(8, false)]
-    [InlineData(10, true)]
-    public void Letting_go_is_a_tap_on_a_thing_only_once_a_hand_could_have_aimed_at_it(int framesAfterSight, bool tapped)
-    {
-        Sighting seen;
-        if (framesAfterSight == 0)
-        {
-            InputFeed.Press();
-            Frames(1);
-            seen = Sighting.Now;
-        }
-        else
-        {
-            Frames(1);
-            seen = Sighting.Now;
-            Frames(framesAfterSight - 1);
-            InputFeed.Press();
-            Frames(1);
-        }
-
-        InputFeed.Release();
-        Frames(1);
-        Assert.True(Input.WasPointerReleased);
-        Assert.Equal(tapped, Input.WasTappedAfter(seen));
-        Assert.True(Input.WasTappedAfter(Sighting.Long));
-    }
-
     [Fact]
     public void A_scenes_template_is_built_for_each_load_and_what_only_it_held_goes_once_the_scene_is_left()
     {

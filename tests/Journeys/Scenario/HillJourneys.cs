@@ -784,9 +784,9 @@ public sealed partial class HillJourneys : Journey
         // second towards the jelly as drawn and holds it there: the hero walks on as soon as the talk lets go, and the battle lesson
         // begins on the way, before the jelly is met.
         var player = ToTheErrand(width, height);
-        // A tap on a line still being written out only finishes writing it; the player reads the line whole, then taps it.
+        // A tap on a line still being written out only finishes writing it; the player taps the line once it reads whole.
         player.Until(() => !player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.IsTextMove), "the last line to be written");
-        TapTheTalk(player.Seconds(0.5f)).Frames(2);
+        TapTheTalk(player).Frames(2);
         var (hero, jelly) = player.InGame(() =>
             (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Bodies.Drawn(Bumping.Record(GrassJelly).EnemyMA!.EnemyObj!)));
         var way = Vector2.Normalize(jelly - hero);
@@ -847,49 +847,6 @@ public sealed partial class HillJourneys : Journey
         // The next tap is a tap of its own, and it moves the talk on.
         TapTheTalk(player).Frames(10);
         Assert.NotEqual(line, player.InGame(TalkShown));
-    }
-
-    /// <summary>
-    /// A press that the talk reads as its line's last letter is written was made while it still typed, and one pressed in the moment after
-    /// a line comes up whole at once, with the typing off, by a hand already on its way to what lay there: the line stays to be read, and
-    /// a tap of the hand's own after it moves the talk on.
-    /// </summary>
-    [Theory]
-    [InlineData("the hill", 1280, 720, true, 0)]
-    [InlineData("the hill", 1024, 768, false, 1)]
-    [InlineData("the hill", 1280, 720, false, 6)]
-    [InlineData("the academy", 1024, 768, false, 1)]
-    public void A_press_as_a_line_comes_up_whole_leaves_it_to_be_read(string where, int width, int height, bool typed, int framesAfter)
-    {
-        var player = Start(where == "the hill" ? Save.New : Save.Early).Resize(width, height);
-        if (where == "the hill")
-            Opening(player.Enter()).Sees("這裡就是學園後山", 60);
-        else
-        {
-            // Back at the academy with the errands' lesson still to come: its talk plays over the hall.
-            player.World.Change(player.Profile, user =>
-            {
-                foreach (var lesson in (eTutorial[])[eTutorial.Main11_Quest, eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem])
-                    user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
-                user.Book().Quests.Remove(FirstErrand);
-            });
-            player.Enter().Until(() => player.InGame(() => TalkShown() is { Length: > 0 } && LettersLeft() == 0), "the lesson's first line", 60);
-        }
-        // The setting of the typing, as the player has it from here on; the next line is shown by it.
-        player.InGame(() => { ADVManager.TexEffect = typed; });
-        var first = player.InGame(TalkShown);
-        TapTheTalk(player.Seconds(1));
-
-        // The next line: the finger comes down as its last letter is written, or as it comes up whole.
-        player.Until(() => player.InGame(() => TalkShown() is { Length: > 0 } shown && shown != first && LettersLeft() <= 1), "the next line's last letter");
-        var line = player.InGame(TalkShown);
-        player.Frames(framesAfter);
-        TapTheTalk(player).Seconds(1);
-        Assert.Equal((line, 0), player.InGame(() => (TalkShown(), LettersLeft())));
-        TapTheTalk(player).Seconds(1);
-        Assert.NotEqual(line, player.InGame(TalkShown));
-
-        static int LettersLeft() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent is var words ? Math.Max(0, words.LetterCount - words.VisibleLetters) : 0;
     }
 
     [Fact]
@@ -1359,9 +1316,6 @@ public sealed partial class HillJourneys : Journey
             () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
         Talk(player, () => player.CanSee("右下角出現了「採收」按鈕"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
-        // The button that she speaks of is there to be seen, greyed until she asks for the press.
-        Assert.True(player.CanSee("採收"), "芽芽 speaks of the 採收 button while it is out of sight.");
-        Assert.False(player.InGame(() => Scenes.Find<Game_UI_ActionShortcutButton>()!.m_sButton!.IsEnabled), "The 採收 button looks live before the lesson asks for it.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
         // The story goes in its order: the press is asked for first; what was gathered, and where to go next, are told after it.
         var toldEarly = new List<string>();

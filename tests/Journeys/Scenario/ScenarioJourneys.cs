@@ -282,8 +282,6 @@ public sealed class ScenarioJourneys : Journey
         // The lesson asks for its herbs before it ends: the bell rings once they are handed over.
         TapUntil(player, "把三株癒傷草交給我吧");
         Assert.DoesNotContain("下課鐘響了", player.InGame(() => UI().m_sLog.m_sContent.Text));
-        // The player reads the line to its end, then taps it away.
-        player.Until(() => player.InGame(() => !UI().m_sTalk.IsTextMove), "the line to be written out");
         player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
 
         player.InGame(() => ADVManager.Load("Quest_100001002_2"));
@@ -295,7 +293,6 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()), "the teacher's sigh is heard with the line");
         TapUntil(player, "下次的課，也要準時來喔");
 
-        player.Until(() => player.InGame(() => !UI().m_sTalk.IsTextMove), "the line to be written out");
         player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
         Assert.False(player.InGame(() => UI().Owner.IsActive));
         Assert.False(player.InGame(() => TutorialFairy.Instance.Root!.IsActive), "the fairy has flown off");

@@ -148,8 +148,6 @@ public class ScriptTalk : ScriptBase
         if (m_iEmoticonID >= 0)
             m_sUI.m_sEmoticon.Play((EEmoticon)m_iEmoticonID, RightAnchored.Contains(m_iFaceID) ? 1 : 0);
         talk.SetContent(m_sContent, !ADVManager.TexEffect);
-        if (!ADVManager.TexEffect)
-            talk.ShownWhole();
         m_iPressesWhileTyping = Input.Presses;
         if (m_sVoPath.Length > 0)
             Sound_Manager.GetInst().PlayVoice(m_sVoPath, true);

@@ -198,11 +198,7 @@ public partial class ADVManager
             return;
 
         var skip = m_sUI.m_sSkipButton;
-        // A tap on the talk is one that the hand aimed at it: not the end of a press begun before its order, nor one pressed as its window
-        // or its line came up, which was meant for a button that the window now covers.
-        var talk = m_sUI.m_sTalk;
-        var tap = !m_bDispLog && !m_sUI.m_sLog.IsDisp && !skip.IsDialog && Input.WasTappedSince(m_iPressesAtOrder)
-            && (!talk.IsActive || Input.WasTappedAfter(talk.Seen));
+        var tap = !m_bDispLog && !m_sUI.m_sLog.IsDisp && !skip.IsDialog && Input.WasTappedSince(m_iPressesAtOrder);
         if (tap)
             TapRhythm.TalkTapped(m_sUI.TalkArea);
         if (tap && m_sUI.m_sTalk.IsHide)

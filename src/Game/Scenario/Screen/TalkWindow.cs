@@ -27,9 +27,6 @@ public class TalkWindow : Component
     EFeel m_eFeel;
     bool m_hide;
 
-    // Since when the window has shown what it shows: a press that came before a hand could aim at it was meant for what lay beneath.
-    [Transient] Sighting m_seen = Sighting.Long;
-
     // The world's figures of the speaker whose face the window shows, hidden while it shows it: the face stands for them, and two of
     // one person would face the player at once.
     [Transient] readonly List<Game_Chara_Base> m_hiddenSpeakers = [];
@@ -40,12 +37,6 @@ public class TalkWindow : Component
     public bool IsActive => m_goWindow.IsActive;
     public int CharaID => m_iCharaID;
     public bool IsTextMove => m_sTypewriter.IsRunning;
-
-    /// <summary>Since when the window has been in sight with what it shows now, for a tap on it to be told from one meant for what it covers.</summary>
-    public Sighting Seen => m_seen;
-
-    /// <summary>The line has come up whole at once, not written out: a new thing for the hand to see before a tap on it passes it.</summary>
-    public void ShownWhole() => m_seen = Sighting.Now;
 
     public void Init()
     {
@@ -78,7 +69,6 @@ public class TalkWindow : Component
             return;
         m_sAnim.ResetTweenForward();
         m_bBringin = true;
-        m_seen = Sighting.Now;
         UISound.Play(eSoundID.system_006);
     }
 

@@ -35,15 +35,11 @@ public partial class Game_UI_ActionShortcutManager : Component
         var menuOpen = hud != null && hud.m_launcher != null && hud.m_launcher.IsOpen;
         var button = m_scrButton.Owner;
         StepAside(button, Game_UI_ActionShortcutButton.Side,
-            button.IsActiveInHierarchy && (menuOpen || talk != null && (talk.TalkLiesOn(button) || LooksLive(m_scrButton) && talk.TakesTheTapsOn(button))));
+            button.IsActiveInHierarchy && (menuOpen || talk != null && (talk.TalkLiesOn(button) || talk.TakesTheTapsOn(button))));
         if (m_scrIcon != null)
             StepAside(m_scrIcon.Owner, Game_UI_ActionShortcutIcon.Side,
-                m_scrIcon.Owner.IsActiveInHierarchy && talk != null && LooksLive(m_scrIcon) && talk.TakesTheTapsOn(m_scrIcon.Owner));
+                m_scrIcon.Owner.IsActiveInHierarchy && talk != null && talk.TakesTheTapsOn(m_scrIcon.Owner));
     }
-
-    // A greyed action, as the gathering lesson shows the one it speaks of until it asks for the press, looks like nothing a tap would
-    // reach: it stays in sight under a talk clear of it, for the player to see what the talk speaks of.
-    static bool LooksLive(Game_UI_ActionButtonBase action) => action.m_sButton is { IsEnabled: true };
 
     // The part's own layers fade as it comes and goes: the whole of it fades with a layer of its own around them.
     static void StepAside(SceneObject part, float side, bool covered)
