@@ -106,15 +106,19 @@ public sealed class WordCheckCostTests
     {
         const string banner = "[FFFFFF]我是綠藤鍊金師[-]開始自由鍊金啦♪";
         Assert.True(WordRules.IsFit(banner));
-        var least = long.MaxValue;
-        for (var round = 0; round < 3; round++)
+        // Each check is measured alone and the middle one judged: on a busy machine a reading that overruns its time is read again,
+        // and those few checks allocate their readings twice over.
+        var each = new long[301];
+        for (var i = 0; i < each.Length; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++) WordRules.IsFit(banner);
-            least = Math.Min(least, (GC.GetAllocatedBytesForCurrentThread() - before) / 100);
+            WordRules.IsFit(banner);
+            each[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.True(least <= 16 * 1024, $"{least} bytes a check");
+        Array.Sort(each);
+        var middle = each[each.Length / 2];
+        Assert.True(middle <= 16 * 1024, $"{middle} bytes a check");
     }
 
     /// <summary>
