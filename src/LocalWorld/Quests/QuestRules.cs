@@ -50,8 +50,7 @@ public static class QuestRules
         return master.CATEG switch
         {
             EQuestCategory.Main => master.UNLOCK.TrueForAll(title => user.State<HeldTitles>().Steps.GetValueOrDefault(title.DF) >= title.STP),
-            // A challenge is offered as soon as it opens, so it waits until the student has taken its chapter up.
-            EQuestCategory.Side => master.QUEST_SUB_NO > 1 || (master.CHALLENGE ? ChapterTakenUp(user, master.CHAPTER) : ChapterStarted(user, master.CHAPTER)),
+            EQuestCategory.Side => master.QUEST_SUB_NO > 1 || ChapterStarted(user, master.CHAPTER),
             EQuestCategory.Chara => user.Party.Find(master.CHARA) != null,
             _ => true,
         };
@@ -128,13 +127,6 @@ public static class QuestRules
     static bool ChapterStarted(User user, int chapter) => user.Tables.Quests.List.Exists(quest =>
         quest.CATEG == EQuestCategory.Main && quest.CHAPTER == chapter && user.Book().Find(quest.DF) != null);
 
-    /// <summary>
-    /// Whether the student has taken up one of the chapter's main quests, which opens the chapter's challenges: opened with the chapter
-    /// alone, the lake's challenge was offered for a place that no map showed yet and no quest led to.
-    /// </summary>
-    static bool ChapterTakenUp(User user, int chapter) => user.Tables.Quests.List.Exists(quest =>
-        quest.CATEG == EQuestCategory.Main && quest.CHAPTER == chapter && user.Book().Find(quest.DF) is { STT: >= (int)EQuestSTT.Ordering });
-
     public static MasterQuestInfo Master(User user, int df) => user.Tables.Quests.Find(df) ?? throw new Refusal("找不到指定的任務。");
 
     public static void Accept(User user, int df)
@@ -153,9 +145,6 @@ public static class QuestRules
             entry.Challenged++;
         CountHeld(user, master, entry);
         Settle(user, master, entry);
-        // Taking up a chapter opens its challenges.
-        if (master.CATEG == EQuestCategory.Main)
-            OpenQuests(user);
     }
 
     /// <summary>The running quests that count against the same limit: same group, and with a cost exactly when it has one.</summary>

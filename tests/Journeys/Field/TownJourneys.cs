@@ -429,7 +429,7 @@ public sealed class TownJourneys : Journey
 
     static int Held(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
 
-    const int WindmillTown = 100001003, LakeChallenge = 200002002;
+    const int WindmillTown = 100001003;
 
     /// <summary>
     /// An early player on the village's quest, at the step that ends it in the village, walks in and sees it done; the news that the
@@ -520,11 +520,9 @@ public sealed class TownJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.First_UnlockChapter), "the news to be stored as told");
         Assert.Equal(EQuestSTT.Orderable, player.Stored.State<QuestBook>().StateOf(100002001));
 
-        // The lake's challenge waits until the chapter is taken up, as its lake is on no map yet: the map opens on its own news alone.
-        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30);
-        Assert.False(player.CanSee("湖之試煉　出現"), "The lake's challenge is offered before its chapter is taken up.");
-        Assert.Equal(EQuestSTT.Impossible, player.Stored.State<QuestBook>().StateOf(LakeChallenge));
-        player.Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        // The lake's challenge, opened with the chapter, is offered as the map opens and waits for later; the map's news comes after it.
+        OpenMapAtAcademy(player).Sees("湖之試煉　出現", 30).Tap("ChallengeNo").StopsSeeing("湖之試煉　出現");
+        player.Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
         player.Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.m_scrModeChangeBtn!.IsEnabled));
         Assert.True(player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode));
@@ -549,8 +547,9 @@ public sealed class TownJourneys : Journey
         var arrival = HallNotices.PlayThrough(player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy());
         Assert.Equal(["lesson", "the day's tasks", "the news"], arrival.Where((notice, i) => i == 0 || arrival[i - 1] != notice));
 
-        // The lake's challenge waits until the chapter is taken up; the map opens on its own news alone.
-        OpenMapAtAcademy(player).Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
+        // The lake's challenge, opened with the chapter, is offered as the map opens and waits for later; the map's news comes after it.
+        OpenMapAtAcademy(player).Sees("湖之試煉　出現", 30).Tap("ChallengeNo").StopsSeeing("湖之試煉　出現");
+        player.Sees("多人遊玩開放", 30).Tap("TutorialOK").StopsSeeing("多人遊玩開放");
         // As a player sets out, by a gate of the map, which the map's news has left in the mode of playing together; the meadow tells
         // first how playing together goes.
         player.Tap("草原入口").Sees("確定前往").Tap("確定").Sees("每個人都能各自行動", 60).Tap("TutorialOK").ReachField();

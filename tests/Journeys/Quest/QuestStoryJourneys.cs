@@ -141,8 +141,6 @@ public sealed class QuestStoryJourneys : QuestJourney
             foreach (var df in (int[])[FirstMain, HerbLesson, WindmillTown])
                 book.Quests[df] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1 };
             book.Quests[TeacherTalk] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
-            // The lake's chapter is taken up, which opens its challenge.
-            book.Quests[LakeShore] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
         });
         player.Enter();
 

@@ -94,18 +94,6 @@ public sealed class QuestRuleTests : WorldTest
         Assert.Equal(EQuestSTT.Impossible, State(user, 100002002));
     }
 
-    /// <summary>The lake's challenge, offered the moment it opens, waits for the student to take its chapter up, not for the chapter to open.</summary>
-    [Fact]
-    public void A_chapters_challenge_opens_when_the_chapter_is_taken_up()
-    {
-        var client = Play(Save.Late);
-        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), LostShell));
-        Assert.Equal(EQuestSTT.Impossible, State(Host.Stored(client.Profile), LakeChallenge));
-
-        client.Ask(new APIHomeQuest2Start { QuestID = 100002001 });
-        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), LakeChallenge));
-    }
-
     [Fact]
     public void Each_record_carries_only_the_list_that_its_type_counts()
     {
